@@ -1,0 +1,66 @@
+using Engine.Diagnostics;
+
+namespace TesselCore.Core;
+
+/// <summary>
+/// The single logging entry. Information lines can be switched off; warnings and errors never are.
+/// </summary>
+public static class LogUtil
+{
+    public static bool IsEnableLog { get; private set; } = true;
+
+    public static Func<object?, string>? SerializeFunc { get; private set; }
+
+    public static void EnableLog(bool isEnableLog, Func<object?, string>? serializeFunc)
+    {
+        IsEnableLog = isEnableLog;
+        SerializeFunc = serializeFunc;
+    }
+
+    public static void Log(object? message)
+    {
+        if (IsEnableLog)
+        {
+            EngineLog.Info(message);
+        }
+    }
+
+    public static void Log(object? message, object? context)
+    {
+        if (IsEnableLog)
+        {
+            EngineLog.Info(message, context);
+        }
+    }
+
+    public static void LogFormat(string format, params object?[] args)
+    {
+        if (IsEnableLog)
+        {
+            EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+        }
+    }
+
+    public static void LogWarning(object? message) => EngineLog.Warning(message);
+
+    public static void LogWarningFormat(string format, params object?[] args) =>
+        EngineLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+
+    public static void LogError(object? message) => EngineLog.Error(message);
+
+    public static void LogError(object? message, object? context) => EngineLog.Error(message, context);
+
+    public static void LogErrorFormat(string format, params object?[] args) =>
+        EngineLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+
+    public static void LogObject(string prefix, object? obj)
+    {
+        if (!IsEnableLog)
+        {
+            return;
+        }
+
+        var serialize = SerializeFunc ?? throw new InvalidOperationException("LogUtil.LogObject used before a serializer was installed");
+        LogFormat("{0}\n{1}", prefix, serialize(obj));
+    }
+}

@@ -1,0 +1,5 @@
+namespace Tween;
+
+internal static class AssemblyMarker
+{
+}

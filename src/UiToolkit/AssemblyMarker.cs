@@ -1,0 +1,5 @@
+namespace UiToolkit;
+
+internal static class AssemblyMarker
+{
+}

@@ -1,0 +1,10 @@
+namespace ZizuzirUru.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("ZizuzirUru");
+        return 0;
+    }
+}

@@ -1,0 +1,5 @@
+namespace ZizuzirUru;
+
+internal static class AssemblyMarker
+{
+}

@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Builds everything with warnings as errors and runs every test project.
+# Installs what a fresh Debian machine lacks for the window smoke test (Xvfb).
+set -euo pipefail
+cd "$(dirname "$0")"
+
+if ! command -v xvfb-run >/dev/null 2>&1; then
+  if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+    echo "installing xvfb for the window smoke test"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth >/dev/null) \
+      || echo "could not install xvfb; the window smoke test will be skipped"
+  else
+    echo "xvfb-run not found; the window smoke test will be skipped"
+  fi
+fi
+
+dotnet build ZizuzirUru.sln -c Release -warnaserror -nologo -v:q
+log=$(mktemp)
+status=0
+dotnet test ZizuzirUru.sln -c Release --no-build -nologo 2>&1 | tee "$log" || status=$?
+
+# One closing line for the whole run, summed over the test projects.
+awk '/(Passed|Failed)! +-/ {
+       for (i = 1; i <= NF; i++) { gsub(",", "", $(i+1)); if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1); if ($i == "Skipped:") s += $(i+1) }
+     }
+     END { printf "%d passed, %d failed, %d skipped\n", p, f, s }' "$log"
+rm -f "$log"
+exit $status

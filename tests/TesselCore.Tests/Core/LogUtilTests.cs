@@ -1,0 +1,36 @@
+using Engine.Diagnostics;
+using TesselCore.Core;
+
+namespace TesselCore.Tests.Core;
+
+[Collection("EngineLog")]
+public sealed class LogUtilTests
+{
+    [Fact]
+    public void SwitchOffSilencesInformationButNotWarningsOrErrors()
+    {
+        var lines = new List<(string Text, LogLevel Level)>();
+        void Sink(string text, string stack, LogLevel level) => lines.Add((text, level));
+        EngineLog.MessageLogged += Sink;
+        try
+        {
+            LogUtil.EnableLog(false, _ => "{}");
+            LogUtil.Log("info");
+            LogUtil.LogFormat("fmt {0}", 1);
+            LogUtil.LogObject("abc", new object());
+            LogUtil.LogWarning("warn");
+            LogUtil.LogError("err");
+            Assert.Equal(new[] { ("warn", LogLevel.Warning), ("err", LogLevel.Error) }, lines);
+
+            lines.Clear();
+            LogUtil.EnableLog(true, _ => "{}");
+            LogUtil.LogObject("abc", new object());
+            Assert.Equal(new[] { ("abc\n{}", LogLevel.Info) }, lines);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Sink;
+            LogUtil.EnableLog(true, null);
+        }
+    }
+}
