@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
+using TesselCore.Data;
 using TesselCore.Net;
 
 namespace LocalServer;
@@ -83,7 +84,7 @@ public sealed class GameSession
                 else
                 {
                     binaryClient = true;
-                    text = NetFrameCodec.Unpack(frame.ToArray());
+                    text = JsonEncryptUtil.UnpackBinary(frame.ToArray());
                 }
 
                 await HandleTextAsync(text);
@@ -151,7 +152,7 @@ public sealed class GameSession
                 await SendRawAsync(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);
                 break;
             case FaultKind.MalformedBinaryFrame:
-                await SendRawAsync([NetFrameCodec.FlagLz4, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
+                await SendRawAsync([JsonEncryptUtil.Lz4Flag, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
                 break;
             case FaultKind.OversizedFrame:
                 await SendRawAsync(Encoding.UTF8.GetBytes(new string(' ', NetLimits.MaxTextFrameBytes + 16)), WebSocketMessageType.Text);
@@ -187,9 +188,9 @@ public sealed class GameSession
 
         var bytes = options.BinaryReplyKind switch
         {
-            BinaryFrameKind.Plain => NetFrameCodec.PackPlain(json),
-            BinaryFrameKind.Cipher => NetFrameCodec.PackBinary(json, (message.Value<string>("type") ?? string.Empty).Length),
-            _ => NetFrameCodec.PackLz4(json),
+            BinaryFrameKind.Plain => ServerFrames.PackPlain(json),
+            BinaryFrameKind.Cipher => JsonEncryptUtil.Encrypt(json, (message.Value<string>("type") ?? string.Empty).Length),
+            _ => ServerFrames.PackLz4(json),
         };
         await SendRawAsync(bytes, WebSocketMessageType.Binary);
     }

@@ -1,4 +1,4 @@
-using TesselCore.Net;
+using TesselCore.Data.Crypto;
 
 namespace LocalServer;
 
@@ -22,8 +22,8 @@ public static class ServerSettings
             {
                 var json = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
                 options.DevVerifyCode = json.Value<string>("dev_verify_code") ?? options.DevVerifyCode;
-                NetFrameCodec.CipherKey = json.Value<string>("cipher_key") ?? NetFrameCodec.CipherKey;
-                NetFrameCodec.CipherIv = json.Value<string>("cipher_iv") ?? NetFrameCodec.CipherIv;
+                CipherKeyHolder.key = json.Value<string>("cipher_key") ?? CipherKeyHolder.key;
+                CipherKeyHolder.iv = json.Value<string>("cipher_iv") ?? CipherKeyHolder.iv;
                 options.BroadcastIntervalSeconds = json.Value<double?>("broadcast_interval_seconds") ?? options.BroadcastIntervalSeconds;
             }
             catch (Newtonsoft.Json.JsonException)
@@ -33,7 +33,7 @@ public static class ServerSettings
         }
 
         options.DevVerifyCode = environment(VerifyCodeVariable) ?? options.DevVerifyCode;
-        NetFrameCodec.CipherKey = environment(CipherKeyVariable) ?? NetFrameCodec.CipherKey;
-        NetFrameCodec.CipherIv = environment(CipherIvVariable) ?? NetFrameCodec.CipherIv;
+        CipherKeyHolder.key = environment(CipherKeyVariable) ?? CipherKeyHolder.key;
+        CipherKeyHolder.iv = environment(CipherIvVariable) ?? CipherKeyHolder.iv;
     }
 }

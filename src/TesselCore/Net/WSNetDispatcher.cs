@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Data;
 
 namespace TesselCore.Net;
 
@@ -6,10 +7,8 @@ namespace TesselCore.Net;
 /// Delivers queued server messages to their listeners by name on the main thread, at most a batch per frame.
 /// Queueing is safe from any thread; listener tables are main-thread only.
 /// </summary>
-public sealed class WSNetDispatcher
+public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
 {
-    private static WSNetDispatcher? instance;
-
     private readonly object queueLock = new();
     private readonly Queue<BaseS2CJsonProto> queue = new();
     private readonly Dictionary<string, List<Action<BaseS2CJsonProto>>> priorityListeners = new();
@@ -20,9 +19,7 @@ public sealed class WSNetDispatcher
     private int batchCount;
     private List<string> responseLogIgnore = new();
 
-    public static WSNetDispatcher Instance => instance ??= new WSNetDispatcher();
-
-    public static bool HasInstance => instance is not null;
+    public override string LogTag => FrameRootNames.DispatcherName;
 
     public int batchSize { get; private set; } = 10;
 
@@ -87,15 +84,23 @@ public sealed class WSNetDispatcher
         ReturnAll(onceListeners);
     }
 
-    /// <summary>Drops the instance with its queue and listeners (the component's destruction).</summary>
-    public static void DestroyInstance()
+    protected override void OnComponentDestroyed()
     {
-        instance?.Clear();
-        instance = null;
+        base.OnComponentDestroyed();
+        Clear();
     }
 
-    /// <summary>One frame: delivers up to a batch of queued messages in arrival order.</summary>
-    public void Update()
+    /// <summary>
+    /// One frame: delivers up to a batch of the messages queued before this frame, then takes in the socket
+    /// events of the frame, so listeners hear of a reply one frame after its request completed.
+    /// </summary>
+    protected override void Update()
+    {
+        DeliverBatch();
+        NetMainThread.Pump();
+    }
+
+    private void DeliverBatch()
     {
         if (QueuedCount == 0)
         {
@@ -148,12 +153,12 @@ public sealed class WSNetDispatcher
             {
                 if (!responseLogIgnore.Contains(name))
                 {
-                    LogUtil.LogFormat("{0}\n{1}", "[WSNetDispatcher]Response: " + name, NetLogMask.MaskJson(message.GetRawJson()));
+                    LogUtil.LogFormat("{0}\n{1}", "[WSNetDispatcher]Response: " + name, SensitiveDataMask.MaskText(message.GetRawJson()));
                 }
             }
             else
             {
-                LogUtil.LogErrorFormat("{0}\n{1}", string.Format(System.Globalization.CultureInfo.InvariantCulture, "[WSNetDispatcher]Response: {0} Error: {1}", name, message.err), NetLogMask.MaskJson(message.GetRawJson()));
+                LogUtil.LogErrorFormat("{0}\n{1}", string.Format(System.Globalization.CultureInfo.InvariantCulture, "[WSNetDispatcher]Response: {0} Error: {1}", name, message.err), SensitiveDataMask.MaskText(message.GetRawJson()));
             }
         }
 

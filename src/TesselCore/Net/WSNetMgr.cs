@@ -70,12 +70,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         lastId = idBase;
         NetReadyState.ConnectedProvider = () => Instance.isConnected;
         NetMainThread.AddTicker(rpcWatch);
-        WSNetDispatcher.Instance.Init(10, receiveLogIgnore);
+        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);
     }
 
     public override void Dispose()
     {
         NetMainThread.RemoveTicker(rpcWatch);
+        ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
         webSocket?.ClearCallbacks();
         CancelAllPending();
         base.Dispose();
@@ -242,7 +244,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             var json = Write(message);
             if (ShouldLogSend(name))
             {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Send: {0}", name), NetLogMask.MaskJson(json));
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Send: {0}", name), SensitiveDataMask.MaskText(json));
             }
 
             return true;
@@ -292,7 +294,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             var json = Write(message);
             if (ShouldLogSend(name))
             {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]ImmediateSend: {0}", name), NetLogMask.MaskJson(json));
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]ImmediateSend: {0}", name), SensitiveDataMask.MaskText(json));
             }
 
             return true;
@@ -345,7 +347,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             rpcCallbacks[id] = waiter;
             if (ShouldLogSend(name))
             {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask: {0}", name), NetLogMask.MaskJson(json));
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask: {0}", name), SensitiveDataMask.MaskText(json));
             }
 
             return waiter.tcs.Task;
@@ -381,7 +383,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         }
         else
         {
-            webSocket!.Send(NetFrameCodec.PackBinary(json, message.type!.Length));
+            webSocket!.Send(JsonEncryptUtil.Encrypt(json, message.type!.Length));
         }
 
         return json;
@@ -391,7 +393,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     {
         try
         {
-            return NetLogMask.MaskJson(JsonUtil.ToJson(message));
+            return SensitiveDataMask.MaskText(JsonUtil.ToJson(message));
         }
         catch (Exception)
         {
@@ -405,7 +407,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
     private void ReceiveBinary(byte[] bytes)
     {
-        var text = NetFrameCodec.Unpack(bytes);
+        var text = JsonEncryptUtil.UnpackBinary(bytes);
         if (text is null)
         {
             if (IsShowLog)
@@ -443,7 +445,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             {
                 if (IsShowLog)
                 {
-                    LogUtil.LogWarningFormat("[WSNetMgr]ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, NetLogMask.MaskJson(text));
+                    LogUtil.LogWarningFormat("[WSNetMgr]ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, SensitiveDataMask.MaskText(text));
                 }
 
                 return;
@@ -461,10 +463,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 receivedSameId.Add(message);
             }
 
-            if (WSNetDispatcher.HasInstance)
-            {
-                WSNetDispatcher.Instance.Dispatch(message);
-            }
+            WSNetDispatcher.ExistingInstance?.Dispatch(message);
 
             if (id != 0 && pendingIds.Count > 0)
             {
@@ -499,7 +498,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
             if (IsShowLog)
             {
-                LogUtil.LogErrorFormat("[WSNetMgr]ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, e.Message, NetLogMask.MaskJson(text));
+                LogUtil.LogErrorFormat("[WSNetMgr]ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, e.Message, SensitiveDataMask.MaskText(text));
             }
         }
     }
@@ -512,7 +511,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             message.SetRawJson(JsonUtil.ToJson(message));
         }
 
-        WSNetDispatcher.Instance.Dispatch(message);
+        WSNetDispatcher.ExistingInstance?.Dispatch(message);
     }
 
     public List<BaseS2CJsonProto>? GetReceivedById(long id) =>

@@ -1,3 +1,4 @@
+using Engine.Storage;
 using TesselCore.Core;
 using TesselCore.Data;
 
@@ -50,7 +51,7 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
         candidates = newCandidates;
         if (resetWeights)
         {
-            NetPrefs.DeleteKey(UrlsWeightKey);
+            Prefs.DeleteKey(UrlsWeightKey);
             datas = null;
         }
 
@@ -105,7 +106,7 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
 
     private void LoadWeights()
     {
-        var text = NetPrefs.GetString(UrlsWeightKey);
+        var text = Prefs.GetString(UrlsWeightKey);
         if (string.IsNullOrEmpty(text))
         {
             return;
@@ -188,7 +189,7 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
 
         var json = JsonUtil.ToJson(datas);
         LogUtil.Log("[WSNetProxyMgr]保存:" + json);
-        NetPrefs.SetString(UrlsWeightKey, json);
+        Prefs.SetString(UrlsWeightKey, json);
     }
 
     internal void OnStrategySucceeded(ConnectStrategy from, WSProxyClient client)
