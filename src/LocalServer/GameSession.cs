@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
+using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -95,6 +96,12 @@ public sealed class GameSession
         }
         catch (WebSocketException)
         {
+        }
+        catch (Exception e)
+        {
+            // A fault in one request ends only its own connection.
+            LogUtil.LogError("[LocalServer]Session ended by " + e.GetType().Name + ": " + e.Message);
+            Abort();
         }
         finally
         {
