@@ -88,7 +88,7 @@ public sealed class GameSession
                     text = JsonEncryptUtil.UnpackBinary(frame.ToArray());
                 }
 
-                await HandleTextAsync(text);
+                await HandleTextAsync(text, token);
             }
         }
         catch (OperationCanceledException)
@@ -109,7 +109,7 @@ public sealed class GameSession
         }
     }
 
-    private async Task HandleTextAsync(string? text)
+    private async Task HandleTextAsync(string? text, CancellationToken token)
     {
         JObject request;
         try
@@ -153,7 +153,7 @@ public sealed class GameSession
                 reply["err"] = fault.ErrorText ?? "ERROR";
                 break;
             case FaultKind.Delay:
-                await Task.Delay(fault.Delay);
+                await Task.Delay(fault.Delay, token);
                 break;
             case FaultKind.MalformedFrame:
                 await SendRawAsync(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);

@@ -94,6 +94,7 @@ public sealed class NetHarness : IAsyncDisposable
         NetReadyState.SetLoginSucceed(false);
         NetReadyState.isGameShown = false;
         NetAppConfig.serverUrls = urls;
+        NetAppConfig.IsEditor = true;
         ProtocolRegistry.RegisterAll();
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
