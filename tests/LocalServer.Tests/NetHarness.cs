@@ -29,9 +29,12 @@ public sealed class NetHarness : IAsyncDisposable
     private readonly List<uint> appMessages = new();
     private readonly Dictionary<uint, Action<object?>> appListeners = new();
 
-    private NetHarness(string dataDir)
+    private readonly bool ownsDataDir;
+
+    private NetHarness(string dataDir, bool ownsDataDir)
     {
         this.dataDir = dataDir;
+        this.ownsDataDir = ownsDataDir;
         prefsDir = Directory.CreateTempSubdirectory("net-prefs-").FullName;
         previousPrefs = Application.PersistentDataPathOverride;
         Application.PersistentDataPathOverride = prefsDir;
@@ -79,7 +82,7 @@ public sealed class NetHarness : IAsyncDisposable
 
     public static async Task<NetHarness> StartAsync(string? dataDir = null)
     {
-        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName);
+        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName, dataDir is null);
         await harness.Server.StartAsync(0);
         harness.ResetNet([harness.Server.BaseUrl]);
         return harness;
@@ -209,7 +212,10 @@ public sealed class NetHarness : IAsyncDisposable
         Application.PersistentDataPathOverride = previousPrefs;
         Prefs.Reload();
         TryDelete(prefsDir);
-        TryDelete(dataDir);
+        if (ownsDataDir)
+        {
+            TryDelete(dataDir);
+        }
     }
 
     private static void TryDelete(string dir)
