@@ -124,7 +124,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (texture is RenderTexture)
         {
             // Render targets are stored bottom-up.
-            src = new Rectangle(source.X, texture.Height - source.Y, source.Width, -source.Height);
+            float h = MathF.Abs(source.Height);
+            src = new Rectangle(source.X, texture.Height - source.Y - h, source.Width, source.Height < 0 ? h : -h);
         }
 
         Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
@@ -229,9 +230,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
         Rl.DrawLineEx(from, to, thickness, ToRl(color));
 
-    public void DrawText(EngineFont font, string text, Vector2 position, float fontSize, EngineColor color)
+    public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        if (text.IsEmpty || fontSize <= 0)
         {
             return;
         }
@@ -247,7 +248,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 if (i > lineStart)
                 {
-                    fixed (byte* p = Utf8(text.AsSpan(lineStart, i - lineStart)))
+                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
                     {
                         Rl.DrawTextEx(rl, (sbyte*)p, new Vector2(position.X, y), fontSize, 0, tint);
                     }
@@ -259,9 +260,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    public Vector2 MeasureText(EngineFont font, string text, float fontSize)
+    public Vector2 MeasureText(EngineFont font, ReadOnlySpan<char> text, float fontSize)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        if (text.IsEmpty || fontSize <= 0)
         {
             return Vector2.Zero;
         }
@@ -276,7 +277,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 lines++;
                 if (i > lineStart)
                 {
-                    fixed (byte* p = Utf8(text.AsSpan(lineStart, i - lineStart)))
+                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
                     {
                         widest = MathF.Max(widest, Rl.MeasureTextEx(rl, (sbyte*)p, fontSize, 0).X);
                     }
@@ -520,7 +521,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.SetTextureFilter(tex, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
-    private RlFont FontFor(EngineFont font, string text, float pixelSize)
+    private RlFont FontFor(EngineFont font, ReadOnlySpan<char> text, float pixelSize)
     {
         if (font.Bytes == null)
         {
@@ -585,7 +586,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         private readonly HashSet<int> codepoints = Enumerable.Range(32, 95).ToHashSet();
         private int[] codepointArray = Enumerable.Range(32, 95).ToArray();
 
-        public void Require(string text)
+        public void Require(ReadOnlySpan<char> text)
         {
             bool added = false;
             for (int i = 0; i < text.Length; i++)

@@ -131,16 +131,16 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         current?.Line(from, to, thickness, color);
     }
 
-    public void DrawText(Font font, string text, Vector2 position, float fontSize, Color color)
+    public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color)
     {
         TextCalls++;
         Counted();
         current?.BlockText(text, position, fontSize, color);
     }
 
-    public Vector2 MeasureText(Font font, string text, float fontSize)
+    public Vector2 MeasureText(Font font, ReadOnlySpan<char> text, float fontSize)
     {
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
         {
             return Vector2.Zero;
         }

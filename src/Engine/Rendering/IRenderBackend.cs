@@ -44,9 +44,9 @@ public interface IRenderBackend
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
     /// <summary>Draws text with its top-left at <paramref name="position"/>; '\n' starts a new line of <paramref name="fontSize"/> pixels.</summary>
-    void DrawText(Font font, string text, Vector2 position, float fontSize, Color color);
+    void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color);
 
-    Vector2 MeasureText(Font font, string text, float fontSize);
+    Vector2 MeasureText(Font font, ReadOnlySpan<char> text, float fontSize);
 
     /// <summary>Clips the draws that follow to <paramref name="rect"/> (intersected with the clip already in force).</summary>
     void PushScissor(Rect rect);

@@ -1,4 +1,8 @@
+using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Host;
+using Engine.Mathematics;
+using Engine.Scene;
 
 namespace Engine.Rendering;
 
@@ -9,7 +13,13 @@ namespace Engine.Rendering;
 public static class RenderSystem
 {
     private static readonly List<IRenderOverlay> Overlays = new();
+    private static readonly List<Renderer> Renderers = new();
+    private static readonly List<Camera> Cameras = new();
+    private static readonly List<Camera> CameraOrder = new();
+    private static readonly Action RenderAction = Render;
     private static IRenderBackend backend = new HeadlessRenderBackend();
+    private static object? registryWorld;
+    private static long nextSequence;
 
     public static IRenderBackend Backend
     {
@@ -27,6 +37,133 @@ public static class RenderSystem
     public static int ScreenWidth => ScreenTarget?.Width ?? backend.ScreenWidth;
 
     public static int ScreenHeight => ScreenTarget?.Height ?? backend.ScreenHeight;
+
+    /// <summary>Renderers enabled in the current scene, in no particular order.</summary>
+    public static IReadOnlyList<Renderer> ActiveRenderers
+    {
+        get
+        {
+            CheckWorld();
+            return Renderers;
+        }
+    }
+
+    /// <summary>Cameras enabled in the current scene, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> ActiveCameras
+    {
+        get
+        {
+            CheckWorld();
+            return Cameras;
+        }
+    }
+
+    /// <summary>Renderers drawn in the last frame, over all cameras.</summary>
+    public static int DrawnLastFrame { get; private set; }
+
+    /// <summary>Renderers skipped in the last frame as out of view or on a hidden layer, over all cameras.</summary>
+    public static int CulledLastFrame { get; private set; }
+
+    /// <summary>Makes <paramref name="host"/> draw through this system each frame and registers the asset loaders.</summary>
+    public static void Attach(EngineHost host, IRenderBackend? withBackend = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (withBackend != null)
+        {
+            Backend = withBackend;
+        }
+
+        host.RenderHook = RenderAction;
+        RegisterLoaders();
+    }
+
+    /// <summary>Lets <see cref="Resources"/> load textures and sprites from PNG and fonts from TTF.</summary>
+    public static void RegisterLoaders()
+    {
+        Resources.RegisterLoader([".png"], LoadTexture);
+        Resources.RegisterLoader([".png"], path => LoadTexture(path) is { } t ? Sprite.Create(t) : null);
+        Resources.RegisterLoader([".ttf", ".otf"], path => new Font(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)));
+    }
+
+    /// <summary>Draws one frame: every enabled camera in depth order, then the overlays.</summary>
+    public static void Render()
+    {
+        CheckWorld();
+        IRenderBackend b = backend;
+        b.BeginFrame();
+        RenderTexture? screenTarget = ScreenTarget;
+        if (screenTarget != null)
+        {
+            b.BeginTarget(screenTarget);
+        }
+
+        b.Clear(Color.Black);
+        SortCameras();
+        int drawn = 0, culled = 0;
+        for (int c = 0; c < CameraOrder.Count; c++)
+        {
+            Camera camera = CameraOrder[c];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            RenderTexture? target = camera.TargetTexture;
+            if (target != null)
+            {
+                b.BeginTarget(target);
+            }
+
+            if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            {
+                b.Clear(camera.ClearColor);
+            }
+
+            DrawList list = camera.DrawList;
+            list.Build(camera, Renderers);
+            for (int i = 0; i < list.Count; i++)
+            {
+                Renderer r = list[i].Renderer;
+                try
+                {
+                    r.Render(b, camera);
+                }
+                catch (Exception ex)
+                {
+                    EngineLog.Exception(ex);
+                }
+            }
+
+            drawn += list.Count;
+            culled += list.Culled;
+            if (target != null)
+            {
+                b.EndTarget();
+            }
+        }
+
+        SortOverlays();
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            try
+            {
+                Overlays[i].RenderOverlay(b);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex);
+            }
+        }
+
+        if (screenTarget != null)
+        {
+            b.EndTarget();
+        }
+
+        b.EndFrame();
+        DrawnLastFrame = drawn;
+        CulledLastFrame = culled;
+    }
 
     public static void AddOverlay(IRenderOverlay overlay)
     {
@@ -68,6 +205,139 @@ public static class RenderSystem
         {
             EngineLog.Error($"Screenshot '{path}' could not be written: {ex.Message}");
             return false;
+        }
+    }
+
+    internal static Camera? FindMainCamera()
+    {
+        CheckWorld();
+        Camera? first = null;
+        foreach (Camera camera in Cameras)
+        {
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (camera.SceneObject.CompareTag("MainCamera"))
+            {
+                return camera;
+            }
+
+            first ??= camera;
+        }
+
+        return first;
+    }
+
+    internal static void Register(Renderer renderer)
+    {
+        CheckWorld();
+        if (renderer.RenderIndex >= 0)
+        {
+            return;
+        }
+
+        renderer.RenderIndex = Renderers.Count;
+        renderer.Sequence = nextSequence++;
+        Renderers.Add(renderer);
+    }
+
+    internal static void Unregister(Renderer renderer)
+    {
+        int index = renderer.RenderIndex;
+        if (index < 0 || index >= Renderers.Count || !ReferenceEquals(Renderers[index], renderer))
+        {
+            return;
+        }
+
+        // Swap with the last: order here does not matter, the draw list sorts.
+        int last = Renderers.Count - 1;
+        Renderers[index] = Renderers[last];
+        Renderers[index].RenderIndex = index;
+        Renderers.RemoveAt(last);
+        renderer.RenderIndex = -1;
+    }
+
+    internal static void Register(Camera camera)
+    {
+        CheckWorld();
+        if (camera.RenderIndex < 0)
+        {
+            camera.RenderIndex = Cameras.Count;
+            Cameras.Add(camera);
+        }
+    }
+
+    internal static void Unregister(Camera camera)
+    {
+        int index = Cameras.IndexOf(camera);
+        if (index >= 0)
+        {
+            Cameras.RemoveAt(index);
+        }
+
+        camera.RenderIndex = -1;
+        camera.DrawList.Clear();
+    }
+
+    private static Texture? LoadTexture(string path) => Texture.FromPng(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+
+    // A new host starts a new scene; what was registered from the old one must not draw.
+    private static void CheckWorld()
+    {
+        object world = World.Current;
+        if (ReferenceEquals(world, registryWorld))
+        {
+            return;
+        }
+
+        registryWorld = world;
+        foreach (Renderer r in Renderers)
+        {
+            r.RenderIndex = -1;
+        }
+
+        foreach (Camera c in Cameras)
+        {
+            c.RenderIndex = -1;
+        }
+
+        Renderers.Clear();
+        Cameras.Clear();
+        CameraOrder.Clear();
+    }
+
+    // Insertion sorts: a handful of items, nearly always already in order, and no allocation.
+    private static void SortCameras()
+    {
+        CameraOrder.Clear();
+        for (int i = 0; i < Cameras.Count; i++)
+        {
+            Camera c = Cameras[i];
+            int at = CameraOrder.Count;
+            while (at > 0 && CameraOrder[at - 1].Depth > c.Depth)
+            {
+                at--;
+            }
+
+            CameraOrder.Insert(at, c);
+        }
+    }
+
+    private static void SortOverlays()
+    {
+        for (int i = 1; i < Overlays.Count; i++)
+        {
+            IRenderOverlay o = Overlays[i];
+            int j = i - 1;
+            while (j >= 0 && Overlays[j].OverlayOrder > o.OverlayOrder)
+            {
+                Overlays[j + 1] = Overlays[j];
+                j--;
+            }
+
+            Overlays[j + 1] = o;
         }
     }
 }

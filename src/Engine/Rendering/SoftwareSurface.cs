@@ -171,7 +171,7 @@ internal sealed class SoftwareSurface
     }
 
     /// <summary>Stands each visible character in as a block, so text shows where it is and how long it runs.</summary>
-    public void BlockText(string text, Vector2 position, float size, Color color)
+    public void BlockText(ReadOnlySpan<char> text, Vector2 position, float size, Color color)
     {
         float x = position.X, y = position.Y;
         foreach (char ch in text)
@@ -217,8 +217,8 @@ internal sealed class SoftwareSurface
             fv = 1f - fv;
         }
 
-        int tx = (int)(MathF.Min(source.X, source.X + source.Width) + (fu * MathF.Abs(source.Width)));
-        int ty = (int)(MathF.Min(source.Y, source.Y + source.Height) + (fv * MathF.Abs(source.Height)));
+        int tx = (int)(source.X + (fu * MathF.Abs(source.Width)));
+        int ty = (int)(source.Y + (fv * MathF.Abs(source.Height)));
         if (texture is RenderTexture rt && rt.BackendHandle is SoftwareSurface surface)
         {
             if ((uint)tx >= (uint)surface.Width || (uint)ty >= (uint)surface.Height)
