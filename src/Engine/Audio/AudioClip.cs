@@ -4,7 +4,7 @@ namespace Engine.Audio;
 /// A sound: its format facts, the decoded samples when we decoded them ourselves, and the original file bytes so a
 /// device backend can hand them to its own decoder.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : IDisposable
 {
     public AudioClip(string name, int channels, int frequency, int samples, float[]? data = null, byte[]? encoded = null, string encodedFormat = "")
     {
@@ -44,8 +44,6 @@ public sealed class AudioClip
     /// <summary>Whatever the audio backend keeps for this clip.</summary>
     public object? BackendHandle { get; set; }
 
-    public bool IsAlive { get; private set; } = true;
-
     /// <summary>Copies samples from <paramref name="offsetSamples"/> frames on into <paramref name="destination"/>.</summary>
     public bool GetData(float[] destination, int offsetSamples)
     {
@@ -65,9 +63,10 @@ public sealed class AudioClip
         return true;
     }
 
-    internal void MarkUnloaded()
+    /// <summary>Frees the device copy; the clip stays playable and is sent to the device again when played.</summary>
+    public void Dispose()
     {
-        IsAlive = false;
+        AudioSystem.Backend.ReleaseClip(this);
         BackendHandle = null;
     }
 

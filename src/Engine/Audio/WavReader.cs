@@ -1,10 +1,25 @@
 using System.Buffers.Binary;
+using Engine.Diagnostics;
 
 namespace Engine.Audio;
 
 /// <summary>Reads RIFF WAVE files: integer PCM at 8, 16, 24 or 32 bits and 32-bit float, any channel count.</summary>
 public static class WavReader
 {
+    /// <summary>Reads a WAVE file from disk; null and one logged error when it cannot.</summary>
+    public static AudioClip? TryRead(string path)
+    {
+        try
+        {
+            return Read(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+        }
+        catch (InvalidDataException ex)
+        {
+            EngineLog.Error($"Audio clip '{path}' could not be read: {ex.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Throws <see cref="InvalidDataException"/> for anything that is not a readable WAVE file.</summary>
     public static AudioClip Read(string name, byte[] file)
     {

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// A picture. Pixels loaded from a file or made in code are held here (RGBA bytes, rows top to bottom);
 /// the GPU copy belongs to the render backend, which creates it on first draw and refreshes it after <see cref="Apply"/>.
 /// </summary>
-public class Texture
+public class Texture : IDisposable
 {
     private byte[]? pixels;
 
@@ -128,6 +128,13 @@ public class Texture
         IsAlive = false;
         RenderSystem.Backend.DestroyTexture(this);
         BackendHandle = null;
+    }
+
+    /// <summary>The same as <see cref="Destroy"/>, for owners that dispose.</summary>
+    public void Dispose()
+    {
+        Destroy();
+        GC.SuppressFinalize(this);
     }
 
     public byte[] EncodeToPng()
