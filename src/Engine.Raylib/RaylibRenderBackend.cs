@@ -53,6 +53,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Colour of the bars around the design area when the window's shape differs.</summary>
     public EngineColor LetterboxColor { get; set; } = EngineColor.Black;
 
+    /// <summary>Set when a frame was finished (and the buffers swapped) since the window last presented.</summary>
+    internal bool DrewSinceLastPresent { get; set; }
+
     /// <summary>Turns a window position (mouse) into design pixels.</summary>
     public Vector2 WindowToDesign(Vector2 window) => (window - Offset) / Zoom;
 
@@ -91,6 +94,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         Rl.EndDrawing();
         inFrame = false;
+        DrewSinceLastPresent = true;
     }
 
     public void BeginTarget(RenderTexture? target)
