@@ -19,7 +19,8 @@ public static class DesktopCommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            // Read the token itself: a value that is not a number already has its own error.
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int n) && n < 1)
             {
                 result.AddError("--frames must be at least 1");
             }

@@ -90,20 +90,27 @@ public static class PlaceholderScene
         label.Transform.Position = position;
     }
 
-    // A five-pointed star of radius 0.6: inside when the angle's edge distance allows it.
+    // A five-pointed star, point up: inside when the point is within the edge of its tenth of the circle.
     private static bool InStar(float x, float y)
     {
+        const float Outer = 0.62f, Inner = 0.25f;
         float r = MathF.Sqrt((x * x) + (y * y));
-        if (r > 0.62f)
+        if (r > Outer)
         {
             return false;
         }
 
-        float angle = MathF.Atan2(x, y);
-        float sector = MathF.Tau / 5f;
-        float a = MathF.Abs(((angle % sector) + sector) % sector - (sector / 2f)) / (sector / 2f);
-        float limit = 0.26f + (0.36f * a);
-        return r <= limit;
+        float tenth = MathF.PI / 5f;
+        float angle = MathF.Atan2(x, y); // 0 at the top
+        float a = MathF.Abs((((angle % (2 * tenth)) + (2 * tenth)) % (2 * tenth)) - tenth); // 0 at a point's edge, tenth at a point
+        a = tenth - a;
+
+        // The edge runs from the tip (angle 0, Outer) to the notch (angle tenth, Inner).
+        var tip = new Vector2(0, Outer);
+        var notch = new Vector2(Inner * MathF.Sin(tenth), Inner * MathF.Cos(tenth));
+        var p = new Vector2(r * MathF.Sin(a), r * MathF.Cos(a));
+        Vector2 edge = notch - tip, toP = p - tip;
+        return (edge.X * toP.Y) - (edge.Y * toP.X) <= 0;
     }
 
     private sealed class Spin : Behaviour
