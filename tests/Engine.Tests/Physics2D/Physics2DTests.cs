@@ -134,6 +134,29 @@ public sealed class Physics2DTests
         Assert.Equal(100.2f, body.Position.X, 3);
     }
 
+    [Fact]
+    public void A_copied_body_keeps_its_settings_and_the_placement_given_to_the_copy()
+    {
+        var holder = new SceneObject("holder");
+        holder.Transform.Position = new Vector3(100f, 0f, 0f);
+        var so = new SceneObject("coin");
+        so.Transform.SetParent(holder.Transform, false);
+        so.Transform.LocalPosition = new Vector3(5f, 5f, 0f);
+        var body = so.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(0f, 2f);
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(-10f, 0f, 0f);
+
+        var copy = EngineObject.Instantiate(body, parent.Transform);
+        so.Transform.LocalPosition = Vector3.Zero;
+        _host.RunFrame();
+
+        Assert.Equal(new Vector2(0f, 2f), copy.Velocity);
+        Assert.Equal(-5f, copy.Transform.Position.X, 3);
+        Assert.InRange(copy.Transform.Position.Y, 5.01f, 5.1f);
+    }
+
     private static BoxCollider2D Box(string name, Vector2 at, Vector2 size)
     {
         var so = new SceneObject(name);
