@@ -81,7 +81,7 @@ public static class RenderSystem
     public static void RegisterLoaders()
     {
         Resources.RegisterLoader([".png"], LoadTexture);
-        Resources.RegisterLoader([".png"], path => LoadTexture(path) is { } t ? Sprite.Create(t) : null);
+        Resources.RegisterLoader([".png"], LoadSprite);
         Resources.RegisterLoader([".ttf", ".otf"], path => new Font(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)));
     }
 
@@ -279,6 +279,15 @@ public static class RenderSystem
 
         camera.RenderIndex = -1;
         camera.DrawList.Clear();
+    }
+
+    // A sprite shares the texture loaded for the same path, so the picture is held once.
+    private static Sprite? LoadSprite(string file)
+    {
+        string relative = Path.GetRelativePath(Application.ContentPath, file).Replace('\\', '/');
+        relative = relative[..^Path.GetExtension(relative).Length];
+        Texture? texture = relative.StartsWith("..", StringComparison.Ordinal) ? LoadTexture(file) : Resources.Load<Texture>(relative);
+        return texture == null ? null : Sprite.Create(texture);
     }
 
     private static Texture? LoadTexture(string path) => Texture.FromPng(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
