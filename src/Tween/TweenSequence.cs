@@ -182,48 +182,23 @@ public sealed class TweenSequence : TweenBase
         localTime = to;
         if (to >= from)
         {
+            // Step from one event (a callback or a child's end) to the next, so that within one long
+            // frame everything still happens in time order.
             bool includeStart = atStart;
             atStart = false;
-            for (int i = 0; i < items.Count; i++)
+            double cursor = from;
+            do
             {
-                var item = items[i];
-                if (item.Start > to)
-                {
-                    break;
-                }
-
-                if (item.Callback != null)
-                {
-                    if (item.Start > from || (includeStart && item.Start == from))
-                    {
-                        item.Callback();
-                        if (!isActive)
-                        {
-                            return;
-                        }
-                    }
-
-                    continue;
-                }
-
-                var child = item.Tween!;
-                if (!child.isActive || !ChildAlive(child))
-                {
-                    continue;
-                }
-
-                double local = Math.Min(to - item.Start, child.FullDuration);
-                if (child.started && (child.isComplete || local <= child.elapsed))
-                {
-                    continue;
-                }
-
-                child.GoTo(local);
-                if (!isActive)
+                double next = NextEvent(cursor, to);
+                if (!StepForward(cursor, next, includeStart))
                 {
                     return;
                 }
+
+                includeStart = false;
+                cursor = next;
             }
+            while (cursor < to);
         }
         else
         {
@@ -247,6 +222,74 @@ public sealed class TweenSequence : TweenBase
                 atStart = true;
             }
         }
+    }
+
+    private double NextEvent(double after, double limit)
+    {
+        double next = limit;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Start >= next)
+            {
+                break;
+            }
+
+            double at = item.Tween != null ? item.Start + item.Tween.FullDuration : item.Start;
+            if (at > after && at < next)
+            {
+                next = at;
+            }
+        }
+
+        return next;
+    }
+
+    /// <returns>False when a callback killed the sequence.</returns>
+    private bool StepForward(double from, double to, bool includeStart)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Start > to)
+            {
+                break;
+            }
+
+            if (item.Callback != null)
+            {
+                if (item.Start > from || (includeStart && item.Start == from))
+                {
+                    item.Callback();
+                    if (!isActive)
+                    {
+                        return false;
+                    }
+                }
+
+                continue;
+            }
+
+            var child = item.Tween!;
+            if (!child.isActive || !ChildAlive(child))
+            {
+                continue;
+            }
+
+            double local = Math.Min(to - item.Start, child.FullDuration);
+            if (child.started && (child.isComplete || local <= child.elapsed))
+            {
+                continue;
+            }
+
+            child.GoTo(local);
+            if (!isActive)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool ChildAlive(TweenBase child)
