@@ -25,6 +25,7 @@ public abstract class UIBase
     public UICtrlBase? ctrl;
     public object? openArg;
     public bool isOpen;
+    public bool isDisplay;
     public bool isClosed;
 
     protected UIBase(UICtrlBase? ctrl)
@@ -130,10 +131,32 @@ public abstract class UIBase
     {
     }
 
+    public virtual void OnHide()
+    {
+    }
+
+    public virtual void OnDisplay(object? arg)
+    {
+    }
+
     internal void Internal_Open(object? arg)
     {
         OnOpen(arg);
         isOpen = true;
+        isDisplay = true;
+    }
+
+    internal void Internal_Hide()
+    {
+        isDisplay = false;
+        OnHide();
+    }
+
+    internal void Internal_Display(object? arg)
+    {
+        openArg = arg;
+        isDisplay = true;
+        OnDisplay(arg);
     }
 
     internal void Internal_Close()
