@@ -1,3 +1,5 @@
+using TesselCore.Data.RedDot;
+
 namespace TesselCore.Core.Events;
 
 /// <summary>Global manager that empties the dispatchers' listener tables when the framework is disposed.</summary>
@@ -13,6 +15,7 @@ public sealed class DispatcherPump : Singleton<DispatcherPump>
         MainThreadDispatcher.ExistingInstance?.Clear();
         ModelMsgDispatcher.Instance.Clear();
         UICtrlMsgDispatcher.Instance.Clear();
+        RedDotDispatcher.Instance.Clear();
         NetTimerDispatcher.Instance.Clear();
     }
 
