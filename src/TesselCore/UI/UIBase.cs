@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Net;
 
 namespace TesselCore.UI;
 
@@ -18,6 +19,7 @@ public abstract class UIBase
     protected UICtrlMsgDispatcher? uiCtrlDispatcher;
     protected DataChangeDispatcher? prefsDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
+    protected WSNetDispatcher? netDispatcher;
 
     public string uiName = string.Empty;
     public UIConfig config = null!;
@@ -91,6 +93,7 @@ public abstract class UIBase
         uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
         prefsDispatcher = DataChangeDispatcher.Instance;
         gameDispatcher = GameMsgDispatcher.Instance;
+        netDispatcher = WSNetDispatcher.Instance;
     }
 
     public virtual void ClearManagers()
@@ -103,6 +106,7 @@ public abstract class UIBase
         uiCtrlDispatcher = null;
         prefsDispatcher = null;
         gameDispatcher = null;
+        netDispatcher = null;
     }
 
     public virtual void OnCreate()

@@ -1,4 +1,5 @@
 using TesselCore.Data.RedDot;
+using TesselCore.Net;
 
 namespace TesselCore.Core.Events;
 
@@ -16,6 +17,7 @@ public sealed class DispatcherPump : Singleton<DispatcherPump>
         ModelMsgDispatcher.Instance.Clear();
         UICtrlMsgDispatcher.Instance.Clear();
         RedDotDispatcher.Instance.Clear();
+        WSNetDispatcher.ExistingInstance?.Clear();
         NetTimerDispatcher.Instance.Clear();
     }
 
