@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using Engine.Diagnostics;
+using Engine.Content;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
 using EngineInput = Engine.Input.Input;
+using Physics = Engine.Physics2D.Physics2D;
 
 namespace Engine.Host;
 
@@ -49,6 +50,8 @@ public sealed class EngineHost
         EngineInput.Reset();
         Screen.Reset(backend);
         Application.ResetForHost();
+        Resources.ResetForHost();
+        SceneLoader.Reset();
         var host = new EngineHost(backend, clock);
         host._hasFocus = backend.HasFocus;
         host._paused = backend.IsPaused;
@@ -89,12 +92,16 @@ public sealed class EngineHost
                 }
             }
 
+            Physics.Step(world, Time.FixedDeltaTime);
             world.Routines.RunFixedStep();
             Time.InFixedTimeStep = false;
         }
 
+        Physics.Interpolate(world);
         world.FlushStarts();
         RunUpdates(world);
+        Resources.RunPending();
+        world.RunPendingSceneLoads();
         world.Routines.RunUpdate();
         RunLateUpdates(world);
         Draw(world);

@@ -117,9 +117,9 @@ internal sealed class RoutineScheduler
             case RoutineWait.NextFrame:
                 return true;
             case RoutineWait.ScaledSeconds:
-                return Time.TimeSinceStartAsDouble >= r.Until;
+                return Time.TimeSinceStartAsDouble + Time.Epsilon >= r.Until;
             case RoutineWait.RealSeconds:
-                return Time.RealtimeSinceStartupAsDouble >= r.Until;
+                return Time.RealtimeSinceStartupAsDouble + Time.Epsilon >= r.Until;
             case RoutineWait.Custom:
                 try
                 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace Engine.Scene;
@@ -124,6 +125,13 @@ public abstract class EngineObject
         transform.Position = position;
         transform.Rotation = rotation;
         return copy;
+    }
+
+    /// <summary>Builds a new object tree from a template.</summary>
+    public static SceneObject Instantiate(SceneTemplate template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return template.Build(parent);
     }
 
     /// <summary>The first live component of type <typeparamref name="T"/> on an active object, or null.</summary>

@@ -19,6 +19,9 @@ internal sealed class World
     internal readonly List<EngineObject> DestroyQueue = new(64);
     internal readonly List<DelayedDestroy> DelayedDestroys = new(16);
     internal readonly RoutineScheduler Routines = new();
+    internal readonly List<SceneLoadOperation> PendingSceneLoads = new(2);
+    internal readonly List<Physics2D.Collider2D> Colliders = new(64);
+    internal readonly List<Physics2D.Rigidbody2D> Bodies = new(64);
 
     private int _behaviourHoles;
 
@@ -83,11 +86,27 @@ internal sealed class World
         queue.Clear();
     }
 
+    /// <summary>Runs scene loads asked for before this frame.</summary>
+    internal void RunPendingSceneLoads()
+    {
+        if (PendingSceneLoads.Count == 0)
+        {
+            return;
+        }
+
+        var batch = PendingSceneLoads.ToArray();
+        PendingSceneLoads.Clear();
+        foreach (var op in batch)
+        {
+            op.Run();
+        }
+    }
+
     internal void ProcessDestroys()
     {
         if (DelayedDestroys.Count > 0)
         {
-            var now = Time.TimeSinceStartAsDouble;
+            var now = Time.TimeSinceStartAsDouble + Time.Epsilon;
             var kept = 0;
             for (var i = 0; i < DelayedDestroys.Count; i++)
             {
