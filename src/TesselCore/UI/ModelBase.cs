@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Data;
 
 namespace TesselCore.UI;
 
@@ -67,6 +68,9 @@ public abstract class ModelBase
     }
 
     public void SetPrefsKeySuffix(string suffix) => prefsKey = modelName + "_" + suffix;
+
+    /// <summary>The object saved under this model's key, or nothing when nothing is stored.</summary>
+    public T? LoadData<T>() => PrefsUtil.ReadObject<T>(GetPrefsKey());
 
     public virtual void InitManagers()
     {
