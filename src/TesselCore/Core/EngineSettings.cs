@@ -111,13 +111,20 @@ public static class EngineSettings
     public static void Init()
     {
         AppVersion = ReportedAppVersion;
-        FrameTime = 1f / Math.Max(1, Time.TargetFrameRate);
+        RefreshFrameTime();
         UsePackagedAssets = true;
         HotUpdateAssets = false;
         DebugToolsEnabled = true;
     }
 
-    public static void RefreshFrameTime() => FrameTime = 1f / Math.Max(1, Time.TargetFrameRate);
+    /// <summary>Seconds per frame at the target rate; an unset rate (-1) keeps the current value.</summary>
+    public static void RefreshFrameTime()
+    {
+        if (Time.TargetFrameRate > 0)
+        {
+            FrameTime = 1f / Time.TargetFrameRate;
+        }
+    }
 
     /// <summary>Copies the version manager's values: install check, version code and the split version name.</summary>
     public static void CopyVersionInfo(bool installCheck, int versionCode, string[] versionNameParts)

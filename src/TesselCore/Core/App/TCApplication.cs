@@ -23,9 +23,12 @@ public class TCApplication : Behaviour
         FrameRootNames.EngineEventSystemName,
         FrameRootNames.ApplicationName,
         FrameRootNames.EngineSingletonName,
-        FrameRootNames.TweenRootName,
-        FrameRootNames.DelayedInvokeRootName,
+        Tween.TweenManager.RootName,
+        DelayedInvokeRootName,
     };
+
+    // The delayed-invocation helper's own root object.
+    private const string DelayedInvokeRootName = "[DelayedInvoke]";
 
     private readonly List<SceneObject> activeObjects = new();
 
@@ -138,12 +141,9 @@ public class TCApplication : Behaviour
     {
         UIMgr.ExistingInstance?.DisposeAllUI();
         ModuleMgr.Instance.DisposeAll();
-        var global = GlobalMgr.ExistingInstance;
-        if (global != null)
-        {
-            global.DisposeAll();
-            global.Dispose();
-        }
+        var global = GlobalMgr.Instance;
+        global.DisposeAll();
+        global.Dispose();
     }
 
     /// <summary>Clears the process-wide quit flag; only a fresh engine run (tests, a new host) may call it.</summary>
