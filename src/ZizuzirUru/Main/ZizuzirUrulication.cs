@@ -89,7 +89,7 @@ public sealed class ZizuzirUrulication : TCApplication
         base.Enable();
         PlatformBridges.Init();
         StartupTweenSetup.Init();
-        DelayedInvoke.Init();
+        // DELAYED-INVOKE-INIT
         InitStatics();
         if (EngineSettings.ApplyEngineSettings)
         {

@@ -21,7 +21,7 @@ public sealed class EngineEventSystem : Behaviour
 
     public void Init()
     {
-        var template = Resources.Load<SceneTemplate>(TemplatePath);
+        var template = Resources.Exists<SceneTemplate>(TemplatePath) ? Resources.Load<SceneTemplate>(TemplatePath) : null;
         eventObj = template != null ? EngineObject.Instantiate(template) : BuildDefault();
         eventObj.Transform.SetParent(Transform, false);
         eventSystem = eventObj.GetComponentInChildren<InputEventSystem>(true);

@@ -40,7 +40,7 @@ public sealed class EngineLauncher : Behaviour
             return;
         }
 
-        var template = Resources.Load<SceneTemplate>(LogViewerTemplatePath);
+        var template = Resources.Exists<SceneTemplate>(LogViewerTemplatePath) ? Resources.Load<SceneTemplate>(LogViewerTemplatePath) : null;
         var viewerObject = template != null ? EngineObject.Instantiate(template) : new SceneObject();
         viewerObject.Name = nameof(LogViewer);
         viewerObject.Transform.SetParent(Transform, false);

@@ -91,7 +91,7 @@ public class TCApplication : Behaviour
         }
         else
         {
-            LastFocusFlaseTime = TimeMgr.GetServerTimestamp();
+            LastFocusFlaseTime = TimeMgr.Instance.GetServerTimestamp();
             AppMsgDispatcher.Instance.Dispatch(AppMsg.AppFocusLost, BoxedBool.False);
         }
     }
