@@ -97,8 +97,6 @@ public class UiList : UiComponent
             {
                 numItems = value;
                 SetLayoutDirty();
-                EnsureLayout();
-                RefreshVirtual(true);
                 return;
             }
 
@@ -415,7 +413,14 @@ public class UiList : UiComponent
         SetLayoutDirty();
     }
 
-    private void SetLayoutDirty() => layoutDirty = true;
+    private void SetLayoutDirty()
+    {
+        layoutDirty = true;
+        if (!refreshing)
+        {
+            EnsureLayout();
+        }
+    }
 
     private (float LineSize, int PerLine) LineMetrics()
     {
