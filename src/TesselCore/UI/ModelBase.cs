@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Data;
+using TesselCore.Net;
 
 namespace TesselCore.UI;
 
@@ -22,6 +23,7 @@ public abstract class ModelBase
     protected UICtrlMsgDispatcher? uiCtrlDispatcher;
     protected DataChangeDispatcher? prefsDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
+    protected WSNetDispatcher? netDispatcher;
 
     /// <summary>Supplies the current player id for preference keys; filled by the game once it knows the player.</summary>
     public static Func<string?>? PlayerIdSource { get; set; }
@@ -81,6 +83,7 @@ public abstract class ModelBase
         uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
         prefsDispatcher = DataChangeDispatcher.Instance;
         gameDispatcher = GameMsgDispatcher.Instance;
+        netDispatcher = WSNetDispatcher.Instance;
     }
 
     public virtual void ClearManagers()
@@ -92,6 +95,7 @@ public abstract class ModelBase
         uiCtrlDispatcher = null;
         prefsDispatcher = null;
         gameDispatcher = null;
+        netDispatcher = null;
     }
 
     public virtual void OnCreate()
