@@ -15,7 +15,7 @@ public sealed class ConnectionTests
         Assert.Equal([NetState.None, NetState.Connecting, NetState.Connected, NetState.Connected], net.States);
         Assert.Equal(1, net.Count(AppMsg.NetConnecting));
         Assert.Equal(1, net.Count(AppMsg.NetConnected));
-        Assert.Equal(net.Server.BaseUrl + "/8006/", net.Net.GetCurrentUrl());
+        Assert.Equal(net.Server.BaseUrl + NetHarness.SocketPath, net.Net.GetCurrentUrl());
 
         Assert.False(new C2S_heartbeat { data = new C2S_heartbeat_data() }.Send());
         var refused = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
@@ -63,7 +63,7 @@ public sealed class ConnectionTests
         Assert.True(pending.IsCanceled);
         Assert.Equal(NetState.Closed, net.Net.GetNetState());
         Assert.Equal(1, net.Count(AppMsg.NetClosed));
-        var history = WSNetProxyMgr.Instance.Datas![net.Server.BaseUrl + "/8006/"].sort!;
+        var history = WSNetProxyMgr.Instance.Datas![net.Server.BaseUrl + NetHarness.SocketPath].sort!;
         Assert.Equal([3, -3], history);
     }
 

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Timing;
 using LocalServer;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
@@ -21,6 +22,8 @@ namespace LocalServer.Tests;
 public sealed class NetHarness : IAsyncDisposable
 {
     public const string DevCode = "246810";
+
+    public const string SocketPath = "/8056/";
 
     private readonly string dataDir;
     private readonly string prefsDir;
@@ -80,6 +83,7 @@ public sealed class NetHarness : IAsyncDisposable
 
     public WSNetMgr Net => WSNetMgr.Instance;
 
+
     public static async Task<NetHarness> StartAsync(string? dataDir = null)
     {
         var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName, dataDir is null);
@@ -96,8 +100,11 @@ public sealed class NetHarness : IAsyncDisposable
         WSNetProxyMgr.ExistingInstance?.Dispose();
         NetReadyState.SetLoginSucceed(false);
         NetReadyState.isGameShown = false;
-        NetAppConfig.serverUrls = urls;
-        NetAppConfig.IsEditor = true;
+        FrameAppConfig.ServerUrls = urls;
+        FrameAppConfig.DebugPortSegment = SocketPath;
+
+        // The debug channel: detailed (masked) network lines are written, and the debug server path is used.
+        EngineSettings.DebugMode = true;
         ProtocolRegistry.RegisterAll();
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");

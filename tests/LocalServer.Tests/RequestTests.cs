@@ -126,7 +126,7 @@ public sealed class RequestTests
     public async Task TextFrames_TravelBothWays()
     {
         await using var net = await NetHarness.StartAsync();
-        var client = new WSClient(net.Server.BaseUrl + "/8006/", null);
+        var client = new WSClient(net.Server.BaseUrl + NetHarness.SocketPath, null);
         string? text = null;
         var opened = false;
         client.onOpen = _ => opened = true;
@@ -148,7 +148,7 @@ public sealed class RequestTests
     public async Task ASocketThatClosesAfterItsOwnerClosedIt_ReportsNothing()
     {
         await using var net = await NetHarness.StartAsync();
-        var client = new WSClient(net.Server.BaseUrl + "/8006/", null);
+        var client = new WSClient(net.Server.BaseUrl + NetHarness.SocketPath, null);
         var events = 0;
         client.onOpen = _ => events++;
         client.Connect();

@@ -1,3 +1,4 @@
+using TesselCore.Core;
 using TesselCore.Net;
 using TesselCore.Tests.Core;
 
@@ -96,7 +97,8 @@ public sealed class WSNetDispatcherTests : IDisposable
     [Fact]
     public void AFailedHeartbeat_IsLoggedAsAnError_ThoughHeartbeatsAreOtherwiseQuiet()
     {
-        NetAppConfig.IsEditor = true;
+        var wasDebug = EngineSettings.DebugMode;
+        EngineSettings.DebugMode = true;
         try
         {
             using var log = new LogCapture();
@@ -111,7 +113,7 @@ public sealed class WSNetDispatcherTests : IDisposable
         }
         finally
         {
-            NetAppConfig.IsEditor = false;
+            EngineSettings.DebugMode = wasDebug;
         }
     }
 
