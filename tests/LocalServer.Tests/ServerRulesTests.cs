@@ -107,4 +107,27 @@ public sealed class ServerRulesTests
         var response = await http.GetAsync(new Uri("http://127.0.0.1:" + net.Server.Port + "/files/" + name));
         Assert.Equal(status, (int)response.StatusCode);
     }
+
+    [Fact]
+    public async Task TheServerConfiguration_ComesWithTheFirstLogin_AndIsNotResentOnceHeld()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Connect();
+        var first = LoginWithConfig(net);
+        Assert.False(string.IsNullOrEmpty(first.data!.game_settings_info!.zip));
+        LoginWssConfig.OnLoginReply(first, null);
+        Assert.Equal(net.Server.Content.GameSettingsHash, TesselCore.Core.EngineSettings.ServerConfigVersion);
+
+        net.Net.Close();
+        net.Connect();
+        var second = LoginWithConfig(net);
+        Assert.Equal(string.Empty, second.data!.game_settings_info!.zip);
+    }
+
+    private static S2C_reg_login LoginWithConfig(NetHarness net)
+    {
+        var request = new C2S_reg_login_data { game_settings = true };
+        LoginWssConfig.ApplyLocalConfigHash(request);
+        return net.SendAndWait<S2C_reg_login>(new C2S_reg_login { data = request }, immediate: true);
+    }
 }
