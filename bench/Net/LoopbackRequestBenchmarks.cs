@@ -37,8 +37,17 @@ public class LoopbackRequestBenchmarks
     private ClientWebSocket? bare;
     private string dataDir = string.Empty;
 
-    [GlobalSetup]
-    public async Task Setup()
+    [GlobalSetup(Targets = [nameof(BareClientWebSocketEcho), nameof(WSNetMgrRequestReply)])]
+    public Task SetupWithLocalServer() => Setup(viaEcho: false);
+
+    /// <summary>
+    /// The manager talking to the echo endpoint, which sends each request frame back; the request's own name is
+    /// registered as a reply, so this measures the client alone (time and allocations).
+    /// </summary>
+    [GlobalSetup(Target = nameof(WSNetMgrRequestReplyClientOnly))]
+    public Task SetupWithEcho() => Setup(viaEcho: true);
+
+    private async Task Setup(bool viaEcho)
     {
         EngineHost.CreateHeadless(new ManualClock(0));
         FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
@@ -46,16 +55,6 @@ public class LoopbackRequestBenchmarks
         dataDir = Directory.CreateTempSubdirectory("bench-localserver-").FullName;
         server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
         await server.StartAsync(0);
-
-        FrameAppConfig.ServerUrls = [server.BaseUrl];
-        FrameAppConfig.ReleasePortSegment = WSNetMgr.DefaultReleasePath;
-        ProtocolRegistry.RegisterAll();
-        WSNetMgr.Instance.Init();
-        WSNetMgr.Instance.Connect(null);
-        Pump(() => WSNetMgr.Instance.isConnected);
-        var login = WSNetMgr.Instance.SendRpcTask(new C2S_reg_login { data = new C2S_reg_login_data() });
-        Pump(() => login.IsCompleted);
-        NetReadyState.SetLoginSucceed(true);
 
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
@@ -81,7 +80,21 @@ public class LoopbackRequestBenchmarks
         var address = echo.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         bare = new ClientWebSocket();
         bare.Options.Proxy = null;
-        await bare.ConnectAsync(new Uri(address.Replace("http://", "ws://", StringComparison.Ordinal) + "/echo"), CancellationToken.None);
+        var echoBase = address.Replace("http://", "ws://", StringComparison.Ordinal);
+        await bare.ConnectAsync(new Uri(echoBase + "/echo"), CancellationToken.None);
+
+        FrameAppConfig.ServerUrls = [viaEcho ? echoBase : server.BaseUrl];
+        FrameAppConfig.ReleasePortSegment = viaEcho ? "/echo" : WSNetMgr.DefaultReleasePath;
+        ProtocolRegistry.RegisterAll();
+        WSNetMgr.Instance.Init();
+        WSNetMgr.Instance.Connect(null);
+        Pump(() => WSNetMgr.Instance.isConnected);
+        if (viaEcho)
+        {
+            WSNetMgr.Instance.RegisterS2C("C2S_heartbeat", typeof(S2C_heartbeat));
+        }
+
+        NetReadyState.SetLoginSucceed(true);
     }
 
     [GlobalCleanup]
@@ -117,6 +130,9 @@ public class LoopbackRequestBenchmarks
         Pump(() => task.IsCompleted);
         return task.Result.id;
     }
+
+    [Benchmark]
+    public long WSNetMgrRequestReplyClientOnly() => WSNetMgrRequestReply();
 
     private static void Pump(Func<bool> done)
     {

@@ -34,6 +34,7 @@ public class WSClient
     private Action<double>? watchdog;
     private double lastReceiveTime;
     private bool receiving;
+    private bool closeReported;
 
     public WSClient(string url, IDictionary<string, string>? headers)
     {
@@ -404,6 +405,13 @@ public class WSClient
 
     protected virtual void OnClosed(ushort code, string message)
     {
+        // A connection closes once: a watchdog close is not reported again when the aborted read ends.
+        if (closeReported)
+        {
+            return;
+        }
+
+        closeReported = true;
         StopWatchdog();
         onClosed?.Invoke(this, code, message);
     }
