@@ -1,0 +1,21 @@
+namespace Engine.Content;
+
+/// <summary>Joins a relative asset path to a folder, refusing anything that would leave the folder.</summary>
+public static class ContentPath
+{
+    /// <summary>The full path of <paramref name="relative"/> under <paramref name="root"/>, or null when the path is
+    /// empty, rooted, or climbs out of the folder.</summary>
+    public static string? Resolve(string root, string relative)
+    {
+        if (string.IsNullOrWhiteSpace(relative) || relative.IndexOf('\0') >= 0 || Path.IsPathRooted(relative)
+            || relative.Contains('\\'))
+        {
+            return null;
+        }
+
+        var fullRoot = Path.GetFullPath(root);
+        var full = Path.GetFullPath(Path.Combine(fullRoot, relative));
+        var prefix = fullRoot.EndsWith(Path.DirectorySeparatorChar) ? fullRoot : fullRoot + Path.DirectorySeparatorChar;
+        return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
+    }
+}

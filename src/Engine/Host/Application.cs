@@ -1,0 +1,169 @@
+using Engine.Diagnostics;
+
+namespace Engine.Host;
+
+/// <summary>Facts about the running application and the few things it can ask of the system.</summary>
+public static class Application
+{
+    private const string ProductFolder = "ZizuzirUru";
+
+    private static IClipboardProvider _clipboard = new MemoryClipboard();
+
+    /// <summary>Desktop unless a test or a platform layer says otherwise.</summary>
+    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+
+    public static bool IsEditor => false;
+
+    public static bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IOS;
+
+    public static bool IsFocused { get; internal set; } = true;
+
+    public static bool IsQuitting { get; internal set; }
+
+    public static string ProductName => ProductFolder;
+
+    /// <summary>A folder given on the command line (or by a test) in place of the default data folder.</summary>
+    public static string? PersistentDataPathOverride { get; set; }
+
+    /// <summary>A folder in place of the default content folder ("assets" beside the executable).</summary>
+    public static string? ContentPathOverride { get; set; }
+
+    /// <summary>Where saved data lives: the override, else the XDG data folder + "/ZizuzirUru".</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(PersistentDataPathOverride))
+            {
+                return Path.GetFullPath(PersistentDataPathOverride);
+            }
+
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
+            {
+                var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+                xdg = Path.Combine(home, ".local", "share");
+            }
+
+            return Path.Combine(xdg, ProductFolder);
+        }
+    }
+
+    /// <summary>The packaged content folder: the override, else "assets" beside the executable.</summary>
+    public static string ContentPath =>
+        Path.GetFullPath(string.IsNullOrEmpty(ContentPathOverride)
+            ? Path.Combine(AppContext.BaseDirectory, "assets")
+            : ContentPathOverride);
+
+    /// <summary>Opens links; replaced by the window backend or a platform layer. Only http and https reach it.</summary>
+    public static Func<string, bool> UrlLauncher { get; set; } = _ =>
+    {
+        EngineLog.Warning("Application.OpenURL: no launcher on this host");
+        return false;
+    };
+
+    public static IClipboardProvider ClipboardProvider
+    {
+        get => _clipboard;
+        set => _clipboard = value ?? new MemoryClipboard();
+    }
+
+    /// <summary>Text on the clipboard, through <see cref="ClipboardProvider"/>.</summary>
+    public static string Clipboard
+    {
+        get
+        {
+            try
+            {
+                return _clipboard.GetText() ?? string.Empty;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("Application.Clipboard: read failed: " + e.Message);
+                return string.Empty;
+            }
+        }
+
+        set
+        {
+            try
+            {
+                _clipboard.SetText(value ?? string.Empty);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("Application.Clipboard: write failed: " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>Raised for every exception escaping a hook, routine or callback the engine runs.</summary>
+    public static event Action<Exception>? UnhandledException;
+
+    /// <summary>Raised (on the thread that wrote it) for every log line: text, stack trace, level.</summary>
+    public static event Action<string, string, LogLevel>? LogMessageReceived
+    {
+        add => EngineLog.MessageLogged += value;
+        remove => EngineLog.MessageLogged -= value;
+    }
+
+    internal static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to stop after this frame; quit hooks run once.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an absolute http or https link; anything else is refused with an error line.</summary>
+    public static bool OpenURL(string? url)
+    {
+        if (!IsWebLink(url))
+        {
+            EngineLog.Error("Application.OpenURL: refused a link that is not http or https");
+            return false;
+        }
+
+        try
+        {
+            return UrlLauncher(url!);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error("Application.OpenURL: the launcher failed: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>An absolute http or https URL with a host.</summary>
+    public static bool IsWebLink(string? url) =>
+        !string.IsNullOrWhiteSpace(url)
+        && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host);
+
+    internal static void RaiseUnhandledException(Exception exception)
+    {
+        var handlers = UnhandledException;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (Action<Exception> h in handlers.GetInvocationList())
+        {
+            try
+            {
+                h(exception);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("Application.UnhandledException handler failed: " + e.Message);
+            }
+        }
+    }
+
+    internal static void ResetForHost()
+    {
+        QuitRequested = false;
+        IsQuitting = false;
+        IsFocused = true;
+    }
+}

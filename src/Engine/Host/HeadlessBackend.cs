@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Mathematics;
+
+namespace Engine.Host;
+
+/// <summary>A backend without a window: tests set its size, focus and input by hand; it counts presented frames.</summary>
+public sealed class HeadlessBackend : IHostBackend
+{
+    private readonly InputState _input = new();
+    private Rect? _safeArea;
+
+    public HeadlessBackend(int width = 720, int height = 1280)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public float Dpi { get; set; } = 96f;
+
+    public Rect SafeArea
+    {
+        get => _safeArea ?? new Rect(0, 0, Width, Height);
+        set => _safeArea = value;
+    }
+
+    public bool HasFocus { get; set; } = true;
+
+    public bool IsPaused { get; set; }
+
+    public bool ShouldClose { get; set; }
+
+    public int PresentCount { get; private set; }
+
+    public Vector2 PointerPosition
+    {
+        get => _input.PointerPosition;
+        set => _input.PointerPosition = value;
+    }
+
+    public void SetMouseButton(int button, bool held) => _input.SetMouseButton(button, held);
+
+    public void SetKey(KeyCode key, bool held) => _input.SetKey(key, held);
+
+    public void PollEvents()
+    {
+    }
+
+    public void PollInput(InputState state) => _input.CopyTo(state);
+
+    public void Present() => PresentCount++;
+}

@@ -1,0 +1,8 @@
+namespace Engine.Host;
+
+public enum RuntimePlatform
+{
+    Desktop,
+    Android,
+    IOS,
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using Engine.Scene;
+
+namespace Engine.Routines;
+
+/// <summary>A running routine started on a <see cref="Behaviour"/>; yield it from another routine to wait for it.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator enumerator)
+    {
+        Owner = owner;
+        Enumerator = enumerator;
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>True once the routine ran to its end, threw, or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal IEnumerator Enumerator { get; }
+
+    internal RoutineWait Wait { get; set; }
+
+    internal double Until { get; set; }
+
+    internal object? WaitObject { get; set; }
+
+    internal int YieldFrame { get; set; }
+
+    internal int PhaseStamp { get; set; }
+
+    internal static Routine Finished(Behaviour owner) => new(owner, EmptyEnumerator.Instance) { IsDone = true };
+
+    internal void Stop()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        IsDone = true;
+        Owner.RoutineCount--;
+        World.Current.Routines.NoteFinished();
+    }
+
+    private sealed class EmptyEnumerator : IEnumerator
+    {
+        internal static readonly EmptyEnumerator Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset()
+        {
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.Routines;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    EndOfFrame,
+    FixedUpdate,
+    ScaledSeconds,
+    RealSeconds,
+    Custom,
+    Async,
+    Routine,
+}

@@ -1,0 +1,324 @@
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Routines;
+
+namespace Engine.Scene;
+
+/// <summary>
+/// A component with an enabled flag and per-frame hooks. On an active object: Awake, then OnEnable when added;
+/// Start before its first FixedUpdate or Update; OnDisable when disabled or deactivated; OnDestroy last.
+/// Routines started here stop when it is disabled or destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (Destroyed || !Awoken || !SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                DoEnable();
+            }
+            else
+            {
+                DoDisable();
+            }
+        }
+    }
+
+    /// <summary>Enabled, alive and on an object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && IsEnabledInScene;
+
+    internal bool IsEnabledInScene { get; private set; }
+
+    internal bool Started { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    internal int RoutineCount { get; set; }
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnGUI()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool hasFocus)
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>
+    /// Starts a routine: it runs at once up to its first yield, then resumes as its yields allow.
+    /// On a behaviour that is not active and enabled nothing runs and an already finished routine is returned.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!IsActiveAndEnabled)
+        {
+            EngineLog.Error("Routine not started: the behaviour " + GetType().Name + " on '" + Name
+                + "' is not active and enabled");
+            return Routine.Finished(this);
+        }
+
+        return World.Current.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllRoutines()
+    {
+        if (RoutineCount > 0)
+        {
+            World.Current.Routines.StopAll(this);
+        }
+    }
+
+    internal override void OnHierarchyActivated()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            World.Current.Register(this);
+            try
+            {
+                Awake();
+            }
+            catch (Exception e)
+            {
+                World.Report(e);
+            }
+        }
+
+        if (_enabled && !IsEnabledInScene && !Destroyed && SceneObject.ActiveInHierarchy)
+        {
+            DoEnable();
+        }
+    }
+
+    internal override void OnHierarchyDeactivated()
+    {
+        if (IsEnabledInScene)
+        {
+            DoDisable();
+        }
+    }
+
+    internal override void DestroyAsPartOfObject()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+
+        if (IsEnabledInScene)
+        {
+            DoDisable();
+        }
+
+        Destroyed = true;
+        if (Awoken)
+        {
+            World.Current.Unregister(this);
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception e)
+            {
+                World.Report(e);
+            }
+        }
+
+        StopAllRoutines();
+    }
+
+    private void DoEnable()
+    {
+        IsEnabledInScene = true;
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+
+        if (!Started && !StartQueued && IsEnabledInScene)
+        {
+            StartQueued = true;
+            World.Current.StartQueue.Add(this);
+        }
+    }
+
+    private void DoDisable()
+    {
+        IsEnabledInScene = false;
+        StopAllRoutines();
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeStart()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeOnGUI()
+    {
+        try
+        {
+            OnGUI();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeFocus(bool focus)
+    {
+        try
+        {
+            OnApplicationFocus(focus);
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokePause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+
+    internal void InvokeQuit()
+    {
+        try
+        {
+            OnApplicationQuit();
+        }
+        catch (Exception e)
+        {
+            World.Report(e);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using TesselCore.Core.Events;
+
+namespace TesselCore.Core;
+
+/// <summary>
+/// Base of every feature controller. <see cref="ModuleMgr"/> drives it through its phases; a closed controller
+/// (open flag cleared) takes no part in init, start-up, game start or dispose.
+/// </summary>
+public abstract class CtrlBase
+{
+#pragma warning disable IDE1006, CA1051 // registry fields keep the names the modules use
+    public string name = string.Empty;
+    public bool isOpen = true;
+#pragma warning restore IDE1006, CA1051
+
+    protected ModuleMgr? moduleMgr;
+    protected ModelMsgDispatcher? modelDispatcher;
+    protected IntMsgDispatcher? intDispatcher;
+    protected CtrlMsgDispatcher? ctrlDispatcher;
+    protected UICtrlMsgDispatcher? uiCtrlDispatcher;
+    protected DataChangeDispatcher? dataChangeDispatcher;
+    protected GameMsgDispatcher? gameDispatcher;
+
+    public bool IsInit { get; private set; }
+
+    public void SetIsInit(bool value) => IsInit = value;
+
+    public virtual void Init()
+    {
+        if (!isOpen)
+        {
+            return;
+        }
+
+        InitManagers();
+        AddListener();
+        AddNetListener();
+        OnInit();
+    }
+
+    public virtual void StartUp()
+    {
+        if (isOpen)
+        {
+            OnStartUp();
+        }
+    }
+
+    public virtual void GameStart()
+    {
+        if (isOpen)
+        {
+            OnGameStart();
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        if (!isOpen)
+        {
+            return;
+        }
+
+        RemoveListener();
+        RemoveNetListener();
+        OnDispose();
+        ClearManagers();
+        IsInit = false;
+    }
+
+    public virtual void InitManagers()
+    {
+        moduleMgr = ModuleMgr.Instance;
+        modelDispatcher = ModelMsgDispatcher.Instance;
+        intDispatcher = IntMsgDispatcher.Instance;
+        ctrlDispatcher = CtrlMsgDispatcher.Instance;
+        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
+        dataChangeDispatcher = DataChangeDispatcher.Instance;
+        gameDispatcher = GameMsgDispatcher.Instance;
+    }
+
+    public virtual void ClearManagers()
+    {
+        moduleMgr = null;
+        modelDispatcher = null;
+        intDispatcher = null;
+        ctrlDispatcher = null;
+        uiCtrlDispatcher = null;
+        dataChangeDispatcher = null;
+        gameDispatcher = null;
+    }
+
+    public virtual void OnCreate()
+    {
+    }
+
+    public abstract void OnInit();
+
+    public virtual void OnStartUp()
+    {
+    }
+
+    public virtual void OnReadData()
+    {
+    }
+
+    public virtual void OnGameStart()
+    {
+    }
+
+    public abstract void OnDispose();
+
+    public virtual void AddListener()
+    {
+    }
+
+    public virtual void RemoveListener()
+    {
+    }
+
+    public virtual void AddNetListener()
+    {
+    }
+
+    public virtual void RemoveNetListener()
+    {
+    }
+}

@@ -1,0 +1,85 @@
+namespace TesselCore.Core.Events;
+
+/// <summary>
+/// Synchronous publish and subscribe over message keys. Listeners of a key are called in the order priority,
+/// normal, late, once; the once list of a key is dropped after every dispatch of that key. Main thread only.
+/// </summary>
+public class BaseMsgDispatcher<T, TMsg, TParam>
+    where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
+    where TMsg : notnull
+{
+    private static T? instance;
+
+    private ListenerTable<TMsg, TParam>? priorityListeners = new();
+    private ListenerTable<TMsg, TParam>? listeners = new();
+    private ListenerTable<TMsg, TParam>? lateListeners = new();
+    private ListenerTable<TMsg, TParam>? onceListeners = new();
+
+    public static T Instance => instance ??= new T();
+
+    public void AddPriorityListener(TMsg key, Action<TParam> callback) => Priority.Add(key, callback);
+
+    public void AddListener(TMsg key, Action<TParam> callback) => Normal.Add(key, callback);
+
+    public void AddLateListener(TMsg key, Action<TParam> callback) => Late.Add(key, callback);
+
+    public void AddOnceListener(TMsg key, Action<TParam> callback) => Once.Add(key, callback);
+
+    public void RemovePriorityListener(TMsg key, Action<TParam> callback) => Priority.Remove(key, callback);
+
+    public void RemoveListener(TMsg key, Action<TParam> callback) => Normal.Remove(key, callback);
+
+    public void RemoveLateListener(TMsg key, Action<TParam> callback) => Late.Remove(key, callback);
+
+    public void RemoveOnceListener(TMsg key, Action<TParam> callback) => Once.Remove(key, callback);
+
+    public bool HasPriorityListener(TMsg key, Action<TParam> callback) => Priority.Has(key, callback);
+
+    public bool HasListener(TMsg key, Action<TParam> callback) => Normal.Has(key, callback);
+
+    public bool HasLateListener(TMsg key, Action<TParam> callback) => Late.Has(key, callback);
+
+    public bool HasOnceListener(TMsg key, Action<TParam> callback) => Once.Has(key, callback);
+
+    public void Dispatch(TMsg key, TParam payload)
+    {
+        Priority.Pass(key, payload);
+        Normal.Pass(key, payload);
+        Late.Pass(key, payload);
+        var once = Once;
+        once.Pass(key, payload);
+        once.Drop(key);
+    }
+
+    public void Clear()
+    {
+        priorityListeners?.Clear();
+        listeners?.Clear();
+        lateListeners?.Clear();
+        onceListeners?.Clear();
+    }
+
+    public virtual void Dispose()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+
+        Clear();
+        priorityListeners = null;
+        listeners = null;
+        lateListeners = null;
+        onceListeners = null;
+    }
+
+    private ListenerTable<TMsg, TParam> Priority => priorityListeners ?? throw Disposed();
+
+    private ListenerTable<TMsg, TParam> Normal => listeners ?? throw Disposed();
+
+    private ListenerTable<TMsg, TParam> Late => lateListeners ?? throw Disposed();
+
+    private ListenerTable<TMsg, TParam> Once => onceListeners ?? throw Disposed();
+
+    private ObjectDisposedException Disposed() => new(GetType().Name);
+}

@@ -1,0 +1,24 @@
+namespace TesselCore.Core.Events;
+
+/// <summary>Global manager that empties the dispatchers' listener tables when the framework is disposed.</summary>
+public sealed class DispatcherPump : Singleton<DispatcherPump>
+{
+    public static void ClearAll()
+    {
+        AppMsgDispatcher.Instance.Clear();
+        ChannelDispatcher.ExistingInstance?.Clear();
+        CtrlMsgDispatcher.Instance.Clear();
+        DataChangeDispatcher.Instance.Clear();
+        GameMsgDispatcher.Instance.Clear();
+        MainThreadDispatcher.ExistingInstance?.Clear();
+        ModelMsgDispatcher.Instance.Clear();
+        UICtrlMsgDispatcher.Instance.Clear();
+        NetTimerDispatcher.Instance.Clear();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ClearAll();
+    }
+}

@@ -1,0 +1,6 @@
+namespace TesselCore.Core.Events;
+
+/// <summary>GameMsg ids.</summary>
+public sealed class GameMsgDispatcher : BaseMsgDispatcher<GameMsgDispatcher, uint, object?>
+{
+}

@@ -1,0 +1,250 @@
+using TesselCore.UI;
+
+namespace TesselCore.Core;
+
+/// <summary>
+/// Owns every Model, Ctrl and UICtrl by name and fans the application's phases out to them, each phase in
+/// registration order with Models first, then Ctrls, then UICtrls. Main thread only.
+/// </summary>
+public sealed class ModuleMgr : Singleton<ModuleMgr>
+{
+    // Ordered by first registration; re-registering a name replaces the value in place.
+    private OrderedDictionary<string, ModelBase>? models = new();
+    private OrderedDictionary<string, Type>? uiTypes = new();
+    private OrderedDictionary<string, CtrlBase>? ctrls = new();
+    private OrderedDictionary<string, UICtrlBase>? uiCtrls = new();
+
+    public void RegisterModel(string name, ModelBase model)
+    {
+        model.modelName = name;
+        if (models != null)
+        {
+            models[name] = model;
+        }
+    }
+
+    public void RegisterUIType(string uiName, Type type)
+    {
+        if (uiTypes != null)
+        {
+            uiTypes[uiName] = type;
+        }
+    }
+
+    public void RegisterCtrl(string name, CtrlBase ctrl)
+    {
+        ctrl.name = name;
+        if (ctrls != null)
+        {
+            ctrls[name] = ctrl;
+        }
+    }
+
+    public void RegisterUICtrl(string name, UICtrlBase uiCtrl)
+    {
+        uiCtrl.name = name;
+        if (uiCtrls != null)
+        {
+            uiCtrls[name] = uiCtrl;
+        }
+    }
+
+    public ModelBase? GetModel(string name) => Lookup(models, name, "[ModuleMgr]No Have This Model ");
+
+    public Type? GetUIType(string uiName) => Lookup(uiTypes, uiName, "[ModuleMgr] No Have this UI ");
+
+    public CtrlBase? GetCtrl(string name) => Lookup(ctrls, name, "[ModuleMgr]No Have This Ctrl ");
+
+    public UICtrlBase? GetUICtrl(string name) => Lookup(uiCtrls, name, "[ModuleMgr]No Have This UICtrl ");
+
+    public override void Init()
+    {
+        base.Init();
+        InitModule();
+    }
+
+    public void InitModule()
+    {
+        var modelList = Models;
+        for (var i = 0; i < modelList.Count; i++)
+        {
+            modelList.GetAt(i).Value.Create();
+        }
+
+        CreateCtrls(Ctrls);
+        CreateCtrls(UICtrls);
+
+        for (var i = 0; i < modelList.Count; i++)
+        {
+            modelList.GetAt(i).Value.Init();
+        }
+
+        ForEachCtrl(static c => c.Init());
+        LogUtil.Log("[ModuleMgr]InitModule");
+    }
+
+    public void StartUpAllModule()
+    {
+        var modelList = Models;
+        for (var i = 0; i < modelList.Count; i++)
+        {
+            modelList.GetAt(i).Value.StartUp();
+        }
+
+        ForEachCtrl(static c => c.StartUp());
+        LogUtil.Log("[ModuleMgr]StartUpAllModule");
+    }
+
+    public void AllModuleReadData()
+    {
+        var modelList = Models;
+        for (var i = 0; i < modelList.Count; i++)
+        {
+            modelList.GetAt(i).Value.ReadData();
+        }
+
+        // The read-data hook is called directly, so closed controllers get it too.
+        ForEachCtrl(static c => c.OnReadData());
+        LogUtil.Log("[ModuleMgr]AllModuleReadData");
+    }
+
+    public void AllModuleGameStart()
+    {
+        var modelList = Models;
+        for (var i = 0; i < modelList.Count; i++)
+        {
+            modelList.GetAt(i).Value.GameStart();
+        }
+
+        ForEachCtrl(static c => c.GameStart());
+        LogUtil.Log("[ModuleMgr]AllModuleGameStart");
+    }
+
+    public void SetCtrlOpen(string name, bool open)
+    {
+        var ctrl = GetCtrl(name);
+        if (ctrl == null)
+        {
+            return;
+        }
+
+        if (open)
+        {
+            if (ctrl.isOpen || ctrl.IsInit)
+            {
+                return;
+            }
+
+            ctrl.isOpen = true;
+            ctrl.OnCreate();
+            ctrl.SetIsInit(true);
+            ctrl.Init();
+            ctrl.StartUp();
+        }
+        else if (ctrl.isOpen && ctrl.IsInit)
+        {
+            ctrl.Dispose();
+            ctrl.isOpen = false;
+        }
+    }
+
+    public void ResetModel(string name) => GetModel(name)?.Reset();
+
+    public void DisposeAllModels()
+    {
+        if (models == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < models.Count; i++)
+        {
+            models.GetAt(i).Value.Dispose();
+        }
+
+        models.Clear();
+    }
+
+    public void DisposeAllCtrls()
+    {
+        ForEachCtrl(static c => c.Dispose());
+        ctrls?.Clear();
+        uiCtrls?.Clear();
+    }
+
+    public void DisposeAll()
+    {
+        DisposeAllModels();
+        DisposeAllCtrls();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        models = null;
+        uiTypes = null;
+        ctrls = null;
+        uiCtrls = null;
+    }
+
+    private OrderedDictionary<string, ModelBase> Models => models ?? throw new ObjectDisposedException(nameof(ModuleMgr));
+
+    private OrderedDictionary<string, CtrlBase> Ctrls => ctrls ?? throw new ObjectDisposedException(nameof(ModuleMgr));
+
+    private OrderedDictionary<string, UICtrlBase> UICtrls => uiCtrls ?? throw new ObjectDisposedException(nameof(ModuleMgr));
+
+    private static TValue? Lookup<TValue>(OrderedDictionary<string, TValue>? registry, string name, string error)
+        where TValue : class
+    {
+        if (registry != null && registry.TryGetValue(name, out var value))
+        {
+            return value;
+        }
+
+        LogUtil.LogError(error + name);
+        return null;
+    }
+
+    private static void CreateCtrls<TCtrl>(OrderedDictionary<string, TCtrl> registry)
+        where TCtrl : CtrlBase
+    {
+        var closed = EngineSettings.closedModules;
+        for (var i = 0; i < registry.Count; i++)
+        {
+            var ctrl = registry.GetAt(i).Value;
+            if (!ctrl.isOpen)
+            {
+                continue;
+            }
+
+            if (closed.Contains(ctrl.name))
+            {
+                ctrl.isOpen = false;
+                continue;
+            }
+
+            ctrl.isOpen = true;
+            ctrl.OnCreate();
+            ctrl.SetIsInit(true);
+        }
+    }
+
+    private void ForEachCtrl(Action<CtrlBase> action)
+    {
+        if (ctrls != null)
+        {
+            for (var i = 0; i < ctrls.Count; i++)
+            {
+                action(ctrls.GetAt(i).Value);
+            }
+        }
+
+        if (uiCtrls != null)
+        {
+            for (var i = 0; i < uiCtrls.Count; i++)
+            {
+                action(uiCtrls.GetAt(i).Value);
+            }
+        }
+    }
+}

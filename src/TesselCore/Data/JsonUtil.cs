@@ -1,0 +1,75 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace TesselCore.Data;
+
+/// <summary>
+/// The one JSON entry point. Settings are fixed once for the process so every text we write has the same form;
+/// they are also installed as the library's default so calls that pass no settings read and write alike.
+/// </summary>
+public static class JsonUtil
+{
+    /// <summary>Format of written dates (24-hour clock, so a round trip keeps the hour).</summary>
+    public const string DateFormat = "yyyy/MM/dd HH:mm:ss";
+
+    private static readonly JsonSerializerSettings compactSettings = CreateSettings(Formatting.None);
+    private static readonly JsonSerializerSettings indentedSettings = CreateSettings(Formatting.Indented);
+    private static readonly JsonSerializer serializer = JsonSerializer.Create(compactSettings);
+
+    static JsonUtil()
+    {
+        JsonConvert.DefaultSettings = () => compactSettings;
+    }
+
+    /// <summary>Touch the type so the process-wide default settings are installed.</summary>
+    public static void EnsureInstalled()
+    {
+    }
+
+    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, compactSettings);
+
+    public static string ToJsonAsType(object? obj, Type type) => JsonConvert.SerializeObject(obj, type, compactSettings);
+
+    public static string ToJsonTyped<T>(T obj) => ToJsonAsType(obj, typeof(T));
+
+    public static string ToJsonCompact(object? obj) => JsonConvert.SerializeObject(obj, typeof(string), compactSettings);
+
+    public static string ToJsonIndentedTyped<T>(T obj) => JsonConvert.SerializeObject(obj, typeof(T), indentedSettings);
+
+    public static T? FromJson<T>(string json) => JsonConvert.DeserializeObject<T>(json, compactSettings);
+
+    public static object? FromJson(string json, Type type) => JsonConvert.DeserializeObject(json, type, compactSettings);
+
+    public static JObject ParseJsonObject(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateFormatString = compactSettings.DateFormatString,
+            DateParseHandling = compactSettings.DateParseHandling,
+        };
+        return JObject.Load(reader);
+    }
+
+    public static JObject ToJsonObject(object obj) => JObject.FromObject(obj, serializer);
+
+    /// <summary>A token tree of any value (arrays and scalars included), built with the shared serializer.</summary>
+    public static JToken ToJsonToken(object obj) => JToken.FromObject(obj, serializer);
+
+    /// <summary>Reads a token tree as the given type with the shared serializer.</summary>
+    public static T? FromJsonToken<T>(JToken token) => token.ToObject<T>(serializer);
+
+    private static JsonSerializerSettings CreateSettings(Formatting formatting)
+    {
+        var settings = new JsonSerializerSettings
+        {
+            Formatting = formatting,
+            NullValueHandling = NullValueHandling.Ignore,
+            ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+            DateFormatString = DateFormat,
+            DateFormatHandling = DateFormatHandling.IsoDateFormat,
+            Culture = System.Globalization.CultureInfo.InvariantCulture,
+        };
+        settings.Converters.Add(new JsonDateTimeConverter());
+        return settings;
+    }
+}

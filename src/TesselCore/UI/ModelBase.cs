@@ -1,0 +1,134 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+
+namespace TesselCore.UI;
+
+/// <summary>
+/// Base of every feature Model: turns the registry's phases into hooks in a fixed order, caches the managers and
+/// dispatchers a Model talks to, and gives the Model its preferences key.
+/// </summary>
+public abstract class ModelBase
+{
+#pragma warning disable IDE1006, CA1051 // registry fields keep the names the modules use
+    public string modelName = string.Empty;
+    protected string? prefsKey;
+#pragma warning restore IDE1006, CA1051
+
+    protected ModuleMgr? moduleMgr;
+    protected ModelMsgDispatcher? modelDispatcher;
+    protected IntMsgDispatcher? intDispatcher;
+    protected CtrlMsgDispatcher? ctrlDispatcher;
+    protected UICtrlMsgDispatcher? uiCtrlDispatcher;
+    protected DataChangeDispatcher? prefsDispatcher;
+    protected GameMsgDispatcher? gameDispatcher;
+
+    /// <summary>Supplies the current player id for preference keys; filled by the game once it knows the player.</summary>
+    public static Func<string?>? PlayerIdSource { get; set; }
+
+    public void Create() => OnCreate();
+
+    public void Init()
+    {
+        InitManagers();
+        AddListener();
+        AddNetListener();
+        OnInit();
+    }
+
+    public void StartUp() => OnStartUp();
+
+    public void ReadData() => OnReadData();
+
+    public void GameStart() => OnGameStart();
+
+    public void Dispose()
+    {
+        RemoveListener();
+        RemoveNetListener();
+        OnDispose();
+        ClearManagers();
+    }
+
+    public void Reset()
+    {
+        Dispose();
+        Init();
+    }
+
+    /// <summary>"M_" + model name + "_" + player id, built on first use and then kept.</summary>
+    public string GetPrefsKey()
+    {
+        if (string.IsNullOrEmpty(prefsKey))
+        {
+            prefsKey = "M_" + modelName + "_" + PlayerIdSource?.Invoke();
+        }
+
+        return prefsKey;
+    }
+
+    public void SetPrefsKeySuffix(string suffix) => prefsKey = modelName + "_" + suffix;
+
+    public virtual void InitManagers()
+    {
+        moduleMgr = ModuleMgr.Instance;
+        modelDispatcher = ModelMsgDispatcher.Instance;
+        intDispatcher = IntMsgDispatcher.Instance;
+        ctrlDispatcher = CtrlMsgDispatcher.Instance;
+        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
+        prefsDispatcher = DataChangeDispatcher.Instance;
+        gameDispatcher = GameMsgDispatcher.Instance;
+    }
+
+    public virtual void ClearManagers()
+    {
+        moduleMgr = null;
+        modelDispatcher = null;
+        intDispatcher = null;
+        ctrlDispatcher = null;
+        uiCtrlDispatcher = null;
+        prefsDispatcher = null;
+        gameDispatcher = null;
+    }
+
+    public virtual void OnCreate()
+    {
+    }
+
+    public abstract void OnInit();
+
+    public virtual void OnStartUp()
+    {
+    }
+
+    public virtual void OnReadData()
+    {
+    }
+
+    public virtual void OnGameStart()
+    {
+    }
+
+    public abstract void OnReset();
+
+    public abstract void OnDispose();
+
+    public virtual void AddListener()
+    {
+    }
+
+    public virtual void RemoveListener()
+    {
+    }
+
+    public virtual void AddNetListener()
+    {
+    }
+
+    public virtual void RemoveNetListener()
+    {
+    }
+
+    public virtual void SaveData()
+    {
+    }
+}

@@ -1,0 +1,131 @@
+using Newtonsoft.Json;
+using TesselCore.Data;
+
+namespace TesselCore.Tests.Data;
+
+public class JsonUtilTests
+{
+    public enum Kind
+    {
+        None,
+        Gold,
+        Gem,
+    }
+
+    public class Row
+    {
+        public int id = 7;
+        public string? name = "seven";
+        public Kind kind = Kind.Gem;
+        public List<int>? items;
+        public int CamelCaseValue { get; set; } = 3;
+        public Row? self;
+    }
+
+    public class Stamp
+    {
+        public DateTime at;
+    }
+
+    public class Plain
+    {
+        public string? text;
+    }
+
+    [Fact]
+    public void Writes_compact_with_declared_names_enums_as_numbers_and_no_nulls()
+    {
+        var row = new Row { name = null };
+        Assert.Equal("{\"id\":7,\"kind\":2,\"CamelCaseValue\":3}", JsonUtil.ToJson(row));
+        Assert.Equal("{}", JsonUtil.ToJson(new Plain()));
+    }
+
+    [Fact]
+    public void A_self_reference_is_left_out_instead_of_failing()
+    {
+        var row = new Row { items = [1, 2] };
+        row.self = row;
+        Assert.Equal("{\"id\":7,\"name\":\"seven\",\"kind\":2,\"items\":[1,2],\"CamelCaseValue\":3}", JsonUtil.ToJson(row));
+    }
+
+    [Theory]
+    [InlineData("{\"id\":1}", 1, "seven")]
+    [InlineData("{\"id\":2,\"name\":null}", 2, "seven")]
+    [InlineData("{\"id\":3,\"unknown\":{\"x\":[1]},\"name\":\"n\"}", 3, "n")]
+    public void Reading_keeps_constructor_values_for_missing_and_null_members_and_ignores_unknown_ones(string json, int id, string name)
+    {
+        var row = JsonUtil.FromJson<Row>(json)!;
+        Assert.Equal(id, row.id);
+        Assert.Equal(name, row.name);
+        Assert.Equal(Kind.Gem, row.kind);
+    }
+
+    [Fact]
+    public void Member_names_are_matched_as_declared()
+    {
+        var row = JsonUtil.FromJson<Row>("{\"CamelCaseValue\":9,\"kind\":1}")!;
+        Assert.Equal(9, row.CamelCaseValue);
+        Assert.Equal(Kind.Gold, row.kind);
+    }
+
+    [Fact]
+    public void Afternoon_dates_survive_a_round_trip()
+    {
+        var stamp = new Stamp { at = new DateTime(2021, 9, 6, 18, 25, 6) };
+        var json = JsonUtil.ToJson(stamp);
+        Assert.Equal("{\"at\":\"2021/09/06 18:25:06\"}", json);
+        Assert.Equal(stamp.at, JsonUtil.FromJson<Stamp>(json)!.at);
+    }
+
+    [Theory]
+    [InlineData("2021/09/06 06:25:06 PM", 18)]
+    [InlineData("2021/09/06 06:25:06 AM", 6)]
+    [InlineData("2021-09-06T18:25:06", 18)]
+    public void Dates_are_read_in_the_twelve_hour_and_iso_forms_too(string text, int hour)
+    {
+        var stamp = JsonUtil.FromJson<Stamp>("{\"at\":\"" + text + "\"}")!;
+        Assert.Equal(new DateTime(2021, 9, 6, hour, 25, 6), stamp.at);
+    }
+
+    [Fact]
+    public void Plain_library_calls_use_the_same_settings()
+    {
+        JsonUtil.EnsureInstalled();
+        Assert.Equal("{}", JsonConvert.SerializeObject(new Plain()));
+    }
+
+    [Fact]
+    public void Compact_and_typed_forms_match_the_plain_form()
+    {
+        var row = new Row();
+        Assert.Equal(JsonUtil.ToJson(row), JsonUtil.ToJsonCompact(row));
+        Assert.Equal(JsonUtil.ToJson(row), JsonUtil.ToJsonTyped(row));
+        Assert.Contains("\n", JsonUtil.ToJsonIndentedTyped(row));
+    }
+
+    [Fact]
+    public void Token_trees_parse_text_and_objects()
+    {
+        var tree = JsonUtil.ParseJsonObject("{\"a\":[1,2],\"b\":\"x\"}");
+        Assert.Equal(2, tree["a"]!.Count());
+        Assert.Equal(7, (int)JsonUtil.ToJsonObject(new Row())["id"]!);
+    }
+
+    [Fact]
+    public void Malformed_text_raises_to_the_caller()
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonUtil.FromJson<Row>("{\"id\":"));
+    }
+
+    [Fact]
+    public void Copy_is_equal_but_separate()
+    {
+        var source = new Row { items = [1, 2, 3] };
+        var copy = JsonCopyUtil.Copy(source)!;
+        Assert.Equal(source.items, copy.items);
+        copy.items!.Add(4);
+        copy.name = "other";
+        Assert.Equal([1, 2, 3], source.items);
+        Assert.Equal("seven", source.name);
+    }
+}

@@ -1,0 +1,33 @@
+using TesselCore.Tests.Core;
+using TesselCore.UI;
+
+namespace TesselCore.Tests.UI;
+
+public sealed class ModelBaseTests : IDisposable
+{
+    public void Dispose() => ModelBase.PlayerIdSource = null;
+
+    [Fact]
+    public void PrefsKeyIsBuiltOnceFromNameAndPlayerId()
+    {
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+        ModelBase.PlayerIdSource = () => null;
+
+        Assert.Equal("M_GuidanceModel_", model.GetPrefsKey());
+        ModelBase.PlayerIdSource = () => "42";
+        Assert.Equal("M_GuidanceModel_", model.GetPrefsKey());
+
+        var later = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+        Assert.Equal("M_GuidanceModel_42", later.GetPrefsKey());
+    }
+
+    [Fact]
+    public void SuffixReplacesTheKeyWithoutThePrefix()
+    {
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+
+        model.SetPrefsKeySuffix("daily");
+
+        Assert.Equal("GuidanceModel_daily", model.GetPrefsKey());
+    }
+}
