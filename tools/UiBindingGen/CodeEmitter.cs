@@ -8,11 +8,15 @@ internal static class CodeEmitter
 {
     public const string RootNamespace = "ZizuzirUru.UIBindings";
 
-    private static readonly string[] ToolkitUsings =
+    private static readonly string[] ClassUsings =
     {
+        "UiToolkit.Controllers",
         "UiToolkit.Objects",
         "UiToolkit.Packages",
+        "UiToolkit.Transitions",
     };
+
+    private static readonly string[] BinderUsings = { "UiToolkit.Packages" };
 
     private static void Header(StringBuilder sb, string source)
     {
@@ -36,7 +40,7 @@ internal static class CodeEmitter
     {
         var sb = new StringBuilder(2048);
         Header(sb, $"content/ui/{c.Package}.json");
-        Usings(sb, ToolkitUsings);
+        Usings(sb, ClassUsings);
         sb.Append("namespace ").Append(RootNamespace).Append('.').Append(c.Package).Append(";\n\n");
         sb.Append("public class ").Append(c.ClassName).Append(" : ").Append(c.BaseType).Append("\n{\n");
         sb.Append("    public const string URL = \"").Append(c.Url).Append("\";\n");
@@ -105,7 +109,7 @@ internal static class CodeEmitter
     {
         var sb = new StringBuilder(1024);
         Header(sb, $"content/ui/{package}.json");
-        Usings(sb, ToolkitUsings);
+        Usings(sb, BinderUsings);
         sb.Append("namespace ").Append(RootNamespace).Append('.').Append(package).Append(";\n\n");
         sb.Append("public class ").Append(binder).Append("\n{\n");
         sb.Append("    public static void BindAll()\n    {\n");
@@ -139,7 +143,7 @@ internal static class CodeEmitter
             sb.Append("            \"").Append(p).Append("\",\n");
         }
         sb.Append("        };\n");
-        sb.Append("        UIMgr.Instance.RegisterCommonPackages(packages);\n    }\n}\n");
+        sb.Append("        UIMgr.Instance?.RegisterCommonPackages(packages);\n    }\n}\n");
         return sb.ToString();
     }
 
