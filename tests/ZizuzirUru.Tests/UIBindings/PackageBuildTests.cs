@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine.Diagnostics;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
@@ -14,8 +15,29 @@ public class PackageBuildTests : BindingTestBase
     public void EveryComponentOfThePackageBuildsAsItsRegisteredClassWithEveryMemberBound(string packageName)
     {
         UiBinderRoot.BindAllPackages();
-        var package = Load(packageName);
+        var complaints = new List<string>();
+        void Collect(string text, string stack, LogLevel level)
+        {
+            if (level != LogLevel.Info)
+            {
+                complaints.Add(text);
+            }
+        }
+        EngineLog.MessageLogged += Collect;
+        try
+        {
+            BuildEveryComponent(packageName);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Collect;
+        }
+        Assert.Empty(complaints);
+    }
 
+    private static void BuildEveryComponent(string packageName)
+    {
+        var package = Load(packageName);
         var components = package.Items.Where(i => i.Type == PackageItemType.Component).ToList();
         Assert.NotEmpty(components);
         foreach (var item in components)
