@@ -33,16 +33,23 @@ public class PackageRegistrationTests : BindingTestBase
     }
 
     [Theory]
-    [InlineData("NM_inApp_purchase", 22)]
-    [InlineData("NewMakeup_inApp_purchase", 22)]
-    [InlineData("NM_invite", 7)]
-    [InlineData("NewMakeup_invite", 7)]
-    [InlineData("NM_orderRecord", 2)]
-    [InlineData("NewMakeup_orderRecord", 2)]
-    public void SharedAddressesMakeTheNMClassThroughEitherPackage(string packageName, int sharedCount)
+    [InlineData("NM_inApp_purchase", 22, null)]
+    [InlineData("NewMakeup_inApp_purchase", 22, null)]
+    [InlineData("NewMakeup_inApp_purchase", 22, "NM_inApp_purchase")]
+    [InlineData("NM_invite", 7, null)]
+    [InlineData("NewMakeup_invite", 7, null)]
+    [InlineData("NM_invite", 7, "NewMakeup_invite")]
+    [InlineData("NM_orderRecord", 2, null)]
+    [InlineData("NewMakeup_orderRecord", 2, null)]
+    [InlineData("NewMakeup_orderRecord", 2, "NM_orderRecord")]
+    public void SharedAddressesMakeTheNMClassThroughEitherPackage(string packageName, int sharedCount, string? alsoLoaded)
     {
         UiBinderRoot.BindAllPackages();
         var package = Load(packageName);
+        if (alsoLoaded != null)
+        {
+            Load(alsoLoaded);
+        }
 
         var made = 0;
         foreach (var item in package.Items.Where(i => ClassesByUrl.TryGetValue(i.URL, out var t) && t.Length > 1))
