@@ -184,6 +184,13 @@ public class UiTextField : UiObject
 
     public UiTextField SetVar(string name, int value) => SetVar(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>Reads template placeholders from now on (showing their defaults until variables are set).</summary>
+    public void EnableTemplateVars()
+    {
+        templateVars ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        MarkDirty();
+    }
+
     /// <summary>Applies the variables set since the last flush.</summary>
     public void FlushVars() => MarkDirty();
 

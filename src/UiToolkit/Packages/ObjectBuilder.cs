@@ -300,6 +300,10 @@ internal static class ObjectBuilder
         }
 
         t.Text = Json.Str(p, "text") ?? string.Empty;
+        if (Json.Bool(p, "templateVars"))
+        {
+            t.EnableTemplateVars();
+        }
     }
 
     private static void ApplyGraph(UiGraph g, JsonElement p)

@@ -1,4 +1,6 @@
+using TesselCore.Data;
 using TesselCore.Tests.Core;
+using TesselCore.Tests.Data;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.UI;
@@ -19,6 +21,24 @@ public sealed class ModelBaseTests : IDisposable
 
         var later = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
         Assert.Equal("M_GuidanceModel_42", later.GetPrefsKey());
+    }
+
+    public sealed class Saved
+    {
+        public int level;
+    }
+
+    [Fact]
+    public void LoadDataReadsTheObjectSavedUnderTheModelsKey()
+    {
+        using var folder = new PrefsFolder();
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "LevelModel" };
+        model.SetPrefsKeySuffix("save");
+        Assert.Null(model.LoadData<Saved>());
+
+        PrefsUtil.WriteObject("LevelModel_save", new Saved { level = 3 });
+
+        Assert.Equal(3, model.LoadData<Saved>()!.level);
     }
 
     [Fact]

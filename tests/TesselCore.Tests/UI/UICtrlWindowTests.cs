@@ -24,6 +24,8 @@ public sealed class UICtrlWindowTests : IDisposable
         uiMgr.StartUp();
         AppMsgDispatcher.Instance.AddListener(AppMsg.UIOpened, p => journal.Add("UIOpened:" + ((UIBase)p!).uiName));
         AppMsgDispatcher.Instance.AddListener(AppMsg.UIClosed, p => journal.Add("UIClosed:" + ((UIBase)p!).uiName));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIHidden, p => journal.Add("UIHidden:" + ((UIBase)p!).uiName));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIDisplayed, p => journal.Add("UIDisplayed:" + ((UIBase)p!).uiName));
     }
 
     public void Dispose()
@@ -214,6 +216,23 @@ public sealed class UICtrlWindowTests : IDisposable
         uiMgr.DisposeAllUI();
         Assert.Equal(0, uiMgr.GetExistDynamicUICount());
         Assert.Equal(3u, uiMgr.GetCurrUIOpenCumsumId());
+    }
+
+    [Fact]
+    public void HidingAndDisplayingAreAnnouncedWithTheWindow()
+    {
+        var ctrl = Register(0, 0);
+        ctrl.OpenUI(null);
+        var window = ctrl.Window!;
+        journal.Clear();
+
+        uiMgr.Internal_HideUI(window);
+        Assert.False(window.isDisplay);
+        uiMgr.Internal_DisplayUI(window, "again");
+
+        Assert.Equal(new[] { "UIHidden:SampleUI", "UIDisplayed:SampleUI" }, journal);
+        Assert.True(window.isDisplay);
+        Assert.Equal("again", window.openArg);
     }
 
     [Fact]
