@@ -44,11 +44,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public int ScreenHeight { get; }
 
+    /// <summary>Where the design area sits in the window, as of the frame being drawn.</summary>
+    public DesignFit Fit { get; private set; } = new(1f, Vector2.Zero);
+
     /// <summary>Design pixels to window pixels.</summary>
-    public float Zoom { get; private set; } = 1f;
+    public float Zoom => Fit.Zoom;
 
     /// <summary>Window position of the design area's top-left.</summary>
-    public Vector2 Offset { get; private set; }
+    public Vector2 Offset => Fit.Offset;
 
     /// <summary>Colour of the bars around the design area when the window's shape differs.</summary>
     public EngineColor LetterboxColor { get; set; } = EngineColor.Black;
@@ -57,13 +60,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     internal bool DrewSinceLastPresent { get; set; }
 
     /// <summary>Turns a window position (mouse) into design pixels.</summary>
-    public Vector2 WindowToDesign(Vector2 window) => (window - Offset) / Zoom;
+    public Vector2 WindowToDesign(Vector2 window) => Fit.WindowToDesign(window);
 
     public void BeginFrame()
     {
-        int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
-        Zoom = MathF.Max(0.01f, MathF.Min((float)w / ScreenWidth, (float)h / ScreenHeight));
-        Offset = new Vector2(MathF.Floor((w - (ScreenWidth * Zoom)) / 2), MathF.Floor((h - (ScreenHeight * Zoom)) / 2));
+        Fit = DesignFit.Of(Rl.GetScreenWidth(), Rl.GetScreenHeight(), ScreenWidth, ScreenHeight);
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(LetterboxColor));
         inFrame = true;

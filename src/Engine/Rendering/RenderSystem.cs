@@ -38,7 +38,7 @@ public static class RenderSystem
 
     public static int ScreenHeight => ScreenTarget?.Height ?? backend.ScreenHeight;
 
-    /// <summary>Renderers enabled in the current scene, in no particular order.</summary>
+    /// <summary>Renderers enabled in the current scene, in the order they were enabled.</summary>
     public static IReadOnlyList<Renderer> ActiveRenderers
     {
         get
@@ -251,11 +251,13 @@ public static class RenderSystem
             return;
         }
 
-        // Swap with the last: order here does not matter, the draw list sorts.
-        int last = Renderers.Count - 1;
-        Renderers[index] = Renderers[last];
-        Renderers[index].RenderIndex = index;
-        Renderers.RemoveAt(last);
+        // Kept in enable order, which the draw list uses to break ties.
+        Renderers.RemoveAt(index);
+        for (int i = index; i < Renderers.Count; i++)
+        {
+            Renderers[i].RenderIndex = i;
+        }
+
         renderer.RenderIndex = -1;
     }
 

@@ -13,7 +13,7 @@ public class DrawListTests
         var fx = new RenderFixture();
         Camera camera = RenderFixture.AddCamera();
         RenderFixture.AddRect("top", new Vector3(0, 0, 0), Vector2.One, Color.Red, order: 1);
-        RenderFixture.AddRect("near", new Vector3(0, 0, 0), Vector2.One, Color.Red);
+        var near = RenderFixture.AddRect("near", new Vector3(0, 0, 0), Vector2.One, Color.Red);
         RenderFixture.AddRect("far", new Vector3(0, 0, 5), Vector2.One, Color.Red);
         RenderFixture.AddRect("nearLater", new Vector3(0, 0, 0), Vector2.One, Color.Red);
         var under = RenderFixture.AddRect("under", new Vector3(0, 0, 0), Vector2.One, Color.Red, order: -3);
@@ -27,6 +27,12 @@ public class DrawListTests
         fx.Host.RunFrame();
         Assert.Equal(["far", "near", "nearLater", "top", "under"], Names(camera.DrawList));
         Assert.Equal(5, fx.Backend.ShapeCalls);
+
+        // Enabled again, it comes after its equals.
+        near.Enabled = false;
+        near.Enabled = true;
+        fx.Host.RunFrame();
+        Assert.Equal(["far", "nearLater", "near", "top", "under"], Names(camera.DrawList));
     }
 
     [Fact]

@@ -35,5 +35,11 @@ public sealed class EngineFixture : IDisposable
         FrameRootNames.MonoManager = null;
         FrameRootNames.Dispatcher = null;
         FrameRootNames.Loader = null;
+
+        // A quit test leaves the application quitting; a fresh host gives the next test a running one.
+        if (Application.IsQuitting)
+        {
+            EngineHost.CreateHeadless();
+        }
     }
 }
