@@ -75,7 +75,7 @@ public class PackageBuildTests : BindingTestBase
     [Fact]
     public void LabelsPagesAndItemsTheScreensUseByNameArePresent()
     {
-        foreach (var p in new[] { "C506_rewardAni", "G015_other", "C503_redeem", "G001_main", "CS602_rateUs", "G008_setting" })
+        foreach (var p in new[] { "C506_rewardAni", "G015_other", "C503_redeem", "G001_main", "CS602_rateUs", "G008_setting", "G006_rewards" })
         {
             Load(p);
         }
@@ -92,6 +92,10 @@ public class PackageBuildTests : BindingTestBase
         Assert.All(Enumerable.Range(1, 4), i => Assert.NotNull(UiPackage.GetItemURL("G001_main", "icon_task_" + i)));
         var stars = (UiList)((UiComponent)UiPackage.CreateObject("CS602_rateUs", "com_rateUs")!).GetChildAt(5);
         Assert.Equal(UiPackage.GetItemURL("CS602_rateUs", "btn_star"), stars.DefaultItem);
+        var remain = (UiTextField)((UiComponent)UiPackage.CreateObject("G006_rewards", "com_rewards")!).GetChildAt(16);
+        Assert.Equal("0", string.Concat(remain.Runs.Select(r => r.Text)));
+        remain.SetVar("value", "7").FlushVars();
+        Assert.Equal("7", string.Concat(remain.Runs.Select(r => r.Text)));
         var languages = (UiList)((UiComponent)UiPackage.CreateObject("G008_setting", "com_language")!).GetChildAt(1);
         Assert.Equal(UiPackage.GetItemURL("G008_setting", "btn_languageSelect"), languages.DefaultItem);
     }
