@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
+using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -87,7 +88,7 @@ public sealed class GameSession
                     text = JsonEncryptUtil.UnpackBinary(frame.ToArray());
                 }
 
-                await HandleTextAsync(text);
+                await HandleTextAsync(text, token);
             }
         }
         catch (OperationCanceledException)
@@ -96,13 +97,19 @@ public sealed class GameSession
         catch (WebSocketException)
         {
         }
+        catch (Exception e)
+        {
+            // A fault in one request ends only its own connection.
+            LogUtil.LogError("[LocalServer]Session ended by " + e.GetType().Name + ": " + e.Message);
+            Abort();
+        }
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
         }
     }
 
-    private async Task HandleTextAsync(string? text)
+    private async Task HandleTextAsync(string? text, CancellationToken token)
     {
         JObject request;
         try
@@ -146,7 +153,7 @@ public sealed class GameSession
                 reply["err"] = fault.ErrorText ?? "ERROR";
                 break;
             case FaultKind.Delay:
-                await Task.Delay(fault.Delay);
+                await Task.Delay(fault.Delay, token);
                 break;
             case FaultKind.MalformedFrame:
                 await SendRawAsync(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
+using Engine.Timing;
 
 namespace TesselCore.Net;
 
@@ -12,10 +12,9 @@ public static class NetMainThread
     private static readonly ConcurrentQueue<Action> queue = new();
     private static readonly List<Action<double>> tickers = new();
     private static readonly List<Action<double>> tickerCopy = new();
-    private static readonly Stopwatch stopwatch = Stopwatch.StartNew();
 
-    /// <summary>Seconds on the clock the watchdogs and routines use; tests put a manual clock here.</summary>
-    public static Func<double> Clock { get; set; } = () => stopwatch.Elapsed.TotalSeconds;
+    /// <summary>Real seconds of the engine clock, which the watchdogs, time-outs and routines use.</summary>
+    public static double Clock() => Time.RealtimeSinceStartupAsDouble;
 
     public static int PendingCount => queue.Count;
 

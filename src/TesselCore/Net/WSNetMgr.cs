@@ -68,7 +68,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
         idCounter = 0;
         lastId = idBase;
-        NetReadyState.ConnectedProvider = () => Instance.isConnected;
+        NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
         NetMainThread.AddTicker(rpcWatch);
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
         WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);

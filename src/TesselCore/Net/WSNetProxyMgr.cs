@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Data;
 
@@ -61,7 +62,7 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
             datas ??= new Dictionary<string, ConnectionData>();
         }
 
-        var now = NetMainThread.Clock();
+        var now = Time.TimeSinceStartAsDouble;
         if (firstConnect || (dropped && now - lastRaceTime > RaceInterval))
         {
             strategy = new ConcurrentConnect(this);

@@ -95,6 +95,23 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void ANewEngineHostGetsAFreshInstance()
+    {
+        Engine.Host.EngineHost.CreateHeadless();
+        var first = LooseMono.Instance!;
+
+        using var engine = new EngineFixture();
+        var roots = new List<SceneObject>();
+        SceneObject.GetRootObjects(roots);
+        Assert.DoesNotContain(first.SceneObject, roots);
+
+        var second = LooseMono.Instance!;
+
+        Assert.NotSame(first, second);
+        Assert.Same(FrameRootNames.EngineSingleton!.Transform, second.Transform.Parent);
+    }
+
+    [Fact]
     public void AfterQuittingNoInstanceIsCreated()
     {
         using var engine = new EngineFixture();
