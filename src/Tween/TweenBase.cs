@@ -293,6 +293,9 @@ public abstract class TweenBase
         }
     }
 
+    /// <summary>A usable length of time: negative and non-finite values count as 0.</summary>
+    internal static float Seconds(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
+
     internal bool IsReversedLoop(int loop) => loopType == LoopType.Yoyo && (loop & 1) == 1;
 
     /// <summary>Advances the standalone clock; exceptions from setters and callbacks kill the tween, never the loop.</summary>
@@ -305,7 +308,7 @@ public abstract class TweenBase
 
         try
         {
-            GoTo(elapsed + (dt * timeScale));
+            GoTo(elapsed + (Seconds(dt) * timeScale));
         }
         catch (Exception ex)
         {

@@ -52,7 +52,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (Accept(tween))
         {
-            Place(Math.Max(0f, atTime), tween, null);
+            Place(Seconds(atTime), tween, null);
         }
 
         return this;
@@ -63,7 +63,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (CanBuild())
         {
-            duration += Math.Max(0f, seconds);
+            duration += Seconds(seconds);
         }
 
         return this;
@@ -72,6 +72,7 @@ public sealed class TweenSequence : TweenBase
     /// <summary>Adds an empty wait at the start, pushing everything placed so far later.</summary>
     public TweenSequence PrependInterval(float seconds)
     {
+        seconds = Seconds(seconds);
         if (!CanBuild() || seconds <= 0f)
         {
             return this;
@@ -105,7 +106,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (CanBuild())
         {
-            Place(Math.Max(0f, atTime), null, callback);
+            Place(Seconds(atTime), null, callback);
         }
 
         return this;
