@@ -47,6 +47,41 @@ public class TweenPropertyTests : TweenTestBase
     }
 
     [Fact]
+    public void Any_frame_pattern_keeps_a_sequence_s_events_in_timeline_order()
+    {
+        var gen = Gen.Select(Gen.Float[0.05f, 1f].Array[1, 6], Gen.Float[0f, 1.2f].Array[1, 30]);
+        gen.Sample((durations, dts) =>
+        {
+            TweenManager.Reset();
+            var log = new List<string>();
+            var seq = TweenManager.Sequence().AppendCallback(() => log.Add("start"));
+            for (int i = 0; i < durations.Length; i++)
+            {
+                int k = i;
+                seq.Append(TweenManager.Value(0f, 1f, durations[i], _ => { }).OnComplete(() => log.Add("end" + k)))
+                   .InsertCallback(seq.Duration - (durations[i] / 2f), () => log.Add("mid" + k))
+                   .AppendCallback(() => log.Add("after" + k));
+            }
+
+            seq.OnComplete(() => log.Add("done"));
+            foreach (float dt in dts)
+            {
+                TweenManager.Update(dt, dt);
+            }
+
+            TweenManager.Update(100f, 100f);
+            var expected = new List<string> { "start" };
+            for (int i = 0; i < durations.Length; i++)
+            {
+                expected.AddRange(["mid" + i, "end" + i, "after" + i]);
+            }
+
+            expected.Add("done");
+            return log.SequenceEqual(expected) ? true : throw new InvalidOperationException(string.Join(",", log));
+        }, iter: 300, threads: 1);
+    }
+
+    [Fact]
     public void A_sequence_inside_a_sequence_plays_in_its_place()
     {
         float a = 0f, b = 0f, c = 0f;
