@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Host;
 using Engine.Input;
@@ -46,6 +47,16 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
             }
 
             StageObject.AddComponent<UiStageDriver>();
+            var sound = StageObject.AddComponent<AudioSource>();
+            UiSettings.SoundPlayer = (clip, volume) =>
+            {
+                if (clip is AudioClip c && EngineObject.Exists(sound))
+                {
+                    sound.Clip = c;
+                    sound.Volume = volume;
+                    sound.Play();
+                }
+            };
         }
 
         UiFontManager.Measurer = new BackendTextMeasurer();
