@@ -97,7 +97,9 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
 
         stage.SetScreenSize(Screen.Width, Screen.Height);
         var p = EngineInput.MousePosition;
-        stage.ProcessTouch(0, new Vector2(p.X, Screen.Height - p.Y), EngineInput.GetMouseButton(0));
+        var pointer = new Vector2(p.X, Screen.Height - p.Y);
+        stage.ProcessTouch(0, pointer, EngineInput.GetMouseButton(0));
+        stage.ProcessScroll(pointer, EngineInput.MouseScrollDelta.Y);
         if (stage.Focus is UiTextInput)
         {
             FeedKeys(stage);
