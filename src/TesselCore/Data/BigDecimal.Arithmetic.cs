@@ -331,42 +331,41 @@ public sealed partial class BigDecimal
     /// <summary>Packs the digits (integer and fraction together) into base-10^9 limbs, least significant first.</summary>
     private static void ToLimbs(string s, in Parsed p, Span<uint> limbs)
     {
-        var limb = 0;
-        uint acc = 0;
-        uint mul = 1;
-        var inLimb = 0;
-        var frac = s.AsSpan(p.FracStart, p.FracLen);
-        for (var k = frac.Length - 1; k >= 0; k--)
-        {
-            acc += (uint)(frac[k] - '0') * mul;
-            mul *= 10;
-            if (++inLimb == LimbDigits)
-            {
-                limbs[limb++] = acc;
-                acc = 0;
-                mul = 1;
-                inLimb = 0;
-            }
-        }
-
         var whole = s.AsSpan(p.IntStart, p.IntLen);
-        for (var k = whole.Length - 1; k >= 0; k--)
+        var frac = s.AsSpan(p.FracStart, p.FracLen);
+        var limb = 0;
+        var end = whole.Length + frac.Length;
+        while (end > 0)
         {
-            acc += (uint)(whole[k] - '0') * mul;
-            mul *= 10;
-            if (++inLimb == LimbDigits)
+            var begin = Math.Max(0, end - LimbDigits);
+            uint acc;
+            if (begin >= whole.Length)
             {
-                limbs[limb++] = acc;
-                acc = 0;
-                mul = 1;
-                inLimb = 0;
+                acc = Horner(frac[(begin - whole.Length)..(end - whole.Length)], 0);
             }
+            else if (end <= whole.Length)
+            {
+                acc = Horner(whole[begin..end], 0);
+            }
+            else
+            {
+                acc = Horner(frac[..(end - whole.Length)], Horner(whole[begin..], 0));
+            }
+
+            limbs[limb++] = acc;
+            end = begin;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Horner(ReadOnlySpan<char> digits, uint acc)
+    {
+        foreach (var c in digits)
+        {
+            acc = (acc * 10) + (uint)(c - '0');
         }
 
-        if (inLimb > 0)
-        {
-            limbs[limb] = acc;
-        }
+        return acc;
     }
 
     private static readonly string DigitPairs = BuildDigitPairs();
