@@ -4,6 +4,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
 using TesselCore.Data;
 
 namespace TesselCore.Net;
@@ -62,7 +63,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public override void Create()
     {
         base.Create();
-        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idBase = TimeMgr.Instance.GetLocalTimestamp();
         idCounter = 0;
         lastId = idBase;
     }
@@ -70,7 +71,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public override void Init()
     {
         base.Init();
-        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idBase = TimeMgr.Instance.GetLocalTimestamp();
         idCounter = 0;
         lastId = idBase;
         NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
