@@ -34,7 +34,7 @@ public sealed class NetHarness : IAsyncDisposable
 
     private readonly bool ownsDataDir;
 
-    private NetHarness(string dataDir, bool ownsDataDir)
+    private NetHarness(string dataDir, bool ownsDataDir, Action<LocalServerOptions>? configure)
     {
         this.dataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
@@ -48,13 +48,15 @@ public sealed class NetHarness : IAsyncDisposable
         Clock = new ManualClock(0);
         Host = EngineHost.CreateHeadless(Clock);
         FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
-        Server = new LocalGameServer(new LocalServerOptions
+        var options = new LocalServerOptions
         {
             DataDir = dataDir,
             DevVerifyCode = DevCode,
             BroadcastIntervalSeconds = 0,
             TimerCheckSeconds = 3600,
-        });
+        };
+        configure?.Invoke(options);
+        Server = new LocalGameServer(options);
         onState = state => States.Add((NetState)state!);
         foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ReceiveParseError })
         {
@@ -84,9 +86,9 @@ public sealed class NetHarness : IAsyncDisposable
     public WSNetMgr Net => WSNetMgr.Instance;
 
 
-    public static async Task<NetHarness> StartAsync(string? dataDir = null)
+    public static async Task<NetHarness> StartAsync(string? dataDir = null, Action<LocalServerOptions>? configure = null)
     {
-        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName, dataDir is null);
+        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName, dataDir is null, configure);
         await harness.Server.StartAsync(0);
         harness.ResetNet([harness.Server.BaseUrl]);
         return harness;

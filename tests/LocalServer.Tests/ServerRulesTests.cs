@@ -130,4 +130,19 @@ public sealed class ServerRulesTests
         LoginWssConfig.ApplyLocalConfigHash(request);
         return net.SendAndWait<S2C_reg_login>(new C2S_reg_login { data = request }, immediate: true);
     }
+
+    [Fact]
+    public async Task Broadcasts_ArePushedOnTheServersTimer()
+    {
+        await using var net = await NetHarness.StartAsync(configure: o =>
+        {
+            o.BroadcastIntervalSeconds = 0.1;
+            o.TimerCheckSeconds = 0.05;
+        });
+        var heard = new List<S2C_broadcast>();
+        net.Login();
+        TesselCore.Net.WSNetDispatcher.Instance!.AddListener("S2C_broadcast", m => heard.Add((S2C_broadcast)m));
+        net.RunUntil(() => heard.Count >= 2, "two broadcasts");
+        Assert.All(heard, b => Assert.False(string.IsNullOrEmpty(b.data!.msg!.def)));
+    }
 }
