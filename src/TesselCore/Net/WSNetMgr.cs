@@ -84,7 +84,10 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     {
         NetMainThread.RemoveTicker(rpcWatch);
         ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        // A manager made anew after a restart starts without the old connection: it is closed, not left open.
         webSocket?.ClearCallbacks();
+        webSocket?.Close();
+        webSocket = null;
         CancelAllPending();
         base.Dispose();
     }
