@@ -20,7 +20,7 @@ public sealed class CatalogueJsonTests
         { "timer sync", Json(new C2S_timer_sync()) },
         { "push", Json(new C2S_push()) },
         { "credit", Json(new C2S_update_credit { data = new C2S_update_credit_data { change = 5, from = "T_1_c", conf_pos = ["T", 1, "c"] } }) },
-        { "spec coin", Json(new C2S_update_spec_coin()) },
+        { "special coin", Json(new C2S_update_spec_coin()) },
         { "cash", Json(new C2S_redeem_cash { data = new C2S_redeem_cash_data { amount = 2.5, USD = true, paypal_trial = true } }) },
         { "ranking", Json(InitRanking()) },
     };
@@ -33,7 +33,7 @@ public sealed class CatalogueJsonTests
         ["timer sync"] = """{"id":0,"type":"C2S_timer_sync","data":{}}""",
         ["push"] = """{"id":0,"type":"C2S_push","data":{"start":0,"end":0,"interval":0}}""",
         ["credit"] = """{"id":0,"type":"C2S_update_credit","data":{"change":5,"times":1,"from":"T_1_c","conf_pos":["T",1,"c"]}}""",
-        ["spec coin"] = """{"id":0,"type":"C2S_update_spec_coin","data":{"type":"PP","change":0.0}}""",
+        ["special coin"] = """{"id":0,"type":"C2S_update_spec_coin","data":{"type":"PP","change":0.0}}""",
         ["cash"] = """{"id":0,"type":"C2S_redeem_cash","data":{"amount":2.5,"USD":true,"paypal_trial":true}}""",
         ["ranking"] = """{"id":0,"type":"C2S_ranking_v2","data":{"name":"max_score","personal_only":true,"cnt":0}}""",
     };
