@@ -45,14 +45,16 @@ public class DrawListTests
         RenderFixture.AddRect("hiddenLayer", Vector3.Zero, Vector2.One, Color.Red).SceneObject.Layer = 8;
         RenderFixture.AddRect("farAway", new Vector3(100, 0, 0), Vector2.One, Color.Red);
         RenderFixture.AddRect("edge", new Vector3(0, 5.4f, 0), Vector2.One, Color.Red); // half inside the top edge
+        RenderFixture.AddRect("rotatedIn", new Vector3(0, 7, 0), new Vector2(10, 0.2f), Color.Red).Transform.LocalEulerZ = 90f;
+        RenderFixture.AddRect("flatOutside", new Vector3(0, 7, 0), new Vector2(10, 0.2f), Color.Red);
         RenderFixture.AddRect("disabled", Vector3.Zero, Vector2.One, Color.Red).Enabled = false;
         RenderFixture.AddRect("inactive", Vector3.Zero, Vector2.One, Color.Red).SceneObject.SetActive(false);
         EngineObject.Destroy(RenderFixture.AddRect("destroyed", Vector3.Zero, Vector2.One, Color.Red).SceneObject);
 
         fx.Host.RunFrames(2);
 
-        Assert.Equal(["shown", "edge"], Names(camera.DrawList));
-        Assert.Equal(2, RenderSystem.CulledLastFrame);
+        Assert.Equal(["shown", "edge", "rotatedIn"], Names(camera.DrawList));
+        Assert.Equal(3, RenderSystem.CulledLastFrame);
     }
 
     [Fact]
