@@ -28,7 +28,8 @@ public static class DesktopCommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole };
+        var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -53,6 +54,7 @@ public static class DesktopCommandLine
             Screenshot = NullIfBlank(result.GetValue(screenshot)),
             DataDir = NullIfBlank(result.GetValue(dataDir)),
             LogConsole = isHeadless || result.GetValue(logConsole),
+            UiDemo = result.GetValue(uiDemo),
         };
         return null;
     }

@@ -17,4 +17,7 @@ public sealed record DesktopOptions
 
     /// <summary>Every log line also goes to standard output.</summary>
     public bool LogConsole { get; init; }
+
+    /// <summary>Shows the UI toolkit's demo screen instead of the first scene.</summary>
+    public bool UiDemo { get; init; }
 }

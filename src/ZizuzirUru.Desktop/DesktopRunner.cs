@@ -21,8 +21,8 @@ public sealed class DesktopRunner
         this.options = options ?? throw new ArgumentNullException(nameof(options));
     }
 
-    /// <summary>Builds the first scene; the placeholder until the game provides its own.</summary>
-    public Action BuildScene { get; init; } = PlaceholderScene.Build;
+    /// <summary>Builds the first scene: the game, unless an option asks for another.</summary>
+    public Action BuildScene { get; init; } = GameBoot.Start;
 
     public int Run()
     {

@@ -7,7 +7,7 @@ namespace ZizuzirUru.Desktop.Tests;
 public class DesktopRunnerTests
 {
     [Fact]
-    public void Headless_run_draws_the_placeholder_into_the_screenshot()
+    public void Headless_run_draws_its_scene_into_the_screenshot()
     {
         string folder = Directory.CreateTempSubdirectory("desktop-run-").FullName;
         string shot = Path.Combine(folder, "shot.png");
@@ -15,7 +15,7 @@ public class DesktopRunnerTests
         {
             var options = new DesktopOptions { Headless = true, Frames = 3, Screenshot = shot, DataDir = Path.Combine(folder, "data") };
 
-            int exit = new DesktopRunner(options).Run();
+            int exit = new DesktopRunner(options) { BuildScene = DrawingScene.Build }.Run();
 
             Assert.Equal(0, exit);
             (int w, int h, int colours) = PngPicture.Read(shot);

@@ -143,7 +143,7 @@ internal sealed class RoutineScheduler
 
     private void Step(Routine r)
     {
-        if (!r.Owner.IsActiveAndEnabled)
+        if (!r.Owner.CanRunRoutines)
         {
             r.Stop();
             return;

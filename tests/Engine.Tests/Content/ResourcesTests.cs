@@ -128,7 +128,7 @@ public sealed class ResourcesTests : IDisposable
 
         var coin = EngineObject.Instantiate(template);
 
-        Assert.Equal(("Coin", "Money", 5), (coin.Name, coin.Tag, coin.Layer));
+        Assert.Equal(("Coin(Clone)", "Money", 5), (coin.Name, coin.Tag, coin.Layer));
         Assert.Equal(new System.Numerics.Vector3(1f, 2f, 0f), coin.Transform.Position);
         Assert.Equal(90f, coin.Transform.LocalEulerZ, 1e-3f);
         Assert.Equal(2f, coin.Transform.LocalScale.X);

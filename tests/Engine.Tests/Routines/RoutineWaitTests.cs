@@ -138,6 +138,21 @@ public sealed class RoutineWaitTests
         Assert.True(routine.IsDone);
     }
 
+    [Fact]
+    public void Routines_may_start_in_awake_but_not_while_disabling()
+    {
+        var so = new SceneObject("starter");
+        var starter = so.AddComponent<StartsInAwakeAndOnDisable>();
+        Assert.Equal(1, starter.Steps);
+
+        _host.RunFrame();
+        Assert.Equal(2, starter.Steps);
+
+        EngineObject.DestroyImmediate(starter);
+        Assert.True(starter.FromDisable!.IsDone);
+        Assert.Equal(2, starter.Steps);
+    }
+
     private static IEnumerator Wait(string wait)
     {
         switch (wait)
@@ -203,6 +218,17 @@ public sealed class RoutineWaitTests
     {
         yield return null;
         throw new InvalidOperationException("routine failure");
+    }
+
+    private sealed class StartsInAwakeAndOnDisable : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        public Routine? FromDisable { get; private set; }
+
+        protected override void Awake() => StartRoutine(Count(() => Steps++));
+
+        protected override void OnDisable() => FromDisable = StartRoutine(Count(() => Steps++));
     }
 
     private sealed class FlagWait : CustomYieldInstruction

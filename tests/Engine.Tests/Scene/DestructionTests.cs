@@ -84,6 +84,32 @@ public sealed class DestructionTests
     }
 
     [Fact]
+    public void The_engine_lets_go_of_destroyed_objects()
+    {
+        var weak = MakeAndDestroy(_host);
+        _host.RunFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(weak.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> MakeAndDestroy(EngineHost host)
+    {
+        var so = new SceneObject("leak-check");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(so.Transform);
+        var b = child.AddComponent<HookRecorder>();
+        b.Log = new List<string>();
+        b.StartRoutine(Forever());
+        host.RunFrame();
+        EngineObject.Destroy(so, 0.05f);
+        return new WeakReference<SceneObject>(so);
+    }
+
+    [Fact]
     public void Calls_on_a_destroyed_object_are_no_ops_or_clear_errors()
     {
         var so = new SceneObject("x");

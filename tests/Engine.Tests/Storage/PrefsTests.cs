@@ -127,6 +127,21 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void Changing_the_data_folder_saves_pending_changes_and_reads_the_new_folder()
+    {
+        Prefs.SetInt("where", 1);
+        using var other = new TempFolder();
+
+        Application.PersistentDataPathOverride = other.Path;
+        Assert.False(Prefs.HasKey("where"));
+        Prefs.SetInt("where", 2);
+
+        Application.PersistentDataPathOverride = _folder.Path;
+        Assert.Equal(1, Prefs.GetInt("where"));
+        Assert.Contains("2", File.ReadAllText(other.File(Prefs.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_host_saves_on_quit()
     {
         var host = EngineHost.CreateHeadless();

@@ -1,0 +1,360 @@
+using TesselCore.Core;
+
+namespace TesselCore.Data.Config;
+
+/// <summary>
+/// Base of every configuration table: loads its rows from the configuration file, indexes them by id (and by key
+/// and static key when the table has them), and answers lookups. Failed lookups log an error and give null.
+/// </summary>
+public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
+    where TModel : VOModelBase<TModel, TVO>, new()
+    where TVO : BaseVO
+{
+    private static TModel? instance;
+
+#pragma warning disable IDE1006, CA1051 // names shared with the table classes
+    protected string? configAssetPath;
+    protected List<TVO>? voList = new();
+    protected Dictionary<int, TVO>? voIdDict = new();
+    protected Dictionary<string, TVO>? voKeyDict;
+    protected Dictionary<string, TVO>? voStaticKeyDict;
+    protected Dictionary<int, Dictionary<string, object?>>? rawRowsById;
+    protected Dictionary<string, Dictionary<string, object?>>? rawRowsByKey;
+    protected List<string>? fieldKeys;
+#pragma warning restore IDE1006, CA1051
+
+    public static TModel Instance => instance ??= new TModel();
+
+    public string? ConfigAssetPath => configAssetPath;
+
+    private int Count => voList?.Count ?? 0;
+
+    public abstract TVO MakeVO();
+
+    public virtual void InitVOStaticField()
+    {
+    }
+
+    public virtual void OnParsed()
+    {
+    }
+
+    public virtual void OnDispose()
+    {
+    }
+
+    public override void Init()
+    {
+        LogUtil.LogFormat("[VOModel]Parse: {0} - {1}", VOName, DescName);
+        configAssetPath = (IsLocal() ? "Data/Config/Local_" : "Data/Config/Client_") + ConfigTableHooks.ConfigInternalVersion;
+        _ = new JsonConfigParser(configAssetPath, VOName, IsLocal(), OnConfigParsed);
+    }
+
+    private void OnConfigParsed(JsonConfigParser parser)
+    {
+        BuildVOIndex(parser);
+        BuildFieldKeyDicts(parser);
+        InitVOStaticField();
+        LogUtil.LogFormat("[VOModel]Parse Complete: {0} - {1}, Data Count: {2}", VOName, DescName, Count);
+        FinishParse();
+    }
+
+    private void BuildVOIndex(JsonConfigParser parser)
+    {
+        voList = parser.GetVOList<TVO>() ?? new List<TVO>();
+        voIdDict = new Dictionary<int, TVO>();
+        voKeyDict = HasStringKey ? new Dictionary<string, TVO>() : null;
+        voStaticKeyDict = HasStaticField ? new Dictionary<string, TVO>() : null;
+        for (var i = 0; i < voList.Count; i++)
+        {
+            var row = voList[i];
+            row.SeVOModel(this);
+            row.index = i;
+            voIdDict[row.id] = row;
+            if (voKeyDict != null && row.key != null)
+            {
+                voKeyDict[row.key] = row;
+            }
+
+            if (voStaticKeyDict != null && row.staticKey != null)
+            {
+                voStaticKeyDict[row.staticKey] = row;
+            }
+        }
+    }
+
+    private void BuildFieldKeyDicts(JsonConfigParser parser)
+    {
+        if (!IsUseFieldKeyObjDict)
+        {
+            return;
+        }
+
+        var rows = parser.GetVOList<Dictionary<string, object?>>();
+        rawRowsById = new Dictionary<int, Dictionary<string, object?>>();
+        rawRowsByKey = new Dictionary<string, Dictionary<string, object?>>();
+        fieldKeys = new List<string>();
+        if (rows == null || rows.Count == 0)
+        {
+            return;
+        }
+
+        Dictionary<string, object?>? widest = null;
+        foreach (var row in rows)
+        {
+            if (row.TryGetValue("id", out var id) && id is long or int)
+            {
+                rawRowsById[Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture)] = row;
+                if (widest == null || row.Count > widest.Count)
+                {
+                    widest = row;
+                }
+            }
+
+            if (row.TryGetValue("key", out var key) && key is string text)
+            {
+                rawRowsByKey[text] = row;
+            }
+        }
+
+        if (widest != null)
+        {
+            fieldKeys.AddRange(widest.Keys);
+        }
+    }
+
+    private void FinishParse()
+    {
+        OnParsed();
+        if (IsLocal())
+        {
+            ConfigTableHooks.LocalModelParsed?.Invoke();
+        }
+        else
+        {
+            ConfigTableHooks.ClientModelParsed?.Invoke();
+        }
+    }
+
+    public override void ReleaseAsset()
+    {
+        if (configAssetPath != null)
+        {
+            ConfigTableHooks.UnloadAsset?.Invoke(configAssetPath);
+        }
+    }
+
+    public override void Dispose()
+    {
+        OnDispose();
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+
+        voList?.Clear();
+        voIdDict?.Clear();
+        voKeyDict?.Clear();
+        voStaticKeyDict?.Clear();
+        rawRowsById?.Clear();
+        rawRowsByKey?.Clear();
+        fieldKeys?.Clear();
+        voList = null;
+        voIdDict = null;
+        voKeyDict = null;
+        voStaticKeyDict = null;
+        rawRowsById = null;
+        rawRowsByKey = null;
+        fieldKeys = null;
+    }
+
+    public override ConfigIdentifyType GetIdentifyType() => IdentifyType;
+
+    public override bool IsLocal() => IdentifyType == ConfigIdentifyType.Local;
+
+    public override int GetCount() => Count;
+
+    public override bool HasIndex(int index) => index >= 0 && index < Count;
+
+    public override bool HasId(int id) => voIdDict?.ContainsKey(id) ?? false;
+
+    public override bool HasKey(string key) => key != null && (voKeyDict?.ContainsKey(key) ?? false);
+
+    public override bool HasStaticKey(string staticKey) => staticKey != null && (voStaticKeyDict?.ContainsKey(staticKey) ?? false);
+
+    public override int GetFirstIndex() => voList![0].index;
+
+    public override int GetStartIndex() => GetFirstIndex();
+
+    public override int GetFirstId() => voList![0].id;
+
+    public override int GetLastId() => voList![^1].id;
+
+    public override object? GetStaticValueById(int id)
+    {
+        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
+        {
+            return row.staticValue;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, id);
+        return null;
+    }
+
+    public override object? GetStaticValueByStaticKey(string staticKey)
+    {
+        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
+        {
+            return row.staticValue;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, staticKey);
+        return null;
+    }
+
+    public override List<string>? GetFieldKeys() => fieldKeys;
+
+    public override object? GetValueByFieldKey(int id, string fieldKey)
+    {
+        if (rawRowsById != null && rawRowsById.TryGetValue(id, out var row) && fieldKey != null && row.TryGetValue(fieldKey, out var value))
+        {
+            return value;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, id, fieldKey);
+        return null;
+    }
+
+    public override object? GetValueByKeyAndFieldKey(string key, string fieldKey)
+    {
+        if (key != null && rawRowsByKey != null && rawRowsByKey.TryGetValue(key, out var row) && fieldKey != null && row.TryGetValue(fieldKey, out var value))
+        {
+            return value;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, key, fieldKey);
+        return null;
+    }
+
+    public override string GetStringByFieldKey(int id, string fieldKey) => (string?)GetValueByFieldKey(id, fieldKey) ?? string.Empty;
+
+    public override string GetStringByKeyAndFieldKey(string key, string fieldKey) => (string?)GetValueByKeyAndFieldKey(key, fieldKey) ?? string.Empty;
+
+    public override IEnumerable<BaseVO> GetAllBaseVO() => (IEnumerable<BaseVO>?)voList ?? [];
+
+    public override BaseVO? Base_GetFirstVO() => GetFirstVO();
+
+    public override BaseVO? Base_GetLastVO() => GetLastVO();
+
+    public override BaseVO? Base_GetRandomVO() => Base_GetVOByIndex(Random.Shared.Next(0, Count));
+
+    public override BaseVO? Base_GetVOByIndex(int index)
+    {
+        if (HasIndex(index))
+        {
+            return voList![index];
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]Base_GetVOByIndex Error: {0} Without this index: {1}", VOName, index);
+        return null;
+    }
+
+    public override BaseVO? Base_GetVO(int id)
+    {
+        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]Base_GetVO Error: {0} Without this id: {1}", VOName, id);
+        return null;
+    }
+
+    public override BaseVO? Base_GetVOByKey(string key)
+    {
+        if (key != null && voKeyDict != null && voKeyDict.TryGetValue(key, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]Base_GetVO Error: {0} Without this key: {1}", VOName, key);
+        return null;
+    }
+
+    public override BaseVO? GetBaseVO(int id) => GetVO(id);
+
+    public override BaseVO? GetBaseVOByKey(string key) => GetVOByKey(key);
+
+    public override BaseVO? Base_GetVOByStaticKey(string staticKey)
+    {
+        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]Base_GetVOByStaticKey Error: {0} Without this staticKey: {1}", VOName, staticKey);
+        return null;
+    }
+
+    public List<TVO> GetVOList() => voList ??= new List<TVO>();
+
+    public Dictionary<int, TVO>? GetIdVODict() => voIdDict;
+
+    public Dictionary<string, TVO>? GetKeyVODict() => voKeyDict;
+
+    public Dictionary<string, TVO>? GetStaticKeyVODict() => voStaticKeyDict;
+
+    public TVO? GetFirstVO() => Count > 0 ? voList![0] : null;
+
+    public TVO? GetLastVO() => Count > 0 ? voList![^1] : null;
+
+    public TVO? GetRandomVO() => GetVOByIndex(Random.Shared.Next(0, Count));
+
+    public TVO? GetVOByIndex(int index)
+    {
+        if (HasIndex(index))
+        {
+            return voList![index];
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetVOByIndex Error: {0} Without this index: {1}", VOName, index);
+        return null;
+    }
+
+    public TVO? GetVO(int id)
+    {
+        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetVO Error: {0} Without this id: {1}", VOName, id);
+        return null;
+    }
+
+    public TVO? GetVOByKey(string key)
+    {
+        if (key != null && voKeyDict != null && voKeyDict.TryGetValue(key, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetVO Error: {0} Without this key: {1}", VOName, key);
+        return null;
+    }
+
+    public TVO? GetVOFromId(int id) => GetVO(id);
+
+    public TVO? GetVOFromKey(string key) => GetVOByKey(key);
+
+    public TVO? GetVOByStaticKey(string staticKey)
+    {
+        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat("[VOModel]GetVOByStaticKey Error: {0} Without this staticKey: {1}", VOName, staticKey);
+        return null;
+    }
+}

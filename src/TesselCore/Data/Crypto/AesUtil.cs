@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TesselCore.Data.Crypto;
+
+/// <summary>
+/// AES-CBC with zero-byte padding (none when the input already fills whole blocks), as the game server speaks it.
+/// </summary>
+public static class AesUtil
+{
+    public static byte[] Encrypt(string text, string key, string iv)
+    {
+        var plain = Encoding.UTF8.GetBytes(text);
+        if (plain.Length == 0)
+        {
+            return [];
+        }
+
+        using var aes = Create(key);
+        return aes.EncryptCbc(plain, Encoding.UTF8.GetBytes(iv), PaddingMode.Zeros);
+    }
+
+    /// <summary>Deciphers and decodes; the text ends at its first NUL unless that NUL is the first character.</summary>
+    public static string Decrypt(byte[] data, string key, string iv)
+    {
+        if (data.Length == 0)
+        {
+            return string.Empty;
+        }
+
+        using var aes = Create(key);
+        var plain = aes.DecryptCbc(data, Encoding.UTF8.GetBytes(iv), PaddingMode.None);
+        var text = Encoding.UTF8.GetString(plain);
+        var nul = text.IndexOf('\0');
+        return nul > 0 ? text[..nul] : text;
+    }
+
+    public static byte[] EncryptDefault(string text) => Encrypt(text, CipherKeyHolder.key, CipherKeyHolder.iv);
+
+    public static string DecryptDefault(byte[] data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
+
+    private static Aes Create(string key)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
+    }
+}

@@ -1,0 +1,167 @@
+using TesselCore.Core;
+using TesselCore.Data.Pools;
+
+namespace TesselCore.Data.RedDot;
+
+/// <summary>
+/// Owns the red-dot nodes by message id, calls the callbacks of a node when it changes, and keeps the red ids in
+/// the preferences store so badges survive a restart.
+/// </summary>
+public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
+{
+    public const string RecordsKey = FrameworkPrefsKeys.RedDotDispatcherBeforeRedDotRecords;
+
+    /// <summary>Whether the application is quitting; a dispatcher created then does not read the stored records.</summary>
+    public static Func<bool> IsAppQuitting { get; set; } = () => Engine.Host.Application.IsQuitting;
+
+#pragma warning disable IDE1006 // names shared with the UI controllers
+    private List<uint>? redRecords = new();
+    private Dictionary<uint, RedDotNode>? nodes = new();
+    private Dictionary<uint, List<Action<RedDotNode>>>? nodeListeners = new();
+#pragma warning restore IDE1006
+
+    public RedDotDispatcher()
+    {
+        if (!IsAppQuitting())
+        {
+            LoadRecords();
+        }
+    }
+
+    public IReadOnlyList<uint> RedRecords => redRecords ?? [];
+
+    public void LoadRecords()
+    {
+        if (!PrefsUtil.HasKey(RecordsKey))
+        {
+            return;
+        }
+
+        var records = PrefsUtil.ReadObject<List<uint>>(RecordsKey);
+        var all = Nodes;
+        redRecords = records ?? new List<uint>();
+        foreach (var id in redRecords)
+        {
+            if (all.TryGetValue(id, out var node))
+            {
+                node.isRed = true;
+            }
+            else
+            {
+                all[id] = new RedDotNode(id, true);
+            }
+        }
+    }
+
+    public void SaveRecords()
+    {
+        var records = redRecords ??= new List<uint>();
+        records.Clear();
+        foreach (var pair in Nodes)
+        {
+            if (pair.Value.isRed)
+            {
+                records.Add(pair.Key);
+            }
+        }
+
+        PrefsUtil.WriteObject(RecordsKey, records);
+    }
+
+    public RedDotNode GetNode(uint id)
+    {
+        var all = Nodes;
+        if (!all.TryGetValue(id, out var node))
+        {
+            node = new RedDotNode(id, false);
+            all[id] = node;
+        }
+
+        return node;
+    }
+
+    public void AddListener(uint id, Action<RedDotNode> callback)
+    {
+        var listeners = Listeners;
+        if (!listeners.TryGetValue(id, out var list))
+        {
+            list = ListPool<Action<RedDotNode>>.Get();
+            listeners[id] = list;
+        }
+
+        list.Add(callback);
+    }
+
+    public void DispatchNode(RedDotNode node)
+    {
+        if (nodeListeners == null || !nodeListeners.TryGetValue(node.msgId, out var list) || list.Count == 0)
+        {
+            return;
+        }
+
+        if (list.Count == 1)
+        {
+            list[0](node);
+            return;
+        }
+
+        var copy = ListPool<Action<RedDotNode>>.Get();
+        copy.AddRange(list);
+        try
+        {
+            foreach (var callback in copy)
+            {
+                try
+                {
+                    callback(node);
+                }
+                catch (Exception e)
+                {
+                    LogUtil.LogError(e);
+                }
+            }
+        }
+        finally
+        {
+            ListPool<Action<RedDotNode>>.Release(copy);
+        }
+    }
+
+    public void Dispatch(uint id)
+    {
+        if (nodes != null && nodes.TryGetValue(id, out var node))
+        {
+            DispatchNode(node);
+        }
+    }
+
+    public void Clear()
+    {
+        if (nodeListeners == null)
+        {
+            return;
+        }
+
+        foreach (var list in nodeListeners.Values)
+        {
+            ListPool<Action<RedDotNode>>.Release(list);
+        }
+
+        nodeListeners.Clear();
+    }
+
+    public override void Dispose()
+    {
+        Clear();
+        redRecords?.Clear();
+        nodes?.Clear();
+        redRecords = null;
+        nodes = null;
+        nodeListeners = null;
+        base.Dispose();
+    }
+
+    private Dictionary<uint, RedDotNode> Nodes => nodes ?? throw new ObjectDisposedException(nameof(RedDotDispatcher));
+
+    private Dictionary<uint, List<Action<RedDotNode>>> Listeners => nodeListeners ?? throw new ObjectDisposedException(nameof(RedDotDispatcher));
+}

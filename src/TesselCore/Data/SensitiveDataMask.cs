@@ -1,0 +1,120 @@
+using System.Text.RegularExpressions;
+
+namespace TesselCore.Data;
+
+/// <summary>
+/// The one place where secrets and personal data are masked before they reach a log line: tokens, codes,
+/// phone numbers, e-mail addresses and device identifiers.
+/// </summary>
+public static partial class SensitiveDataMask
+{
+    public const string Masked = "****";
+
+    private static readonly HashSet<string> sensitiveWords = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "token", "code", "phone", "mobile", "tel", "email", "mail", "aid", "gaid", "oaid", "idfa", "idfv", "imsi",
+        "imei", "umid", "deviceid", "password", "pwd", "secret", "otp", "sms",
+    };
+
+    /// <summary>Whether a key or member name names sensitive data ("LoginCtrl_token", "push_token", "phoneNumber").</summary>
+    public static bool IsSensitiveKey(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return false;
+        }
+
+        var words = SplitWords(name);
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (sensitiveWords.Contains(words[i]))
+            {
+                return true;
+            }
+
+            if (i + 1 < words.Count && words[i].Equals("device", StringComparison.OrdinalIgnoreCase)
+                && (words[i + 1].Equals("id", StringComparison.OrdinalIgnoreCase) || words[i + 1].Equals("ids", StringComparison.OrdinalIgnoreCase)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Masks a value, keeping at most its first and last two characters when it is long enough to stay unguessable.</summary>
+    public static string Mask(string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            return value ?? string.Empty;
+        }
+
+        return value.Length >= 12 ? string.Concat(value.AsSpan(0, 2), Masked, value.AsSpan(value.Length - 2)) : Masked;
+    }
+
+    /// <summary>The value as it may be logged under the given key.</summary>
+    public static string ForLog(string? key, string? value) => IsSensitiveKey(key) ? Mask(value) : MaskJsonMembers(value);
+
+    /// <summary>Masks the values of JSON members whose names are sensitive; everything else is kept.</summary>
+    public static string MaskJsonMembers(string? json)
+    {
+        if (string.IsNullOrEmpty(json) || json.IndexOf('"') < 0)
+        {
+            return json ?? string.Empty;
+        }
+
+        return JsonMember().Replace(json, m => IsSensitiveKey(m.Groups["name"].Value)
+            ? m.Groups["head"].Value + (m.Groups["str"].Success ? "\"" + Masked + "\"" : Masked)
+            : m.Value);
+    }
+
+    /// <summary>
+    /// Masks sensitive data inside free text: JSON members with sensitive names, e-mail addresses and long digit
+    /// runs such as phone numbers.
+    /// </summary>
+    public static string MaskText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return text ?? string.Empty;
+        }
+
+        var result = MaskJsonMembers(text);
+        result = Email().Replace(result, Masked);
+        return PhoneLike().Replace(result, m => Mask(m.Value));
+    }
+
+    private static List<string> SplitWords(string name)
+    {
+        var words = new List<string>(4);
+        var start = 0;
+        for (var i = 0; i <= name.Length; i++)
+        {
+            var boundary = i == name.Length || !char.IsLetterOrDigit(name[i])
+                || (i > start && char.IsUpper(name[i]) && char.IsLower(name[i - 1]));
+            if (!boundary)
+            {
+                continue;
+            }
+
+            if (i > start)
+            {
+                words.Add(name[start..i]);
+            }
+
+            start = i < name.Length && char.IsLetterOrDigit(name[i]) ? i : i + 1;
+        }
+
+        return words;
+    }
+
+    [GeneratedRegex("(?<head>\"(?<name>[A-Za-z0-9_]+)\"\\s*:\\s*)(?:(?<str>\"(?:[^\"\\\\]|\\\\.)*\")|(?<num>-?[0-9][0-9.eE+-]*))")]
+    private static partial Regex JsonMember();
+
+    [GeneratedRegex("[A-Za-z0-9._%+-]+@[A-Za-z0-9.-]+\\.[A-Za-z]{2,}")]
+    private static partial Regex Email();
+
+    [GeneratedRegex("\\+?[0-9][0-9 -]{8,}[0-9]")]
+    private static partial Regex PhoneLike();
+}

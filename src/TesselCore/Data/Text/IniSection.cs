@@ -1,0 +1,31 @@
+namespace TesselCore.Data.Text;
+
+/// <summary>A named section of key=value entries in insertion order.</summary>
+#pragma warning disable IDE1006, CA1051 // field names shared with callers
+public sealed class IniSection
+{
+    public string name = string.Empty;
+    public readonly OrderedDictionary<string, IniEntry> entries = new(StringComparer.Ordinal);
+
+    public IniSection()
+    {
+    }
+
+    public IniSection(string name) => this.name = name;
+
+    public void Set(string key, string? value, string? comment)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entry = new IniEntry();
+            entries[key] = entry;
+        }
+
+        entry.Set(value, comment);
+    }
+
+    public IniEntry? Get(string key) => entries.TryGetValue(key, out var entry) ? entry : null;
+
+    public void Remove(string key) => entries.Remove(key);
+}
+#pragma warning restore IDE1006, CA1051

@@ -1,0 +1,26 @@
+namespace TesselCore.Data.Text;
+
+/// <summary>One character of the word trie; <see cref="flag"/> is 1 where a word ends.</summary>
+#pragma warning disable IDE1006, CA1051 // field names shared with the filter
+public sealed class WordTrieNode
+{
+    public char character;
+    public int flag;
+    public readonly List<WordTrieNode> children = new();
+
+    public WordTrieNode(char character) => this.character = character;
+
+    public WordTrieNode? Find(char c)
+    {
+        foreach (var child in children)
+        {
+            if (child.character == c)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+}
+#pragma warning restore IDE1006, CA1051

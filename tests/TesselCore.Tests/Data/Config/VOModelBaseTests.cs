@@ -1,0 +1,232 @@
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using TesselCore.Data.Config;
+using TesselCore.Tests.Core;
+
+namespace TesselCore.Tests.Data.Config;
+
+public sealed class VOModelBaseTests : IDisposable
+{
+    public class TaskVO : BaseVO
+    {
+        public string? title;
+        public int reward;
+    }
+
+    public sealed class TaskVOModel : VOModelBase<TaskVOModel, TaskVO>
+    {
+        public int parsedCalls;
+
+        public override string DescName => "Task.xlsx";
+        public override string FileName => "Client";
+        public override string VOName => "Task";
+        public override ConfigIdentifyType IdentifyType => ConfigIdentifyType.Client;
+        public override List<string> HeadFields => ["id", "key", "title", "reward"];
+        public override bool HasStringKey => true;
+        public override bool HasStaticField => true;
+
+        public override TaskVO MakeVO() => new() { };
+
+        public override void OnParsed() => parsedCalls++;
+    }
+
+    public sealed class LangVOModel : VOModelBase<LangVOModel, BaseVO>
+    {
+        public override string DescName => "Lang.xlsx";
+        public override string FileName => "Local";
+        public override string BaseVOName => "BaseLangue";
+        public override string VOName => "Lang";
+        public override ConfigIdentifyType IdentifyType => ConfigIdentifyType.Local;
+        public override List<string> HeadFields => ["id", "key", "en", "fr"];
+        public override bool HasStringKey => true;
+        public override bool HasStaticField => false;
+        public override bool IsUseFieldKeyObjDict => true;
+
+        public override BaseVO MakeVO() => new(this);
+    }
+
+    private readonly List<string> parsed = [];
+
+    public VOModelBaseTests()
+    {
+        ConfigTableHooks.ConfigInternalVersion = "20210906182506";
+        ConfigTableHooks.ClientModelParsed = () => parsed.Add("client");
+        ConfigTableHooks.LocalModelParsed = () => parsed.Add("local");
+    }
+
+    public void Dispose()
+    {
+        TaskVOModel.Instance.Dispose();
+        LangVOModel.Instance.Dispose();
+        JsonConfigParser.SetFileData(false, null);
+        JsonConfigParser.SetFileData(true, null);
+        ConfigTableHooks.ClientModelParsed = null;
+        ConfigTableHooks.LocalModelParsed = null;
+        ConfigTableHooks.ConfigInternalVersion = string.Empty;
+    }
+
+    private static void Tables(bool isLocal, string json) =>
+        JsonConfigParser.SetFileData(isLocal, new JsonConfigFileData(isLocal ? "Local" : "Client", JsonUtil.ParseJsonObject(json)));
+
+    [Fact]
+    public void Later_rows_with_a_repeated_id_win_the_index_and_all_rows_stay()
+    {
+        Tables(false, "{\"Task\":[{\"id\":1,\"title\":\"a\",\"index\":9},{\"id\":2,\"title\":\"b\"},{\"id\":2,\"title\":\"c\",\"unknownColumn\":1}]}");
+        var model = TaskVOModel.Instance;
+        model.Init();
+
+        Assert.Equal("Data/Config/Client_20210906182506", model.ConfigAssetPath);
+        Assert.Equal(3, model.GetCount());
+        Assert.Equal("c", model.GetVO(2)!.title);
+        Assert.Equal(1, model.GetVOList()[1].index);
+        Assert.Equal(0, model.GetVOList()[0].index);
+        Assert.Same(model, model.GetVOList()[0].GetVOModel());
+        Assert.Equal(1, model.GetFirstId());
+        Assert.Equal(2, model.GetLastId());
+        Assert.Equal(["client"], parsed);
+        Assert.Equal(1, model.parsedCalls);
+    }
+
+    [Fact]
+    public void Key_and_static_key_lookups()
+    {
+        Tables(false, "{\"Task\":[{\"id\":1,\"key\":\"daily\",\"staticKey\":\"MaxLevel\",\"staticValue\":30},{\"id\":2,\"key\":\"\",\"staticKey\":\"Name\",\"staticValue\":\"x\"}]}");
+        var model = TaskVOModel.Instance;
+        model.Init();
+        using var log = new LogCapture();
+
+        Assert.Equal(1, model.GetVOByKey("daily")!.id);
+        Assert.Equal(2, model.GetVOByKey("")!.id);
+        Assert.Equal(30L, model.GetStaticValueByStaticKey("MaxLevel"));
+        Assert.Equal("x", model.GetStaticValueById(2));
+        Assert.Equal(1, model.GetVOByStaticKey("MaxLevel")!.id);
+        Assert.Empty(log.Errors);
+
+        Assert.Null(model.GetVOByKey("weekly"));
+        Assert.Null(model.GetStaticValueById(99));
+        Assert.Null(model.Base_GetVOByStaticKey("Missing"));
+        Assert.Equal(
+            [
+                "[VOModel]GetVO Error: Task Without this key: weekly",
+                "[VOModel]GetStaticValue Error: Task Without this staticKey: 99",
+                "[VOModel]Base_GetVOByStaticKey Error: Task Without this staticKey: Missing",
+            ],
+            log.Errors);
+    }
+
+    [Fact]
+    public void An_empty_table_answers_nothing_and_logs_the_random_pick()
+    {
+        Tables(false, "{\"Task\":[]}");
+        var model = TaskVOModel.Instance;
+        model.Init();
+        using var log = new LogCapture();
+
+        Assert.Equal(0, model.GetCount());
+        Assert.False(model.HasIndex(0));
+        Assert.Null(model.GetRandomVO());
+        Assert.Equal(["[VOModel]GetVOByIndex Error: Task Without this index: 0"], log.Errors);
+        Assert.Null(model.GetFirstVO());
+    }
+
+    [Fact]
+    public void Field_key_mode_takes_columns_from_the_widest_row()
+    {
+        Tables(true, "{\"Lang\":[{\"id\":1,\"key\":\"ok\",\"en\":\"OK\"},{\"id\":2,\"key\":\"no\",\"en\":\"No\",\"fr\":\"Non\"},{\"id\":3,\"key\":\"yes\",\"en\":\"Yes\",\"fr\":\"Oui\",\"n\":5},{\"id\":4,\"a\":1,\"b\":2,\"c\":3,\"d\":4}]}");
+        var model = LangVOModel.Instance;
+        model.Init();
+        using var log = new LogCapture();
+
+        Assert.Equal(["id", "key", "en", "fr", "n"], model.GetFieldKeys());
+        Assert.Equal("Non", model.GetStringByFieldKey(2, "fr"));
+        Assert.Equal("OK", model.GetStringByKeyAndFieldKey("ok", "en"));
+        Assert.Equal(5L, model.GetValueByFieldKey(3, "n"));
+        Assert.Equal(string.Empty, model.GetStringByFieldKey(1, "fr"));
+        Assert.Equal(["[VOModel]GetValueByFieldKey Error: Lang Without this key: 1 fieldKey: fr"], log.Errors);
+        Assert.Throws<InvalidCastException>(() => model.GetStringByFieldKey(3, "n"));
+        Assert.Equal(["local"], parsed);
+        Assert.StartsWith("Data/Config/Local_", model.ConfigAssetPath);
+    }
+
+    [Fact]
+    public void A_table_that_does_not_parse_leaves_no_rows_and_reports_the_error()
+    {
+        Tables(false, "{\"Task\":[{\"id\":\"one\"}]}");
+        var errors = 0;
+        Action<object?> onError = _ => errors++;
+        AppMsgDispatcher.Instance.AddListener(AppMsg.ConfigParseError, onError);
+        var hookCalls = 0;
+        ConfigTableHooks.ParseErrorReported = () => hookCalls++;
+        using var log = new LogCapture();
+        try
+        {
+            var model = TaskVOModel.Instance;
+            model.Init();
+            Assert.Equal(0, model.GetCount());
+            Assert.Equal(1, errors);
+            Assert.Equal(1, hookCalls);
+            Assert.StartsWith("[JsonConfigParser]ConfigPath: Client ConfigName: Task Error: ", log.Errors.Single());
+            Assert.Equal(["client"], parsed);
+        }
+        finally
+        {
+            AppMsgDispatcher.Instance.RemoveListener(AppMsg.ConfigParseError, onError);
+            ConfigTableHooks.ParseErrorReported = null;
+        }
+    }
+
+    [Fact]
+    public void Without_any_file_the_parser_logs_and_never_calls_back()
+    {
+        var previous = JsonConfigParser.FileReader;
+        JsonConfigParser.FileReader = _ => null;
+        using var log = new LogCapture();
+        try
+        {
+            TaskVOModel.Instance.Init();
+            Assert.Contains("[JsonConfigParser]Error: No Read Any Config!", log.Errors);
+            Assert.Empty(parsed);
+        }
+        finally
+        {
+            JsonConfigParser.FileReader = previous;
+        }
+    }
+
+    [Fact]
+    public void The_file_is_read_once_per_kind()
+    {
+        var reads = 0;
+        var previous = JsonConfigParser.FileReader;
+        JsonConfigParser.FileReader = _ =>
+        {
+            reads++;
+            return "{\"Task\":[{\"id\":4}],\"Other\":[]}";
+        };
+        try
+        {
+            TaskVOModel.Instance.Init();
+            TaskVOModel.Instance.Dispose();
+            TaskVOModel.Instance.Init();
+            Assert.Equal(1, reads);
+            Assert.Equal(4, TaskVOModel.Instance.GetFirstId());
+        }
+        finally
+        {
+            JsonConfigParser.FileReader = previous;
+        }
+    }
+
+    [Fact]
+    public void Dispose_gives_a_fresh_empty_instance()
+    {
+        Tables(false, "{\"Task\":[{\"id\":1}]}");
+        var first = TaskVOModel.Instance;
+        first.Init();
+        first.Dispose();
+        Assert.NotSame(first, TaskVOModel.Instance);
+        Assert.Equal(0, TaskVOModel.Instance.GetCount());
+        Assert.Equal("Data/Config/Client_20210906182506", first.ConfigAssetPath);
+    }
+}
