@@ -93,6 +93,12 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     public void DrawQuad(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
+        if (!texture.IsAlive)
+        {
+            // A destroyed texture has no device copy to draw and must not get a new one.
+            return;
+        }
+
         QuadCalls++;
         Counted();
         if (texture.BackendHandle == null || texture.UploadedVersion != texture.Version)
