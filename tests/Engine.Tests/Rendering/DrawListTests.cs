@@ -81,6 +81,22 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_copied_object_draws_with_the_original_settings()
+    {
+        var fx = new RenderFixture();
+        Camera camera = RenderFixture.AddCamera();
+        ShapeRenderer original = RenderFixture.AddRect("card", Vector3.Zero, new Vector2(2, 1), Color.Green, order: 4);
+
+        SceneObject copy = EngineObject.Instantiate(original.SceneObject);
+        copy.Name = "copy";
+        fx.Host.RunFrame();
+
+        Assert.Equal(["card", "copy"], Names(camera.DrawList));
+        ShapeRenderer copied = copy.GetComponent<ShapeRenderer>()!;
+        Assert.Equal((4, new Vector2(2, 1), Color.Green), (copied.SortingOrder, copied.Size, copied.Color));
+    }
+
+    [Fact]
     public void A_new_host_does_not_draw_the_previous_scene()
     {
         var first = new RenderFixture();
