@@ -215,11 +215,12 @@ public abstract class TweenBase
         double pos;
         bool done = false;
         int totalLoops = loops < 0 ? -1 : Math.Max(loops, 1);
-        if (duration <= 0f)
+        if (duration <= 0f || (totalLoops >= 0 && to >= full))
         {
+            // At the very end (checked on the time itself, not on the loop arithmetic, which may round short).
             totalLoops = Math.Max(totalLoops, 1);
             loop = totalLoops - 1;
-            pos = 0;
+            pos = duration;
             done = true;
         }
         else
@@ -293,6 +294,9 @@ public abstract class TweenBase
         }
     }
 
+    /// <summary>A usable length of time: negative and non-finite values count as 0.</summary>
+    internal static float Seconds(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
+
     internal bool IsReversedLoop(int loop) => loopType == LoopType.Yoyo && (loop & 1) == 1;
 
     /// <summary>Advances the standalone clock; exceptions from setters and callbacks kill the tween, never the loop.</summary>
@@ -305,7 +309,7 @@ public abstract class TweenBase
 
         try
         {
-            GoTo(elapsed + (dt * timeScale));
+            GoTo(elapsed + (Seconds(dt) * timeScale));
         }
         catch (Exception ex)
         {

@@ -232,7 +232,7 @@ public static class TweenManager
     public static PathTweener Path(Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> waypoints, float duration, PathType pathType = PathType.Linear)
     {
         var t = Rent<PathTweener>();
-        t.Setup(getter, setter, waypoints, Math.Max(0f, duration), pathType);
+        t.Setup(getter, setter, waypoints, TweenBase.Seconds(duration), pathType);
         return t;
     }
 
@@ -240,7 +240,7 @@ public static class TweenManager
     public static ShakeTweener Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
     {
         var t = Rent<ShakeTweener>();
-        t.Setup(getter, setter, Math.Max(0f, duration), strength, vibrato, randomness, snapping, fadeOut);
+        t.Setup(getter, setter, TweenBase.Seconds(duration), strength, vibrato, randomness, snapping, fadeOut);
         t.ease = Ease.Linear;
         return t;
     }
@@ -400,7 +400,7 @@ public static class TweenManager
         where T : ValueTweener<TValue>
         where TValue : struct
     {
-        tween.Setup(getter, setter, end, Math.Max(0f, duration));
+        tween.Setup(getter, setter, end, TweenBase.Seconds(duration));
         return tween;
     }
 

@@ -52,7 +52,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (Accept(tween))
         {
-            Place(Math.Max(0f, atTime), tween, null);
+            Place(Seconds(atTime), tween, null);
         }
 
         return this;
@@ -63,7 +63,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (CanBuild())
         {
-            duration += Math.Max(0f, seconds);
+            duration += Seconds(seconds);
         }
 
         return this;
@@ -72,6 +72,7 @@ public sealed class TweenSequence : TweenBase
     /// <summary>Adds an empty wait at the start, pushing everything placed so far later.</summary>
     public TweenSequence PrependInterval(float seconds)
     {
+        seconds = Seconds(seconds);
         if (!CanBuild() || seconds <= 0f)
         {
             return this;
@@ -105,7 +106,7 @@ public sealed class TweenSequence : TweenBase
     {
         if (CanBuild())
         {
-            Place(Math.Max(0f, atTime), null, callback);
+            Place(Seconds(atTime), null, callback);
         }
 
         return this;
@@ -235,7 +236,7 @@ public sealed class TweenSequence : TweenBase
                 break;
             }
 
-            double at = item.Tween != null ? item.Start + item.Tween.FullDuration : item.Start;
+            double at = item.Tween != null ? ItemEnd(item) : item.Start;
             if (at > after && at < next)
             {
                 next = at;
@@ -276,7 +277,7 @@ public sealed class TweenSequence : TweenBase
                 continue;
             }
 
-            double local = Math.Min(to - item.Start, child.FullDuration);
+            double local = to >= ItemEnd(item) ? child.FullDuration : to - item.Start;
             if (child.started && (child.isComplete || local <= child.elapsed))
             {
                 continue;
@@ -291,6 +292,10 @@ public sealed class TweenSequence : TweenBase
 
         return true;
     }
+
+    // Timeline positions are kept at float precision (as the sequence's length is), so that a tween's end and
+    // a callback placed at that end compare equal.
+    private static double ItemEnd(Item item) => (float)(item.Start + item.Tween!.FullDuration);
 
     private static bool ChildAlive(TweenBase child)
     {

@@ -27,7 +27,7 @@ public static class TweenSettingsExt
     {
         if (!tween.started)
         {
-            tween.delay = Math.Max(0f, seconds);
+            tween.delay = TweenBase.Seconds(seconds);
         }
 
         return tween;
@@ -58,7 +58,7 @@ public static class TweenSettingsExt
     public static T SetTimeScale<T>(this T tween, float timeScale)
         where T : TweenBase
     {
-        tween.timeScale = Math.Max(0f, timeScale);
+        tween.timeScale = TweenBase.Seconds(timeScale);
         return tween;
     }
 

@@ -252,6 +252,21 @@ public class ValueTweenerTests : TweenTestBase
         Assert.Equal(1, completes);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-3f)]
+    public void Unusable_times_count_as_zero_and_never_poison_the_value(float bad)
+    {
+        float a = 0f, b = 0f;
+        TweenManager.Value(0f, 4f, bad, v => a = v);
+        TweenManager.Value(0f, 4f, 1f, v => b = v).SetDelay(bad);
+        TweenManager.Update(bad, bad);
+        Frames(5);
+        Assert.Equal(4f, a);
+        Assert.Equal(2f, b, 4);
+    }
+
     [Fact]
     public void From_overrides_the_getter_and_the_ease_shapes_the_way()
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+using TesselCore.UI;
 using EngineTime = Engine.Timing.Time;
 
 namespace TesselCore.Utils;
@@ -76,10 +78,31 @@ public abstract class TaskBase
         OnFinish();
     }
 
+    /// <summary>Executes once per frame on the shared routine host until the task is no longer running, then calls back.</summary>
+    public void RunOnRoutine(object? arg, Action<bool>? callback)
+    {
+        onFinished = callback;
+        Progress = 0f;
+        if (State != TaskState.Running)
+        {
+            CoroutineMgr.Instance?.StartRoutine(RunEachFrame(arg, callback));
+        }
+    }
+
     public void Reset()
     {
         State = TaskState.None;
         OnReset();
+    }
+
+    private IEnumerator RunEachFrame(object? arg, Action<bool>? callback)
+    {
+        while (Execute(arg) == TaskState.Running)
+        {
+            yield return null;
+        }
+
+        callback?.Invoke(State == TaskState.Success);
     }
 
     protected virtual void OnStart()

@@ -32,6 +32,9 @@ public sealed class TransitionItem
 
     internal Action? Hook { get; set; }
 
+    /// <summary>The target was set by label and is kept when the transition resolves names again.</summary>
+    internal bool TargetFixed { get; set; }
+
     internal bool Started { get; set; }
 
     internal bool Done { get; set; }

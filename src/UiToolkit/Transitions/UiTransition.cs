@@ -196,7 +196,7 @@ public sealed class UiTransition : IUiTickable
         if (it != null)
         {
             it.Target = target;
-            it.TargetName = "\u0001";
+            it.TargetFixed = true;
         }
     }
 
@@ -240,7 +240,7 @@ public sealed class UiTransition : IUiTickable
     {
         foreach (var it in items)
         {
-            if (it.TargetName == "\u0001" && it.Target != null)
+            if (it.TargetFixed && it.Target != null)
             {
                 continue;
             }

@@ -9,7 +9,7 @@ namespace TesselCore.Utils.Invoke;
 /// </summary>
 public static class DelayedInvoker
 {
-    public const string RootName = "[DelayedInvoker]";
+    public const string RootName = "[DelayedInvoke]";
 
     private static readonly List<InvokeJob> Jobs = new();
     private static readonly List<InvokeJob> Adding = new();

@@ -1,4 +1,5 @@
 using TesselCore.Core.Tasks;
+using TesselCore.Tests.Core.Timing;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Core.Tasks;
@@ -126,5 +127,21 @@ public class TaskGroupTests
         Assert.Equal(TaskState.Success, g.Execute(null));
         Assert.Equal(1, quick.Starts);
         Assert.Single(log, l => l == "quick finished True");
+    }
+
+    [Fact]
+    public void A_task_run_on_the_routine_host_executes_once_a_frame_and_reports_its_result()
+    {
+        using var frames = new FrameDriver();
+        var group = new TaskGroup(TaskExecutionMode.RunInSequence);
+        group.AddTask(new Scripted("a", log, updates: 2));
+        var results = new List<bool>();
+        group.RunOnRoutine("arg", results.Add);
+        Assert.Equal(TaskState.Running, group.State);
+        frames.Step(0.01);
+        Assert.Empty(results);
+        frames.Step(0.01);
+        Assert.Equal([true], results);
+        Assert.Equal(TaskState.Success, group.State);
     }
 }
