@@ -8,6 +8,9 @@ namespace Engine.Raylib;
 /// </summary>
 internal static unsafe class DisplayProbe
 {
+    private static IntPtr held;
+    private static IntPtr close;
+
     /// <summary>Null when a window can be tried, else why not.</summary>
     public static string? WhyNoDisplay()
     {
@@ -27,30 +30,33 @@ internal static unsafe class DisplayProbe
             return "no display server (DISPLAY is not set)";
         }
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)
+            || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open)
+            || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out close))
         {
             return null; // cannot check; let the window library try
         }
 
-        try
+        IntPtr connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(IntPtr.Zero);
+        if (connection == IntPtr.Zero)
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close))
-            {
-                return null;
-            }
-
-            IntPtr connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-            {
-                return $"the display server '{display}' cannot be reached";
-            }
-
-            ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(connection);
-            return null;
+            return $"the display server '{display}' cannot be reached";
         }
-        finally
+
+        // Held until the window has its own connection: a server whose last client leaves resets itself,
+        // and a window opened during the reset fails.
+        held = connection;
+        return null;
+    }
+
+    /// <summary>Closes the probe's connection; call once the window is open (or failed to).</summary>
+    public static void Release()
+    {
+        if (held != IntPtr.Zero && close != IntPtr.Zero)
         {
-            NativeLibrary.Free(x11);
+            ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(held);
         }
+
+        held = IntPtr.Zero;
     }
 }

@@ -43,6 +43,7 @@ public sealed class RaylibPlatform : IDisposable
         RaylibLog.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Rl.InitWindow(windowWidth, windowHeight, Title);
+        DisplayProbe.Release();
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?)");
