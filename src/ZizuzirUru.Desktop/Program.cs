@@ -4,7 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("ZizuzirUru");
-        return 0;
+        int? exit = DesktopCommandLine.TryParse(args, Console.Out, Console.Error, out DesktopOptions? options);
+        return exit ?? new DesktopRunner(options!) { BuildScene = options!.UiDemo ? UiToolkit.Demo.UiDemo.Build : GameBoot.Start }.Run();
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.Content;
 
 /// <summary>
 /// A tree of scene objects described in JSON, built into live objects by
-/// <see cref="EngineObject.Instantiate(SceneTemplate, Transform?)"/>. A node:
+/// <see cref="EngineObject.Instantiate(SceneTemplate, Transform?)"/> (the root named like a copy, "Coin(Clone)"). A node:
 /// <c>{"name":"Coin","active":true,"tag":"Untagged","layer":0,"position":[0,0,0],"eulerZ":0,"scale":[1,1,1],
 /// "components":[{"type":"Game.Coin","enabled":true,"fields":{"Value":5}}],"children":[...]}</c>.
 /// Component types are named by full name (or a unique short name); fields set public fields or properties.
@@ -81,7 +81,7 @@ public sealed class SceneTemplate
             ? n.GetString()!
             : isRoot ? Name : "SceneObject";
         var active = !node.TryGetProperty("active", out var a) || a.ValueKind != JsonValueKind.False;
-        var so = new SceneObject(name, !isRoot && active, parent);
+        var so = new SceneObject(isRoot ? name + "(Clone)" : name, !isRoot && active, parent);
         if (node.TryGetProperty("tag", out var tag) && tag.ValueKind == JsonValueKind.String)
         {
             so.Tag = tag.GetString()!;

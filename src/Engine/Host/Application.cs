@@ -8,6 +8,7 @@ public static class Application
     private const string ProductFolder = "ZizuzirUru";
 
     private static IClipboardProvider _clipboard = new MemoryClipboard();
+    private static bool _processHooksInstalled;
 
     /// <summary>Desktop unless a test or a platform layer says otherwise.</summary>
     public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
@@ -22,8 +23,21 @@ public static class Application
 
     public static string ProductName => ProductFolder;
 
+    private static string? _dataOverride;
+
     /// <summary>A folder given on the command line (or by a test) in place of the default data folder.</summary>
-    public static string? PersistentDataPathOverride { get; set; }
+    public static string? PersistentDataPathOverride
+    {
+        get => _dataOverride;
+        set
+        {
+            _dataOverride = value;
+            DataPathVersion++;
+        }
+    }
+
+    /// <summary>Changes whenever the data folder override does, so readers can cache the folder.</summary>
+    internal static int DataPathVersion { get; private set; }
 
     /// <summary>A folder in place of the default content folder ("assets" beside the executable).</summary>
     public static string? ContentPathOverride { get; set; }
@@ -158,6 +172,32 @@ public static class Application
                 EngineLog.Error("Application.UnhandledException handler failed: " + e.Message);
             }
         }
+    }
+
+    /// <summary>Routes exceptions nobody caught (any thread, unobserved tasks) to the log and
+    /// <see cref="UnhandledException"/>. Installed once by the first host.</summary>
+    internal static void InstallProcessHooks()
+    {
+        if (_processHooksInstalled)
+        {
+            return;
+        }
+
+        _processHooksInstalled = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+            {
+                EngineLog.Exception(ex);
+                RaiseUnhandledException(ex);
+            }
+        };
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            EngineLog.Exception(e.Exception);
+            RaiseUnhandledException(e.Exception);
+            e.SetObserved();
+        };
     }
 
     internal static void ResetForHost()

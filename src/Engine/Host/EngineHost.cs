@@ -50,6 +50,7 @@ public sealed class EngineHost
         EngineInput.Reset();
         Screen.Reset(backend);
         Application.ResetForHost();
+        Application.InstallProcessHooks();
         Resources.ResetForHost();
         SceneLoader.Reset();
         var host = new EngineHost(backend, clock);

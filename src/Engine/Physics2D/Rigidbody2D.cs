@@ -56,6 +56,20 @@ public sealed class Rigidbody2D : Behaviour
         Velocity += force / Mass * (impulse ? 1f : Engine.Timing.Time.FixedDeltaTime);
     }
 
+    /// <summary>Copies the settings only: the simulated position belongs to the copy's own transform.</summary>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        var other = (Rigidbody2D)source;
+        Enabled = other.Enabled;
+        BodyType = other.BodyType;
+        Velocity = other.Velocity;
+        AngularVelocity = other.AngularVelocity;
+        GravityScale = other.GravityScale;
+        Mass = other.Mass;
+        Drag = other.Drag;
+        Interpolation = other.Interpolation;
+    }
+
     protected internal override void OnEnable() => World.Current.Bodies.Add(this);
 
     protected internal override void OnDisable() => World.Current.Bodies.Remove(this);

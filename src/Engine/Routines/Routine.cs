@@ -29,6 +29,9 @@ public sealed class Routine
 
     internal int PhaseStamp { get; set; }
 
+    /// <summary>The routine waiting for this one, resumed as soon as this one ends.</summary>
+    internal Routine? Waiter { get; set; }
+
     internal static Routine Finished(Behaviour owner) => new(owner, EmptyEnumerator.Instance) { IsDone = true };
 
     internal void Stop()

@@ -117,9 +117,9 @@ internal sealed class RoutineScheduler
             case RoutineWait.NextFrame:
                 return true;
             case RoutineWait.ScaledSeconds:
-                return Time.TimeSinceStartAsDouble >= r.Until;
+                return Time.TimeSinceStartAsDouble + Time.Epsilon >= r.Until;
             case RoutineWait.RealSeconds:
-                return Time.RealtimeSinceStartupAsDouble >= r.Until;
+                return Time.RealtimeSinceStartupAsDouble + Time.Epsilon >= r.Until;
             case RoutineWait.Custom:
                 try
                 {
@@ -143,7 +143,7 @@ internal sealed class RoutineScheduler
 
     private void Step(Routine r)
     {
-        if (!r.Owner.IsActiveAndEnabled)
+        if (!r.Owner.CanRunRoutines)
         {
             r.Stop();
             return;
@@ -169,6 +169,13 @@ internal sealed class RoutineScheduler
         if (!more)
         {
             r.Stop();
+            var waiter = r.Waiter;
+            r.Waiter = null;
+            if (waiter is { IsDone: false } && ReferenceEquals(waiter.WaitObject, r))
+            {
+                Step(waiter);
+            }
+
             return;
         }
 
@@ -208,13 +215,16 @@ internal sealed class RoutineScheduler
                 r.Wait = RoutineWait.Async;
                 r.WaitObject = current;
                 break;
-            case Routine:
+            case Routine other:
                 r.Wait = RoutineWait.Routine;
-                r.WaitObject = current;
+                r.WaitObject = other;
+                other.Waiter ??= r;
                 break;
             case IEnumerator nested:
                 r.Wait = RoutineWait.Routine;
-                r.WaitObject = Start(r.Owner, nested);
+                var child = Start(r.Owner, nested);
+                r.WaitObject = child;
+                child.Waiter = r;
                 break;
             default:
                 r.Wait = RoutineWait.NextFrame;

@@ -12,6 +12,7 @@ namespace Engine.Scene;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private bool _disabling;
 
     public bool Enabled
     {
@@ -44,6 +45,10 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => _enabled && !Destroyed && IsEnabledInScene;
 
     internal bool IsEnabledInScene { get; private set; }
+
+    /// <summary>Routines may run from Awake on: enabled, alive, on an active object, not being disabled.</summary>
+    internal bool CanRunRoutines => _enabled && !Destroyed && Awoken && SceneObject.ActiveInHierarchy
+        && (IsEnabledInScene || !_disabling);
 
     internal bool Started { get; set; }
 
@@ -108,7 +113,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!IsActiveAndEnabled)
+        if (!CanRunRoutines)
         {
             EngineLog.Error("Routine not started: the behaviour " + GetType().Name + " on '" + Name
                 + "' is not active and enabled");
@@ -215,6 +220,7 @@ public abstract class Behaviour : Component
     private void DoDisable()
     {
         IsEnabledInScene = false;
+        _disabling = true;
         StopAllRoutines();
         try
         {
@@ -223,6 +229,10 @@ public abstract class Behaviour : Component
         catch (Exception e)
         {
             World.Report(e);
+        }
+        finally
+        {
+            _disabling = false;
         }
     }
 

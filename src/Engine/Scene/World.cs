@@ -106,7 +106,7 @@ internal sealed class World
     {
         if (DelayedDestroys.Count > 0)
         {
-            var now = Time.TimeSinceStartAsDouble;
+            var now = Time.TimeSinceStartAsDouble + Time.Epsilon;
             var kept = 0;
             for (var i = 0; i < DelayedDestroys.Count; i++)
             {

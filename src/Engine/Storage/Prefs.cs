@@ -18,6 +18,7 @@ public static class Prefs
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Entry> Values = new(StringComparer.Ordinal);
     private static string? _loadedFolder;
+    private static int _loadedVersion = -1;
     private static bool _dirty;
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -139,6 +140,13 @@ public static class Prefs
 
     private static void EnsureLoaded()
     {
+        // Reads are frequent: the folder is only worked out again when its override changes.
+        if (_loadedFolder is not null && _loadedVersion == Application.DataPathVersion)
+        {
+            return;
+        }
+
+        _loadedVersion = Application.DataPathVersion;
         var folder = Application.PersistentDataPath;
         if (string.Equals(folder, _loadedFolder, StringComparison.Ordinal))
         {

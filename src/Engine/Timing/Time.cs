@@ -93,6 +93,9 @@ public static class Time
 
     internal static IClock Clock => _clock;
 
+    /// <summary>Slack for comparing accumulated times with float delays, so 0.1 s ten times reaches 1 s.</summary>
+    internal const double Epsilon = 1e-6;
+
     internal static void Reset(IClock clock)
     {
         _clock = clock;
@@ -125,7 +128,7 @@ public static class Time
     /// <summary>Moves fixed time one step if it is behind scaled time; false when caught up.</summary>
     internal static bool TryBeginFixedStep()
     {
-        if (_fixedTime + _fixedDeltaTime > _time + 1e-9)
+        if (_fixedTime + _fixedDeltaTime > _time + Epsilon)
         {
             return false;
         }

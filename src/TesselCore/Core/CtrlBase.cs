@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using TesselCore.Net;
 
 namespace TesselCore.Core;
 
@@ -20,6 +21,7 @@ public abstract class CtrlBase
     protected UICtrlMsgDispatcher? uiCtrlDispatcher;
     protected DataChangeDispatcher? dataChangeDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
+    protected WSNetDispatcher? netDispatcher;
 
     public bool IsInit { get; private set; }
 
@@ -77,6 +79,7 @@ public abstract class CtrlBase
         uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
         dataChangeDispatcher = DataChangeDispatcher.Instance;
         gameDispatcher = GameMsgDispatcher.Instance;
+        netDispatcher = WSNetDispatcher.Instance;
     }
 
     public virtual void ClearManagers()
@@ -88,6 +91,7 @@ public abstract class CtrlBase
         uiCtrlDispatcher = null;
         dataChangeDispatcher = null;
         gameDispatcher = null;
+        netDispatcher = null;
     }
 
     public virtual void OnCreate()

@@ -11,6 +11,7 @@ public abstract class SingletonMono<T> : Behaviour
     where T : SingletonMono<T>, new()
 {
     private static T? instance;
+    private static EngineHost? instanceHost;
     private static bool quitting;
 
     private readonly string logTag = string.Empty;
@@ -20,7 +21,7 @@ public abstract class SingletonMono<T> : Behaviour
     {
         get
         {
-            if (instance is not null && instance.IsAlive)
+            if (IsLive)
             {
                 return instance;
             }
@@ -35,10 +36,14 @@ public abstract class SingletonMono<T> : Behaviour
     }
 
     /// <summary>The live instance if there is one; never creates.</summary>
-    public static T? ExistingInstance => instance is not null && instance.IsAlive ? instance : null;
+    public static T? ExistingInstance => IsLive ? instance : null;
 
     /// <summary>Name of the group under "[EngineSingleton]" that holds instances of this type; empty for none.</summary>
     public virtual string LogTag => logTag;
+
+    // A new engine host starts a fresh scene, so an instance made under an earlier host is gone too.
+    private static bool IsLive =>
+        instance is not null && instance.IsAlive && ReferenceEquals(instanceHost, EngineHost.Current);
 
     // The quit flag belongs to one run of the engine: a new host starts a new application.
     private static bool IsQuitting
@@ -59,6 +64,7 @@ public abstract class SingletonMono<T> : Behaviour
         var obj = new SceneObject(typeof(T).Name);
         var created = obj.AddComponent<T>();
         instance = created;
+        instanceHost = EngineHost.Current;
         PlaceUnderGroup(obj, created.LogTag);
         created.Create();
         return created;

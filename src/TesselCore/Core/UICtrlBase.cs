@@ -1,3 +1,5 @@
+using TesselCore.Data.RedDot;
+
 namespace TesselCore.Core;
 
 /// <summary>
@@ -6,6 +8,22 @@ namespace TesselCore.Core;
 /// </summary>
 public abstract class UICtrlBase : CtrlBase
 {
+#pragma warning disable IDE1006, CA1051 // controllers read the badge dispatcher through this field
+    protected RedDotDispatcher? redDotDispatcher;
+#pragma warning restore IDE1006, CA1051
+
+    public override void InitManagers()
+    {
+        base.InitManagers();
+        redDotDispatcher = RedDotDispatcher.Instance;
+    }
+
+    public override void ClearManagers()
+    {
+        base.ClearManagers();
+        redDotDispatcher = null;
+    }
+
     public virtual uint GetOpenMsgId(string uiName) => 0;
 
     public virtual uint GetCloseMsgId(string uiName) => 0;

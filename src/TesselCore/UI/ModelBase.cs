@@ -1,5 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Data;
+using TesselCore.Net;
 
 namespace TesselCore.UI;
 
@@ -21,6 +23,7 @@ public abstract class ModelBase
     protected UICtrlMsgDispatcher? uiCtrlDispatcher;
     protected DataChangeDispatcher? prefsDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
+    protected WSNetDispatcher? netDispatcher;
 
     /// <summary>Supplies the current player id for preference keys; filled by the game once it knows the player.</summary>
     public static Func<string?>? PlayerIdSource { get; set; }
@@ -68,6 +71,9 @@ public abstract class ModelBase
 
     public void SetPrefsKeySuffix(string suffix) => prefsKey = modelName + "_" + suffix;
 
+    /// <summary>The object saved under this model's key, or nothing when nothing is stored.</summary>
+    public T? LoadData<T>() => PrefsUtil.ReadObject<T>(GetPrefsKey());
+
     public virtual void InitManagers()
     {
         moduleMgr = ModuleMgr.Instance;
@@ -77,6 +83,7 @@ public abstract class ModelBase
         uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
         prefsDispatcher = DataChangeDispatcher.Instance;
         gameDispatcher = GameMsgDispatcher.Instance;
+        netDispatcher = WSNetDispatcher.Instance;
     }
 
     public virtual void ClearManagers()
@@ -88,6 +95,7 @@ public abstract class ModelBase
         uiCtrlDispatcher = null;
         prefsDispatcher = null;
         gameDispatcher = null;
+        netDispatcher = null;
     }
 
     public virtual void OnCreate()

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Net;
 
 namespace TesselCore.UI;
 
@@ -18,6 +19,7 @@ public abstract class UIBase
     protected UICtrlMsgDispatcher? uiCtrlDispatcher;
     protected DataChangeDispatcher? prefsDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
+    protected WSNetDispatcher? netDispatcher;
 
     public string uiName = string.Empty;
     public UIConfig config = null!;
@@ -25,6 +27,7 @@ public abstract class UIBase
     public UICtrlBase? ctrl;
     public object? openArg;
     public bool isOpen;
+    public bool isDisplay;
     public bool isClosed;
 
     protected UIBase(UICtrlBase? ctrl)
@@ -90,6 +93,7 @@ public abstract class UIBase
         uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
         prefsDispatcher = DataChangeDispatcher.Instance;
         gameDispatcher = GameMsgDispatcher.Instance;
+        netDispatcher = WSNetDispatcher.Instance;
     }
 
     public virtual void ClearManagers()
@@ -102,6 +106,7 @@ public abstract class UIBase
         uiCtrlDispatcher = null;
         prefsDispatcher = null;
         gameDispatcher = null;
+        netDispatcher = null;
     }
 
     public virtual void OnCreate()
@@ -130,10 +135,32 @@ public abstract class UIBase
     {
     }
 
+    public virtual void OnHide()
+    {
+    }
+
+    public virtual void OnDisplay(object? arg)
+    {
+    }
+
     internal void Internal_Open(object? arg)
     {
         OnOpen(arg);
         isOpen = true;
+        isDisplay = true;
+    }
+
+    internal void Internal_Hide()
+    {
+        isDisplay = false;
+        OnHide();
+    }
+
+    internal void Internal_Display(object? arg)
+    {
+        openArg = arg;
+        isDisplay = true;
+        OnDisplay(arg);
     }
 
     internal void Internal_Close()

@@ -71,6 +71,18 @@ public sealed class UIMgr : BaseMonoMgr<UIMgr>
         AppMsgDispatcher.Instance.Dispatch(AppMsg.UIClosed, ui);
     }
 
+    public void Internal_HideUI(UIBase ui)
+    {
+        ui.Internal_Hide();
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIHidden, ui);
+    }
+
+    public void Internal_DisplayUI(UIBase ui, object? arg)
+    {
+        ui.Internal_Display(arg);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIDisplayed, ui);
+    }
+
     public void CloseAllUI()
     {
         while (openList is { Count: > 0 })

@@ -97,8 +97,10 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         }
     }
 
-    /// <summary>Delivers everything queued, including what listeners post while it runs.</summary>
-    protected override void Update()
+    protected override void Update() => DeliverPending();
+
+    /// <summary>Delivers everything queued, including what listeners post while it runs. Main thread only.</summary>
+    public void DeliverPending()
     {
         while (true)
         {

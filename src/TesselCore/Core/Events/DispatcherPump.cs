@@ -1,3 +1,6 @@
+using TesselCore.Data.RedDot;
+using TesselCore.Net;
+
 namespace TesselCore.Core.Events;
 
 /// <summary>Global manager that empties the dispatchers' listener tables when the framework is disposed.</summary>
@@ -13,6 +16,8 @@ public sealed class DispatcherPump : Singleton<DispatcherPump>
         MainThreadDispatcher.ExistingInstance?.Clear();
         ModelMsgDispatcher.Instance.Clear();
         UICtrlMsgDispatcher.Instance.Clear();
+        RedDotDispatcher.Instance.Clear();
+        WSNetDispatcher.ExistingInstance?.Clear();
         NetTimerDispatcher.Instance.Clear();
     }
 

@@ -44,7 +44,7 @@ public class IndexedObjectPool<T>
             if (!EngineObject.Exists(entry.sceneObject))
             {
                 list.RemoveAt(i);
-                CountAll--;
+                Uncount(entry);
                 continue;
             }
 
@@ -103,7 +103,7 @@ public class IndexedObjectPool<T>
             if (!EngineObject.Exists(entry.sceneObject))
             {
                 list.RemoveAt(i);
-                CountAll--;
+                Uncount(entry);
             }
             else if (entry.IsInUse)
             {
@@ -133,7 +133,7 @@ public class IndexedObjectPool<T>
             if (!EngineObject.Exists(entry.sceneObject))
             {
                 list.RemoveAt(i);
-                CountAll--;
+                Uncount(entry);
             }
             else
             {
@@ -154,7 +154,7 @@ public class IndexedObjectPool<T>
         }
 
         entry.Dispose();
-        CountAll--;
+        Uncount(entry);
     }
 
     public void Dispose()
@@ -162,6 +162,16 @@ public class IndexedObjectPool<T>
         Clear();
         template = null;
         entries = null;
+    }
+
+    // A free entry leaving the pool leaves the inactive count too, so the active count stays true.
+    private void Uncount(T entry)
+    {
+        CountAll--;
+        if (!entry.IsInUse)
+        {
+            CountInactive--;
+        }
     }
 
     private List<T> Entries => entries ?? throw new ObjectDisposedException(nameof(IndexedObjectPool<T>));

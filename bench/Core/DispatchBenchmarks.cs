@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Host;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+
+namespace Bench.Core;
+
+/// <summary>Steady-state cost of the event centre and of a main-thread post with its delivery.</summary>
+[MemoryDiagnoser]
+public class DispatchBenchmarks
+{
+    private const uint TenKey = 1;
+    private const uint OneKey = 2;
+    private static readonly object Payload = new();
+
+    private readonly Action<object?>[] callbacks = new Action<object?>[10];
+    private AppMsgDispatcher dispatcher = null!;
+    private MainThreadDispatcher mainThread = null!;
+    private int hits;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineHost.CreateHeadless();
+        dispatcher = AppMsgDispatcher.Instance;
+        for (var i = 0; i < callbacks.Length; i++)
+        {
+            callbacks[i] = _ => hits++;
+            dispatcher.AddListener(TenKey, callbacks[i]);
+        }
+
+        dispatcher.AddListener(OneKey, callbacks[0]);
+
+        mainThread = MainThreadDispatcher.Instance!;
+        mainThread.AddListener(TenKey, callbacks[0]);
+        mainThread.AddListener(TenKey, callbacks[1]);
+
+        // Warm the pools and the queue so the measured calls reuse them.
+        dispatcher.Dispatch(TenKey, Payload);
+        mainThread.Dispatch(TenKey, Payload);
+        mainThread.DeliverPending();
+    }
+
+    [Benchmark]
+    public void DispatchToTenListeners() => dispatcher.Dispatch(TenKey, Payload);
+
+    [Benchmark]
+    public void DispatchToOneListener() => dispatcher.Dispatch(OneKey, Payload);
+
+    [Benchmark]
+    public void MainThreadPostAndDelivery()
+    {
+        mainThread.Dispatch(TenKey, Payload);
+        mainThread.DeliverPending();
+    }
+}

@@ -1,0 +1,78 @@
+using Engine.Audio;
+using Engine.Host;
+using Engine.Rendering;
+using Engine.Timing;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Opens the desktop window, its renderer and audio, and makes a host that runs on them.</summary>
+public sealed class RaylibPlatform : IDisposable
+{
+    public const string Title = "ZizuzirUru";
+    public const int DesignWidth = 720;
+    public const int DesignHeight = 1280;
+    public const int DefaultWindowWidth = 450;
+    public const int DefaultWindowHeight = 800;
+
+    private readonly IAudioBackend audio;
+    private bool disposed;
+
+    private RaylibPlatform(RaylibRenderBackend renderer, RaylibWindow window, IAudioBackend audio)
+    {
+        Renderer = renderer;
+        Window = window;
+        this.audio = audio;
+    }
+
+    public RaylibRenderBackend Renderer { get; }
+
+    public RaylibWindow Window { get; }
+
+    public IAudioBackend Audio => audio;
+
+    /// <summary>Opens a resizable window showing the design size scaled to fit.</summary>
+    public static RaylibPlatform Open(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight)
+    {
+        RaylibLog.Install();
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Rl.InitWindow(windowWidth, windowHeight, Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?)");
+        }
+
+        Rl.SetWindowMinSize(DesignWidth / 8, DesignHeight / 8);
+        Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        var renderer = new RaylibRenderBackend(DesignWidth, DesignHeight);
+        var window = new RaylibWindow(renderer);
+        IAudioBackend audio = RaylibAudioBackend.Open();
+        return new RaylibPlatform(renderer, window, audio);
+    }
+
+    /// <summary>A host on the real clock, drawing and sounding through this window.</summary>
+    public EngineHost CreateHost()
+    {
+        EngineHost host = EngineHost.Create(Window, new RealClock());
+        RenderSystem.Attach(host, Renderer);
+        AudioSystem.Backend = audio;
+        RaylibAudioBackend.RegisterLoaders();
+        Application.ClipboardProvider = new RaylibClipboard();
+        return host;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        AudioSystem.Backend = new SilentAudioBackend();
+        (audio as IDisposable)?.Dispose();
+        RenderSystem.Backend = new HeadlessRenderBackend();
+        Window.Dispose();
+    }
+}

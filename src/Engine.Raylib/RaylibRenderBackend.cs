@@ -1,0 +1,660 @@
+using System.Numerics;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Engine.Mathematics.Color;
+using EngineFont = Engine.Rendering.Font;
+using EngineRect = Engine.Mathematics.Rect;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws through Raylib. The engine lays out against a fixed design size; the screen target is that size scaled to fit
+/// the window (letterboxed), so layouts match the headless backend exactly.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private static readonly int[] FontBuckets = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160, 200];
+
+    private readonly Stack<EngineRect> scissors = new();
+    private readonly Stack<RenderTexture?> targets = new();
+    private readonly List<Texture> liveTextures = new();
+    private readonly List<EngineFont> liveFonts = new();
+    private byte[] utf8 = new byte[256];
+    private RenderTexture? currentTarget;
+    private bool inFrame;
+    private bool captureRequested;
+    private byte[]? capture;
+    private int captureWidth;
+    private int captureHeight;
+
+    public RaylibRenderBackend(int designWidth, int designHeight)
+    {
+        ScreenWidth = designWidth;
+        ScreenHeight = designHeight;
+    }
+
+    public string Name => "raylib";
+
+    public int ScreenWidth { get; }
+
+    public int ScreenHeight { get; }
+
+    /// <summary>Where the design area sits in the window, as of the frame being drawn.</summary>
+    public DesignFit Fit { get; private set; } = new(1f, Vector2.Zero);
+
+    /// <summary>Design pixels to window pixels.</summary>
+    public float Zoom => Fit.Zoom;
+
+    /// <summary>Window position of the design area's top-left.</summary>
+    public Vector2 Offset => Fit.Offset;
+
+    /// <summary>Colour of the bars around the design area when the window's shape differs.</summary>
+    public EngineColor LetterboxColor { get; set; } = EngineColor.Black;
+
+    /// <summary>Set when a frame was finished (and the buffers swapped) since the window last presented.</summary>
+    internal bool DrewSinceLastPresent { get; set; }
+
+    /// <summary>Turns a window position (mouse) into design pixels.</summary>
+    public Vector2 WindowToDesign(Vector2 window) => Fit.WindowToDesign(window);
+
+    public void BeginFrame()
+    {
+        Fit = DesignFit.Of(Rl.GetScreenWidth(), Rl.GetScreenHeight(), ScreenWidth, ScreenHeight);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(ToRl(LetterboxColor));
+        inFrame = true;
+        targets.Clear();
+        scissors.Clear();
+        currentTarget = null;
+        EnterScreen();
+    }
+
+    public void EndFrame()
+    {
+        if (!inFrame)
+        {
+            return;
+        }
+
+        while (currentTarget != null)
+        {
+            EndTarget();
+        }
+
+        LeaveScreen();
+        if (captureRequested)
+        {
+            captureRequested = false;
+            CaptureBackBuffer();
+        }
+
+        Rl.EndDrawing();
+        inFrame = false;
+        DrewSinceLastPresent = true;
+    }
+
+    public void BeginTarget(RenderTexture? target)
+    {
+        targets.Push(currentTarget);
+        SwitchTo(target);
+    }
+
+    public void EndTarget()
+    {
+        SwitchTo(targets.Count > 0 ? targets.Pop() : null);
+    }
+
+    public void Clear(EngineColor color)
+    {
+        if (currentTarget == null)
+        {
+            // Only the design area: the bars keep their own colour.
+            Rl.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
+        }
+        else
+        {
+            Rl.ClearBackground(ToRl(color));
+        }
+    }
+
+    public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
+    {
+        Texture2D tex = TextureOf(texture);
+        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        if (texture is RenderTexture)
+        {
+            // Render targets are stored bottom-up.
+            float h = MathF.Abs(source.Height);
+            src = new Rectangle(source.X, texture.Height - source.Y - h, source.Width, source.Height < 0 ? h : -h);
+        }
+
+        Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
+    }
+
+    public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
+    {
+        if (filled)
+        {
+            Rl.DrawRectanglePro(ToRl(destination), origin, rotation, ToRl(color));
+            return;
+        }
+
+        if (rotation == 0f)
+        {
+            var r = new Rectangle(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
+            Rl.DrawRectangleLinesEx(r, thickness, ToRl(color));
+            return;
+        }
+
+        // Rotated outline: four rotated bars.
+        float rad = rotation * MathF.PI / 180f;
+        var pivot = new Vector2(destination.X, destination.Y);
+        Vector2 Corner(float x, float y)
+        {
+            float lx = x - origin.X, ly = y - origin.Y;
+            return pivot + new Vector2((lx * MathF.Cos(rad)) - (ly * MathF.Sin(rad)), (lx * MathF.Sin(rad)) + (ly * MathF.Cos(rad)));
+        }
+
+        Vector2 a = Corner(0, 0), b = Corner(destination.Width, 0), c = Corner(destination.Width, destination.Height), d = Corner(0, destination.Height);
+        RlColor rl = ToRl(color);
+        Rl.DrawLineEx(a, b, thickness, rl);
+        Rl.DrawLineEx(b, c, thickness, rl);
+        Rl.DrawLineEx(c, d, thickness, rl);
+        Rl.DrawLineEx(d, a, thickness, rl);
+    }
+
+    public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        if (shorter <= 0)
+        {
+            return;
+        }
+
+        float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        if (filled)
+        {
+            Rl.DrawRectangleRounded(ToRl(rect), roundness, 16, ToRl(color));
+        }
+        else
+        {
+            // Raylib strokes outside the rectangle; move the stroke inside so filled and outlined shapes line up.
+            var inner = new Rectangle(rect.X + thickness, rect.Y + thickness, rect.Width - (2 * thickness), rect.Height - (2 * thickness));
+            float innerShorter = MathF.Min(inner.Width, inner.Height);
+            if (innerShorter <= 0)
+            {
+                Rl.DrawRectangleRounded(ToRl(rect), roundness, 16, ToRl(color));
+                return;
+            }
+
+            float innerRoundness = Math.Clamp(2f * MathF.Max(0, radius - thickness) / innerShorter, 0f, 1f);
+            Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, 16, thickness, ToRl(color));
+        }
+    }
+
+    public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
+    {
+        RlColor rl = ToRl(color);
+        if (filled)
+        {
+            if (radii.X == radii.Y)
+            {
+                Rl.DrawCircleV(center, radii.X, rl);
+            }
+            else
+            {
+                Rl.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radii.X, radii.Y, rl);
+            }
+
+            return;
+        }
+
+        if (radii.X == radii.Y)
+        {
+            Rl.DrawRing(center, MathF.Max(0, radii.X - thickness), radii.X, 0, 360, 64, rl);
+            return;
+        }
+
+        const int Segments = 64;
+        float rx = radii.X - (thickness / 2), ry = radii.Y - (thickness / 2);
+        Vector2 previous = center + new Vector2(rx, 0);
+        for (int i = 1; i <= Segments; i++)
+        {
+            float t = i * MathF.Tau / Segments;
+            var next = center + new Vector2(rx * MathF.Cos(t), ry * MathF.Sin(t));
+            Rl.DrawLineEx(previous, next, thickness, rl);
+            previous = next;
+        }
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
+        Rl.DrawLineEx(from, to, thickness, ToRl(color));
+
+    public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
+    {
+        if (text.IsEmpty || fontSize <= 0)
+        {
+            return;
+        }
+
+        float scale = currentTarget == null ? Zoom : 1f;
+        RlFont rl = FontFor(font, text, fontSize * scale);
+        RlColor tint = ToRl(color);
+        int lineStart = 0;
+        float y = position.Y;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] == '\n')
+            {
+                if (i > lineStart)
+                {
+                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
+                    {
+                        Rl.DrawTextEx(rl, (sbyte*)p, new Vector2(position.X, y), fontSize, 0, tint);
+                    }
+                }
+
+                lineStart = i + 1;
+                y += fontSize;
+            }
+        }
+    }
+
+    public Vector2 MeasureText(EngineFont font, ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty || fontSize <= 0)
+        {
+            return Vector2.Zero;
+        }
+
+        RlFont rl = FontFor(font, text, fontSize * Zoom);
+        float widest = 0;
+        int lines = 0, lineStart = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] == '\n')
+            {
+                lines++;
+                if (i > lineStart)
+                {
+                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
+                    {
+                        widest = MathF.Max(widest, Rl.MeasureTextEx(rl, (sbyte*)p, fontSize, 0).X);
+                    }
+                }
+
+                lineStart = i + 1;
+            }
+        }
+
+        return new Vector2(widest, lines * fontSize);
+    }
+
+    public void PushScissor(EngineRect rect)
+    {
+        EngineRect top = scissors.Count > 0 ? scissors.Peek() : FullTarget();
+        float x0 = MathF.Max(top.X, rect.X), y0 = MathF.Max(top.Y, rect.Y);
+        float x1 = MathF.Min(top.XMax, rect.XMax), y1 = MathF.Min(top.YMax, rect.YMax);
+        var clip = new EngineRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        scissors.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    public void PopScissor()
+    {
+        if (scissors.Count == 0)
+        {
+            return;
+        }
+
+        scissors.Pop();
+        ApplyScissor(scissors.Count > 0 ? scissors.Peek() : FullTarget());
+    }
+
+    public void UploadTexture(Texture texture)
+    {
+        if (texture is RenderTexture rt)
+        {
+            TargetOf(rt);
+            return;
+        }
+
+        byte[] pixels = texture.Pixels ?? new byte[texture.Width * texture.Height * 4];
+        if (texture.BackendHandle is TextureHandle handle)
+        {
+            Rl.UpdateTexture(handle.Texture, (ReadOnlySpan<byte>)pixels);
+        }
+        else
+        {
+            fixed (byte* p = pixels)
+            {
+                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                Texture2D tex = Rl.LoadTextureFromImage(image);
+                texture.BackendHandle = new TextureHandle(tex);
+                liveTextures.Add(texture);
+            }
+        }
+
+        ApplyFilter(texture);
+        texture.UploadedVersion = texture.Version;
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+        switch (texture.BackendHandle)
+        {
+            case TextureHandle handle:
+                Rl.UnloadTexture(handle.Texture);
+                break;
+            case TargetHandle target:
+                Rl.UnloadRenderTexture(target.Target);
+                break;
+        }
+
+        texture.BackendHandle = null;
+        texture.UploadedVersion = -1;
+        liveTextures.Remove(texture);
+    }
+
+    public void ReadPixels(RenderTexture target, Span<byte> rgba)
+    {
+        RenderTexture2D rt = TargetOf(target);
+        Image image = Rl.LoadImageFromTexture(rt.Texture);
+        try
+        {
+            Rl.ImageFlipVertical(ref image);
+            CopyImage(image, rgba);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Keeps a copy of the next finished frame for <see cref="CaptureScreen"/>.</summary>
+    public void RequestScreenCapture() => captureRequested = true;
+
+    public byte[]? CaptureScreen(out int width, out int height)
+    {
+        width = captureWidth;
+        height = captureHeight;
+        return capture;
+    }
+
+    /// <summary>Drops every GPU resource this backend made; call before the window closes.</summary>
+    public void Dispose()
+    {
+        foreach (Texture texture in liveTextures.ToArray())
+        {
+            DestroyTexture(texture);
+        }
+
+        foreach (EngineFont font in liveFonts)
+        {
+            if (font.BackendHandle is FontAtlases atlases)
+            {
+                atlases.Unload();
+            }
+
+            font.BackendHandle = null;
+        }
+
+        liveFonts.Clear();
+    }
+
+    private void CaptureBackBuffer()
+    {
+        Image image = Rl.LoadImageFromScreen();
+        try
+        {
+            captureWidth = image.Width;
+            captureHeight = image.Height;
+            capture = new byte[image.Width * image.Height * 4];
+            CopyImage(image, capture);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private static void CopyImage(Image image, Span<byte> rgba)
+    {
+        Raylib_cs.Color* colors = Rl.LoadImageColors(image);
+        try
+        {
+            int count = Math.Min(image.Width * image.Height, rgba.Length / 4);
+            new ReadOnlySpan<byte>(colors, count * 4).CopyTo(rgba);
+        }
+        finally
+        {
+            Rl.UnloadImageColors(colors);
+        }
+    }
+
+    private void SwitchTo(RenderTexture? target)
+    {
+        if (currentTarget == null)
+        {
+            LeaveScreen();
+        }
+        else
+        {
+            Rl.EndTextureMode();
+        }
+
+        currentTarget = target;
+        if (target == null)
+        {
+            EnterScreen();
+        }
+        else
+        {
+            Rl.BeginTextureMode(TargetOf(target));
+        }
+    }
+
+    private void EnterScreen()
+    {
+        Rl.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Zoom));
+        ApplyScissor(FullTarget());
+    }
+
+    private void LeaveScreen()
+    {
+        Rl.EndScissorMode();
+        Rl.EndMode2D();
+    }
+
+    private EngineRect FullTarget() =>
+        currentTarget == null ? new EngineRect(0, 0, ScreenWidth, ScreenHeight) : new EngineRect(0, 0, currentTarget.Width, currentTarget.Height);
+
+    private void ApplyScissor(EngineRect clip)
+    {
+        float scale = currentTarget == null ? Zoom : 1f;
+        Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
+        Rl.BeginScissorMode(
+            (int)MathF.Round(offset.X + (clip.X * scale)),
+            (int)MathF.Round(offset.Y + (clip.Y * scale)),
+            (int)MathF.Round(clip.Width * scale),
+            (int)MathF.Round(clip.Height * scale));
+    }
+
+    private Texture2D TextureOf(Texture texture)
+    {
+        if (texture is RenderTexture rt)
+        {
+            return TargetOf(rt).Texture;
+        }
+
+        if (texture.BackendHandle is not TextureHandle || texture.UploadedVersion != texture.Version)
+        {
+            UploadTexture(texture);
+        }
+
+        return ((TextureHandle)texture.BackendHandle!).Texture;
+    }
+
+    private RenderTexture2D TargetOf(RenderTexture target)
+    {
+        if (target.BackendHandle is TargetHandle handle)
+        {
+            return handle.Target;
+        }
+
+        RenderTexture2D rt = Rl.LoadRenderTexture(target.Width, target.Height);
+        target.BackendHandle = new TargetHandle(rt);
+        target.UploadedVersion = target.Version;
+        liveTextures.Add(target);
+        ApplyFilter(target);
+        return rt;
+    }
+
+    private static void ApplyFilter(Texture texture)
+    {
+        Texture2D tex = texture.BackendHandle switch
+        {
+            TextureHandle h => h.Texture,
+            TargetHandle t => t.Target.Texture,
+            _ => default,
+        };
+        Rl.SetTextureFilter(tex, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+    }
+
+    private RlFont FontFor(EngineFont font, ReadOnlySpan<char> text, float pixelSize)
+    {
+        if (font.Bytes == null)
+        {
+            return Rl.GetFontDefault();
+        }
+
+        if (font.BackendHandle is not FontAtlases atlases)
+        {
+            atlases = new FontAtlases(font);
+            font.BackendHandle = atlases;
+            liveFonts.Add(font);
+        }
+
+        atlases.Require(text);
+        int bucket = FontBuckets[^1];
+        foreach (int size in FontBuckets)
+        {
+            if (size >= pixelSize)
+            {
+                bucket = size;
+                break;
+            }
+        }
+
+        return atlases.Get(bucket);
+    }
+
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        int written = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[written] = 0;
+        return utf8;
+    }
+
+    private static Rectangle ToRl(EngineRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    internal static RlColor ToRl(EngineColor c) =>
+        new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    private sealed class TextureHandle(Texture2D texture)
+    {
+        public Texture2D Texture { get; } = texture;
+    }
+
+    private sealed class TargetHandle(RenderTexture2D target)
+    {
+        public RenderTexture2D Target { get; } = target;
+    }
+
+    /// <summary>One glyph atlas per size bucket, rebuilt when text needs characters the atlases lack.</summary>
+    private sealed class FontAtlases(EngineFont font)
+    {
+        private readonly Dictionary<int, RlFont> bySize = new();
+        private readonly HashSet<int> codepoints = Enumerable.Range(32, 95).ToHashSet();
+        private int[] codepointArray = Enumerable.Range(32, 95).ToArray();
+
+        public void Require(ReadOnlySpan<char> text)
+        {
+            bool added = false;
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = text[i];
+                if (cp < 127 && cp >= 32)
+                {
+                    continue;
+                }
+
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                {
+                    cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                    i++;
+                }
+
+                if (cp >= 32 && codepoints.Add(cp))
+                {
+                    added = true;
+                }
+            }
+
+            if (added)
+            {
+                codepointArray = codepoints.Order().ToArray();
+                Unload();
+            }
+        }
+
+        public RlFont Get(int size)
+        {
+            if (bySize.TryGetValue(size, out RlFont rl))
+            {
+                return rl;
+            }
+
+            rl = Rl.LoadFontFromMemory(".ttf", font.Bytes!, size, codepointArray, codepointArray.Length);
+            if (!Rl.IsFontValid(rl))
+            {
+                EngineLog.Warning($"Font '{font.Alias}' could not be loaded; using the built-in font");
+                rl = Rl.GetFontDefault();
+            }
+            else
+            {
+                Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
+            }
+
+            bySize[size] = rl;
+            return rl;
+        }
+
+        public void Unload()
+        {
+            RlFont builtIn = Rl.GetFontDefault();
+            foreach (RlFont rl in bySize.Values)
+            {
+                if (rl.Texture.Id != builtIn.Texture.Id)
+                {
+                    Rl.UnloadFont(rl);
+                }
+            }
+
+            bySize.Clear();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace LocalServer;
+
+public enum BinaryFrameKind
+{
+    Plain,
+    Lz4,
+    Cipher,
+}

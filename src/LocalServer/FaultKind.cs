@@ -1,0 +1,29 @@
+namespace LocalServer;
+
+/// <summary>A misbehaviour the server can be told to show, for tests of the client's failure handling.</summary>
+public enum FaultKind
+{
+    /// <summary>Abort the connection instead of replying.</summary>
+    Drop,
+
+    /// <summary>Send nothing more on this connection (not even replies).</summary>
+    Silence,
+
+    /// <summary>Send a text frame that is not JSON before the reply.</summary>
+    MalformedFrame,
+
+    /// <summary>Send a binary LZ4 frame whose block does not unpack before the reply.</summary>
+    MalformedBinaryFrame,
+
+    /// <summary>Send a text frame larger than the client's cap before the reply.</summary>
+    OversizedFrame,
+
+    /// <summary>Wait before replying.</summary>
+    Delay,
+
+    /// <summary>Hold this reply back and send it after the next one.</summary>
+    Reorder,
+
+    /// <summary>Reply with an error text in err.</summary>
+    ErrorText,
+}

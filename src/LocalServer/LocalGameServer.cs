@@ -1,0 +1,211 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer;
+
+/// <summary>
+/// The game server on loopback: the WebSocket endpoint of the game protocol under both server paths, the HTTP
+/// files the client downloads, player state in SQLite, pushed broadcasts and timers, and scripted faults.
+/// </summary>
+public sealed class LocalGameServer : IAsyncDisposable
+{
+    public static readonly string[] SocketPaths = ["/8006/", "/8056/"];
+
+    private readonly LocalServerOptions options;
+    private readonly ConcurrentDictionary<GameSession, byte> sessions = new();
+    private readonly CancellationTokenSource stopping = new();
+    private WebApplication? app;
+    private PlayerStore? store;
+    private Task? background;
+
+    public LocalGameServer(LocalServerOptions options)
+    {
+        this.options = options;
+        Content = new ServerContent(options.DataDir);
+    }
+
+    public FaultScript Faults { get; } = new();
+
+    public ServerContent Content { get; }
+
+    public LocalServerOptions Options => options;
+
+    public int Port { get; private set; }
+
+    /// <summary>Unix seconds on the server's clock; tests move it by hand.</summary>
+    public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    public int SessionCount => sessions.Count;
+
+    /// <summary>The base address a client appends its server path to.</summary>
+    public string BaseUrl => "ws://127.0.0.1:" + Port;
+
+    public PlayerStore Store => store ?? throw new InvalidOperationException("server not started");
+
+    public ProtocolHandler? Handler { get; private set; }
+
+    /// <summary>Starts listening on 127.0.0.1 (port 0 takes a free one) and returns the bound port.</summary>
+    public async Task<int> StartAsync(int port = 0)
+    {
+        store = new PlayerStore(options.DataDir);
+        var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count);
+        handler.Broadcast += message => _ = PushAllAsync(message);
+        handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
+        Handler = handler;
+
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
+        app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
+        foreach (var path in SocketPaths)
+        {
+            app.Map(path, context => AcceptAsync(context, handler));
+        }
+
+        app.MapGet("/files/{**name}", (string name) =>
+        {
+            var full = Content.ResolveFile(name);
+            return full is null ? Results.NotFound() : Results.File(full, "application/octet-stream");
+        });
+
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        Port = new Uri(address).Port;
+        background = RunBackgroundAsync(handler, stopping.Token);
+        return Port;
+    }
+
+    private async Task AcceptAsync(HttpContext context, ProtocolHandler handler)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var session = new GameSession(socket, handler, Faults, options);
+        sessions[session] = 0;
+        try
+        {
+            await session.RunAsync(stopping.Token);
+        }
+        finally
+        {
+            sessions.TryRemove(session, out _);
+        }
+    }
+
+    private async Task RunBackgroundAsync(ProtocolHandler handler, CancellationToken token)
+    {
+        var nextBroadcast = DateTime.UtcNow.AddSeconds(options.BroadcastIntervalSeconds);
+        try
+        {
+            while (!token.IsCancellationRequested)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(Math.Max(0.05, options.TimerCheckSeconds)), token);
+                await PushDueTimersAsync();
+                if (options.BroadcastIntervalSeconds > 0 && DateTime.UtcNow >= nextBroadcast)
+                {
+                    nextBroadcast = DateTime.UtcNow.AddSeconds(options.BroadcastIntervalSeconds);
+                    await PushBroadcastAsync("Welcome to ZizuzirUru!", 1);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    /// <summary>Pushes the timer-out messages of every timer that has run out to its player's sessions.</summary>
+    public async Task PushDueTimersAsync()
+    {
+        if (Handler is null)
+        {
+            return;
+        }
+
+        foreach (var (uid, message) in Handler.DueTimers().ToList())
+        {
+            await PushToPlayerAsync(uid, message);
+        }
+    }
+
+    /// <summary>Pushes one broadcast to every logged-in session.</summary>
+    public Task PushBroadcastAsync(string text, int priority) =>
+        PushAllAsync(ProtocolHandler.Envelope("S2C_broadcast", 0, new JObject
+        {
+            ["pri"] = priority,
+            ["msg"] = new JObject { ["def"] = text, ["FR"] = string.Empty, ["BR"] = string.Empty },
+            ["pg"] = string.Empty,
+        }));
+
+    /// <summary>Pushes any server message to every logged-in session.</summary>
+    public async Task PushAllAsync(JObject message)
+    {
+        foreach (var session in sessions.Keys.Where(s => s.Uid is not null))
+        {
+            await session.SendAsync(message);
+        }
+    }
+
+    private async Task PushToPlayerAsync(string uid, JObject message)
+    {
+        foreach (var session in sessions.Keys.Where(s => s.Uid == uid))
+        {
+            await session.SendAsync(message);
+        }
+    }
+
+    /// <summary>Drops every open connection at once.</summary>
+    public void DropAll()
+    {
+        foreach (var session in sessions.Keys)
+        {
+            session.Abort();
+        }
+    }
+
+    public async Task StopAsync()
+    {
+        await stopping.CancelAsync();
+        if (background is not null)
+        {
+            await background;
+        }
+
+        foreach (var session in sessions.Keys)
+        {
+            await session.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping");
+        }
+
+        if (app is not null)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+            app = null;
+        }
+
+        store?.Dispose();
+        store = null;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (app is not null || store is not null)
+        {
+            await StopAsync();
+        }
+
+        stopping.Dispose();
+    }
+}

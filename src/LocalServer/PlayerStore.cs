@@ -1,0 +1,351 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer;
+
+/// <summary>
+/// Player state per uid in SQLite: one JSON document of balances, profile and saved data per player, plus
+/// records (redeems, orders, credit changes), server timers, counters and pending phone checks. Every
+/// statement takes its values as parameters. One connection, used under one lock.
+/// </summary>
+public sealed class PlayerStore : IDisposable
+{
+    private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    private readonly SqliteConnection connection;
+    private readonly object gate = new();
+
+    public PlayerStore(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(dataDir, "players.db"),
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode=WAL;");
+        Execute("""
+            CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, invite_code TEXT UNIQUE NOT NULL, doc TEXT NOT NULL, created INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS records (id INTEGER PRIMARY KEY AUTOINCREMENT, uid TEXT NOT NULL, kind TEXT NOT NULL, time INTEGER NOT NULL, doc TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS records_uid_kind ON records (uid, kind);
+            CREATE TABLE IF NOT EXISTS timers (uid TEXT NOT NULL, id TEXT NOT NULL, timeout INTEGER NOT NULL, start INTEGER NOT NULL, data TEXT, PRIMARY KEY (uid, id));
+            CREATE TABLE IF NOT EXISTS counters (uid TEXT NOT NULL, name TEXT NOT NULL, type TEXT NOT NULL, cnt INTEGER NOT NULL, PRIMARY KEY (uid, name, type));
+            CREATE TABLE IF NOT EXISTS phone_checks (uid TEXT PRIMARY KEY, phone TEXT NOT NULL, verified INTEGER NOT NULL);
+            """);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            connection.Dispose();
+        }
+    }
+
+    /// <summary>The player of the uid, or a new player under a new uid when the uid is unknown or empty.</summary>
+    public (string Uid, JObject Doc, bool Created) LoadOrCreate(string? uid, long now)
+    {
+        lock (gate)
+        {
+            if (!string.IsNullOrEmpty(uid))
+            {
+                var existing = LoadDoc(uid);
+                if (existing is not null)
+                {
+                    return (uid, existing, false);
+                }
+            }
+
+            var newUid = NewId(12);
+            var doc = PlayerDefaults.NewPlayer(now);
+            var code = NewInviteCode();
+            doc["invite_code"] = code;
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)";
+            cmd.Parameters.AddWithValue("$uid", newUid);
+            cmd.Parameters.AddWithValue("$code", code);
+            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
+            cmd.Parameters.AddWithValue("$now", now);
+            cmd.ExecuteNonQuery();
+            return (newUid, doc, true);
+        }
+    }
+
+    public JObject? Load(string uid)
+    {
+        lock (gate)
+        {
+            return LoadDoc(uid);
+        }
+    }
+
+    /// <summary>Runs a change on the player's document and stores it, all under the store's lock.</summary>
+    public T Update<T>(string uid, Func<JObject, T> change)
+    {
+        lock (gate)
+        {
+            var doc = LoadDoc(uid) ?? throw new InvalidOperationException("unknown player");
+            var result = change(doc);
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "UPDATE players SET doc = $doc WHERE uid = $uid";
+            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.ExecuteNonQuery();
+            return result;
+        }
+    }
+
+    public string? FindUidByInviteCode(string code)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT uid FROM players WHERE invite_code = $code";
+            cmd.Parameters.AddWithValue("$code", code);
+            return cmd.ExecuteScalar() as string;
+        }
+    }
+
+    public long AddRecord(string uid, string kind, long time, JObject doc)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$kind", kind);
+            cmd.Parameters.AddWithValue("$time", time);
+            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
+            return (long)cmd.ExecuteScalar()!;
+        }
+    }
+
+    public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$kind", kind);
+            cmd.Parameters.AddWithValue("$limit", limit);
+            using var reader = cmd.ExecuteReader();
+            var list = new List<(long, JObject)>();
+            while (reader.Read())
+            {
+                list.Add((reader.GetInt64(0), JObject.Parse(reader.GetString(1))));
+            }
+
+            return list;
+        }
+    }
+
+    /// <summary>Changes a record's document; false when the player has no such record.</summary>
+    public bool UpdateRecord(string uid, string kind, long id, Action<JObject> change)
+    {
+        lock (gate)
+        {
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id";
+            read.Parameters.AddWithValue("$uid", uid);
+            read.Parameters.AddWithValue("$kind", kind);
+            read.Parameters.AddWithValue("$id", id);
+            if (read.ExecuteScalar() is not string text)
+            {
+                return false;
+            }
+
+            var doc = JObject.Parse(text);
+            change(doc);
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE records SET doc = $doc WHERE id = $id";
+            write.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
+            write.Parameters.AddWithValue("$id", id);
+            write.ExecuteNonQuery();
+            return true;
+        }
+    }
+
+    public int UpsertTimer(string uid, string id, int timeout, long start, string? data)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
+                              "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$id", id);
+            cmd.Parameters.AddWithValue("$timeout", timeout);
+            cmd.Parameters.AddWithValue("$start", start);
+            cmd.Parameters.AddWithValue("$data", (object?)data ?? DBNull.Value);
+            cmd.ExecuteNonQuery();
+            return CountTimers(uid);
+        }
+    }
+
+    public int DeleteTimers(string uid, IEnumerable<string> ids)
+    {
+        lock (gate)
+        {
+            foreach (var id in ids)
+            {
+                using var cmd = connection.CreateCommand();
+                cmd.CommandText = "DELETE FROM timers WHERE uid = $uid AND id = $id";
+                cmd.Parameters.AddWithValue("$uid", uid);
+                cmd.Parameters.AddWithValue("$id", id);
+                cmd.ExecuteNonQuery();
+            }
+
+            return CountTimers(uid);
+        }
+    }
+
+    public List<StoredTimer> ListTimers(string uid)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            return ReadTimers(cmd);
+        }
+    }
+
+    /// <summary>Removes and returns the timers that have run out by the given time.</summary>
+    public List<StoredTimer> TakeDueTimers(long now)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now";
+            cmd.Parameters.AddWithValue("$now", now);
+            var due = ReadTimers(cmd);
+            foreach (var timer in due)
+            {
+                using var delete = connection.CreateCommand();
+                delete.CommandText = "DELETE FROM timers WHERE uid = $uid AND id = $id";
+                delete.Parameters.AddWithValue("$uid", timer.Uid);
+                delete.Parameters.AddWithValue("$id", timer.Id);
+                delete.ExecuteNonQuery();
+            }
+
+            return due;
+        }
+    }
+
+    public int GetCounter(string uid, string name, string type)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT cnt FROM counters WHERE uid = $uid AND name = $name AND type = $type";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$name", name);
+            cmd.Parameters.AddWithValue("$type", type);
+            return cmd.ExecuteScalar() is long value ? (int)value : 0;
+        }
+    }
+
+    public void AddCounter(string uid, string name, string type, int cnt)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "INSERT INTO counters (uid, name, type, cnt) VALUES ($uid, $name, $type, $cnt) " +
+                              "ON CONFLICT (uid, name, type) DO UPDATE SET cnt = cnt + excluded.cnt";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$name", name);
+            cmd.Parameters.AddWithValue("$type", type);
+            cmd.Parameters.AddWithValue("$cnt", cnt);
+            cmd.ExecuteNonQuery();
+        }
+    }
+
+    public void SetPendingPhone(string uid, string phone)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
+                              "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$phone", phone);
+            cmd.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Marks the pending phone verified when it is the one asked for; false otherwise.</summary>
+    public bool ConfirmPhone(string uid, string phone)
+    {
+        lock (gate)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "UPDATE phone_checks SET verified = 1 WHERE uid = $uid AND phone = $phone";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            cmd.Parameters.AddWithValue("$phone", phone);
+            return cmd.ExecuteNonQuery() == 1;
+        }
+    }
+
+    private int CountTimers(string uid)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT COUNT(*) FROM timers WHERE uid = $uid";
+        cmd.Parameters.AddWithValue("$uid", uid);
+        return (int)(long)cmd.ExecuteScalar()!;
+    }
+
+    private static List<StoredTimer> ReadTimers(SqliteCommand cmd)
+    {
+        using var reader = cmd.ExecuteReader();
+        var list = new List<StoredTimer>();
+        while (reader.Read())
+        {
+            list.Add(new StoredTimer(reader.GetString(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt64(3), reader.IsDBNull(4) ? null : reader.GetString(4)));
+        }
+
+        return list;
+    }
+
+    private JObject? LoadDoc(string uid)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT doc FROM players WHERE uid = $uid";
+        cmd.Parameters.AddWithValue("$uid", uid);
+        return cmd.ExecuteScalar() is string text ? JObject.Parse(text) : null;
+    }
+
+    private void Execute(string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    private string NewInviteCode()
+    {
+        while (true)
+        {
+            var code = string.Create(7, 0, (span, _) =>
+            {
+                for (var i = 0; i < span.Length; i++)
+                {
+                    span[i] = InviteAlphabet[RandomNumberGenerator.GetInt32(InviteAlphabet.Length)];
+                }
+            });
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT COUNT(*) FROM players WHERE invite_code = $code";
+            cmd.Parameters.AddWithValue("$code", code);
+            if ((long)cmd.ExecuteScalar()! == 0)
+            {
+                return code;
+            }
+        }
+    }
+
+    private static string NewId(int length) => Convert.ToHexString(RandomNumberGenerator.GetBytes(length / 2)).ToLowerInvariant();
+}

@@ -1,0 +1,88 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer;
+
+/// <summary>
+/// What the server hands out besides player state: the operation configuration with its hash, the game
+/// configuration shipped in the login reply (zlib and Base64) with its hash, and the folder of HTTP files.
+/// </summary>
+public sealed class ServerContent
+{
+    public const string ClientConfigFileName = "client_config.bytes";
+
+    public ServerContent(string dataDir)
+    {
+        FilesDir = Path.Combine(dataDir, "files");
+        Directory.CreateDirectory(FilesDir);
+        var clientConfig = Path.Combine(FilesDir, ClientConfigFileName);
+        if (!File.Exists(clientConfig))
+        {
+            File.WriteAllText(clientConfig, "{\"tables\":{}}");
+        }
+
+        Conf = PlayerDefaults.Conf();
+        ConfHash = HashOf(Conf.ToString(Newtonsoft.Json.Formatting.None));
+        var settingsFile = Path.Combine(dataDir, "game_settings.json");
+        SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : "{\"version\":1,\"tables\":{}}", 1);
+    }
+
+    public string FilesDir { get; }
+
+    public JObject Conf { get; }
+
+    public string ConfHash { get; }
+
+    public string GameSettingsJson { get; private set; } = string.Empty;
+
+    public string GameSettingsHash { get; private set; } = string.Empty;
+
+    public string GameSettingsZip { get; private set; } = string.Empty;
+
+    public int GameSettingsVersion { get; private set; }
+
+    /// <summary>Replaces the game configuration the next login replies ship.</summary>
+    public void SetGameSettings(string json, int version)
+    {
+        GameSettingsJson = json;
+        GameSettingsHash = HashOf(json);
+        GameSettingsVersion = version;
+        GameSettingsZip = Zip(json);
+    }
+
+    /// <summary>Lets tests ship a configuration under a hash of their choosing, hostile ones included.</summary>
+    public void SetGameSettingsRaw(string hash, string zip, int version)
+    {
+        GameSettingsHash = hash;
+        GameSettingsZip = zip;
+        GameSettingsVersion = version;
+    }
+
+    public static string Zip(string text)
+    {
+        using var output = new MemoryStream();
+        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            zlib.Write(Encoding.UTF8.GetBytes(text));
+        }
+
+        return Convert.ToBase64String(output.ToArray());
+    }
+
+    public static string HashOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
+
+    /// <summary>Full path of a served file, or null when the name would leave the files folder.</summary>
+    public string? ResolveFile(string name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Contains('\0', StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var root = Path.GetFullPath(FilesDir) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Path.Combine(root, name));
+        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+    }
+}

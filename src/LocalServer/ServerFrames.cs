@@ -1,0 +1,31 @@
+using System.Buffers.Binary;
+using System.Text;
+using K4os.Compression.LZ4;
+using TesselCore.Data;
+
+namespace LocalServer;
+
+/// <summary>The plain and LZ4 binary frames the server writes (the client writes only cipher frames).</summary>
+public static class ServerFrames
+{
+    public static byte[] PackPlain(string json)
+    {
+        var count = Encoding.UTF8.GetByteCount(json);
+        var frame = new byte[count + 1];
+        frame[0] = JsonEncryptUtil.PlainFlag;
+        Encoding.UTF8.GetBytes(json, frame.AsSpan(1));
+        return frame;
+    }
+
+    public static byte[] PackLz4(string json)
+    {
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var target = new byte[LZ4Codec.MaximumOutputSize(bytes.Length)];
+        var size = LZ4Codec.Encode(bytes, 0, bytes.Length, target, 0, target.Length, LZ4Level.L03_HC);
+        var frame = new byte[size + 5];
+        frame[0] = JsonEncryptUtil.Lz4Flag;
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1, 4), bytes.Length);
+        Array.Copy(target, 0, frame, 5, size);
+        return frame;
+    }
+}

@@ -1,0 +1,3 @@
+namespace LocalServer;
+
+public sealed record StoredTimer(string Uid, string Id, int Timeout, long Start, string? Data);

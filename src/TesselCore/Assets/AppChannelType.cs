@@ -1,0 +1,8 @@
+namespace TesselCore.Assets;
+
+public enum AppChannelType
+{
+    LocalDebug = 0,
+    NetCheck = 1,
+    NetRelease = 2,
+}

@@ -1,0 +1,55 @@
+using Engine.Content;
+using Engine.Input;
+using Engine.Scene;
+
+namespace TesselCore.Core.App;
+
+/// <summary>Holds the engine's input event system, made from its template under this object.</summary>
+public sealed class EngineEventSystem : Behaviour
+{
+    public const string TemplatePath = "Preset/EngineEventSystem/EngineEventSystem";
+
+    public static EngineEventSystem? Instance { get; private set; }
+
+#pragma warning disable IDE1006 // field names shared with the launcher's callers
+    public SceneObject? eventObj;
+
+    public InputEventSystem? eventSystem;
+
+    public StandaloneInputModule? inputModule;
+#pragma warning restore IDE1006
+
+    public void Init()
+    {
+        var template = Resources.Exists<SceneTemplate>(TemplatePath) ? Resources.Load<SceneTemplate>(TemplatePath) : null;
+        eventObj = template != null ? EngineObject.Instantiate(template) : BuildDefault();
+        eventObj.Transform.SetParent(Transform, false);
+        eventSystem = eventObj.GetComponentInChildren<InputEventSystem>(true);
+        inputModule = eventObj.GetComponentInChildren<StandaloneInputModule>(true);
+        LogUtil.Log("[EngineEventSystem]Init");
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        PersistUtil.DontDestroy(SceneObject);
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    // Without the packaged template the system still needs its two components.
+    private static SceneObject BuildDefault()
+    {
+        var obj = new SceneObject("EventSystem");
+        obj.AddComponent<InputEventSystem>();
+        obj.AddComponent<StandaloneInputModule>();
+        return obj;
+    }
+}

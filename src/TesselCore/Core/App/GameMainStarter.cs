@@ -1,0 +1,32 @@
+namespace TesselCore.Core.App;
+
+/// <summary>Starts the game's main flow once the framework is up, first time or after a restart.</summary>
+public sealed class GameMainStarter : Singleton<GameMainStarter>
+{
+    public bool IsStarted { get; set; }
+
+    /// <summary>The game's quit route (its facade); set by the game at entry.</summary>
+    public static Action? QuitAction { get; set; }
+
+    public override void Init() => base.Init();
+
+    public override void Dispose() => base.Dispose();
+
+    public void InitialMain()
+    {
+        LogUtil.Log("[GameMgr]InitialMain");
+        SceneMgr.Instance.InitialMain(null);
+    }
+
+    public void EnterMain()
+    {
+        LogUtil.Log("[GameMgr]EnterMain");
+        SceneMgr.Instance.SwitchScene(0, null);
+    }
+
+    public void Quit()
+    {
+        LogUtil.Log("[GameMgr]Quit");
+        QuitAction?.Invoke();
+    }
+}

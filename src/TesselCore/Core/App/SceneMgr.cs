@@ -1,0 +1,101 @@
+using TesselCore.UI;
+
+namespace TesselCore.Core.App;
+
+/// <summary>Makes one logical scene current and hands the engine-level switch to <see cref="SceneSwitchMgr"/>.</summary>
+public sealed class SceneMgr : Singleton<SceneMgr>
+{
+#pragma warning disable IDE1006 // field names shared with the scene registry's callers
+    public Dictionary<int, SceneBase>? scenes = new();
+
+    public SceneBase? currentScene;
+#pragma warning restore IDE1006
+
+    public void AddScene(SceneBase scene)
+    {
+        scenes ??= new Dictionary<int, SceneBase>();
+        scenes.TryAdd(scene.GetSceneId(), scene);
+    }
+
+    public SceneBase? GetScene(int id)
+    {
+        if (scenes != null && scenes.TryGetValue(id, out var scene))
+        {
+            return scene;
+        }
+
+        LogUtil.LogError("[SceneMgr]No Have This Scene: " + id);
+        return null;
+    }
+
+    public bool SetCurrentScene(SceneBase? scene)
+    {
+        if (scene == null)
+        {
+            LogUtil.LogError("[SceneMgr]Set Scene Failed: Scene Is Null");
+            return false;
+        }
+
+        if (ReferenceEquals(scene, currentScene))
+        {
+            LogUtil.LogError("[SceneMgr]Set Scene Failed: Switch Repetitive Scene");
+            return false;
+        }
+
+        currentScene?.Exit();
+        currentScene = scene;
+        scene.Enter();
+        return true;
+    }
+
+    public void InitialMain(object? param)
+    {
+        if (scenes == null || scenes.Count == 0)
+        {
+            return;
+        }
+
+        LogUtil.LogFormat("[SceneMgr]Start To Init Main Scene {0} Idx", 0);
+        var scene = GetScene(0);
+        if (SetCurrentScene(scene))
+        {
+            SceneSwitchMgr.Instance?.SwitchInitialScene(0, scene!.HandleSwitchComplete, param);
+        }
+    }
+
+    public void SwitchScene(int id, object? param)
+    {
+        LogUtil.LogFormat("[SceneMgr]Switch Scene To {0} Idx", id);
+        var scene = GetScene(id);
+        if (SetCurrentScene(scene))
+        {
+            UIMgr.ExistingInstance?.SwitchSceneCloseAllUI();
+            SceneSwitchMgr.Instance?.SwitchScene(id, scene!.HandleSwitchComplete, param);
+        }
+    }
+
+    public SceneBase? GetCurrentScene() => currentScene;
+
+    public int GetCurrentSceneId() => currentScene?.GetSceneId() ?? -1;
+
+    public bool IsCurrentScene(int id) => currentScene != null && currentScene.GetSceneId() == id;
+
+    public object? GetCurrentSceneLoader() => currentScene?.GetAssetLoader();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (scenes != null)
+        {
+            foreach (var scene in scenes.Values)
+            {
+                scene.Dispose();
+            }
+
+            scenes.Clear();
+            scenes = null;
+        }
+
+        currentScene = null;
+    }
+}

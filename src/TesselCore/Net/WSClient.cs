@@ -1,0 +1,414 @@
+using System.Buffers;
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+using TesselCore.Core;
+
+namespace TesselCore.Net;
+
+/// <summary>
+/// One WebSocket connection with the settings the whole game uses. The connection opens without reading;
+/// frames flow only after <see cref="StartReceive"/>. Every event reaches the owner on the main thread
+/// (through <see cref="NetMainThread"/>), carrying the client itself.
+/// </summary>
+public class WSClient
+{
+    /// <summary>Connect time-out and request time-out.</summary>
+    public static readonly float timeoutSeconds = 6f;
+
+    /// <summary>Ping interval and silence limit.</summary>
+    public static readonly int pingSeconds = 15;
+
+    public Action<WSClient>? onOpen;
+    public Action<WSClient, string>? onMessage;
+    public Action<WSClient, byte[]>? onBinary;
+    public Action<WSClient, ushort, string>? onClosed;
+    public Action<WSClient, string>? onError;
+
+    public string url;
+
+    private ClientWebSocket? socket;
+    private CancellationTokenSource? lifetime;
+    private Channel<OutgoingFrame>? sendQueue;
+    private Action<double>? watchdog;
+    private double lastReceiveTime;
+    private bool receiving;
+
+    public WSClient(string url, IDictionary<string, string>? headers)
+    {
+        _ = headers;
+        this.url = url;
+        socket = new ClientWebSocket();
+        socket.Options.KeepAliveInterval = TimeSpan.FromSeconds(pingSeconds);
+        socket.Options.KeepAliveTimeout = TimeSpan.FromSeconds(pingSeconds);
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback)
+        {
+            // A configured proxy must never see loopback traffic.
+            socket.Options.Proxy = null;
+        }
+        else if (HttpClient.DefaultProxy is WebProxy proxy)
+        {
+            socket.Options.Proxy = proxy;
+        }
+
+        lifetime = new CancellationTokenSource();
+    }
+
+    /// <summary>Opens the connection when a socket exists.</summary>
+    public void Connect()
+    {
+        var s = socket;
+        var life = lifetime;
+        if (s is null || life is null)
+        {
+            return;
+        }
+
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "ws" && uri.Scheme != "wss"))
+        {
+            NetMainThread.Post(() => OnError("Invalid WebSocket address"));
+            return;
+        }
+
+        _ = ConnectAsync(s, uri, life.Token);
+    }
+
+    private async Task ConnectAsync(ClientWebSocket s, Uri uri, CancellationToken token)
+    {
+        try
+        {
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(token);
+            timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+            await s.ConnectAsync(uri, timeout.Token).ConfigureAwait(false);
+            NetMainThread.Post(() =>
+            {
+                if (socket == s)
+                {
+                    OnOpen();
+                }
+            });
+        }
+        catch (Exception e)
+        {
+            var text = token.IsCancellationRequested ? "closed" : e is OperationCanceledException ? "Connect time-out" : e.Message;
+            NetMainThread.Post(() =>
+            {
+                if (socket == s)
+                {
+                    OnError(text);
+                }
+            });
+        }
+    }
+
+    /// <summary>Starts reading frames and the silence watchdog.</summary>
+    public void StartReceive()
+    {
+        var s = socket;
+        var life = lifetime;
+        if (s is null || life is null || receiving)
+        {
+            return;
+        }
+
+        receiving = true;
+        lastReceiveTime = NetMainThread.Clock();
+        watchdog = CheckSilence;
+        NetMainThread.AddTicker(watchdog);
+        _ = ReceiveLoop(s, life.Token);
+    }
+
+    private void CheckSilence(double now)
+    {
+        if (socket is null || !receiving)
+        {
+            return;
+        }
+
+        if (now - lastReceiveTime > Math.Max(pingSeconds, 0.1))
+        {
+            var s = socket;
+            StopWatchdog();
+            Abort(s);
+            OnClosed((ushort)WebSocketCloseStatus.EndpointUnavailable, "No frame received for " + pingSeconds + " s");
+        }
+    }
+
+    private async Task ReceiveLoop(ClientWebSocket s, CancellationToken token)
+    {
+        var chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        var frame = new MemoryStream();
+        try
+        {
+            while (true)
+            {
+                frame.SetLength(0);
+                var oversized = false;
+                ValueWebSocketReceiveResult result;
+                do
+                {
+                    result = await s.ReceiveAsync(chunk.AsMemory(), token).ConfigureAwait(false);
+                    if (result.MessageType == WebSocketMessageType.Close)
+                    {
+                        var code = (ushort)(s.CloseStatus ?? WebSocketCloseStatus.Empty);
+                        var text = s.CloseStatusDescription ?? string.Empty;
+                        try
+                        {
+                            await s.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, CancellationToken.None).ConfigureAwait(false);
+                        }
+                        catch (Exception)
+                        {
+                            // The peer may already be gone; the close is reported either way.
+                        }
+
+                        PostIfCurrent(s, () => OnClosed(code, text));
+                        return;
+                    }
+
+                    var cap = result.MessageType == WebSocketMessageType.Text ? NetLimits.MaxTextFrameBytes : NetLimits.MaxBinaryFrameBytes;
+                    if (!oversized && frame.Length + result.Count > cap)
+                    {
+                        oversized = true;
+                        frame.SetLength(0);
+                    }
+
+                    if (!oversized)
+                    {
+                        frame.Write(chunk, 0, result.Count);
+                    }
+                }
+                while (!result.EndOfMessage);
+
+                if (oversized)
+                {
+                    var kind = result.MessageType;
+                    PostIfCurrent(s, () =>
+                    {
+                        Touch();
+                        LogUtil.LogError("[WSClient]Frame over its size cap dropped: " + kind);
+                    });
+                    continue;
+                }
+
+                if (result.MessageType == WebSocketMessageType.Text)
+                {
+                    var text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
+                    PostIfCurrent(s, () =>
+                    {
+                        Touch();
+                        OnMessage(text);
+                    });
+                }
+                else
+                {
+                    var bytes = frame.ToArray();
+                    PostIfCurrent(s, () =>
+                    {
+                        Touch();
+                        OnBinary(bytes);
+                    });
+                }
+            }
+        }
+        catch (Exception e) when (!token.IsCancellationRequested)
+        {
+            var text = e.Message;
+            PostIfCurrent(s, () => OnClosed((ushort)WebSocketCloseStatus.EndpointUnavailable, text));
+        }
+        catch (Exception)
+        {
+            // Closed by its owner: nothing to report.
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private void PostIfCurrent(ClientWebSocket s, Action action) => NetMainThread.Post(() =>
+    {
+        if (socket == s)
+        {
+            action();
+        }
+    });
+
+    private void Touch() => lastReceiveTime = NetMainThread.Clock();
+
+    /// <summary>Sends a text frame; frames leave in the order they were given, one at a time.</summary>
+    public void Send(string text)
+    {
+        if (socket is null)
+        {
+            return;
+        }
+
+        Enqueue(new OutgoingFrame(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text));
+    }
+
+    /// <summary>Sends a binary frame.</summary>
+    public void Send(byte[] bytes)
+    {
+        if (socket is null)
+        {
+            return;
+        }
+
+        Enqueue(new OutgoingFrame(bytes, WebSocketMessageType.Binary));
+    }
+
+    private void Enqueue(OutgoingFrame frame)
+    {
+        var s = socket;
+        var life = lifetime;
+        if (s is null || life is null)
+        {
+            return;
+        }
+
+        if (sendQueue is null)
+        {
+            sendQueue = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
+            _ = SendLoop(s, sendQueue.Reader, life.Token);
+        }
+
+        sendQueue.Writer.TryWrite(frame);
+    }
+
+    private async Task SendLoop(ClientWebSocket s, ChannelReader<OutgoingFrame> reader, CancellationToken token)
+    {
+        try
+        {
+            while (await reader.WaitToReadAsync(token).ConfigureAwait(false))
+            {
+                while (reader.TryRead(out var frame))
+                {
+                    await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                }
+            }
+        }
+        catch (Exception e) when (!token.IsCancellationRequested)
+        {
+            var text = e.Message;
+            PostIfCurrent(s, () => OnError(text));
+        }
+        catch (Exception)
+        {
+            // Closed by its owner.
+        }
+    }
+
+    /// <summary>Closes the connection, clears the callbacks and forgets the socket.</summary>
+    public void Close()
+    {
+        var s = socket;
+        if (s is null)
+        {
+            return;
+        }
+
+        ClearCallbacks();
+        StopWatchdog();
+        socket = null;
+        sendQueue?.Writer.TryComplete();
+        sendQueue = null;
+        var life = lifetime;
+        lifetime = null;
+        _ = CloseQuietly(s, life);
+    }
+
+    public void Shutdown() => Close();
+
+    private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life)
+    {
+        try
+        {
+            if (s.State == WebSocketState.Open)
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                await s.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, timeout.Token).ConfigureAwait(false);
+            }
+        }
+        catch (Exception)
+        {
+            // Best effort: the socket is dropped below either way.
+        }
+        finally
+        {
+            life?.Cancel();
+            s.Dispose();
+            life?.Dispose();
+        }
+    }
+
+    private static void Abort(ClientWebSocket? s)
+    {
+        try
+        {
+            s?.Abort();
+        }
+        catch (Exception)
+        {
+            // Aborting a dead socket is not an error.
+        }
+    }
+
+    private void StopWatchdog()
+    {
+        receiving = false;
+        if (watchdog is not null)
+        {
+            NetMainThread.RemoveTicker(watchdog);
+            watchdog = null;
+        }
+    }
+
+    public void ClearCallbacks()
+    {
+        onOpen = null;
+        onMessage = null;
+        onBinary = null;
+        onClosed = null;
+        onError = null;
+    }
+
+    public WSClientState GetState()
+    {
+        var s = socket;
+        if (s is null)
+        {
+            return WSClientState.Unknown;
+        }
+
+        return s.State switch
+        {
+            WebSocketState.None or WebSocketState.Connecting => WSClientState.Connecting,
+            WebSocketState.Open => WSClientState.Open,
+            WebSocketState.CloseSent or WebSocketState.CloseReceived => WSClientState.Closing,
+            WebSocketState.Closed or WebSocketState.Aborted => WSClientState.Closed,
+            _ => WSClientState.Unknown,
+        };
+    }
+
+    protected virtual void OnOpen()
+    {
+        var callback = onOpen;
+        onOpen = null;
+        callback?.Invoke(this);
+    }
+
+    protected virtual void OnMessage(string text) => onMessage?.Invoke(this, text);
+
+    protected virtual void OnBinary(byte[] bytes) => onBinary?.Invoke(this, bytes);
+
+    protected virtual void OnClosed(ushort code, string message)
+    {
+        StopWatchdog();
+        onClosed?.Invoke(this, code, message);
+    }
+
+    protected virtual void OnError(string text) => onError?.Invoke(this, text);
+
+    private readonly record struct OutgoingFrame(byte[] Bytes, WebSocketMessageType Kind);
+}

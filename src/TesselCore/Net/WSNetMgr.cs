@@ -1,0 +1,627 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+
+namespace TesselCore.Net;
+
+/// <summary>
+/// The one game-server connection: builds the address list, has the racer find a working address, sends
+/// registered client messages, matches replies to requests by id, and queues every server message for
+/// <see cref="WSNetDispatcher"/>. Main thread only.
+/// </summary>
+public sealed class WSNetMgr : Singleton<WSNetMgr>
+{
+    private readonly Dictionary<string, Type> c2sTypes = new();
+    private readonly Dictionary<string, Type> s2cTypes = new();
+    private readonly List<string> sendLogIgnore = new();
+    private readonly List<string> receiveLogIgnore = new();
+    private readonly List<BaseS2CJsonProto> receivedSameId = new();
+    private readonly List<long> pendingIds = new();
+    private readonly Dictionary<long, RpcWaiter> rpcCallbacks = new();
+    private readonly List<long> expired = new();
+    private readonly Action<double> rpcWatch;
+
+    private string[]? urls;
+    private string? currentUrl;
+    private WSProxyClient? webSocket;
+    private bool useTextFrames;
+    private Action? onOpen;
+    private long idBase;
+    private long idCounter;
+    private long lastId;
+    private NetState netState;
+
+    public WSNetMgr()
+    {
+        rpcWatch = ExpireRequests;
+    }
+
+    public bool connectRequested { get; private set; }
+
+    public bool isConnecting { get; private set; }
+
+    public bool isConnected { get; private set; }
+
+    /// <summary>True in the editor or while the channel bridge's debug flag is set.</summary>
+    public static bool IsShowLog => NetAppConfig.IsEditor || NetAppConfig.IsDebug;
+
+    /// <summary>Text frames when every server address is secure WebSocket, else packed binary frames.</summary>
+    public bool IsUseWss => urls is not null ? useTextFrames : NetAppConfig.serverUrls.All(IsWssUrl);
+
+    public int PendingRequestCount => pendingIds.Count;
+
+    public static bool IsWssUrl(string url) => url.Contains("wss://", StringComparison.Ordinal);
+
+    public override void Create()
+    {
+        base.Create();
+        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idCounter = 0;
+        lastId = idBase;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idCounter = 0;
+        lastId = idBase;
+        NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
+        NetMainThread.AddTicker(rpcWatch);
+        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);
+    }
+
+    public override void Dispose()
+    {
+        NetMainThread.RemoveTicker(rpcWatch);
+        ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        webSocket?.ClearCallbacks();
+        CancelAllPending();
+        base.Dispose();
+    }
+
+    public void RegisterC2S(string name, Type type) => c2sTypes.TryAdd(name, type);
+
+    public void RegisterS2C(string name, Type type) => s2cTypes.TryAdd(name, type);
+
+    public bool IsRegisteredC2S(string name) => c2sTypes.ContainsKey(name);
+
+    public Type? GetS2CType(string name) => s2cTypes.GetValueOrDefault(name);
+
+    public void AddSendLogIgnore(string name)
+    {
+        if (!sendLogIgnore.Contains(name))
+        {
+            sendLogIgnore.Add(name);
+        }
+    }
+
+    public void AddReceiveLogIgnore(string name)
+    {
+        if (!receiveLogIgnore.Contains(name))
+        {
+            receiveLogIgnore.Add(name);
+        }
+    }
+
+    public NetState GetNetState() => netState;
+
+    public void SetNetState(NetState state)
+    {
+        netState = state;
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetStateChange, state);
+    }
+
+    public string? GetCurrentUrl() => currentUrl;
+
+    public long PeekNextId() => idBase + idCounter + 1;
+
+    public bool Connect(Action? openCallback)
+    {
+        connectRequested = true;
+        if (IsShowLog)
+        {
+            LogUtil.LogFormat("[WSNetMgr]ConnectBefore IsNetAvailable:{0} isConnecting:{1} isConnected:{2}", NetConst.IsNetAvailable, isConnecting, isConnected);
+        }
+
+        if (!NetConst.IsNetAvailable)
+        {
+            SetNetState(NetState.NoNetwork);
+            return false;
+        }
+
+        if (isConnecting)
+        {
+            return false;
+        }
+
+        if (isConnected || webSocket is not null)
+        {
+            Close();
+        }
+
+        SetNetState(NetState.None);
+        onOpen = openCallback;
+        StartConnect();
+        return true;
+    }
+
+    private void StartConnect()
+    {
+        if (urls is null)
+        {
+            useTextFrames = IsUseWss;
+            var path = NetAppConfig.IsDebug ? NetAppConfig.debugPath : NetAppConfig.releasePath;
+            urls = NetAppConfig.serverUrls.Select(u => u + path).ToArray();
+            currentUrl = urls.FirstOrDefault();
+        }
+
+        SetNetState(NetState.Connecting);
+        webSocket = null;
+        isConnecting = true;
+        isConnected = false;
+        LogUtil.Log("[WSNetMgr]Start ProxyConnection");
+        WSNetProxyMgr.Instance.Connect(urls, OnProxyResult);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetConnecting, null);
+    }
+
+    private void OnProxyResult(WSProxyClient? client)
+    {
+        if (client is null)
+        {
+            SetNetState(NetState.Exception);
+            isConnecting = false;
+            isConnected = false;
+            LogUtil.Log("[WSNetMgr]ProxyConnection Fail");
+            return;
+        }
+
+        SetNetState(NetState.Connected);
+        isConnecting = false;
+        isConnected = true;
+        currentUrl = client.Url;
+        webSocket = client;
+        client.onClosed += OnSocketClosed;
+        client.onError = OnSocketError;
+        if (IsShowLog)
+        {
+            LogUtil.Log("[WSNetMgr]ProxyConnection Complete: " + client.Url);
+            WSNetProxyMgr.Instance.DumpWeights();
+        }
+
+        CancelAllPending();
+        client.StartReceive();
+        client.onBinary = OnSocketBinary;
+        client.onMessage = OnSocketMessage;
+        OnSocketOpened();
+    }
+
+    private void OnSocketOpened()
+    {
+        LogUtil.Log("[WSNetMgr]OnWebSocketOpen");
+        SetNetState(NetState.Connected);
+        isConnecting = false;
+        isConnected = true;
+        var callback = onOpen;
+        onOpen = null;
+        callback?.Invoke();
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetConnected, null);
+    }
+
+    private bool ShouldLogSend(string? name) => IsShowLog && (name is null || !sendLogIgnore.Contains(name));
+
+    private bool BasicPreconditions => webSocket is not null && isConnected && NetConst.IsNetAvailable;
+
+    /// <summary>Sends a registered message once the login has succeeded; reports false and logs why otherwise.</summary>
+    public bool Send(BaseC2SJsonProto message)
+    {
+        var name = message.type;
+        try
+        {
+            if (!BasicPreconditions || !NetReadyState.CanSend)
+            {
+                if (ShouldLogSend(name))
+                {
+                    LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't Send: {0} ", name), MaskedJson(message));
+                }
+
+                return false;
+            }
+
+            if (name is null || !c2sTypes.ContainsKey(name))
+            {
+                if (IsShowLog)
+                {
+                    LogUtil.LogErrorFormat("[WSNetMgr]Send: {0} No Registered Message", name);
+                }
+
+                return false;
+            }
+
+            var json = Write(message);
+            if (ShouldLogSend(name))
+            {
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Send: {0}", name), SensitiveDataMask.MaskText(json));
+            }
+
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (IsShowLog)
+            {
+                LogUtil.LogErrorFormat("[WSNetMgr]Send: {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Sends a registered message as soon as the socket is connected (login and heartbeat).</summary>
+    public bool ImmediateSend(BaseC2SJsonProto message)
+    {
+        var name = message.type;
+        try
+        {
+            if (!BasicPreconditions)
+            {
+                if (ShouldLogSend(name))
+                {
+                    LogUtil.LogFormat(
+                        "[WSNetMgr]Can't ImmediateSend: {0} | Param: webSocket != null:{1} isConnected:{2} NetConst.IsNetAvailable:{3}",
+                        name,
+                        webSocket is not null ? "True" : "False",
+                        isConnected ? "True" : "False",
+                        NetConst.IsNetAvailable ? "True" : "False");
+                }
+
+                return false;
+            }
+
+            if (name is null || !c2sTypes.ContainsKey(name))
+            {
+                if (IsShowLog)
+                {
+                    LogUtil.LogErrorFormat("[WSNetMgr]ImmediateSend: {0} No Registered Message", name);
+                }
+
+                return false;
+            }
+
+            var json = Write(message);
+            if (ShouldLogSend(name))
+            {
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]ImmediateSend: {0}", name), SensitiveDataMask.MaskText(json));
+            }
+
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (IsShowLog)
+            {
+                LogUtil.LogErrorFormat("[WSNetMgr]ImmediateSend {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Sends a request under a fresh id; the task completes with the reply of that id, or as cancelled when the
+    /// request is refused, the socket closes, a reply to a later id arrives first, or no reply comes in time.
+    /// </summary>
+    public Task<BaseS2CJsonProto> SendRpcTask(BaseC2SJsonProto message)
+    {
+        var name = message.type ?? string.Empty;
+        var waiter = new RpcWaiter(name, NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds);
+        try
+        {
+            if (!BasicPreconditions || !NetReadyState.CanSend)
+            {
+                if (ShouldLogSend(name))
+                {
+                    LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't SendRpcTask: {0} ", name), MaskedJson(message));
+                }
+
+                waiter.Cancel();
+                return waiter.tcs.Task;
+            }
+
+            if (!c2sTypes.ContainsKey(name))
+            {
+                if (IsShowLog)
+                {
+                    LogUtil.LogErrorFormat("[WSNetMgr]SendRpcTask: {0} No Registered Message", name);
+                }
+
+                waiter.Cancel();
+                return waiter.tcs.Task;
+            }
+
+            var id = AssignIdAndWrite(message, out var json);
+            pendingIds.Add(id);
+            rpcCallbacks[id] = waiter;
+            if (ShouldLogSend(name))
+            {
+                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask: {0}", name), SensitiveDataMask.MaskText(json));
+            }
+
+            return waiter.tcs.Task;
+        }
+        catch (Exception e)
+        {
+            if (IsShowLog)
+            {
+                LogUtil.LogErrorFormat("[WSNetMgr]SendRpcTask: {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
+            }
+
+            waiter.tcs.TrySetException(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask Exception: {0} {1}", name, e)));
+            return waiter.tcs.Task;
+        }
+    }
+
+    private long AssignIdAndWrite(BaseC2SJsonProto message, out string json)
+    {
+        idCounter += 1;
+        lastId = idBase + idCounter;
+        message.id = lastId;
+        json = Write(message);
+        return lastId;
+    }
+
+    private string Write(BaseC2SJsonProto message)
+    {
+        var type = c2sTypes[message.type!];
+        var json = JsonUtil.ToJsonAsType(message, type);
+        if (useTextFrames)
+        {
+            webSocket!.Send(json);
+        }
+        else
+        {
+            webSocket!.Send(JsonEncryptUtil.Encrypt(json, message.type!.Length));
+        }
+
+        return json;
+    }
+
+    private static string MaskedJson(BaseC2SJsonProto message)
+    {
+        try
+        {
+            return SensitiveDataMask.MaskText(JsonUtil.ToJson(message));
+        }
+        catch (Exception)
+        {
+            return string.Empty;
+        }
+    }
+
+    private void OnSocketMessage(WSClient client, string text) => ReceiveProtoMsg(text);
+
+    private void OnSocketBinary(WSClient client, byte[] bytes) => ReceiveBinary(bytes);
+
+    private void ReceiveBinary(byte[] bytes)
+    {
+        var text = JsonEncryptUtil.UnpackBinary(bytes);
+        if (text is null)
+        {
+            if (IsShowLog)
+            {
+                LogUtil.LogError("[WSNetMgr]ReceiveBinary: frame dropped, it does not unpack (" + bytes.Length + " bytes)");
+            }
+
+            return;
+        }
+
+        ReceiveProtoMsg(text);
+    }
+
+    /// <summary>Parses one server message, queues it for the listeners and completes the request of its id.</summary>
+    public void ReceiveProtoMsg(string? text)
+    {
+        long id = 0;
+        string? type = null;
+        try
+        {
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                if (IsShowLog)
+                {
+                    LogUtil.LogError("[WSNetMgr]ReceiveProtoMsg: {0} Exception: Json is null or whiteSpace");
+                }
+
+                return;
+            }
+
+            var head = JsonUtil.FromJson<BaseS2CJsonProto>(text) ?? throw new FormatException("not a JSON object");
+            id = head.id;
+            type = head.type;
+            if (type is null || !s2cTypes.TryGetValue(type, out var cls))
+            {
+                if (IsShowLog)
+                {
+                    LogUtil.LogWarningFormat("[WSNetMgr]ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, SensitiveDataMask.MaskText(text));
+                }
+
+                return;
+            }
+
+            var message = (BaseS2CJsonProto)(JsonUtil.FromJson(text, cls) ?? throw new FormatException("empty message"));
+            message.SetRawJson(text);
+            if (id != 0)
+            {
+                if (receivedSameId.Count > 0 && receivedSameId[0].id != id)
+                {
+                    receivedSameId.Clear();
+                }
+
+                receivedSameId.Add(message);
+            }
+
+            WSNetDispatcher.ExistingInstance?.Dispatch(message);
+
+            if (id != 0 && pendingIds.Count > 0)
+            {
+                if (rpcCallbacks.Remove(id, out var waiter))
+                {
+                    pendingIds.Remove(id);
+                    waiter.Complete(message);
+                }
+
+                // Replies come in order: a request older than this reply will get none.
+                for (var i = pendingIds.Count - 1; i >= 0; i--)
+                {
+                    var pending = pendingIds[i];
+                    if (pending <= id)
+                    {
+                        pendingIds.RemoveAt(i);
+                        if (rpcCallbacks.Remove(pending, out var swept))
+                        {
+                            swept.Cancel();
+                        }
+                    }
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            if (!NetReadyState.isGameShown)
+            {
+                SetNetState(NetState.PreferencesParseError);
+                AppMsgDispatcher.Instance.Dispatch(AppMsg.ReceiveParseError, null);
+            }
+
+            if (IsShowLog)
+            {
+                LogUtil.LogErrorFormat("[WSNetMgr]ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, e.Message, SensitiveDataMask.MaskText(text));
+            }
+        }
+    }
+
+    /// <summary>Hands a locally made server message to the listeners as if it had arrived.</summary>
+    public void DispatchLocal(BaseS2CJsonProto message)
+    {
+        if (string.IsNullOrEmpty(message.GetRawJson()))
+        {
+            message.SetRawJson(JsonUtil.ToJson(message));
+        }
+
+        WSNetDispatcher.ExistingInstance?.Dispatch(message);
+    }
+
+    public List<BaseS2CJsonProto>? GetReceivedById(long id) =>
+        receivedSameId.Count > 0 && receivedSameId[0].id == id ? receivedSameId : null;
+
+    public void Close()
+    {
+        LogUtil.Log("[WSNetMgr]Close");
+        var wasConnected = isConnected;
+        SetNetState(NetState.Closed);
+        isConnecting = false;
+        isConnected = false;
+        NetReadyState.SetLoginSucceed(false);
+        if (webSocket is not null)
+        {
+            webSocket.ClearCallbacks();
+            webSocket.Release();
+        }
+
+        webSocket = null;
+        CancelAllPending();
+        if (wasConnected)
+        {
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+        }
+    }
+
+    private void OnSocketClosed(WSClient client, ushort code, string message)
+    {
+        if (ReferenceEquals(client, webSocket))
+        {
+            LogUtil.LogFormat("[WSNetMgr]OnWebSocketClose code:{0} message:{1}", code, message);
+            Close();
+            return;
+        }
+
+        LogUtil.LogFormat("[WSNetMgr]LastWebSocket OnWebSocketClose warning:Received the last socket close! code:{0}  message:{1}", code, message);
+        client.Close();
+    }
+
+    private void OnSocketError(WSClient client, string? error)
+    {
+        if (ReferenceEquals(client, webSocket))
+        {
+            if (error is null)
+            {
+                LogUtil.Log("[WSNetMgr]OnWebSocketError");
+            }
+            else
+            {
+                LogUtil.LogError("[WSNetMgr]OnWebSocketError\n" + error);
+            }
+
+            Close();
+            SetNetState(NetState.Exception);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.NetError, null);
+            return;
+        }
+
+        LogUtil.Log(error is null ? "[WSNetMgr]LastWebSocket OnWebSocketError" : "[WSNetMgr]LastWebSocket OnWebSocketError\n" + error);
+        client.Close();
+    }
+
+    /// <summary>The channel's network-lost notice: a requested connection is closed.</summary>
+    public void OnNetworkDisconnected(object? payload)
+    {
+        _ = payload;
+        if (connectRequested)
+        {
+            Close();
+        }
+    }
+
+    private void CancelAllPending()
+    {
+        var waiters = rpcCallbacks.Values.ToArray();
+        pendingIds.Clear();
+        rpcCallbacks.Clear();
+        foreach (var waiter in waiters)
+        {
+            waiter.Cancel();
+        }
+    }
+
+    private void ExpireRequests(double now)
+    {
+        if (rpcCallbacks.Count == 0)
+        {
+            return;
+        }
+
+        expired.Clear();
+        foreach (var (id, waiter) in rpcCallbacks)
+        {
+            if (now >= waiter.Deadline)
+            {
+                expired.Add(id);
+            }
+        }
+
+        foreach (var id in expired)
+        {
+            pendingIds.Remove(id);
+            if (rpcCallbacks.Remove(id, out var waiter))
+            {
+                LogUtil.LogWarningFormat("[WSNetMgr]SendRpcTask: {0} no reply in time, id {1}", waiter.msgType, id);
+                waiter.Cancel();
+            }
+        }
+
+        expired.Clear();
+    }
+}

@@ -1,0 +1,6 @@
+namespace TesselCore.Platform;
+
+public class WindowsPlatformOS : PlatformOSApi
+{
+    public override PlatformType GetPlatformType() => PlatformType.Window;
+}

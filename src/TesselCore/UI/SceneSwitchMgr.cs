@@ -1,0 +1,38 @@
+using System.Collections;
+using Engine.Content;
+using TesselCore.Core;
+using TesselCore.Core.App;
+
+namespace TesselCore.UI;
+
+/// <summary>Sequences the frame waits, the asset clean-up and the completion callback of a scene switch.</summary>
+public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
+{
+    public delegate void LoadHandle(object? param);
+
+    /// <summary>The resource manager's clean-up between scenes; the asset layer fills it.</summary>
+    public static Action? ClearAssetCacheHook { get; set; }
+
+    public void SwitchInitialScene(int idx, LoadHandle? loadHandle, object? param) =>
+        StartRoutine(InitialSceneRoutine(loadHandle, param));
+
+    public void SwitchScene(int idx, LoadHandle? loadHandle, object? param) =>
+        StartRoutine(SwitchRoutine(idx, loadHandle, param));
+
+    private static IEnumerator InitialSceneRoutine(LoadHandle? loadHandle, object? param)
+    {
+        yield return null;
+        loadHandle?.Invoke(param);
+    }
+
+    private static IEnumerator SwitchRoutine(int idx, LoadHandle? loadHandle, object? param)
+    {
+        _ = idx;
+        yield return YieldCache.wait0_1;
+        ClearAssetCacheHook?.Invoke();
+        yield return Resources.UnloadUnusedAssets();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        loadHandle?.Invoke(param);
+    }
+}

@@ -1,5 +1,0 @@
-namespace Tween;
-
-internal static class AssemblyMarker
-{
-}

@@ -1,5 +1,0 @@
-namespace UiToolkit;
-
-internal static class AssemblyMarker
-{
-}

@@ -1,0 +1,9 @@
+namespace UiToolkit.Objects;
+
+public enum GraphShape
+{
+    None,
+    Rect,
+    RoundRect,
+    Ellipse,
+}

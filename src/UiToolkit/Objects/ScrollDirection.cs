@@ -1,0 +1,7 @@
+namespace UiToolkit.Objects;
+
+public enum ScrollDirection
+{
+    Vertical,
+    Horizontal,
+}

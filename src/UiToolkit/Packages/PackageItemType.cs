@@ -1,0 +1,7 @@
+namespace UiToolkit.Packages;
+
+public enum PackageItemType
+{
+    Component,
+    Image,
+}

@@ -1,0 +1,8 @@
+namespace UiToolkit.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace UiToolkit.Text;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,13 @@
+namespace UiToolkit.Transitions;
+
+public enum TransitionItemType
+{
+    XY,
+    Size,
+    Scale,
+    Rotation,
+    Alpha,
+    Color,
+    Controller,
+    LabelOnly,
+}

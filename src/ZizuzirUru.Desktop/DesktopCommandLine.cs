@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace ZizuzirUru.Desktop;
+
+/// <summary>Turns the command line into <see cref="DesktopOptions"/>, or prints help or usage.</summary>
+public static class DesktopCommandLine
+{
+    public const int UsageError = 2;
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. Returns null with <paramref name="options"/> set when the program should run;
+    /// otherwise the exit code, after help (0) or the error and usage (<see cref="UsageError"/>) were written.
+    /// </summary>
+    public static int? TryParse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out DesktopOptions? options)
+    {
+        options = null;
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on the real clock" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        frames.Validators.Add(result =>
+        {
+            // Read the token itself: a value that is not a number already has its own error.
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int n) && n < 1)
+            {
+                result.AddError("--frames must be at least 1");
+            }
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE", HelpName = "FILE" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
+        var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
+        var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo };
+
+        ParseResult result = root.Parse(args);
+        var invocation = new InvocationConfiguration { Output = output, Error = error };
+        if (result.Errors.Count > 0)
+        {
+            // Prints the errors and the usage; the exit code is ours.
+            result.Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return UsageError;
+        }
+
+        if (result.Action is HelpAction)
+        {
+            result.Invoke(invocation);
+            return 0;
+        }
+
+        bool isHeadless = result.GetValue(headless);
+        options = new DesktopOptions
+        {
+            Headless = isHeadless,
+            Frames = result.GetValue(frames),
+            Screenshot = NullIfBlank(result.GetValue(screenshot)),
+            DataDir = NullIfBlank(result.GetValue(dataDir)),
+            LogConsole = isHeadless || result.GetValue(logConsole),
+            UiDemo = result.GetValue(uiDemo),
+        };
+        return null;
+    }
+
+    private static string? NullIfBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+}

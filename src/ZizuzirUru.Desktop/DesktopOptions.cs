@@ -1,0 +1,23 @@
+namespace ZizuzirUru.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>No window: the headless host on the real clock.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames; run until closed when null.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written after the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Folder for saved data in place of the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Every log line also goes to standard output.</summary>
+    public bool LogConsole { get; init; }
+
+    /// <summary>Shows the UI toolkit's demo screen instead of the first scene.</summary>
+    public bool UiDemo { get; init; }
+}

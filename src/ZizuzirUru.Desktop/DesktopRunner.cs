@@ -1,0 +1,113 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Host;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Timing;
+
+namespace ZizuzirUru.Desktop;
+
+/// <summary>Starts the engine as the options say (window or headless), builds the first scene and runs it.</summary>
+public sealed class DesktopRunner
+{
+    public const int FrameRate = 60;
+
+    private readonly DesktopOptions options;
+
+    public DesktopRunner(DesktopOptions options)
+    {
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+    }
+
+    /// <summary>Builds the first scene: the game, unless an option asks for another.</summary>
+    public Action BuildScene { get; init; } = GameBoot.Start;
+
+    public int Run()
+    {
+        EngineLog.MirrorToConsole = options.LogConsole;
+        if (options.DataDir != null)
+        {
+            Application.PersistentDataPathOverride = Path.GetFullPath(options.DataDir);
+        }
+
+        RaylibPlatform? platform = null;
+        try
+        {
+            EngineHost host;
+            if (options.Headless)
+            {
+                host = EngineHost.Create(new HeadlessBackend(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight), new RealClock());
+                RenderSystem.Attach(host, new HeadlessRenderBackend(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight));
+                AudioSystem.Backend = new SilentAudioBackend();
+                AudioSystem.RegisterLoaders();
+                if (options.Screenshot != null)
+                {
+                    // No window to read back: draw the screen into a texture instead.
+                    RenderSystem.ScreenTarget = new RenderTexture(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight);
+                }
+            }
+            else
+            {
+                platform = RaylibPlatform.Open();
+                host = platform.CreateHost();
+            }
+
+            Time.TargetFrameRate = FrameRate;
+            if (Resources.Load<Font>("Fonts/DejaVuSans") is { } font)
+            {
+                RenderSystem.DefaultFont = font;
+            }
+
+            var control = new SceneObject("Desktop Run Control").AddComponent<RunControl>();
+            EngineObject.DontDestroyOnLoad(control.SceneObject);
+            control.Frames = options.Frames;
+            control.CaptureScreen = options.Screenshot != null;
+
+            BuildScene();
+            host.Run();
+
+            if (options.Screenshot != null && !RenderSystem.SaveScreenshot(options.Screenshot))
+            {
+                return 1;
+            }
+
+            EngineLog.Info($"Ran {Time.FrameCount} frames");
+            return 0;
+        }
+        catch (InvalidOperationException ex)
+        {
+            EngineLog.Error(ex.Message);
+            return 1;
+        }
+        finally
+        {
+            platform?.Dispose();
+            RenderSystem.ScreenTarget = null;
+        }
+    }
+
+    /// <summary>Quits after the asked number of frames and has the screen copied at the last one.</summary>
+    private sealed class RunControl : Behaviour
+    {
+        public int? Frames { get; set; }
+
+        public bool CaptureScreen { get; set; }
+
+        protected override void Update()
+        {
+            bool last = Frames is { } n && Time.FrameCount >= n;
+            if (CaptureScreen && (last || Frames == null))
+            {
+                // Without a frame count any frame may be the last; copy each one.
+                RenderSystem.Backend.RequestScreenCapture();
+            }
+
+            if (last)
+            {
+                Application.Quit();
+            }
+        }
+    }
+}

@@ -1,5 +1,0 @@
-namespace ZizuzirUru;
-
-internal static class AssemblyMarker
-{
-}

@@ -1,0 +1,47 @@
+using Engine.Scene;
+using TesselCore.Core;
+using TesselCore.Data;
+using TesselCore.Utils;
+
+namespace ZizuzirUru.Channel;
+
+/// <summary>Holds the one active platform bridge and the values derived from it.</summary>
+public static class ChannelFacade
+{
+    public const string ChannelRootName = "[Channel]";
+    public const int ReleaseLogViewerCircles = 50;
+    public const int DebugLogViewerCircles = 10;
+
+    public static BaseChannel? Channel { get; private set; }
+
+    public static SceneObject? ChannelObject { get; private set; }
+
+    public static bool IsRelease { get; private set; }
+
+    public static ServerEnvironment Environment { get; private set; }
+
+    public static int LogViewerCircleCount { get; private set; } = DebugLogViewerCircles;
+
+    public static void Init(BaseChannel? bridge)
+    {
+        Dispose();
+        LogUtil.Log("[Channel]Init");
+        var obj = new SceneObject(ChannelRootName);
+        ChannelObject = obj;
+        SceneObjectExt.SetParentObject(obj, FrameRootNames.FrameRoot, false);
+        var channel = bridge ?? new BaseChannel();
+        channel.Init(obj);
+        Channel = channel;
+        NetConst.NetAvailableProvider = channel.IsNetAvailable;
+        Environment = channel.IsDebug() ? ServerEnvironment.LocalDebug : ServerEnvironment.NetRelease;
+        IsRelease = channel.GetBuildType() == (int)BuildMode.Release;
+        LogViewerCircleCount = IsRelease ? ReleaseLogViewerCircles : DebugLogViewerCircles;
+        EngineSettings.DebugMode = channel.IsDebug();
+    }
+
+    public static string? GetChannelName() => Channel?.channelDefine;
+
+    public static ServerEnvironment GetServerEnvironment() => Environment;
+
+    public static void Dispose() => Channel = null;
+}

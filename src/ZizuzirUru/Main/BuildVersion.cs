@@ -1,0 +1,15 @@
+using TesselCore.Core;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>The build stamps of this build's packaged configuration.</summary>
+public static class BuildVersion
+{
+    public const string Stamp = "20210906182506";
+
+    public static void Apply()
+    {
+        EngineSettings.BuildStamp = Stamp;
+        EngineSettings.LocalConfigVersion = Stamp;
+    }
+}

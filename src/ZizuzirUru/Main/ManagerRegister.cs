@@ -1,0 +1,40 @@
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Core.Tick;
+using TesselCore.Core.Timing;
+using TesselCore.UI;
+using ZizuzirUru.UIBindings;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>Registers the global managers and everything the framework must know before it starts.</summary>
+public static class ManagerRegister
+{
+    /// <summary>The framework's and the game's global managers, in start-up order; the module registry first.</summary>
+    public static void RegisterManagers()
+    {
+        var global = GlobalMgr.Instance;
+        global.Register(ModuleMgr.Instance);
+        global.Register(TimeMgr.Instance);
+        global.Register(DispatcherPump.Instance);
+        global.Register(GameMainStarter.Instance);
+        global.Register(SceneMgr.Instance);
+        global.Register(VersionInfoMgr.Instance);
+        global.Register(CoroutineMgr.Instance!);
+        global.Register(SceneSwitchMgr.Instance!);
+        global.Register(TickMgr.Instance!);
+        global.Register(TimerMgr.Instance!);
+    }
+
+    public static void RegisterAll()
+    {
+        SceneRegistry.RegisterScenes();
+        ModuleRegister.RegisterModels();
+        ModuleRegister.RegisterUIs();
+        ModuleRegister.RegisterCtrls();
+        ModuleRegister.RegisterUICtrls();
+        UiBinderRoot.BindAllPackages();
+        UiBinderRoot.RegisterCommonPackages();
+    }
+}

@@ -1,0 +1,25 @@
+using TesselCore.Core;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>The game's Models, screens, Ctrls and UICtrls, registered by name in start-up order.</summary>
+public static class ModuleRegister
+{
+    public static void RegisterModels()
+    {
+    }
+
+    public static void RegisterUIs()
+    {
+    }
+
+    public static void RegisterCtrls()
+    {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl("MainCtrl", new MainCtrl());
+    }
+
+    public static void RegisterUICtrls()
+    {
+    }
+}

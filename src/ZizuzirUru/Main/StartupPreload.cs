@@ -1,0 +1,22 @@
+using TesselCore.Core;
+using TesselCore.UI;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>The presentation managers registered after the framework's, and the permanent assets of the launch.</summary>
+public static class StartupPreload
+{
+    public static void RegisterManagers()
+    {
+        GlobalMgr.Instance.Register(UIMgr.Instance!);
+    }
+
+    public static void RegisterAll()
+    {
+        _ = UIMgr.Instance;
+    }
+
+    public static void AfterStartUp()
+    {
+    }
+}

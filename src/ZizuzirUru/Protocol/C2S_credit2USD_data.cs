@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class C2S_credit2USD_data
+{
+    public int credit;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol;
+
+public class C2S_redeem_invite_data
+{
+    public int id;
+    public string? redeem_email;
+}

@@ -1,0 +1,12 @@
+namespace ZizuzirUru.Protocol;
+
+public class CashRecordItemData
+{
+    public string? time;
+    public int status;
+    public int diamond;
+    public double USD;
+    public double amount;
+    public string? country;
+    public string? currency;
+}

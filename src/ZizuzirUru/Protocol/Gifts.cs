@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class Gifts
+{
+    public string? provider;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class ModulesConf
+{
+    public bool enable_funs = true;
+}

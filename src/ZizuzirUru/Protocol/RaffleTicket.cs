@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol;
+
+public class RaffleTicket
+{
+    public int price;
+    public int tickets;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class RedeemInvite
+{
+    public List<InviteHistory>? INVITE;
+}

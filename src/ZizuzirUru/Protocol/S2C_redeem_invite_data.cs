@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Protocol;
+
+public class S2C_redeem_invite_data
+{
+}

@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Protocol;
+
+public class SPEC_COINs
+{
+}

@@ -1,0 +1,11 @@
+namespace ZizuzirUru.Protocol;
+
+public class SpecCoinRecordData
+{
+    public int time;
+    public int status;
+    public float coins;
+    public double amount;
+    public string? country;
+    public string? currency;
+}

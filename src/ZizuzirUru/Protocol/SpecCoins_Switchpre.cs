@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class SpecCoins_Switchpre
+{
+    public int friends;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol;
+
+public class TaskCenter
+{
+    public List<string>? orders = new();
+}

@@ -1,0 +1,112 @@
+using TesselCore.Core.Msg;
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+
+namespace LocalServer.Tests;
+
+public sealed class ConnectionTests
+{
+    [Fact]
+    public async Task Connect_PostsStatesInOrder_AndSendWaitsForLoginWhileImmediateSendDoesNot()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Connect();
+
+        Assert.Equal([NetState.None, NetState.Connecting, NetState.Connected, NetState.Connected], net.States);
+        Assert.Equal(1, net.Count(AppMsg.NetConnecting));
+        Assert.Equal(1, net.Count(AppMsg.NetConnected));
+        Assert.Equal(net.Server.BaseUrl + "/8006/", net.Net.GetCurrentUrl());
+
+        Assert.False(new C2S_heartbeat { data = new C2S_heartbeat_data() }.Send());
+        var refused = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        Assert.True(refused.IsCanceled);
+        Assert.True(net.Net.ImmediateSend(new C2S_heartbeat { data = new C2S_heartbeat_data() }));
+    }
+
+    [Fact]
+    public async Task Login_CreatesAPlayerOnce_AndTheSameUidComesBackWithItsState()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var first = net.Login();
+        Assert.False(string.IsNullOrEmpty(first.data!.uid));
+        Assert.NotNull(first.data.conf);
+        Assert.Equal(1, first.data.login_cnt);
+        Assert.Equal(7, first.data.invite_code!.Length);
+
+        var credit = net.Rpc<S2C_update_credit>(new C2S_update_credit { data = new C2S_update_credit_data { change = 40, times = 2, from = "test" } });
+        Assert.Equal(80, credit.data!.credit);
+
+        net.Net.Close();
+        var again = net.Login(first.data.uid);
+        Assert.Equal(first.data.uid, again.data!.uid);
+        Assert.Equal(2, again.data.login_cnt);
+        Assert.Equal(80, again.data.basic!.credit);
+
+        net.Net.Close();
+        var stranger = net.Login();
+        Assert.NotEqual(first.data.uid, stranger.data!.uid);
+    }
+
+    [Fact]
+    public async Task ServerDrop_ClosesTheConnection_CancelsPendingRequests_AndLowersTheAddress()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.Silence));
+        var pending = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        net.RunUntil(() => net.Server.Faults.Count == 0, "the server to take the fault");
+
+        net.Server.DropAll();
+        net.RunUntil(() => !net.Net.isConnected, "the drop");
+        net.RunUntil(() => pending.IsCompleted, "the pending request");
+
+        Assert.True(pending.IsCanceled);
+        Assert.Equal(NetState.Closed, net.Net.GetNetState());
+        Assert.Equal(1, net.Count(AppMsg.NetClosed));
+        var history = WSNetProxyMgr.Instance.Datas![net.Server.BaseUrl + "/8006/"].sort!;
+        Assert.Equal([3, -3], history);
+    }
+
+    [Fact]
+    public async Task ARaceWhereNoAddressOpens_EndsInException_WithoutAConnectedMessage()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.ResetNet([DeadAddress(), DeadAddress()]);
+
+        Assert.True(net.Net.Connect(null));
+        net.RunUntil(() => net.Net.GetNetState() == NetState.Exception, "the race to fail");
+
+        Assert.False(net.Net.isConnecting);
+        Assert.Equal(0, net.Count(AppMsg.NetConnected));
+        Assert.False(net.Net.ImmediateSend(new C2S_heartbeat { data = new C2S_heartbeat_data() }));
+    }
+
+    [Fact]
+    public async Task SilentServer_IsClosedByTheWatchdog_AfterFifteenSecondsWithoutAFrame()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.Silence));
+        var request = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        net.RunUntil(() => net.Server.Faults.Count == 0, "the server to go silent");
+
+        net.Clock.Advance(14);
+        net.Frame();
+        Assert.True(net.Net.isConnected);
+
+        net.Clock.Advance(2);
+        net.Frame();
+        net.RunUntil(() => !net.Net.isConnected, "the watchdog");
+        Assert.True(request.IsCanceled);
+    }
+
+    /// <summary>A loopback address on which nothing listens.</summary>
+    internal static string DeadAddress()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return "ws://127.0.0.1:" + port;
+    }
+}

@@ -1,0 +1,89 @@
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+
+namespace LocalServer.Tests;
+
+public sealed class RacingTests
+{
+    [Fact]
+    public async Task ThreeAddresses_FirstRaceOpensAll_ThenLaterAttemptsGoSequentiallyByStoredWeight()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var deadA = ConnectionTests.DeadAddress();
+        var deadB = ConnectionTests.DeadAddress();
+        net.ResetNet([deadA, net.Server.BaseUrl, deadB]);
+        var live = net.Server.BaseUrl + "/8006/";
+
+        net.Connect();
+        Assert.IsType<ConcurrentConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
+        Assert.Equal(live, net.Net.GetCurrentUrl());
+        net.RunUntil(() => WSNetProxyMgr.Instance.Datas!.Count == 3, "all three histories");
+        var datas = WSNetProxyMgr.Instance.Datas!;
+        Assert.Equal([3], datas[live].sort);
+        Assert.Equal([0], datas[deadA + "/8006/"].sort);
+        Assert.Equal([0], datas[deadB + "/8006/"].sort);
+
+        // A normal close is no drop: the next attempt is sequential and tries the best address first.
+        net.Net.Close();
+        net.Connect();
+        var sequential = Assert.IsType<SequentialConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
+        Assert.Equal(live, sequential.OrderedUrls[0]);
+        Assert.Equal([3], datas[live].sort);
+
+        // The weights survive in the preferences store for the next run.
+        Assert.Contains("\"sort\":[3]", Engine.Storage.Prefs.GetString(WSNetProxyMgr.UrlsWeightKey), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AfterADrop_ARecentRaceMeansSequential_AnOldOneMeansAFullRace()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Connect();
+
+        net.Server.DropAll();
+        net.RunUntil(() => !net.Net.isConnected, "the drop");
+        net.Connect();
+        Assert.IsType<SequentialConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
+
+        net.Server.DropAll();
+        net.RunUntil(() => !net.Net.isConnected, "the second drop");
+        // The race interval runs on the scaled game clock, which moves a capped step per frame.
+        for (var i = 0; i < 1600; i++)
+        {
+            net.Clock.Advance(0.2);
+            net.Frame();
+        }
+
+        net.Connect();
+        Assert.IsType<ConcurrentConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
+    }
+
+    [Fact]
+    public async Task SequentialAttempt_WhereTheSecondAddressOpens_AppendsItsBonus()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var dead = ConnectionTests.DeadAddress();
+        net.ResetNet([dead, net.Server.BaseUrl]);
+        var live = net.Server.BaseUrl + "/8006/";
+        WSNetProxyMgr.Instance.AppendScore(dead + "/8006/", 9);
+        WSNetProxyMgr.Instance.AppendScore(live, 0);
+
+        // The first connect is always a race; leave it and go again, now in turn: the dead address goes first.
+        net.Connect();
+        net.Net.Close();
+        Assert.True(net.Net.Connect(null));
+        var sequential = Assert.IsType<SequentialConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
+        Assert.Equal([dead + "/8006/", live], sequential.OrderedUrls);
+        net.RunUntil(() => WSNetProxyMgr.Instance.Datas![live].sort!.Count == 2, "the race scores");
+        for (var i = 0; i < 10; i++)
+        {
+            net.Frame();
+        }
+
+        Assert.False(net.Net.isConnected);
+        net.Clock.Advance(2.5);
+        net.RunUntil(() => net.Net.isConnected, "the second address after 2 s");
+        Assert.Equal(live, net.Net.GetCurrentUrl());
+        Assert.Equal([0, 3, 2], WSNetProxyMgr.Instance.Datas![live].sort);
+    }
+}

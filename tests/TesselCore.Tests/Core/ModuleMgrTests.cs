@@ -1,0 +1,205 @@
+using TesselCore.Core;
+
+namespace TesselCore.Tests.Core;
+
+public sealed class ModuleMgrTests : IDisposable
+{
+    private readonly List<string> journal = new();
+    private readonly ModuleMgr mgr;
+
+    public ModuleMgrTests()
+    {
+        ModuleMgr.ExistingInstance?.Dispose();
+        mgr = ModuleMgr.Instance;
+    }
+
+    public void Dispose()
+    {
+        EngineSettings.ClosedModules.Clear();
+        mgr.Dispose();
+    }
+
+    private void RegisterSample()
+    {
+        // Registered out of kind order on purpose: phases still go Models, Ctrls, UICtrls.
+        mgr.RegisterUICtrl("AUICtrl", new RecordingUICtrl(journal, "U1"));
+        mgr.RegisterCtrl("ACtrl", new RecordingCtrl(journal, "C1"));
+        mgr.RegisterModel("AModel", new RecordingModel(journal, "M1"));
+        mgr.RegisterCtrl("BCtrl", new RecordingCtrl(journal, "C2"));
+        mgr.RegisterModel("BModel", new RecordingModel(journal, "M2"));
+    }
+
+    private List<string> Hooks(params string[] kinds) =>
+        journal.Where(j => kinds.Any(k => j.EndsWith("." + k, StringComparison.Ordinal))).ToList();
+
+    [Fact]
+    public void InitCreatesEveryModuleBeforeInitialisingAnyAndModelsComeFirst()
+    {
+        RegisterSample();
+        using var log = new LogCapture();
+
+        mgr.Init();
+
+        Assert.Equal(
+            new[] { "M1.Create", "M2.Create", "C1.Create", "C2.Create", "U1.Create", "M1.Init", "M2.Init", "C1.Init", "C2.Init", "U1.Init" },
+            Hooks("Create", "Init"));
+        Assert.Equal(new[] { "M1.InitManagers", "M1.AddListener", "M1.AddNetListener", "M1.Init" }, journal.Where(j => j.StartsWith("M1.", StringComparison.Ordinal)).Skip(1));
+        Assert.Contains("[ModuleMgr]InitModule", log.Infos);
+        Assert.True(mgr.GetCtrl("ACtrl")!.IsInit);
+    }
+
+    [Theory]
+    [InlineData("StartUp", "[ModuleMgr]StartUpAllModule")]
+    [InlineData("ReadData", "[ModuleMgr]AllModuleReadData")]
+    [InlineData("GameStart", "[ModuleMgr]AllModuleGameStart")]
+    public void LaterPhasesWalkModelsThenCtrlsThenUICtrlsAndLogAfterTheLast(string hook, string line)
+    {
+        RegisterSample();
+        mgr.Init();
+        journal.Clear();
+        using var log = new LogCapture();
+
+        switch (hook)
+        {
+            case "StartUp": mgr.StartUpAllModule(); break;
+            case "ReadData": mgr.AllModuleReadData(); break;
+            default: mgr.AllModuleGameStart(); break;
+        }
+
+        Assert.Equal(new[] { "M1", "M2", "C1", "C2", "U1" }.Select(l => l + "." + hook), journal);
+        Assert.Equal(new[] { line }, log.Infos);
+    }
+
+    [Fact]
+    public void ClosedCtrlsGetOnlyTheReadDataHook()
+    {
+        RegisterSample();
+        EngineSettings.ClosedModules.Add("BCtrl");
+        EngineSettings.ClosedModules.Add("AUICtrl");
+
+        mgr.Init();
+        mgr.StartUpAllModule();
+        mgr.AllModuleReadData();
+        mgr.AllModuleGameStart();
+        mgr.DisposeAll();
+
+        Assert.Equal(new[] { "C2.ReadData" }, journal.Where(j => j.StartsWith("C2.", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "U1.ReadData" }, journal.Where(j => j.StartsWith("U1.", StringComparison.Ordinal)));
+        Assert.Contains("C1.Dispose", journal);
+    }
+
+    [Fact]
+    public void ReRegisteringANameReplacesItInPlace()
+    {
+        mgr.RegisterCtrl("LoginCtrl", new RecordingCtrl(journal, "old"));
+        mgr.RegisterCtrl("OtherCtrl", new RecordingCtrl(journal, "other"));
+        var replacement = new RecordingCtrl(journal, "new");
+        mgr.RegisterCtrl("LoginCtrl", replacement);
+
+        mgr.Init();
+
+        Assert.Same(replacement, mgr.GetCtrl("LoginCtrl"));
+        Assert.Equal("LoginCtrl", replacement.name);
+        Assert.Equal(new[] { "new.Create", "other.Create" }, Hooks("Create"));
+    }
+
+    [Theory]
+    [InlineData("Model", "[ModuleMgr]No Have This Model Nope")]
+    [InlineData("UI", "[ModuleMgr] No Have this UI Nope")]
+    [InlineData("Ctrl", "[ModuleMgr]No Have This Ctrl Nope")]
+    [InlineData("UICtrl", "[ModuleMgr]No Have This UICtrl Nope")]
+    public void UnknownNamesLogTheirErrorAndReturnNothing(string kind, string error)
+    {
+        using var log = new LogCapture();
+
+        object? found = kind switch
+        {
+            "Model" => mgr.GetModel("Nope"),
+            "UI" => mgr.GetUIType("Nope"),
+            "Ctrl" => mgr.GetCtrl("Nope"),
+            _ => mgr.GetUICtrl("Nope"),
+        };
+
+        Assert.Null(found);
+        Assert.Equal(new[] { error }, log.Errors);
+    }
+
+    [Fact]
+    public void AUICtrlIsNotFoundAmongTheCtrls()
+    {
+        mgr.RegisterUICtrl("AUICtrl", new RecordingUICtrl(journal, "U1"));
+        using var log = new LogCapture();
+        Assert.Null(mgr.GetCtrl("AUICtrl"));
+        Assert.NotNull(mgr.GetUICtrl("AUICtrl"));
+    }
+
+    [Fact]
+    public void DisposeAllEmptiesTheModulesButKeepsTheUITypes()
+    {
+        RegisterSample();
+        mgr.RegisterUIType("MoneyUI", typeof(string));
+        mgr.Init();
+        journal.Clear();
+
+        mgr.DisposeAll();
+
+        Assert.Equal(new[] { "M1.Dispose", "M2.Dispose", "C1.Dispose", "C2.Dispose", "U1.Dispose" }, Hooks("Dispose"));
+        using var log = new LogCapture();
+        Assert.Null(mgr.GetModel("AModel"));
+        Assert.Null(mgr.GetCtrl("ACtrl"));
+        Assert.Null(mgr.GetUICtrl("AUICtrl"));
+        Assert.Equal(3, log.Errors.Count);
+        Assert.Equal(typeof(string), mgr.GetUIType("MoneyUI"));
+    }
+
+    [Fact]
+    public void SetCtrlOpenClosesAndReopensWithoutReplayingLaterPhases()
+    {
+        RegisterSample();
+        mgr.Init();
+        var ctrl = mgr.GetCtrl("ACtrl")!;
+        journal.Clear();
+
+        mgr.SetCtrlOpen("ACtrl", true);
+        Assert.Empty(journal);
+
+        mgr.SetCtrlOpen("ACtrl", false);
+        Assert.Equal(new[] { "C1.RemoveListener", "C1.Dispose" }, journal);
+        Assert.Equal((false, false), (ctrl.isOpen, ctrl.IsInit));
+
+        journal.Clear();
+        mgr.SetCtrlOpen("ACtrl", false);
+        Assert.Empty(journal);
+
+        mgr.SetCtrlOpen("ACtrl", true);
+        Assert.Equal(new[] { "C1.Create", "C1.AddListener", "C1.Init", "C1.StartUp" }, journal);
+        Assert.Equal((true, true), (ctrl.isOpen, ctrl.IsInit));
+    }
+
+    [Fact]
+    public void DisposingAClosedCtrlChangesNothing()
+    {
+        var ctrl = new RecordingCtrl(journal, "C") { isOpen = false };
+        ctrl.SetIsInit(true);
+
+        ctrl.Dispose();
+
+        Assert.Empty(journal);
+        Assert.True(ctrl.IsInit);
+    }
+
+    [Fact]
+    public void ResetModelRunsDisposeThenInitStepsButNotOnReset()
+    {
+        RegisterSample();
+        mgr.Init();
+        journal.Clear();
+
+        mgr.ResetModel("AModel");
+
+        Assert.Equal(
+            new[] { "RemoveListener", "RemoveNetListener", "Dispose", "ClearManagers", "InitManagers", "AddListener", "AddNetListener", "Init" }
+                .Select(h => "M1." + h),
+            journal);
+    }
+}

@@ -1,0 +1,53 @@
+using TesselCore.Data;
+using TesselCore.Tests.Core;
+using TesselCore.Tests.Data;
+using TesselCore.UI;
+
+namespace TesselCore.Tests.UI;
+
+public sealed class ModelBaseTests : IDisposable
+{
+    public void Dispose() => ModelBase.PlayerIdSource = null;
+
+    [Fact]
+    public void PrefsKeyIsBuiltOnceFromNameAndPlayerId()
+    {
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+        ModelBase.PlayerIdSource = () => null;
+
+        Assert.Equal("M_GuidanceModel_", model.GetPrefsKey());
+        ModelBase.PlayerIdSource = () => "42";
+        Assert.Equal("M_GuidanceModel_", model.GetPrefsKey());
+
+        var later = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+        Assert.Equal("M_GuidanceModel_42", later.GetPrefsKey());
+    }
+
+    public sealed class Saved
+    {
+        public int level;
+    }
+
+    [Fact]
+    public void LoadDataReadsTheObjectSavedUnderTheModelsKey()
+    {
+        using var folder = new PrefsFolder();
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "LevelModel" };
+        model.SetPrefsKeySuffix("save");
+        Assert.Null(model.LoadData<Saved>());
+
+        PrefsUtil.WriteObject("LevelModel_save", new Saved { level = 3 });
+
+        Assert.Equal(3, model.LoadData<Saved>()!.level);
+    }
+
+    [Fact]
+    public void SuffixReplacesTheKeyWithoutThePrefix()
+    {
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
+
+        model.SetPrefsKeySuffix("daily");
+
+        Assert.Equal("GuidanceModel_daily", model.GetPrefsKey());
+    }
+}

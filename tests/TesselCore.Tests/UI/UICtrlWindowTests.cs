@@ -1,0 +1,258 @@
+using Engine.Mathematics;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Tests.Core;
+using TesselCore.UI;
+
+namespace TesselCore.Tests.UI;
+
+public sealed class UICtrlWindowTests : IDisposable
+{
+    private const uint OpenId = 70000;
+    private const uint CloseId = 70001;
+
+    private readonly EngineFixture engine = new();
+    private readonly List<string> journal = new();
+    private readonly UIMgr uiMgr;
+
+    public UICtrlWindowTests()
+    {
+        ModuleMgr.ExistingInstance?.Dispose();
+        uiMgr = UIMgr.Instance!;
+        uiMgr.Init();
+        uiMgr.StartUp();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIOpened, p => journal.Add("UIOpened:" + ((UIBase)p!).uiName));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIClosed, p => journal.Add("UIClosed:" + ((UIBase)p!).uiName));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIHidden, p => journal.Add("UIHidden:" + ((UIBase)p!).uiName));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.UIDisplayed, p => journal.Add("UIDisplayed:" + ((UIBase)p!).uiName));
+    }
+
+    public void Dispose()
+    {
+        AppMsgDispatcher.Instance.Clear();
+        UICtrlMsgDispatcher.Instance.Clear();
+        ModuleMgr.ExistingInstance?.Dispose();
+        engine.Dispose();
+    }
+
+    private sealed class SampleUI : UIBase
+    {
+        private readonly List<string> journal;
+
+        public SampleUI(UICtrlBase ctrl, List<string> journal, string name, bool closeOnSwitch = false)
+            : base(ctrl)
+        {
+            this.journal = journal;
+            uiName = name;
+            config.closeOnSceneSwitch = closeOnSwitch;
+        }
+
+        public override void SetUIConfig(UIConfig config)
+        {
+            config.packageName = "Pkg";
+            config.assetName = "Com";
+        }
+
+        public override void OnOpen(object? arg) => journal.Add("OnOpen:" + arg);
+
+        public override void OnClose() => journal.Add("OnClose");
+
+        public override void OnDispose() => journal.Add("OnDispose");
+    }
+
+    private sealed class SampleUICtrl(List<string> journal, uint openMsgId, uint closeMsgId) : UICtrlBase
+    {
+        public SampleUI? Window { get; private set; }
+
+        public override uint GetOpenMsgId(string uiName) => openMsgId;
+
+        public override uint GetCloseMsgId(string uiName) => closeMsgId;
+
+        public override void OnInit()
+        {
+        }
+
+        public override void OnDispose()
+        {
+        }
+
+        public override void AddListener()
+        {
+            if (openMsgId != 0)
+            {
+                uiCtrlDispatcher!.AddListener(openMsgId, OpenUI);
+                uiCtrlDispatcher.AddListener(closeMsgId, CloseUI);
+            }
+        }
+
+        public override void RemoveListener()
+        {
+            if (openMsgId != 0)
+            {
+                uiCtrlDispatcher!.RemoveListener(openMsgId, OpenUI);
+                uiCtrlDispatcher.RemoveListener(closeMsgId, CloseUI);
+            }
+        }
+
+        public override void OpenUI(object? arg)
+        {
+            if (Window != null)
+            {
+                return;
+            }
+
+            Window = new SampleUI(this, journal, "SampleUI");
+            Window.Open(arg);
+        }
+
+        public override void CloseUI(object? arg)
+        {
+            if (Window != null && !Window.isClosed)
+            {
+                Window.Close();
+                Window = null;
+            }
+        }
+    }
+
+    private SampleUICtrl Register(uint open, uint close)
+    {
+        var ctrl = new SampleUICtrl(journal, open, close);
+        ModuleMgr.Instance.RegisterUICtrl("SampleUICtrl", ctrl);
+        ModuleMgr.Instance.Init();
+        return ctrl;
+    }
+
+    [Fact]
+    public void TheOpenIdOpensOneWindowAndTheCloseIdClosesIt()
+    {
+        var ctrl = Register(OpenId, CloseId);
+        var dispatcher = UICtrlMsgDispatcher.Instance;
+
+        dispatcher.Dispatch(OpenId, "first");
+        dispatcher.Dispatch(OpenId, "second");
+
+        Assert.Equal(new[] { "OnOpen:first", "UIOpened:SampleUI" }, journal);
+        var window = ctrl.Window!;
+        Assert.Same(window, uiMgr.GetDynamicUI("SampleUI"));
+        Assert.Equal(1u, window.openId);
+
+        journal.Clear();
+        dispatcher.Dispatch(CloseId, null);
+        Assert.Equal(new[] { "OnClose", "OnDispose", "UIClosed:SampleUI" }, journal);
+        Assert.True(window.isClosed);
+        Assert.False(uiMgr.IsExistUI("SampleUI"));
+
+        journal.Clear();
+        dispatcher.Dispatch(CloseId, null);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void CloseSelfGoesThroughTheCloseIdSoEveryListenerReacts()
+    {
+        var ctrl = Register(OpenId, CloseId);
+        UICtrlMsgDispatcher.Instance.AddListener(CloseId, _ => journal.Add("other listener"));
+        UICtrlMsgDispatcher.Instance.Dispatch(OpenId, null);
+        var window = ctrl.Window!;
+        journal.Clear();
+
+        window.CloseSelf();
+
+        Assert.Equal(new[] { "OnClose", "OnDispose", "UIClosed:SampleUI", "other listener" }, journal);
+        Assert.Equal(CloseId, window.GetCloseMsgId());
+    }
+
+    [Fact]
+    public void WithoutIdsCloseUIByNameClosesDirectly()
+    {
+        var ctrl = Register(0, 0);
+        ctrl.OpenUI("arg");
+        journal.Clear();
+
+        ctrl.CloseUIByName("SampleUI", null);
+
+        Assert.Equal(new[] { "OnClose", "OnDispose", "UIClosed:SampleUI" }, journal);
+        Assert.Null(ctrl.Window);
+    }
+
+    [Fact]
+    public void AnUninitialisedCtrlWithACloseIdDoesNothing()
+    {
+        var ctrl = new SampleUICtrl(journal, OpenId, CloseId);
+        UICtrlMsgDispatcher.Instance.AddListener(CloseId, _ => journal.Add("close posted"));
+
+        ctrl.CloseUIByName("SampleUI", null);
+
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void WindowsDoNotOpenBeforeTheManagerHasStarted()
+    {
+        var ctrl = Register(0, 0);
+        uiMgr.DisposeBefore();
+
+        ctrl.OpenUI(null);
+
+        Assert.Equal(0, uiMgr.GetExistDynamicUICount());
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void SceneSwitchClosesOnlyFlaggedWindowsNewestFirst_DisposeAllClosesTheRest()
+    {
+        var ctrl = Register(0, 0);
+        new SampleUI(ctrl, journal, "Keep").Open(null);
+        new SampleUI(ctrl, journal, "Old", closeOnSwitch: true).Open(null);
+        new SampleUI(ctrl, journal, "New", closeOnSwitch: true).Open(null);
+        journal.Clear();
+
+        uiMgr.SwitchSceneCloseAllUI();
+        Assert.Equal(new[] { "UIClosed:New", "UIClosed:Old" }, journal.Where(j => j.StartsWith("UIClosed", StringComparison.Ordinal)));
+        Assert.True(uiMgr.IsExistUI("Keep"));
+
+        uiMgr.DisposeAllUI();
+        Assert.Equal(0, uiMgr.GetExistDynamicUICount());
+        Assert.Equal(3u, uiMgr.GetCurrUIOpenCumsumId());
+    }
+
+    [Fact]
+    public void HidingAndDisplayingAreAnnouncedWithTheWindow()
+    {
+        var ctrl = Register(0, 0);
+        ctrl.OpenUI(null);
+        var window = ctrl.Window!;
+        journal.Clear();
+
+        uiMgr.Internal_HideUI(window);
+        Assert.False(window.isDisplay);
+        uiMgr.Internal_DisplayUI(window, "again");
+
+        Assert.Equal(new[] { "UIHidden:SampleUI", "UIDisplayed:SampleUI" }, journal);
+        Assert.True(window.isDisplay);
+        Assert.Equal("again", window.openArg);
+    }
+
+    [Fact]
+    public void CommonPackagesAreKeptOnceInRegistrationOrder()
+    {
+        uiMgr.RegisterCommonPackages(["A000_common", "A001_common_newMakeup"]);
+        uiMgr.RegisterCommonPackage("A000_common");
+
+        Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, uiMgr.CommonPackages);
+    }
+
+    [Fact]
+    public void AFreshConfigHasNormalLayerPlainKindNoFlagsAndADarkMask()
+    {
+        var config = new UIConfig();
+
+        Assert.Equal((UILayer.Normal, UIKind.Plain, UIStyle.NormalUI), (config.layer, config.kind, config.style));
+        Assert.False(config.closeOnSceneSwitch || config.isUpdate || config.coversScene || config.openTween ||
+                     config.closeTween || config.hasMask || config.maskClickClose || config.reserved);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.65f), config.maskColor);
+        Assert.Equal((0u, 0u), (config.openMsgId, config.closeMsgId));
+    }
+}

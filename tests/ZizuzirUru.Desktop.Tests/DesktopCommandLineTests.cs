@@ -1,0 +1,66 @@
+using ZizuzirUru.Desktop;
+
+namespace ZizuzirUru.Desktop.Tests;
+
+public class DesktopCommandLineTests
+{
+    public static TheoryData<string, DesktopOptions> Valid => new()
+    {
+        { "", new DesktopOptions() },
+        { "--headless", new DesktopOptions { Headless = true, LogConsole = true } },
+        { "--frames 60 --screenshot out/shot.png", new DesktopOptions { Frames = 60, Screenshot = "out/shot.png" } },
+        { "--data-dir /tmp/z --log-console", new DesktopOptions { DataDir = "/tmp/z", LogConsole = true } },
+        { "--headless --frames=3", new DesktopOptions { Headless = true, Frames = 3, LogConsole = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Parses_the_options(string line, DesktopOptions expected)
+    {
+        int? exit = Parse(line, out DesktopOptions? options, out _, out _);
+
+        Assert.Null(exit);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames many")]
+    [InlineData("--frames 0")]
+    [InlineData("--headless extra")]
+    public void Bad_command_lines_print_the_usage_and_exit_with_2(string line)
+    {
+        int? exit = Parse(line, out DesktopOptions? options, out string output, out string error);
+
+        Assert.Equal(2, exit);
+        Assert.Null(options);
+        Assert.Contains("Usage:", error);
+        Assert.Contains("--screenshot", error);
+        Assert.Equal(string.Empty, output);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_with_0()
+    {
+        int? exit = Parse("--help", out DesktopOptions? options, out string output, out _);
+
+        Assert.Equal(0, exit);
+        Assert.Null(options);
+        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--help" })
+        {
+            Assert.Contains(option, output);
+        }
+    }
+
+    private static int? Parse(string line, out DesktopOptions? options, out string output, out string error)
+    {
+        using var stdout = new StringWriter();
+        using var stderr = new StringWriter();
+        string[] args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int? exit = DesktopCommandLine.TryParse(args, stdout, stderr, out options);
+        output = stdout.ToString();
+        error = stderr.ToString();
+        return exit;
+    }
+}

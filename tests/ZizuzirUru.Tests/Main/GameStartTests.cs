@@ -1,0 +1,156 @@
+using Engine.Host;
+using Engine.Input;
+using Engine.Scene;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.UI;
+using ZizuzirUru.Main;
+
+namespace ZizuzirUru.Tests.Main;
+
+public sealed class GameStartTests
+{
+    private static readonly string[] FirstStartOrder =
+    {
+        "<color=green>[MainLauncher]SceneMain</color>",
+        "<color=green>[MainLauncher]Main</color>",
+        "[EngineEventSystem]Init",
+        "[EngineLauncher]Launcher EngineEventSystem",
+        "[AppMain]Main Time: ",
+        "[Application]Init corvane",
+        "[Application]Enable corvane",
+        "[PlatformOS]Init",
+        "[Channel]Init",
+        "[CoreSDK]Init",
+        "[GlobalMgr]StartUp Start",
+        "[ModuleMgr]InitModule",
+        "[ModuleMgr]StartUpAllModule",
+        "[GlobalMgr]StartUp End",
+        "[Application]StartUpGameMain",
+        "[GameMgr]InitialMain",
+        "[SceneMgr]Start To Init Main Scene 0 Idx",
+    };
+
+    [Fact]
+    public void FirstStartWritesTheStartUpLinesInOrder()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+
+        AssertInOrder(game.Snapshot(), FirstStartOrder);
+        Assert.True(game.App.IsNewInstall);
+        Assert.Equal(60, Engine.Timing.Time.TargetFrameRate);
+        Assert.Equal("com.brambleworks.corvane", EngineSettings.PackageId);
+        Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
+        Assert.NotNull(Child(FrameRootNames.ApplicationName));
+        Assert.NotNull(Child(FrameRootNames.EngineSingletonName));
+    }
+
+    [Fact]
+    public void RestartRebuildsTheFrameworkAndReentersTheMainScene()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        var app = game.App;
+        var firstHolder = FrameRootNames.EngineSingleton;
+        var firstCtrl = ModuleMgr.Instance.GetCtrl("MainCtrl");
+        var platformObject = Child("[PlatformOS]");
+        var stray = new SceneObject("Stray game object");
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Lines.Clear();
+            AppFacade.Restart();
+            game.Host.RunFrames(4);
+            AssertInOrder(game.Snapshot(), new[]
+            {
+                "[Application]Restart", "[Application]Enable corvane", "[GlobalMgr]StartUp End",
+                "[Application]StartUpGameMain", "[GameMgr]EnterMain", "[SceneMgr]Switch Scene To 0 Idx",
+            });
+            Assert.DoesNotContain("[GameMgr]InitialMain", game.Snapshot());
+        }
+
+        Assert.True(app.IsRestart);
+        Assert.Equal(2, app.RestartCount);
+        Assert.Same(app, game.App);
+        Assert.True(app.IsAlive);
+        Assert.False(firstHolder!.IsAlive);
+        Assert.True(FrameRootNames.EngineSingleton!.IsAlive);
+        Assert.NotSame(firstCtrl, ModuleMgr.Instance.GetCtrl("MainCtrl"));
+        Assert.False(platformObject!.IsAlive);
+        Assert.NotNull(Child("[PlatformOS]"));
+        Assert.False(stray.IsAlive);
+        Assert.NotNull(Child(FrameRootNames.LauncherName));
+        Assert.NotNull(Child(FrameRootNames.EngineEventSystemName));
+        Assert.True(game.App.IsNewInstall);
+        Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
+    }
+
+    [Fact]
+    public void FocusLostPostsAtOnceAndFocusRegainedOnTheNextPass()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        var got = new List<string>();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.AppFocusLost, p => got.Add("lost:" + p));
+        MainThreadDispatcher.Instance!.AddListener(MainThreadMsg.AppFocusGained, p => got.Add("gained:" + p));
+
+        game.App.OnFocusChanged(false);
+        Assert.Equal(new[] { "lost:False" }, got);
+        Assert.True(game.App.LastFocusFlaseTime > 0);
+
+        game.App.OnFocusChanged(true);
+        Assert.Equal(new[] { "lost:False" }, got);
+        game.Host.RunFrames(1);
+        Assert.Equal(new[] { "lost:False", "gained:True" }, got);
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, true)]
+    [InlineData(RuntimePlatform.Desktop, false)]
+    [InlineData(RuntimePlatform.IOS, false)]
+    public void HomeAndBackPostOnlyOnAndroid(RuntimePlatform platform, bool posts)
+    {
+        using var game = new GameStartFixture(platform);
+        game.Start();
+        var got = new List<string>();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.ClickAppHome, _ => got.Add("home"));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.ClickAppEscape, _ => got.Add("back"));
+
+        var backend = (HeadlessBackend)game.Host.Backend;
+        backend.SetKey(KeyCode.Home, true);
+        backend.SetKey(KeyCode.Escape, true);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(posts ? new[] { "home", "back" } : Array.Empty<string>(), got);
+    }
+
+    [Fact]
+    public void QuitSetsTheFlagBeforePostingAndTearsTheFrameworkDown()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        bool? flagSeen = null;
+        AppMsgDispatcher.Instance.AddListener(AppMsg.AppQuit, _ => flagSeen = TCApplication.IsAppQuit);
+
+        game.App.OnQuitting();
+
+        Assert.True(flagSeen);
+        Assert.Null(MainCtrl.Instance);
+    }
+
+    private static SceneObject? Child(string name) => FrameRootNames.FrameRoot!.Transform.Find(name)?.SceneObject;
+
+    private static void AssertInOrder(List<string> lines, IEnumerable<string> expected)
+    {
+        var at = 0;
+        foreach (var line in expected)
+        {
+            var found = lines.FindIndex(at, l => l.StartsWith(line, StringComparison.Ordinal));
+            Assert.True(found >= 0, "missing or out of order: " + line + "\n" + string.Join("\n", lines));
+            at = found + 1;
+        }
+    }
+}
