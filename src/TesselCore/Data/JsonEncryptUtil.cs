@@ -145,14 +145,13 @@ public static class JsonEncryptUtil
             return null;
         }
 
-        var cipher = frame.AsSpan(salt + 1).ToArray();
         try
         {
-            return AesUtil.DecryptDefault(cipher);
+            return AesUtil.DecryptDefault(frame.AsSpan(salt + 1));
         }
         catch (CryptographicException e)
         {
-            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", cipher.Length, e.Message);
+            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", frame.Length - salt - 1, e.Message);
             return null;
         }
     }

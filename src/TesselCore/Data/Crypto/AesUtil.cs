@@ -21,7 +21,10 @@ public static class AesUtil
     }
 
     /// <summary>Deciphers and decodes; the text ends at its first NUL unless that NUL is the first character.</summary>
-    public static string Decrypt(byte[] data, string key, string iv)
+    public static string Decrypt(byte[] data, string key, string iv) => Decrypt(data.AsSpan(), key, iv);
+
+    /// <summary>As <see cref="Decrypt(byte[], string, string)"/>, over a slice such as the cipher part of a frame.</summary>
+    public static string Decrypt(ReadOnlySpan<byte> data, string key, string iv)
     {
         if (data.Length == 0)
         {
@@ -37,7 +40,9 @@ public static class AesUtil
 
     public static byte[] EncryptDefault(string text) => Encrypt(text, CipherKeyHolder.key, CipherKeyHolder.iv);
 
-    public static string DecryptDefault(byte[] data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
+    public static string DecryptDefault(byte[] data) => Decrypt(data.AsSpan(), CipherKeyHolder.key, CipherKeyHolder.iv);
+
+    public static string DecryptDefault(ReadOnlySpan<byte> data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
 
     private static Aes Create(string key)
     {
