@@ -16,8 +16,7 @@ public static class AesUtil
             return [];
         }
 
-        using var aes = Create(key);
-        return aes.EncryptCbc(plain, Encoding.UTF8.GetBytes(iv), PaddingMode.Zeros);
+        return For(key).EncryptCbc(plain, IvBytes(iv), PaddingMode.Zeros);
     }
 
     /// <summary>Deciphers and decodes; the text ends at its first NUL unless that NUL is the first character.</summary>
@@ -31,8 +30,7 @@ public static class AesUtil
             return string.Empty;
         }
 
-        using var aes = Create(key);
-        var plain = aes.DecryptCbc(data, Encoding.UTF8.GetBytes(iv), PaddingMode.None);
+        var plain = For(key).DecryptCbc(data, IvBytes(iv), PaddingMode.None);
         var text = Encoding.UTF8.GetString(plain);
         var nul = text.IndexOf('\0');
         return nul > 0 ? text[..nul] : text;
@@ -44,10 +42,26 @@ public static class AesUtil
 
     public static string DecryptDefault(ReadOnlySpan<byte> data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
 
-    private static Aes Create(string key)
+    // One cipher object per thread, kept while the key stays the same: the one-shot calls need no fresh object.
+    [ThreadStatic]
+    private static Aes? cached;
+
+    [ThreadStatic]
+    private static string? cachedKey;
+
+    private static Aes For(string key)
     {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
+        if (cached == null || !string.Equals(cachedKey, key, StringComparison.Ordinal))
+        {
+            var aes = Aes.Create();
+            aes.Key = Encoding.UTF8.GetBytes(key);
+            cached?.Dispose();
+            cached = aes;
+            cachedKey = key;
+        }
+
+        return cached;
     }
+
+    private static byte[] IvBytes(string iv) => Encoding.UTF8.GetBytes(iv);
 }
