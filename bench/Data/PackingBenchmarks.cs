@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using TesselCore.Core;
 using TesselCore.Data;
 
 namespace Bench.Data;
@@ -17,7 +18,7 @@ public class PackingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        JsonEncryptUtil.PackageId = "com.brambleworks.corvane";
+        EngineSettings.PackageId = "com.brambleworks.corvane";
         var sb = new StringBuilder("{\"type\":\"S2C_info\",\"id\":12,\"data\":{\"items\":[");
         var i = 0;
         while (sb.Length < 2000)
