@@ -100,6 +100,37 @@ public sealed class ConnectionTests
         Assert.True(request.IsCanceled);
     }
 
+    [Fact]
+    public async Task AnErrorOfTheAdoptedSocket_PostsClosedThenError_AndEndsInException()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.Silence));
+        var pending = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        var adopted = WSNetProxyMgr.Instance.Adopted!;
+        var order = new List<uint>();
+        Action<object?> closed = _ => order.Add(AppMsg.NetClosed);
+        Action<object?> error = _ => order.Add(AppMsg.NetError);
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(AppMsg.NetClosed, closed);
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(AppMsg.NetError, error);
+        try
+        {
+            // The socket's error event, as the platform raises it for a broken connection.
+            adopted.onError!(adopted, "connection reset");
+        }
+        finally
+        {
+            TesselCore.Core.Events.AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetClosed, closed);
+            TesselCore.Core.Events.AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetError, error);
+        }
+
+        Assert.Equal([AppMsg.NetClosed, AppMsg.NetError], order);
+        Assert.Equal(NetState.Exception, net.Net.GetNetState());
+        Assert.True(pending.IsCanceled);
+        Assert.Equal(WSClientState.Unknown, adopted.GetState());
+        Assert.Contains(net.Errors, e => e == "[WSNetMgr]OnWebSocketError\nconnection reset");
+    }
+
     /// <summary>A loopback address on which nothing listens.</summary>
     internal static string DeadAddress()
     {
