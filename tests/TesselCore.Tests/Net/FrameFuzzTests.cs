@@ -35,7 +35,9 @@ public sealed class FrameFuzzTests : IDisposable
         }).ToArray();
         var random = new Random(20261230);
         var delivered = 0;
-        LogUtil.EnableLog(false, null);
+        var wasEnabled = LogUtil.IsEnableLog;
+        var serializer = LogUtil.SerializeFunc;
+        LogUtil.EnableLog(false, serializer);
         try
         {
             for (var i = 0; i < 100_000; i++)
@@ -51,7 +53,7 @@ public sealed class FrameFuzzTests : IDisposable
         }
         finally
         {
-            LogUtil.EnableLog(true, null);
+            LogUtil.EnableLog(wasEnabled, serializer);
         }
 
         Assert.True(delivered > 1000);
