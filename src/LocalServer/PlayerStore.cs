@@ -64,12 +64,9 @@ public sealed class PlayerStore : IDisposable
             var doc = PlayerDefaults.NewPlayer(now);
             var code = NewInviteCode();
             doc["invite_code"] = code;
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)";
-            cmd.Parameters.AddWithValue("$uid", newUid);
-            cmd.Parameters.AddWithValue("$code", code);
-            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
-            cmd.Parameters.AddWithValue("$now", now);
+            using var cmd = Command(
+                "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)",
+                ("$uid", newUid), ("$code", code), ("$doc", Compact(doc)), ("$now", now));
             cmd.ExecuteNonQuery();
             return (newUid, doc, true);
         }
@@ -90,10 +87,7 @@ public sealed class PlayerStore : IDisposable
         {
             var doc = LoadDoc(uid) ?? throw new InvalidOperationException("unknown player");
             var result = change(doc);
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "UPDATE players SET doc = $doc WHERE uid = $uid";
-            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
-            cmd.Parameters.AddWithValue("$uid", uid);
+            using var cmd = Command("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", Compact(doc)), ("$uid", uid));
             cmd.ExecuteNonQuery();
             return result;
         }
@@ -103,9 +97,7 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT uid FROM players WHERE invite_code = $code";
-            cmd.Parameters.AddWithValue("$code", code);
+            using var cmd = Command("SELECT uid FROM players WHERE invite_code = $code", ("$code", code));
             return cmd.ExecuteScalar() as string;
         }
     }
@@ -114,12 +106,9 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$kind", kind);
-            cmd.Parameters.AddWithValue("$time", time);
-            cmd.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
+            using var cmd = Command(
+                "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();",
+                ("$uid", uid), ("$kind", kind), ("$time", time), ("$doc", Compact(doc)));
             return (long)cmd.ExecuteScalar()!;
         }
     }
@@ -128,11 +117,9 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$kind", kind);
-            cmd.Parameters.AddWithValue("$limit", limit);
+            using var cmd = Command(
+                "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit",
+                ("$uid", uid), ("$kind", kind), ("$limit", limit));
             using var reader = cmd.ExecuteReader();
             var list = new List<(long, JObject)>();
             while (reader.Read())
@@ -149,11 +136,9 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var read = connection.CreateCommand();
-            read.CommandText = "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id";
-            read.Parameters.AddWithValue("$uid", uid);
-            read.Parameters.AddWithValue("$kind", kind);
-            read.Parameters.AddWithValue("$id", id);
+            using var read = Command(
+                "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id",
+                ("$uid", uid), ("$kind", kind), ("$id", id));
             if (read.ExecuteScalar() is not string text)
             {
                 return false;
@@ -161,10 +146,7 @@ public sealed class PlayerStore : IDisposable
 
             var doc = JObject.Parse(text);
             change(doc);
-            using var write = connection.CreateCommand();
-            write.CommandText = "UPDATE records SET doc = $doc WHERE id = $id";
-            write.Parameters.AddWithValue("$doc", doc.ToString(Newtonsoft.Json.Formatting.None));
-            write.Parameters.AddWithValue("$id", id);
+            using var write = Command("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", Compact(doc)), ("$id", id));
             write.ExecuteNonQuery();
             return true;
         }
@@ -174,14 +156,10 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
-                              "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$id", id);
-            cmd.Parameters.AddWithValue("$timeout", timeout);
-            cmd.Parameters.AddWithValue("$start", start);
-            cmd.Parameters.AddWithValue("$data", (object?)data ?? DBNull.Value);
+            using var cmd = Command(
+                "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
+                "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
+                ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
             cmd.ExecuteNonQuery();
             return CountTimers(uid);
         }
@@ -193,10 +171,7 @@ public sealed class PlayerStore : IDisposable
         {
             foreach (var id in ids)
             {
-                using var cmd = connection.CreateCommand();
-                cmd.CommandText = "DELETE FROM timers WHERE uid = $uid AND id = $id";
-                cmd.Parameters.AddWithValue("$uid", uid);
-                cmd.Parameters.AddWithValue("$id", id);
+                using var cmd = Command("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", uid), ("$id", id));
                 cmd.ExecuteNonQuery();
             }
 
@@ -208,9 +183,7 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id";
-            cmd.Parameters.AddWithValue("$uid", uid);
+            using var cmd = Command("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ("$uid", uid));
             return ReadTimers(cmd);
         }
     }
@@ -220,16 +193,11 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now";
-            cmd.Parameters.AddWithValue("$now", now);
+            using var cmd = Command("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ("$now", now));
             var due = ReadTimers(cmd);
             foreach (var timer in due)
             {
-                using var delete = connection.CreateCommand();
-                delete.CommandText = "DELETE FROM timers WHERE uid = $uid AND id = $id";
-                delete.Parameters.AddWithValue("$uid", timer.Uid);
-                delete.Parameters.AddWithValue("$id", timer.Id);
+                using var delete = Command("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
                 delete.ExecuteNonQuery();
             }
 
@@ -241,11 +209,9 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT cnt FROM counters WHERE uid = $uid AND name = $name AND type = $type";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$name", name);
-            cmd.Parameters.AddWithValue("$type", type);
+            using var cmd = Command(
+                "SELECT cnt FROM counters WHERE uid = $uid AND name = $name AND type = $type",
+                ("$uid", uid), ("$name", name), ("$type", type));
             return cmd.ExecuteScalar() is long value ? (int)value : 0;
         }
     }
@@ -254,13 +220,10 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "INSERT INTO counters (uid, name, type, cnt) VALUES ($uid, $name, $type, $cnt) " +
-                              "ON CONFLICT (uid, name, type) DO UPDATE SET cnt = cnt + excluded.cnt";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$name", name);
-            cmd.Parameters.AddWithValue("$type", type);
-            cmd.Parameters.AddWithValue("$cnt", cnt);
+            using var cmd = Command(
+                "INSERT INTO counters (uid, name, type, cnt) VALUES ($uid, $name, $type, $cnt) " +
+                "ON CONFLICT (uid, name, type) DO UPDATE SET cnt = cnt + excluded.cnt",
+                ("$uid", uid), ("$name", name), ("$type", type), ("$cnt", cnt));
             cmd.ExecuteNonQuery();
         }
     }
@@ -269,11 +232,10 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
-                              "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$phone", phone);
+            using var cmd = Command(
+                "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
+                "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
+                ("$uid", uid), ("$phone", phone));
             cmd.ExecuteNonQuery();
         }
     }
@@ -283,19 +245,16 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "UPDATE phone_checks SET verified = 1 WHERE uid = $uid AND phone = $phone";
-            cmd.Parameters.AddWithValue("$uid", uid);
-            cmd.Parameters.AddWithValue("$phone", phone);
+            using var cmd = Command(
+                "UPDATE phone_checks SET verified = 1 WHERE uid = $uid AND phone = $phone",
+                ("$uid", uid), ("$phone", phone));
             return cmd.ExecuteNonQuery() == 1;
         }
     }
 
     private int CountTimers(string uid)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT COUNT(*) FROM timers WHERE uid = $uid";
-        cmd.Parameters.AddWithValue("$uid", uid);
+        using var cmd = Command("SELECT COUNT(*) FROM timers WHERE uid = $uid", ("$uid", uid));
         return (int)(long)cmd.ExecuteScalar()!;
     }
 
@@ -313,17 +272,27 @@ public sealed class PlayerStore : IDisposable
 
     private JObject? LoadDoc(string uid)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT doc FROM players WHERE uid = $uid";
-        cmd.Parameters.AddWithValue("$uid", uid);
+        using var cmd = Command("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid));
         return cmd.ExecuteScalar() is string text ? JObject.Parse(text) : null;
     }
 
     private void Execute(string sql)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
+        using var cmd = Command(sql);
         cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>A statement with its values bound as parameters, never spliced into the text.</summary>
+    private SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    {
+        var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
+        return cmd;
     }
 
     private string NewInviteCode()
@@ -337,15 +306,15 @@ public sealed class PlayerStore : IDisposable
                     span[i] = InviteAlphabet[RandomNumberGenerator.GetInt32(InviteAlphabet.Length)];
                 }
             });
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "SELECT COUNT(*) FROM players WHERE invite_code = $code";
-            cmd.Parameters.AddWithValue("$code", code);
+            using var cmd = Command("SELECT COUNT(*) FROM players WHERE invite_code = $code", ("$code", code));
             if ((long)cmd.ExecuteScalar()! == 0)
             {
                 return code;
             }
         }
     }
+
+    private static string Compact(JObject doc) => doc.ToString(Newtonsoft.Json.Formatting.None);
 
     private static string NewId(int length) => Convert.ToHexString(RandomNumberGenerator.GetBytes(length / 2)).ToLowerInvariant();
 }

@@ -227,59 +227,30 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     private bool BasicPreconditions => webSocket is not null && isConnected && NetConst.IsNetAvailable;
 
     /// <summary>Sends a registered message once the login has succeeded; reports false and logs why otherwise.</summary>
-    public bool Send(BaseC2SJsonProto message)
-    {
-        var name = message.type;
-        try
-        {
-            if (!BasicPreconditions || !NetReadyState.CanSend)
-            {
-                if (ShouldLogSend(name))
-                {
-                    LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't Send: {0} ", name), MaskedJson(message));
-                }
-
-                return false;
-            }
-
-            if (name is null || !c2sTypes.ContainsKey(name))
-            {
-                if (IsShowLog)
-                {
-                    LogUtil.LogErrorFormat("[WSNetMgr]Send: {0} No Registered Message", name);
-                }
-
-                return false;
-            }
-
-            var json = Write(message);
-            if (ShouldLogSend(name))
-            {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Send: {0}", name), SensitiveDataMask.MaskText(json));
-            }
-
-            return true;
-        }
-        catch (Exception e)
-        {
-            if (IsShowLog)
-            {
-                LogUtil.LogErrorFormat("[WSNetMgr]Send: {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
-            }
-
-            return false;
-        }
-    }
+    public bool Send(BaseC2SJsonProto message) =>
+        Deliver(message, "Send", requireLogin: true, "[WSNetMgr]Send: {0} Exception: {1}\nRawJson:{2}");
 
     /// <summary>Sends a registered message as soon as the socket is connected (login and heartbeat).</summary>
-    public bool ImmediateSend(BaseC2SJsonProto message)
+    public bool ImmediateSend(BaseC2SJsonProto message) =>
+        Deliver(message, "ImmediateSend", requireLogin: false, "[WSNetMgr]ImmediateSend {0} Exception: {1}\nRawJson:{2}");
+
+    private bool Deliver(BaseC2SJsonProto message, string verb, bool requireLogin, string exceptionFormat)
     {
         var name = message.type;
         try
         {
-            if (!BasicPreconditions)
+            if (!BasicPreconditions || (requireLogin && !NetReadyState.CanSend))
             {
-                if (ShouldLogSend(name))
+                if (!ShouldLogSend(name))
+                {
+                    return false;
+                }
+
+                if (requireLogin)
+                {
+                    LogRefused(verb, name, message);
+                }
+                else
                 {
                     LogUtil.LogFormat(
                         "[WSNetMgr]Can't ImmediateSend: {0} | Param: webSocket != null:{1} isConnected:{2} NetConst.IsNetAvailable:{3}",
@@ -292,29 +263,19 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return false;
             }
 
-            if (name is null || !c2sTypes.ContainsKey(name))
+            if (!IsRegistered(verb, name))
             {
-                if (IsShowLog)
-                {
-                    LogUtil.LogErrorFormat("[WSNetMgr]ImmediateSend: {0} No Registered Message", name);
-                }
-
                 return false;
             }
 
-            var json = Write(message);
-            if (ShouldLogSend(name))
-            {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]ImmediateSend: {0}", name), SensitiveDataMask.MaskText(json));
-            }
-
+            LogSent(verb, name, Write(message));
             return true;
         }
         catch (Exception e)
         {
             if (IsShowLog)
             {
-                LogUtil.LogErrorFormat("[WSNetMgr]ImmediateSend {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
+                LogUtil.LogErrorFormat(exceptionFormat, name, e, MaskedJson(message));
             }
 
             return false;
@@ -327,6 +288,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     /// </summary>
     public Task<BaseS2CJsonProto> SendRpcTask(BaseC2SJsonProto message)
     {
+        const string verb = "SendRpcTask";
         var name = message.type ?? string.Empty;
         var waiter = new RpcWaiter(name, NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds);
         try
@@ -335,20 +297,15 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             {
                 if (ShouldLogSend(name))
                 {
-                    LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't SendRpcTask: {0} ", name), MaskedJson(message));
+                    LogRefused(verb, name, message);
                 }
 
                 waiter.Cancel();
                 return waiter.tcs.Task;
             }
 
-            if (!c2sTypes.ContainsKey(name))
+            if (!IsRegistered(verb, name))
             {
-                if (IsShowLog)
-                {
-                    LogUtil.LogErrorFormat("[WSNetMgr]SendRpcTask: {0} No Registered Message", name);
-                }
-
                 waiter.Cancel();
                 return waiter.tcs.Task;
             }
@@ -356,11 +313,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             var id = AssignIdAndWrite(message, out var json);
             pendingIds.Add(id);
             rpcCallbacks[id] = waiter;
-            if (ShouldLogSend(name))
-            {
-                LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask: {0}", name), SensitiveDataMask.MaskText(json));
-            }
-
+            LogSent(verb, name, json);
             return waiter.tcs.Task;
         }
         catch (Exception e)
@@ -372,6 +325,32 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
             waiter.tcs.TrySetException(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask Exception: {0} {1}", name, e)));
             return waiter.tcs.Task;
+        }
+    }
+
+    private void LogRefused(string verb, string? name, BaseC2SJsonProto message) =>
+        LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't {0}: {1} ", verb, name), MaskedJson(message));
+
+    private bool IsRegistered(string verb, string? name)
+    {
+        if (name is not null && c2sTypes.ContainsKey(name))
+        {
+            return true;
+        }
+
+        if (IsShowLog)
+        {
+            LogUtil.LogErrorFormat("[WSNetMgr]{0}: {1} No Registered Message", verb, name);
+        }
+
+        return false;
+    }
+
+    private void LogSent(string verb, string? name, string json)
+    {
+        if (ShouldLogSend(name))
+        {
+            LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]{0}: {1}", verb, name), SensitiveDataMask.MaskText(json));
         }
     }
 
