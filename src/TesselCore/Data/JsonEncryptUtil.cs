@@ -4,6 +4,7 @@ using System.Text;
 using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data.Crypto;
+using TesselCore.Utils;
 
 namespace TesselCore.Data;
 
@@ -22,22 +23,32 @@ public static class JsonEncryptUtil
     private static readonly UTF8Encoding utf8 = new(false);
 
     /// <summary>The application package id; its length enters the salt length of packed frames.</summary>
-    public static string PackageId { get; set; } = string.Empty;
+    public static string PackageId => EngineSettings.PackageId ?? string.Empty;
 
     /// <summary>The cipher for local cache files; the platform channel bridge replaces the default.</summary>
     public static IFileTextCipher FileTextCipher { get; set; } = new DefaultFileTextCipher();
 
     public static string ToJsonText(object message, Type cls) => JsonUtil.ToJsonAsType(message, cls);
 
+    /// <summary>A salted cipher frame of the message as its class; the salt length follows the message's "type" member.</summary>
+    public static byte[] PackBinary(object message, Type cls) => PackBinary(message, cls, MessageType(message));
+
     /// <summary>A salted cipher frame of the message as its class; <paramref name="messageType"/> is the message's "type".</summary>
     public static byte[] PackBinary(object message, Type cls, string messageType) => Encrypt(ToJsonText(message, cls), messageType.Length);
+
+    private static string MessageType(object message)
+    {
+        const System.Reflection.BindingFlags Public = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
+        var type = message.GetType();
+        var value = type.GetField("type", Public)?.GetValue(message) ?? type.GetProperty("type", Public)?.GetValue(message);
+        return value as string ?? string.Empty;
+    }
 
     /// <summary>The salted cipher frame of a text for a name of length <paramref name="n"/>.</summary>
     public static byte[] Encrypt(string text, int n)
     {
-        var cipher = AesUtil.EncryptDefault(text);
         var salt = SaltLength(n);
-        var frame = new byte[1 + salt + cipher.Length];
+        var frame = AesUtil.EncryptDefaultWithPrefix(text, 1 + salt);
         frame[0] = (byte)salt;
         var chars = RandomChars(salt);
         for (var i = 0; i < salt; i++)
@@ -45,7 +56,6 @@ public static class JsonEncryptUtil
             frame[1 + i] = (byte)chars[i];
         }
 
-        Buffer.BlockCopy(cipher, 0, frame, 1 + salt, cipher.Length);
         return frame;
     }
 
@@ -74,7 +84,7 @@ public static class JsonEncryptUtil
         var chars = new char[count];
         for (var i = 0; i < count; i++)
         {
-            var index = Math.Clamp((int)Math.Ceiling(Random.Shared.NextDouble() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
+            var index = MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
             chars[i] = SaltAlphabet[index];
         }
 
@@ -144,14 +154,13 @@ public static class JsonEncryptUtil
             return null;
         }
 
-        var cipher = frame.AsSpan(salt + 1).ToArray();
         try
         {
-            return AesUtil.DecryptDefault(cipher);
+            return AesUtil.DecryptDefault(frame.AsSpan(salt + 1));
         }
         catch (CryptographicException e)
         {
-            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", cipher.Length, e.Message);
+            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", frame.Length - salt - 1, e.Message);
             return null;
         }
     }
