@@ -215,11 +215,12 @@ public abstract class TweenBase
         double pos;
         bool done = false;
         int totalLoops = loops < 0 ? -1 : Math.Max(loops, 1);
-        if (duration <= 0f)
+        if (duration <= 0f || (totalLoops >= 0 && to >= full))
         {
+            // At the very end (checked on the time itself, not on the loop arithmetic, which may round short).
             totalLoops = Math.Max(totalLoops, 1);
             loop = totalLoops - 1;
-            pos = 0;
+            pos = duration;
             done = true;
         }
         else

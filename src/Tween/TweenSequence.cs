@@ -236,7 +236,7 @@ public sealed class TweenSequence : TweenBase
                 break;
             }
 
-            double at = item.Tween != null ? item.Start + item.Tween.FullDuration : item.Start;
+            double at = item.Tween != null ? ItemEnd(item) : item.Start;
             if (at > after && at < next)
             {
                 next = at;
@@ -277,7 +277,7 @@ public sealed class TweenSequence : TweenBase
                 continue;
             }
 
-            double local = Math.Min(to - item.Start, child.FullDuration);
+            double local = to >= ItemEnd(item) ? child.FullDuration : to - item.Start;
             if (child.started && (child.isComplete || local <= child.elapsed))
             {
                 continue;
@@ -292,6 +292,10 @@ public sealed class TweenSequence : TweenBase
 
         return true;
     }
+
+    // Timeline positions are kept at float precision (as the sequence's length is), so that a tween's end and
+    // a callback placed at that end compare equal.
+    private static double ItemEnd(Item item) => (float)(item.Start + item.Tween!.FullDuration);
 
     private static bool ChildAlive(TweenBase child)
     {

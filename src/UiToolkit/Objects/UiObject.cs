@@ -43,6 +43,7 @@ public class UiObject
     private UiEventListener? onDrop;
     private UiEventListener? onSizeChanged;
     private UiEventListener? onPositionChanged;
+    private List<(UiObject Owner, RelationType Type)>? dependents;
 
     public UiObject()
     {
@@ -298,6 +299,7 @@ public class UiObject
         x = newX;
         y = newY;
         OnPositionMoved(dx, dy);
+        MoveDependents(dx, dy, 0f, 0f);
         onPositionChanged?.Call();
     }
 
@@ -315,6 +317,7 @@ public class UiObject
         width = newWidth;
         height = newHeight;
         OnSizeUpdated(oldW, oldH);
+        MoveDependents(0f, 0f, newWidth - oldW, newHeight - oldH);
         onSizeChanged?.Call();
     }
 
@@ -430,6 +433,19 @@ public class UiObject
     /// <summary>Axis-aligned bounding rectangle of the object in root coordinates.</summary>
     public Rect RootRect => UiMath.Bounds(MatrixUpTo(RootOf()), new Rect(0, 0, width, height));
 
+    /// <summary>Makes this object follow <paramref name="target"/> (its parent or a sibling) as it moves or resizes.</summary>
+    public void AddRelation(UiObject target, RelationType type)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.dependents ??= new List<(UiObject, RelationType)>();
+        if (!target.dependents.Contains((this, type)))
+        {
+            target.dependents.Add((this, type));
+        }
+    }
+
+    public void RemoveRelation(UiObject target, RelationType type) => target.dependents?.Remove((this, type));
+
     /// <summary>Removes the object from its parent.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
 
@@ -454,6 +470,7 @@ public class UiObject
         onDragMove?.Clear();
         onDragEnd?.Clear();
         onDrop?.Clear();
+        dependents = null;
     }
 
     /// <summary>True when this object is <paramref name="other"/> or lies inside it.</summary>
@@ -549,6 +566,58 @@ public class UiObject
 
     protected virtual void OnGrayedChanged()
     {
+    }
+
+    private void MoveDependents(float dx, float dy, float dw, float dh)
+    {
+        if (dependents == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < dependents.Count; i++)
+        {
+            var (o, type) = dependents[i];
+            if (o.IsDisposed)
+            {
+                continue;
+            }
+
+            // A child measures from its parent's corner, which a move of the parent does not shift.
+            var inside = ReferenceEquals(o.Parent, this);
+            var mx = inside ? 0f : dx;
+            var my = inside ? 0f : dy;
+            switch (type)
+            {
+                case RelationType.LeftLeft:
+                    o.SetXY(o.X + mx, o.Y);
+                    break;
+                case RelationType.RightRight:
+                    o.SetXY(o.X + mx + dw, o.Y);
+                    break;
+                case RelationType.CenterCenter:
+                    o.SetXY(o.X + mx + (dw * 0.5f), o.Y);
+                    break;
+                case RelationType.TopTop:
+                    o.SetXY(o.X, o.Y + my);
+                    break;
+                case RelationType.BottomBottom:
+                    o.SetXY(o.X, o.Y + my + dh);
+                    break;
+                case RelationType.MiddleMiddle:
+                    o.SetXY(o.X, o.Y + my + (dh * 0.5f));
+                    break;
+                case RelationType.Width:
+                    o.SetSize(o.Width + dw, o.Height);
+                    break;
+                case RelationType.Height:
+                    o.SetSize(o.Width, o.Height + dh);
+                    break;
+                case RelationType.Size:
+                    o.SetSize(o.Width + dw, o.Height + dh);
+                    break;
+            }
+        }
     }
 
     private UiRoot? RootOf()

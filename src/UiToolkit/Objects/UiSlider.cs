@@ -104,15 +104,17 @@ public class UiSlider : UiComponent
 
     internal override void HandleTouchEnd(UiEventContext context) => dragging = false;
 
+    private float FullWidth => bar != null ? barFullWidth : Width;
+
     private void SetFromPoint(Vector2 stagePoint)
     {
         var local = GlobalToLocal(stagePoint);
         var left = bar?.X ?? 0f;
-        var ratio = barFullWidth > 0 ? Math.Clamp((local.X - left) / barFullWidth, 0f, 1f) : 0f;
+        var ratio = FullWidth > 0 ? Math.Clamp((local.X - left) / FullWidth, 0f, 1f) : 0f;
         var v = min + ((max - min) * ratio);
         if (WholeNumbers)
         {
-            v = Math.Round(v);
+            v = Math.Round(v, MidpointRounding.AwayFromZero);
         }
 
         if (v == value)
@@ -136,7 +138,7 @@ public class UiSlider : UiComponent
         if (grip != null)
         {
             var left = bar?.X ?? 0f;
-            grip.SetXY(left + (float)(barFullWidth * ratio) - (grip.PivotAsAnchor ? 0f : grip.Width * 0.5f), grip.Y);
+            grip.SetXY(left + (float)(FullWidth * ratio) - (grip.PivotAsAnchor ? 0f : grip.Width * 0.5f), grip.Y);
         }
 
         if (titleObject != null)

@@ -12,6 +12,7 @@ namespace UiToolkit.Objects;
 public class UiTextField : UiObject
 {
     private readonly List<LaidRun> laid = new();
+    private readonly List<TextRun> plainRun = new(1);
     private string text = string.Empty;
     private Color color = Color.Black;
     private float fontSize = 24f;
@@ -231,7 +232,18 @@ public class UiTextField : UiObject
         layoutDirty = false;
         fontVersion = UiFontManager.Version;
         var source = SourceText;
-        var runs = UbbEnabled ? TextMarkup.Parse(source) : [new TextRun(source, null, null)];
+        List<TextRun> runs;
+        if (UbbEnabled)
+        {
+            runs = TextMarkup.Parse(source);
+        }
+        else
+        {
+            plainRun.Clear();
+            plainRun.Add(new TextRun(source, null, null));
+            runs = plainRun;
+        }
+
         var uiFont = UiFontManager.GetFont(font);
         var wrap = singleLine || autoSize == TextAutoSize.Both || autoSize == TextAutoSize.Shrink ? 0f : Width;
         var box = autoSize == TextAutoSize.Both ? 0f : Width;

@@ -59,10 +59,21 @@ internal static class ObjectBuilder
                 c.AddController(ctl);
             }
 
+            var componentKey = item.Owner.Id + item.Id;
+            var translate = UiTranslations.HasStrings;
             foreach (var child in d.Children)
             {
-                c.AddChild(BuildChild(child, c, item.Owner));
+                var o = BuildChild(child, c, item.Owner);
+                if (translate && o is UiTextField { TranslationEnabled: true } t
+                    && UiTranslations.Get(componentKey, Json.Str(child.Properties, "id") ?? child.Name) is { } translated)
+                {
+                    t.Text = translated;
+                }
+
+                c.AddChild(o);
             }
+
+            item.Translated = translate;
 
             // Relations between siblings need every child in place.
             for (var i = 0; i < d.Children.Count; i++)
@@ -169,7 +180,7 @@ internal static class ObjectBuilder
         }
 
         o.Name = cd.Name;
-        if (cd.Width is { } w || cd.Height is not null)
+        if (cd.Width != null || cd.Height != null)
         {
             o.SetSize(cd.Width ?? o.Width, cd.Height ?? o.Height);
         }

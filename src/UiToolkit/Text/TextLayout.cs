@@ -14,12 +14,36 @@ public static class TextLayout
     {
         output.Clear();
         var measurer = UiFontManager.Measurer;
+        if (runs.Count == 1 && runs[0].Text.IndexOf('\n') < 0)
+        {
+            // One line of one look (the common case): no splitting, no new strings.
+            var only = runs[0];
+            var size1 = (only.Size ?? baseSize) * scale;
+            var m1 = measurer.Measure(font, only.Text, size1);
+            if (wrapWidth <= 0 || m1.X <= wrapWidth + 0.5f)
+            {
+                var box1 = boxWidth > 0 ? boxWidth : m1.X;
+                var x1 = align switch
+                {
+                    TextAlign.Center => (box1 - m1.X) * 0.5f,
+                    TextAlign.Right => box1 - m1.X,
+                    _ => 0f,
+                };
+                if (only.Text.Length > 0)
+                {
+                    output.Add(new LaidRun(only.Text, x1, 0f, m1.X, m1.Y, only.Color ?? baseColor, size1));
+                }
+
+                return (m1.X, m1.Y);
+            }
+        }
+
         var lineStart = 0;
         var x = 0f;
         var y = 0f;
         var lineHeight = 0f;
         var maxWidth = 0f;
-        var lineEnds = new List<int>();
+        var lineEnds = new List<(int End, float Width)>();
 
         void EndLine()
         {
@@ -36,8 +60,7 @@ public static class TextLayout
             }
 
             maxWidth = MathF.Max(maxWidth, x);
-            lineEnds.Add(output.Count);
-            lineEnds.Add(BitConverter.SingleToInt32Bits(x));
+            lineEnds.Add((output.Count, x));
             y += lineHeight + LineGap;
             x = 0f;
             lineHeight = 0f;
@@ -110,10 +133,8 @@ public static class TextLayout
         EndLine();
         var box = boxWidth > 0 ? boxWidth : maxWidth;
         var first = 0;
-        for (var l = 0; l < lineEnds.Count; l += 2)
+        foreach (var (end, width) in lineEnds)
         {
-            var end = lineEnds[l];
-            var width = BitConverter.Int32BitsToSingle(lineEnds[l + 1]);
             var shift = align switch
             {
                 TextAlign.Center => (box - width) * 0.5f,

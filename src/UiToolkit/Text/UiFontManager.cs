@@ -6,6 +6,7 @@ namespace UiToolkit.Text;
 public static class UiFontManager
 {
     private static readonly Dictionary<string, UiFont> Fonts = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
 
     /// <summary>Alias of the font used when an object names none (or an unknown one).</summary>
     public static string DefaultFontName { get; set; } = string.Empty;
@@ -42,9 +43,9 @@ public static class UiFontManager
             return f;
         }
 
-        if (!string.IsNullOrEmpty(alias) && !string.IsNullOrEmpty(DefaultFontName) && alias != DefaultFontName)
+        if (!string.IsNullOrEmpty(alias) && alias != DefaultFontName && Warned.Add(alias))
         {
-            EngineLog.Warning($"[UiToolkit] font {alias} is not registered, using {DefaultFontName}");
+            EngineLog.Warning($"[UiToolkit] font {alias} is not registered; the default font draws it");
         }
 
         return !string.IsNullOrEmpty(DefaultFontName) && Fonts.TryGetValue(DefaultFontName, out var d) ? d : null;
@@ -53,6 +54,7 @@ public static class UiFontManager
     public static void Clear()
     {
         Fonts.Clear();
+        Warned.Clear();
         DefaultFontName = string.Empty;
         Version++;
     }

@@ -32,9 +32,15 @@ public sealed class TransitionItem
 
     internal Action? Hook { get; set; }
 
+    /// <summary>The target was set by label and is kept when the transition resolves names again.</summary>
+    internal bool TargetFixed { get; set; }
+
     internal bool Started { get; set; }
 
     internal bool Done { get; set; }
+
+    /// <summary>Start values without "from" were read in this play (loops start from them again).</summary>
+    internal bool Captured { get; set; }
 
     internal float[] StartValues { get; } = new float[4];
 

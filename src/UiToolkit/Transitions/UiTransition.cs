@@ -86,6 +86,11 @@ public sealed class UiTransition : IUiTickable
         ResolveTargets();
         Playing = true;
         ResetItems();
+        foreach (var it in items)
+        {
+            it.Captured = false;
+        }
+
         UiTimers.Add(this);
         if (delayLeft <= 0f)
         {
@@ -196,7 +201,7 @@ public sealed class UiTransition : IUiTickable
         if (it != null)
         {
             it.Target = target;
-            it.TargetName = "\u0001";
+            it.TargetFixed = true;
         }
     }
 
@@ -240,7 +245,7 @@ public sealed class UiTransition : IUiTickable
     {
         foreach (var it in items)
         {
-            if (it.TargetName == "\u0001" && it.Target != null)
+            if (it.TargetFixed && it.Target != null)
             {
                 continue;
             }
@@ -383,9 +388,10 @@ public sealed class UiTransition : IUiTickable
         {
             Array.Copy(it.From, it.StartValues, dims);
         }
-        else if (it.Target != null)
+        else if (it.Target != null && !it.Captured)
         {
             Read(it.Target, it.Type, it.StartValues);
+            it.Captured = true;
         }
     }
 

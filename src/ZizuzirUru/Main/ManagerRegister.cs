@@ -4,6 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Tick;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
+using ZizuzirUru.UIBindings;
 
 namespace ZizuzirUru.Main;
 
@@ -33,5 +34,7 @@ public static class ManagerRegister
         ModuleRegister.RegisterUIs();
         ModuleRegister.RegisterCtrls();
         ModuleRegister.RegisterUICtrls();
+        UiBinderRoot.BindAllPackages();
+        UiBinderRoot.RegisterCommonPackages();
     }
 }

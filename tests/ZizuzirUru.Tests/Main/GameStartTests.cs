@@ -5,6 +5,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.UI;
 using TesselCore.Utils.Invoke;
 using ZizuzirUru.Main;
 
@@ -43,6 +44,7 @@ public sealed class GameStartTests
         Assert.True(game.App.IsNewInstall);
         Assert.Equal(60, Engine.Timing.Time.TargetFrameRate);
         Assert.Equal("com.brambleworks.corvane", EngineSettings.PackageId);
+        Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
         Assert.NotNull(Child(FrameRootNames.ApplicationName));
         Assert.NotNull(Child(FrameRootNames.EngineSingletonName));
     }
@@ -90,6 +92,7 @@ public sealed class GameStartTests
         Assert.NotNull(Child(FrameRootNames.LauncherName));
         Assert.NotNull(Child(FrameRootNames.EngineEventSystemName));
         Assert.True(game.App.IsNewInstall);
+        Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
     }
 
     [Fact]

@@ -1,0 +1,53 @@
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using UiToolkit.Tests.Support;
+
+namespace UiToolkit.Tests.Objects;
+
+public sealed class ProgressBarTests : UiTestBase
+{
+    private UiProgressBar Bar()
+    {
+        Load(TestPackages.Main);
+        return (UiProgressBar)UiPackage.CreateObjectFromURL("ui://abcd1234bar01")!;
+    }
+
+    [Theory]
+    [InlineData(ProgressTitleType.Percent, 0, 10, 2.5, "25%")]
+    [InlineData(ProgressTitleType.Percent, 0, 10, 12, "100%")]
+    [InlineData(ProgressTitleType.ValueAndMax, 0, 10, 3, "3/10")]
+    [InlineData(ProgressTitleType.Value, 0, 10, 7.5, "8")]
+    [InlineData(ProgressTitleType.Max, 0, 10, 7, "10")]
+    [InlineData(ProgressTitleType.Percent, 5, 5, 5, "0%")]
+    public void Titles_follow_their_format_and_the_bar_its_share(ProgressTitleType type, double min, double max, double value, string title)
+    {
+        var bar = Bar();
+        bar.TitleType = type;
+        bar.Min = min;
+        bar.Max = max;
+        bar.Value = value;
+
+        Assert.Equal(title, bar.TitleObject!.Text);
+        var share = max > min ? Math.Clamp((value - min) / (max - min), 0, 1) : 0;
+        Assert.Equal((float)(400 * share), bar.GetChild("bar")!.Width, 2);
+    }
+
+    [Fact]
+    public void A_tweened_value_moves_over_its_duration_and_reports_the_end()
+    {
+        var bar = Bar();
+        bar.Value = 0;
+        var done = false;
+
+        bar.TweenValue(10, 1f).OnComplete(() => done = true);
+        Assert.Equal(10, bar.TargetValue);
+        Advance(0.5f);
+        Assert.InRange(bar.Value, 5, 9.9);
+        Assert.False(done);
+        Advance(0.6f);
+
+        Assert.Equal(10, bar.Value, 3);
+        Assert.Equal("10/10", bar.TitleObject!.Text);
+        Assert.True(done);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Reflection;
+using Engine.Diagnostics;
+using UiToolkit.Controllers;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using UiToolkit.Transitions;
+using ZizuzirUru.UIBindings;
+
+namespace ZizuzirUru.Tests.UIBindings;
+
+public class PackageBuildTests : BindingTestBase
+{
+    [Theory]
+    [MemberData(nameof(AllPackages))]
+    public void EveryComponentOfThePackageBuildsAsItsRegisteredClassWithEveryMemberBound(string packageName)
+    {
+        UiBinderRoot.BindAllPackages();
+        var complaints = new List<string>();
+        void Collect(string text, string stack, LogLevel level)
+        {
+            if (level != LogLevel.Info)
+            {
+                complaints.Add(text);
+            }
+        }
+        EngineLog.MessageLogged += Collect;
+        try
+        {
+            BuildEveryComponent(packageName);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Collect;
+        }
+        Assert.Empty(complaints);
+    }
+
+    private static void BuildEveryComponent(string packageName)
+    {
+        var package = Load(packageName);
+        var components = package.Items.Where(i => i.Type == PackageItemType.Component).ToList();
+        Assert.NotEmpty(components);
+        foreach (var item in components)
+        {
+            var obj = UiPackage.CreateObject(packageName, item.Name);
+
+            var registered = UiObjectFactory.GetPackageItemExtension(item.URL);
+            Assert.NotNull(obj);
+            if (registered != null)
+            {
+                Assert.Equal(registered, obj.GetType());
+                var empty = registered.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(f => typeof(UiObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(UiController) || f.FieldType == typeof(UiTransition))
+                    .Where(f => f.GetValue(obj) == null)
+                    .Select(f => f.Name)
+                    .ToList();
+                Assert.True(empty.Count == 0, $"{packageName}/{item.Name}: {string.Join(", ", empty)} not bound");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("G001_main", "com_main", "tool_1", "tool_10", "fragPos1", "fragPos5", "barIceTrail.anim")]
+    [InlineData("C506_rewardAni", "com_rewardAni", "gld_reward1", "gld_reward7")]
+    [InlineData("G015_other", "com_businessBar", "barTimer.bar", "barTimer.ani")]
+    [InlineData("NM_collection", "com_items", "item1", "item42")]
+    public void ChildrenTheScreensFindByNameArePresent(string packageName, string component, params string[] paths)
+    {
+        Load(packageName);
+        var com = (UiComponent)UiPackage.CreateObject(packageName, component)!;
+
+        Assert.All(paths, p => Assert.NotNull(com.GetChildByPath(p)));
+    }
+
+    [Fact]
+    public void LabelsPagesAndItemsTheScreensUseByNameArePresent()
+    {
+        foreach (var p in new[] { "C506_rewardAni", "G015_other", "C503_redeem", "G001_main", "CS602_rateUs", "G008_setting", "G006_rewards" })
+        {
+            Load(p);
+        }
+
+        var fly = ((UiComponent)UiPackage.CreateObject("C506_rewardAni", "com_rewardAni")!).GetTransitionAt(0);
+        Assert.Equal(new[] { "startMove", "endMove1", "endMove2", "endMove3", "endMove4", "endMove5", "endMove6", "endMove7", "EndAni" }, fly.Labels);
+        var storeroom = (UiComponent)UiPackage.CreateObject("G015_other", "com_storeroomBack")!;
+        Assert.Contains("end", storeroom.GetTransitionAt(0).Labels);
+        var timerBar = (UiComponent)((UiComponent)UiPackage.CreateObject("G015_other", "com_businessBar")!).GetChildByPath("barTimer.bar")!;
+        Assert.NotNull(timerBar.GetTransition("tra_move"));
+        var card = (UiComponent)UiPackage.CreateObject("C503_redeem", "com_card")!;
+        Assert.Equal(new[] { "PayPal", "Xbox Live", "Google play", "Playstation Network", "Amazon", "iTunes", "Steam Wallet" },
+            card.GetControllerAt(0).PageNames);
+        Assert.All(Enumerable.Range(1, 4), i => Assert.NotNull(UiPackage.GetItemURL("G001_main", "icon_task_" + i)));
+        var stars = (UiList)((UiComponent)UiPackage.CreateObject("CS602_rateUs", "com_rateUs")!).GetChildAt(5);
+        Assert.Equal(UiPackage.GetItemURL("CS602_rateUs", "btn_star"), stars.DefaultItem);
+        var remain = (UiTextField)((UiComponent)UiPackage.CreateObject("G006_rewards", "com_rewards")!).GetChildAt(16);
+        Assert.Equal("0", string.Concat(remain.Runs.Select(r => r.Text)));
+        remain.SetVar("value", "7").FlushVars();
+        Assert.Equal("7", string.Concat(remain.Runs.Select(r => r.Text)));
+        var languages = (UiList)((UiComponent)UiPackage.CreateObject("G008_setting", "com_language")!).GetChildAt(1);
+        Assert.Equal(UiPackage.GetItemURL("G008_setting", "btn_languageSelect"), languages.DefaultItem);
+    }
+}

@@ -1,0 +1,114 @@
+using Engine.Host;
+using Engine.Scene;
+using Engine.Timing;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using ZizuzirUru.UIBindings;
+using ZizuzirUru.UIBindings.G001_main;
+using ZizuzirUru.UIBindings.NewMakeup_invite;
+
+namespace ZizuzirUru.Tests.UIBindings;
+
+public class PackageRegistrationTests : BindingTestBase
+{
+    private static readonly Dictionary<string, Type[]> ClassesByUrl =
+        BindingTypes.GroupBy(UrlOf).ToDictionary(g => g.Key, g => g.ToArray());
+
+    [Fact]
+    public void RootBinderRegistersEveryAddressAndKeepsTheNMClassWhereAddressesAreShared()
+    {
+        UiBinderRoot.BindAllPackages();
+
+        Assert.Equal(402, BindingTypes.Count);
+        Assert.Equal(371, UiObjectFactory.Count);
+        Assert.Equal(ClassesByUrl.Keys.Order(), UiObjectFactory.Registrations.Keys.Order());
+        var shared = ClassesByUrl.Where(c => c.Value.Length > 1).ToList();
+        Assert.Equal(31, shared.Count);
+        foreach (var (url, types) in ClassesByUrl)
+        {
+            var kept = types.Length == 1 ? types[0] : Assert.Single(types, t => PackageOf(t).StartsWith("NM_", StringComparison.Ordinal));
+            Assert.Equal(kept, UiObjectFactory.GetPackageItemExtension(url));
+        }
+    }
+
+    [Theory]
+    [InlineData("NM_inApp_purchase", 22, null)]
+    [InlineData("NewMakeup_inApp_purchase", 22, null)]
+    [InlineData("NewMakeup_inApp_purchase", 22, "NM_inApp_purchase")]
+    [InlineData("NM_invite", 7, null)]
+    [InlineData("NewMakeup_invite", 7, null)]
+    [InlineData("NM_invite", 7, "NewMakeup_invite")]
+    [InlineData("NM_orderRecord", 2, null)]
+    [InlineData("NewMakeup_orderRecord", 2, null)]
+    [InlineData("NewMakeup_orderRecord", 2, "NM_orderRecord")]
+    public void SharedAddressesMakeTheNMClassThroughEitherPackage(string packageName, int sharedCount, string? alsoLoaded)
+    {
+        UiBinderRoot.BindAllPackages();
+        var package = Load(packageName);
+        if (alsoLoaded != null)
+        {
+            Load(alsoLoaded);
+        }
+
+        var made = 0;
+        foreach (var item in package.Items.Where(i => ClassesByUrl.TryGetValue(i.URL, out var t) && t.Length > 1))
+        {
+            var obj = UiPackage.CreateObject(packageName, item.Name);
+            Assert.NotNull(obj);
+            Assert.StartsWith("NM_", PackageOf(obj.GetType()), StringComparison.Ordinal);
+            made++;
+        }
+        Assert.Equal(sharedCount, made);
+    }
+
+    [Fact]
+    public void CreateInstanceGivesNothingBeforeThePackageIsLoadedAndTheBoundObjectAfter()
+    {
+        UiBinderRoot.BindAllPackages();
+        Assert.Null(MainComMain.CreateInstance());
+
+        Load("G001_main");
+        var main = MainComMain.CreateInstance();
+
+        Assert.IsType<MainComMain>(main);
+        Assert.IsType<MainComPassTop>(main.comPassTop);
+        Assert.IsType<MainPbTaskAllBinding>(main.comPassTop.barTask);
+    }
+
+    [Fact]
+    public void CreateInstanceOfAClassWhoseAddressIsKeptForAnotherRaisesTheInvalidCastFailure()
+    {
+        UiBinderRoot.BindAllPackages();
+        Assert.Null(NewinviteInviteBinding.CreateInstance());
+
+        Load("NewMakeup_invite");
+
+        Assert.Throws<InvalidCastException>(() => NewinviteInviteBinding.CreateInstance());
+    }
+
+    [Fact]
+    public void RunningTheRootBinderTwiceGivesTheSameRegistrationsAndEachCommonPackageOnce()
+    {
+        EngineHost.CreateHeadless(new ManualClock(0.02));
+        try
+        {
+            UiBinderRoot.BindAllPackages();
+            UiBinderRoot.RegisterCommonPackages();
+            var first = UiObjectFactory.Registrations.ToDictionary(r => r.Key, r => r.Value);
+
+            UiBinderRoot.BindAllPackages();
+            UiBinderRoot.RegisterCommonPackages();
+
+            Assert.Equal(first, UiObjectFactory.Registrations.ToDictionary(r => r.Key, r => r.Value));
+            Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
+        }
+        finally
+        {
+            if (UIMgr.ExistingInstance is { } mgr)
+            {
+                EngineObject.DestroyImmediate(mgr.SceneObject);
+            }
+        }
+    }
+}
