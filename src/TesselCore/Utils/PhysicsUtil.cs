@@ -59,7 +59,7 @@ public static class PhysicsUtil
             return false;
         }
 
-        CollectColliders(layerMask, out var colliders);
+        var colliders = CollectColliders(layerMask);
         for (var i = 0; i < colliders.Length; i++)
         {
             if (Sweep(colliders[i], origin, radius, direction, distance, out _))
@@ -79,7 +79,7 @@ public static class PhysicsUtil
             return 0;
         }
 
-        CollectColliders(layerMask, out var colliders);
+        var colliders = CollectColliders(layerMask);
         Hits.Clear();
         for (var i = 0; i < colliders.Length; i++)
         {
@@ -151,7 +151,7 @@ public static class PhysicsUtil
         return false;
     }
 
-    private static void CollectColliders(int layerMask, out Collider2D[] colliders)
+    private static Collider2D[] CollectColliders(int layerMask)
     {
         var found = new List<Collider2D>();
         SceneObject.GetRootObjects(Roots);
@@ -169,6 +169,6 @@ public static class PhysicsUtil
         }
 
         Roots.Clear();
-        colliders = found.ToArray();
+        return found.ToArray();
     }
 }
