@@ -1,3 +1,4 @@
+using Engine.Timing;
 using TesselCore.Core;
 
 namespace TesselCore.Net;
@@ -29,7 +30,7 @@ public sealed class ConcurrentConnect : ConnectStrategy
             scoreIndex[client] = entry.idx + entry.sort!.Count;
             if (WSNetMgr.IsShowLog)
             {
-                LogUtil.LogFormat("[WSNetProxyMgr]并发连接 url:{0} time:{1}", address, NetMainThread.Clock());
+                LogUtil.LogFormat("[WSNetProxyMgr]并发连接 url:{0} time:{1}", address, Time.TimeSinceStartAsDouble);
             }
 
             Watch(client);

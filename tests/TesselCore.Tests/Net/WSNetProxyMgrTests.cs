@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine.Storage;
+using Engine.Timing;
 using TesselCore.Net;
 using TesselCore.Tests.Core;
 using TesselCore.Tests.Data;
@@ -63,5 +65,26 @@ public sealed class WSNetProxyMgrTests : IDisposable
 
         Assert.Equal(["a", Url], WSNetProxyMgr.Instance.Datas!.Keys.Order());
         Assert.Equal(3, WSNetProxyMgr.Instance.Datas["a"].GetWeight());
+    }
+
+    [Fact]
+    public void AFullRace_LogsEachCandidateWithTheGameClock()
+    {
+        Time.TimeScale = 0.5f;
+        engine.Host.RunFrames(100);
+        using var log = new LogCapture();
+        try
+        {
+            WSNetProxyMgr.Instance.Connect([new UrlWeight { url = Url }], false);
+            WSNetProxyMgr.Instance.Stop();
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+
+        Assert.NotEqual(Time.TimeSinceStartAsDouble, NetMainThread.Clock());
+        var expected = string.Format(CultureInfo.InvariantCulture, "[WSNetProxyMgr]并发连接 url:{0} time:{1}", Url, Time.TimeSinceStartAsDouble);
+        Assert.Contains(expected, log.Infos);
     }
 }
