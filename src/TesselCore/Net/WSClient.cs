@@ -19,6 +19,17 @@ public class WSClient
     /// <summary>Ping interval and silence limit.</summary>
     public static readonly int pingSeconds = 15;
 
+    static WSClient()
+    {
+        ApplyGlobalTimeouts();
+    }
+
+    /// <summary>How long any connection may take to open; the upgrade is the connection's one request, so it is also the request time-out.</summary>
+    public static TimeSpan ConnectTimeout { get; private set; }
+
+    /// <summary>Sets the time-outs every connection of the process uses, once, when the class is first used.</summary>
+    public static void ApplyGlobalTimeouts() => ConnectTimeout = TimeSpan.FromSeconds(timeoutSeconds);
+
     public Action<WSClient>? onOpen;
     public Action<WSClient, string>? onMessage;
     public Action<WSClient, byte[]>? onBinary;
@@ -76,7 +87,7 @@ public class WSClient
         try
         {
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(token);
-            timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+            timeout.CancelAfter(ConnectTimeout);
             await s.ConnectAsync(uri, timeout.Token).ConfigureAwait(false);
             NetMainThread.Post(() =>
             {

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Data;
+using TesselCore.Data.Pools;
 
 namespace TesselCore.Net;
 
@@ -14,7 +15,6 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
     private readonly Dictionary<string, List<Action<BaseS2CJsonProto>>> priorityListeners = new();
     private readonly Dictionary<string, List<Action<BaseS2CJsonProto>>> listeners = new();
     private readonly Dictionary<string, List<Action<BaseS2CJsonProto>>> onceListeners = new();
-    private readonly Stack<List<Action<BaseS2CJsonProto>>> listPool = new();
     private BaseS2CJsonProto?[] batch = new BaseS2CJsonProto?[10];
     private int batchCount;
     private List<string> responseLogIgnore = new();
@@ -228,15 +228,11 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
         }
     }
 
-    private List<Action<BaseS2CJsonProto>> RentList() => listPool.Count > 0 ? listPool.Pop() : new List<Action<BaseS2CJsonProto>>();
+    private static List<Action<BaseS2CJsonProto>> RentList() => ListPool<Action<BaseS2CJsonProto>>.Get();
 
-    private void ReturnList(List<Action<BaseS2CJsonProto>> list)
-    {
-        list.Clear();
-        listPool.Push(list);
-    }
+    private static void ReturnList(List<Action<BaseS2CJsonProto>> list) => ListPool<Action<BaseS2CJsonProto>>.Release(list);
 
-    private void ReturnAll(Dictionary<string, List<Action<BaseS2CJsonProto>>> table)
+    private static void ReturnAll(Dictionary<string, List<Action<BaseS2CJsonProto>>> table)
     {
         foreach (var list in table.Values)
         {

@@ -76,14 +76,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         lastId = idBase;
         NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
         NetMainThread.AddTicker(rpcWatch);
-        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        AddListener();
         WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);
     }
 
     public override void Dispose()
     {
         NetMainThread.RemoveTicker(rpcWatch);
-        ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        RemoveListener();
         // A manager made anew after a restart starts without the old connection: it is closed, not left open.
         webSocket?.ClearCallbacks();
         webSocket?.Close();
@@ -91,6 +91,11 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         CancelAllPending();
         base.Dispose();
     }
+
+    /// <summary>Hears the channel's network-lost notice before anyone else.</summary>
+    public void AddListener() => ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+
+    public void RemoveListener() => ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
 
     public void RegisterC2S(string name, Type type) => c2sTypes.TryAdd(name, type);
 
