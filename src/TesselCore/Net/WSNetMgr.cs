@@ -233,13 +233,13 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
     /// <summary>Sends a registered message once the login has succeeded; reports false and logs why otherwise.</summary>
     public bool Send(BaseC2SJsonProto message) =>
-        Deliver(message, "Send", requireLogin: true, "[WSNetMgr]Send: {0} Exception: {1}\nRawJson:{2}");
+        Deliver(message, SendTexts.Send, requireLogin: true);
 
     /// <summary>Sends a registered message as soon as the socket is connected (login and heartbeat).</summary>
     public bool ImmediateSend(BaseC2SJsonProto message) =>
-        Deliver(message, "ImmediateSend", requireLogin: false, "[WSNetMgr]ImmediateSend {0} Exception: {1}\nRawJson:{2}");
+        Deliver(message, SendTexts.Immediate, requireLogin: false);
 
-    private bool Deliver(BaseC2SJsonProto message, string verb, bool requireLogin, string exceptionFormat)
+    private bool Deliver(BaseC2SJsonProto message, SendTexts texts, bool requireLogin)
     {
         var name = message.type;
         try
@@ -253,7 +253,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
                 if (requireLogin)
                 {
-                    LogRefused(verb, name, message);
+                    LogRefused(texts, name, message);
                 }
                 else
                 {
@@ -268,19 +268,19 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return false;
             }
 
-            if (!IsRegistered(verb, name))
+            if (!IsRegistered(texts, name))
             {
                 return false;
             }
 
-            LogSent(verb, name, Write(message));
+            LogSent(texts, name, Write(message));
             return true;
         }
         catch (Exception e)
         {
             if (IsShowLog)
             {
-                LogUtil.LogErrorFormat(exceptionFormat, name, e, MaskedJson(message));
+                LogUtil.LogErrorFormat(texts.Failed, name, e, MaskedJson(message));
             }
 
             return false;
@@ -293,7 +293,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     /// </summary>
     public Task<BaseS2CJsonProto> SendRpcTask(BaseC2SJsonProto message)
     {
-        const string verb = "SendRpcTask";
+        var texts = SendTexts.Rpc;
         var name = message.type ?? string.Empty;
         var waiter = new RpcWaiter(name, NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds);
         try
@@ -302,14 +302,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             {
                 if (ShouldLogSend(name))
                 {
-                    LogRefused(verb, name, message);
+                    LogRefused(texts, name, message);
                 }
 
                 waiter.Cancel();
                 return waiter.tcs.Task;
             }
 
-            if (!IsRegistered(verb, name))
+            if (!IsRegistered(texts, name))
             {
                 waiter.Cancel();
                 return waiter.tcs.Task;
@@ -318,14 +318,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             var id = AssignIdAndWrite(message, out var json);
             pendingIds.Add(id);
             rpcCallbacks[id] = waiter;
-            LogSent(verb, name, json);
+            LogSent(texts, name, json);
             return waiter.tcs.Task;
         }
         catch (Exception e)
         {
             if (IsShowLog)
             {
-                LogUtil.LogErrorFormat("[WSNetMgr]SendRpcTask: {0} Exception: {1}\nRawJson:{2}", name, e, MaskedJson(message));
+                LogUtil.LogErrorFormat(texts.Failed, name, e, MaskedJson(message));
             }
 
             waiter.tcs.TrySetException(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]SendRpcTask Exception: {0} {1}", name, e)));
@@ -333,10 +333,10 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         }
     }
 
-    private void LogRefused(string verb, string? name, BaseC2SJsonProto message) =>
-        LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]Can't {0}: {1} ", verb, name), MaskedJson(message));
+    private static void LogRefused(SendTexts texts, string? name, BaseC2SJsonProto message) =>
+        LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, texts.Refused, name), MaskedJson(message));
 
-    private bool IsRegistered(string verb, string? name)
+    private bool IsRegistered(SendTexts texts, string? name)
     {
         if (name is not null && c2sTypes.ContainsKey(name))
         {
@@ -345,18 +345,32 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
         if (IsShowLog)
         {
-            LogUtil.LogErrorFormat("[WSNetMgr]{0}: {1} No Registered Message", verb, name);
+            LogUtil.LogErrorFormat(texts.Unregistered, name);
         }
 
         return false;
     }
 
-    private void LogSent(string verb, string? name, string json)
+    private void LogSent(SendTexts texts, string? name, string json)
     {
         if (ShouldLogSend(name))
         {
-            LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, "[WSNetMgr]{0}: {1}", verb, name), SensitiveDataMask.MaskText(json));
+            LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, texts.Sent, name), SensitiveDataMask.MaskText(json));
         }
+    }
+
+    /// <summary>The log lines of one send path: refused, unregistered, sent, failed.</summary>
+    private sealed record SendTexts(string Refused, string Unregistered, string Sent, string Failed)
+    {
+        public static readonly SendTexts Send = new(
+            "[WSNetMgr]Can't Send: {0} ", "[WSNetMgr]Send: {0} No Registered Message", "[WSNetMgr]Send: {0}", "[WSNetMgr]Send: {0} Exception: {1}\nRawJson:{2}");
+
+        // Its refusal line names the failed conditions instead, written where it is refused.
+        public static readonly SendTexts Immediate = new(
+            string.Empty, "[WSNetMgr]ImmediateSend: {0} No Registered Message", "[WSNetMgr]ImmediateSend: {0}", "[WSNetMgr]ImmediateSend {0} Exception: {1}\nRawJson:{2}");
+
+        public static readonly SendTexts Rpc = new(
+            "[WSNetMgr]Can't SendRpcTask: {0} ", "[WSNetMgr]SendRpcTask: {0} No Registered Message", "[WSNetMgr]SendRpcTask: {0}", "[WSNetMgr]SendRpcTask: {0} Exception: {1}\nRawJson:{2}");
     }
 
     private long AssignIdAndWrite(BaseC2SJsonProto message, out string json)
