@@ -16,6 +16,9 @@ public static partial class SensitiveDataMask
         "imei", "umid", "deviceid", "password", "pwd", "secret", "otp", "sms",
     };
 
+    // Written as JSON member names, quotes included.
+    private static readonly string[] identifierRecords = ["\"crypt_info\""];
+
     /// <summary>Whether a key or member name names sensitive data ("LoginCtrl_token", "push_token", "phoneNumber").</summary>
     public static bool IsSensitiveKey(string? name)
     {
@@ -64,9 +67,79 @@ public static partial class SensitiveDataMask
             return json ?? string.Empty;
         }
 
-        return JsonMember().Replace(json, m => IsSensitiveKey(m.Groups["name"].Value)
-            ? m.Groups["head"].Value + (m.Groups["str"].Success ? "\"" + Masked + "\"" : Masked)
-            : m.Value);
+        var masked = JsonMember().Replace(json, m => IsSensitiveKey(m.Groups["name"].Value) ? MaskedMember(m) : m.Value);
+        return MaskIdentifierRecords(masked);
+    }
+
+    private static string MaskedMember(Match m) => m.Groups["head"].Value + (m.Groups["str"].Success ? "\"" + Masked + "\"" : Masked);
+
+    /// <summary>
+    /// Records made only of identifiers of the player and the device (some under names no word list can know,
+    /// such as the platform's further ids) lose every string and number they hold, at any depth; keys stay.
+    /// </summary>
+    private static string MaskIdentifierRecords(string json)
+    {
+        foreach (var name in identifierRecords)
+        {
+            var search = 0;
+            int at;
+            while ((at = json.IndexOf(name, search, StringComparison.Ordinal)) >= 0)
+            {
+                var open = at + name.Length;
+                while (open < json.Length && (json[open] == ':' || char.IsWhiteSpace(json[open])))
+                {
+                    open++;
+                }
+
+                var close = open < json.Length && json[open] == '{' ? MatchingBrace(json, open) : -1;
+                if (close < 0)
+                {
+                    search = at + name.Length;
+                    continue;
+                }
+
+                var inner = JsonMember().Replace(json[open..(close + 1)], MaskedMember);
+                json = string.Concat(json.AsSpan(0, open), inner, json.AsSpan(close + 1));
+                search = open + inner.Length;
+            }
+        }
+
+        return json;
+    }
+
+    private static int MatchingBrace(string json, int open)
+    {
+        var depth = 0;
+        var inString = false;
+        for (var i = open; i < json.Length; i++)
+        {
+            var c = json[i];
+            if (inString)
+            {
+                if (c == '\\')
+                {
+                    i++;
+                }
+                else if (c == '"')
+                {
+                    inString = false;
+                }
+            }
+            else if (c == '"')
+            {
+                inString = true;
+            }
+            else if (c == '{')
+            {
+                depth++;
+            }
+            else if (c == '}' && --depth == 0)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>

@@ -39,4 +39,23 @@ public class SensitiveDataMaskTests
         Assert.DoesNotContain("bob@example.com", masked);
         Assert.DoesNotContain("555 123", masked);
     }
+
+    [Fact]
+    public void The_identifier_record_of_a_login_loses_every_value_it_holds_at_any_depth()
+    {
+        var json = "{\"ver\":\"1.1.0\",\"crypt_info\":{\"uid\":\"0a1b2c3d4e5f\",\"ids\":{\"android_id\":\"9774d56d682e549c\",\"adid\":\"x-1\"},"
+                   + "\"hash\":\"fp-77\",\"crack_conf\":false},\"network_config\":[\"VPN\"]}";
+
+        var masked = SensitiveDataMask.MaskText(json);
+
+        foreach (var value in new[] { "0a1b2c3d4e5f", "9774d56d682e549c", "x-1", "fp-77" })
+        {
+            Assert.DoesNotContain(value, masked);
+        }
+
+        Assert.Contains("\"ver\":\"1.1.0\"", masked);
+        Assert.Contains("\"android_id\":", masked);
+        Assert.Contains("\"crack_conf\":false", masked);
+        Assert.Contains("\"network_config\":[\"VPN\"]", masked);
+    }
 }
