@@ -15,7 +15,7 @@ public sealed class ModuleMgrTests : IDisposable
 
     public void Dispose()
     {
-        EngineSettings.ClosedModules.Clear();
+        EngineSettings.closedModules.Clear();
         mgr.Dispose();
     }
 
@@ -74,8 +74,8 @@ public sealed class ModuleMgrTests : IDisposable
     public void ClosedCtrlsGetOnlyTheReadDataHook()
     {
         RegisterSample();
-        EngineSettings.ClosedModules.Add("BCtrl");
-        EngineSettings.ClosedModules.Add("AUICtrl");
+        EngineSettings.closedModules.Add("BCtrl");
+        EngineSettings.closedModules.Add("AUICtrl");
 
         mgr.Init();
         mgr.StartUpAllModule();
