@@ -33,4 +33,15 @@ public sealed class LogUtilTests
             LogUtil.EnableLog(true, null);
         }
     }
+
+    [Fact]
+    public void LogObjectWithoutASerializerLogsAnErrorInsteadOfThrowing()
+    {
+        using var log = new LogCapture();
+        LogUtil.EnableLog(true, null);
+
+        LogUtil.LogObject("abc", new object());
+
+        Assert.Equal(new[] { ("[LogUtil]LogObject has no serializer: abc", LogLevel.Error) }, log.Lines);
+    }
 }
