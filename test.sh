@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Builds everything with warnings as errors and runs every test project.
-# Installs what a fresh Debian machine lacks for the window smoke test (Xvfb).
+# Installs what a fresh Debian machine lacks for the window smoke test (Xvfb, OpenGL).
 set -euo pipefail
 cd "$(dirname "$0")"
 
-if ! command -v xvfb-run >/dev/null 2>&1; then
+libs=$(ldconfig -p 2>/dev/null || true)
+if ! command -v xvfb-run >/dev/null 2>&1 || [[ "$libs" != *libGL.so.1* ]]; then
   if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-    echo "installing xvfb for the window smoke test"
-    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth >/dev/null) \
+    echo "installing xvfb and OpenGL for the window smoke test"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 >/dev/null) \
       || echo "could not install xvfb; the window smoke test will be skipped"
   else
     echo "xvfb-run not found; the window smoke test will be skipped"

@@ -35,9 +35,15 @@ public sealed class RaylibPlatform : IDisposable
     /// <summary>Opens a resizable window showing the design size scaled to fit.</summary>
     public static RaylibPlatform Open(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run");
+        }
+
         RaylibLog.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Rl.InitWindow(windowWidth, windowHeight, Title);
+        DisplayProbe.Release();
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?)");

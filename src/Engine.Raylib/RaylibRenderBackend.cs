@@ -124,6 +124,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
     {
+        if (!texture.IsAlive)
+        {
+            return;
+        }
+
         Texture2D tex = TextureOf(texture);
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         if (texture is RenderTexture)

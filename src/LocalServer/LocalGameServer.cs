@@ -57,7 +57,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         store = new PlayerStore(options.DataDir);
         var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count);
-        handler.Broadcast += message => _ = PushAllAsync(message);
+        handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
         handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
         Handler = handler;
 
@@ -149,10 +149,10 @@ public sealed class LocalGameServer : IAsyncDisposable
             ["pg"] = string.Empty,
         }));
 
-    /// <summary>Pushes any server message to every logged-in session.</summary>
-    public async Task PushAllAsync(JObject message)
+    /// <summary>Pushes any server message to every logged-in session (but the one left out).</summary>
+    public async Task PushAllAsync(JObject message, GameSession? except = null)
     {
-        foreach (var session in sessions.Keys.Where(s => s.Uid is not null))
+        foreach (var session in sessions.Keys.Where(s => s.Uid is not null && !ReferenceEquals(s, except)))
         {
             await session.SendAsync(message);
         }

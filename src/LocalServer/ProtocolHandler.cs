@@ -40,8 +40,8 @@ public sealed class ProtocolHandler
         this.sessionCount = sessionCount;
     }
 
-    /// <summary>Messages the handler asks the server to push to every logged-in session.</summary>
-    public event Action<JObject>? Broadcast;
+    /// <summary>Messages the handler asks the server to push to every logged-in session but the sender's.</summary>
+    public event Action<JObject, GameSession>? Broadcast;
 
     /// <summary>Messages the handler asks the server to push to the sessions of one player.</summary>
     public event Action<string, JObject>? PushToPlayer;
@@ -147,7 +147,7 @@ public sealed class ProtocolHandler
             case "C2S_invite_wakeup_collect": return new JObject();
             case "C2S_ranking_v2": return Ranking(uid, data);
             case "C2S_app_promo_task": return new JObject { ["state"] = Int(data, "action"), ["name"] = data.Value<string>("name") };
-            case "C2S_broadcast": return SendBroadcast(data);
+            case "C2S_broadcast": return SendBroadcast(session, data);
             case "C2S_pay_activity_people_count": return new JObject { ["people_count"] = 1000 + sessionCount() };
             case "C2S_timer_add": return TimerAdd(uid, data, out err);
             case "C2S_timer_del": return new JObject { ["timer_cnt"] = store.DeleteTimers(uid, Strings(data["ids"])) };
@@ -1098,11 +1098,11 @@ public sealed class ProtocolHandler
         };
     }
 
-    private JObject SendBroadcast(JObject data)
+    private JObject SendBroadcast(GameSession sender, JObject data)
     {
         var msg = data["msg"] as JObject ?? new JObject();
         var payload = new JObject { ["pri"] = 1, ["msg"] = new JObject { ["def"] = Limit(msg.Value<string>("def") ?? string.Empty, 500), ["FR"] = msg.Value<string>("FR") ?? string.Empty, ["BR"] = msg.Value<string>("BR") ?? string.Empty }, ["pg"] = string.Empty };
-        Broadcast?.Invoke(Envelope("S2C_broadcast", 0, payload));
+        Broadcast?.Invoke(Envelope("S2C_broadcast", 0, payload), sender);
         return payload;
     }
 

@@ -21,7 +21,7 @@ public static class ServerFrames
     {
         var bytes = Encoding.UTF8.GetBytes(json);
         var target = new byte[LZ4Codec.MaximumOutputSize(bytes.Length)];
-        var size = LZ4Codec.Encode(bytes, 0, bytes.Length, target, 0, target.Length, LZ4Level.L03_HC);
+        var size = LZ4Codec.Encode(bytes, 0, bytes.Length, target, 0, target.Length, LZ4Level.L00_FAST);
         var frame = new byte[size + 5];
         frame[0] = JsonEncryptUtil.Lz4Flag;
         BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1, 4), bytes.Length);

@@ -70,7 +70,7 @@ public sealed class DesktopRunner
 
             if (options.Screenshot != null && !RenderSystem.SaveScreenshot(options.Screenshot))
             {
-                return 1;
+                return Fail($"The screenshot '{options.Screenshot}' was not written");
             }
 
             EngineLog.Info($"Ran {Time.FrameCount} frames");
@@ -78,14 +78,25 @@ public sealed class DesktopRunner
         }
         catch (InvalidOperationException ex)
         {
-            EngineLog.Error(ex.Message);
-            return 1;
+            return Fail(ex.Message);
         }
         finally
         {
             platform?.Dispose();
             RenderSystem.ScreenTarget = null;
         }
+    }
+
+    // A run that fails says why on the console even when the log is not mirrored there.
+    private static int Fail(string message)
+    {
+        EngineLog.Error(message);
+        if (!EngineLog.MirrorToConsole)
+        {
+            Console.Error.WriteLine(message);
+        }
+
+        return 1;
     }
 
     /// <summary>Quits after the asked number of frames and has the screen copied at the last one.</summary>

@@ -15,7 +15,7 @@ public sealed class ConnectionTests
         Assert.Equal([NetState.None, NetState.Connecting, NetState.Connected, NetState.Connected], net.States);
         Assert.Equal(1, net.Count(AppMsg.NetConnecting));
         Assert.Equal(1, net.Count(AppMsg.NetConnected));
-        Assert.Equal(net.Server.BaseUrl + "/8006/", net.Net.GetCurrentUrl());
+        Assert.Equal(net.Server.BaseUrl + NetHarness.SocketPath, net.Net.GetCurrentUrl());
 
         Assert.False(new C2S_heartbeat { data = new C2S_heartbeat_data() }.Send());
         var refused = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
@@ -63,7 +63,7 @@ public sealed class ConnectionTests
         Assert.True(pending.IsCanceled);
         Assert.Equal(NetState.Closed, net.Net.GetNetState());
         Assert.Equal(1, net.Count(AppMsg.NetClosed));
-        var history = WSNetProxyMgr.Instance.Datas![net.Server.BaseUrl + "/8006/"].sort!;
+        var history = WSNetProxyMgr.Instance.Datas![net.Server.BaseUrl + NetHarness.SocketPath].sort!;
         Assert.Equal([3, -3], history);
     }
 
@@ -98,6 +98,37 @@ public sealed class ConnectionTests
         net.Frame();
         net.RunUntil(() => !net.Net.isConnected, "the watchdog");
         Assert.True(request.IsCanceled);
+    }
+
+    [Fact]
+    public async Task AnErrorOfTheAdoptedSocket_PostsClosedThenError_AndEndsInException()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.Silence));
+        var pending = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        var adopted = WSNetProxyMgr.Instance.Adopted!;
+        var order = new List<uint>();
+        Action<object?> closed = _ => order.Add(AppMsg.NetClosed);
+        Action<object?> error = _ => order.Add(AppMsg.NetError);
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(AppMsg.NetClosed, closed);
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(AppMsg.NetError, error);
+        try
+        {
+            // The socket's error event, as the platform raises it for a broken connection.
+            adopted.onError!(adopted, "connection reset");
+        }
+        finally
+        {
+            TesselCore.Core.Events.AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetClosed, closed);
+            TesselCore.Core.Events.AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetError, error);
+        }
+
+        Assert.Equal([AppMsg.NetClosed, AppMsg.NetError], order);
+        Assert.Equal(NetState.Exception, net.Net.GetNetState());
+        Assert.True(pending.IsCanceled);
+        Assert.Equal(WSClientState.Unknown, adopted.GetState());
+        Assert.Contains(net.Errors, e => e == "[WSNetMgr]OnWebSocketError\nconnection reset");
     }
 
     /// <summary>A loopback address on which nothing listens.</summary>

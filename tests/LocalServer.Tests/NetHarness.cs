@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Timing;
 using LocalServer;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
@@ -22,6 +23,8 @@ public sealed class NetHarness : IAsyncDisposable
 {
     public const string DevCode = "246810";
 
+    public const string SocketPath = "/8056/";
+
     private readonly string dataDir;
     private readonly string prefsDir;
     private readonly string? previousPrefs;
@@ -29,9 +32,12 @@ public sealed class NetHarness : IAsyncDisposable
     private readonly List<uint> appMessages = new();
     private readonly Dictionary<uint, Action<object?>> appListeners = new();
 
-    private NetHarness(string dataDir)
+    private readonly bool ownsDataDir;
+
+    private NetHarness(string dataDir, bool ownsDataDir, Action<LocalServerOptions>? configure)
     {
         this.dataDir = dataDir;
+        this.ownsDataDir = ownsDataDir;
         prefsDir = Directory.CreateTempSubdirectory("net-prefs-").FullName;
         previousPrefs = Application.PersistentDataPathOverride;
         Application.PersistentDataPathOverride = prefsDir;
@@ -42,13 +48,15 @@ public sealed class NetHarness : IAsyncDisposable
         Clock = new ManualClock(0);
         Host = EngineHost.CreateHeadless(Clock);
         FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
-        Server = new LocalGameServer(new LocalServerOptions
+        var options = new LocalServerOptions
         {
             DataDir = dataDir,
             DevVerifyCode = DevCode,
             BroadcastIntervalSeconds = 0,
             TimerCheckSeconds = 3600,
-        });
+        };
+        configure?.Invoke(options);
+        Server = new LocalGameServer(options);
         onState = state => States.Add((NetState)state!);
         foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ReceiveParseError })
         {
@@ -77,9 +85,10 @@ public sealed class NetHarness : IAsyncDisposable
 
     public WSNetMgr Net => WSNetMgr.Instance;
 
-    public static async Task<NetHarness> StartAsync(string? dataDir = null)
+
+    public static async Task<NetHarness> StartAsync(string? dataDir = null, Action<LocalServerOptions>? configure = null)
     {
-        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName);
+        var harness = new NetHarness(dataDir ?? Directory.CreateTempSubdirectory("localserver-").FullName, dataDir is null, configure);
         await harness.Server.StartAsync(0);
         harness.ResetNet([harness.Server.BaseUrl]);
         return harness;
@@ -93,8 +102,11 @@ public sealed class NetHarness : IAsyncDisposable
         WSNetProxyMgr.ExistingInstance?.Dispose();
         NetReadyState.SetLoginSucceed(false);
         NetReadyState.isGameShown = false;
-        NetAppConfig.serverUrls = urls;
-        NetAppConfig.IsEditor = true;
+        FrameAppConfig.ServerUrls = urls;
+        FrameAppConfig.DebugPortSegment = SocketPath;
+
+        // The debug channel: detailed (masked) network lines are written, and the debug server path is used.
+        EngineSettings.DebugMode = true;
         ProtocolRegistry.RegisterAll();
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
@@ -209,7 +221,10 @@ public sealed class NetHarness : IAsyncDisposable
         Application.PersistentDataPathOverride = previousPrefs;
         Prefs.Reload();
         TryDelete(prefsDir);
-        TryDelete(dataDir);
+        if (ownsDataDir)
+        {
+            TryDelete(dataDir);
+        }
     }
 
     private static void TryDelete(string dir)

@@ -12,7 +12,7 @@ public sealed class RacingTests
         var deadA = ConnectionTests.DeadAddress();
         var deadB = ConnectionTests.DeadAddress();
         net.ResetNet([deadA, net.Server.BaseUrl, deadB]);
-        var live = net.Server.BaseUrl + "/8006/";
+        var live = net.Server.BaseUrl + NetHarness.SocketPath;
 
         net.Connect();
         Assert.IsType<ConcurrentConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
@@ -20,8 +20,8 @@ public sealed class RacingTests
         net.RunUntil(() => WSNetProxyMgr.Instance.Datas!.Count == 3, "all three histories");
         var datas = WSNetProxyMgr.Instance.Datas!;
         Assert.Equal([3], datas[live].sort);
-        Assert.Equal([0], datas[deadA + "/8006/"].sort);
-        Assert.Equal([0], datas[deadB + "/8006/"].sort);
+        Assert.Equal([0], datas[deadA + NetHarness.SocketPath].sort);
+        Assert.Equal([0], datas[deadB + NetHarness.SocketPath].sort);
 
         // A normal close is no drop: the next attempt is sequential and tries the best address first.
         net.Net.Close();
@@ -64,8 +64,8 @@ public sealed class RacingTests
         await using var net = await NetHarness.StartAsync();
         var dead = ConnectionTests.DeadAddress();
         net.ResetNet([dead, net.Server.BaseUrl]);
-        var live = net.Server.BaseUrl + "/8006/";
-        WSNetProxyMgr.Instance.AppendScore(dead + "/8006/", 9);
+        var live = net.Server.BaseUrl + NetHarness.SocketPath;
+        WSNetProxyMgr.Instance.AppendScore(dead + NetHarness.SocketPath, 9);
         WSNetProxyMgr.Instance.AppendScore(live, 0);
 
         // The first connect is always a race; leave it and go again, now in turn: the dead address goes first.
@@ -73,7 +73,7 @@ public sealed class RacingTests
         net.Net.Close();
         Assert.True(net.Net.Connect(null));
         var sequential = Assert.IsType<SequentialConnect>(WSNetProxyMgr.Instance.CurrentStrategy);
-        Assert.Equal([dead + "/8006/", live], sequential.OrderedUrls);
+        Assert.Equal([dead + NetHarness.SocketPath, live], sequential.OrderedUrls);
         net.RunUntil(() => WSNetProxyMgr.Instance.Datas![live].sort!.Count == 2, "the race scores");
         for (var i = 0; i < 10; i++)
         {

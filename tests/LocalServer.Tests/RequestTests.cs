@@ -126,7 +126,7 @@ public sealed class RequestTests
     public async Task TextFrames_TravelBothWays()
     {
         await using var net = await NetHarness.StartAsync();
-        var client = new WSClient(net.Server.BaseUrl + "/8006/", null);
+        var client = new WSClient(net.Server.BaseUrl + NetHarness.SocketPath, null);
         string? text = null;
         var opened = false;
         client.onOpen = _ => opened = true;
@@ -148,7 +148,7 @@ public sealed class RequestTests
     public async Task ASocketThatClosesAfterItsOwnerClosedIt_ReportsNothing()
     {
         await using var net = await NetHarness.StartAsync();
-        var client = new WSClient(net.Server.BaseUrl + "/8006/", null);
+        var client = new WSClient(net.Server.BaseUrl + NetHarness.SocketPath, null);
         var events = 0;
         client.onOpen = _ => events++;
         client.Connect();
@@ -199,5 +199,24 @@ public sealed class RequestTests
         Assert.DoesNotContain("IDFA-0987654321", all, StringComparison.Ordinal);
         Assert.DoesNotContain("+15550001234", all, StringComparison.Ordinal);
         Assert.DoesNotContain(NetHarness.DevCode, all, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task ManySendsInOneFrame_LeaveInOrder_OneAtATime()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        var tasks = Enumerable.Range(1, 50)
+            .Select(i => net.Net.SendRpcTask(new C2S_update_credit { data = new C2S_update_credit_data { change = i, from = "order" } }))
+            .ToList();
+        net.RunUntil(() => tasks.All(t => t.IsCompleted), "fifty replies");
+
+        var balances = new List<int>();
+        foreach (var task in tasks)
+        {
+            balances.Add(((S2C_update_credit)await task).data!.credit);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 50).Select(n => n * (n + 1) / 2), balances);
     }
 }

@@ -21,7 +21,7 @@ public class WindowSmokeTests
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (string arg in new[] { "-a", "dotnet", program, "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--log-console" })
+            foreach (string arg in new[] { "-n", XvfbServer.FreeNumber(), "dotnet", program, "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--log-console" })
             {
                 start.ArgumentList.Add(arg);
             }

@@ -57,7 +57,7 @@ public sealed class DrawList
                 Array.Resize(ref keys, items.Length);
             }
 
-            float depth = r.Transform.Position.Z;
+            float depth = r.Transform.LocalToWorldMatrix.M43;
             int order = Math.Clamp(r.SortingOrder, short.MinValue, short.MaxValue);
             keys[Count] = ((ulong)(order - short.MinValue) << 48) | ((ulong)FartherFirst(depth) << 16) | (uint)Count;
             items[Count++] = new DrawItem(r, order, depth, r.Sequence);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
@@ -17,18 +18,22 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     private SoftwareSurface? screen;
     private int scissorDepth;
 
-    public HeadlessRenderBackend(int screenWidth = 720, int screenHeight = 1280, bool rasterizeScreen = false)
+    private int? fixedWidth;
+    private int? fixedHeight;
+
+    /// <summary>A backend whose screen is the host's <see cref="Screen"/>, or a fixed size when one is given.</summary>
+    public HeadlessRenderBackend(int? screenWidth = null, int? screenHeight = null, bool rasterizeScreen = false)
     {
-        ScreenWidth = screenWidth;
-        ScreenHeight = screenHeight;
+        fixedWidth = screenWidth;
+        fixedHeight = screenHeight;
         RasterizeScreen = rasterizeScreen;
     }
 
     public string Name => "headless";
 
-    public int ScreenWidth { get; private set; }
+    public int ScreenWidth => fixedWidth ?? Screen.Width;
 
-    public int ScreenHeight { get; private set; }
+    public int ScreenHeight => fixedHeight ?? Screen.Height;
 
     /// <summary>Keeps a software copy of the screen too, so <see cref="CaptureScreen"/> has a picture.</summary>
     public bool RasterizeScreen { get; set; }
@@ -52,8 +57,8 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     public void Resize(int width, int height)
     {
-        ScreenWidth = width;
-        ScreenHeight = height;
+        fixedWidth = width;
+        fixedHeight = height;
         screen = null;
     }
 
@@ -93,6 +98,12 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     public void DrawQuad(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
+        if (!texture.IsAlive)
+        {
+            // A destroyed texture has no device copy to draw and must not get a new one.
+            return;
+        }
+
         QuadCalls++;
         Counted();
         if (texture.BackendHandle == null || texture.UploadedVersion != texture.Version)

@@ -91,7 +91,7 @@ public static class RenderSystem
         CheckWorld();
         IRenderBackend b = backend;
         b.BeginFrame();
-        RenderTexture? screenTarget = ScreenTarget;
+        RenderTexture? screenTarget = ScreenTarget is { IsAlive: true } st ? st : null;
         if (screenTarget != null)
         {
             b.BeginTarget(screenTarget);
@@ -109,6 +109,12 @@ public static class RenderSystem
             }
 
             RenderTexture? target = camera.TargetTexture;
+            if (target is { IsAlive: false })
+            {
+                // Its texture is gone: drawing would only make the device a new one.
+                continue;
+            }
+
             if (target != null)
             {
                 b.BeginTarget(target);

@@ -31,25 +31,15 @@ public abstract class Renderer : Behaviour
     /// <summary>World box of a local box of <paramref name="size"/> placed on the transform with a pivot, rotation included.</summary>
     protected Rect BoundsOf(Vector2 size, Vector2 pivot)
     {
-        Transform t = Transform;
-        Vector3 scale = t.LossyScale;
-        float w = size.X * MathF.Abs(scale.X), h = size.Y * MathF.Abs(scale.Y);
-        Vector3 p = t.Position;
-        float rad = t.EulerZ * MathF.PI / 180f;
-        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        float x0 = -pivot.X * w, y0 = -pivot.Y * h, x1 = x0 + w, y1 = y0 + h;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (int c = 0; c < 4; c++)
-        {
-            float lx = (c & 1) == 0 ? x0 : x1, ly = (c & 2) == 0 ? y0 : y1;
-            float wx = (lx * cos) - (ly * sin), wy = (lx * sin) + (ly * cos);
-            minX = MathF.Min(minX, wx);
-            maxX = MathF.Max(maxX, wx);
-            minY = MathF.Min(minY, wy);
-            maxY = MathF.Max(maxY, wy);
-        }
-
-        return new Rect(p.X + minX, p.Y + minY, maxX - minX, maxY - minY);
+        // Straight from the cached world matrix: the box's centre moved, its half-size spread over both axes.
+        Matrix4x4 m = Transform.LocalToWorldMatrix;
+        float hx = size.X / 2, hy = size.Y / 2;
+        float cx = (0.5f - pivot.X) * size.X, cy = (0.5f - pivot.Y) * size.Y;
+        float wx = (cx * m.M11) + (cy * m.M21) + m.M41;
+        float wy = (cx * m.M12) + (cy * m.M22) + m.M42;
+        float ex = (MathF.Abs(m.M11) * hx) + (MathF.Abs(m.M21) * hy);
+        float ey = (MathF.Abs(m.M12) * hx) + (MathF.Abs(m.M22) * hy);
+        return new Rect(wx - ex, wy - ey, 2 * ex, 2 * ey);
     }
 
     /// <summary>Screen rotation (clockwise degrees, y down) of the transform's world rotation.</summary>

@@ -26,8 +26,18 @@ public sealed class TextRenderer : Renderer
             return default;
         }
 
+        // Generous on purpose (a full em per character): it only decides what is surely out of view,
+        // and needs no font work from the backend.
+        int lines = 1, column = 0, widest = 0;
+        foreach (char ch in Text)
+        {
+            column = ch == '\n' ? 0 : column + 1;
+            lines += ch == '\n' ? 1 : 0;
+            widest = Math.Max(widest, column);
+        }
+
         float size = FontSize * MathF.Abs(Transform.LossyScale.Y);
-        Vector2 block = RenderSystem.Backend.MeasureText(Font ?? RenderSystem.DefaultFont, Text, 100f) * (size / 100f);
+        var block = new Vector2(widest * size, lines * size);
         Vector3 p = Transform.Position;
         float x = Alignment switch
         {

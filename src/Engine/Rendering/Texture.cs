@@ -10,6 +10,7 @@ namespace Engine.Rendering;
 public class Texture : IDisposable
 {
     private byte[]? pixels;
+    private FilterMode filter = FilterMode.Bilinear;
 
     public Texture(int width, int height, byte[]? rgba = null)
     {
@@ -35,7 +36,19 @@ public class Texture : IDisposable
 
     public int Height { get; }
 
-    public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+    /// <summary>How the texture is sampled when scaled; a change reaches the device with the next upload.</summary>
+    public FilterMode Filter
+    {
+        get => filter;
+        set
+        {
+            if (filter != value)
+            {
+                filter = value;
+                Version++;
+            }
+        }
+    }
 
     /// <summary>The CPU-side pixels, or null for a texture that only lives on the GPU (a render texture).</summary>
     public byte[]? Pixels => pixels;

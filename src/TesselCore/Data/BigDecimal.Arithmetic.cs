@@ -1,12 +1,20 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace TesselCore.Data;
 
 public sealed partial class BigDecimal
 {
+    // Base-10^9 limbs; the carry division by 10^9 uses a multiply-high for sums below 2^62, since a 64-bit
+    // hardware division costs more than the products themselves.
     private const uint LimbBase = 1_000_000_000;
     private const int LimbDigits = 9;
-    private const int StackLimit = 512;
+    private const ulong DivMagic = 0x44B82FA09B5A52CC;
+    private const int DivShift = 28;
+
+    // Working buffers up to these sizes live on the stack; longer numbers use arrays.
+    private const int SmallChars = 128;
+    private const int SmallWords = 32;
 
     /// <summary>The parsed form of a number text: sign and the spans of its integer and fraction digits.</summary>
     private readonly struct Parsed
@@ -32,6 +40,8 @@ public sealed partial class BigDecimal
     /// <summary>Returns the number of fraction digits, or -1 when the text is not a plain decimal number.</summary>
     public static int parse_number(string text) => TryParse(text, out var p) ? p.FracLen : -1;
 
+    private static readonly SearchValues<char> DigitChars = SearchValues.Create("0123456789");
+
     private static bool TryParse(string s, out Parsed parsed)
     {
         parsed = default;
@@ -49,28 +59,21 @@ public sealed partial class BigDecimal
         }
 
         var intStart = i;
-        while (i < len && IsDigit(s[i]))
-        {
-            i++;
-        }
-
-        var intEnd = i;
+        var nonDigit = s.AsSpan(i).IndexOfAnyExcept(DigitChars);
+        var intEnd = nonDigit < 0 ? len : i + nonDigit;
         var fracStart = len;
         var fracLen = 0;
-        if (i < len)
+        if (intEnd < len)
         {
-            if (s[i] != dotStr)
+            if (s[intEnd] != dotStr)
             {
                 return false;
             }
 
-            fracStart = i + 1;
-            for (var j = fracStart; j < len; j++)
+            fracStart = intEnd + 1;
+            if (s.AsSpan(fracStart).IndexOfAnyExcept(DigitChars) >= 0)
             {
-                if (!IsDigit(s[j]))
-                {
-                    return false;
-                }
+                return false;
             }
 
             fracLen = len - fracStart;
@@ -131,67 +134,75 @@ public sealed partial class BigDecimal
         return cmp < 0 ? subtract_positive(right, r, left, l, -1) : subtract_positive(left, l, right, r, 1);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int DigitAt(string s, in Parsed p, int intPos, int fracPos)
-    {
-        // intPos counts integer digits from the point leftwards (0 = units); fracPos counts fraction digits from the point.
-        if (fracPos >= 0)
-        {
-            return fracPos < p.FracLen ? s[p.FracStart + fracPos] - '0' : 0;
-        }
-
-        return intPos < p.IntLen ? s[p.IntEnd - 1 - intPos] - '0' : 0;
-    }
-
     private static string add_positive(string a, in Parsed pa, string b, in Parsed pb, int sign)
     {
         var fracLen = Math.Max(pa.FracLen, pb.FracLen);
         var intLen = Math.Max(pa.IntLen, pb.IntLen) + 1;
         var total = intLen + fracLen;
-        Span<char> buf = total <= StackLimit ? stackalloc char[total] : new char[total];
-        var carry = 0;
-        for (var k = fracLen - 1; k >= 0; k--)
+        Span<char> buf = total <= SmallChars ? stackalloc char[SmallChars] : new char[total];
+        buf = buf[..total];
+        var carry = AddFraction(a.AsSpan(pa.FracStart, pa.FracLen), b.AsSpan(pb.FracStart, pb.FracLen), buf.Slice(intLen, fracLen));
+        var ai = a.AsSpan(pa.IntStart, pa.IntLen);
+        var bi = b.AsSpan(pb.IntStart, pb.IntLen);
+        int ia = ai.Length - 1, ib = bi.Length - 1;
+        for (var o = intLen - 1; o >= 0; o--)
         {
-            var d = DigitAt(a, pa, 0, k) + DigitAt(b, pb, 0, k) + carry;
+            var d = carry + (ia >= 0 ? ai[ia--] - '0' : 0) + (ib >= 0 ? bi[ib--] - '0' : 0);
             carry = d >= 10 ? 1 : 0;
-            buf[intLen + k] = (char)('0' + d - (carry * 10));
-        }
-
-        for (var k = 0; k < intLen; k++)
-        {
-            var d = DigitAt(a, pa, k, -1) + DigitAt(b, pb, k, -1) + carry;
-            carry = d >= 10 ? 1 : 0;
-            buf[intLen - 1 - k] = (char)('0' + d - (carry * 10));
+            buf[o] = (char)('0' + d - (carry * 10));
         }
 
         return Canonical(buf, intLen, sign);
+    }
+
+    /// <summary>Adds two fraction digit runs, aligned at the point, into <paramref name="into"/>; returns the carry out.</summary>
+    private static int AddFraction(ReadOnlySpan<char> x, ReadOnlySpan<char> y, Span<char> into)
+    {
+        if (x.Length < y.Length)
+        {
+            var t = x;
+            x = y;
+            y = t;
+        }
+
+        x[y.Length..].CopyTo(into[y.Length..]);
+        var carry = 0;
+        for (var k = y.Length - 1; k >= 0; k--)
+        {
+            var d = x[k] + y[k] - ('0' * 2) + carry;
+            carry = d >= 10 ? 1 : 0;
+            into[k] = (char)('0' + d - (carry * 10));
+        }
+
+        return carry;
     }
 
     /// <summary>|a| - |b| where |a| is not smaller than |b|.</summary>
     private static string subtract_positive(string a, in Parsed pa, string b, in Parsed pb, int sign)
     {
         var fracLen = Math.Max(pa.FracLen, pb.FracLen);
-        var intLen = Math.Max(pa.IntLen, pb.IntLen);
-        if (intLen == 0)
-        {
-            intLen = 1;
-        }
-
+        var intLen = Math.Max(Math.Max(pa.IntLen, pb.IntLen), 1);
         var total = intLen + fracLen;
-        Span<char> buf = total <= StackLimit ? stackalloc char[total] : new char[total];
+        Span<char> buf = total <= SmallChars ? stackalloc char[SmallChars] : new char[total];
+        buf = buf[..total];
+        var af = a.AsSpan(pa.FracStart, pa.FracLen);
+        var bf = b.AsSpan(pb.FracStart, pb.FracLen);
         var borrow = 0;
         for (var k = fracLen - 1; k >= 0; k--)
         {
-            var d = DigitAt(a, pa, 0, k) - DigitAt(b, pb, 0, k) - borrow;
+            var d = (k < af.Length ? af[k] - '0' : 0) - (k < bf.Length ? bf[k] - '0' : 0) - borrow;
             borrow = d < 0 ? 1 : 0;
             buf[intLen + k] = (char)('0' + d + (borrow * 10));
         }
 
-        for (var k = 0; k < intLen; k++)
+        var ai = a.AsSpan(pa.IntStart, pa.IntLen);
+        var bi = b.AsSpan(pb.IntStart, pb.IntLen);
+        int ia = ai.Length - 1, ib = bi.Length - 1;
+        for (var o = intLen - 1; o >= 0; o--)
         {
-            var d = DigitAt(a, pa, k, -1) - DigitAt(b, pb, k, -1) - borrow;
+            var d = (ia >= 0 ? ai[ia--] - '0' : 0) - (ib >= 0 ? bi[ib--] - '0' : 0) - borrow;
             borrow = d < 0 ? 1 : 0;
-            buf[intLen - 1 - k] = (char)('0' + d + (borrow * 10));
+            buf[o] = (char)('0' + d + (borrow * 10));
         }
 
         return Canonical(buf, intLen, sign);
@@ -215,48 +226,14 @@ public sealed partial class BigDecimal
             end--;
         }
 
-        var isZero = true;
-        for (var i = start; i < end; i++)
-        {
-            if (digits[i] != zeroStr)
-            {
-                isZero = false;
-                break;
-            }
-        }
-
-        if (isZero)
+        var fracCount = end - intLen;
+        if (fracCount == 0 && (intLen == 0 || (start == intLen - 1 && digits[start] == zeroStr)))
         {
             return ZERO;
         }
 
-        var hasInt = intLen > 0;
-        var fracCount = end - intLen;
-        var length = (sign < 0 ? 1 : 0) + (hasInt ? intLen - start : 1) + (fracCount > 0 ? fracCount + 1 : 0);
-        Span<char> outBuf = length <= StackLimit ? stackalloc char[length] : new char[length];
-        var o = 0;
-        if (sign < 0)
-        {
-            outBuf[o++] = loseStr;
-        }
-
-        if (hasInt)
-        {
-            digits[start..intLen].CopyTo(outBuf[o..]);
-            o += intLen - start;
-        }
-        else
-        {
-            outBuf[o++] = zeroStr;
-        }
-
-        if (fracCount > 0)
-        {
-            outBuf[o++] = dotStr;
-            digits[intLen..end].CopyTo(outBuf[o..]);
-        }
-
-        return new string(outBuf);
+        var intPart = intLen == 0 ? ZERO.AsSpan() : digits[start..intLen];
+        return string.Concat(sign < 0 ? "-" : string.Empty, intPart, fracCount > 0 ? "." : string.Empty, digits[intLen..end]);
     }
 
     public static string Multiply(string left, string right, int scale)
@@ -286,93 +263,149 @@ public sealed partial class BigDecimal
         var na = (la + LimbDigits - 1) / LimbDigits;
         var nb = (lb + LimbDigits - 1) / LimbDigits;
         var nr = na + nb;
-        Span<uint> a = na <= 64 ? stackalloc uint[na] : new uint[na];
-        Span<uint> b = nb <= 64 ? stackalloc uint[nb] : new uint[nb];
-        Span<uint> res = nr <= 128 ? stackalloc uint[nr] : new uint[nr];
-        res.Clear();
+        Span<uint> a = na <= SmallWords ? stackalloc uint[SmallWords] : new uint[na];
+        Span<uint> b = nb <= SmallWords ? stackalloc uint[SmallWords] : new uint[nb];
+        Span<uint> res = nr <= SmallWords ? stackalloc uint[SmallWords] : new uint[nr];
         ToLimbs(left, l, a);
         ToLimbs(right, r, b);
 
-        for (var i = 0; i < na; i++)
+        if (Math.Min(na, nb) <= 16)
         {
+            // Column by column: at most 16 products below 10^18 each, so a column sum fits in 64 bits.
             ulong carry = 0;
-            ulong ai = a[i];
-            if (ai == 0)
+            for (var k = 0; k < nr - 1; k++)
             {
-                continue;
+                var sum = carry;
+                var iTo = Math.Min(k, na - 1);
+                for (var i = Math.Max(0, k - nb + 1); i <= iTo; i++)
+                {
+                    sum += (ulong)a[i] * b[k - i];
+                }
+
+                carry = DivideByLimbBase(sum);
+                res[k] = (uint)(sum - (carry * LimbBase));
             }
 
-            for (var j = 0; j < nb; j++)
+            res[nr - 1] = (uint)carry;
+        }
+        else
+        {
+            for (var i = 0; i < na; i++)
             {
-                var t = res[i + j] + (ai * b[j]) + carry;
-                carry = t / LimbBase;
-                res[i + j] = (uint)(t - (carry * LimbBase));
-            }
+                ulong carry = 0;
+                ulong ai = a[i];
+                for (var j = 0; j < nb; j++)
+                {
+                    var t = res[i + j] + (ai * b[j]) + carry;
+                    carry = t / LimbBase;
+                    res[i + j] = (uint)(t - (carry * LimbBase));
+                }
 
-            var k = i + nb;
-            while (carry != 0)
-            {
-                var t = res[k] + carry;
-                carry = t / LimbBase;
-                res[k] = (uint)(t - (carry * LimbBase));
-                k++;
+                for (var k = i + nb; carry != 0; k++)
+                {
+                    var t = res[k] + carry;
+                    carry = t / LimbBase;
+                    res[k] = (uint)(t - (carry * LimbBase));
+                }
             }
         }
 
         var fracLen = l.FracLen + r.FracLen;
-        var totalDigits = nr * LimbDigits;
-        if (totalDigits < fracLen + 1)
-        {
-            totalDigits = fracLen + 1;
-        }
-
-        Span<char> buf = totalDigits <= StackLimit ? stackalloc char[totalDigits] : new char[totalDigits];
-        var pos = totalDigits - 1;
+        var limbDigits = nr * LimbDigits;
+        var totalDigits = Math.Max(limbDigits, fracLen + 1);
+        Span<char> buf = totalDigits <= SmallChars ? stackalloc char[SmallChars] : new char[totalDigits];
+        buf = buf[..totalDigits];
+        var pad = totalDigits - limbDigits;
+        buf[..pad].Fill(zeroStr);
         for (var i = 0; i < nr; i++)
         {
-            var limb = res[i];
-            for (var d = 0; d < LimbDigits && pos >= 0; d++)
-            {
-                var q = limb / 10;
-                buf[pos--] = (char)('0' + (limb - (q * 10)));
-                limb = q;
-            }
-        }
-
-        while (pos >= 0)
-        {
-            buf[pos--] = zeroStr;
+            WriteLimb(buf, totalDigits - (i * LimbDigits), res[i]);
         }
 
         return Canonical(buf, totalDigits - fracLen, l.Sign * r.Sign);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong DivideByLimbBase(ulong x) => x < (1UL << 62) ? Math.BigMul(x, DivMagic, out _) >> DivShift : x / LimbBase;
+
     /// <summary>Packs the digits (integer and fraction together) into base-10^9 limbs, least significant first.</summary>
     private static void ToLimbs(string s, in Parsed p, Span<uint> limbs)
     {
-        var count = p.IntLen + p.FracLen;
+        var whole = s.AsSpan(p.IntStart, p.IntLen);
+        var frac = s.AsSpan(p.FracStart, p.FracLen);
         var limb = 0;
-        uint acc = 0;
-        uint mul = 1;
-        var inLimb = 0;
-        for (var k = count - 1; k >= 0; k--)
+        var end = whole.Length + frac.Length;
+        while (end > 0)
         {
-            var c = k < p.IntLen ? s[p.IntStart + k] : s[p.FracStart + k - p.IntLen];
-            acc += (uint)(c - '0') * mul;
-            mul *= 10;
-            if (++inLimb == LimbDigits)
+            var begin = Math.Max(0, end - LimbDigits);
+            uint acc;
+            if (begin >= whole.Length)
             {
-                limbs[limb++] = acc;
-                acc = 0;
-                mul = 1;
-                inLimb = 0;
+                acc = Horner(frac[(begin - whole.Length)..(end - whole.Length)], 0);
             }
+            else if (end <= whole.Length)
+            {
+                acc = Horner(whole[begin..end], 0);
+            }
+            else
+            {
+                acc = Horner(frac[..(end - whole.Length)], Horner(whole[begin..], 0));
+            }
+
+            limbs[limb++] = acc;
+            end = begin;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Horner(ReadOnlySpan<char> digits, uint acc)
+    {
+        foreach (var c in digits)
+        {
+            acc = (acc * 10) + (uint)(c - '0');
         }
 
-        if (inLimb > 0)
+        return acc;
+    }
+
+    private static readonly string DigitPairs = BuildDigitPairs();
+
+    private static string BuildDigitPairs()
+    {
+        var chars = new char[200];
+        for (var i = 0; i < 100; i++)
         {
-            limbs[limb] = acc;
+            chars[2 * i] = (char)('0' + (i / 10));
+            chars[(2 * i) + 1] = (char)('0' + (i % 10));
         }
+
+        return new string(chars);
+    }
+
+    /// <summary>Writes the nine digits of a limb ending at <paramref name="end"/> (exclusive).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteLimb(Span<char> buf, int end, uint limb)
+    {
+        var pairs = DigitPairs.AsSpan();
+        var top = limb / 100_000_000;
+        var rest = limb - (top * 100_000_000);
+        var high = rest / 10_000;
+        var low = rest - (high * 10_000);
+        WriteFour(buf.Slice(end - 8, 4), high, pairs);
+        WriteFour(buf.Slice(end - 4, 4), low, pairs);
+        buf[end - 9] = (char)('0' + top);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteFour(Span<char> into, uint value, ReadOnlySpan<char> pairs)
+    {
+        var hi = value / 100;
+        var lo = (int)(value - (hi * 100)) * 2;
+        var h2 = (int)hi * 2;
+        into[3] = pairs[lo + 1];
+        into[2] = pairs[lo];
+        into[1] = pairs[h2 + 1];
+        into[0] = pairs[h2];
     }
 
     public static string Divide(string left, string right, int scale)
@@ -426,7 +459,8 @@ public sealed partial class BigDecimal
             return System.Numerics.BigInteger.Zero;
         }
 
-        Span<char> buf = count <= StackLimit ? stackalloc char[count] : new char[count];
+        Span<char> buf = count <= SmallChars ? stackalloc char[SmallChars] : new char[count];
+        buf = buf[..count];
         s.AsSpan(p.IntStart, p.IntLen).CopyTo(buf);
         s.AsSpan(p.FracStart, p.FracLen).CopyTo(buf[p.IntLen..]);
         return System.Numerics.BigInteger.Parse(buf, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);

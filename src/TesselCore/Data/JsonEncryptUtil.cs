@@ -4,6 +4,7 @@ using System.Text;
 using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data.Crypto;
+using TesselCore.Utils;
 
 namespace TesselCore.Data;
 
@@ -22,7 +23,7 @@ public static class JsonEncryptUtil
     private static readonly UTF8Encoding utf8 = new(false);
 
     /// <summary>The application package id; its length enters the salt length of packed frames.</summary>
-    public static string PackageId { get; set; } = string.Empty;
+    public static string PackageId => EngineSettings.PackageId ?? string.Empty;
 
     /// <summary>The cipher for local cache files; the platform channel bridge replaces the default.</summary>
     public static IFileTextCipher FileTextCipher { get; set; } = new DefaultFileTextCipher();
@@ -74,7 +75,7 @@ public static class JsonEncryptUtil
         var chars = new char[count];
         for (var i = 0; i < count; i++)
         {
-            var index = Math.Clamp((int)Math.Ceiling(Random.Shared.NextDouble() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
+            var index = MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
             chars[i] = SaltAlphabet[index];
         }
 
@@ -144,14 +145,13 @@ public static class JsonEncryptUtil
             return null;
         }
 
-        var cipher = frame.AsSpan(salt + 1).ToArray();
         try
         {
-            return AesUtil.DecryptDefault(cipher);
+            return AesUtil.DecryptDefault(frame.AsSpan(salt + 1));
         }
         catch (CryptographicException e)
         {
-            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", cipher.Length, e.Message);
+            LogUtil.LogErrorFormat("[JsonEncryptUtil]Decrypt: cipher text of {0} bytes refused: {1}", frame.Length - salt - 1, e.Message);
             return null;
         }
     }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace TesselCore.Net;
 
 /// <summary>A message from the game server; keeps the exact text it was read from.</summary>
@@ -5,6 +7,7 @@ public class BaseS2CJsonProto : BaseJsonProto
 {
     private string? rawJson;
 
+    [JsonProperty(Order = 10)]
     public string? err;
 
     public void SetRawJson(string? json) => rawJson = json;

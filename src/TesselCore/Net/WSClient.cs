@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -34,6 +33,7 @@ public class WSClient
     private Action<double>? watchdog;
     private double lastReceiveTime;
     private bool receiving;
+    private bool closeReported;
 
     public WSClient(string url, IDictionary<string, string>? headers)
     {
@@ -42,14 +42,11 @@ public class WSClient
         socket = new ClientWebSocket();
         socket.Options.KeepAliveInterval = TimeSpan.FromSeconds(pingSeconds);
         socket.Options.KeepAliveTimeout = TimeSpan.FromSeconds(pingSeconds);
+        // The upgrade request goes through the process-wide proxy when one is configured (the client's default),
+        // except to loopback, which a proxy must never see.
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback)
         {
-            // A configured proxy must never see loopback traffic.
             socket.Options.Proxy = null;
-        }
-        else if (HttpClient.DefaultProxy is WebProxy proxy)
-        {
-            socket.Options.Proxy = proxy;
         }
 
         lifetime = new CancellationTokenSource();
@@ -404,6 +401,13 @@ public class WSClient
 
     protected virtual void OnClosed(ushort code, string message)
     {
+        // A connection closes once: a watchdog close is not reported again when the aborted read ends.
+        if (closeReported)
+        {
+            return;
+        }
+
+        closeReported = true;
         StopWatchdog();
         onClosed?.Invoke(this, code, message);
     }

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
 using TesselCore.Data;
 
 namespace TesselCore.Net;
@@ -44,11 +47,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
     public bool isConnected { get; private set; }
 
-    /// <summary>True in the editor or while the channel bridge's debug flag is set.</summary>
-    public static bool IsShowLog => NetAppConfig.IsEditor || NetAppConfig.IsDebug;
+    public const string DefaultReleasePath = "/8006/";
+    public const string DefaultDebugPath = "/8056/";
+
+    /// <summary>True in the editor or while the channel bridge's debug flag (copied at its init) is set.</summary>
+    public static bool IsShowLog => Application.IsEditor || EngineSettings.DebugMode;
 
     /// <summary>Text frames when every server address is secure WebSocket, else packed binary frames.</summary>
-    public bool IsUseWss => urls is not null ? useTextFrames : NetAppConfig.serverUrls.All(IsWssUrl);
+    public bool IsUseWss => urls is not null ? useTextFrames : (FrameAppConfig.ServerUrls ?? []).All(IsWssUrl);
 
     public int PendingRequestCount => pendingIds.Count;
 
@@ -57,7 +63,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public override void Create()
     {
         base.Create();
-        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idBase = TimeMgr.Instance.GetLocalTimestamp();
         idCounter = 0;
         lastId = idBase;
     }
@@ -65,7 +71,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public override void Init()
     {
         base.Init();
-        idBase = DateTimeOffset.Now.ToUnixTimeSeconds();
+        idBase = TimeMgr.Instance.GetLocalTimestamp();
         idCounter = 0;
         lastId = idBase;
         NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
@@ -78,7 +84,10 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     {
         NetMainThread.RemoveTicker(rpcWatch);
         ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        // A manager made anew after a restart starts without the old connection: it is closed, not left open.
         webSocket?.ClearCallbacks();
+        webSocket?.Close();
+        webSocket = null;
         CancelAllPending();
         base.Dispose();
     }
@@ -154,8 +163,10 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         if (urls is null)
         {
             useTextFrames = IsUseWss;
-            var path = NetAppConfig.IsDebug ? NetAppConfig.debugPath : NetAppConfig.releasePath;
-            urls = NetAppConfig.serverUrls.Select(u => u + path).ToArray();
+            var path = EngineSettings.DebugMode
+                ? FrameAppConfig.DebugPortSegment ?? DefaultDebugPath
+                : FrameAppConfig.ReleasePortSegment ?? DefaultReleasePath;
+            urls = (FrameAppConfig.ServerUrls ?? []).Select(u => u + path).ToArray();
             currentUrl = urls.FirstOrDefault();
         }
 

@@ -348,7 +348,9 @@ public class UiComponent : UiObject
             }
 
             var cm = c.LocalMatrix * content;
-            if (list.HasClip && !list.Clip.Overlaps(UiMath.Bounds(cm, new Rect(0, 0, MathF.Max(c.Width, 1f), MathF.Max(c.Height, 1f)))))
+
+            // Leaves outside the clip are skipped; components may spill over their own rectangle, so their leaves decide.
+            if (list.HasClip && c is not UiComponent && !list.Clip.Overlaps(UiMath.Bounds(cm, new Rect(0, 0, MathF.Max(c.Width, 1f), MathF.Max(c.Height, 1f)))))
             {
                 continue;
             }

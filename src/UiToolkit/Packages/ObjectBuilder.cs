@@ -180,7 +180,7 @@ internal static class ObjectBuilder
         }
 
         o.Name = cd.Name;
-        if (cd.Width is { } w || cd.Height is not null)
+        if (cd.Width != null || cd.Height != null)
         {
             o.SetSize(cd.Width ?? o.Width, cd.Height ?? o.Height);
         }

@@ -143,6 +143,33 @@ public sealed class UiStage
         }
     }
 
+    /// <summary>A mouse wheel turn over the stage scrolls the innermost scrolling component under the pointer.</summary>
+    public void ProcessScroll(Vector2 position, float wheelDelta, float pixelsPerStep = 60f)
+    {
+        if (wheelDelta == 0f)
+        {
+            return;
+        }
+
+        for (var o = HitTest(position); o != null; o = o.Parent)
+        {
+            if (o is UiComponent { ScrollPane: { } pane })
+            {
+                var step = -wheelDelta * pixelsPerStep;
+                if (pane.Direction == ScrollDirection.Vertical)
+                {
+                    pane.SetPosY(pane.PosY + step, false);
+                }
+                else
+                {
+                    pane.SetPosX(pane.PosX + step, false);
+                }
+
+                return;
+            }
+        }
+    }
+
     /// <summary>While a touch lasts, this object also gets its move and end events (wherever the touch is).</summary>
     public void AddTouchMonitor(int touchId, UiObject target)
     {

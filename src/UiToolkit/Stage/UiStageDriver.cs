@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Host;
 using Engine.Input;
@@ -46,6 +47,16 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
             }
 
             StageObject.AddComponent<UiStageDriver>();
+            var sound = StageObject.AddComponent<AudioSource>();
+            UiSettings.SoundPlayer = (clip, volume) =>
+            {
+                if (clip is AudioClip c && EngineObject.Exists(sound))
+                {
+                    sound.Clip = c;
+                    sound.Volume = volume;
+                    sound.Play();
+                }
+            };
         }
 
         UiFontManager.Measurer = new BackendTextMeasurer();
@@ -86,7 +97,9 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
 
         stage.SetScreenSize(Screen.Width, Screen.Height);
         var p = EngineInput.MousePosition;
-        stage.ProcessTouch(0, new Vector2(p.X, Screen.Height - p.Y), EngineInput.GetMouseButton(0));
+        var pointer = new Vector2(p.X, Screen.Height - p.Y);
+        stage.ProcessTouch(0, pointer, EngineInput.GetMouseButton(0));
+        stage.ProcessScroll(pointer, EngineInput.MouseScrollDelta.Y);
         if (stage.Focus is UiTextInput)
         {
             FeedKeys(stage);

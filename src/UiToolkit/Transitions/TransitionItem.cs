@@ -39,6 +39,9 @@ public sealed class TransitionItem
 
     internal bool Done { get; set; }
 
+    /// <summary>Start values without "from" were read in this play (loops start from them again).</summary>
+    internal bool Captured { get; set; }
+
     internal float[] StartValues { get; } = new float[4];
 
     internal float[] Scratch { get; } = new float[4];

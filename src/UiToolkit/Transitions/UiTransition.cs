@@ -86,6 +86,11 @@ public sealed class UiTransition : IUiTickable
         ResolveTargets();
         Playing = true;
         ResetItems();
+        foreach (var it in items)
+        {
+            it.Captured = false;
+        }
+
         UiTimers.Add(this);
         if (delayLeft <= 0f)
         {
@@ -383,9 +388,10 @@ public sealed class UiTransition : IUiTickable
         {
             Array.Copy(it.From, it.StartValues, dims);
         }
-        else if (it.Target != null)
+        else if (it.Target != null && !it.Captured)
         {
             Read(it.Target, it.Type, it.StartValues);
+            it.Captured = true;
         }
     }
 

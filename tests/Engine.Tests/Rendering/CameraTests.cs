@@ -29,6 +29,17 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_default_headless_screen_is_the_hosts_so_pointer_and_camera_agree()
+    {
+        var host = Engine.Host.EngineHost.CreateHeadless(backend: new Engine.Host.HeadlessBackend(400, 300));
+        Engine.Rendering.RenderSystem.Attach(host, new HeadlessRenderBackend());
+        Camera camera = RenderFixture.AddCamera(orthographicSize: 3f, position: new Vector2(1, 1));
+
+        Assert.Equal((400, 300), (camera.PixelWidth, camera.PixelHeight));
+        Assert.Equal(new Vector3(1, 1, -10), camera.ScreenToWorldPoint(new Vector3(200, 150, 0)));
+    }
+
+    [Fact]
     public void A_camera_with_a_target_texture_measures_against_it()
     {
         _ = new RenderFixture();

@@ -45,14 +45,16 @@ public class DrawListTests
         RenderFixture.AddRect("hiddenLayer", Vector3.Zero, Vector2.One, Color.Red).SceneObject.Layer = 8;
         RenderFixture.AddRect("farAway", new Vector3(100, 0, 0), Vector2.One, Color.Red);
         RenderFixture.AddRect("edge", new Vector3(0, 5.4f, 0), Vector2.One, Color.Red); // half inside the top edge
+        RenderFixture.AddRect("rotatedIn", new Vector3(0, 7, 0), new Vector2(10, 0.2f), Color.Red).Transform.LocalEulerZ = 90f;
+        RenderFixture.AddRect("flatOutside", new Vector3(0, 7, 0), new Vector2(10, 0.2f), Color.Red);
         RenderFixture.AddRect("disabled", Vector3.Zero, Vector2.One, Color.Red).Enabled = false;
         RenderFixture.AddRect("inactive", Vector3.Zero, Vector2.One, Color.Red).SceneObject.SetActive(false);
         EngineObject.Destroy(RenderFixture.AddRect("destroyed", Vector3.Zero, Vector2.One, Color.Red).SceneObject);
 
         fx.Host.RunFrames(2);
 
-        Assert.Equal(["shown", "edge"], Names(camera.DrawList));
-        Assert.Equal(2, RenderSystem.CulledLastFrame);
+        Assert.Equal(["shown", "edge", "rotatedIn"], Names(camera.DrawList));
+        Assert.Equal(3, RenderSystem.CulledLastFrame);
     }
 
     [Fact]
@@ -76,6 +78,22 @@ public class DrawListTests
         Assert.Same(front, Camera.Main); // the first enabled, until one is tagged
         back.SceneObject.Tag = "MainCamera";
         Assert.Same(back, Camera.Main);
+    }
+
+    [Fact]
+    public void A_copied_object_draws_with_the_original_settings()
+    {
+        var fx = new RenderFixture();
+        Camera camera = RenderFixture.AddCamera();
+        ShapeRenderer original = RenderFixture.AddRect("card", Vector3.Zero, new Vector2(2, 1), Color.Green, order: 4);
+
+        SceneObject copy = EngineObject.Instantiate(original.SceneObject);
+        copy.Name = "copy";
+        fx.Host.RunFrame();
+
+        Assert.Equal(["card", "copy"], Names(camera.DrawList));
+        ShapeRenderer copied = copy.GetComponent<ShapeRenderer>()!;
+        Assert.Equal((4, new Vector2(2, 1), Color.Green), (copied.SortingOrder, copied.Size, copied.Color));
     }
 
     [Fact]

@@ -55,6 +55,29 @@ public class RenderTextureTests
     }
 
     [Fact]
+    public void Textures_upload_once_again_after_a_change_and_never_after_destroy()
+    {
+        var fx = new RenderFixture();
+        RenderFixture.AddCamera();
+        var sprite = new Engine.Scene.SceneObject("s").AddComponent<SpriteRenderer>();
+        Texture texture = RenderFixture.Quadrants();
+        sprite.Sprite = Sprite.Create(texture);
+
+        fx.Host.RunFrames(3);
+        Assert.Equal((1, 1), (fx.Backend.Uploads, fx.Backend.QuadCalls));
+
+        texture.SetPixel(0, 0, Color.Black);
+        texture.Apply();
+        fx.Host.RunFrames(2);
+        Assert.Equal(2, fx.Backend.Uploads);
+
+        texture.Destroy();
+        fx.Host.RunFrame();
+        fx.Backend.DrawQuad(texture, new Rect(0, 0, 2, 2), new Rect(0, 0, 2, 2), Vector2.Zero, 0, Color.White);
+        Assert.Equal((2, 0), (fx.Backend.Uploads, fx.Backend.QuadCalls));
+    }
+
+    [Fact]
     public void Scissor_limits_drawing_and_nests()
     {
         var backend = new HeadlessRenderBackend();

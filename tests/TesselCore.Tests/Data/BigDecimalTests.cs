@@ -294,4 +294,29 @@ public class BigDecimalTests
             Assert.Equal(0, BigDecimal.CompareTo(BigDecimal.round(Text(a), places), Text(expected), 20));
         });
     }
+
+    private static readonly Gen<string> LongDigits = Gen.Int[1, 420].SelectMany(n => Gen.Char['0', '9'].Array[n].Select(c => new string(c)));
+
+    [Fact]
+    public void Long_integers_agree_with_BigInteger()
+    {
+        Gen.Select(LongDigits, LongDigits, Gen.Bool).Sample((x, y, negative) =>
+        {
+            var left = negative ? "-" + x : x;
+            var a = System.Numerics.BigInteger.Parse(left, CultureInfo.InvariantCulture);
+            var b = System.Numerics.BigInteger.Parse(y, CultureInfo.InvariantCulture);
+            Assert.Equal((a * b).ToString(CultureInfo.InvariantCulture), BigDecimal.Multiply(left, y, 0));
+            Assert.Equal((a + b).ToString(CultureInfo.InvariantCulture), BigDecimal.Add(left, y, 0));
+            Assert.Equal((a - b).ToString(CultureInfo.InvariantCulture), BigDecimal.Subtract(left, y, 0));
+        }, iter: 300);
+    }
+
+    [Fact]
+    public void Products_of_nines_carry_through_every_column()
+    {
+        var nines = new string('9', 200);
+        var expected = (System.Numerics.BigInteger.Pow(10, 200) - 1) * (System.Numerics.BigInteger.Pow(10, 200) - 1);
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), BigDecimal.Multiply(nines, nines, 0));
+        Assert.Equal("0." + new string('9', 17) + "8" + new string('0', 17) + "1", BigDecimal.Multiply("0." + new string('9', 18), "0." + new string('9', 18), 0));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Crypto;
 
@@ -53,7 +54,7 @@ public class JsonEncryptUtilTests
     [Fact]
     public void Cipher_frames_round_trip_with_the_salt_after_the_lead_byte()
     {
-        JsonEncryptUtil.PackageId = "com.example.game";
+        EngineSettings.PackageId = "com.example.game";
         var message = new Heartbeat();
         var frame = JsonEncryptUtil.PackBinary(message, typeof(Heartbeat), message.type);
         var salt = (message.type.Length + JsonEncryptUtil.PackageId.Length) % 256;
@@ -65,7 +66,7 @@ public class JsonEncryptUtilTests
     [Fact]
     public void A_salt_of_37_puts_the_cipher_text_at_byte_38()
     {
-        JsonEncryptUtil.PackageId = string.Empty;
+        EngineSettings.PackageId = null;
         var frame = JsonEncryptUtil.Encrypt("{\"a\":1}", 37);
         Assert.Equal(37, frame[0]);
         Assert.Equal(AesUtil.EncryptDefault("{\"a\":1}"), frame[38..]);
@@ -80,7 +81,7 @@ public class JsonEncryptUtilTests
     [InlineData(255, 255)]
     public void Salt_lengths_never_collide_with_the_plain_and_lz4_flags(int n, int expected)
     {
-        JsonEncryptUtil.PackageId = string.Empty;
+        EngineSettings.PackageId = null;
         Assert.Equal(expected, JsonEncryptUtil.SaltLength(n));
         var frame = JsonEncryptUtil.Encrypt("{}", n);
         Assert.Equal("{}", JsonEncryptUtil.UnpackBinary(frame));

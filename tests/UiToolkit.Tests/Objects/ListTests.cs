@@ -130,6 +130,18 @@ public sealed class ListTests : UiTestBase
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer()
+    {
+        var list = MakeList();
+        list.NumItems = 10;
+
+        Stage.ProcessScroll(new(20, 20), -1f);
+        Assert.Equal(60f, list.ScrollPane!.PosY);
+        Stage.ProcessScroll(new(600, 600), -1f);
+        Assert.Equal(60f, list.ScrollPane.PosY);
+    }
+
+    [Fact]
     public void Scroll_percent_and_animated_scrolling_reach_the_end()
     {
         var list = MakeList();

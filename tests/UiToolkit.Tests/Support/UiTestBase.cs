@@ -52,5 +52,6 @@ public abstract class UiTestBase : IDisposable
         UiObjectFactory.Clear();
         UiTimers.Reset();
         UiFontManager.Clear();
+        UiFontManager.Measurer = ApproximateTextMeasurer.Instance;
     }
 }

@@ -112,6 +112,20 @@ public sealed class TransitionTests : UiTestBase
     }
 
     [Fact]
+    public void Loops_without_start_values_start_again_from_where_the_play_began()
+    {
+        var t = T0();
+        var bg = main.GetChild("bg")!;
+        t.AddItem(new TransitionItem { Time = 0, Duration = 1, Type = TransitionItemType.Rotation, TargetName = "bg", To = [90] });
+        bg.Rotation = 10;
+
+        t.Play(2, 0, null);
+        Advance(1.5f);
+
+        Assert.Equal(50f, bg.Rotation, 1);
+    }
+
+    [Fact]
     public void Stop_with_the_callback_asked_for_runs_it()
     {
         var t = T0();

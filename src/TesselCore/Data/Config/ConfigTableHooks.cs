@@ -1,14 +1,11 @@
 namespace TesselCore.Data.Config;
 
 /// <summary>
-/// Where the table models meet the configuration manager and the build settings. The configuration manager
+/// Where the table models meet the configuration manager. The configuration manager
 /// fills these at registration; until then a parsed table reports to nobody.
 /// </summary>
 public static class ConfigTableHooks
 {
-    /// <summary>The built-in configuration's version stamp, appended to the tables' asset paths.</summary>
-    public static string ConfigInternalVersion { get; set; } = string.Empty;
-
     /// <summary>Called once per finished Local table.</summary>
     public static Action? LocalModelParsed { get; set; }
 

@@ -46,7 +46,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     public override void Init()
     {
         LogUtil.LogFormat("[VOModel]Parse: {0} - {1}", VOName, DescName);
-        configAssetPath = (IsLocal() ? "Data/Config/Local_" : "Data/Config/Client_") + ConfigTableHooks.ConfigInternalVersion;
+        configAssetPath = (IsLocal() ? "Data/Config/Local_" : "Data/Config/Client_") + EngineSettings.BuildStamp;
         _ = new JsonConfigParser(configAssetPath, VOName, IsLocal(), OnConfigParsed);
     }
 

@@ -16,20 +16,21 @@ public static class AesUtil
             return [];
         }
 
-        using var aes = Create(key);
-        return aes.EncryptCbc(plain, Encoding.UTF8.GetBytes(iv), PaddingMode.Zeros);
+        return For(key).EncryptCbc(plain, IvBytes(iv), PaddingMode.Zeros);
     }
 
     /// <summary>Deciphers and decodes; the text ends at its first NUL unless that NUL is the first character.</summary>
-    public static string Decrypt(byte[] data, string key, string iv)
+    public static string Decrypt(byte[] data, string key, string iv) => Decrypt(data.AsSpan(), key, iv);
+
+    /// <summary>As <see cref="Decrypt(byte[], string, string)"/>, over a slice such as the cipher part of a frame.</summary>
+    public static string Decrypt(ReadOnlySpan<byte> data, string key, string iv)
     {
         if (data.Length == 0)
         {
             return string.Empty;
         }
 
-        using var aes = Create(key);
-        var plain = aes.DecryptCbc(data, Encoding.UTF8.GetBytes(iv), PaddingMode.None);
+        var plain = For(key).DecryptCbc(data, IvBytes(iv), PaddingMode.None);
         var text = Encoding.UTF8.GetString(plain);
         var nul = text.IndexOf('\0');
         return nul > 0 ? text[..nul] : text;
@@ -37,12 +38,30 @@ public static class AesUtil
 
     public static byte[] EncryptDefault(string text) => Encrypt(text, CipherKeyHolder.key, CipherKeyHolder.iv);
 
-    public static string DecryptDefault(byte[] data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
+    public static string DecryptDefault(byte[] data) => Decrypt(data.AsSpan(), CipherKeyHolder.key, CipherKeyHolder.iv);
 
-    private static Aes Create(string key)
+    public static string DecryptDefault(ReadOnlySpan<byte> data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
+
+    // One cipher object per thread, kept while the key stays the same: the one-shot calls need no fresh object.
+    [ThreadStatic]
+    private static Aes? cached;
+
+    [ThreadStatic]
+    private static string? cachedKey;
+
+    private static Aes For(string key)
     {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
+        if (cached == null || !string.Equals(cachedKey, key, StringComparison.Ordinal))
+        {
+            var aes = Aes.Create();
+            aes.Key = Encoding.UTF8.GetBytes(key);
+            cached?.Dispose();
+            cached = aes;
+            cachedKey = key;
+        }
+
+        return cached;
     }
+
+    private static byte[] IvBytes(string iv) => Encoding.UTF8.GetBytes(iv);
 }

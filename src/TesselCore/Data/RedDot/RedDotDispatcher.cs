@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Data.Pools;
 
 namespace TesselCore.Data.RedDot;
@@ -11,9 +12,6 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
 {
     public const string RecordsKey = FrameworkPrefsKeys.RedDotDispatcherBeforeRedDotRecords;
 
-    /// <summary>Whether the application is quitting; a dispatcher created then does not read the stored records.</summary>
-    public static Func<bool> IsAppQuitting { get; set; } = () => Engine.Host.Application.IsQuitting;
-
 #pragma warning disable IDE1006 // names shared with the UI controllers
     private List<uint>? redRecords = new();
     private Dictionary<uint, RedDotNode>? nodes = new();
@@ -22,7 +20,7 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
 
     public RedDotDispatcher()
     {
-        if (!IsAppQuitting())
+        if (!TCApplication.IsAppQuit)
         {
             LoadRecords();
         }

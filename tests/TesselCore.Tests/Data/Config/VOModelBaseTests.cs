@@ -1,3 +1,4 @@
+using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
@@ -50,7 +51,7 @@ public sealed class VOModelBaseTests : IDisposable
 
     public VOModelBaseTests()
     {
-        ConfigTableHooks.ConfigInternalVersion = "20210906182506";
+        EngineSettings.BuildStamp = "20210906182506";
         ConfigTableHooks.ClientModelParsed = () => parsed.Add("client");
         ConfigTableHooks.LocalModelParsed = () => parsed.Add("local");
     }
@@ -63,7 +64,7 @@ public sealed class VOModelBaseTests : IDisposable
         JsonConfigParser.SetFileData(true, null);
         ConfigTableHooks.ClientModelParsed = null;
         ConfigTableHooks.LocalModelParsed = null;
-        ConfigTableHooks.ConfigInternalVersion = string.Empty;
+        EngineSettings.BuildStamp = null;
     }
 
     private static void Tables(bool isLocal, string json) =>

@@ -1,0 +1,146 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Engine.Host;
+using Engine.Scene;
+using Engine.Timing;
+using LocalServer;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Data;
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+
+namespace Bench.Net;
+
+/// <summary>
+/// One request and its reply over loopback: through the network manager and the local server, against a bare
+/// socket talking to an echo endpoint in the same process.
+/// </summary>
+[MemoryDiagnoser]
+public class LoopbackRequestBenchmarks
+{
+    private const string Heartbeat = "{\"id\":1,\"type\":\"C2S_heartbeat\",\"data\":{}}";
+
+    private readonly byte[] receiveBuffer = new byte[64 * 1024];
+    private readonly byte[] heartbeatBytes = Encoding.UTF8.GetBytes(Heartbeat);
+    private LocalGameServer? server;
+    private WebApplication? echo;
+    private ClientWebSocket? bare;
+    private string dataDir = string.Empty;
+
+    [GlobalSetup(Targets = [nameof(BareClientWebSocketEcho), nameof(WSNetMgrRequestReply)])]
+    public Task SetupWithLocalServer() => Setup(viaEcho: false);
+
+    /// <summary>
+    /// The manager talking to the echo endpoint, which sends each request frame back; the request's own name is
+    /// registered as a reply, so this measures the client alone (time and allocations).
+    /// </summary>
+    [GlobalSetup(Target = nameof(WSNetMgrRequestReplyClientOnly))]
+    public Task SetupWithEcho() => Setup(viaEcho: true);
+
+    private async Task Setup(bool viaEcho)
+    {
+        EngineHost.CreateHeadless(new ManualClock(0));
+        FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
+        EngineSettings.DebugMode = false;
+        dataDir = Directory.CreateTempSubdirectory("bench-localserver-").FullName;
+        server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
+        await server.StartAsync(0);
+
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
+        echo = builder.Build();
+        echo.UseWebSockets();
+        echo.Map("/echo", async (HttpContext context) =>
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var buffer = new byte[64 * 1024];
+            while (socket.State == WebSocketState.Open)
+            {
+                var result = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    break;
+                }
+
+                await socket.SendAsync(buffer.AsMemory(0, result.Count), result.MessageType, result.EndOfMessage, CancellationToken.None);
+            }
+        });
+        await echo.StartAsync();
+        var address = echo.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        bare = new ClientWebSocket();
+        bare.Options.Proxy = null;
+        var echoBase = address.Replace("http://", "ws://", StringComparison.Ordinal);
+        await bare.ConnectAsync(new Uri(echoBase + "/echo"), CancellationToken.None);
+
+        FrameAppConfig.ServerUrls = [viaEcho ? echoBase : server.BaseUrl];
+        FrameAppConfig.ReleasePortSegment = viaEcho ? "/echo" : WSNetMgr.DefaultReleasePath;
+        ProtocolRegistry.RegisterAll();
+        WSNetMgr.Instance.Init();
+        WSNetMgr.Instance.Connect(null);
+        Pump(() => WSNetMgr.Instance.isConnected);
+        if (viaEcho)
+        {
+            WSNetMgr.Instance.RegisterS2C("C2S_heartbeat", typeof(S2C_heartbeat));
+        }
+
+        NetReadyState.SetLoginSucceed(true);
+    }
+
+    [GlobalCleanup]
+    public async Task Cleanup()
+    {
+        WSNetMgr.ExistingInstance?.Close();
+        bare?.Dispose();
+        if (echo is not null)
+        {
+            await echo.DisposeAsync();
+        }
+
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        Directory.Delete(dataDir, true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public async Task<int> BareClientWebSocketEcho()
+    {
+        await bare!.SendAsync(heartbeatBytes, WebSocketMessageType.Text, true, CancellationToken.None);
+        var result = await bare.ReceiveAsync(receiveBuffer, CancellationToken.None);
+        return result.Count;
+    }
+
+    [Benchmark]
+    public long WSNetMgrRequestReply()
+    {
+        var task = WSNetMgr.Instance.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        Pump(() => task.IsCompleted);
+        return task.Result.id;
+    }
+
+    [Benchmark]
+    public long WSNetMgrRequestReplyClientOnly() => WSNetMgrRequestReply();
+
+    private static void Pump(Func<bool> done)
+    {
+        var spins = new SpinWait();
+        while (!done())
+        {
+            NetMainThread.Pump();
+            spins.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+}

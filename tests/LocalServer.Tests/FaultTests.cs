@@ -1,0 +1,69 @@
+using TesselCore.Core.Msg;
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+
+namespace LocalServer.Tests;
+
+public sealed class FaultTests
+{
+    public enum Outcome
+    {
+        Answered,
+        Cancelled,
+    }
+
+    [Theory]
+    [InlineData(FaultKind.Drop, Outcome.Cancelled, false)]
+    [InlineData(FaultKind.MalformedFrame, Outcome.Answered, true)]
+    [InlineData(FaultKind.MalformedBinaryFrame, Outcome.Answered, true)]
+    [InlineData(FaultKind.OversizedFrame, Outcome.Answered, true)]
+    [InlineData(FaultKind.Delay, Outcome.Answered, true)]
+    [InlineData(FaultKind.ErrorText, Outcome.Answered, true)]
+    public async Task EveryScriptedFault_EndsTheRequest_WithoutAnExceptionEscaping(FaultKind kind, Outcome outcome, bool staysConnected)
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(kind, "C2S_heartbeat", TimeSpan.FromMilliseconds(50), "SERVER BUSY"));
+
+        var task = net.Net.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        net.RunUntil(() => task.IsCompleted, "the request to end");
+        for (var i = 0; i < 5; i++)
+        {
+            net.Frame();
+        }
+
+        Assert.Equal(outcome == Outcome.Cancelled, task.IsCanceled);
+        Assert.False(task.IsFaulted);
+        Assert.Equal(staysConnected, net.Net.isConnected);
+        Assert.DoesNotContain(net.Errors, e => e.Contains("[WSNetDispatcher]AutoDispatch Exception", StringComparison.Ordinal));
+        if (outcome == Outcome.Answered)
+        {
+            Assert.Equal(kind == FaultKind.ErrorText ? "SERVER BUSY" : null, (await task).err);
+        }
+
+        // The connection still carries the next request when it stayed up.
+        if (staysConnected)
+        {
+            Assert.IsType<S2C_heartbeat>(net.Rpc<S2C_heartbeat>(new C2S_heartbeat { data = new C2S_heartbeat_data() }));
+        }
+    }
+
+    [Fact]
+    public async Task AMalformedMessage_DuringTheLaunch_SetsTheParseErrorState_ButAfterTheMainSceneOnlyLogs()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.MalformedFrame, "C2S_heartbeat"));
+        net.Rpc<S2C_heartbeat>(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        Assert.Equal(1, net.Count(AppMsg.ReceiveParseError));
+        Assert.Contains(NetState.PreferencesParseError, net.States);
+
+        TesselCore.Data.NetReadyState.isGameShown = true;
+        net.States.Clear();
+        net.Server.Faults.Add(new Fault(FaultKind.MalformedFrame, "C2S_heartbeat"));
+        net.Rpc<S2C_heartbeat>(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+        Assert.Equal(1, net.Count(AppMsg.ReceiveParseError));
+        Assert.DoesNotContain(NetState.PreferencesParseError, net.States);
+        Assert.Contains(net.Errors, e => e.StartsWith("[WSNetMgr]ReceiveProtoMsg: 0  Exception:", StringComparison.Ordinal));
+    }
+}

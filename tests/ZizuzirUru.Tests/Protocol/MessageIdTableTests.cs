@@ -1,0 +1,37 @@
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.Protocol;
+
+public sealed class MessageIdTableTests
+{
+    [Theory]
+    [InlineData(1u, nameof(CtrlMsg.CommonEvent))]
+    [InlineData(19u, nameof(CtrlMsg.GameDataLoaded))]
+    [InlineData(28u, nameof(CtrlMsg.RankCommissionReceived))]
+    public void CtrlMsgIds_CountFromOne(uint expected, string name) =>
+        Assert.Equal(expected, (uint)typeof(CtrlMsg).GetField(name)!.GetValue(null)!);
+
+    [Fact]
+    public void UICtrlMsgBlocks_StartAtTheirBase_WhileTheFirstBlockStartsAtOne()
+    {
+        Assert.Equal(1u, UICtrlMsg.ShowUpdateWithCallback);
+        Assert.Equal(4u, UICtrlMsg.NetworkLostReconnect);
+        Assert.Equal(60004u, UICtrlMsg.OpenMainUI);
+        Assert.Equal(60066u, UICtrlMsg.FlyItemLanded);
+        Assert.Equal(90000u, UICtrlMsg.OpenGameExchangeUI);
+        Assert.Equal(200020u, UICtrlMsg.ExchangeStatusChanged);
+        Assert.Equal(260000u, UICtrlMsg.OpenGuidanceUI);
+        Assert.Equal(260003u, UICtrlMsg.GuideNextStep);
+        Assert.Equal(10001u, ChannelMsg.LoginBindToken);
+    }
+
+    [Fact]
+    public void NameTables_HoldEveryKey()
+    {
+        Assert.Equal(49, typeof(CtrlNames).GetFields().Length);
+        Assert.Equal(58, typeof(UICtrlNames).GetFields().Length);
+        Assert.Equal(63, typeof(UINames).GetFields().Length);
+        Assert.Equal("\uFFE5", CurrencySymbols.JPY_Symbol);
+        Assert.Equal("SAR", CurrencySymbols.SAR_Symbol);
+    }
+}
