@@ -37,10 +37,17 @@ public sealed class LogUtilTests
     [Fact]
     public void LogObjectWithoutASerializerLogsAnErrorInsteadOfThrowing()
     {
+        var (wasOn, serializer) = (LogUtil.IsEnableLog, LogUtil.SerializeFunc);
         using var log = new LogCapture();
         LogUtil.EnableLog(true, null);
-
-        LogUtil.LogObject("abc", new object());
+        try
+        {
+            LogUtil.LogObject("abc", new object());
+        }
+        finally
+        {
+            LogUtil.EnableLog(wasOn, serializer);
+        }
 
         Assert.Equal(new[] { ("[LogUtil]LogObject has no serializer: abc", LogLevel.Error) }, log.Lines);
     }
