@@ -30,15 +30,25 @@ public static class JsonEncryptUtil
 
     public static string ToJsonText(object message, Type cls) => JsonUtil.ToJsonAsType(message, cls);
 
+    /// <summary>A salted cipher frame of the message as its class; the salt length follows the message's "type" member.</summary>
+    public static byte[] PackBinary(object message, Type cls) => PackBinary(message, cls, MessageType(message));
+
     /// <summary>A salted cipher frame of the message as its class; <paramref name="messageType"/> is the message's "type".</summary>
     public static byte[] PackBinary(object message, Type cls, string messageType) => Encrypt(ToJsonText(message, cls), messageType.Length);
+
+    private static string MessageType(object message)
+    {
+        const System.Reflection.BindingFlags Public = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
+        var type = message.GetType();
+        var value = type.GetField("type", Public)?.GetValue(message) ?? type.GetProperty("type", Public)?.GetValue(message);
+        return value as string ?? string.Empty;
+    }
 
     /// <summary>The salted cipher frame of a text for a name of length <paramref name="n"/>.</summary>
     public static byte[] Encrypt(string text, int n)
     {
-        var cipher = AesUtil.EncryptDefault(text);
         var salt = SaltLength(n);
-        var frame = new byte[1 + salt + cipher.Length];
+        var frame = AesUtil.EncryptDefaultWithPrefix(text, 1 + salt);
         frame[0] = (byte)salt;
         var chars = RandomChars(salt);
         for (var i = 0; i < salt; i++)
@@ -46,7 +56,6 @@ public static class JsonEncryptUtil
             frame[1 + i] = (byte)chars[i];
         }
 
-        Buffer.BlockCopy(cipher, 0, frame, 1 + salt, cipher.Length);
         return frame;
     }
 

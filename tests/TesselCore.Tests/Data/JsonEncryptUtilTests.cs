@@ -61,6 +61,7 @@ public class JsonEncryptUtilTests
         Assert.Equal(salt, frame[0]);
         Assert.All(frame.Skip(1).Take(salt), b => Assert.Contains((char)b, JsonEncryptUtil.SaltAlphabet));
         Assert.Equal(JsonUtil.ToJson(message), JsonEncryptUtil.UnpackBinary(frame));
+        Assert.Equal(salt, JsonEncryptUtil.PackBinary(message, typeof(Heartbeat))[0]);
     }
 
     [Fact]

@@ -31,12 +31,25 @@ public static class AesUtil
         }
 
         var plain = For(key).DecryptCbc(data, IvBytes(iv), PaddingMode.None);
-        var text = Encoding.UTF8.GetString(plain);
-        var nul = text.IndexOf('\0');
-        return nul > 0 ? text[..nul] : text;
+        var nul = Array.IndexOf(plain, (byte)0);
+        return Encoding.UTF8.GetString(plain, 0, nul > 0 ? nul : plain.Length);
     }
 
     public static byte[] EncryptDefault(string text) => Encrypt(text, CipherKeyHolder.key, CipherKeyHolder.iv);
+
+    /// <summary>The cipher text under the default pair, behind <paramref name="prefix"/> free bytes for a frame header.</summary>
+    public static byte[] EncryptDefaultWithPrefix(string text, int prefix)
+    {
+        var plain = Encoding.UTF8.GetBytes(text);
+        var length = (plain.Length + 15) / 16 * 16;
+        var output = new byte[prefix + length];
+        if (length > 0)
+        {
+            For(CipherKeyHolder.key).EncryptCbc(plain, IvBytes(CipherKeyHolder.iv), output.AsSpan(prefix), PaddingMode.Zeros);
+        }
+
+        return output;
+    }
 
     public static string DecryptDefault(byte[] data) => Decrypt(data.AsSpan(), CipherKeyHolder.key, CipherKeyHolder.iv);
 
