@@ -91,9 +91,7 @@ public static class EngineSettings
     public static float GameStartDelay { get; set; } = 0.5f;
 
     /// <summary>Ctrl and UICtrl names kept closed by the module registry; empty as built.</summary>
-#pragma warning disable IDE1006 // the registry and the game's settings know the list by this name
-    public static List<string> closedModules { get; } = new();
-#pragma warning restore IDE1006
+    public static List<string> ClosedModules { get; } = new();
 
     public static bool InstallCheck { get; set; }
 

@@ -175,7 +175,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     private static void CreateCtrls<TCtrl>(OrderedDictionary<string, TCtrl> registry)
         where TCtrl : CtrlBase
     {
-        var closed = EngineSettings.closedModules;
+        var closed = EngineSettings.ClosedModules;
         for (var i = 0; i < registry.Count; i++)
         {
             var ctrl = registry.GetAt(i).Value;

@@ -15,7 +15,7 @@ public sealed class ModuleMgrTests : IDisposable
 
     public void Dispose()
     {
-        EngineSettings.closedModules.Clear();
+        EngineSettings.ClosedModules.Clear();
         mgr.Dispose();
     }
 
@@ -74,8 +74,8 @@ public sealed class ModuleMgrTests : IDisposable
     public void ClosedCtrlsGetOnlyTheReadDataHook()
     {
         RegisterSample();
-        EngineSettings.closedModules.Add("BCtrl");
-        EngineSettings.closedModules.Add("AUICtrl");
+        EngineSettings.ClosedModules.Add("BCtrl");
+        EngineSettings.ClosedModules.Add("AUICtrl");
 
         mgr.Init();
         mgr.StartUpAllModule();
