@@ -138,7 +138,7 @@ public class TCApplication : Behaviour
     public static void DisposeFramework()
     {
         UIMgr.ExistingInstance?.DisposeAllUI();
-        ModuleMgr.Instance.DisposeAll();
+        ModuleMgr.ExistingInstance?.DisposeAll();
         var global = GlobalMgr.Instance;
         global.DisposeAll();
         global.Dispose();
