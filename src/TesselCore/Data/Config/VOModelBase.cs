@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Utils;
 
 namespace TesselCore.Data.Config;
 
@@ -246,7 +247,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public override BaseVO? Base_GetLastVO() => GetLastVO();
 
-    public override BaseVO? Base_GetRandomVO() => Base_GetVOByIndex(Random.Shared.Next(0, Count));
+    public override BaseVO? Base_GetRandomVO() => GetRandomVO();
 
     public override BaseVO? Base_GetVOByIndex(int index)
     {
@@ -308,7 +309,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public TVO? GetLastVO() => Count > 0 ? voList![^1] : null;
 
-    public TVO? GetRandomVO() => GetVOByIndex(Random.Shared.Next(0, Count));
+    public TVO? GetRandomVO() => GetVOByIndex(EngineRandom.Range(0, Count));
 
     public TVO? GetVOByIndex(int index)
     {

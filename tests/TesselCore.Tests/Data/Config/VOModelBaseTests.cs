@@ -90,6 +90,26 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
+    public void Random_picks_follow_the_engine_stream()
+    {
+        Tables(false, "{\"Task\":[{\"id\":10},{\"id\":11},{\"id\":12},{\"id\":13}]}");
+        var model = TaskVOModel.Instance;
+        model.Init();
+        var saved = TesselCore.Utils.EngineRandom.Generator;
+        try
+        {
+            TesselCore.Utils.EngineRandom.InitState(7);
+            var picks = Enumerable.Range(0, 8).Select(i => i % 2 == 0 ? model.GetRandomVO()!.id : model.Base_GetRandomVO()!.id).ToArray();
+            var stream = new Random(7);
+            Assert.Equal(Enumerable.Range(0, 8).Select(_ => 10 + stream.Next(0, 4)).ToArray(), picks);
+        }
+        finally
+        {
+            TesselCore.Utils.EngineRandom.Generator = saved;
+        }
+    }
+
+    [Fact]
     public void Key_and_static_key_lookups()
     {
         Tables(false, "{\"Task\":[{\"id\":1,\"key\":\"daily\",\"staticKey\":\"MaxLevel\",\"staticValue\":30},{\"id\":2,\"key\":\"\",\"staticKey\":\"Name\",\"staticValue\":\"x\"}]}");
@@ -127,7 +147,8 @@ public sealed class VOModelBaseTests : IDisposable
         Assert.Equal(0, model.GetCount());
         Assert.False(model.HasIndex(0));
         Assert.Null(model.GetRandomVO());
-        Assert.Equal(["[VOModel]GetVOByIndex Error: Task Without this index: 0"], log.Errors);
+        Assert.Null(model.Base_GetRandomVO());
+        Assert.Equal(["[VOModel]GetVOByIndex Error: Task Without this index: 0", "[VOModel]GetVOByIndex Error: Task Without this index: 0"], log.Errors);
         Assert.Null(model.GetFirstVO());
     }
 
