@@ -153,6 +153,21 @@ public class JsonEncryptUtilTests
         Assert.Throws<FormatException>(() => CompressUtil.DecompressBase64("%%%"));
     }
 
+    // The zlib header's level field (bits 6-7 of its second byte) shows the level the stream was made at.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(9, 3)]
+    public void Zlib_streams_are_made_at_the_asked_level(int level, int headerLevel)
+    {
+        var text = System.Text.Encoding.UTF8.GetBytes(Message(3000));
+        var stream = CompressUtil.Compress(text, level)!;
+        Assert.Equal(headerLevel, stream[1] >> 6);
+        Assert.Equal(text, CompressUtil.Decompress(stream));
+    }
+
     [Fact]
     public void Zlib_refuses_to_inflate_past_the_payload_cap()
     {
