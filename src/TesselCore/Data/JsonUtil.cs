@@ -15,6 +15,7 @@ public static class JsonUtil
     private static readonly JsonSerializerSettings compactSettings = CreateSettings(Formatting.None);
     private static readonly JsonSerializerSettings indentedSettings = CreateSettings(Formatting.Indented);
     private static readonly JsonSerializer serializer = JsonSerializer.Create(compactSettings);
+    private static readonly System.Text.Json.JsonSerializerOptions engineJsonOptions = new() { IncludeFields = true };
 
     static JsonUtil()
     {
@@ -49,6 +50,9 @@ public static class JsonUtil
         };
         return JObject.Load(reader);
     }
+
+    /// <summary>Reads with the simple field-based reader (public fields and properties, no shared settings).</summary>
+    public static T? FromEngineJson<T>(string json) => System.Text.Json.JsonSerializer.Deserialize<T>(json, engineJsonOptions);
 
     public static JObject ToJsonObject(object obj) => JObject.FromObject(obj, serializer);
 
