@@ -105,7 +105,8 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         {
             if (row.TryGetValue("id", out var id) && id is long or int)
             {
-                rawRowsById[Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture)] = row;
+                // Taken as a 32-bit id like the typed rows; an id out of that range must not stop the parse.
+                rawRowsById[unchecked((int)Convert.ToInt64(id, System.Globalization.CultureInfo.InvariantCulture))] = row;
                 if (widest == null || row.Count > widest.Count)
                 {
                     widest = row;

@@ -172,9 +172,28 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void A_table_that_does_not_parse_leaves_no_rows_and_reports_the_error()
+    public void Field_key_mode_survives_an_id_beyond_32_bits()
     {
-        Tables(false, "{\"Task\":[{\"id\":\"one\"}]}");
+        Tables(true, "{\"Lang\":[{\"id\":4294967297,\"key\":\"big\",\"en\":\"Big\"}]}");
+        var model = LangVOModel.Instance;
+        using var log = new LogCapture();
+        model.Init();
+
+        Assert.Equal(0, model.GetCount());
+        Assert.StartsWith("[JsonConfigParser]ConfigPath: Local ConfigName: Lang Error: ", log.Errors.Single());
+        Assert.Equal("Big", model.GetStringByKeyAndFieldKey("big", "en"));
+        Assert.Equal("Big", model.GetStringByFieldKey(1, "en"));
+        Assert.Equal(["local"], parsed);
+    }
+
+    [Theory]
+    [InlineData("{\"Task\":[{\"id\":\"one\"}]}")]
+    [InlineData("{\"Task\":[null,{\"id\":1}]}")]
+    [InlineData("{\"Task\":{\"id\":1}}")]
+    [InlineData("{\"Other\":[]}")]
+    public void A_table_that_does_not_parse_leaves_no_rows_and_reports_the_error(string file)
+    {
+        Tables(false, file);
         var errors = 0;
         Action<object?> onError = _ => errors++;
         AppMsgDispatcher.Instance.AddListener(AppMsg.ConfigParseError, onError);
