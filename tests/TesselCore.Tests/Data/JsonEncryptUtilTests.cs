@@ -143,6 +143,16 @@ public class JsonEncryptUtilTests
     }
 
     [Fact]
+    public void A_cache_text_that_does_not_fit_is_not_quoted_in_the_error_line()
+    {
+        var text = JsonEncryptUtil.EncryptToString("cache", "{\"id\":\"tok_ABCDEF123456\"}", "k");
+        using var log = new TesselCore.Tests.Core.LogCapture();
+        Assert.Null(JsonEncryptUtil.ReadFormText<Heartbeat>("cache", text, "k"));
+        Assert.Contains("'id'", log.Errors.Single());
+        Assert.DoesNotContain("ABCDEF", log.Errors.Single(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Zlib_base64_round_trips_and_rejects_bad_base64()
     {
         var text = Message(3000);
