@@ -11,11 +11,13 @@ public class DispatchBenchmarks
 {
     private const uint TenKey = 1;
     private const uint OneKey = 2;
+    private const int TypedId = 3;
     private static readonly object Payload = new();
 
     private readonly Action<object?>[] callbacks = new Action<object?>[10];
     private AppMsgDispatcher dispatcher = null!;
     private MainThreadDispatcher mainThread = null!;
+    private TypedBench typed = null!;
     private int hits;
 
     [GlobalSetup]
@@ -35,10 +37,17 @@ public class DispatchBenchmarks
         mainThread.AddListener(TenKey, callbacks[0]);
         mainThread.AddListener(TenKey, callbacks[1]);
 
+        typed = TypedBench.Instance;
+        for (var i = 0; i < 3; i++)
+        {
+            typed.AddListener<int, float>(TypedId, (a, b) => hits += a);
+        }
+
         // Warm the pools and the queue so the measured calls reuse them.
         dispatcher.Dispatch(TenKey, Payload);
         mainThread.Dispatch(TenKey, Payload);
         mainThread.DeliverPending();
+        typed.Dispatch(TypedId, 1, 2f);
     }
 
     [Benchmark]
@@ -52,5 +61,12 @@ public class DispatchBenchmarks
     {
         mainThread.Dispatch(TenKey, Payload);
         mainThread.DeliverPending();
+    }
+
+    [Benchmark]
+    public void TypedDispatchTwoArgumentsToThreeListeners() => typed.Dispatch(TypedId, 1, 2f);
+
+    private sealed class TypedBench : TypedEventDispatcher<TypedBench>
+    {
     }
 }

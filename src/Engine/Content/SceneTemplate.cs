@@ -130,9 +130,9 @@ public sealed class SceneTemplate
         return so;
     }
 
-    private void AddComponent(SceneObject so, JsonElement spec)
+    private void AddComponent(SceneObject so, JsonElement entry)
     {
-        var typeName = spec.ValueKind == JsonValueKind.Object && spec.TryGetProperty("type", out var tn)
+        var typeName = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("type", out var tn)
             && tn.ValueKind == JsonValueKind.String
             ? tn.GetString()!
             : null;
@@ -145,12 +145,12 @@ public sealed class SceneTemplate
 
         var component = (Component)Activator.CreateInstance(type, true)!;
         so.AttachDetached(component);
-        if (component is Behaviour b && spec.TryGetProperty("enabled", out var en) && en.ValueKind == JsonValueKind.False)
+        if (component is Behaviour b && entry.TryGetProperty("enabled", out var en) && en.ValueKind == JsonValueKind.False)
         {
             b.Enabled = false;
         }
 
-        if (!spec.TryGetProperty("fields", out var fields) || fields.ValueKind != JsonValueKind.Object)
+        if (!entry.TryGetProperty("fields", out var fields) || fields.ValueKind != JsonValueKind.Object)
         {
             return;
         }

@@ -72,26 +72,14 @@ public abstract class CtrlBase
 
     public virtual void InitManagers()
     {
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelMsgDispatcher.Instance;
-        intDispatcher = IntMsgDispatcher.Instance;
-        ctrlDispatcher = CtrlMsgDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
-        dataChangeDispatcher = DataChangeDispatcher.Instance;
-        gameDispatcher = GameMsgDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
+        ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+            out uiCtrlDispatcher, out dataChangeDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void ClearManagers()
     {
-        moduleMgr = null;
-        modelDispatcher = null;
-        intDispatcher = null;
-        ctrlDispatcher = null;
-        uiCtrlDispatcher = null;
-        dataChangeDispatcher = null;
-        gameDispatcher = null;
-        netDispatcher = null;
+        ModuleRefs.Drop(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+            out uiCtrlDispatcher, out dataChangeDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void OnCreate()

@@ -1,7 +1,7 @@
-using Engine.Scene;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data.Pools;
+using TesselCore.Utils;
 
 namespace TesselCore.Core;
 
@@ -59,11 +59,7 @@ public sealed class GlobalMgr : LazySingleton<GlobalMgr>
             mgrs[i].Dispose();
         }
 
-        var group = FrameRootNames.MonoManager;
-        if (EngineObject.Exists(group))
-        {
-            EngineObject.Destroy(group);
-        }
+        ObjectExt.SafeDestroy(FrameRootNames.MonoManager);
 
         mgrs.Clear();
     }

@@ -60,7 +60,14 @@ public static class LogUtil
             return;
         }
 
-        var serialize = SerializeFunc ?? throw new InvalidOperationException("LogUtil.LogObject used before a serializer was installed");
+        // A log call never takes the caller down: without a serializer the line is refused with an error.
+        var serialize = SerializeFunc;
+        if (serialize == null)
+        {
+            LogError("[LogUtil]LogObject has no serializer: " + prefix);
+            return;
+        }
+
         LogFormat("{0}\n{1}", prefix, serialize(obj));
     }
 }

@@ -65,43 +65,24 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void InitModule()
     {
-        var modelList = Models;
-        for (var i = 0; i < modelList.Count; i++)
-        {
-            modelList.GetAt(i).Value.Create();
-        }
-
+        ForEach(Models, static m => m.Create());
         CreateCtrls(Ctrls);
         CreateCtrls(UICtrls);
-
-        for (var i = 0; i < modelList.Count; i++)
-        {
-            modelList.GetAt(i).Value.Init();
-        }
-
+        ForEach(Models, static m => m.Init());
         ForEachCtrl(static c => c.Init());
         LogUtil.Log("[ModuleMgr]InitModule");
     }
 
     public void StartUpAllModule()
     {
-        var modelList = Models;
-        for (var i = 0; i < modelList.Count; i++)
-        {
-            modelList.GetAt(i).Value.StartUp();
-        }
-
+        ForEach(Models, static m => m.StartUp());
         ForEachCtrl(static c => c.StartUp());
         LogUtil.Log("[ModuleMgr]StartUpAllModule");
     }
 
     public void AllModuleReadData()
     {
-        var modelList = Models;
-        for (var i = 0; i < modelList.Count; i++)
-        {
-            modelList.GetAt(i).Value.ReadData();
-        }
+        ForEach(Models, static m => m.ReadData());
 
         // The read-data hook is called directly, so closed controllers get it too.
         ForEachCtrl(static c => c.OnReadData());
@@ -110,12 +91,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void AllModuleGameStart()
     {
-        var modelList = Models;
-        for (var i = 0; i < modelList.Count; i++)
-        {
-            modelList.GetAt(i).Value.GameStart();
-        }
-
+        ForEach(Models, static m => m.GameStart());
         ForEachCtrl(static c => c.GameStart());
         LogUtil.Log("[ModuleMgr]AllModuleGameStart");
     }
@@ -152,17 +128,8 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void DisposeAllModels()
     {
-        if (models == null)
-        {
-            return;
-        }
-
-        for (var i = 0; i < models.Count; i++)
-        {
-            models.GetAt(i).Value.Dispose();
-        }
-
-        models.Clear();
+        ForEach(models, static m => m.Dispose());
+        models?.Clear();
     }
 
     public void DisposeAllCtrls()
@@ -229,22 +196,23 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
     }
 
-    private void ForEachCtrl(Action<CtrlBase> action)
+    // Registration order; a throwing hook ends the walk.
+    private static void ForEach<TModule>(OrderedDictionary<string, TModule>? registry, Action<TModule> action)
     {
-        if (ctrls != null)
+        if (registry == null)
         {
-            for (var i = 0; i < ctrls.Count; i++)
-            {
-                action(ctrls.GetAt(i).Value);
-            }
+            return;
         }
 
-        if (uiCtrls != null)
+        for (var i = 0; i < registry.Count; i++)
         {
-            for (var i = 0; i < uiCtrls.Count; i++)
-            {
-                action(uiCtrls.GetAt(i).Value);
-            }
+            action(registry.GetAt(i).Value);
         }
+    }
+
+    private void ForEachCtrl(Action<CtrlBase> action)
+    {
+        ForEach<CtrlBase>(ctrls, action);
+        ForEach<UICtrlBase>(uiCtrls, action);
     }
 }

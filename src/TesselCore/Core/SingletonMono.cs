@@ -1,5 +1,6 @@
 using Engine.Host;
 using Engine.Scene;
+using TesselCore.Utils;
 
 namespace TesselCore.Core;
 
@@ -119,10 +120,7 @@ public abstract class SingletonMono<T> : Behaviour
     protected virtual void OnAppQuitting()
     {
         quitting = true;
-        if (EngineObject.Exists(SceneObject))
-        {
-            EngineObject.Destroy(SceneObject);
-        }
+        ObjectExt.SafeDestroy(SceneObject);
     }
 
     protected override void OnDestroy() => OnComponentDestroyed();

@@ -86,27 +86,15 @@ public abstract class UIBase
     public virtual void InitManagers()
     {
         uiMgr = UIMgr.ExistingInstance;
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelMsgDispatcher.Instance;
-        intDispatcher = IntMsgDispatcher.Instance;
-        ctrlDispatcher = CtrlMsgDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
-        prefsDispatcher = DataChangeDispatcher.Instance;
-        gameDispatcher = GameMsgDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
+        ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+            out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void ClearManagers()
     {
         uiMgr = null;
-        moduleMgr = null;
-        modelDispatcher = null;
-        intDispatcher = null;
-        ctrlDispatcher = null;
-        uiCtrlDispatcher = null;
-        prefsDispatcher = null;
-        gameDispatcher = null;
-        netDispatcher = null;
+        ModuleRefs.Drop(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+            out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void OnCreate()

@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Rendering;
 using Engine.Scene;
 
 namespace TesselCore.Utils;
@@ -65,6 +67,33 @@ public static class ObjectExt
         {
             CollectByNames(names, node.GetChild(i), found);
         }
+    }
+
+    /// <summary>Sets the sorting order of every renderer on the object and its active descendants.</summary>
+    public static void SetSortingOrder(SceneObject obj, int order)
+    {
+        var renderers = obj.GetComponentsInChildren<Renderer>();
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            renderers[i].SortingOrder = order;
+        }
+    }
+
+    /// <summary>A new object named after the sprite that shows it at the given sorting order.</summary>
+    public static SpriteRenderer CreateSpriteObject(Sprite sprite, int order)
+    {
+        var obj = new SceneObject(sprite.Name);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>The source's play position in seconds, counted in samples of its clip; 0 without a clip.</summary>
+    public static float GetPlaybackTime(AudioSource source)
+    {
+        var clip = source.Clip;
+        return clip == null || clip.Frequency <= 0 ? 0f : source.TimeSamples / (float)clip.Frequency;
     }
 
     /// <summary>Kept for the loaders' copy hook.</summary>

@@ -17,6 +17,12 @@ public static class SceneObjectFluentExt
         return obj;
     }
 
+    public static SceneObject SetSortingOrder(this SceneObject obj, int order)
+    {
+        ObjectExt.SetSortingOrder(obj, order);
+        return obj;
+    }
+
     public static SceneObject? DestroyDelayed(this SceneObject obj, float seconds)
     {
         EngineObject.Destroy(obj, seconds);

@@ -1,9 +1,12 @@
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Tick;
 using TesselCore.Core.Timing;
+using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings;
 
 namespace ZizuzirUru.Main;
@@ -19,9 +22,13 @@ public static class ManagerRegister
         global.Register(TimeMgr.Instance);
         global.Register(DispatcherPump.Instance);
         global.Register(GameMainStarter.Instance);
+        global.Register(LoadPipelineMgr.Instance);
         global.Register(SceneMgr.Instance);
         global.Register(VersionInfoMgr.Instance);
+        global.Register(WSNetMgr.Instance);
+        global.Register(WSNetProxyMgr.Instance);
         global.Register(CoroutineMgr.Instance!);
+        global.Register(HttpMgr.Instance!);
         global.Register(SceneSwitchMgr.Instance!);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
@@ -30,6 +37,7 @@ public static class ManagerRegister
     public static void RegisterAll()
     {
         SceneRegistry.RegisterScenes();
+        ProtocolRegistry.RegisterAll();
         ModuleRegister.RegisterModels();
         ModuleRegister.RegisterUIs();
         ModuleRegister.RegisterCtrls();

@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Net;
 using TesselCore.UI;
 
 namespace ZizuzirUru.Main;
@@ -14,6 +15,8 @@ public static class StartupPreload
     public static void RegisterAll()
     {
         _ = UIMgr.Instance;
+        WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
+        WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");
     }
 
     public static void AfterStartUp()

@@ -89,7 +89,7 @@ public sealed class ZizuzirUrulication : TCApplication
         base.Enable();
         PlatformBridges.Init();
         StartupTweenSetup.Init();
-        // DELAYED-INVOKE-INIT
+        InvokeFacade.Init();
         InitStatics();
         if (EngineSettings.ApplyEngineSettings)
         {

@@ -33,4 +33,22 @@ public sealed class LogUtilTests
             LogUtil.EnableLog(true, null);
         }
     }
+
+    [Fact]
+    public void LogObjectWithoutASerializerLogsAnErrorInsteadOfThrowing()
+    {
+        var (wasOn, serializer) = (LogUtil.IsEnableLog, LogUtil.SerializeFunc);
+        using var log = new LogCapture();
+        LogUtil.EnableLog(true, null);
+        try
+        {
+            LogUtil.LogObject("abc", new object());
+        }
+        finally
+        {
+            LogUtil.EnableLog(wasOn, serializer);
+        }
+
+        Assert.Equal(new[] { ("[LogUtil]LogObject has no serializer: abc", LogLevel.Error) }, log.Lines);
+    }
 }

@@ -6,6 +6,7 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
+using TesselCore.Utils.Invoke;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Tests.Main;
@@ -58,6 +59,10 @@ public sealed class GameStartTests
         var firstCtrl = ModuleMgr.Instance.GetCtrl("MainCtrl");
         var platformObject = Child("[PlatformOS]");
         var stray = new SceneObject("Stray game object");
+        var invokeRoot = SceneObject.Find(DelayedInvoker.RootName);
+        var tweenRoot = SceneObject.Find(Tween.TweenManager.RootName);
+        Assert.NotNull(invokeRoot);
+        Assert.NotNull(tweenRoot);
 
         for (var i = 0; i < 2; i++)
         {
@@ -82,6 +87,8 @@ public sealed class GameStartTests
         Assert.False(platformObject!.IsAlive);
         Assert.NotNull(Child("[PlatformOS]"));
         Assert.False(stray.IsAlive);
+        Assert.True(invokeRoot.IsAlive);
+        Assert.True(tweenRoot.IsAlive);
         Assert.NotNull(Child(FrameRootNames.LauncherName));
         Assert.NotNull(Child(FrameRootNames.EngineEventSystemName));
         Assert.True(game.App.IsNewInstall);

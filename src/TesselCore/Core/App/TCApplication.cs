@@ -7,6 +7,7 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using TesselCore.Utils;
+using TesselCore.Utils.Invoke;
 
 namespace TesselCore.Core.App;
 
@@ -24,11 +25,8 @@ public class TCApplication : Behaviour
         FrameRootNames.ApplicationName,
         FrameRootNames.EngineSingletonName,
         Tween.TweenManager.RootName,
-        DelayedInvokeRootName,
+        DelayedInvoker.RootName,
     };
-
-    // The delayed-invocation helper's own root object.
-    private const string DelayedInvokeRootName = "[DelayedInvoke]";
 
     private readonly List<SceneObject> activeObjects = new();
 
@@ -140,7 +138,7 @@ public class TCApplication : Behaviour
     public static void DisposeFramework()
     {
         UIMgr.ExistingInstance?.DisposeAllUI();
-        ModuleMgr.Instance.DisposeAll();
+        ModuleMgr.ExistingInstance?.DisposeAll();
         var global = GlobalMgr.Instance;
         global.DisposeAll();
         global.Dispose();

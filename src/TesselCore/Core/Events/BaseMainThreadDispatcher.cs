@@ -18,53 +18,17 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
 
     public override string LogTag => FrameRootNames.DispatcherName;
 
-    public void AddPriorityListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Priority.Add(key, callback);
-        }
-    }
+    public void AddPriorityListener(TMsg key, Action<TParam> callback) => Edit(Priority, key, callback, add: true);
 
-    public void AddListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Normal.Add(key, callback);
-        }
-    }
+    public void AddListener(TMsg key, Action<TParam> callback) => Edit(Normal, key, callback, add: true);
 
-    public void AddOnceListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Once.Add(key, callback);
-        }
-    }
+    public void AddOnceListener(TMsg key, Action<TParam> callback) => Edit(Once, key, callback, add: true);
 
-    public void RemovePriorityListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Priority.Remove(key, callback);
-        }
-    }
+    public void RemovePriorityListener(TMsg key, Action<TParam> callback) => Edit(Priority, key, callback, add: false);
 
-    public void RemoveListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Normal.Remove(key, callback);
-        }
-    }
+    public void RemoveListener(TMsg key, Action<TParam> callback) => Edit(Normal, key, callback, add: false);
 
-    public void RemoveOnceListener(TMsg key, Action<TParam> callback)
-    {
-        lock (queueLock)
-        {
-            Once.Remove(key, callback);
-        }
-    }
+    public void RemoveOnceListener(TMsg key, Action<TParam> callback) => Edit(Once, key, callback, add: false);
 
     /// <summary>Queues the message for the next update, from any thread.</summary>
     public void Dispatch(TMsg key, TParam payload)
@@ -124,10 +88,7 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         base.OnComponentDestroyed();
         lock (queueLock)
         {
-            pendingQueue.Clear();
-            priorityListeners?.Clear();
-            listeners?.Clear();
-            onceListeners?.Clear();
+            Clear();
             priorityListeners = null;
             listeners = null;
             onceListeners = null;
@@ -151,6 +112,22 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         lock (queueLock)
         {
             once.Drop(key);
+        }
+    }
+
+    // Table changes take the lock so a posting thread's presence test never sees a table mid-change.
+    private void Edit(ListenerTable<TMsg, TParam> table, TMsg key, Action<TParam> callback, bool add)
+    {
+        lock (queueLock)
+        {
+            if (add)
+            {
+                table.Add(key, callback);
+            }
+            else
+            {
+                table.Remove(key, callback);
+            }
         }
     }
 

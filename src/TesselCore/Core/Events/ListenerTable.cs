@@ -6,59 +6,9 @@ namespace TesselCore.Core.Events;
 /// One table of a dispatcher: key to an ordered, non-empty list of callbacks borrowed from the list pool.
 /// Shared by every dispatcher flavour so that they agree on ordering, pooling and error handling.
 /// </summary>
-internal sealed class ListenerTable<TMsg, TParam>
+internal sealed class ListenerTable<TMsg, TParam> : KeyedLists<TMsg, Action<TParam>>
     where TMsg : notnull
 {
-    private readonly Dictionary<TMsg, List<Action<TParam>>> map = new();
-
-    public bool ContainsKey(TMsg key) => map.ContainsKey(key);
-
-    public void Add(TMsg key, Action<TParam> callback)
-    {
-        if (!map.TryGetValue(key, out var list))
-        {
-            list = ListPool<Action<TParam>>.Get();
-            map.Add(key, list);
-        }
-
-        list.Add(callback);
-    }
-
-    public void Remove(TMsg key, Action<TParam> callback)
-    {
-        if (!map.TryGetValue(key, out var list))
-        {
-            return;
-        }
-
-        var index = list.IndexOf(callback);
-        if (index < 0)
-        {
-            return;
-        }
-
-        list.RemoveAt(index);
-        if (list.Count == 0)
-        {
-            map.Remove(key);
-            ListPool<Action<TParam>>.Release(list);
-        }
-    }
-
-    public bool Has(TMsg key, Action<TParam> callback) => map.TryGetValue(key, out var list) && list.Contains(callback);
-
-    /// <summary>Returns the key's list to the pool and forgets the key.</summary>
-    public void Drop(TMsg key)
-    {
-        if (map.Remove(key, out var list))
-        {
-            ListPool<Action<TParam>>.Release(list);
-        }
-    }
-
-    /// <summary>Forgets every key without returning the lists.</summary>
-    public void Clear() => map.Clear();
-
     /// <summary>
     /// Calls the key's callbacks. A single callback is called directly, so its exception reaches the poster;
     /// with several, a pooled copy is walked so changes during the pass do not alter who is called, and each
@@ -66,7 +16,7 @@ internal sealed class ListenerTable<TMsg, TParam>
     /// </summary>
     public void Pass(TMsg key, TParam payload)
     {
-        if (!map.TryGetValue(key, out var list))
+        if (!TryGetValue(key, out var list))
         {
             return;
         }
@@ -78,12 +28,7 @@ internal sealed class ListenerTable<TMsg, TParam>
             return;
         }
 
-        var copy = ListPool<Action<TParam>>.Get();
-        for (var i = 0; i < count; i++)
-        {
-            copy.Add(list[i]);
-        }
-
+        var copy = CopyOf(list, count);
         for (var i = 0; i < count; i++)
         {
             try

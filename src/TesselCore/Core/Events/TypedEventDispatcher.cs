@@ -12,7 +12,13 @@ public class TypedEventDispatcher<T>
 {
     private static T? instance;
 
-    private Dictionary<int, List<Delegate>>? callbacksById = new();
+    private KeyedLists<int, Delegate>? callbacksById = new();
+
+    // The arguments of one dispatch, carried by value so a call of any arity allocates nothing.
+    private interface IInvoker
+    {
+        void Call(Delegate callback);
+    }
 
     public static T Instance => instance ??= new T();
 
@@ -20,175 +26,36 @@ public class TypedEventDispatcher<T>
 
     public List<Delegate>? GetListeners(int id) => Callbacks.TryGetValue(id, out var list) ? list : null;
 
-    public void AddListener(int id, Action callback) => Add(id, callback);
+    public void AddListener(int id, Action callback) => Callbacks.Add(id, callback);
 
-    public void RemoveListener(int id, Action callback) => Remove(id, callback);
+    public void RemoveListener(int id, Action callback) => Callbacks.Remove(id, callback);
 
-    public void AddListener<T1>(int id, Action<T1> callback) => Add(id, callback);
+    public void AddListener<T1>(int id, Action<T1> callback) => Callbacks.Add(id, callback);
 
-    public void RemoveListener<T1>(int id, Action<T1> callback) => Remove(id, callback);
+    public void RemoveListener<T1>(int id, Action<T1> callback) => Callbacks.Remove(id, callback);
 
-    public void AddListener<T1, T2>(int id, Action<T1, T2> callback) => Add(id, callback);
+    public void AddListener<T1, T2>(int id, Action<T1, T2> callback) => Callbacks.Add(id, callback);
 
-    public void RemoveListener<T1, T2>(int id, Action<T1, T2> callback) => Remove(id, callback);
+    public void RemoveListener<T1, T2>(int id, Action<T1, T2> callback) => Callbacks.Remove(id, callback);
 
-    public void AddListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Add(id, callback);
+    public void AddListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Callbacks.Add(id, callback);
 
-    public void RemoveListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Remove(id, callback);
+    public void RemoveListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Callbacks.Remove(id, callback);
 
-    public void AddListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Add(id, callback);
+    public void AddListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Callbacks.Add(id, callback);
 
-    public void RemoveListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Remove(id, callback);
+    public void RemoveListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Callbacks.Remove(id, callback);
 
-    public void Dispatch(int id)
-    {
-        if (!Callbacks.TryGetValue(id, out var list))
-        {
-            return;
-        }
+    public void Dispatch(int id) => Run(id, default(Args0));
 
-        var count = list.Count;
-        if (count == 1)
-        {
-            ((Action)list[0])();
-            return;
-        }
+    public void Dispatch<T1>(int id, T1 a1) => Run(id, new Args1<T1>(a1));
 
-        var copy = Copy(list, count);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action)copy[i])();
-            }
-            catch (Exception e)
-            {
-                LogException(e);
-            }
-        }
+    public void Dispatch<T1, T2>(int id, T1 a1, T2 a2) => Run(id, new Args2<T1, T2>(a1, a2));
 
-        ListPool<Delegate>.Release(copy);
-    }
+    public void Dispatch<T1, T2, T3>(int id, T1 a1, T2 a2, T3 a3) => Run(id, new Args3<T1, T2, T3>(a1, a2, a3));
 
-    public void Dispatch<T1>(int id, T1 a1)
-    {
-        if (!Callbacks.TryGetValue(id, out var list))
-        {
-            return;
-        }
-
-        var count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1>)list[0])(a1);
-            return;
-        }
-
-        var copy = Copy(list, count);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1>)copy[i])(a1);
-            }
-            catch (Exception e)
-            {
-                LogException(e);
-            }
-        }
-
-        ListPool<Delegate>.Release(copy);
-    }
-
-    public void Dispatch<T1, T2>(int id, T1 a1, T2 a2)
-    {
-        if (!Callbacks.TryGetValue(id, out var list))
-        {
-            return;
-        }
-
-        var count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1, T2>)list[0])(a1, a2);
-            return;
-        }
-
-        var copy = Copy(list, count);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1, T2>)copy[i])(a1, a2);
-            }
-            catch (Exception e)
-            {
-                LogException(e);
-            }
-        }
-
-        ListPool<Delegate>.Release(copy);
-    }
-
-    public void Dispatch<T1, T2, T3>(int id, T1 a1, T2 a2, T3 a3)
-    {
-        if (!Callbacks.TryGetValue(id, out var list))
-        {
-            return;
-        }
-
-        var count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1, T2, T3>)list[0])(a1, a2, a3);
-            return;
-        }
-
-        var copy = Copy(list, count);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1, T2, T3>)copy[i])(a1, a2, a3);
-            }
-            catch (Exception e)
-            {
-                LogException(e);
-            }
-        }
-
-        ListPool<Delegate>.Release(copy);
-    }
-
-    public void Dispatch<T1, T2, T3, T4>(int id, T1 a1, T2 a2, T3 a3, T4 a4)
-    {
-        if (!Callbacks.TryGetValue(id, out var list))
-        {
-            return;
-        }
-
-        var count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1, T2, T3, T4>)list[0])(a1, a2, a3, a4);
-            return;
-        }
-
-        var copy = Copy(list, count);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1, T2, T3, T4>)copy[i])(a1, a2, a3, a4);
-            }
-            catch (Exception e)
-            {
-                LogException(e);
-            }
-        }
-
-        ListPool<Delegate>.Release(copy);
-    }
+    public void Dispatch<T1, T2, T3, T4>(int id, T1 a1, T2 a2, T3 a3, T4 a4) =>
+        Run(id, new Args4<T1, T2, T3, T4>(a1, a2, a3, a4));
 
     public virtual void Dispose()
     {
@@ -201,50 +68,63 @@ public class TypedEventDispatcher<T>
         callbacksById = null;
     }
 
-    private Dictionary<int, List<Delegate>> Callbacks => callbacksById ?? throw new ObjectDisposedException(GetType().Name);
+    private KeyedLists<int, Delegate> Callbacks => callbacksById ?? throw new ObjectDisposedException(GetType().Name);
 
-    private static List<Delegate> Copy(List<Delegate> list, int count)
+    // A lone callback is called unguarded, so a wrong arity or an exception reaches the poster; with several,
+    // a pooled copy is walked and each failure is logged before the next callback runs.
+    private void Run<TArgs>(int id, TArgs args)
+        where TArgs : struct, IInvoker
     {
-        var copy = ListPool<Delegate>.Get();
+        if (!Callbacks.TryGetValue(id, out var list))
+        {
+            return;
+        }
+
+        var count = list.Count;
+        if (count == 1)
+        {
+            args.Call(list[0]);
+            return;
+        }
+
+        var copy = KeyedLists<int, Delegate>.CopyOf(list, count);
         for (var i = 0; i < count; i++)
         {
-            copy.Add(list[i]);
+            try
+            {
+                args.Call(copy[i]);
+            }
+            catch (Exception e)
+            {
+                LogException(e);
+            }
         }
 
-        return copy;
+        ListPool<Delegate>.Release(copy);
     }
 
-    private void Add(int id, Delegate callback)
+    private readonly struct Args0 : IInvoker
     {
-        var map = Callbacks;
-        if (!map.TryGetValue(id, out var list))
-        {
-            list = ListPool<Delegate>.Get();
-            map.Add(id, list);
-        }
-
-        list.Add(callback);
+        public void Call(Delegate callback) => ((Action)callback)();
     }
 
-    private void Remove(int id, Delegate callback)
+    private readonly struct Args1<T1>(T1 a1) : IInvoker
     {
-        var map = Callbacks;
-        if (!map.TryGetValue(id, out var list))
-        {
-            return;
-        }
+        public void Call(Delegate callback) => ((Action<T1>)callback)(a1);
+    }
 
-        var index = list.IndexOf(callback);
-        if (index < 0)
-        {
-            return;
-        }
+    private readonly struct Args2<T1, T2>(T1 a1, T2 a2) : IInvoker
+    {
+        public void Call(Delegate callback) => ((Action<T1, T2>)callback)(a1, a2);
+    }
 
-        list.RemoveAt(index);
-        if (list.Count == 0)
-        {
-            map.Remove(id);
-            ListPool<Delegate>.Release(list);
-        }
+    private readonly struct Args3<T1, T2, T3>(T1 a1, T2 a2, T3 a3) : IInvoker
+    {
+        public void Call(Delegate callback) => ((Action<T1, T2, T3>)callback)(a1, a2, a3);
+    }
+
+    private readonly struct Args4<T1, T2, T3, T4>(T1 a1, T2 a2, T3 a3, T4 a4) : IInvoker
+    {
+        public void Call(Delegate callback) => ((Action<T1, T2, T3, T4>)callback)(a1, a2, a3, a4);
     }
 }

@@ -16,32 +16,20 @@ public static class BoxedIntCache
 
     public static void Init() => isInit = true;
 
-    public static object BoxInt(int value)
-    {
-        EnsureInit();
-        Unsafe.Unbox<int>(IntBox) = value;
-        return IntBox;
-    }
+    public static object BoxInt(int value) => Write(IntBox, value);
 
-    public static object BoxUInt(uint value)
-    {
-        EnsureInit();
-        Unsafe.Unbox<uint>(UIntBox) = value;
-        return UIntBox;
-    }
+    public static object BoxUInt(uint value) => Write(UIntBox, value);
 
-    public static object BoxFloat(float value)
-    {
-        EnsureInit();
-        Unsafe.Unbox<float>(FloatBox) = value;
-        return FloatBox;
-    }
+    public static object BoxFloat(float value) => Write(FloatBox, value);
 
-    public static object BoxDouble(double value)
+    public static object BoxDouble(double value) => Write(DoubleBox, value);
+
+    private static object Write<T>(object box, T value)
+        where T : struct
     {
         EnsureInit();
-        Unsafe.Unbox<double>(DoubleBox) = value;
-        return DoubleBox;
+        Unsafe.Unbox<T>(box) = value;
+        return box;
     }
 
     private static void EnsureInit()

@@ -1,4 +1,5 @@
 using Engine.Scene;
+using TesselCore.Utils;
 
 namespace TesselCore.Data.Pools;
 
@@ -40,14 +41,12 @@ public class IndexedObjectPool<T>
         T? found = null;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            var entry = list[i];
-            if (!EngineObject.Exists(entry.sceneObject))
+            if (DropIfMissing(list, i))
             {
-                list.RemoveAt(i);
-                Uncount(entry);
                 continue;
             }
 
+            var entry = list[i];
             if (!entry.IsInUse)
             {
                 found = entry;
@@ -58,7 +57,7 @@ public class IndexedObjectPool<T>
 
         if (found == null)
         {
-            found = new T { sceneObject = EngineObject.Instantiate(template ?? throw new ObjectDisposedException(nameof(IndexedObjectPool<T>))) };
+            found = new T { sceneObject = ObjectExt.Instantiate(template ?? throw new ObjectDisposedException(nameof(IndexedObjectPool<T>))) };
             list.Add(found);
             CountAll++;
             found.Create();
@@ -99,15 +98,9 @@ public class IndexedObjectPool<T>
         var list = Entries;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            var entry = list[i];
-            if (!EngineObject.Exists(entry.sceneObject))
+            if (!DropIfMissing(list, i) && list[i].IsInUse)
             {
-                list.RemoveAt(i);
-                Uncount(entry);
-            }
-            else if (entry.IsInUse)
-            {
-                Release(entry);
+                Release(list[i]);
             }
         }
     }
@@ -129,15 +122,9 @@ public class IndexedObjectPool<T>
         var list = Entries;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            var entry = list[i];
-            if (!EngineObject.Exists(entry.sceneObject))
+            if (!DropIfMissing(list, i))
             {
-                list.RemoveAt(i);
-                Uncount(entry);
-            }
-            else
-            {
-                DestroyEntry(entry);
+                DestroyEntry(list[i]);
             }
         }
 
@@ -148,11 +135,7 @@ public class IndexedObjectPool<T>
     {
         var list = Entries;
         list.Remove(entry);
-        if (EngineObject.Exists(entry.sceneObject))
-        {
-            EngineObject.Destroy(entry.sceneObject);
-        }
-
+        ObjectExt.SafeDestroy(entry.sceneObject);
         entry.Dispose();
         Uncount(entry);
     }
@@ -162,6 +145,20 @@ public class IndexedObjectPool<T>
         Clear();
         template = null;
         entries = null;
+    }
+
+    // An entry whose object was destroyed elsewhere leaves the list; true when it did.
+    private bool DropIfMissing(List<T> list, int index)
+    {
+        var entry = list[index];
+        if (EngineObject.Exists(entry.sceneObject))
+        {
+            return false;
+        }
+
+        list.RemoveAt(index);
+        Uncount(entry);
+        return true;
     }
 
     // A free entry leaving the pool leaves the inactive count too, so the active count stays true.

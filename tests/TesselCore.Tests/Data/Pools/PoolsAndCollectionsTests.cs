@@ -11,6 +11,35 @@ public sealed class PoolsAndCollectionsTests
         public Payload? Child;
     }
 
+    public class Record
+    {
+        private int secret;
+
+        public Record()
+        {
+            Tags = ["default"];
+        }
+
+        public List<string>? Tags { get; set; }
+
+        public Record? Self;
+        public Record? Left;
+        public Record? Right;
+        public DateTime Stamp;
+
+        public int Secret => secret;
+
+        public void SetSecret(int value) => secret = value;
+    }
+
+    // Its own private field of the same name as the base's: both must survive a copy.
+    public sealed class DerivedRecord : Record
+    {
+        private int secret = 7;
+
+        public int OwnSecret => secret;
+    }
+
     private sealed class Counter : ReferenceCounter
     {
         public int Zeros;
@@ -150,6 +179,35 @@ public sealed class PoolsAndCollectionsTests
         Assert.NotSame(original.Names, copy.Names);
         Assert.NotSame(original.Child, copy.Child);
         Assert.Equal((1, "a", 2), (copy.Id, copy.Names.Single(), copy.Child!.Id));
+    }
+
+    [Fact]
+    public void DeepCloneKeepsCyclesAndSharedObjects()
+    {
+        var shared = new Record();
+        var original = new Record { Left = shared, Right = shared };
+        original.Self = original;
+
+        var copy = TupleUtil.DeepClone(original);
+
+        Assert.Same(copy, copy.Self);
+        Assert.NotSame(shared, copy.Left);
+        Assert.Same(copy.Left, copy.Right);
+    }
+
+    [Fact]
+    public void DeepCloneCopiesEveryFieldAsItIs()
+    {
+        var original = new DerivedRecord { Tags = ["a", "b"], Stamp = new DateTime(2026, 12, 30, 8, 1, 2, 345, DateTimeKind.Utc) };
+        original.SetSecret(42);
+        var empty = new Record { Tags = null };
+
+        var copy = TupleUtil.DeepClone(original);
+
+        Assert.Equal(new[] { "a", "b" }, copy.Tags);
+        Assert.Equal((42, 7), (copy.Secret, copy.OwnSecret));
+        Assert.Equal((original.Stamp, DateTimeKind.Utc), (copy.Stamp, copy.Stamp.Kind));
+        Assert.Null(TupleUtil.DeepClone(empty).Tags);
     }
 
     [Theory]

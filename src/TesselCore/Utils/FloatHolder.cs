@@ -1,0 +1,6 @@
+namespace TesselCore.Utils;
+
+public sealed class FloatHolder(float value)
+{
+    public float Value { get; set; } = value;
+}

@@ -1,0 +1,5 @@
+using Engine.Scene;
+
+namespace TesselCore.Utils;
+
+public delegate void SceneObjectCallback(SceneObject? obj);
