@@ -71,6 +71,9 @@ public static class JsonUtil
             ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
             DateFormatString = DateFormat,
             DateFormatHandling = DateFormatHandling.IsoDateFormat,
+            // Text stays text: a date-looking cell of a table or an untyped member must not come back re-formatted
+            // or as a date; date members still read through the date converter.
+            DateParseHandling = DateParseHandling.None,
             Culture = System.Globalization.CultureInfo.InvariantCulture,
         };
         settings.Converters.Add(new JsonDateTimeConverter());

@@ -172,6 +172,20 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
+    public void Date_looking_cells_keep_their_text()
+    {
+        const string When = "2021/09/06 18:25:06";
+        Tables(false, "{\"Task\":[{\"id\":1,\"title\":\"" + When + "\",\"staticKey\":\"Start\",\"staticValue\":\"" + When + "\"}]}");
+        Tables(true, "{\"Lang\":[{\"id\":1,\"key\":\"start\",\"en\":\"" + When + "\"}]}");
+        TaskVOModel.Instance.Init();
+        LangVOModel.Instance.Init();
+
+        Assert.Equal(When, TaskVOModel.Instance.GetVO(1)!.title);
+        Assert.Equal(When, TaskVOModel.Instance.GetStaticValueByStaticKey("Start"));
+        Assert.Equal(When, LangVOModel.Instance.GetStringByFieldKey(1, "en"));
+    }
+
+    [Fact]
     public void Field_key_mode_survives_an_id_beyond_32_bits()
     {
         Tables(true, "{\"Lang\":[{\"id\":4294967297,\"key\":\"big\",\"en\":\"Big\"}]}");
