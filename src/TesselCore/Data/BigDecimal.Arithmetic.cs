@@ -96,11 +96,8 @@ public sealed partial class BigDecimal
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsDigit(char c) => (uint)(c - '0') <= 9;
 
-    public static string Add(string left, string right, int scale) => AddSigned(left, right, scale, false);
-
-    public static string Subtract(string left, string right, int scale) => AddSigned(left, right, scale, true);
-
-    private static string AddSigned(string left, string right, int scale, bool negateRight)
+    // Add, subtract, multiply and compare read an empty operand as "0".
+    private static bool TryParseOperands(ref string left, ref string right, out Parsed l, out Parsed r)
     {
         if (left.Length == 0)
         {
@@ -112,7 +109,17 @@ public sealed partial class BigDecimal
             right = ZERO;
         }
 
-        if (!TryParse(left, out var l) || !TryParse(right, out var r))
+        r = default;
+        return TryParse(left, out l) && TryParse(right, out r);
+    }
+
+    public static string Add(string left, string right, int scale) => AddSigned(left, right, scale, false);
+
+    public static string Subtract(string left, string right, int scale) => AddSigned(left, right, scale, true);
+
+    private static string AddSigned(string left, string right, int scale, bool negateRight)
+    {
+        if (!TryParseOperands(ref left, ref right, out var l, out var r))
         {
             return _zero(scale);
         }
@@ -238,17 +245,7 @@ public sealed partial class BigDecimal
 
     public static string Multiply(string left, string right, int scale)
     {
-        if (left.Length == 0)
-        {
-            left = ZERO;
-        }
-
-        if (right.Length == 0)
-        {
-            right = ZERO;
-        }
-
-        if (!TryParse(left, out var l) || !TryParse(right, out var r))
+        if (!TryParseOperands(ref left, ref right, out var l, out var r))
         {
             return _zero(scale);
         }
@@ -570,18 +567,8 @@ public sealed partial class BigDecimal
 
     public static int CompareTo(string left, string right, int scale)
     {
-        if (left.Length == 0)
-        {
-            left = ZERO;
-        }
-
-        if (right.Length == 0)
-        {
-            right = ZERO;
-        }
-
         scale = ResolveScale(scale, 0);
-        if (!TryParse(left, out var l) || !TryParse(right, out var r))
+        if (!TryParseOperands(ref left, ref right, out var l, out var r))
         {
             return 0;
         }

@@ -2,18 +2,18 @@ using System.Buffers.Binary;
 
 namespace TesselCore.Data;
 
-/// <summary>Host and network (big-endian) byte order.</summary>
+/// <summary>Host and network (big-endian) byte order, by the host order <see cref="NetConst.IsLittleEndian"/>.</summary>
 public static class ByteOrderUtil
 {
-    public static short HostToNetwork(short value) => BitConverter.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+    public static short HostToNetwork(short value) => NetConst.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
 
-    public static int HostToNetwork(int value) => BitConverter.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+    public static int HostToNetwork(int value) => NetConst.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
 
-    public static long HostToNetwork(long value) => BitConverter.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+    public static long HostToNetwork(long value) => NetConst.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
 
     public static byte[] HostToNetwork(byte[] bytes)
     {
-        if (BitConverter.IsLittleEndian)
+        if (NetConst.IsLittleEndian)
         {
             Array.Reverse(bytes);
         }
@@ -29,5 +29,5 @@ public static class ByteOrderUtil
 
     public static byte[] NetworkToHost(byte[] bytes) => HostToNetwork(bytes);
 
-    public static uint NetworkToHost(uint value) => BitConverter.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+    public static uint NetworkToHost(uint value) => NetConst.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
 }

@@ -17,7 +17,8 @@ public static class CompressUtil
         }
 
         using var output = new MemoryStream();
-        using (var zlib = new ZLibStream(output, ToLevel(level), leaveOpen: true))
+        var options = new ZLibCompressionOptions { CompressionLevel = Math.Clamp(level, -1, 9) };
+        using (var zlib = new ZLibStream(output, options, leaveOpen: true))
         {
             using var input = new MemoryStream(bytes, writable: false);
             CopyStream(input, zlib, long.MaxValue);
@@ -90,12 +91,4 @@ public static class CompressUtil
         var inflated = Decompress(Convert.FromBase64String(text));
         return inflated == null ? null : Encoding.UTF8.GetString(inflated);
     }
-
-    private static CompressionLevel ToLevel(int level) => level switch
-    {
-        <= 0 => CompressionLevel.NoCompression,
-        <= 3 => CompressionLevel.Fastest,
-        <= 6 => CompressionLevel.Optimal,
-        _ => CompressionLevel.SmallestSize,
-    };
 }

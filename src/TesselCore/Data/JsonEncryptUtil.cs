@@ -219,7 +219,7 @@ public static class JsonEncryptUtil
         }
         catch (JsonException e)
         {
-            LogUtil.LogErrorFormat("[JsonEncryptUtil]{0} does not hold a {1}: {2}", path, typeof(T).Name, e.Message);
+            LogUtil.LogErrorFormat("[JsonEncryptUtil]{0} does not hold a {1}: {2}", path, typeof(T).Name, SensitiveDataMask.DescribeJsonError(e));
             corrupt = true;
             return default;
         }

@@ -15,6 +15,7 @@ public static class JsonUtil
     private static readonly JsonSerializerSettings compactSettings = CreateSettings(Formatting.None);
     private static readonly JsonSerializerSettings indentedSettings = CreateSettings(Formatting.Indented);
     private static readonly JsonSerializer serializer = JsonSerializer.Create(compactSettings);
+    private static readonly System.Text.Json.JsonSerializerOptions engineJsonOptions = new() { IncludeFields = true };
 
     static JsonUtil()
     {
@@ -50,6 +51,9 @@ public static class JsonUtil
         return JObject.Load(reader);
     }
 
+    /// <summary>Reads with the simple field-based reader (public fields and properties, no shared settings).</summary>
+    public static T? FromEngineJson<T>(string json) => System.Text.Json.JsonSerializer.Deserialize<T>(json, engineJsonOptions);
+
     public static JObject ToJsonObject(object obj) => JObject.FromObject(obj, serializer);
 
     /// <summary>A token tree of any value (arrays and scalars included), built with the shared serializer.</summary>
@@ -67,6 +71,9 @@ public static class JsonUtil
             ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
             DateFormatString = DateFormat,
             DateFormatHandling = DateFormatHandling.IsoDateFormat,
+            // Text stays text: a date-looking cell of a table or an untyped member must not come back re-formatted
+            // or as a date; date members still read through the date converter.
+            DateParseHandling = DateParseHandling.None,
             Culture = System.Globalization.CultureInfo.InvariantCulture,
         };
         settings.Converters.Add(new JsonDateTimeConverter());

@@ -89,7 +89,7 @@ public static class PrefsUtil
         }
         catch (JsonException e)
         {
-            LogUtil.LogErrorFormat("[PrefsUtil ReadObject]Key: {0}, stored text is not a {1}: {2}", key, typeof(T).Name, e.Message);
+            LogUtil.LogErrorFormat("[PrefsUtil ReadObject]Key: {0}, stored text is not a {1}: {2}", key, typeof(T).Name, SensitiveDataMask.DescribeJsonError(e));
             return default;
         }
     }

@@ -158,6 +158,17 @@ public static partial class SensitiveDataMask
         return PhoneLike().Replace(result, m => Mask(m.Value));
     }
 
+    /// <summary>
+    /// A JSON error as it may be logged: its kind and where it stopped, never the message, which quotes the
+    /// offending value (a stored token, say) in the clear.
+    /// </summary>
+    public static string DescribeJsonError(Newtonsoft.Json.JsonException error) => error switch
+    {
+        Newtonsoft.Json.JsonReaderException r => $"{r.GetType().Name} at '{r.Path}', line {r.LineNumber}, position {r.LinePosition}",
+        Newtonsoft.Json.JsonSerializationException s => $"{s.GetType().Name} at '{s.Path}', line {s.LineNumber}, position {s.LinePosition}",
+        _ => error.GetType().Name,
+    };
+
     private static List<string> SplitWords(string name)
     {
         var words = new List<string>(4);

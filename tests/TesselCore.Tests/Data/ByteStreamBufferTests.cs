@@ -103,6 +103,24 @@ public class ByteStreamBufferTests
         Assert.Equal(new byte[] { 3, 2, 1 }, ByteOrderUtil.HostToNetwork(new byte[] { 1, 2, 3 }));
     }
 
+    [Fact]
+    public void Byte_order_follows_the_host_flag()
+    {
+        var saved = NetConst.IsLittleEndian;
+        try
+        {
+            NetConst.IsLittleEndian = false;
+            Assert.Equal(0x01020304, ByteOrderUtil.HostToNetwork(0x01020304));
+            Assert.Equal(0x0102030405060708L, ByteOrderUtil.NetworkToHost(0x0102030405060708L));
+            Assert.Equal(0x01020304u, ByteOrderUtil.NetworkToHost(0x01020304u));
+            Assert.Equal(new byte[] { 1, 2, 3 }, ByteOrderUtil.NetworkToHost(new byte[] { 1, 2, 3 }));
+        }
+        finally
+        {
+            NetConst.IsLittleEndian = saved;
+        }
+    }
+
     [Theory]
     [InlineData(0b0101L, 0b0100L, true)]
     [InlineData(0b0101L, 0b1010L, false)]

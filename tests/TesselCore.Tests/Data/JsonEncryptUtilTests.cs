@@ -143,6 +143,16 @@ public class JsonEncryptUtilTests
     }
 
     [Fact]
+    public void A_cache_text_that_does_not_fit_is_not_quoted_in_the_error_line()
+    {
+        var text = JsonEncryptUtil.EncryptToString("cache", "{\"id\":\"tok_ABCDEF123456\"}", "k");
+        using var log = new TesselCore.Tests.Core.LogCapture();
+        Assert.Null(JsonEncryptUtil.ReadFormText<Heartbeat>("cache", text, "k"));
+        Assert.Contains("'id'", log.Errors.Single());
+        Assert.DoesNotContain("ABCDEF", log.Errors.Single(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Zlib_base64_round_trips_and_rejects_bad_base64()
     {
         var text = Message(3000);
@@ -151,6 +161,21 @@ public class JsonEncryptUtilTests
         Assert.Equal(text, CompressUtil.DecompressBase64(packed));
         Assert.Null(CompressUtil.Decompress(null));
         Assert.Throws<FormatException>(() => CompressUtil.DecompressBase64("%%%"));
+    }
+
+    // The zlib header's level field (bits 6-7 of its second byte) shows the level the stream was made at.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(9, 3)]
+    public void Zlib_streams_are_made_at_the_asked_level(int level, int headerLevel)
+    {
+        var text = System.Text.Encoding.UTF8.GetBytes(Message(3000));
+        var stream = CompressUtil.Compress(text, level)!;
+        Assert.Equal(headerLevel, stream[1] >> 6);
+        Assert.Equal(text, CompressUtil.Decompress(stream));
     }
 
     [Fact]

@@ -112,6 +112,15 @@ public class JsonUtilTests
     }
 
     [Fact]
+    public void The_simple_reader_fills_public_fields()
+    {
+        var row = JsonUtil.FromEngineJson<Row>("{\"id\":3,\"name\":\"three\",\"kind\":1,\"items\":[4,5]}")!;
+        Assert.Equal((3, "three", Kind.Gold), (row.id, row.name, row.kind));
+        Assert.Equal([4, 5], row.items);
+        Assert.Equal(3, row.CamelCaseValue);
+    }
+
+    [Fact]
     public void Malformed_text_raises_to_the_caller()
     {
         Assert.ThrowsAny<JsonException>(() => JsonUtil.FromJson<Row>("{\"id\":"));

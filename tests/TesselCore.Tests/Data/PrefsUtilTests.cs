@@ -88,6 +88,21 @@ public sealed class PrefsUtilTests : IDisposable
         Assert.Equal(stored, Prefs.GetString("UIMgr_switchLanguage"));
     }
 
+    public class Session
+    {
+        public int token;
+    }
+
+    [Fact]
+    public void A_corrupt_value_is_not_quoted_in_the_error_line()
+    {
+        Prefs.SetString("Login_session", "{\"token\":\"tok_ABCDEF123456\"}");
+        using var log = new LogCapture();
+        Assert.Null(PrefsUtil.ReadObject<Session>("Login_session"));
+        Assert.Contains("'token'", log.Errors.Single());
+        Assert.DoesNotContain(log.Infos.Concat(log.Errors), line => line.Contains("ABCDEF", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Writes_are_logged_with_sensitive_values_masked()
     {

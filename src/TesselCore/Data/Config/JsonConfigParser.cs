@@ -69,7 +69,8 @@ public sealed class JsonConfigParser
         try
         {
             var table = data?.Tables[ConfigName] ?? throw new KeyNotFoundException("no table named " + ConfigName);
-            return JsonUtil.FromJsonToken<List<T>>(table) ?? throw new JsonSerializationException("table is null");
+            var rows = JsonUtil.FromJsonToken<List<T>>(table) ?? throw new JsonSerializationException("table is null");
+            return rows.Exists(row => row is null) ? throw new JsonSerializationException("a row of the table is null") : rows;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidCastException or ArgumentException or FormatException)
         {

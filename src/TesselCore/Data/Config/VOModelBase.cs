@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Utils;
 
 namespace TesselCore.Data.Config;
 
@@ -104,7 +105,8 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         {
             if (row.TryGetValue("id", out var id) && id is long or int)
             {
-                rawRowsById[Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture)] = row;
+                // Taken as a 32-bit id like the typed rows; an id out of that range must not stop the parse.
+                rawRowsById[unchecked((int)Convert.ToInt64(id, System.Globalization.CultureInfo.InvariantCulture))] = row;
                 if (widest == null || row.Count > widest.Count)
                 {
                     widest = row;
@@ -190,51 +192,17 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public override int GetLastId() => voList![^1].id;
 
-    public override object? GetStaticValueById(int id)
-    {
-        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
-        {
-            return row.staticValue;
-        }
+    public override object? GetStaticValueById(int id) =>
+        Find(voIdDict, id, "[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}")?.staticValue;
 
-        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, id);
-        return null;
-    }
-
-    public override object? GetStaticValueByStaticKey(string staticKey)
-    {
-        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
-        {
-            return row.staticValue;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, staticKey);
-        return null;
-    }
+    public override object? GetStaticValueByStaticKey(string staticKey) =>
+        Find(voStaticKeyDict, staticKey, "[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}")?.staticValue;
 
     public override List<string>? GetFieldKeys() => fieldKeys;
 
-    public override object? GetValueByFieldKey(int id, string fieldKey)
-    {
-        if (rawRowsById != null && rawRowsById.TryGetValue(id, out var row) && fieldKey != null && row.TryGetValue(fieldKey, out var value))
-        {
-            return value;
-        }
+    public override object? GetValueByFieldKey(int id, string fieldKey) => FieldValue(rawRowsById, id, fieldKey);
 
-        LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, id, fieldKey);
-        return null;
-    }
-
-    public override object? GetValueByKeyAndFieldKey(string key, string fieldKey)
-    {
-        if (key != null && rawRowsByKey != null && rawRowsByKey.TryGetValue(key, out var row) && fieldKey != null && row.TryGetValue(fieldKey, out var value))
-        {
-            return value;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, key, fieldKey);
-        return null;
-    }
+    public override object? GetValueByKeyAndFieldKey(string key, string fieldKey) => FieldValue(rawRowsByKey, key, fieldKey);
 
     public override string GetStringByFieldKey(int id, string fieldKey) => (string?)GetValueByFieldKey(id, fieldKey) ?? string.Empty;
 
@@ -246,55 +214,20 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public override BaseVO? Base_GetLastVO() => GetLastVO();
 
-    public override BaseVO? Base_GetRandomVO() => Base_GetVOByIndex(Random.Shared.Next(0, Count));
+    public override BaseVO? Base_GetRandomVO() => GetRandomVO();
 
-    public override BaseVO? Base_GetVOByIndex(int index)
-    {
-        if (HasIndex(index))
-        {
-            return voList![index];
-        }
+    public override BaseVO? Base_GetVOByIndex(int index) => AtIndex(index, "[VOModel]Base_GetVOByIndex Error: {0} Without this index: {1}");
 
-        LogUtil.LogErrorFormat("[VOModel]Base_GetVOByIndex Error: {0} Without this index: {1}", VOName, index);
-        return null;
-    }
+    public override BaseVO? Base_GetVO(int id) => Find(voIdDict, id, "[VOModel]Base_GetVO Error: {0} Without this id: {1}");
 
-    public override BaseVO? Base_GetVO(int id)
-    {
-        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
-        {
-            return row;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]Base_GetVO Error: {0} Without this id: {1}", VOName, id);
-        return null;
-    }
-
-    public override BaseVO? Base_GetVOByKey(string key)
-    {
-        if (key != null && voKeyDict != null && voKeyDict.TryGetValue(key, out var row))
-        {
-            return row;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]Base_GetVO Error: {0} Without this key: {1}", VOName, key);
-        return null;
-    }
+    public override BaseVO? Base_GetVOByKey(string key) => Find(voKeyDict, key, "[VOModel]Base_GetVO Error: {0} Without this key: {1}");
 
     public override BaseVO? GetBaseVO(int id) => GetVO(id);
 
     public override BaseVO? GetBaseVOByKey(string key) => GetVOByKey(key);
 
-    public override BaseVO? Base_GetVOByStaticKey(string staticKey)
-    {
-        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
-        {
-            return row;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]Base_GetVOByStaticKey Error: {0} Without this staticKey: {1}", VOName, staticKey);
-        return null;
-    }
+    public override BaseVO? Base_GetVOByStaticKey(string staticKey) =>
+        Find(voStaticKeyDict, staticKey, "[VOModel]Base_GetVOByStaticKey Error: {0} Without this staticKey: {1}");
 
     public List<TVO> GetVOList() => voList ??= new List<TVO>();
 
@@ -308,53 +241,54 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public TVO? GetLastVO() => Count > 0 ? voList![^1] : null;
 
-    public TVO? GetRandomVO() => GetVOByIndex(Random.Shared.Next(0, Count));
+    public TVO? GetRandomVO() => GetVOByIndex(EngineRandom.Range(0, Count));
 
-    public TVO? GetVOByIndex(int index)
+    public TVO? GetVOByIndex(int index) => AtIndex(index, "[VOModel]GetVOByIndex Error: {0} Without this index: {1}");
+
+    public TVO? GetVO(int id) => Find(voIdDict, id, "[VOModel]GetVO Error: {0} Without this id: {1}");
+
+    public TVO? GetVOByKey(string key) => Find(voKeyDict, key, "[VOModel]GetVO Error: {0} Without this key: {1}");
+
+    public TVO? GetVOFromId(int id) => GetVO(id);
+
+    public TVO? GetVOFromKey(string key) => GetVOByKey(key);
+
+    public TVO? GetVOByStaticKey(string staticKey) =>
+        Find(voStaticKeyDict, staticKey, "[VOModel]GetVOByStaticKey Error: {0} Without this staticKey: {1}");
+
+    // Every failed lookup logs its own text, with the table name as {0} and the asked key as {1}, and gives null.
+    private TVO? Find<TKey>(Dictionary<TKey, TVO>? index, TKey? key, string errorFormat)
+        where TKey : notnull
+    {
+        if (key != null && index != null && index.TryGetValue(key, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogErrorFormat(errorFormat, VOName, key);
+        return null;
+    }
+
+    private TVO? AtIndex(int index, string errorFormat)
     {
         if (HasIndex(index))
         {
             return voList![index];
         }
 
-        LogUtil.LogErrorFormat("[VOModel]GetVOByIndex Error: {0} Without this index: {1}", VOName, index);
+        LogUtil.LogErrorFormat(errorFormat, VOName, index);
         return null;
     }
 
-    public TVO? GetVO(int id)
+    private object? FieldValue<TKey>(Dictionary<TKey, Dictionary<string, object?>>? rows, TKey? key, string fieldKey)
+        where TKey : notnull
     {
-        if (voIdDict != null && voIdDict.TryGetValue(id, out var row))
+        if (key != null && rows != null && rows.TryGetValue(key, out var row) && fieldKey != null && row.TryGetValue(fieldKey, out var value))
         {
-            return row;
+            return value;
         }
 
-        LogUtil.LogErrorFormat("[VOModel]GetVO Error: {0} Without this id: {1}", VOName, id);
-        return null;
-    }
-
-    public TVO? GetVOByKey(string key)
-    {
-        if (key != null && voKeyDict != null && voKeyDict.TryGetValue(key, out var row))
-        {
-            return row;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]GetVO Error: {0} Without this key: {1}", VOName, key);
-        return null;
-    }
-
-    public TVO? GetVOFromId(int id) => GetVO(id);
-
-    public TVO? GetVOFromKey(string key) => GetVOByKey(key);
-
-    public TVO? GetVOByStaticKey(string staticKey)
-    {
-        if (staticKey != null && voStaticKeyDict != null && voStaticKeyDict.TryGetValue(staticKey, out var row))
-        {
-            return row;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]GetVOByStaticKey Error: {0} Without this staticKey: {1}", VOName, staticKey);
+        LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, key, fieldKey);
         return null;
     }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace TesselCore.Data.Format;
 
 /// <summary>Groups the digits of a number text in threes, shortening seven digits and more with a unit.</summary>
@@ -16,18 +14,6 @@ public static class NumberTextUtil
         var length = text.Length;
         var groups = length >= 7 ? ((length - 1) / 3) - 1 : 0;
         groups = Math.Min(groups, NumberUnitFormatter.UnitSuffixes.Count - 1);
-        var digits = text[..(length - (3 * groups))];
-        var sb = new StringBuilder(digits.Length + (digits.Length / 3) + 3);
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % 3 == 0)
-            {
-                sb.Append(',');
-            }
-
-            sb.Append(digits[i]);
-        }
-
-        return sb.Append(NumberUnitFormatter.UnitSuffixes[groups]).ToString();
+        return NumberUnitFormatter.GroupDigits(text[..(length - (3 * groups))], ",", NumberUnitFormatter.UnitSuffixes[groups]);
     }
 }

@@ -38,38 +38,18 @@ public static class NumberUnitFormatter
 
     public static string FormatWithUnit(double value, int decimals, int maxDigits)
     {
-        var d = CountDigits(value);
-        if (d <= maxDigits)
+        var unit = ScaleDown(ref value, maxDigits);
+        if (unit == 0)
         {
             return value.ToString("f0", CultureInfo.CurrentCulture);
         }
-
-        var unit = 0;
-        do
-        {
-            d -= 3;
-            unit++;
-            value /= 1000;
-        }
-        while (d > maxDigits);
 
         return value.ToString("f" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.CurrentCulture) + Suffix(unit);
     }
 
     public static string FormatShort(double value)
     {
-        var d = CountDigits(value);
-        var unit = 0;
-        if (d >= 4)
-        {
-            do
-            {
-                unit++;
-                value /= 1000;
-            }
-            while (d - (3 * unit) > 3);
-        }
-
+        var unit = ScaleDown(ref value, 3);
         return ((int)value).ToString(CultureInfo.CurrentCulture) + Suffix(unit);
     }
 
@@ -97,49 +77,48 @@ public static class NumberUnitFormatter
 
         unit = Math.Min(unit, UnitSuffixes.Count - 1);
         var shown = MathF.Ceiling((float)(value / Math.Pow(1000, unit)));
-        var text = shown.ToString(CultureInfo.CurrentCulture);
-        var sb = new StringBuilder(text.Length + (text.Length / 3) + 4);
-        for (var i = 0; i < text.Length; i++)
-        {
-            var fromRight = text.Length - i;
-            if (i > 0 && fromRight % 3 == 0)
-            {
-                sb.Append(',');
-            }
-
-            sb.Append(text[i]);
-        }
-
-        return sb.Append(UnitSuffixes[unit]).ToString();
+        return GroupDigits(shown.ToString(CultureInfo.CurrentCulture), ",", UnitSuffixes[unit]);
     }
 
     public static string FormatGroupedWithSeparator(double value, string separator)
     {
+        var unit = ScaleDown(ref value, 7);
+        return GroupDigits(value.ToString("f0", CultureInfo.CurrentCulture), separator, Suffix(unit));
+    }
+
+    /// <summary>The digits in groups of three from the right, the separator between groups, then the suffix.</summary>
+    internal static string GroupDigits(string digits, string separator, string suffix)
+    {
+        var sb = new StringBuilder(digits.Length + (digits.Length / 3 * separator.Length) + suffix.Length);
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i > 0 && (digits.Length - i) % 3 == 0)
+            {
+                sb.Append(separator);
+            }
+
+            sb.Append(digits[i]);
+        }
+
+        return sb.Append(suffix).ToString();
+    }
+
+    /// <summary>Divides by 1000 until at most <paramref name="keep"/> integer digits remain; the number of divisions.</summary>
+    private static int ScaleDown(ref double value, int keep)
+    {
         var d = CountDigits(value);
         var unit = 0;
-        if (d >= 8)
+        if (d > keep)
         {
             do
             {
                 unit++;
                 value /= 1000;
             }
-            while (d - (3 * unit) > 7);
+            while (d - (3 * unit) > keep);
         }
 
-        var text = value.ToString("f0", CultureInfo.CurrentCulture);
-        var sb = new StringBuilder(text.Length + (text.Length / 3 * separator.Length) + 4);
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (i > 0 && (text.Length - i) % 3 == 0)
-            {
-                sb.Append(separator);
-            }
-
-            sb.Append(text[i]);
-        }
-
-        return sb.Append(Suffix(unit)).ToString();
+        return unit;
     }
 
     private static string Suffix(int unit) => UnitSuffixes[Math.Min(unit, UnitSuffixes.Count - 1)];

@@ -90,6 +90,26 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
+    public void Random_picks_follow_the_engine_stream()
+    {
+        Tables(false, "{\"Task\":[{\"id\":10},{\"id\":11},{\"id\":12},{\"id\":13}]}");
+        var model = TaskVOModel.Instance;
+        model.Init();
+        var saved = TesselCore.Utils.EngineRandom.Generator;
+        try
+        {
+            TesselCore.Utils.EngineRandom.InitState(7);
+            var picks = Enumerable.Range(0, 8).Select(i => i % 2 == 0 ? model.GetRandomVO()!.id : model.Base_GetRandomVO()!.id).ToArray();
+            var stream = new Random(7);
+            Assert.Equal(Enumerable.Range(0, 8).Select(_ => 10 + stream.Next(0, 4)).ToArray(), picks);
+        }
+        finally
+        {
+            TesselCore.Utils.EngineRandom.Generator = saved;
+        }
+    }
+
+    [Fact]
     public void Key_and_static_key_lookups()
     {
         Tables(false, "{\"Task\":[{\"id\":1,\"key\":\"daily\",\"staticKey\":\"MaxLevel\",\"staticValue\":30},{\"id\":2,\"key\":\"\",\"staticKey\":\"Name\",\"staticValue\":\"x\"}]}");
@@ -127,7 +147,8 @@ public sealed class VOModelBaseTests : IDisposable
         Assert.Equal(0, model.GetCount());
         Assert.False(model.HasIndex(0));
         Assert.Null(model.GetRandomVO());
-        Assert.Equal(["[VOModel]GetVOByIndex Error: Task Without this index: 0"], log.Errors);
+        Assert.Null(model.Base_GetRandomVO());
+        Assert.Equal(["[VOModel]GetVOByIndex Error: Task Without this index: 0", "[VOModel]GetVOByIndex Error: Task Without this index: 0"], log.Errors);
         Assert.Null(model.GetFirstVO());
     }
 
@@ -151,9 +172,42 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void A_table_that_does_not_parse_leaves_no_rows_and_reports_the_error()
+    public void Date_looking_cells_keep_their_text()
     {
-        Tables(false, "{\"Task\":[{\"id\":\"one\"}]}");
+        const string When = "2021/09/06 18:25:06";
+        Tables(false, "{\"Task\":[{\"id\":1,\"title\":\"" + When + "\",\"staticKey\":\"Start\",\"staticValue\":\"" + When + "\"}]}");
+        Tables(true, "{\"Lang\":[{\"id\":1,\"key\":\"start\",\"en\":\"" + When + "\"}]}");
+        TaskVOModel.Instance.Init();
+        LangVOModel.Instance.Init();
+
+        Assert.Equal(When, TaskVOModel.Instance.GetVO(1)!.title);
+        Assert.Equal(When, TaskVOModel.Instance.GetStaticValueByStaticKey("Start"));
+        Assert.Equal(When, LangVOModel.Instance.GetStringByFieldKey(1, "en"));
+    }
+
+    [Fact]
+    public void Field_key_mode_survives_an_id_beyond_32_bits()
+    {
+        Tables(true, "{\"Lang\":[{\"id\":4294967297,\"key\":\"big\",\"en\":\"Big\"}]}");
+        var model = LangVOModel.Instance;
+        using var log = new LogCapture();
+        model.Init();
+
+        Assert.Equal(0, model.GetCount());
+        Assert.StartsWith("[JsonConfigParser]ConfigPath: Local ConfigName: Lang Error: ", log.Errors.Single());
+        Assert.Equal("Big", model.GetStringByKeyAndFieldKey("big", "en"));
+        Assert.Equal("Big", model.GetStringByFieldKey(1, "en"));
+        Assert.Equal(["local"], parsed);
+    }
+
+    [Theory]
+    [InlineData("{\"Task\":[{\"id\":\"one\"}]}")]
+    [InlineData("{\"Task\":[null,{\"id\":1}]}")]
+    [InlineData("{\"Task\":{\"id\":1}}")]
+    [InlineData("{\"Other\":[]}")]
+    public void A_table_that_does_not_parse_leaves_no_rows_and_reports_the_error(string file)
+    {
+        Tables(false, file);
         var errors = 0;
         Action<object?> onError = _ => errors++;
         AppMsgDispatcher.Instance.AddListener(AppMsg.ConfigParseError, onError);
