@@ -175,6 +175,7 @@ public sealed class ZizuzirUrulication : TCApplication
     {
         var version = VersionInfoMgr.Instance;
         EngineSettings.CopyVersionInfo(EngineSettings.InstallCheck, (int)version.BundleVersionCode, version.VersionParts);
+        NetConst.InitEnvUrls((int)ChannelFacade.GetServerEnvironment());
     }
 
     private void ApplyQualityModes()
