@@ -23,6 +23,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; the silent backend when there is none.</summary>
     public static IAudioBackend Open()
     {
+        if (OperatingSystem.IsLinux() && !LinuxHasSoundOutput())
+        {
+            // Opening the device would only fill standard error with the sound library's complaints.
+            EngineLog.Warning("No audio device: sound is off");
+            return new SilentAudioBackend();
+        }
+
         Rl.InitAudioDevice();
         if (Rl.IsAudioDeviceReady())
         {
@@ -31,6 +38,26 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         EngineLog.Warning("No audio device: sound is off");
         return new SilentAudioBackend();
+    }
+
+    private static bool LinuxHasSoundOutput()
+    {
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+        {
+            return true;
+        }
+
+        try
+        {
+            const string cards = "/proc/asound/cards";
+            return File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Clips from WAV through our reader and from OGG through Raylib's decoder.</summary>
