@@ -1,6 +1,9 @@
 namespace TesselCore.Core.App;
 
-/// <summary>Boxes of small integers made once, so posting an id or a percentage allocates nothing.</summary>
+/// <summary>
+/// Boxes of small integers made once, so posting an id or a percentage allocates nothing. Unlike the rewritten box
+/// of <see cref="TesselCore.Data.Pools.BoxedIntCache"/>, these never change, so a queued payload keeps its value.
+/// </summary>
 public static class BoxedInt
 {
     private const int CacheSize = 256;
