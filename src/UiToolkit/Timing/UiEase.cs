@@ -1,76 +1,49 @@
+using Tween;
+
 namespace UiToolkit.Timing;
 
-/// <summary>Easing curves by the names the packages use ("Linear", "QuadOut", "BackInOut" ...).</summary>
+/// <summary>Easing curves by the names the packages use ("Linear", "QuadOut", "BackInOut" ...), drawn by the tween library.</summary>
 public static class UiEase
 {
+    private static readonly Dictionary<string, Curve> Curves = BuildCurves();
+
     /// <summary>The eased progress for a named curve; unknown names are linear.</summary>
     public static float Evaluate(string? name, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        if (string.IsNullOrEmpty(name) || name == "Linear")
+        if (name == null || !Curves.TryGetValue(name, out var curve))
         {
             return t;
         }
 
-        var inOut = name.EndsWith("InOut", StringComparison.Ordinal);
-        var isOut = !inOut && name.EndsWith("Out", StringComparison.Ordinal);
-        var isIn = !inOut && !isOut && name.EndsWith("In", StringComparison.Ordinal);
-        if (!inOut && !isOut && !isIn)
-        {
-            return t;
-        }
-
-        var family = name[..^(inOut ? 5 : isOut ? 3 : 2)];
-        if (isIn)
-        {
-            return In(family, t);
-        }
-
-        if (isOut)
-        {
-            return 1f - In(family, 1f - t);
-        }
-
-        return t < 0.5f ? In(family, t * 2f) * 0.5f : 1f - (In(family, (1f - t) * 2f) * 0.5f);
+        return EaseUtil.Evaluate(curve.Ease, t, curve.Overshoot, curve.Period);
     }
 
-    private static float In(string family, float t) => family switch
+    // The packages name a curve family first ("QuadOut"); the tween library names the direction first ("OutQuad").
+    // Package curves overshoot by the plain 1.70158 also in BackInOut, and their elastic swings have amplitude 1
+    // and period 0.3 in every direction.
+    private static Dictionary<string, Curve> BuildCurves()
     {
-        "Sine" => 1f - MathF.Cos(t * MathF.PI * 0.5f),
-        "Quad" => t * t,
-        "Cubic" => t * t * t,
-        "Quart" => t * t * t * t,
-        "Quint" => t * t * t * t * t,
-        "Expo" => t == 0f ? 0f : MathF.Pow(2f, 10f * (t - 1f)),
-        "Circ" => 1f - MathF.Sqrt(1f - (t * t)),
-        "Back" => t * t * ((2.70158f * t) - 1.70158f),
-        "Elastic" => t is 0f or 1f ? t : -MathF.Pow(2f, 10f * (t - 1f)) * MathF.Sin((t - 1.075f) * (2f * MathF.PI) / 0.3f),
-        "Bounce" => 1f - BounceOut(1f - t),
-        _ => t,
-    };
-
-    private static float BounceOut(float t)
-    {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
+        var curves = new Dictionary<string, Curve>(StringComparer.Ordinal);
+        foreach (var ease in Enum.GetValues<Ease>())
         {
-            return n * t * t;
+            var name = ease.ToString();
+            var direction = name.StartsWith("InOut", StringComparison.Ordinal) ? "InOut"
+                : name.StartsWith("Out", StringComparison.Ordinal) ? "Out"
+                : name.StartsWith("In", StringComparison.Ordinal) ? "In"
+                : string.Empty;
+            var family = name[direction.Length..];
+            var curve = family switch
+            {
+                "Back" => new Curve(ease, ease == Ease.InOutBack ? 1.70158f / 1.525f : 1.70158f, 0f),
+                "Elastic" => new Curve(ease, 1f, 0.3f),
+                _ => new Curve(ease, 1.70158f, 0f),
+            };
+            curves[family + direction] = curve;
         }
 
-        if (t < 2f / d)
-        {
-            t -= 1.5f / d;
-            return (n * t * t) + 0.75f;
-        }
-
-        if (t < 2.5f / d)
-        {
-            t -= 2.25f / d;
-            return (n * t * t) + 0.9375f;
-        }
-
-        t -= 2.625f / d;
-        return (n * t * t) + 0.984375f;
+        return curves;
     }
+
+    private readonly record struct Curve(Ease Ease, float Overshoot, float Period);
 }
