@@ -196,22 +196,7 @@ public static class RenderSystem
             return false;
         }
 
-        try
-        {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            File.WriteAllBytes(path, PngCodec.Encode(w, h, pixels));
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            EngineLog.Error($"Screenshot '{path}' could not be written: {ex.Message}");
-            return false;
-        }
+        return RenderTexture.WritePng(path, w, h, pixels);
     }
 
     internal static Camera? FindMainCamera()

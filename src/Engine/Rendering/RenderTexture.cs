@@ -37,11 +37,14 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Writes the pixels as a PNG file; false (and a logged error) when it cannot.</summary>
-    public bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path) => WritePng(path, Width, Height, ReadPixels());
+
+    /// <summary>Encodes RGBA pixels as PNG into <paramref name="path"/>, making its folder; false (and a logged error) when it cannot.</summary>
+    internal static bool WritePng(string path, int width, int height, ReadOnlySpan<byte> rgba)
     {
         try
         {
-            byte[] png = PngCodec.Encode(Width, Height, ReadPixels());
+            byte[] png = PngCodec.Encode(width, height, rgba);
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
             {
