@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Content;
 using Engine.Scene;
 using Engine.Storage;
@@ -119,15 +118,14 @@ public sealed class EngineHost
     /// <summary>Runs frames until a quit or the window closes, at <see cref="Time.TargetFrameRate"/> on a real clock.</summary>
     public void Run()
     {
-        var stopwatch = Stopwatch.StartNew();
         while (!_shutDown)
         {
-            var started = stopwatch.Elapsed.TotalSeconds;
+            var started = Clock.Now;
             RunFrame();
             var target = Time.TargetFrameRate;
             if (target > 0 && Clock is RealClock)
             {
-                var wait = (1.0 / target) - (stopwatch.Elapsed.TotalSeconds - started);
+                var wait = (1.0 / target) - (Clock.Now - started);
                 if (wait > 0.001)
                 {
                     Thread.Sleep(TimeSpan.FromSeconds(wait));
