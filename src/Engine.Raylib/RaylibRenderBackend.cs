@@ -419,7 +419,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             captureWidth = image.Width;
             captureHeight = image.Height;
-            capture = new byte[image.Width * image.Height * 4];
+            // A run without a frame count copies every frame; the buffer is kept while the size stays.
+            int bytes = image.Width * image.Height * 4;
+            if (capture == null || capture.Length != bytes)
+            {
+                capture = new byte[bytes];
+            }
+
             CopyImage(image, capture);
         }
         finally
