@@ -7,16 +7,6 @@ namespace UiToolkit.Tests.Stage;
 
 public sealed class HitTestTests : UiTestBase
 {
-    private UiGraph Box(string name, float x, float y, float w, float h, UiComponent? parent = null)
-    {
-        var g = new UiGraph { Name = name };
-        g.DrawRect(0, Color.Clear, Color.White);
-        g.SetXY(x, y);
-        g.SetSize(w, h);
-        (parent ?? Stage.Root).AddChild(g);
-        return g;
-    }
-
     [Fact]
     public void The_topmost_object_in_draw_order_wins_and_sorting_order_lifts_an_object()
     {

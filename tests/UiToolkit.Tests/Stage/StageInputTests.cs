@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using UiToolkit.Events;
 using UiToolkit.Objects;
 using UiToolkit.Tests.Support;
@@ -8,16 +7,6 @@ namespace UiToolkit.Tests.Stage;
 public sealed class StageInputTests : UiTestBase
 {
     private readonly List<string> log = new();
-
-    private UiGraph Box(string name, float x, float y, float w, float h, UiComponent? parent = null)
-    {
-        var g = new UiGraph { Name = name };
-        g.DrawRect(0, Color.Clear, Color.White);
-        g.SetXY(x, y);
-        g.SetSize(w, h);
-        (parent ?? Stage.Root).AddChild(g);
-        return g;
-    }
 
     [Fact]
     public void A_click_needs_the_touch_to_begin_and_end_on_the_object_and_bubbles_to_parents()

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+using UiToolkit.Objects;
 using UiToolkit.Packages;
 using UiToolkit.Stage;
 using UiToolkit.Text;
@@ -33,6 +35,17 @@ public abstract class UiTestBase : IDisposable
             UiStage.Instance!.Update(scaledToo ? d : 0f, d);
             left -= d;
         }
+    }
+
+    /// <summary>A white box on the root (or <paramref name="parent"/>), a plain hit target.</summary>
+    protected UiGraph Box(string name, float x, float y, float w, float h, UiComponent? parent = null)
+    {
+        var g = new UiGraph { Name = name };
+        g.DrawRect(0, Color.Clear, Color.White);
+        g.SetXY(x, y);
+        g.SetSize(w, h);
+        (parent ?? Stage.Root).AddChild(g);
+        return g;
     }
 
     /// <summary>A press and release at a stage point.</summary>
