@@ -303,9 +303,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void PushScissor(EngineRect rect)
     {
         EngineRect top = scissors.Count > 0 ? scissors.Peek() : FullTarget();
-        float x0 = MathF.Max(top.X, rect.X), y0 = MathF.Max(top.Y, rect.Y);
-        float x1 = MathF.Min(top.XMax, rect.XMax), y1 = MathF.Min(top.YMax, rect.YMax);
-        var clip = new EngineRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        EngineRect clip = EngineRect.Intersect(top, rect);
         scissors.Push(clip);
         ApplyScissor(clip);
     }

@@ -29,9 +29,7 @@ internal sealed class SoftwareSurface
     public void PushClip(Rect rect)
     {
         clips.Push(clip);
-        float x0 = MathF.Max(clip.X, rect.X), y0 = MathF.Max(clip.Y, rect.Y);
-        float x1 = MathF.Min(clip.XMax, rect.XMax), y1 = MathF.Min(clip.YMax, rect.YMax);
-        clip = new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        clip = Rect.Intersect(clip, rect);
     }
 
     public void PopClip()

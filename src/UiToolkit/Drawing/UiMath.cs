@@ -20,13 +20,11 @@ public static class UiMath
         return Rect.MinMax(minX, minY, maxX, maxY);
     }
 
+    /// <summary>The overlap of two rectangles; an empty one has neither width nor height.</summary>
     public static Rect Intersect(Rect a, Rect b)
     {
-        var x0 = MathF.Max(a.X, b.X);
-        var y0 = MathF.Max(a.Y, b.Y);
-        var x1 = MathF.Min(a.XMax, b.XMax);
-        var y1 = MathF.Min(a.YMax, b.YMax);
-        return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0, 0) : Rect.MinMax(x0, y0, x1, y1);
+        var r = Rect.Intersect(a, b);
+        return r.Width <= 0f || r.Height <= 0f ? new Rect(r.X, r.Y, 0, 0) : r;
     }
 
     /// <summary>Vertical scale of a transform (length of its transformed Y axis).</summary>
