@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Content;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer;
@@ -73,16 +74,10 @@ public sealed class ServerContent
 
     public static string HashOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
 
-    /// <summary>Full path of a served file, or null when the name would leave the files folder.</summary>
+    /// <summary>Full path of a served file, or null when there is none or the name would leave the files folder.</summary>
     public string? ResolveFile(string name)
     {
-        if (string.IsNullOrEmpty(name) || name.Contains('\0', StringComparison.Ordinal))
-        {
-            return null;
-        }
-
-        var root = Path.GetFullPath(FilesDir) + Path.DirectorySeparatorChar;
-        var full = Path.GetFullPath(Path.Combine(root, name));
-        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+        var full = ContentPath.Resolve(FilesDir, name);
+        return full is not null && File.Exists(full) ? full : null;
     }
 }
