@@ -1,8 +1,8 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Content;
 using Newtonsoft.Json.Linq;
+using TesselCore.Data;
 
 namespace LocalServer;
 
@@ -50,7 +50,7 @@ public sealed class ServerContent
         GameSettingsJson = json;
         GameSettingsHash = HashOf(json);
         GameSettingsVersion = version;
-        GameSettingsZip = Zip(json);
+        GameSettingsZip = CompressUtil.CompressToBase64(json, 6)!;
     }
 
     /// <summary>Lets tests ship a configuration under a hash of their choosing, hostile ones included.</summary>
@@ -59,17 +59,6 @@ public sealed class ServerContent
         GameSettingsHash = hash;
         GameSettingsZip = zip;
         GameSettingsVersion = version;
-    }
-
-    public static string Zip(string text)
-    {
-        using var output = new MemoryStream();
-        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            zlib.Write(Encoding.UTF8.GetBytes(text));
-        }
-
-        return Convert.ToBase64String(output.ToArray());
     }
 
     public static string HashOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
