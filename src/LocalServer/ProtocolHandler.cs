@@ -1117,7 +1117,8 @@ public sealed class ProtocolHandler
             return null;
         }
 
-        if (store.ListTimers(uid).Count >= MaxTimers && store.ListTimers(uid).All(t => t.Id != id))
+        var timers = store.ListTimers(uid);
+        if (timers.Count >= MaxTimers && timers.All(t => t.Id != id))
         {
             err = "TIMER LIMIT";
             return null;
