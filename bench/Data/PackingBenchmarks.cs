@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using LocalServer;
 using TesselCore.Core;
 using TesselCore.Data;
 
@@ -35,13 +36,7 @@ public class PackingBenchmarks
     }
 
     [Benchmark]
-    public byte[] PackPlain()
-    {
-        var frame = new byte[1 + Encoding.UTF8.GetByteCount(message)];
-        frame[0] = JsonEncryptUtil.PlainFlag;
-        Encoding.UTF8.GetBytes(message, 0, message.Length, frame, 1);
-        return frame;
-    }
+    public byte[] PackPlain() => ServerFrames.PackPlain(message);
 
     [Benchmark]
     public string? UnpackPlain() => JsonEncryptUtil.UnpackBinary(plainFrame);

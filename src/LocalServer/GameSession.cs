@@ -111,18 +111,7 @@ public sealed class GameSession
 
     private async Task HandleTextAsync(string? text, CancellationToken token)
     {
-        JObject request;
-        try
-        {
-            if (string.IsNullOrWhiteSpace(text) || JToken.Parse(text) is not JObject parsed)
-            {
-                await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
-                return;
-            }
-
-            request = parsed;
-        }
-        catch (Newtonsoft.Json.JsonException)
+        if (ParseRequest(text) is not { } request)
         {
             await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
             return;
@@ -175,6 +164,24 @@ public sealed class GameSession
         {
             heldReply = null;
             await SendAsync(held);
+        }
+    }
+
+    /// <summary>The request object, or null when the text is empty, not JSON or not an object.</summary>
+    private static JObject? ParseRequest(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JToken.Parse(text) as JObject;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
         }
     }
 

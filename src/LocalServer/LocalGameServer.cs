@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Main;
 
 namespace LocalServer;
 
@@ -17,7 +18,8 @@ namespace LocalServer;
 /// </summary>
 public sealed class LocalGameServer : IAsyncDisposable
 {
-    public static readonly string[] SocketPaths = ["/8006/", "/8056/"];
+    /// <summary>The server paths the game appends to its server address, release first.</summary>
+    public static readonly string[] SocketPaths = [AppEnvConfig.ReleasePortSegment, AppEnvConfig.DebugPortSegment];
 
     private readonly LocalServerOptions options;
     private readonly ConcurrentDictionary<GameSession, byte> sessions = new();

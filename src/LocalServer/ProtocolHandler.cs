@@ -820,7 +820,7 @@ public sealed class ProtocolHandler
             var credit = awards[(day - 1) % awards.Count]!.Value<int>("credit");
             check["day"] = day;
             check["next_time"] = ((now / 86400) + 1) * 86400;
-            basic["credit"] = basic.Value<long>("credit") + credit;
+            AddCredit(doc, credit);
             return new JObject { ["credit"] = credit, ["daily_check_in"] = check.DeepClone() };
         });
         err = error;
@@ -845,8 +845,7 @@ public sealed class ProtocolHandler
             var credit = extra ? 200 : 100;
             sign["days"] = days;
             sign["last_day"] = today;
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + credit;
+            AddCredit(doc, credit);
             return new JObject { ["credit"] = credit, ["days"] = days, ["extra"] = extra };
         });
         err = error;
@@ -867,8 +866,7 @@ public sealed class ProtocolHandler
 
             var next = now + (4 * 3600);
             doc["free_chest_time"] = next;
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + 50;
+            AddCredit(doc, 50);
             return new JObject { ["freechest"] = new JObject { ["time"] = next, ["credit"] = 50 } };
         });
         err = error;
@@ -882,8 +880,7 @@ public sealed class ProtocolHandler
         {
             store.Update(uid, doc =>
             {
-                var basic = (JObject)doc["basic"]!;
-                basic["credit"] = basic.Value<long>("credit") + SpinCredits[index];
+                AddCredit(doc, SpinCredits[index]);
                 return 0;
             });
         }
@@ -895,8 +892,7 @@ public sealed class ProtocolHandler
     {
         store.Update(uid, doc =>
         {
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + 100;
+            AddCredit(doc, 100);
             return 0;
         });
         return new JObject
@@ -1021,8 +1017,7 @@ public sealed class ProtocolHandler
         {
             var raffle = (JObject)doc["raffle"]!;
             var won = raffle.Value<int>("credit");
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + won;
+            AddCredit(doc, won);
             raffle["last_reward"] = won;
             raffle["credit"] = 0;
             return 0;
@@ -1053,8 +1048,7 @@ public sealed class ProtocolHandler
             }
 
             personal["invited"] = 1;
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + credit;
+            AddCredit(doc, credit);
             return 0;
         });
         if (error is not null)
@@ -1070,8 +1064,7 @@ public sealed class ProtocolHandler
             ((JArray)invite["friends"]!).Add(uid);
             ((JArray)invite["history"]!).Add(new JObject { ["time"] = (double)clock(), ["uid"] = uid });
             invite["credit"] = invite.Value<int>("credit") + inviterCredit;
-            var basic = (JObject)doc["basic"]!;
-            basic["credit"] = basic.Value<long>("credit") + inviterCredit;
+            AddCredit(doc, inviterCredit);
             return 0;
         });
         return new JObject { ["invited"] = 1, ["credit"] = credit };
@@ -1117,7 +1110,8 @@ public sealed class ProtocolHandler
             return null;
         }
 
-        if (store.ListTimers(uid).Count >= MaxTimers && store.ListTimers(uid).All(t => t.Id != id))
+        var timers = store.ListTimers(uid);
+        if (timers.Count >= MaxTimers && timers.All(t => t.Id != id))
         {
             err = "TIMER LIMIT";
             return null;
@@ -1163,6 +1157,12 @@ public sealed class ProtocolHandler
                 ["data"] = timer.Data is null ? null : JToken.Parse(timer.Data),
             }));
         }
+    }
+
+    private static void AddCredit(JObject doc, long change)
+    {
+        var basic = (JObject)doc["basic"]!;
+        basic["credit"] = basic.Value<long>("credit") + change;
     }
 
     private static JObject Merge(JObject target, JObject changes)

@@ -1,7 +1,8 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Content;
 using Newtonsoft.Json.Linq;
+using TesselCore.Data;
 
 namespace LocalServer;
 
@@ -49,7 +50,7 @@ public sealed class ServerContent
         GameSettingsJson = json;
         GameSettingsHash = HashOf(json);
         GameSettingsVersion = version;
-        GameSettingsZip = Zip(json);
+        GameSettingsZip = CompressUtil.CompressToBase64(json, 6)!;
     }
 
     /// <summary>Lets tests ship a configuration under a hash of their choosing, hostile ones included.</summary>
@@ -60,29 +61,12 @@ public sealed class ServerContent
         GameSettingsVersion = version;
     }
 
-    public static string Zip(string text)
-    {
-        using var output = new MemoryStream();
-        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            zlib.Write(Encoding.UTF8.GetBytes(text));
-        }
-
-        return Convert.ToBase64String(output.ToArray());
-    }
-
     public static string HashOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
 
-    /// <summary>Full path of a served file, or null when the name would leave the files folder.</summary>
+    /// <summary>Full path of a served file, or null when there is none or the name would leave the files folder.</summary>
     public string? ResolveFile(string name)
     {
-        if (string.IsNullOrEmpty(name) || name.Contains('\0', StringComparison.Ordinal))
-        {
-            return null;
-        }
-
-        var root = Path.GetFullPath(FilesDir) + Path.DirectorySeparatorChar;
-        var full = Path.GetFullPath(Path.Combine(root, name));
-        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+        var full = ContentPath.Resolve(FilesDir, name);
+        return full is not null && File.Exists(full) ? full : null;
     }
 }

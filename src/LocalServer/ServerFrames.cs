@@ -22,10 +22,11 @@ public static class ServerFrames
         var bytes = Encoding.UTF8.GetBytes(json);
         var target = new byte[LZ4Codec.MaximumOutputSize(bytes.Length)];
         var size = LZ4Codec.Encode(bytes, 0, bytes.Length, target, 0, target.Length, LZ4Level.L00_FAST);
-        var frame = new byte[size + 5];
+        const int header = JsonEncryptUtil.Lz4LengthOffset + JsonEncryptUtil.Lz4LengthSize;
+        var frame = new byte[header + size];
         frame[0] = JsonEncryptUtil.Lz4Flag;
-        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1, 4), bytes.Length);
-        Array.Copy(target, 0, frame, 5, size);
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(JsonEncryptUtil.Lz4LengthOffset, JsonEncryptUtil.Lz4LengthSize), bytes.Length);
+        Array.Copy(target, 0, frame, header, size);
         return frame;
     }
 }

@@ -129,18 +129,12 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
     private void TakeBatch()
     {
         batchCount = 0;
-        for (var i = 0; i < batchSize; i++)
+        lock (queueLock)
         {
-            BaseS2CJsonProto message;
-            lock (queueLock)
+            while (batchCount < batchSize && queue.TryDequeue(out var message))
             {
-                if (!queue.TryDequeue(out message!))
-                {
-                    return;
-                }
+                batch[batchCount++] = message;
             }
-
-            batch[batchCount++] = message;
         }
     }
 

@@ -63,17 +63,13 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public override void Create()
     {
         base.Create();
-        idBase = TimeMgr.Instance.GetLocalTimestamp();
-        idCounter = 0;
-        lastId = idBase;
+        ResetIds();
     }
 
     public override void Init()
     {
         base.Init();
-        idBase = TimeMgr.Instance.GetLocalTimestamp();
-        idCounter = 0;
-        lastId = idBase;
+        ResetIds();
         NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
         NetMainThread.AddTicker(rpcWatch);
         AddListener();
@@ -371,6 +367,14 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
         public static readonly SendTexts Rpc = new(
             "[WSNetMgr]Can't SendRpcTask: {0} ", "[WSNetMgr]SendRpcTask: {0} No Registered Message", "[WSNetMgr]SendRpcTask: {0}", "[WSNetMgr]SendRpcTask: {0} Exception: {1}\nRawJson:{2}");
+    }
+
+    /// <summary>Request ids start one above the local clock second of this reset.</summary>
+    private void ResetIds()
+    {
+        idBase = TimeMgr.Instance.GetLocalTimestamp();
+        idCounter = 0;
+        lastId = idBase;
     }
 
     private long AssignIdAndWrite(BaseC2SJsonProto message, out string json)
