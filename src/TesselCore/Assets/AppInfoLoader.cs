@@ -2,6 +2,7 @@ using Engine.Content;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core;
+using TesselCore.Data;
 
 namespace TesselCore.Assets;
 
@@ -29,7 +30,7 @@ public static class AppInfoLoader
     {
         try
         {
-            var json = JObject.Parse(text);
+            var json = JsonUtil.ParseJsonObject(text);
             AppInfo.AppName = json.Value<string>("AppName");
             AppInfo.ChannelType = (AppChannelType)Required(json, "ChannelType", JTokenType.Integer).Value<int>();
             AppInfo.ChannelName = json.Value<string>("ChannelName");

@@ -418,9 +418,5 @@ public static class MathUtil
     }
 
     /// <summary>The control point is the third argument.</summary>
-    public static Vector3 QuadraticBezier(Vector3 start, Vector3 end, Vector3 control, float t)
-    {
-        float u = 1f - t;
-        return (u * u * start) + (2f * t * u * control) + (t * t * end);
-    }
+    public static Vector3 QuadraticBezier(Vector3 start, Vector3 end, Vector3 control, float t) => BezierUtil.Evaluate(start, control, end, t);
 }

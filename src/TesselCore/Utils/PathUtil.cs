@@ -9,7 +9,7 @@ public static class PathUtil
 {
     public const string WwwFolderName = "www";
 
-    public static string GetPersistentPath() => Application.PersistentDataPath + "/";
+    public static string GetPersistentPath() => StoragePaths.Root;
 
     public static string GetStreamingAssetsPath() => Application.ContentPath + "/";
 

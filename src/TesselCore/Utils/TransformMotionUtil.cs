@@ -9,16 +9,11 @@ public static class TransformMotionUtil
 {
     private const float RadToDeg = 57.29578f;
 
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        var d = target - current;
-        var dist = d.Length();
-        return dist <= maxDelta || dist == 0f ? target : current + (d / dist * maxDelta);
-    }
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta) => MathUtil.MoveTowards(current, target, maxDelta);
 
-    public static bool IsNear(Vector3 a, Vector3 b) => a == b;
+    public static bool IsNear(Vector3 a, Vector3 b) => MathUtil.IsNear(a, b);
 
-    public static bool IsNear(Vector3 a, Vector3 b, float tolerance) => Vector3.Distance(a, b) <= tolerance;
+    public static bool IsNear(Vector3 a, Vector3 b, float tolerance) => MathUtil.IsNear(a, b, tolerance);
 
     /// <summary>Turns the up axis toward the target in the xy plane, then advances along it.</summary>
     public static void FaceAndAdvance2D(Transform self, Transform target, float speed, float angleOffset)

@@ -33,10 +33,13 @@ public static class ChannelFacade
         channel.Init(obj);
         Channel = channel;
         NetConst.NetAvailableProvider = channel.IsNetAvailable;
-        Environment = channel.IsDebug() ? ServerEnvironment.LocalDebug : ServerEnvironment.NetRelease;
+
+        // A phone bridge answers through the platform side, so the flag is asked for once.
+        var debug = channel.IsDebug();
+        Environment = debug ? ServerEnvironment.LocalDebug : ServerEnvironment.NetRelease;
         IsRelease = channel.GetBuildType() == (int)BuildMode.Release;
         LogViewerCircleCount = IsRelease ? ReleaseLogViewerCircles : DebugLogViewerCircles;
-        EngineSettings.DebugMode = channel.IsDebug();
+        EngineSettings.DebugMode = debug;
     }
 
     public static string? GetChannelName() => Channel?.channelDefine;

@@ -50,19 +50,9 @@ public static class AppFacade
 
     public static void InvokeGameStartHook() => FrameAppConfig.GameStartHook?.Invoke();
 
-    public static void ShowLoadingUI() => Send(AppMsg.ShowLoadingUI, null);
+    public static void ShowLoadingUI() => SceneBase.PostShowLoadingUI();
 
-    public static void HideLoadingUI(bool delayed)
-    {
-        if (delayed)
-        {
-            TimerUtil.GetSimpleTimer().AddTimer(0.5f, () => Send(AppMsg.HideLoadingUI, null));
-        }
-        else
-        {
-            Send(AppMsg.HideLoadingUI, null);
-        }
-    }
+    public static void HideLoadingUI(bool delayed) => SceneBase.PostHideLoadingUI(delayed);
 
     public static void SetStartState(StartState state, bool delayed)
     {

@@ -5,11 +5,9 @@ using Engine.Scene;
 namespace TesselCore.Core.App;
 
 /// <summary>Holds the engine's input event system, made from its template under this object.</summary>
-public sealed class EngineEventSystem : Behaviour
+public sealed class EngineEventSystem : SingletonMonoSimple<EngineEventSystem>
 {
     public const string TemplatePath = "Preset/EngineEventSystem/EngineEventSystem";
-
-    public static EngineEventSystem? Instance { get; private set; }
 
 #pragma warning disable IDE1006 // field names shared with the launcher's callers
     public SceneObject? eventObj;
@@ -29,19 +27,11 @@ public sealed class EngineEventSystem : Behaviour
         LogUtil.Log("[EngineEventSystem]Init");
     }
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        Instance = this;
+        base.OnCreated();
         PersistUtil.DontDestroy(SceneObject);
         Init();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 
     // Without the packaged template the system still needs its two components.

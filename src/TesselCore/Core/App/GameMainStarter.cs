@@ -8,10 +8,6 @@ public sealed class GameMainStarter : Singleton<GameMainStarter>
     /// <summary>The game's quit route (its facade); set by the game at entry.</summary>
     public static Action? QuitAction { get; set; }
 
-    public override void Init() => base.Init();
-
-    public override void Dispose() => base.Dispose();
-
     public void InitialMain()
     {
         LogUtil.Log("[GameMgr]InitialMain");

@@ -6,10 +6,8 @@ namespace TesselCore.Core.App;
 /// <summary>A logical scene registered in <see cref="SceneMgr"/> under its id.</summary>
 public abstract class SceneBase
 {
-    /// <summary>Hooks the game fills: its loading screen show and hide (the game's facade owns them).</summary>
-    public static Action? ShowLoadingHook { get; set; }
-
-    public static Action<bool>? HideLoadingHook { get; set; }
+    /// <summary>Seconds a delayed loading-screen hide waits.</summary>
+    public const float LoadingHideDelay = 0.5f;
 
     public abstract int GetSceneId();
 
@@ -27,15 +25,7 @@ public abstract class SceneBase
 
     public void Enter()
     {
-        if (ShowLoadingHook != null)
-        {
-            ShowLoadingHook();
-        }
-        else
-        {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowLoadingUI, null);
-        }
-
+        PostShowLoadingUI();
         OnEnter();
     }
 
@@ -47,19 +37,23 @@ public abstract class SceneBase
         OnSwitchSceneComplete(param);
     }
 
-    public void HideLoadingUI(bool delayed)
+    public void HideLoadingUI(bool delayed) => PostHideLoadingUI(delayed);
+
+    /// <summary>Asks for the loading screen; the game's facade and every scene show it through here.</summary>
+    public static void PostShowLoadingUI() => AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowLoadingUI, null);
+
+    /// <summary>Asks for the loading screen to go, at once or after <see cref="LoadingHideDelay"/>.</summary>
+    public static void PostHideLoadingUI(bool delayed)
     {
-        if (HideLoadingHook != null)
+        if (delayed)
         {
-            HideLoadingHook(delayed);
-        }
-        else if (!delayed)
-        {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.HideLoadingUI, null);
+            Timing.TimerUtil.GetSimpleTimer().AddTimer(LoadingHideDelay, SendHideLoadingUI);
         }
         else
         {
-            Timing.TimerUtil.GetSimpleTimer().AddTimer(0.5f, () => AppMsgDispatcher.Instance.Dispatch(AppMsg.HideLoadingUI, null));
+            SendHideLoadingUI();
         }
     }
+
+    private static void SendHideLoadingUI() => AppMsgDispatcher.Instance.Dispatch(AppMsg.HideLoadingUI, null);
 }

@@ -31,8 +31,6 @@ public sealed class VersionInfoMgr : Singleton<VersionInfoMgr>
         ReadAppInfo();
     }
 
-    public override void StartUp() => base.StartUp();
-
     public void ReadAppInfo()
     {
         ChannelType = (ChannelEnv)AppInfo.ChannelType;

@@ -1,5 +1,4 @@
 using System.Text;
-using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 
 namespace TesselCore.Data.Crypto;
@@ -64,7 +63,7 @@ public static class AppSecrets
         {
             try
             {
-                var settings = JObject.Parse(File.ReadAllText(settingsPath));
+                var settings = JsonUtil.ParseJsonObject(File.ReadAllText(settingsPath));
                 key = Pick(settings.Value<string>("cipherKey"), key, IsAesKey, "cipherKey", settingsPath);
                 iv = Pick(settings.Value<string>("cipherIv"), iv, IsAesIv, "cipherIv", settingsPath);
                 xor = Pick(settings.Value<string>("xorTable"), xor, IsXorTable, "xorTable", settingsPath);

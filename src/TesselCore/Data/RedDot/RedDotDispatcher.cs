@@ -1,5 +1,5 @@
-using TesselCore.Core;
 using TesselCore.Core.App;
+using TesselCore.Core.Events;
 using TesselCore.Data.Pools;
 
 namespace TesselCore.Data.RedDot;
@@ -15,7 +15,7 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
 #pragma warning disable IDE1006 // names shared with the UI controllers
     private List<uint>? redRecords = new();
     private Dictionary<uint, RedDotNode>? nodes = new();
-    private Dictionary<uint, List<Action<RedDotNode>>>? nodeListeners = new();
+    private ListenerTable<uint, RedDotNode>? nodeListeners = new();
 #pragma warning restore IDE1006
 
     public RedDotDispatcher()
@@ -78,52 +78,10 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
         return node;
     }
 
-    public void AddListener(uint id, Action<RedDotNode> callback)
-    {
-        var listeners = Listeners;
-        if (!listeners.TryGetValue(id, out var list))
-        {
-            list = ListPool<Action<RedDotNode>>.Get();
-            listeners[id] = list;
-        }
+    public void AddListener(uint id, Action<RedDotNode> callback) => Listeners.Add(id, callback);
 
-        list.Add(callback);
-    }
-
-    public void DispatchNode(RedDotNode node)
-    {
-        if (nodeListeners == null || !nodeListeners.TryGetValue(node.msgId, out var list) || list.Count == 0)
-        {
-            return;
-        }
-
-        if (list.Count == 1)
-        {
-            list[0](node);
-            return;
-        }
-
-        var copy = ListPool<Action<RedDotNode>>.Get();
-        copy.AddRange(list);
-        try
-        {
-            foreach (var callback in copy)
-            {
-                try
-                {
-                    callback(node);
-                }
-                catch (Exception e)
-                {
-                    LogUtil.LogError(e);
-                }
-            }
-        }
-        finally
-        {
-            ListPool<Action<RedDotNode>>.Release(copy);
-        }
-    }
+    /// <summary>A lone callback is called directly; several are walked over a copy, each failure logged.</summary>
+    public void DispatchNode(RedDotNode node) => nodeListeners?.Pass(node.msgId, node);
 
     public void Dispatch(uint id)
     {
@@ -133,20 +91,7 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
         }
     }
 
-    public void Clear()
-    {
-        if (nodeListeners == null)
-        {
-            return;
-        }
-
-        foreach (var list in nodeListeners.Values)
-        {
-            ListPool<Action<RedDotNode>>.Release(list);
-        }
-
-        nodeListeners.Clear();
-    }
+    public void Clear() => nodeListeners?.Clear();
 
     public override void Dispose()
     {
@@ -161,5 +106,5 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
 
     private Dictionary<uint, RedDotNode> Nodes => nodes ?? throw new ObjectDisposedException(nameof(RedDotDispatcher));
 
-    private Dictionary<uint, List<Action<RedDotNode>>> Listeners => nodeListeners ?? throw new ObjectDisposedException(nameof(RedDotDispatcher));
+    private ListenerTable<uint, RedDotNode> Listeners => nodeListeners ?? throw new ObjectDisposedException(nameof(RedDotDispatcher));
 }
