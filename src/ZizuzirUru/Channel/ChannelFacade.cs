@@ -1,5 +1,6 @@
 using Engine.Scene;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Utils;
 
@@ -39,6 +40,11 @@ public static class ChannelFacade
         Environment = debug ? ServerEnvironment.LocalDebug : ServerEnvironment.NetRelease;
         IsRelease = channel.GetBuildType() == (int)BuildMode.Release;
         LogViewerCircleCount = IsRelease ? ReleaseLogViewerCircles : DebugLogViewerCircles;
+        var viewer = EngineLauncher.Instance?.logViewer;
+        if (viewer != null)
+        {
+            viewer.CircleCount = LogViewerCircleCount;
+        }
         EngineSettings.DebugMode = debug;
     }
 
