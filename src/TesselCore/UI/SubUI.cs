@@ -3,7 +3,6 @@ using UiToolkit.Objects;
 namespace TesselCore.UI;
 
 /// <summary>A component opened inside a window, without hooks, mask or tween.</summary>
-#pragma warning disable IDE1006, CA1051
 public sealed class SubUI
 {
     public string uiName;
@@ -28,4 +27,3 @@ public sealed class SubUI
         displayName = UIBase.MakeDisplayName(uiName, name);
     }
 }
-#pragma warning restore IDE1006, CA1051

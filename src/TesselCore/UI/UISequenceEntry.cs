@@ -1,7 +1,6 @@
 namespace TesselCore.UI;
 
 /// <summary>One queued window of the open sequence; pooled.</summary>
-#pragma warning disable IDE1006, CA1051 // entry fields keep the names the manager uses
 public sealed class UISequenceEntry
 {
     public UIBase? ui;
@@ -15,4 +14,3 @@ public sealed class UISequenceEntry
         isOpening = false;
     }
 }
-#pragma warning restore IDE1006, CA1051

@@ -9,9 +9,7 @@ namespace ZizuzirUru.Channel;
 /// </summary>
 public class BaseChannel
 {
-#pragma warning disable IDE1006 // field name shared with the bridge's callers
     public string channelDefine = "Base";
-#pragma warning restore IDE1006
 
     public SceneObject? ChannelObject { get; private set; }
 

@@ -41,13 +41,11 @@ public sealed class UIMgrTests : IDisposable
     private sealed class HookUI : UIBase
     {
         private readonly List<string> journal;
-        private readonly Action<UIConfig>? configure;
 
         public HookUI(List<string> journal, string name = "HookUI", Action<UIConfig>? configure = null, UICtrlBase? ctrl = null)
             : base(ctrl)
         {
             this.journal = journal;
-            this.configure = configure;
             uiName = name;
             configure?.Invoke(config);
         }
