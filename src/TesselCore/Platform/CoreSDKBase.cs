@@ -9,9 +9,7 @@ namespace TesselCore.Platform;
 /// </summary>
 public class CoreSDKBase
 {
-#pragma warning disable IDE1006 // field name shared with the bridge's callers
     public string channelDefine = "Base";
-#pragma warning restore IDE1006
 
     public SceneObject? Host { get; private set; }
 

@@ -20,9 +20,7 @@ public class BaseChannel : IFileTextCipher
     /// <summary>Where the base opens the store and update pages; never a real store.</summary>
     public const string PlaceholderStoreAddress = "https://store.corvane.example/app";
 
-#pragma warning disable IDE1006 // field name shared with the bridge's callers
     public string channelDefine = "Base";
-#pragma warning restore IDE1006
 
     private string? languagePrefix;
 

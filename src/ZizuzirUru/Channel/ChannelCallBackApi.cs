@@ -13,7 +13,6 @@ namespace ZizuzirUru.Channel;
 /// Receives the platform side's callbacks on "[Channel]" and posts each as a channel event. Callbacks may come
 /// from any thread: they only log, parse and queue; listeners run on the main thread in a later frame.
 /// </summary>
-#pragma warning disable IDE1006 // callback names are the platform side's method names
 public sealed class ChannelCallBackApi : Behaviour
 {
     public const int ReachabilityPollFrames = 15;
@@ -148,4 +147,3 @@ public sealed class ChannelCallBackApi : Behaviour
         return false;
     }
 }
-#pragma warning restore IDE1006

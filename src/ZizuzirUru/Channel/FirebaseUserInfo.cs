@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Channel;
 
 /// <summary>A login identity from the platform side; JSON members carry the field names.</summary>
-#pragma warning disable IDE1006, CA1051 // wire names shared with the platform side
 public class FirebaseUserInfo
 {
     public const string TestNick = "Test Player";
@@ -30,4 +29,3 @@ public class FirebaseUserInfo
         firebase_token = "testfirebase_token",
     };
 }
-#pragma warning restore IDE1006, CA1051

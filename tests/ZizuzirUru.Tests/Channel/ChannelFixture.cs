@@ -6,7 +6,6 @@ using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Data;
-using TesselCore.Platform;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
 
