@@ -10,6 +10,7 @@ public class DesktopCommandLineTests
         { "--frames 60 --screenshot out/shot.png", new DesktopOptions { Frames = 60, Screenshot = "out/shot.png" } },
         { "--data-dir /tmp/z --log-console", new DesktopOptions { DataDir = "/tmp/z", LogConsole = true } },
         { "--headless --frames=3", new DesktopOptions { Headless = true, Frames = 3, LogConsole = true } },
+        { "--open-ui TipsUI --frames 90", new DesktopOptions { OpenUI = "TipsUI", Frames = 90 } },
     };
 
     [Theory]
@@ -46,7 +47,7 @@ public class DesktopCommandLineTests
 
         Assert.Equal(0, exit);
         Assert.Null(options);
-        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--help" })
+        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--open-ui", "--help" })
         {
             Assert.Contains(option, output);
         }

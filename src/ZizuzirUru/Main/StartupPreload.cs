@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -15,6 +16,7 @@ public static class StartupPreload
     public static void RegisterAll()
     {
         _ = UIMgr.Instance;
+        UICommonRegister.RegisterBeforeStartUp();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
         WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");
     }
