@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
-using Engine.Routines;
 
 namespace Engine.Content;
 
@@ -16,7 +14,8 @@ public sealed class WebRequest : IDisposable
     private static readonly object Gate = new();
     private static readonly List<WebRequest> InFlight = new();
 
-    private Task<Transfer>? transfer;
+    private Task? transfer;
+    private Transfer? finished;
     private WebRequestAsyncOperation? operation;
 
     private WebRequest(string url) => Url = url;
@@ -72,7 +71,9 @@ public sealed class WebRequest : IDisposable
 
         operation = new WebRequestAsyncOperation(this);
         var timeout = TimeSpan.FromSeconds(Timeout > 0 ? Timeout : 60);
-        transfer = Task.Run(() => FetchAsync(Url, timeout, MaxBytes));
+        var url = Url;
+        var max = MaxBytes;
+        transfer = Task.Run(async () => Volatile.Write(ref finished, await FetchAsync(url, timeout, max).ConfigureAwait(false)));
         lock (Gate)
         {
             InFlight.Add(this);
@@ -87,7 +88,7 @@ public sealed class WebRequest : IDisposable
         Task[] tasks;
         lock (Gate)
         {
-            tasks = InFlight.Where(r => r.transfer is not null).Select(r => (Task)r.transfer!).ToArray();
+            tasks = InFlight.Where(r => r.transfer is not null).Select(r => r.transfer!).ToArray();
         }
 
         return tasks.Length == 0 || Task.WaitAny(tasks, timeout) >= 0;
@@ -103,7 +104,7 @@ public sealed class WebRequest : IDisposable
         {
             for (var i = InFlight.Count - 1; i >= 0; i--)
             {
-                if (InFlight[i].transfer!.IsCompleted)
+                if (Volatile.Read(ref InFlight[i].finished) is not null)
                 {
                     (done ??= new List<WebRequest>()).Insert(0, InFlight[i]);
                     InFlight.RemoveAt(i);
@@ -118,7 +119,7 @@ public sealed class WebRequest : IDisposable
 
         foreach (var request in done)
         {
-            request.Complete(request.transfer!.Result);
+            request.Complete(request.finished!);
         }
     }
 

@@ -10,7 +10,6 @@ namespace TesselCore.Assets;
 /// </summary>
 public sealed class AssetBundleMgr : Singleton<AssetBundleMgr>
 {
-#pragma warning disable IDE1006 // table names shared with the bundle loader
     public string bundleRoot = string.Empty;
     public AssetBundleManifest? manifest;
     public readonly List<string> allBundleNames = new();
@@ -20,7 +19,6 @@ public sealed class AssetBundleMgr : Singleton<AssetBundleMgr>
     public readonly List<string> loadingBundles = new();
     public readonly List<string> residentBundles = new();
     private readonly List<AssetBundleRef> unloadScratch = new();
-#pragma warning restore IDE1006
 
     /// <summary>Reads the manifest from the bundle root, then calls <paramref name="onDone"/>.</summary>
     public void Init(Action? onDone)

@@ -5,12 +5,10 @@ namespace TesselCore.Assets;
 /// <summary>One loaded bundle with its reference count; a resident bundle is never releasable.</summary>
 public sealed class AssetBundleRef
 {
-#pragma warning disable IDE1006 // record fields of the bundle tables
     public readonly string abName;
     public AssetBundle? assetBundle;
     public int referenceCount;
     public readonly bool isResident;
-#pragma warning restore IDE1006
 
     public AssetBundleRef(string abName, AssetBundle? assetBundle)
     {

@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
-using Engine.Scene;
 using TesselCore.Utils;
 
 namespace TesselCore.Assets;
@@ -9,7 +8,6 @@ namespace TesselCore.Assets;
 /// <summary>What a loader hands a loaded asset to, chosen by <see cref="kind"/>.</summary>
 public abstract class LoadReqBase
 {
-#pragma warning disable IDE1006 // record fields shared with the loaders
     public bool isSync;
     public AssetKind kind;
     public Type? assetType;
@@ -26,7 +24,6 @@ public abstract class LoadReqBase
     public Action<VideoClip?>? videoCallback;
     public Action<AnimatorController?>? animatorCallback;
     public Action<DataObject?>? dataCallback;
-#pragma warning restore IDE1006
 
     /// <summary>Hands the loaded asset to the callback of this request's kind; an asset of another type arrives as null.</summary>
     public void Complete(object? loaded)

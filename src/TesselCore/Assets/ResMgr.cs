@@ -28,10 +28,8 @@ public sealed class ResMgr : Singleton<ResMgr>
 
     private static AssetLoader? sharedLoader;
 
-#pragma warning disable IDE1006 // table names shared with the loaders
     public TextureMap? textureMap;
     public AssetBundle? packedBundle;
-#pragma warning restore IDE1006
 
     private readonly Dictionary<string, object?> assetCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> permanentAssets = new(StringComparer.Ordinal);

@@ -54,7 +54,7 @@ public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
     public T? SyncLoad<T>(string path)
         where T : class => SyncLoad(path, typeof(T)) as T;
 
-    public object? SyncLoadObject(string path) => SyncLoad(path, typeof(object));
+    public object? SyncLoadObject(string path) => SyncLoad<object>(path);
 
     public SceneTemplate? SyncLoadTemplate(string path) => SyncLoad<SceneTemplate>(path);
 

@@ -11,10 +11,8 @@ namespace TesselCore.UI;
 /// </summary>
 public abstract class ModelBase
 {
-#pragma warning disable IDE1006, CA1051 // registry fields keep the names the modules use
     public string modelName = string.Empty;
     protected string? prefsKey;
-#pragma warning restore IDE1006, CA1051
 
     protected ModuleMgr? moduleMgr;
     protected ModelMsgDispatcher? modelDispatcher;

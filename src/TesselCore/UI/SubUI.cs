@@ -1,7 +1,6 @@
 namespace TesselCore.UI;
 
 /// <summary>A component opened inside a window.</summary>
-#pragma warning disable IDE1006, CA1051
 public sealed class SubUI
 {
     public string uiName;
@@ -26,4 +25,3 @@ public sealed class SubUI
         displayName = string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}){1}", uiName, name);
     }
 }
-#pragma warning restore IDE1006, CA1051

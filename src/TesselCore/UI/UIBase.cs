@@ -8,7 +8,6 @@ namespace TesselCore.UI;
 /// Base of every window. A window is made by its UI controller when that controller opens it, is shown by
 /// <see cref="UIMgr"/> and closes itself through its controller's close id.
 /// </summary>
-#pragma warning disable IDE1006, CA1051 // window fields keep the names the screens use
 public abstract class UIBase
 {
     protected UIMgr? uiMgr;
@@ -164,4 +163,3 @@ public abstract class UIBase
         ClearManagers();
     }
 }
-#pragma warning restore IDE1006, CA1051

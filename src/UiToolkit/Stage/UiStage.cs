@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using UiToolkit.Drawing;
 using UiToolkit.Events;
 using UiToolkit.Objects;

@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Tests.Core;
