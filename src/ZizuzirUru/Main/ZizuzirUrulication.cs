@@ -8,6 +8,7 @@ using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -156,6 +157,7 @@ public sealed class ZizuzirUrulication : TCApplication
     {
         EngineSettings.Init();
         AssetPathConst.Init();
+        GameColors.Init();
     }
 
     private static void ApplyEngineSettings()
@@ -176,7 +178,7 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void CopyDeviceStatics()
     {
         var version = VersionInfoMgr.Instance;
-        EngineSettings.CopyVersionInfo(EngineSettings.InstallCheck, (int)version.BundleVersionCode, version.VersionParts);
+        EngineSettings.CopyVersionInfo(version.IsRelease, (int)version.BundleVersionCode, version.VersionParts);
         NetConst.InitEnvUrls((int)ChannelFacade.GetServerEnvironment());
     }
 
