@@ -1,0 +1,14 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>Column names of the "ActivityCard" table.</summary>
+#pragma warning disable IDE1006, CA1707 // column names of the configuration file
+public static class ActivityCardVOField
+{
+    public const string isServer = "isServer";
+    public const string OutputCardType = "OutputCardType";
+    public const string CardType = "CardType";
+    public const string CardDenomination = "CardDenomination";
+    public const string Status = "Status";
+    public const string MissionIDArray = "MissionIDArray";
+}
+#pragma warning restore IDE1006, CA1707

@@ -1,0 +1,14 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>Column names of the "AmazonCard" table.</summary>
+#pragma warning disable IDE1006, CA1707 // column names of the configuration file
+public static class AmazonCardVOField
+{
+    public const string HistoryValue = "HistoryValue";
+    public const string AmazonValue = "AmazonValue";
+    public const string isVideo = "isVideo";
+    public const string TowTapValue = "TowTapValue";
+    public const string TowBuildingValue = "TowBuildingValue";
+    public const string TowTaskValue = "TowTaskValue";
+}
+#pragma warning restore IDE1006, CA1707

@@ -1,0 +1,22 @@
+using TesselCore.Data.Config;
+
+namespace ZizuzirUru.Config;
+
+/// <summary>A row of the "CheckIn" table.</summary>
+#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
+public class CheckInVO : BaseVO
+{
+    public int reward;
+    public int interstitial;
+    public int video;
+
+    public CheckInVO()
+    {
+    }
+
+    public CheckInVO(AbstractVOModel? model)
+        : base(model)
+    {
+    }
+}
+#pragma warning restore IDE1006, CA1051, CA1002, CA2227

@@ -1,0 +1,20 @@
+using TesselCore.Data.Config;
+
+namespace ZizuzirUru.Config;
+
+/// <summary>A row of the "GPCard" table.</summary>
+#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
+public class GPCardVO : BaseVO
+{
+    public float card;
+
+    public GPCardVO()
+    {
+    }
+
+    public GPCardVO(AbstractVOModel? model)
+        : base(model)
+    {
+    }
+}
+#pragma warning restore IDE1006, CA1051, CA1002, CA2227

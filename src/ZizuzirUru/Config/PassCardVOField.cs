@@ -1,0 +1,15 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>Column names of the "PassCard" table.</summary>
+#pragma warning disable IDE1006, CA1707 // column names of the configuration file
+public static class PassCardVOField
+{
+    public const string passExp = "passExp";
+    public const string passTaskAmount = "passTaskAmount";
+    public const string passTaskType = "passTaskType";
+    public const string baseBlackReward = "baseBlackReward";
+    public const string baseWhiteReward = "baseWhiteReward";
+    public const string exBlackReward = "exBlackReward";
+    public const string exWhiteReward = "exWhiteReward";
+}
+#pragma warning restore IDE1006, CA1707

@@ -1,0 +1,26 @@
+using TesselCore.Data.Config;
+
+namespace ZizuzirUru.Config;
+
+/// <summary>A row of the "ScratchCond" table.</summary>
+#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
+public class ScratchCondVO : BaseVO
+{
+    public float ppCardValue;
+    public List<int>? GoldCash;
+    public List<float>? Probability;
+    public List<int>? PpShow;
+    public List<int>? AmazonShow;
+    public int winValue;
+    public List<int>? checkValue;
+
+    public ScratchCondVO()
+    {
+    }
+
+    public ScratchCondVO(AbstractVOModel? model)
+        : base(model)
+    {
+    }
+}
+#pragma warning restore IDE1006, CA1051, CA1002, CA2227
