@@ -15,6 +15,7 @@ public sealed class PlayerStore : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly object gate = new();
+    private SqliteTransaction? transaction;
 
     public PlayerStore(string dataDir)
     {
@@ -83,13 +84,43 @@ public sealed class PlayerStore : IDisposable
     /// <summary>Runs a change on the player's document and stores it, all under the store's lock.</summary>
     public T Update<T>(string uid, Func<JObject, T> change)
     {
+        T result = default!;
+        Change(uid, c =>
+        {
+            result = change(c.Doc);
+            return new HandlerReply(null, null);
+        });
+        return result;
+    }
+
+    /// <summary>
+    /// Runs a change on the player's document in one transaction: the document and every record written through the
+    /// change commit together; a refusal or an exception rolls all of it back.
+    /// </summary>
+    public HandlerReply Change(string uid, Func<PlayerChange, HandlerReply> change)
+    {
         lock (gate)
         {
-            var doc = LoadDoc(uid) ?? throw new InvalidOperationException("unknown player");
-            var result = change(doc);
-            using var cmd = Command("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", Compact(doc)), ("$uid", uid));
-            cmd.ExecuteNonQuery();
-            return result;
+            using var tx = connection.BeginTransaction();
+            transaction = tx;
+            try
+            {
+                var doc = LoadDoc(uid) ?? throw new InvalidOperationException("unknown player");
+                var reply = change(new PlayerChange(this, uid, doc));
+                if (reply.Refused)
+                {
+                    tx.Rollback();
+                    return reply;
+                }
+
+                WriteDoc(uid, doc);
+                tx.Commit();
+                return reply;
+            }
+            finally
+            {
+                transaction = null;
+            }
         }
     }
 
@@ -106,11 +137,29 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var cmd = Command(
-                "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();",
-                ("$uid", uid), ("$kind", kind), ("$time", time), ("$doc", Compact(doc)));
-            return (long)cmd.ExecuteScalar()!;
+            return InsertRecord(uid, kind, time, doc);
         }
+    }
+
+    internal long InsertRecord(string uid, string kind, long time, JObject doc)
+    {
+        using var cmd = Command(
+            "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();",
+            ("$uid", uid), ("$kind", kind), ("$time", time), ("$doc", Compact(doc)));
+        return (long)cmd.ExecuteScalar()!;
+    }
+
+    internal bool ChangeOther(string uid, Action<JObject> change)
+    {
+        var doc = LoadDoc(uid);
+        if (doc is null)
+        {
+            return false;
+        }
+
+        change(doc);
+        WriteDoc(uid, doc);
+        return true;
     }
 
     public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100)
@@ -136,20 +185,25 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
-            using var read = Command(
-                "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id",
-                ("$uid", uid), ("$kind", kind), ("$id", id));
-            if (read.ExecuteScalar() is not string text)
-            {
-                return false;
-            }
-
-            var doc = JObject.Parse(text);
-            change(doc);
-            using var write = Command("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", Compact(doc)), ("$id", id));
-            write.ExecuteNonQuery();
-            return true;
+            return ChangeRecord(uid, kind, id, change);
         }
+    }
+
+    internal bool ChangeRecord(string uid, string kind, long id, Action<JObject> change)
+    {
+        using var read = Command(
+            "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id",
+            ("$uid", uid), ("$kind", kind), ("$id", id));
+        if (read.ExecuteScalar() is not string text)
+        {
+            return false;
+        }
+
+        var doc = JObject.Parse(text);
+        change(doc);
+        using var write = Command("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", Compact(doc)), ("$id", id));
+        write.ExecuteNonQuery();
+        return true;
     }
 
     public int UpsertTimer(string uid, string id, int timeout, long start, string? data)
@@ -276,6 +330,12 @@ public sealed class PlayerStore : IDisposable
         return cmd.ExecuteScalar() is string text ? JObject.Parse(text) : null;
     }
 
+    private void WriteDoc(string uid, JObject doc)
+    {
+        using var cmd = Command("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", Compact(doc)), ("$uid", uid));
+        cmd.ExecuteNonQuery();
+    }
+
     private void Execute(string sql)
     {
         using var cmd = Command(sql);
@@ -287,6 +347,7 @@ public sealed class PlayerStore : IDisposable
     {
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
+        cmd.Transaction = transaction;
         foreach (var (name, value) in parameters)
         {
             cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);

@@ -1,4 +1,3 @@
-using ZizuzirUru.Desktop;
 
 namespace ZizuzirUru.Desktop.Tests;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Host;
+using Engine.Timing;
 
 namespace Engine.Storage;
 
@@ -190,7 +191,7 @@ public static class Prefs
                                       or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Values.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+            var aside = path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
             try
             {
                 File.Move(path, aside);

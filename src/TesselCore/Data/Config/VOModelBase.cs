@@ -13,7 +13,6 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 {
     private static TModel? instance;
 
-#pragma warning disable IDE1006, CA1051 // names shared with the table classes
     protected string? configAssetPath;
     protected List<TVO>? voList = new();
     protected Dictionary<int, TVO>? voIdDict = new();
@@ -22,7 +21,6 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     protected Dictionary<int, Dictionary<string, object?>>? rawRowsById;
     protected Dictionary<string, Dictionary<string, object?>>? rawRowsByKey;
     protected List<string>? fieldKeys;
-#pragma warning restore IDE1006, CA1051
 
     public static TModel Instance => instance ??= new TModel();
 
