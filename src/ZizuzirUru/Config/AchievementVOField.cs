@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "Achievement" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class AchievementVOField
 {
     public const string group = "group";
@@ -13,4 +12,3 @@ public static class AchievementVOField
     public const string displayText = "displayText";
     public const string remove = "remove";
 }
-#pragma warning restore IDE1006, CA1707

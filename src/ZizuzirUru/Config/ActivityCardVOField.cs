@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "ActivityCard" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class ActivityCardVOField
 {
     public const string isServer = "isServer";
@@ -11,4 +10,3 @@ public static class ActivityCardVOField
     public const string Status = "Status";
     public const string MissionIDArray = "MissionIDArray";
 }
-#pragma warning restore IDE1006, CA1707

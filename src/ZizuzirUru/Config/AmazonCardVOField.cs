@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "AmazonCard" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class AmazonCardVOField
 {
     public const string HistoryValue = "HistoryValue";
@@ -11,4 +10,3 @@ public static class AmazonCardVOField
     public const string TowBuildingValue = "TowBuildingValue";
     public const string TowTaskValue = "TowTaskValue";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "AmazonValueCard" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class AmazonValueCardVOField
 {
     public const string isServer = "isServer";
@@ -9,4 +8,3 @@ public static class AmazonValueCardVOField
     public const string CardDenomination = "CardDenomination";
     public const string Status = "Status";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "BusinessLev" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class BusinessLevVOField
 {
     public const string businessName = "businessName";
@@ -12,4 +11,3 @@ public static class BusinessLevVOField
     public const string businessValue = "businessValue";
     public const string OutputFixValue = "OutputFixValue";
 }
-#pragma warning restore IDE1006, CA1707

@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "CardLocal" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class CardLocalVO : BaseVO
 {
     public string? Name;
@@ -26,4 +25,3 @@ public class CardLocalVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "CardLocal" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class CardLocalVOField
 {
     public const string Name = "Name";
@@ -15,4 +14,3 @@ public static class CardLocalVOField
     public const string Card2Name = "Card2Name";
     public const string BuyManner2 = "BuyManner2";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "CardStatus" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class CardStatusVOField
 {
     public const string status = "status";
@@ -14,4 +13,3 @@ public static class CardStatusVOField
     public const string randomQue = "randomQue";
     public const string adPeople = "adPeople";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "CashOut" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class CashOutVOField
 {
     public const string Cost1 = "Cost1";
@@ -10,4 +9,3 @@ public static class CashOutVOField
     public const string Output2 = "Output2";
     public const string CardID = "CardID";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "ChapterMission" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class ChapterMissionVOField
 {
     public const string taskRateMax = "taskRateMax";
@@ -9,4 +8,3 @@ public static class ChapterMissionVOField
     public const string chapterReward = "chapterReward";
     public const string chapterBlackReward = "chapterBlackReward";
 }
-#pragma warning restore IDE1006, CA1707

@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "CheckIn" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class CheckInVO : BaseVO
 {
     public int reward;
@@ -19,4 +18,3 @@ public class CheckInVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

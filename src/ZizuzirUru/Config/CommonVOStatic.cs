@@ -5,116 +5,164 @@ namespace ZizuzirUru.Config;
 /// <summary>
 /// The single settings of the "Common" table, at their built-in defaults until the table has been read.
 /// </summary>
-#pragma warning disable IDE1006, CA1051, CA2211, CA1707, CA1819 // setting names of the configuration file
 public static class CommonVOStatic
 {
-    public static float SpecialEventGap = 15f;
-    public static int PassCardExpAndDiamondRate = 10;
-    public static float expCardPR = 0.02f;
-    public static int AdReductionTime = 900;
-    public static float ExchangePointProbability = 0.15f;
-    public static int[]? ShowMoneyTime = [30, 55];
-    public static int[]? FinalMoneyTime = [50, 75];
-    public static int[]? BoxRewardProbability = [70, 30];
-    public static float FragDirX = 1.5f;
-    public static float FragDirY = 8f;
-    public static float FragIdleTime = 2.5f;
-    public static int[]? IceDropAmount = [25, 40];
-    public static int[]? ClickDropRewardValue = [2, 4];
-    public static float DiamondUpdateTimeTransform = 10f;
-    public static float ToolRewardWatchAdProbability = 0.4f;
-    public static float[]? ToolRewardDropAmount = [1.5f, 2.5f];
-    public static int InitialDiamond = 50;
-    public static int guidanceType = 1;
-    public static int RewardsForClickTheTreeOnce = 1;
-    public static int ProgressBarMax = 100;
-    public static int AutoItemMax = 3;
-    public static int GoldTimeItemMax = 3;
-    public static int AutoItemTime = 300;
-    public static int GoldTimeItemTime = 300;
-    public static int AutoItemWatchAdMax = 5;
-    public static int GoldTimeItemWatchAdMax = 5;
-    public static float ClickMinCd = 0.1f;
-    public static int PaypalCountMax = 10;
-    public static int PaypalIntervalTime = 60;
-    public static string? YoutubeLink = "";
-    public static int MandatoryOpenDiamond = 0;
-    public static float TreeUpgradeProbability = 0f;
-    public static float BirdProbability = 0f;
-    public static int Automatic = 0;
-    public static int InviteTheFristFriendSuccessReward = 0;
-    public static int[]? ClickMultiple = [1, 2];
-    public static float[]? ClickMultipleProbability = [0.9f, 0.1f];
-    public static int DiamondOpen = 1;
-    public static int ExchangeBomb = 0;
-    public static float PpNotOpenDiamondProbability = 0f;
-    public static float PpOpenDiamondProbability = 0f;
-    public static int DayOpenDiamond = 0;
-    public static string? CritAudio = "";
-    public static float ppCardPR = 0f;
-    public static int RoomBasicCapacity = 0;
-    public static int MaxStoreRoomTime = 0;
-    public static int StoreRoomOnceTime = 0;
-    public static int InitialMoney = 0;
-    public static int[]? ToolDropTypeProbability = [0, 0, 10];
-    public static int[]? IceDropTypeProbability = [0, 0, 10];
-    public static int[]? ClickDropTypeProbability = [0, 0, 10];
+    public static float SpecialEventGap { get; private set; } = 15f;
+
+    public static int PassCardExpAndDiamondRate { get; private set; } = 10;
+
+    public static float expCardPR { get; private set; } = 0.02f;
+
+    public static int AdReductionTime { get; private set; } = 900;
+
+    public static float ExchangePointProbability { get; private set; } = 0.15f;
+
+    public static int[]? ShowMoneyTime { get; private set; } = [30, 55];
+
+    public static int[]? FinalMoneyTime { get; private set; } = [50, 75];
+
+    public static int[]? BoxRewardProbability { get; private set; } = [70, 30];
+
+    public static float FragDirX { get; private set; } = 1.5f;
+
+    public static float FragDirY { get; private set; } = 8f;
+
+    public static float FragIdleTime { get; private set; } = 2.5f;
+
+    public static int[]? IceDropAmount { get; private set; } = [25, 40];
+
+    public static int[]? ClickDropRewardValue { get; private set; } = [2, 4];
+
+    public static float DiamondUpdateTimeTransform { get; private set; } = 10f;
+
+    public static float ToolRewardWatchAdProbability { get; private set; } = 0.4f;
+
+    public static float[]? ToolRewardDropAmount { get; private set; } = [1.5f, 2.5f];
+
+    public static int InitialDiamond { get; private set; } = 50;
+
+    public static int guidanceType { get; private set; } = 1;
+
+    public static int RewardsForClickTheTreeOnce { get; private set; } = 1;
+
+    public static int ProgressBarMax { get; private set; } = 100;
+
+    public static int AutoItemMax { get; private set; } = 3;
+
+    public static int GoldTimeItemMax { get; private set; } = 3;
+
+    public static int AutoItemTime { get; private set; } = 300;
+
+    public static int GoldTimeItemTime { get; private set; } = 300;
+
+    public static int AutoItemWatchAdMax { get; private set; } = 5;
+
+    public static int GoldTimeItemWatchAdMax { get; private set; } = 5;
+
+    public static float ClickMinCd { get; private set; } = 0.1f;
+
+    public static int PaypalCountMax { get; private set; } = 10;
+
+    public static int PaypalIntervalTime { get; private set; } = 60;
+
+    public static string? YoutubeLink { get; private set; } = "";
+
+    public static int MandatoryOpenDiamond { get; private set; }
+
+    public static float TreeUpgradeProbability { get; private set; }
+
+    public static float BirdProbability { get; private set; }
+
+    public static int Automatic { get; private set; }
+
+    public static int InviteTheFristFriendSuccessReward { get; private set; }
+
+    public static int[]? ClickMultiple { get; private set; } = [1, 2];
+
+    public static float[]? ClickMultipleProbability { get; private set; } = [0.9f, 0.1f];
+
+    public static int DiamondOpen { get; private set; } = 1;
+
+    public static int ExchangeBomb { get; private set; }
+
+    public static float PpNotOpenDiamondProbability { get; private set; }
+
+    public static float PpOpenDiamondProbability { get; private set; }
+
+    public static int DayOpenDiamond { get; private set; }
+
+    public static string? CritAudio { get; private set; } = "";
+
+    public static float ppCardPR { get; private set; }
+
+    public static int RoomBasicCapacity { get; private set; }
+
+    public static int MaxStoreRoomTime { get; private set; }
+
+    public static int StoreRoomOnceTime { get; private set; }
+
+    public static int InitialMoney { get; private set; }
+
+    public static int[]? ToolDropTypeProbability { get; private set; } = [0, 0, 10];
+
+    public static int[]? IceDropTypeProbability { get; private set; } = [0, 0, 10];
+
+    public static int[]? ClickDropTypeProbability { get; private set; } = [0, 0, 10];
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
     public static void InitStaticField()
     {
         var reader = new StaticSettingReader(CommonVOModel.Instance);
-        reader.Read(nameof(SpecialEventGap), ref SpecialEventGap);
-        reader.Read(nameof(PassCardExpAndDiamondRate), ref PassCardExpAndDiamondRate);
-        reader.Read(nameof(expCardPR), ref expCardPR);
-        reader.Read(nameof(AdReductionTime), ref AdReductionTime);
-        reader.Read(nameof(ExchangePointProbability), ref ExchangePointProbability);
-        reader.Read(nameof(ShowMoneyTime), ref ShowMoneyTime);
-        reader.Read(nameof(FinalMoneyTime), ref FinalMoneyTime);
-        reader.Read(nameof(BoxRewardProbability), ref BoxRewardProbability);
-        reader.Read(nameof(FragDirX), ref FragDirX);
-        reader.Read(nameof(FragDirY), ref FragDirY);
-        reader.Read(nameof(FragIdleTime), ref FragIdleTime);
-        reader.Read(nameof(IceDropAmount), ref IceDropAmount);
-        reader.Read(nameof(ClickDropRewardValue), ref ClickDropRewardValue);
-        reader.Read(nameof(DiamondUpdateTimeTransform), ref DiamondUpdateTimeTransform);
-        reader.Read(nameof(ToolRewardWatchAdProbability), ref ToolRewardWatchAdProbability);
-        reader.Read(nameof(ToolRewardDropAmount), ref ToolRewardDropAmount);
-        reader.Read(nameof(InitialDiamond), ref InitialDiamond);
-        reader.Read(nameof(guidanceType), ref guidanceType);
-        reader.Read(nameof(RewardsForClickTheTreeOnce), ref RewardsForClickTheTreeOnce);
-        reader.Read(nameof(ProgressBarMax), ref ProgressBarMax);
-        reader.Read(nameof(AutoItemMax), ref AutoItemMax);
-        reader.Read(nameof(GoldTimeItemMax), ref GoldTimeItemMax);
-        reader.Read(nameof(AutoItemTime), ref AutoItemTime);
-        reader.Read(nameof(GoldTimeItemTime), ref GoldTimeItemTime);
-        reader.Read(nameof(AutoItemWatchAdMax), ref AutoItemWatchAdMax);
-        reader.Read(nameof(GoldTimeItemWatchAdMax), ref GoldTimeItemWatchAdMax);
-        reader.Read(nameof(ClickMinCd), ref ClickMinCd);
-        reader.Read(nameof(PaypalCountMax), ref PaypalCountMax);
-        reader.Read(nameof(PaypalIntervalTime), ref PaypalIntervalTime);
-        reader.Read(nameof(YoutubeLink), ref YoutubeLink);
-        reader.Read(nameof(MandatoryOpenDiamond), ref MandatoryOpenDiamond);
-        reader.Read(nameof(TreeUpgradeProbability), ref TreeUpgradeProbability);
-        reader.Read(nameof(BirdProbability), ref BirdProbability);
-        reader.Read(nameof(Automatic), ref Automatic);
-        reader.Read(nameof(InviteTheFristFriendSuccessReward), ref InviteTheFristFriendSuccessReward);
-        reader.Read(nameof(ClickMultiple), ref ClickMultiple);
-        reader.Read(nameof(ClickMultipleProbability), ref ClickMultipleProbability);
-        reader.Read(nameof(DiamondOpen), ref DiamondOpen);
-        reader.Read(nameof(ExchangeBomb), ref ExchangeBomb);
-        reader.Read(nameof(PpNotOpenDiamondProbability), ref PpNotOpenDiamondProbability);
-        reader.Read(nameof(PpOpenDiamondProbability), ref PpOpenDiamondProbability);
-        reader.Read(nameof(DayOpenDiamond), ref DayOpenDiamond);
-        reader.Read(nameof(CritAudio), ref CritAudio);
-        reader.Read(nameof(ppCardPR), ref ppCardPR);
-        reader.Read(nameof(RoomBasicCapacity), ref RoomBasicCapacity);
-        reader.Read(nameof(MaxStoreRoomTime), ref MaxStoreRoomTime);
-        reader.Read(nameof(StoreRoomOnceTime), ref StoreRoomOnceTime);
-        reader.Read(nameof(InitialMoney), ref InitialMoney);
-        reader.Read(nameof(ToolDropTypeProbability), ref ToolDropTypeProbability);
-        reader.Read(nameof(IceDropTypeProbability), ref IceDropTypeProbability);
-        reader.Read(nameof(ClickDropTypeProbability), ref ClickDropTypeProbability);
+        SpecialEventGap = reader.Read(nameof(SpecialEventGap), SpecialEventGap);
+        PassCardExpAndDiamondRate = reader.Read(nameof(PassCardExpAndDiamondRate), PassCardExpAndDiamondRate);
+        expCardPR = reader.Read(nameof(expCardPR), expCardPR);
+        AdReductionTime = reader.Read(nameof(AdReductionTime), AdReductionTime);
+        ExchangePointProbability = reader.Read(nameof(ExchangePointProbability), ExchangePointProbability);
+        ShowMoneyTime = reader.Read(nameof(ShowMoneyTime), ShowMoneyTime);
+        FinalMoneyTime = reader.Read(nameof(FinalMoneyTime), FinalMoneyTime);
+        BoxRewardProbability = reader.Read(nameof(BoxRewardProbability), BoxRewardProbability);
+        FragDirX = reader.Read(nameof(FragDirX), FragDirX);
+        FragDirY = reader.Read(nameof(FragDirY), FragDirY);
+        FragIdleTime = reader.Read(nameof(FragIdleTime), FragIdleTime);
+        IceDropAmount = reader.Read(nameof(IceDropAmount), IceDropAmount);
+        ClickDropRewardValue = reader.Read(nameof(ClickDropRewardValue), ClickDropRewardValue);
+        DiamondUpdateTimeTransform = reader.Read(nameof(DiamondUpdateTimeTransform), DiamondUpdateTimeTransform);
+        ToolRewardWatchAdProbability = reader.Read(nameof(ToolRewardWatchAdProbability), ToolRewardWatchAdProbability);
+        ToolRewardDropAmount = reader.Read(nameof(ToolRewardDropAmount), ToolRewardDropAmount);
+        InitialDiamond = reader.Read(nameof(InitialDiamond), InitialDiamond);
+        guidanceType = reader.Read(nameof(guidanceType), guidanceType);
+        RewardsForClickTheTreeOnce = reader.Read(nameof(RewardsForClickTheTreeOnce), RewardsForClickTheTreeOnce);
+        ProgressBarMax = reader.Read(nameof(ProgressBarMax), ProgressBarMax);
+        AutoItemMax = reader.Read(nameof(AutoItemMax), AutoItemMax);
+        GoldTimeItemMax = reader.Read(nameof(GoldTimeItemMax), GoldTimeItemMax);
+        AutoItemTime = reader.Read(nameof(AutoItemTime), AutoItemTime);
+        GoldTimeItemTime = reader.Read(nameof(GoldTimeItemTime), GoldTimeItemTime);
+        AutoItemWatchAdMax = reader.Read(nameof(AutoItemWatchAdMax), AutoItemWatchAdMax);
+        GoldTimeItemWatchAdMax = reader.Read(nameof(GoldTimeItemWatchAdMax), GoldTimeItemWatchAdMax);
+        ClickMinCd = reader.Read(nameof(ClickMinCd), ClickMinCd);
+        PaypalCountMax = reader.Read(nameof(PaypalCountMax), PaypalCountMax);
+        PaypalIntervalTime = reader.Read(nameof(PaypalIntervalTime), PaypalIntervalTime);
+        YoutubeLink = reader.Read(nameof(YoutubeLink), YoutubeLink);
+        MandatoryOpenDiamond = reader.Read(nameof(MandatoryOpenDiamond), MandatoryOpenDiamond);
+        TreeUpgradeProbability = reader.Read(nameof(TreeUpgradeProbability), TreeUpgradeProbability);
+        BirdProbability = reader.Read(nameof(BirdProbability), BirdProbability);
+        Automatic = reader.Read(nameof(Automatic), Automatic);
+        InviteTheFristFriendSuccessReward = reader.Read(nameof(InviteTheFristFriendSuccessReward), InviteTheFristFriendSuccessReward);
+        ClickMultiple = reader.Read(nameof(ClickMultiple), ClickMultiple);
+        ClickMultipleProbability = reader.Read(nameof(ClickMultipleProbability), ClickMultipleProbability);
+        DiamondOpen = reader.Read(nameof(DiamondOpen), DiamondOpen);
+        ExchangeBomb = reader.Read(nameof(ExchangeBomb), ExchangeBomb);
+        PpNotOpenDiamondProbability = reader.Read(nameof(PpNotOpenDiamondProbability), PpNotOpenDiamondProbability);
+        PpOpenDiamondProbability = reader.Read(nameof(PpOpenDiamondProbability), PpOpenDiamondProbability);
+        DayOpenDiamond = reader.Read(nameof(DayOpenDiamond), DayOpenDiamond);
+        CritAudio = reader.Read(nameof(CritAudio), CritAudio);
+        ppCardPR = reader.Read(nameof(ppCardPR), ppCardPR);
+        RoomBasicCapacity = reader.Read(nameof(RoomBasicCapacity), RoomBasicCapacity);
+        MaxStoreRoomTime = reader.Read(nameof(MaxStoreRoomTime), MaxStoreRoomTime);
+        StoreRoomOnceTime = reader.Read(nameof(StoreRoomOnceTime), StoreRoomOnceTime);
+        InitialMoney = reader.Read(nameof(InitialMoney), InitialMoney);
+        ToolDropTypeProbability = reader.Read(nameof(ToolDropTypeProbability), ToolDropTypeProbability);
+        IceDropTypeProbability = reader.Read(nameof(IceDropTypeProbability), IceDropTypeProbability);
+        ClickDropTypeProbability = reader.Read(nameof(ClickDropTypeProbability), ClickDropTypeProbability);
     }
 }
-#pragma warning restore IDE1006, CA1051, CA2211, CA1707, CA1819

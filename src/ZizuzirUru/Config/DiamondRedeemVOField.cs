@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "DiamondRedeem" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class DiamondRedeemVOField
 {
     public const string giftId = "giftId";
@@ -13,4 +12,3 @@ public static class DiamondRedeemVOField
     public const string ppFrequency = "ppFrequency";
     public const string exchangeFrequency = "exchangeFrequency";
 }
-#pragma warning restore IDE1006, CA1707

@@ -5,98 +5,137 @@ namespace ZizuzirUru.Config;
 /// <summary>
 /// The single settings of the "ExchangeCommon" table, at their built-in defaults until the table has been read.
 /// </summary>
-#pragma warning disable IDE1006, CA1051, CA2211, CA1707, CA1819 // setting names of the configuration file
 public static class ExchangeCommonVOStatic
 {
-    public static float[]? OutputProb = [0.8f, 0f, 0.2f];
-    public static float InviteRewardPPCash = 2f;
-    public static int FirstFreeTime = 0;
-    public static int WeeklyFreeTime = 0;
-    public static int BindEmall = 0;
-    public static int BindPaypal = 0;
-    public static int ppOpenTime = 0;
-    public static int processAdCount = 0;
-    public static int processTime = 0;
-    public static int pendingTime = 0;
-    public static int pendingPeople = 0;
-    public static float TargetAmount = 0f;
-    public static int LuckyUs = 0;
-    public static bool IsJudgment = false;
-    public static int IsOpenDay = 0;
-    public static int cardInvalid = 0;
-    public static bool IsSuccess = false;
-    public static int AmazonOpenTime = 0;
-    public static int AmazonprocessAdCount = 0;
-    public static int AmazonprocessTime = 0;
-    public static int AmazonpendingTime = 0;
-    public static int AmazonpendingPeople = 0;
-    public static float AmazonTargetAmount = 0f;
-    public static int AmazonLuckyUs = 0;
-    public static bool AmazonIsJudgment = false;
-    public static int AmazonIsOpenDay = 0;
-    public static float AmazonInviteRewardPPCash = 0f;
-    public static int AmazoncardInvalid = 0;
-    public static bool AmazonIsSuccess = false;
-    public static float CommonVerify = 0f;
-    public static float[]? FlipCardValue = [];
-    public static int[]? FlipCardSchedule = [];
-    public static float TaskFinishValue = 0f;
-    public static float GetGoldValue = 0f;
-    public static float GoldMoneyBasisPro = 0f;
-    public static float GoldMoneyAddPro = 0f;
-    public static float ManualBuildingBasisPro = 0f;
-    public static float ManualBuildingAddPro = 0f;
-    public static int FrontTime = 0;
-    public static float FrontValue = 0f;
-    public static int FrontState = 0;
-    public static bool IsOpenFront = false;
+    public static float[]? OutputProb { get; private set; } = [0.8f, 0f, 0.2f];
+
+    public static float InviteRewardPPCash { get; private set; } = 2f;
+
+    public static int FirstFreeTime { get; private set; }
+
+    public static int WeeklyFreeTime { get; private set; }
+
+    public static int BindEmall { get; private set; }
+
+    public static int BindPaypal { get; private set; }
+
+    public static int ppOpenTime { get; private set; }
+
+    public static int processAdCount { get; private set; }
+
+    public static int processTime { get; private set; }
+
+    public static int pendingTime { get; private set; }
+
+    public static int pendingPeople { get; private set; }
+
+    public static float TargetAmount { get; private set; }
+
+    public static int LuckyUs { get; private set; }
+
+    public static bool IsJudgment { get; private set; }
+
+    public static int IsOpenDay { get; private set; }
+
+    public static int cardInvalid { get; private set; }
+
+    public static bool IsSuccess { get; private set; }
+
+    public static int AmazonOpenTime { get; private set; }
+
+    public static int AmazonprocessAdCount { get; private set; }
+
+    public static int AmazonprocessTime { get; private set; }
+
+    public static int AmazonpendingTime { get; private set; }
+
+    public static int AmazonpendingPeople { get; private set; }
+
+    public static float AmazonTargetAmount { get; private set; }
+
+    public static int AmazonLuckyUs { get; private set; }
+
+    public static bool AmazonIsJudgment { get; private set; }
+
+    public static int AmazonIsOpenDay { get; private set; }
+
+    public static float AmazonInviteRewardPPCash { get; private set; }
+
+    public static int AmazoncardInvalid { get; private set; }
+
+    public static bool AmazonIsSuccess { get; private set; }
+
+    public static float CommonVerify { get; private set; }
+
+    public static float[]? FlipCardValue { get; private set; } = [];
+
+    public static int[]? FlipCardSchedule { get; private set; } = [];
+
+    public static float TaskFinishValue { get; private set; }
+
+    public static float GetGoldValue { get; private set; }
+
+    public static float GoldMoneyBasisPro { get; private set; }
+
+    public static float GoldMoneyAddPro { get; private set; }
+
+    public static float ManualBuildingBasisPro { get; private set; }
+
+    public static float ManualBuildingAddPro { get; private set; }
+
+    public static int FrontTime { get; private set; }
+
+    public static float FrontValue { get; private set; }
+
+    public static int FrontState { get; private set; }
+
+    public static bool IsOpenFront { get; private set; }
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
     public static void InitStaticField()
     {
         var reader = new StaticSettingReader(ExchangeCommonVOModel.Instance);
-        reader.Read(nameof(OutputProb), ref OutputProb);
-        reader.Read(nameof(InviteRewardPPCash), ref InviteRewardPPCash);
-        reader.Read(nameof(FirstFreeTime), ref FirstFreeTime);
-        reader.Read(nameof(WeeklyFreeTime), ref WeeklyFreeTime);
-        reader.Read(nameof(BindEmall), ref BindEmall);
-        reader.Read(nameof(BindPaypal), ref BindPaypal);
-        reader.Read(nameof(ppOpenTime), ref ppOpenTime);
-        reader.Read(nameof(processAdCount), ref processAdCount);
-        reader.Read(nameof(processTime), ref processTime);
-        reader.Read(nameof(pendingTime), ref pendingTime);
-        reader.Read(nameof(pendingPeople), ref pendingPeople);
-        reader.Read(nameof(TargetAmount), ref TargetAmount);
-        reader.Read(nameof(LuckyUs), ref LuckyUs);
-        reader.Read(nameof(IsJudgment), ref IsJudgment);
-        reader.Read(nameof(IsOpenDay), ref IsOpenDay);
-        reader.Read(nameof(cardInvalid), ref cardInvalid);
-        reader.Read(nameof(IsSuccess), ref IsSuccess);
-        reader.Read(nameof(AmazonOpenTime), ref AmazonOpenTime);
-        reader.Read(nameof(AmazonprocessAdCount), ref AmazonprocessAdCount);
-        reader.Read(nameof(AmazonprocessTime), ref AmazonprocessTime);
-        reader.Read(nameof(AmazonpendingTime), ref AmazonpendingTime);
-        reader.Read(nameof(AmazonpendingPeople), ref AmazonpendingPeople);
-        reader.Read(nameof(AmazonTargetAmount), ref AmazonTargetAmount);
-        reader.Read(nameof(AmazonLuckyUs), ref AmazonLuckyUs);
-        reader.Read(nameof(AmazonIsJudgment), ref AmazonIsJudgment);
-        reader.Read(nameof(AmazonIsOpenDay), ref AmazonIsOpenDay);
-        reader.Read(nameof(AmazonInviteRewardPPCash), ref AmazonInviteRewardPPCash);
-        reader.Read(nameof(AmazoncardInvalid), ref AmazoncardInvalid);
-        reader.Read(nameof(AmazonIsSuccess), ref AmazonIsSuccess);
-        reader.Read(nameof(CommonVerify), ref CommonVerify);
-        reader.Read(nameof(FlipCardValue), ref FlipCardValue);
-        reader.Read(nameof(FlipCardSchedule), ref FlipCardSchedule);
-        reader.Read(nameof(TaskFinishValue), ref TaskFinishValue);
-        reader.Read(nameof(GetGoldValue), ref GetGoldValue);
-        reader.Read(nameof(GoldMoneyBasisPro), ref GoldMoneyBasisPro);
-        reader.Read(nameof(GoldMoneyAddPro), ref GoldMoneyAddPro);
-        reader.Read(nameof(ManualBuildingBasisPro), ref ManualBuildingBasisPro);
-        reader.Read(nameof(ManualBuildingAddPro), ref ManualBuildingAddPro);
-        reader.Read(nameof(FrontTime), ref FrontTime);
-        reader.Read(nameof(FrontValue), ref FrontValue);
-        reader.Read(nameof(FrontState), ref FrontState);
-        reader.Read(nameof(IsOpenFront), ref IsOpenFront);
+        OutputProb = reader.Read(nameof(OutputProb), OutputProb);
+        InviteRewardPPCash = reader.Read(nameof(InviteRewardPPCash), InviteRewardPPCash);
+        FirstFreeTime = reader.Read(nameof(FirstFreeTime), FirstFreeTime);
+        WeeklyFreeTime = reader.Read(nameof(WeeklyFreeTime), WeeklyFreeTime);
+        BindEmall = reader.Read(nameof(BindEmall), BindEmall);
+        BindPaypal = reader.Read(nameof(BindPaypal), BindPaypal);
+        ppOpenTime = reader.Read(nameof(ppOpenTime), ppOpenTime);
+        processAdCount = reader.Read(nameof(processAdCount), processAdCount);
+        processTime = reader.Read(nameof(processTime), processTime);
+        pendingTime = reader.Read(nameof(pendingTime), pendingTime);
+        pendingPeople = reader.Read(nameof(pendingPeople), pendingPeople);
+        TargetAmount = reader.Read(nameof(TargetAmount), TargetAmount);
+        LuckyUs = reader.Read(nameof(LuckyUs), LuckyUs);
+        IsJudgment = reader.Read(nameof(IsJudgment), IsJudgment);
+        IsOpenDay = reader.Read(nameof(IsOpenDay), IsOpenDay);
+        cardInvalid = reader.Read(nameof(cardInvalid), cardInvalid);
+        IsSuccess = reader.Read(nameof(IsSuccess), IsSuccess);
+        AmazonOpenTime = reader.Read(nameof(AmazonOpenTime), AmazonOpenTime);
+        AmazonprocessAdCount = reader.Read(nameof(AmazonprocessAdCount), AmazonprocessAdCount);
+        AmazonprocessTime = reader.Read(nameof(AmazonprocessTime), AmazonprocessTime);
+        AmazonpendingTime = reader.Read(nameof(AmazonpendingTime), AmazonpendingTime);
+        AmazonpendingPeople = reader.Read(nameof(AmazonpendingPeople), AmazonpendingPeople);
+        AmazonTargetAmount = reader.Read(nameof(AmazonTargetAmount), AmazonTargetAmount);
+        AmazonLuckyUs = reader.Read(nameof(AmazonLuckyUs), AmazonLuckyUs);
+        AmazonIsJudgment = reader.Read(nameof(AmazonIsJudgment), AmazonIsJudgment);
+        AmazonIsOpenDay = reader.Read(nameof(AmazonIsOpenDay), AmazonIsOpenDay);
+        AmazonInviteRewardPPCash = reader.Read(nameof(AmazonInviteRewardPPCash), AmazonInviteRewardPPCash);
+        AmazoncardInvalid = reader.Read(nameof(AmazoncardInvalid), AmazoncardInvalid);
+        AmazonIsSuccess = reader.Read(nameof(AmazonIsSuccess), AmazonIsSuccess);
+        CommonVerify = reader.Read(nameof(CommonVerify), CommonVerify);
+        FlipCardValue = reader.Read(nameof(FlipCardValue), FlipCardValue);
+        FlipCardSchedule = reader.Read(nameof(FlipCardSchedule), FlipCardSchedule);
+        TaskFinishValue = reader.Read(nameof(TaskFinishValue), TaskFinishValue);
+        GetGoldValue = reader.Read(nameof(GetGoldValue), GetGoldValue);
+        GoldMoneyBasisPro = reader.Read(nameof(GoldMoneyBasisPro), GoldMoneyBasisPro);
+        GoldMoneyAddPro = reader.Read(nameof(GoldMoneyAddPro), GoldMoneyAddPro);
+        ManualBuildingBasisPro = reader.Read(nameof(ManualBuildingBasisPro), ManualBuildingBasisPro);
+        ManualBuildingAddPro = reader.Read(nameof(ManualBuildingAddPro), ManualBuildingAddPro);
+        FrontTime = reader.Read(nameof(FrontTime), FrontTime);
+        FrontValue = reader.Read(nameof(FrontValue), FrontValue);
+        FrontState = reader.Read(nameof(FrontState), FrontState);
+        IsOpenFront = reader.Read(nameof(IsOpenFront), IsOpenFront);
     }
 }
-#pragma warning restore IDE1006, CA1051, CA2211, CA1707, CA1819

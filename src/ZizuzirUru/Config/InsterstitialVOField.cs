@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "Insterstitial" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class InsterstitialVOField
 {
     public const string activation = "activation";
@@ -9,4 +8,3 @@ public static class InsterstitialVOField
     public const string insertInterval = "insertInterval";
     public const string intervalInvalid = "intervalInvalid";
 }
-#pragma warning restore IDE1006, CA1707

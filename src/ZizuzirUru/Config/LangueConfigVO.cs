@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "LangueConfig" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class LangueConfigVO : BaseLangueVO
 {
     public LangueConfigVO()
@@ -15,4 +14,3 @@ public class LangueConfigVO : BaseLangueVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

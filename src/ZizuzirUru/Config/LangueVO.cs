@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "Langue" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class LangueVO : BaseLangueVO
 {
     public LangueVO()
@@ -15,4 +14,3 @@ public class LangueVO : BaseLangueVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Keys of the language table's rows that the game looks up by key.</summary>
-#pragma warning disable IDE1006, CA1707 // the keys as the language table spells them
 public static class LangueVOSKey
 {
     public const string Not_enough_diamonds = "Not enough diamonds";
@@ -13,4 +12,3 @@ public static class LangueVOSKey
     public const string exchange_tips1 = "exchange_tips1";
     public const string invite_1 = "invite_1";
 }
-#pragma warning restore IDE1006, CA1707

@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "MoneyType" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class MoneyTypeVO : BaseVO
 {
     public string? moneyName;
@@ -22,4 +21,3 @@ public class MoneyTypeVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

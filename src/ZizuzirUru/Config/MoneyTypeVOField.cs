@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "MoneyType" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class MoneyTypeVOField
 {
     public const string moneyName = "moneyName";
@@ -11,4 +10,3 @@ public static class MoneyTypeVOField
     public const string moneybgPath = "moneybgPath";
     public const string moneyIcon = "moneyIcon";
 }
-#pragma warning restore IDE1006, CA1707

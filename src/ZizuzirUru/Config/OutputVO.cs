@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "Output" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class OutputVO : BaseVO
 {
     public float Interval;
@@ -29,4 +28,3 @@ public class OutputVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

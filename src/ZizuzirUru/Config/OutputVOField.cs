@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "Output" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class OutputVOField
 {
     public const string Interval = "Interval";
@@ -18,4 +17,3 @@ public static class OutputVOField
     public const string LevelGoldValue = "LevelGoldValue";
     public const string RandomGoldValue = "RandomGoldValue";
 }
-#pragma warning restore IDE1006, CA1707

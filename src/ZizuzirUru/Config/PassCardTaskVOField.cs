@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "PassCardTask" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class PassCardTaskVOField
 {
     public const string knockIceBase1 = "knockIceBase1";
@@ -13,4 +12,3 @@ public static class PassCardTaskVOField
     public const string playerUpgradeBase4 = "playerUpgradeBase4";
     public const string playerUpgradeAdd = "playerUpgradeAdd";
 }
-#pragma warning restore IDE1006, CA1707

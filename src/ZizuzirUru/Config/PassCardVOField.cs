@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "PassCard" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class PassCardVOField
 {
     public const string passExp = "passExp";
@@ -12,4 +11,3 @@ public static class PassCardVOField
     public const string exBlackReward = "exBlackReward";
     public const string exWhiteReward = "exWhiteReward";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "PayPalCard" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class PayPalCardVOField
 {
     public const string HistoryValue = "HistoryValue";
@@ -10,4 +9,3 @@ public static class PayPalCardVOField
     public const string CardValue = "CardValue";
     public const string isVideo = "isVideo";
 }
-#pragma warning restore IDE1006, CA1707

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "ScratchCond" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class ScratchCondVOField
 {
     public const string ppCardValue = "ppCardValue";
@@ -12,4 +11,3 @@ public static class ScratchCondVOField
     public const string winValue = "winValue";
     public const string checkValue = "checkValue";
 }
-#pragma warning restore IDE1006, CA1707

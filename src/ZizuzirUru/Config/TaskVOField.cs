@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "Task" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class TaskVOField
 {
     public const string type = "type";
@@ -12,4 +11,3 @@ public static class TaskVOField
     public const string rewardType = "rewardType";
     public const string reward = "reward";
 }
-#pragma warning restore IDE1006, CA1707

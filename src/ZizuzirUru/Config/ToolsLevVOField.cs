@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "ToolsLev" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class ToolsLevVOField
 {
     public const string ToolsNameID = "ToolsNameID";
@@ -24,4 +23,3 @@ public static class ToolsLevVOField
     public const string animName = "animName";
     public const string ppStartRoot = "ppStartRoot";
 }
-#pragma warning restore IDE1006, CA1707

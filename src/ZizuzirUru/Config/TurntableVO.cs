@@ -3,7 +3,6 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "Turntable" table.</summary>
-#pragma warning disable IDE1006, CA1051, CA1002, CA2227 // column names of the configuration file
 public class TurntableVO : BaseVO
 {
     public int type;
@@ -22,4 +21,3 @@ public class TurntableVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051, CA1002, CA2227

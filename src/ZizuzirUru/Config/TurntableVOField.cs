@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>Column names of the "Turntable" table.</summary>
-#pragma warning disable IDE1006, CA1707 // column names of the configuration file
 public static class TurntableVOField
 {
     public const string type = "type";
@@ -11,4 +10,3 @@ public static class TurntableVOField
     public const string Value = "Value";
     public const string failedValue = "failedValue";
 }
-#pragma warning restore IDE1006, CA1707

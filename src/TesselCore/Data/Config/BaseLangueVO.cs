@@ -3,7 +3,6 @@ using Newtonsoft.Json;
 namespace TesselCore.Data.Config;
 
 /// <summary>Base of the language rows: one text per language beside the row's key.</summary>
-#pragma warning disable IDE1006, CA1051 // column names of the configuration file
 public class BaseLangueVO : BaseVO
 {
     public string? en;
@@ -39,4 +38,3 @@ public class BaseLangueVO : BaseVO
     {
     }
 }
-#pragma warning restore IDE1006, CA1051

@@ -1,5 +1,6 @@
 using Engine.Content;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;

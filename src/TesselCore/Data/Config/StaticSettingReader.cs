@@ -14,59 +14,36 @@ public readonly struct StaticSettingReader
 
     public StaticSettingReader(AbstractVOModel table) => this.table = table;
 
-    public void Read(string key, ref int field)
-    {
-        if (TryText(key, out var text))
-        {
-            field = ConfigValueParser.ParseInt(text);
-        }
-    }
+    public int Read(string key, int current) => TryText(key, out var text) ? ConfigValueParser.ParseInt(text) : current;
 
-    public void Read(string key, ref float field)
-    {
-        if (TryText(key, out var text))
-        {
-            field = ConfigValueParser.ParseFloat(text);
-        }
-    }
+    public float Read(string key, float current) => TryText(key, out var text) ? ConfigValueParser.ParseFloat(text) : current;
 
-    public void Read(string key, ref bool field)
-    {
-        if (TryText(key, out var text))
-        {
-            field = ConfigValueParser.ParseBool(text);
-        }
-    }
+    public bool Read(string key, bool current) => TryText(key, out var text) ? ConfigValueParser.ParseBool(text) : current;
 
-    public void Read(string key, ref string? field)
-    {
-        if (TryText(key, out var text))
-        {
-            field = text;
-        }
-    }
+    public string? Read(string key, string? current) => TryText(key, out var text) ? text : current;
 
-    public void Read(string key, ref int[]? field) => ReadArray(key, ref field, "int[]");
+    public int[]? Read(string key, int[]? current) => ReadArray(key, current, "int[]");
 
-    public void Read(string key, ref float[]? field) => ReadArray(key, ref field, "float[]");
+    public float[]? Read(string key, float[]? current) => ReadArray(key, current, "float[]");
 
-    public void Read(string key, ref string[]? field) => ReadArray(key, ref field, "string[]");
+    public string[]? Read(string key, string[]? current) => ReadArray(key, current, "string[]");
 
-    private void ReadArray<T>(string key, ref T[]? field, string typeName)
+    private T[]? ReadArray<T>(string key, T[]? current, string typeName)
     {
         if (!TryText(key, out var text))
         {
-            return;
+            return current;
         }
 
         try
         {
-            field = JsonUtil.FromJson<T[]>(text ?? string.Empty) ?? field;
+            return JsonUtil.FromJson<T[]>(text ?? string.Empty) ?? current;
         }
         catch (JsonException)
         {
             // The value itself is left out of the line: it is the table's, and may be long.
             LogUtil.LogErrorFormat("[ConfigValueParser]{0}: the value of {1} is not a JSON array of {2}; its default is kept", table.VOName, key, typeName);
+            return current;
         }
     }
 
