@@ -1,7 +1,7 @@
 namespace TesselCore.Data.Config;
 
 /// <summary>Which configuration file a table is read from; only Local is told apart from the rest.</summary>
-public enum ConfigIdentifyType : byte
+public enum IdentifyType : byte
 {
     None = 0,
     Base = 1,
