@@ -10,7 +10,6 @@ namespace TesselCore.Assets;
 /// <summary>What a loader hands a loaded asset to, chosen by <see cref="kind"/>.</summary>
 public abstract class LoadReqBase
 {
-#pragma warning disable IDE1006 // record fields shared with the loaders
     public bool isAsync;
     public AssetKind kind;
     public Type? assetType;
@@ -21,7 +20,6 @@ public abstract class LoadReqBase
     public Action<AudioClip?>? audioCallback;
     public Action<TextAsset?>? textCallback;
     public Action<Font?>? fontCallback;
-#pragma warning restore IDE1006
 
     /// <summary>Hands the loaded object to the callback of this request's kind; a wrong type arrives as null.</summary>
     public void InvokeCallback(object? loaded)

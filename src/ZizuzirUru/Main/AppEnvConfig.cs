@@ -15,7 +15,7 @@ public static class AppEnvConfig
         "wss://cdn-game.corvane.example/corvane/",
     };
 
-    public static readonly object[]? BridgeList = null;
+    public static readonly object[]? BridgeList;
 
     public static string ProductWord => "corvane";
 

@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Content;
 using Engine.Rendering;
 using Engine.Scene;
 using TesselCore.Assets;
