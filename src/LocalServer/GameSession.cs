@@ -12,7 +12,7 @@ namespace LocalServer;
 /// handler, and applies the scripted faults. Everything sent goes through the session's own queue, written by one
 /// writer with a time-out per frame: a client that stops reading is dropped and holds nobody else up.
 /// </summary>
-public sealed class GameSession
+public sealed class GameSession : IDisposable
 {
     private readonly WebSocket socket;
     private readonly ProtocolHandler handler;
@@ -319,6 +319,8 @@ public sealed class GameSession
             socket.Abort();
         }
     }
+
+    public void Dispose() => aborted.Dispose();
 
     private static async Task WaitFor(Task task, TimeSpan limit)
     {

@@ -108,7 +108,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var session = new GameSession(socket, handler, Faults, options, Log);
+        using var session = new GameSession(socket, handler, Faults, options, Log);
         sessions[session] = 0;
         Log.Info("session open from " + context.Connection.RemotePort);
         try

@@ -15,7 +15,6 @@ public sealed class PlayerStore : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly object gate = new();
-    private SqliteTransaction? transaction;
 
     private readonly int maxDocBytes;
 
@@ -118,35 +117,28 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
+            // Commands made while a transaction is open join it.
             using var tx = connection.BeginTransaction();
-            transaction = tx;
-            try
+            var text = LoadText(uid) ?? throw new InvalidOperationException("unknown player");
+            var doc = JObject.Parse(text);
+            var reply = change(new PlayerChange(this, uid, doc));
+            if (reply.Refused)
             {
-                var text = LoadText(uid) ?? throw new InvalidOperationException("unknown player");
-                var doc = JObject.Parse(text);
-                var reply = change(new PlayerChange(this, uid, doc));
-                if (reply.Refused)
-                {
-                    tx.Rollback();
-                    return reply;
-                }
-
-                // A document may not grow past the cap, so its login reply always fits the client's frame.
-                var compact = Compact(doc);
-                if (compact.Length > text.Length && System.Text.Encoding.UTF8.GetByteCount(compact) > maxDocBytes)
-                {
-                    tx.Rollback();
-                    return HandlerReply.Refuse("RECORD TOO LARGE");
-                }
-
-                WriteText(uid, compact);
-                tx.Commit();
+                tx.Rollback();
                 return reply;
             }
-            finally
+
+            // A document may not grow past the cap, so its login reply always fits the client's frame.
+            var compact = Compact(doc);
+            if (compact.Length > text.Length && System.Text.Encoding.UTF8.GetByteCount(compact) > maxDocBytes)
             {
-                transaction = null;
+                tx.Rollback();
+                return HandlerReply.Refuse("RECORD TOO LARGE");
             }
+
+            WriteText(uid, compact);
+            tx.Commit();
+            return reply;
         }
     }
 
@@ -323,23 +315,15 @@ public sealed class PlayerStore : IDisposable
             }
 
             using var tx = connection.BeginTransaction();
-            transaction = tx;
-            try
-            {
-                Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
-                Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
-                Execute(
-                    "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
-                    "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
-                    ("$uid", uid), ("$phone", phone));
-                Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
-                tx.Commit();
-                return true;
-            }
-            finally
-            {
-                transaction = null;
-            }
+            Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
+            Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
+            Execute(
+                "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
+                "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
+                ("$uid", uid), ("$phone", phone));
+            Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+            tx.Commit();
+            return true;
         }
     }
 
@@ -420,7 +404,6 @@ public sealed class PlayerStore : IDisposable
     {
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
-        cmd.Transaction = transaction;
         foreach (var (name, value) in parameters)
         {
             cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
