@@ -245,6 +245,15 @@ public sealed class SceneTemplate
 
                     result = new Color(ch[0], ch[1], ch[2], ch[3]);
                     return true;
+                case JsonValueKind.Array when type == typeof(List<string>):
+                    var texts = new List<string>();
+                    foreach (var e in value.EnumerateArray())
+                    {
+                        texts.Add(e.GetString() ?? string.Empty);
+                    }
+
+                    result = texts;
+                    return true;
                 default:
                     return false;
             }

@@ -72,6 +72,13 @@ public abstract class ModelBase
     /// <summary>The object saved under this model's key, or nothing when nothing is stored.</summary>
     public T? LoadData<T>() => PrefsUtil.ReadObject<T>(GetPrefsKey());
 
+    /// <summary>Stores the object as JSON text under this model's key.</summary>
+    public void SaveDataObject(object? value) => PrefsUtil.WriteObject(GetPrefsKey(), value);
+
+    public bool HasSavedData() => PrefsUtil.HasKey(GetPrefsKey());
+
+    public void DeleteSavedData() => PrefsUtil.DeleteKey(GetPrefsKey());
+
     public virtual void InitManagers()
     {
         ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,

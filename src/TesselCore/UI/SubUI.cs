@@ -1,6 +1,8 @@
+using UiToolkit.Objects;
+
 namespace TesselCore.UI;
 
-/// <summary>A component opened inside a window.</summary>
+/// <summary>A component opened inside a window, without hooks, mask or tween.</summary>
 public sealed class SubUI
 {
     public string uiName;
@@ -8,8 +10,8 @@ public sealed class SubUI
     public string assetName;
     public string objectName = string.Empty;
     public string displayName = string.Empty;
-    public object? createdObject;
-    public object? view;
+    public UiObject? uiObject;
+    public UiComponent? view;
 
     public SubUI(string uiName, string packageName, string assetName)
     {
@@ -22,6 +24,6 @@ public sealed class SubUI
     public void SetObjectName(string name)
     {
         objectName = name;
-        displayName = string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}){1}", uiName, name);
+        displayName = UIBase.MakeDisplayName(uiName, name);
     }
 }

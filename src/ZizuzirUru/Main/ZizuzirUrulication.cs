@@ -7,6 +7,7 @@ using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -154,6 +155,7 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void InitStatics()
     {
         EngineSettings.Init();
+        GameColors.Init();
     }
 
     private static void ApplyEngineSettings()
@@ -174,7 +176,7 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void CopyDeviceStatics()
     {
         var version = VersionInfoMgr.Instance;
-        EngineSettings.CopyVersionInfo(EngineSettings.InstallCheck, (int)version.BundleVersionCode, version.VersionParts);
+        EngineSettings.CopyVersionInfo(version.IsRelease, (int)version.BundleVersionCode, version.VersionParts);
         NetConst.InitEnvUrls((int)ChannelFacade.GetServerEnvironment());
     }
 
