@@ -21,11 +21,14 @@ public static class ManagerRegister
     {
         var global = GlobalMgr.Instance;
         global.Register(ModuleMgr.Instance);
+        global.Register(AssetBundleMgr.Instance);
         global.Register(ConfigMgr.Instance);
         global.Register(TimeMgr.Instance);
         global.Register(DispatcherPump.Instance);
         global.Register(GameMainStarter.Instance);
+        global.Register(PermanentAssetStore.Instance);
         global.Register(LoadPipelineMgr.Instance);
+        global.Register(ResMgr.Instance);
         global.Register(SceneMgr.Instance);
         global.Register(VersionInfoMgr.Instance);
         global.Register(WSNetMgr.Instance);
