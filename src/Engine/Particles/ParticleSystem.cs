@@ -63,6 +63,13 @@ public sealed class ParticleSystem : Renderer
 
     public IReadOnlyList<ParticleBurst> Bursts { get; set; } = [];
 
+    /// <summary>A single burst of this many particles at the start of each pass (the templates' short form of <see cref="Bursts"/>).</summary>
+    public int BurstAtStart
+    {
+        get => Bursts.Count == 1 && Bursts[0].Time == 0 ? Bursts[0].Count : 0;
+        set => Bursts = value > 0 ? [new ParticleBurst(0, value)] : [];
+    }
+
     /// <summary>The picture of each particle; without one particles are round dots.</summary>
     public Texture? Texture { get; set; }
 
