@@ -213,6 +213,10 @@ public sealed class SceneTemplate
                 case JsonValueKind.String when type.IsEnum:
                     result = Enum.Parse(type, value.GetString()!, true);
                     return true;
+                case JsonValueKind.String when type == typeof(Rendering.Sprite) || type == typeof(Rendering.Texture):
+                    // A picture field names the picture by its resource path.
+                    result = Resources.Load(value.GetString()!, type);
+                    return result is not null;
                 case JsonValueKind.String when type == typeof(Color):
                     var ok = Color.TryParseHex(value.GetString(), out var c);
                     result = c;

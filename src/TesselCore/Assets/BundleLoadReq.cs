@@ -1,6 +1,6 @@
 namespace TesselCore.Assets;
 
-/// <summary>One pending request of the bundle loader.</summary>
+/// <summary>One request of the bundle loader.</summary>
 public sealed class BundleLoadReq : LoadReqBase
 {
     public string? bundleName;

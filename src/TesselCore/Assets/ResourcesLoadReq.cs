@@ -1,6 +1,6 @@
 namespace TesselCore.Assets;
 
-/// <summary>One pending request of the resources loader.</summary>
+/// <summary>One request of the resources loader.</summary>
 public sealed class ResourcesLoadReq : LoadReqBase
 {
     public string? path;

@@ -2,8 +2,9 @@ using System.Collections;
 using Engine.Host;
 using Engine.Scene;
 using Engine.Timing;
-using TesselCore.Core;
+using TesselCore.Assets;
 using TesselCore.Core.App;
+using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
@@ -155,6 +156,7 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void InitStatics()
     {
         EngineSettings.Init();
+        AssetPathConst.Init();
         GameColors.Init();
     }
 

@@ -45,22 +45,23 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     public override void Init()
     {
         LogUtil.LogFormat("[VOModel]Parse: {0} - {1}", VOName, DescName);
-        configAssetPath = (IsLocal() ? "Data/Config/Local_" : "Data/Config/Client_") + EngineSettings.BuildStamp;
+        configAssetPath = (IsLocal() ? JsonConfigParser.LocalPathPrefix : JsonConfigParser.ClientPathPrefix) + EngineSettings.BuildStamp;
         _ = new JsonConfigParser(configAssetPath, VOName, IsLocal(), OnConfigParsed);
     }
 
     private void OnConfigParsed(JsonConfigParser parser)
     {
-        BuildVOIndex(parser);
-        BuildFieldKeyDicts(parser);
+        // A table whose rows failed has reported its error once; its raw rows are not read again.
+        BuildFieldKeyDicts(parser, BuildVOIndex(parser));
         InitVOStaticField();
         LogUtil.LogFormat("[VOModel]Parse Complete: {0} - {1}, Data Count: {2}", VOName, DescName, Count);
         FinishParse();
     }
 
-    private void BuildVOIndex(JsonConfigParser parser)
+    private bool BuildVOIndex(JsonConfigParser parser)
     {
-        voList = parser.GetVOList<TVO>() ?? new List<TVO>();
+        var rows = parser.GetRows<TVO>();
+        voList = rows ?? new List<TVO>();
         voIdDict = new Dictionary<int, TVO>();
         voKeyDict = HasStringKey ? new Dictionary<string, TVO>() : null;
         voStaticKeyDict = HasStaticField ? new Dictionary<string, TVO>() : null;
@@ -80,19 +81,21 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
                 voStaticKeyDict[row.staticKey] = row;
             }
         }
+
+        return rows != null;
     }
 
-    private void BuildFieldKeyDicts(JsonConfigParser parser)
+    private void BuildFieldKeyDicts(JsonConfigParser parser, bool rowsRead)
     {
         if (!IsUseFieldKeyObjDict)
         {
             return;
         }
 
-        var rows = parser.GetVOList<Dictionary<string, object?>>();
         rawRowsById = new Dictionary<int, Dictionary<string, object?>>();
         rawRowsByKey = new Dictionary<string, Dictionary<string, object?>>();
         fieldKeys = new List<string>();
+        var rows = rowsRead ? parser.GetRows<Dictionary<string, object?>>() : null;
         if (rows == null || rows.Count == 0)
         {
             return;
@@ -128,11 +131,11 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         OnParsed();
         if (IsLocal())
         {
-            ConfigTableHooks.LocalModelParsed?.Invoke();
+            ConfigMgr.Instance.OnLocalTableParsed();
         }
         else
         {
-            ConfigTableHooks.ClientModelParsed?.Invoke();
+            ConfigMgr.Instance.OnClientTableParsed();
         }
     }
 
@@ -140,7 +143,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     {
         if (configAssetPath != null)
         {
-            ConfigTableHooks.UnloadAsset?.Invoke(configAssetPath);
+            JsonConfigParser.UnloadPackagedFile(configAssetPath);
         }
     }
 
@@ -168,9 +171,9 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         fieldKeys = null;
     }
 
-    public override ConfigIdentifyType GetIdentifyType() => IdentifyType;
+    public override IdentifyType GetIdentifyType() => IdentifyType;
 
-    public override bool IsLocal() => IdentifyType == ConfigIdentifyType.Local;
+    public override bool IsLocal() => IdentifyType == IdentifyType.Local;
 
     public override int GetCount() => Count;
 
