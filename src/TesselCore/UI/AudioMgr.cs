@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Content;
 using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Assets;
@@ -121,6 +120,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         base.Init();
         AppMsgDispatcher.Instance.AddListener(AppMsg.TimeScaleChange, OnTimeScaleChanged);
+        ResMgr.PermanentAudioClipHook = InitPermanentAudioClip;
         audioListener = SceneObject.GetOrAddComponent<AudioListener>();
         bgmSource = SceneObject.AddComponent<AudioSource>();
         bgmSource.Loop = true;
@@ -139,20 +139,25 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         base.Dispose();
         AppMsgDispatcher.Instance.RemoveListener(AppMsg.TimeScaleChange, OnTimeScaleChanged);
+        if (ResMgr.PermanentAudioClipHook == InitPermanentAudioClip)
+        {
+            ResMgr.PermanentAudioClipHook = null;
+        }
     }
 
-    /// <summary>Fills the cache with the audio clips of the resource manager's permanent assets.</summary>
-    public void InitPermanentAudioClip(IReadOnlyDictionary<string, AssetKind>? permanent, Func<string, AudioClip?> getAsset)
+    /// <summary>Fills the cache with the audio clips among the resource manager's permanent assets.</summary>
+    public void InitPermanentAudioClip()
     {
-        ArgumentNullException.ThrowIfNull(getAsset);
-        if (permanent is null)
+        var permanent = ResMgr.ExistingInstance?.GetPermanentAssetList();
+        if (permanent is null || permanent.Count == 0)
         {
             return;
         }
 
+        var loader = ResMgr.GetAssetLoader();
         foreach (var (path, kind) in permanent)
         {
-            if (kind == AssetKind.Audio && getAsset(path) is { } clip)
+            if (kind == AssetKind.Audio && loader.GetAsset<AudioClip>(path) is { } clip)
             {
                 clipCache[path] = clip;
             }
@@ -167,7 +172,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
             name = DefaultButtonSound;
         }
 
-        if (LoadClip(ResourceDir + name) is { } clip)
+        if (ResMgr.GetAssetLoader().SyncLoadAudioClip(ResourceDir + name) is { } clip)
         {
             UiSettings.ButtonSound = clip;
             UiSettings.ButtonSoundVolumeScale = 1f;
@@ -393,15 +398,11 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
         return clipCache.TryGetValue(path, out var cached) ? cached : LoadClip(path);
     }
 
-    // Through the current scene's loader when there is one, so the clip is held with the scene's other assets.
+    // Through the current scene's loader, so the clip stays in the resource manager's cache for later calls.
     private static AudioClip? LoadClip(string path)
     {
-        if (SceneMgr.ExistingInstance?.GetCurrentSceneLoader() is AssetLoader loader)
-        {
-            return loader.Load<AudioClip>(path);
-        }
-
-        return Resources.Exists<AudioClip>(path) ? Resources.Load<AudioClip>(path) : null;
+        var loader = SceneMgr.ExistingInstance?.GetCurrentSceneLoader() as AssetLoader ?? ResMgr.GetAssetLoader();
+        return loader.SyncLoadAsset<AudioClip>(path, AssetKind.Audio);
     }
 
     private SceneObject Child(string name)
