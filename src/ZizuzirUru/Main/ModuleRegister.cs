@@ -7,6 +7,8 @@ public static class ModuleRegister
 {
     public static void RegisterModels()
     {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterModel(LoginModel.ModelName, new LoginModel());
     }
 
     public static void RegisterUIs()
@@ -17,6 +19,7 @@ public static class ModuleRegister
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
+        modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
     }
 
     public static void RegisterUICtrls()
