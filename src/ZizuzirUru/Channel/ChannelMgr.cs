@@ -2,7 +2,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
-using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.Utils;
 using ZizuzirUru.Main;
@@ -24,8 +23,8 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public const string VideoFailedText = "Watching video failed, Please try again.";
     public const string VideoLoadingText = "Watch video loading, Please try again.";
 
-    private readonly CommonMsgData watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
-    private readonly CommonMsgData watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
+    private readonly MsgParam watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
+    private readonly MsgParam watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
     private readonly List<(uint Id, Action<object?> Listener)> channelListeners = new();
     private readonly Action<object?> showMessageBoxListener;
     private readonly Action<BaseS2CJsonProto> pushListener;

@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
-using TesselCore.Data;
+using TesselCore.Utils;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -18,7 +18,7 @@ public sealed class ChannelMgrFixture : IDisposable
         Mgr = ChannelMgr.Instance;
         Mgr.Init();
         Mgr.StartUp();
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.CommonEvent, p => Common.Add(((CommonMsgData)p!).msg!));
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.CommonEvent, p => Common.Add(((MsgParam)p!).msg!));
         AppMsgDispatcher.Instance.AddListener(AppMsg.ShowGameLoadingUITimed, _ => Loading.Add("show"));
         AppMsgDispatcher.Instance.AddListener(AppMsg.HideGameLoadingUI, _ => Loading.Add("hide"));
     }
