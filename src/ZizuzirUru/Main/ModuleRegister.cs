@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -13,6 +14,7 @@ public static class ModuleRegister
 
     public static void RegisterUIs()
     {
+        UICommonRegister.RegisterUIs();
     }
 
     public static void RegisterCtrls()
@@ -20,9 +22,11 @@ public static class ModuleRegister
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
         modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
+        UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
     {
+        UICommonRegister.RegisterUICtrls();
     }
 }
