@@ -140,6 +140,10 @@ public sealed class GameSession
         {
             case FaultKind.ErrorText:
                 reply["err"] = fault.ErrorText ?? "ERROR";
+                PatchData(reply, fault.DataPatch);
+                break;
+            case FaultKind.PatchReply:
+                PatchData(reply, fault.DataPatch);
                 break;
             case FaultKind.Delay:
                 await Task.Delay(fault.Delay, token);
@@ -250,5 +254,20 @@ public sealed class GameSession
         {
             socket.Abort();
         }
+    }
+
+    private static void PatchData(JObject reply, JObject? patch)
+    {
+        if (patch is null)
+        {
+            return;
+        }
+
+        if (reply["data"] is not JObject data)
+        {
+            reply["data"] = data = new JObject();
+        }
+
+        data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
     }
 }

@@ -20,4 +20,7 @@ public sealed record DesktopOptions
 
     /// <summary>Shows the UI toolkit's demo screen instead of the first scene.</summary>
     public bool UiDemo { get; init; }
+
+    /// <summary>Game server address (ws:// or wss://); none starts the embedded local server.</summary>
+    public string? Server { get; init; }
 }

@@ -32,6 +32,7 @@ public static class ManagerRegister
         global.Register(SceneSwitchMgr.Instance!);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
+        global.Register(GameTaskDataMgr.Instance);
     }
 
     public static void RegisterAll()

@@ -84,7 +84,7 @@ public class Preferences
     public Dictionary<string, int>? daily;
     public Dictionary<string, Dictionary<string, JToken?>>? claim_achievements;
     public Dictionary<string, Dictionary<string, JToken?>>? claim_dailytasks;
-    public Dictionary<string, JToken?>? netTimers;
+    public Dictionary<string, NetTimerData>? netTimers;
     public int interstitial_ActiveDay;
     public int interstitial_TodayShowCount;
     public int interstitial_TodayClickCount;
