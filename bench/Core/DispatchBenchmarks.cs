@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Host;
-using TesselCore.Core;
 using TesselCore.Core.Events;
 
 namespace Bench.Core;

@@ -1,7 +1,6 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Engine.Host;
-using Engine.Routines;
 using Engine.Scene;
 using Engine.Timing;
 

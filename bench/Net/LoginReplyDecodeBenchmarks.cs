@@ -37,6 +37,6 @@ public class LoginReplyDecodeBenchmarks
     public BaseS2CJsonProto? DecodeEnvelopeThenClass()
     {
         var head = JsonUtil.FromJson<BaseS2CJsonProto>(json);
-        return head is null ? null : (BaseS2CJsonProto?)JsonUtil.FromJson(json, typeof(S2C_reg_login));
+        return head is null ? null : JsonUtil.FromJson<S2C_reg_login>(json);
     }
 }

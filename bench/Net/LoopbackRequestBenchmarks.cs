@@ -17,6 +17,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
+using TesselCore.Utils;
 using ZizuzirUru.Protocol;
 
 namespace Bench.Net;
@@ -128,7 +129,7 @@ public class LoopbackRequestBenchmarks
     {
         var task = WSNetMgr.Instance.SendRpcTask(new C2S_heartbeat { data = new C2S_heartbeat_data() });
         Pump(() => task.IsCompleted);
-        return task.Result.id;
+        return task.CompletedResult().id;
     }
 
     [Benchmark]

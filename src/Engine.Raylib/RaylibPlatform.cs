@@ -65,6 +65,7 @@ public sealed class RaylibPlatform : IDisposable
         AudioSystem.Backend = audio;
         RaylibAudioBackend.RegisterLoaders();
         Application.ClipboardProvider = new RaylibClipboard();
+        Application.UrlLauncher = SystemUrlLauncher.Open;
         return host;
     }
 

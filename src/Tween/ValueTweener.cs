@@ -2,7 +2,7 @@ namespace Tween;
 
 /// <summary>
 /// A tween of one value written through a setter. The start is read through the getter when the delay
-/// is over, unless set with <see cref="TweenSettingsExt.From{T}"/>.
+/// is over, unless set with <see cref="TweenSettingsExt.From{TTween, TValue}"/>.
 /// </summary>
 public abstract class ValueTweener<T> : TweenBase
     where T : struct

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.Globalization;
 
 namespace ZizuzirUru.Desktop;
 
@@ -16,15 +17,28 @@ public static class DesktopCommandLine
     {
         options = null;
         var headless = new Option<bool>("--headless") { Description = "Run without a window, on the real clock" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        frames.Validators.Add(result =>
+        var frames = new Option<int?>("--frames")
         {
-            // Read the token itself: a value that is not a number already has its own error.
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int n) && n < 1)
+            Description = "Quit after N frames",
+            HelpName = "N",
+            CustomParser = result =>
             {
-                result.AddError("--frames must be at least 1");
-            }
-        });
+                string token = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+                if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                {
+                    result.AddError("--frames takes a whole number");
+                    return null;
+                }
+
+                if (n < 1)
+                {
+                    result.AddError("--frames must be at least 1");
+                    return null;
+                }
+
+                return n;
+            },
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };

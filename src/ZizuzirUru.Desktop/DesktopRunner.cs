@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -5,6 +7,7 @@ using Engine.Host;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace ZizuzirUru.Desktop;
@@ -32,7 +35,14 @@ public sealed class DesktopRunner
             Application.PersistentDataPathOverride = Path.GetFullPath(options.DataDir);
         }
 
+        // Running on with a folder nothing can be saved in would lose every save in silence.
+        if (CheckDataFolder(Application.PersistentDataPath) is { } unusable)
+        {
+            return Fail(unusable);
+        }
+
         RaylibPlatform? platform = null;
+        PosixSignalRegistration? terminate = null;
         try
         {
             EngineHost host;
@@ -54,6 +64,13 @@ public sealed class DesktopRunner
                 host = platform.CreateHost();
             }
 
+            // Once a host runs, a polite stop (SIGTERM) quits like a closed window: quit hooks, then the save.
+            terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                Application.Quit();
+            });
+
             Time.TargetFrameRate = FrameRate;
             if (Resources.Load<Font>("Fonts/DejaVuSans") is { } font)
             {
@@ -67,6 +84,10 @@ public sealed class DesktopRunner
 
             BuildScene();
             host.Run();
+            if (!Prefs.Save())
+            {
+                return Fail($"The preferences could not be saved in '{Application.PersistentDataPath}'");
+            }
 
             if (options.Screenshot != null && !RenderSystem.SaveScreenshot(options.Screenshot))
             {
@@ -82,8 +103,28 @@ public sealed class DesktopRunner
         }
         finally
         {
+            terminate?.Dispose();
             platform?.Dispose();
             RenderSystem.ScreenTarget = null;
+        }
+    }
+
+    /// <summary>Null when saved data can be written in <paramref name="folder"/>; otherwise the one line that says why not.</summary>
+    public static string? CheckDataFolder(string folder)
+    {
+        string probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"The data folder '{folder}' cannot be used: {e.Message}";
         }
     }
 

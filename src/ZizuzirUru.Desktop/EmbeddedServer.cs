@@ -1,4 +1,5 @@
 using LocalServer;
+using TesselCore.Utils;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Desktop;
@@ -33,7 +34,13 @@ public sealed class EmbeddedServer : IDisposable
         Directory.CreateDirectory(options.DataDir);
         ServerSettings.Apply(options, Environment.GetEnvironmentVariable);
         var server = new LocalGameServer(options);
-        var port = server.StartAsync(0).WaitAsync(StartTimeout).GetAwaiter().GetResult();
+        var starting = server.StartAsync(0);
+        if (!starting.Wait(StartTimeout))
+        {
+            throw new InvalidOperationException("the local server did not start in time");
+        }
+
+        var port = starting.CompletedResult();
         var embedded = new EmbeddedServer(server, port);
         AppEnvConfig.ServerUrlOverride = [embedded.Url];
         return embedded;
@@ -42,11 +49,7 @@ public sealed class EmbeddedServer : IDisposable
     public void Dispose()
     {
         AppEnvConfig.ServerUrlOverride = null;
-        try
-        {
-            server.DisposeAsync().AsTask().WaitAsync(StopTimeout).GetAwaiter().GetResult();
-        }
-        catch (TimeoutException)
+        if (!server.DisposeAsync().AsTask().Wait(StopTimeout))
         {
             Console.Error.WriteLine("LocalServer: did not stop in time");
         }

@@ -21,7 +21,8 @@ public sealed class LaunchTests
         var lines = game.Lines;
         Assert.Single(firstLogin());
         Assert.Contains("[LoginCtrl]LoginSucceed", lines);
-        Assert.Contains(lines, l => l.Contains("\"relogin\":false", StringComparison.Ordinal));
+        Assert.False(LoginCtrl.Instance!.LastRequest!.data!.relogin);
+        Assert.Null(LoginCtrl.Instance.LastRequest.data.game_settings_info);
         Assert.Equal(StartState.ShowScene, AppFacade.GetStartState());
         Assert.True(LoginCtrl.Instance!.loginCount == 1, string.Join("\n", lines));
         Assert.False(string.IsNullOrEmpty(AppFacade.Account?.PlayerId));
@@ -45,7 +46,7 @@ public sealed class LaunchTests
         game.RunUntil(() => relogin().Count == 1, "the re-login");
 
         Assert.Equal(2, relogin()[0]);
-        Assert.Contains(game.Lines, l => l.Contains("\"relogin\":true", StringComparison.Ordinal));
+        Assert.True(LoginCtrl.Instance!.LastRequest!.data!.relogin);
         Assert.Equal(2, LoginCtrl.Instance!.loginCount);
     }
 

@@ -1,4 +1,3 @@
-using ZizuzirUru.Desktop;
 
 namespace ZizuzirUru.Desktop.Tests;
 
@@ -11,6 +10,7 @@ public class DesktopCommandLineTests
         { "--frames 60 --screenshot out/shot.png", new DesktopOptions { Frames = 60, Screenshot = "out/shot.png" } },
         { "--data-dir /tmp/z --log-console", new DesktopOptions { DataDir = "/tmp/z", LogConsole = true } },
         { "--headless --frames=3", new DesktopOptions { Headless = true, Frames = 3, LogConsole = true } },
+        { "--ui-demo --frames 5", new DesktopOptions { UiDemo = true, Frames = 5 } },
     };
 
     [Theory]
@@ -40,6 +40,18 @@ public class DesktopCommandLineTests
         Assert.Equal(string.Empty, output);
     }
 
+    [Theory]
+    [InlineData("--frames abc", "--frames takes a whole number")]
+    [InlineData("--frames 2.5", "--frames takes a whole number")]
+    [InlineData("--frames 0", "--frames must be at least 1")]
+    public void A_bad_frame_count_says_what_it_wants_in_plain_words(string line, string message)
+    {
+        Parse(line, out _, out _, out string error);
+
+        Assert.Contains(message, error);
+        Assert.DoesNotContain("System.", error);
+    }
+
     [Fact]
     public void Help_lists_every_option_and_exits_with_0()
     {
@@ -47,7 +59,7 @@ public class DesktopCommandLineTests
 
         Assert.Equal(0, exit);
         Assert.Null(options);
-        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--help" })
+        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--ui-demo", "--help" })
         {
             Assert.Contains(option, output);
         }

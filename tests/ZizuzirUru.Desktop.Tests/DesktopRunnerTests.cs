@@ -1,6 +1,5 @@
 using Engine.Host;
 using Engine.Rendering;
-using ZizuzirUru.Desktop;
 
 namespace ZizuzirUru.Desktop.Tests;
 

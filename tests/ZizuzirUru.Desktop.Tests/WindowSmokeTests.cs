@@ -8,7 +8,7 @@ public class WindowSmokeTests
     [WindowTheory]
     [InlineData(false, 1)]
     [InlineData(true, 5)]
-    public void Window_runs_60_frames_and_writes_its_picture(bool uiDemo, int minColours)
+    public async Task Window_runs_60_frames_and_writes_its_picture(bool uiDemo, int minColours)
     {
         string folder = Directory.CreateTempSubdirectory("window-smoke-").FullName;
         string shot = Path.Combine(folder, "window.png");
@@ -40,7 +40,7 @@ public class WindowSmokeTests
                 Assert.Fail("the window run did not finish within two minutes");
             }
 
-            string log = stdout.Result + stderr.Result;
+            string log = await stdout + await stderr;
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
             Assert.Contains("Ran 60 frames", log);
             (int w, int h, int colours) = PngPicture.Read(shot);

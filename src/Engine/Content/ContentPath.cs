@@ -7,7 +7,7 @@ public static class ContentPath
     /// empty, rooted, or climbs out of the folder.</summary>
     public static string? Resolve(string root, string relative)
     {
-        if (string.IsNullOrWhiteSpace(relative) || relative.IndexOf('\0') >= 0 || Path.IsPathRooted(relative)
+        if (string.IsNullOrWhiteSpace(relative) || relative.Contains('\0') || Path.IsPathRooted(relative)
             || relative.Contains('\\'))
         {
             return null;

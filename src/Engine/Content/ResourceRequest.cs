@@ -3,7 +3,7 @@ using Engine.Routines;
 namespace Engine.Content;
 
 /// <summary>An asynchronous load: <see cref="Asset"/> is set (or stays null for a miss) when it is done.</summary>
-public sealed class ResourceRequest : AsyncOperation
+public sealed class ResourceRequest : AsyncOperation, IPendingOperation
 {
     private readonly Func<object?> _load;
 
@@ -16,6 +16,8 @@ public sealed class ResourceRequest : AsyncOperation
     public string Path { get; }
 
     public object? Asset { get; private set; }
+
+    void IPendingOperation.Run() => Run();
 
     internal void Run()
     {

@@ -14,7 +14,8 @@ public static class Resources
     private static readonly object Gate = new();
     private static readonly List<Loader> Loaders = new();
     private static readonly Dictionary<(Type Kind, string Path), object> Cache = new();
-    private static readonly List<ResourceRequest> Pending = new();
+    private static readonly Dictionary<(Type Kind, string Path), long> Sizes = new();
+    private static readonly List<IPendingOperation> Pending = new();
 
     static Resources()
     {
@@ -22,6 +23,11 @@ public static class Resources
             new[] { ".txt", ".json", ".bytes", ".xml", ".csv", ".html", ".htm", ".yaml", ".fnt" },
             path => new TextAsset(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)));
         RegisterLoader(new[] { SceneTemplate.Extension }, SceneTemplate.LoadFile);
+        RegisterLoader(new[] { ".shader" }, path => Shader.Parse(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
+        RegisterLoader(new[] { ".mat" }, path => Material.Parse(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
+        RegisterLoader(new[] { ".mp4", ".webm", ".ogv" }, path => new VideoClip(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)));
+        RegisterLoader(new[] { ".controller" }, path => AnimatorController.Parse(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)));
+        RegisterLoader(new[] { ".asset" }, path => DataObject.FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)));
     }
 
     /// <summary>
@@ -99,25 +105,58 @@ public static class Resources
             return null;
         }
 
+        long size;
+        try
+        {
+            size = new FileInfo(file).Length;
+        }
+        catch (IOException)
+        {
+            size = 0;
+        }
+
         lock (Gate)
         {
             Cache[(kind, path)] = asset;
+            Sizes[(kind, path)] = size;
         }
 
         return asset;
     }
 
-    /// <summary>Starts a load that finishes during the next frame.</summary>
+    /// <summary>Starts a load that finishes at the resource step of the next frame; loads finish in start order.</summary>
     public static ResourceRequest LoadAsync<T>(string path)
-        where T : class
+        where T : class => LoadAsync(path, typeof(T));
+
+    public static ResourceRequest LoadAsync(string path, Type kind)
     {
-        var request = new ResourceRequest(path, () => Load<T>(path));
+        ArgumentNullException.ThrowIfNull(kind);
+        var request = new ResourceRequest(path, () => Load(path, kind));
+        AddPending(request);
+        return request;
+    }
+
+    /// <summary>Every asset held now: its kind, its path and the size of the file it came from.</summary>
+    public static List<LoadedAssetInfo> GetLoadedAssets()
+    {
         lock (Gate)
         {
-            Pending.Add(request);
-        }
+            var list = new List<LoadedAssetInfo>(Cache.Count);
+            foreach (var key in Cache.Keys)
+            {
+                list.Add(new LoadedAssetInfo(key.Kind.Name, key.Path, Sizes.GetValueOrDefault(key)));
+            }
 
-        return request;
+            return list;
+        }
+    }
+
+    internal static void AddPending(IPendingOperation operation)
+    {
+        lock (Gate)
+        {
+            Pending.Add(operation);
+        }
     }
 
     /// <summary>True when a file for <paramref name="path"/> exists for the kind; logs nothing.</summary>
@@ -153,6 +192,7 @@ public static class Resources
                 foreach (var key in keys)
                 {
                     Cache.Remove(key);
+                    Sizes.Remove(key);
                 }
 
                 removed = true;
@@ -172,6 +212,7 @@ public static class Resources
         lock (Gate)
         {
             Cache.Clear();
+            Sizes.Clear();
         }
 
         var done = new ResourceRequest(string.Empty, () => null);
@@ -179,25 +220,28 @@ public static class Resources
         return done;
     }
 
-    /// <summary>Finishes loads started before this frame.</summary>
+    /// <summary>Finishes loads started before this frame, then web requests whose transfers are over.</summary>
     internal static void RunPending()
     {
-        ResourceRequest[] batch;
+        IPendingOperation[]? batch = null;
         lock (Gate)
         {
-            if (Pending.Count == 0)
+            if (Pending.Count > 0)
             {
-                return;
+                batch = Pending.ToArray();
+                Pending.Clear();
             }
-
-            batch = Pending.ToArray();
-            Pending.Clear();
         }
 
-        foreach (var request in batch)
+        if (batch is not null)
         {
-            request.Run();
+            foreach (var request in batch)
+            {
+                request.Run();
+            }
         }
+
+        WebRequest.Pump();
     }
 
     internal static void ResetForHost()
@@ -205,8 +249,13 @@ public static class Resources
         lock (Gate)
         {
             Cache.Clear();
+            Sizes.Clear();
             Pending.Clear();
         }
+
+        Shader.ResetForHost();
+        AssetBundle.ResetForHost();
+        WebRequest.ResetForHost();
     }
 
     private static Loader? FindLoader(Type kind)

@@ -213,6 +213,10 @@ public sealed class SceneTemplate
                 case JsonValueKind.String when type.IsEnum:
                     result = Enum.Parse(type, value.GetString()!, true);
                     return true;
+                case JsonValueKind.String when type == typeof(Rendering.Sprite) || type == typeof(Rendering.Texture):
+                    // A picture field names the picture by its resource path.
+                    result = Resources.Load(value.GetString()!, type);
+                    return result is not null;
                 case JsonValueKind.String when type == typeof(Color):
                     var ok = Color.TryParseHex(value.GetString(), out var c);
                     result = c;
@@ -244,6 +248,15 @@ public sealed class SceneTemplate
                     }
 
                     result = new Color(ch[0], ch[1], ch[2], ch[3]);
+                    return true;
+                case JsonValueKind.Array when type == typeof(List<string>):
+                    var texts = new List<string>();
+                    foreach (var e in value.EnumerateArray())
+                    {
+                        texts.Add(e.GetString() ?? string.Empty);
+                    }
+
+                    result = texts;
                     return true;
                 default:
                     return false;

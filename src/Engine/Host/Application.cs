@@ -126,6 +126,12 @@ public static class Application
     /// <summary>Asks the host to stop after this frame; quit hooks run once.</summary>
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Raised on the main thread when the system runs short of memory.</summary>
+    public static event Action? LowMemory;
+
+    /// <summary>Delivers a low-memory warning (the platform layer, or a test, calls it on the main thread).</summary>
+    public static void RaiseLowMemory() => LowMemory?.Invoke();
+
     /// <summary>Opens an absolute http or https link; anything else is refused with an error line.</summary>
     public static bool OpenURL(string? url)
     {

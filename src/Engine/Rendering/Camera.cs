@@ -23,6 +23,19 @@ public sealed class Camera : Behaviour, IScreenToWorld
         set => orthographicSize = value > 0f ? value : orthographicSize;
     }
 
+    /// <summary>This 2-D engine draws every camera orthographically; the flag and field of view are kept for fitting code.</summary>
+    public bool Orthographic { get; set; } = true;
+
+    /// <summary>Vertical field of view in degrees, for a camera set to perspective.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Viewport rectangle in normalised screen coordinates.</summary>
+    public Rect ViewportRect { get; set; } = new(0, 0, 1, 1);
+
     /// <summary>Cameras draw in rising depth; a higher one draws over a lower one.</summary>
     public float Depth { get; set; }
 
@@ -78,6 +91,17 @@ public sealed class Camera : Behaviour, IScreenToWorld
         float ppu = PixelsPerUnit;
         return new Vector3(((screen.X - (PixelWidth / 2f)) / ppu) + p.X, ((screen.Y - (PixelHeight / 2f)) / ppu) + p.Y, p.Z + screen.Z);
     }
+
+    /// <summary>World point to the viewport: (0, 0) bottom-left, (1, 1) top-right of the target.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        Vector3 s = WorldToScreenPoint(world);
+        return new Vector3(s.X / PixelWidth, s.Y / PixelHeight, s.Z);
+    }
+
+    /// <summary>Viewport point to the world; z of the input is the distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ScreenToWorldPoint(new Vector3(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z));
 
     /// <summary>World point to target pixels as the backend draws them: origin top-left, y down.</summary>
     public Vector2 WorldToTargetPixel(Vector3 world)

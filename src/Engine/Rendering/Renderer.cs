@@ -14,6 +14,11 @@ public abstract class Renderer : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Values laid over the material for this renderer only; null when none were set.</summary>
+    public Content.MaterialPropertyBlock? PropertyBlock { get; private set; }
+
+    public void SetPropertyBlock(Content.MaterialPropertyBlock? block) => PropertyBlock = block;
+
     internal int RenderIndex { get; set; } = -1;
 
     internal long Sequence { get; set; }

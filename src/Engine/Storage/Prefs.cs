@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Host;
+using Engine.Timing;
 
 namespace Engine.Storage;
 
@@ -9,17 +10,25 @@ namespace Engine.Storage;
 /// The key-value preferences store: ints, floats and strings in one file ("prefs.json") in the data folder.
 /// Saving writes a temporary file, flushes it to disk and renames it over the old one, keeping the previous
 /// copy as ".bak". A corrupt file is logged and kept aside; the store then starts from the previous copy or empty.
-/// A key holds one value; reading it as another kind gives the default.
+/// A file that cannot be read at all (permission denied, locked) is logged and left alone, and the store refuses
+/// to save over it until the data folder is read again. A key holds one value; reading it as another kind gives
+/// the default.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Entry> Values = new(StringComparer.Ordinal);
     private static string? _loadedFolder;
     private static int _loadedVersion = -1;
     private static bool _dirty;
+
+    // Set when the file exists but could not be read: saving would replace data we never saw.
+    private static string? _unreadablePath;
+    private static bool _refusalLogged;
 
     public static int GetInt(string key, int defaultValue = 0)
     {
@@ -112,6 +121,7 @@ public static class Prefs
             _loadedFolder = null;
             Values.Clear();
             _dirty = false;
+            ForgetUnreadable();
             EnsureLoaded();
         }
     }
@@ -160,6 +170,7 @@ public static class Prefs
 
         Values.Clear();
         _dirty = false;
+        ForgetUnreadable();
         _loadedFolder = folder;
         var path = Path.Combine(folder, FileName);
         var backup = path + ".bak";
@@ -171,7 +182,16 @@ public static class Prefs
         Values.Clear();
     }
 
-    /// <summary>Reads a file into the store; a file that cannot be parsed is set aside and false returned.</summary>
+    private static void ForgetUnreadable()
+    {
+        _unreadablePath = null;
+        _refusalLogged = false;
+    }
+
+    /// <summary>
+    /// Reads a file into the store. A file that cannot be parsed is set aside; one that cannot be read is left
+    /// where it is and remembered so that nothing is saved over it. Both return false.
+    /// </summary>
     private static bool TryRead(string path)
     {
         if (!File.Exists(path))
@@ -179,18 +199,29 @@ public static class Prefs
             return false;
         }
 
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("Prefs: could not read " + path + " (" + e.Message + "); left as it is, and nothing is saved over it");
+            _unreadablePath ??= path;
+            return false;
+        }
+
+        try
+        {
             Values.Clear();
             Parse(bytes);
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or FormatException
-                                      or InvalidOperationException or IOException or UnauthorizedAccessException)
+                                      or InvalidOperationException)
         {
             Values.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+            var aside = path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
             try
             {
                 File.Move(path, aside);
@@ -208,7 +239,14 @@ public static class Prefs
 
     private static void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the reader does not skip it.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8Bom))
+        {
+            text = text[Utf8Bom.Length..];
+        }
+
+        using var doc = JsonDocument.Parse(text);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -237,6 +275,17 @@ public static class Prefs
     private static bool Write(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        if (_unreadablePath is not null)
+        {
+            if (!_refusalLogged)
+            {
+                _refusalLogged = true;
+                EngineLog.Error("Prefs: not saving to " + path + ": " + _unreadablePath + " could not be read and is kept as it is");
+            }
+
+            return false;
+        }
+
         var temp = path + ".tmp";
         try
         {

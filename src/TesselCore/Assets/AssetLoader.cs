@@ -1,56 +1,20 @@
-using Engine.Content;
-
 namespace TesselCore.Assets;
 
-/// <summary>Loads assets by path with a reference count per path; disposing releases everything it loaded.</summary>
-public sealed class AssetLoader : IDisposable
+/// <summary>The typed front end of asset loading: answers from the resource manager's cache, records what it loads.</summary>
+public sealed class AssetLoader : AssetLoaderBase
 {
-    private readonly Dictionary<string, (object Asset, int Count)> loaded = new(StringComparer.Ordinal);
+    public const bool IsResourcesMode = true;
+    public const bool IsSyncMode = false;
 
-    public int LoadedCount => loaded.Count;
-
-    public T? Load<T>(string path)
-        where T : class
+    protected override bool TryGetStored(string path, out object? asset)
     {
-        if (loaded.TryGetValue(path, out var entry) && entry.Asset is T cached)
+        if (Mgr.HasCacheAsset(path))
         {
-            loaded[path] = (cached, entry.Count + 1);
-            return cached;
+            asset = Mgr.GetCacheAsset<object>(path);
+            return true;
         }
 
-        var asset = Resources.Load<T>(path);
-        if (asset != null)
-        {
-            loaded[path] = (asset, 1);
-        }
-
-        return asset;
-    }
-
-    public void Release(string path)
-    {
-        if (!loaded.TryGetValue(path, out var entry))
-        {
-            return;
-        }
-
-        if (entry.Count > 1)
-        {
-            loaded[path] = (entry.Asset, entry.Count - 1);
-            return;
-        }
-
-        loaded.Remove(path);
-        Resources.Unload(entry.Asset);
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in loaded.Values)
-        {
-            Resources.Unload(entry.Asset);
-        }
-
-        loaded.Clear();
+        asset = null;
+        return false;
     }
 }

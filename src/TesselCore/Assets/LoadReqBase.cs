@@ -1,8 +1,6 @@
 using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
-using Engine.Scene;
-using TesselCore.Core;
 using TesselCore.Utils;
 
 namespace TesselCore.Assets;
@@ -10,21 +8,25 @@ namespace TesselCore.Assets;
 /// <summary>What a loader hands a loaded asset to, chosen by <see cref="kind"/>.</summary>
 public abstract class LoadReqBase
 {
-#pragma warning disable IDE1006 // record fields shared with the loaders
-    public bool isAsync;
+    public bool isSync;
     public AssetKind kind;
     public Type? assetType;
     public Action<object?>? callback;
+    public Action<SceneTemplate?>? templateCallback;
     public SceneObjectCallback? sceneObjectCallback;
     public Action<Sprite?>? spriteCallback;
     public Action<Texture?>? textureCallback;
     public Action<AudioClip?>? audioCallback;
     public Action<TextAsset?>? textCallback;
+    public Action<Material?>? materialCallback;
+    public Action<Shader?>? shaderCallback;
     public Action<Font?>? fontCallback;
-#pragma warning restore IDE1006
+    public Action<VideoClip?>? videoCallback;
+    public Action<AnimatorController?>? animatorCallback;
+    public Action<DataObject?>? dataCallback;
 
-    /// <summary>Hands the loaded object to the callback of this request's kind; a wrong type arrives as null.</summary>
-    public void InvokeCallback(object? loaded)
+    /// <summary>Hands the loaded asset to the callback of this request's kind; an asset of another type arrives as null.</summary>
+    public void Complete(object? loaded)
     {
         switch (kind)
         {
@@ -33,18 +35,13 @@ public abstract class LoadReqBase
                 callback?.Invoke(loaded);
                 break;
             case AssetKind.Template:
-                sceneObjectCallback?.Invoke(loaded as SceneObject);
+                templateCallback?.Invoke(loaded as SceneTemplate);
                 break;
             case AssetKind.Instance:
-                sceneObjectCallback?.Invoke(loaded switch
-                {
-                    SceneObject obj when obj.IsAlive => ObjectExt.Instantiate(obj),
-                    SceneTemplate template => EngineObject.Instantiate(template),
-                    _ => null,
-                });
+                sceneObjectCallback?.Invoke(AssetConvert.NewCopy(loaded));
                 break;
             case AssetKind.Sprite:
-                spriteCallback?.Invoke(SpriteOf(loaded));
+                spriteCallback?.Invoke(AssetConvert.SpriteOf(loaded));
                 break;
             case AssetKind.Texture:
                 textureCallback?.Invoke(loaded as Texture);
@@ -55,28 +52,24 @@ public abstract class LoadReqBase
             case AssetKind.Text:
                 textCallback?.Invoke(loaded as TextAsset);
                 break;
+            case AssetKind.Material:
+                materialCallback?.Invoke(loaded as Material);
+                break;
+            case AssetKind.Shader:
+                shaderCallback?.Invoke(loaded as Shader);
+                break;
             case AssetKind.Font:
                 fontCallback?.Invoke(loaded as Font);
                 break;
-            case AssetKind.Material:
-            case AssetKind.Shader:
             case AssetKind.Video:
+                videoCallback?.Invoke(loaded as VideoClip);
+                break;
             case AssetKind.Animator:
+                animatorCallback?.Invoke(loaded as AnimatorController);
+                break;
             case AssetKind.DataAsset:
-                // The engine has no asset types of these kinds yet: the general callback gets what was loaded.
-                callback?.Invoke(loaded);
+                dataCallback?.Invoke(loaded as DataObject);
                 break;
         }
-    }
-
-    private Sprite? SpriteOf(object? loaded)
-    {
-        if (loaded is SceneObject obj)
-        {
-            return obj.GetComponent<SpriteRenderer>()?.Sprite;
-        }
-
-        LogUtil.LogError("[LoadReq]Sprite request for a " + (loaded?.GetType().Name ?? "missing object") + " instead of a scene object");
-        return null;
     }
 }

@@ -9,10 +9,8 @@ namespace TesselCore.Core;
 /// </summary>
 public abstract class CtrlBase
 {
-#pragma warning disable IDE1006, CA1051 // registry fields keep the names the modules use
     public string name = string.Empty;
     public bool isOpen = true;
-#pragma warning restore IDE1006, CA1051
 
     protected ModuleMgr? moduleMgr;
     protected ModelMsgDispatcher? modelDispatcher;

@@ -8,9 +8,7 @@ namespace TesselCore.Core;
 /// </summary>
 public abstract class UICtrlBase : CtrlBase
 {
-#pragma warning disable IDE1006, CA1051 // controllers read the badge dispatcher through this field
     protected RedDotDispatcher? redDotDispatcher;
-#pragma warning restore IDE1006, CA1051
 
     public override void InitManagers()
     {

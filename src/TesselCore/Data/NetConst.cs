@@ -11,12 +11,10 @@ public static class NetConst
 
     public static bool IsNetAvailable => NetAvailableProvider?.Invoke() ?? true;
 
-#pragma warning disable CA2211, IDE1006 // server roots known to the version updater by these names
     /// <summary>Remote root of the asset server for the current run environment; none in this build.</summary>
-    public static string? assetServerRoot;
+    public static string? assetServerRoot { get; set; }
 
-    public static string? secondServerRoot;
-#pragma warning restore CA2211, IDE1006
+    public static string? secondServerRoot { get; set; }
 
     /// <summary>Clears the server roots for the run environment (0 local debug, 1 net check, 2 net release).</summary>
     public static void InitEnvUrls(int environment)

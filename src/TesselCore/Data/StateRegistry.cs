@@ -7,7 +7,6 @@ namespace TesselCore.Data;
 /// States registered by id with one current state. A change switches the current state first, then calls
 /// leave on the old one, enter on the new one, and the change callback last.
 /// </summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with subclasses
 public class StateRegistry
 {
     public double StateTime;
@@ -109,4 +108,3 @@ public class StateRegistry
         CurrentState = null;
     }
 }
-#pragma warning restore IDE1006, CA1051

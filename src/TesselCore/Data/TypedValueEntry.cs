@@ -1,7 +1,6 @@
 namespace TesselCore.Data;
 
 /// <summary>A held value that calls back with the old and the new value when it changes.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with callers
 public class TypedValueEntry<T>
 {
     public Action<T?, T?>? onDataChanged;
@@ -42,4 +41,3 @@ public class TypedValueEntry<T>
 
     public override string ToString() => data?.ToString() ?? "null";
 }
-#pragma warning restore IDE1006, CA1051

@@ -1,7 +1,6 @@
 namespace TesselCore.Data;
 
 /// <summary>The old and the new value of a changed stored value; one shared object per dispatcher, reused for every post.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with listeners
 public sealed class ValueChange<T>
 {
     public T? oldValue;
@@ -17,4 +16,3 @@ public sealed class ValueChange<T>
         this.newValue = newValue;
     }
 }
-#pragma warning restore IDE1006, CA1051

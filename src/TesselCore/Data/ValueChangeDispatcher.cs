@@ -5,7 +5,5 @@ namespace TesselCore.Data;
 /// <summary>Posts a preference's key ("Preferences_" + field name) with its old and new value.</summary>
 public sealed class ValueChangeDispatcher<V> : BaseMsgDispatcher<ValueChangeDispatcher<V>, string, ValueChange<V>>
 {
-#pragma warning disable IDE1006, CA1051 // shared change object, overwritten by the next post of this value type
     public readonly ValueChange<V> change = new();
-#pragma warning restore IDE1006, CA1051
 }

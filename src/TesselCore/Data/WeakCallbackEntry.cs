@@ -3,7 +3,6 @@ using System.Reflection;
 namespace TesselCore.Data;
 
 /// <summary>One callback of a <see cref="CallbackChain{TEventArgs}"/>: its owner held weakly, so the chain never keeps it alive.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with the chain
 public sealed class WeakCallbackEntry
 {
     public readonly WeakReference? owner;
@@ -23,4 +22,3 @@ public sealed class WeakCallbackEntry
 
     public void Invoke(object?[] args) => method.Invoke(isStatic ? null : owner?.Target, args);
 }
-#pragma warning restore IDE1006, CA1051

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using TesselCore.Core;
 using TesselCore.Data;
+using TesselCore.Utils;
 
 namespace TesselCore.Net;
 
@@ -70,7 +71,7 @@ public sealed class HttpMgr : BaseMonoMgr<HttpMgr>
     {
         var transfer = Fetch(url, makeRequest, timeout);
         yield return new WaitUntil(() => transfer.IsCompleted);
-        var result = transfer.Result;
+        var result = transfer.CompletedResult();
         var handler = new HttpDownloadHandler(result.Body);
         bool failed;
         if (result.Error is not null || result.Code != 200)
@@ -95,7 +96,7 @@ public sealed class HttpMgr : BaseMonoMgr<HttpMgr>
     {
         var transfer = Fetch(webUrl, () => new HttpRequestMessage(HttpMethod.Get, webUrl), TextureTimeoutSeconds);
         yield return new WaitUntil(() => transfer.IsCompleted);
-        var result = transfer.Result;
+        var result = transfer.CompletedResult();
         if (result.Error is not null || result.Code is < 200 or >= 300)
         {
             LogUtil.LogError("[HttpMgr]" + (result.Error ?? "HTTP " + result.Code));

@@ -11,7 +11,7 @@ namespace TesselCore.Net;
 /// frames flow only after <see cref="StartReceive"/>. Every event reaches the owner on the main thread
 /// (through <see cref="NetMainThread"/>), carrying the client itself.
 /// </summary>
-public class WSClient
+public class WSClient : IDisposable
 {
     /// <summary>Connect time-out and request time-out.</summary>
     public static readonly float timeoutSeconds = 6f;
@@ -327,6 +327,13 @@ public class WSClient
     }
 
     public void Shutdown() => Close();
+
+    /// <summary>Same as <see cref="Close"/>: the socket and its token source go with it.</summary>
+    public void Dispose()
+    {
+        Close();
+        GC.SuppressFinalize(this);
+    }
 
     private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life)
     {

@@ -20,9 +20,7 @@ public class EventNode : Behaviour
     private Queue<NodeEvent> incoming = new();
     private Queue<NodeEvent> processing = new();
 
-#pragma warning disable IDE1006, CA1051 // set on the component in the scene
     public bool threadSafe;
-#pragma warning restore IDE1006, CA1051
 
     public virtual bool IsValid => IsAlive && Enabled && SceneObject.ActiveInHierarchy;
 

@@ -11,10 +11,8 @@ namespace TesselCore.UI;
 /// </summary>
 public abstract class ModelBase
 {
-#pragma warning disable IDE1006, CA1051 // registry fields keep the names the modules use
     public string modelName = string.Empty;
     protected string? prefsKey;
-#pragma warning restore IDE1006, CA1051
 
     protected ModuleMgr? moduleMgr;
     protected ModelMsgDispatcher? modelDispatcher;
@@ -73,6 +71,13 @@ public abstract class ModelBase
 
     /// <summary>The object saved under this model's key, or nothing when nothing is stored.</summary>
     public T? LoadData<T>() => PrefsUtil.ReadObject<T>(GetPrefsKey());
+
+    /// <summary>Stores the object as JSON text under this model's key.</summary>
+    public void SaveDataObject(object? value) => PrefsUtil.WriteObject(GetPrefsKey(), value);
+
+    public bool HasSavedData() => PrefsUtil.HasKey(GetPrefsKey());
+
+    public void DeleteSavedData() => PrefsUtil.DeleteKey(GetPrefsKey());
 
     public virtual void InitManagers()
     {

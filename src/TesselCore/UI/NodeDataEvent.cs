@@ -1,7 +1,6 @@
 namespace TesselCore.UI;
 
 /// <summary>A node event carrying one value.</summary>
-#pragma warning disable IDE1006, CA1051
 public class NodeDataEvent<T> : NodeEvent
 {
     public T value;
@@ -12,4 +11,3 @@ public class NodeDataEvent<T> : NodeEvent
         value = v;
     }
 }
-#pragma warning restore IDE1006, CA1051

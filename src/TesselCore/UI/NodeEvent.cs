@@ -1,7 +1,6 @@
 namespace TesselCore.UI;
 
 /// <summary>An event of an <see cref="EventNode"/>: its name and a flag a listener sets to end delivery.</summary>
-#pragma warning disable IDE1006, CA1051
 public class NodeEvent
 {
     public string name;
@@ -14,4 +13,3 @@ public class NodeEvent
 
     public void Stop() => isStopped = true;
 }
-#pragma warning restore IDE1006, CA1051

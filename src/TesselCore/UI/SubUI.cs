@@ -1,7 +1,8 @@
+using UiToolkit.Objects;
+
 namespace TesselCore.UI;
 
-/// <summary>A component opened inside a window.</summary>
-#pragma warning disable IDE1006, CA1051
+/// <summary>A component opened inside a window, without hooks, mask or tween.</summary>
 public sealed class SubUI
 {
     public string uiName;
@@ -9,8 +10,8 @@ public sealed class SubUI
     public string assetName;
     public string objectName = string.Empty;
     public string displayName = string.Empty;
-    public object? createdObject;
-    public object? view;
+    public UiObject? uiObject;
+    public UiComponent? view;
 
     public SubUI(string uiName, string packageName, string assetName)
     {
@@ -23,7 +24,6 @@ public sealed class SubUI
     public void SetObjectName(string name)
     {
         objectName = name;
-        displayName = string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}){1}", uiName, name);
+        displayName = UIBase.MakeDisplayName(uiName, name);
     }
 }
-#pragma warning restore IDE1006, CA1051

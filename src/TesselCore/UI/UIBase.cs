@@ -1,14 +1,19 @@
+using System.Globalization;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Net;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using UiToolkit.Stage;
+using UiToolkit.Timing;
 
 namespace TesselCore.UI;
 
 /// <summary>
-/// Base of every window. A window is made by its UI controller when that controller opens it, is shown by
-/// <see cref="UIMgr"/> and closes itself through its controller's close id.
+/// Base of every window. A window is made by its UI controller when that controller opens it, is built, shown and
+/// destroyed by <see cref="UIMgr"/>, and closes itself through its controller's close id.
 /// </summary>
-#pragma warning disable IDE1006, CA1051 // window fields keep the names the screens use
 public abstract class UIBase
 {
     protected UIMgr? uiMgr;
@@ -22,27 +27,42 @@ public abstract class UIBase
     protected WSNetDispatcher? netDispatcher;
 
     public string uiName = string.Empty;
+    public string objectName = string.Empty;
+    public string displayName = string.Empty;
     public UIConfig config = null!;
     public uint openId;
+    public int layer;
     public UICtrlBase? ctrl;
     public object? openArg;
+    public UiObject? uiObject;
+    public UiComponent? view;
+    public UiWindow? window;
+    public UiGraph? mask;
+    public List<SubUI>? subUIs;
     public bool isOpen;
     public bool isDisplay;
     public bool isClosed;
+    public UiTweener? openTweenHandle;
+    public UiTweener? closeTweenHandle;
+    public AssetLoader? assetLoader;
 
     protected UIBase(UICtrlBase? ctrl)
     {
-        this.ctrl = ctrl;
-        InitManagers();
-        OnCreate();
-        InitConfig();
-        OnInit();
+        Create(ctrl);
     }
+
+    /// <summary>"(" + ui name + ")" + object name, the name of a window's or sub-window's view.</summary>
+    public static string MakeDisplayName(string uiName, string objName) =>
+        string.Format(CultureInfo.InvariantCulture, "({0}){1}", uiName, objName);
 
     public void InitConfig()
     {
+        isClosed = false;
+        isOpen = false;
+        isDisplay = false;
         config = new UIConfig();
         SetUIConfig(config);
+        OnInit();
     }
 
     /// <summary>Keeps the argument and asks the UI manager to show the window; nothing while it is not running.</summary>
@@ -52,6 +72,13 @@ public abstract class UIBase
         UIMgr.ExistingInstance?.Internal_OpenUI(this, arg);
     }
 
+    /// <summary>Queues the window; it opens once every window queued before it has closed.</summary>
+    public void OpenInSequence(object? arg)
+    {
+        openArg = arg;
+        UIMgr.ExistingInstance?.Internal_OpenUISequence(this, arg);
+    }
+
     public void Close()
     {
         if (!isClosed)
@@ -59,6 +86,24 @@ public abstract class UIBase
             UIMgr.ExistingInstance?.Internal_CloseUI(this);
         }
     }
+
+    public void Hide() => UIMgr.ExistingInstance?.Internal_HideUI(this);
+
+    public void Display(object? arg)
+    {
+        openArg = arg;
+        UIMgr.ExistingInstance?.Internal_DisplayUI(this, arg);
+    }
+
+    public SubUI? OpenSubUI(string name, string assetName, bool fullScreen) =>
+        OpenSubUIFromPackage(name, config.packageName, assetName, fullScreen);
+
+    public SubUI? OpenSubUIFromPackage(string name, string packageName, string assetName, bool fullScreen) =>
+        UIMgr.ExistingInstance?.OpenSubUI(this, name, packageName, assetName, fullScreen);
+
+    public void CloseSubUI(SubUI sub) => UIMgr.ExistingInstance?.CloseSubUI(this, sub);
+
+    public void CloseAllSubUI() => UIMgr.ExistingInstance?.CloseAllSubUI(this);
 
     /// <summary>Closes through the controller, so every listener of the close id reacts.</summary>
     public void CloseSelf() => ctrl?.CloseUIByName(uiName, null);
@@ -81,6 +126,57 @@ public abstract class UIBase
         }
 
         return config.closeMsgId;
+    }
+
+    /// <summary>The layer of the container that holds the view; <see cref="UILayer.None"/> otherwise.</summary>
+    public UILayer GetLayerByName() => UILayerNames.GetLayerByName(view?.Parent?.Name);
+
+    public int GetChildIndex() => view?.Parent?.GetChildIndex(view) ?? -1;
+
+    public AssetLoader GetAssetLoader() => assetLoader ??= new AssetLoader();
+
+    public void AddClickToAllButtons(Action callback)
+    {
+        if (view != null)
+        {
+            AddClickToAllButtonsIn(view, callback);
+        }
+    }
+
+    /// <summary>Registers the callback once on every button among the component's children, without looking inside buttons.</summary>
+    public void AddClickToAllButtonsIn(UiComponent component, Action callback)
+    {
+        for (var i = 0; i < component.NumChildren; i++)
+        {
+            switch (component.GetChildAt(i))
+            {
+                case UiButton button:
+                    button.OnClick.Remove(callback);
+                    button.OnClick.Add(callback);
+                    break;
+                case UiComponent inner:
+                    AddClickToAllButtonsIn(inner, callback);
+                    break;
+            }
+        }
+    }
+
+    public void KillOpenAnim()
+    {
+        if (openTweenHandle != null)
+        {
+            openTweenHandle.Kill(false);
+            openTweenHandle = null;
+        }
+    }
+
+    public void KillCloseAnim()
+    {
+        if (closeTweenHandle != null)
+        {
+            closeTweenHandle.Kill(false);
+            closeTweenHandle = null;
+        }
     }
 
     public virtual void InitManagers()
@@ -107,7 +203,19 @@ public abstract class UIBase
     {
     }
 
+    public virtual void BindView()
+    {
+    }
+
+    public virtual void OnOpenBefore(object? arg)
+    {
+    }
+
     public virtual void OnOpen(object? arg)
+    {
+    }
+
+    public virtual void OnOpenAnimComplete()
     {
     }
 
@@ -115,11 +223,11 @@ public abstract class UIBase
     {
     }
 
-    public virtual void OnDispose()
+    public virtual void OnCloseAnimComplete()
     {
     }
 
-    public virtual void OnUpdate()
+    public virtual void OnDispose()
     {
     }
 
@@ -131,37 +239,144 @@ public abstract class UIBase
     {
     }
 
+    public virtual void OnUpdate()
+    {
+    }
+
+    public virtual void OnSwitchLanguage()
+    {
+    }
+
+    public virtual void AddListener()
+    {
+    }
+
+    public virtual void RemoveListener()
+    {
+    }
+
+    public virtual void AddNetListener()
+    {
+    }
+
+    public virtual void RemoveNetListener()
+    {
+    }
+
+    internal void Internal_BindView() => BindView();
+
+    internal void Internal_OpenBefore(object? arg) => OnOpenBefore(arg);
+
     internal void Internal_Open(object? arg)
     {
         OnOpen(arg);
+        AddListener();
+        AddNetListener();
         isOpen = true;
         isDisplay = true;
+    }
+
+    internal void Internal_OpenAnimComplete() => OnOpenAnimComplete();
+
+    internal void Internal_Close()
+    {
+        RemoveListener();
+        RemoveNetListener();
+        OnClose();
+        isClosed = true;
+    }
+
+    internal void Internal_CloseAnimComplete() => OnCloseAnimComplete();
+
+    internal void Internal_Dispose()
+    {
+        if (assetLoader != null)
+        {
+            assetLoader.Dispose();
+            assetLoader = null;
+        }
+
+        OnDispose();
+        ClearManagers();
+        isClosed = true;
+        isOpen = false;
+        isDisplay = false;
+        uiObject = null;
+        view = null;
+        window = null;
     }
 
     internal void Internal_Hide()
     {
         isDisplay = false;
+        if (view != null)
+        {
+            view.Visible = false;
+        }
+
         OnHide();
     }
 
     internal void Internal_Display(object? arg)
     {
-        openArg = arg;
         isDisplay = true;
+        if (view != null)
+        {
+            view.Visible = true;
+        }
+
         OnDisplay(arg);
     }
 
-    internal void Internal_Close()
+    internal void Internal_SwitchLanguage()
     {
-        isClosed = true;
-        OnClose();
+        if (isClosed || view == null || view.IsDisposed)
+        {
+            return;
+        }
+
+        RefreshLanguageTexts(view);
+        OnSwitchLanguage();
     }
 
-    internal void Internal_Dispose()
+    /// <summary>Re-applies the current strings to every text the packages defined, without rebuilding the view.</summary>
+    public static void RefreshLanguageTexts(UiComponent? component)
     {
-        isClosed = true;
-        OnDispose();
-        ClearManagers();
+        if (component == null || component.IsDisposed)
+        {
+            return;
+        }
+
+        for (var i = 0; i < component.NumChildren; i++)
+        {
+            var child = component.GetChildAt(i);
+            if (child.IsDisposed)
+            {
+                continue;
+            }
+
+            if (child is UiComponent inner)
+            {
+                RefreshLanguageTexts(inner);
+                continue;
+            }
+
+            if (child.PackageItem == null && child.Parent is { PackageItem: { } owner } && child is UiTextField
+                {
+                    TranslationEnabled: true,
+                } text && (text.TranslationKey ?? text.Name) is { Length: > 0 } key
+                && UiTranslations.GetByKey(owner.Owner.Id + owner.Id, key) is { } translated)
+            {
+                text.Text = translated;
+            }
+        }
+    }
+
+    private void Create(UICtrlBase? baseUICtrl)
+    {
+        ctrl = baseUICtrl;
+        InitManagers();
+        OnCreate();
+        InitConfig();
     }
 }
-#pragma warning restore IDE1006, CA1051

@@ -3,7 +3,6 @@ using Engine.Mathematics;
 namespace TesselCore.UI;
 
 /// <summary>Per-window settings, created by the window and read by the UI manager.</summary>
-#pragma warning disable IDE1006, CA1051 // the windows fill these fields by these names
 public sealed class UIConfig
 {
     public string packageName = string.Empty;
@@ -23,4 +22,3 @@ public sealed class UIConfig
     public bool maskClickClose;
     public Color maskColor = UIConfigDefaults.MaskColor;
 }
-#pragma warning restore IDE1006, CA1051

@@ -8,9 +8,7 @@ public static class MainThreadUtil
 {
     private const float LagThreshold = 0.05f;
 
-#pragma warning disable IDE1006 // read as a field by the preload pipeline
     public static readonly int mainThreadId = Environment.CurrentManagedThreadId;
-#pragma warning restore IDE1006
 
     /// <summary>True when game time trails real time by more than 0.05 s.</summary>
     public static bool IsLagging() => Time.RealtimeSinceStartup - Time.TimeSinceStart > LagThreshold;

@@ -3,7 +3,6 @@ namespace TesselCore.Utils;
 /// <summary>A dispatcher payload: a message text with up to two values of each kind.</summary>
 public sealed class MsgParam
 {
-#pragma warning disable IDE1006 // payload fields read by the listeners
     public string? msg;
     public int int1Value;
     public float float1Value;
@@ -11,7 +10,6 @@ public sealed class MsgParam
     public int int2Value;
     public float float2Value;
     public string? string2Value;
-#pragma warning restore IDE1006
 
     public MsgParam()
     {

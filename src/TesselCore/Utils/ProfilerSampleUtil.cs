@@ -3,9 +3,7 @@ namespace TesselCore.Utils;
 /// <summary>Named profiling markers around work.</summary>
 public static class ProfilerSampleUtil
 {
-#pragma warning disable IDE1006 // switch shared with the debug tools
-    public static bool enabled = true;
-#pragma warning restore IDE1006
+    public static bool enabled { get; set; } = true;
 
     /// <summary>Runs the action inside a marker of that name; the marker closes even when the action throws.</summary>
     public static void Sample(string name, Action action)

@@ -4,7 +4,6 @@ namespace TesselCore.Utils;
 
 public static class VectorConst
 {
-#pragma warning disable IDE1006 // short names read all over the UI code
     public static readonly Vector3 zero = Vector3.Zero;
     public static readonly Vector3 one = Vector3.One;
 
@@ -12,5 +11,4 @@ public static class VectorConst
     public static readonly Vector3 hundred = new(100f, 100f, 100f);
     public static readonly Vector3 half = new(0.5f, 0.5f, 0f);
     public static readonly Vector3 flipX = new(-1f, 1f, 0f);
-#pragma warning restore IDE1006
 }

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using UiToolkit.Events;
 using UiToolkit.Objects;
 
 namespace UiToolkit.Controllers;

@@ -3,7 +3,6 @@ using UiToolkit.Controllers;
 using UiToolkit.Events;
 using UiToolkit.Packages;
 using UiToolkit.Stage;
-using UiToolkit.Text;
 using UiToolkit.Timing;
 
 namespace UiToolkit.Objects;

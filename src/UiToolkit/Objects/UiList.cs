@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Diagnostics;
 using UiToolkit.Drawing;
 using UiToolkit.Events;
-using UiToolkit.Packages;
 
 namespace UiToolkit.Objects;
 

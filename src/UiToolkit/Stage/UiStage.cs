@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using UiToolkit.Drawing;
 using UiToolkit.Events;
 using UiToolkit.Objects;
@@ -15,6 +14,9 @@ namespace UiToolkit.Stage;
 public sealed class UiStage
 {
     public const int MaxTouches = 5;
+
+    /// <summary>The stage's overlay order as built: after every other overlay, so the UI is on top.</summary>
+    public const int DefaultRenderOrder = 1000;
     private const float ClickDistance = 12f;
     private const float DoubleClickTime = 0.35f;
     private const float DragThreshold = 10f;
@@ -40,6 +42,9 @@ public sealed class UiStage
     public static UiStage? Instance { get; private set; }
 
     public UiRoot Root { get; }
+
+    /// <summary>Where the stage draws among the renderer's overlays; higher draws later.</summary>
+    public int RenderOrder { get; set; } = DefaultRenderOrder;
 
     public UiDrawList DrawList { get; } = new();
 

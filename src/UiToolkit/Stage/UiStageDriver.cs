@@ -25,7 +25,7 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
     public static SceneObject? StageObject { get; private set; }
 
     /// <summary>Draws after every other overlay so the UI is on top.</summary>
-    public int OverlayOrder => 1000;
+    public int OverlayOrder => UiStage.Instance?.RenderOrder ?? UiStage.DefaultRenderOrder;
 
     /// <summary>
     /// Makes the stage (if none) and the scene object "Stage" that runs it, kept across scene loads; installs the

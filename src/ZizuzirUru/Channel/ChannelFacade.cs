@@ -23,6 +23,7 @@ public static class ChannelFacade
 
     public static int LogViewerCircleCount { get; private set; } = DebugLogViewerCircles;
 
+    /// <summary>Starts the given bridge, or the Android bridge when none is given.</summary>
     public static void Init(BaseChannel? bridge)
     {
         Dispose();
@@ -30,10 +31,11 @@ public static class ChannelFacade
         var obj = new SceneObject(ChannelRootName);
         ChannelObject = obj;
         SceneObjectExt.SetParentObject(obj, FrameRootNames.FrameRoot, false);
-        var channel = bridge ?? new BaseChannel();
+        var channel = bridge ?? new AndroidChannel();
         channel.Init(obj);
         Channel = channel;
         NetConst.NetAvailableProvider = channel.IsNetAvailable;
+        JsonEncryptUtil.FileTextCipher = channel;
 
         // A phone bridge answers through the platform side, so the flag is asked for once.
         var debug = channel.IsDebug();
@@ -45,12 +47,26 @@ public static class ChannelFacade
         {
             viewer.CircleCount = LogViewerCircleCount;
         }
+
         EngineSettings.DebugMode = debug;
     }
 
     public static string? GetChannelName() => Channel?.channelDefine;
 
+    public static ChannelCallBackApi? GetCallBackApi() => Channel?.GetCallBackApi();
+
     public static ServerEnvironment GetServerEnvironment() => Environment;
 
-    public static void Dispose() => Channel = null;
+    /// <summary>The server environment in the framework's terms.</summary>
+    public static ChannelEnv GetChannelEnv() => (ChannelEnv)(int)Environment;
+
+    public static void Dispose()
+    {
+        if (Channel != null && ReferenceEquals(JsonEncryptUtil.FileTextCipher, Channel))
+        {
+            JsonEncryptUtil.FileTextCipher = new DefaultFileTextCipher();
+        }
+
+        Channel = null;
+    }
 }

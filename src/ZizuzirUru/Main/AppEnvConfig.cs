@@ -15,7 +15,7 @@ public static class AppEnvConfig
         "wss://cdn-game.corvane.example/corvane/",
     };
 
-    public static readonly object[]? BridgeList = null;
+    public static readonly object[]? BridgeList;
 
     /// <summary>Server addresses the host sets before the entry (the desktop's embedded server or its server setting).</summary>
     public static string[]? ServerUrlOverride { get; set; }

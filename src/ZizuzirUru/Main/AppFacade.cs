@@ -24,6 +24,7 @@ public static class AppFacade
     public static void Start(TCApplication app)
     {
         application = app;
+        GameMainStarter.QuitAction = Quit;
         app.Init();
         app.Enable();
     }

@@ -1,12 +1,11 @@
-using TesselCore.Core.Events;
-using TesselCore.Core.Msg;
+using TesselCore.Assets;
+using TesselCore.Data.Config;
 
 namespace ZizuzirUru.Main;
 
 /// <summary>
 /// The work of the launch stages that other parts of the game own (version update, asset start-up, configuration
-/// tables). Each slot starts that work; its default completes the stage at once, so a part that is not there
-/// never stalls the launch. The owners fill their slot at registration.
+/// tables). Each slot starts that work through its owner; a test can put its own work in a slot to hold a stage.
 /// </summary>
 public static class LaunchSteps
 {
@@ -20,7 +19,7 @@ public static class LaunchSteps
     public static Action InitPermanentAssets { get; set; } = PermanentAssetsReady;
 
     /// <summary>True when the configuration tables have already started parsing.</summary>
-    public static Func<bool> ConfigParseStarted { get; set; } = NotStarted;
+    public static Func<bool> ConfigParseStarted { get; set; } = ClientParseStarted;
 
     /// <summary>Loads the configuration tables; must end with AppMsg 11.</summary>
     public static Action LoadConfigs { get; set; } = ConfigsReady;
@@ -31,17 +30,17 @@ public static class LaunchSteps
         StartVersionUpdate = RunAtOnce;
         InitAssets = AssetsReady;
         InitPermanentAssets = PermanentAssetsReady;
-        ConfigParseStarted = NotStarted;
+        ConfigParseStarted = ClientParseStarted;
         LoadConfigs = ConfigsReady;
     }
 
     private static void RunAtOnce(Action done) => done();
 
-    private static void AssetsReady() => AppMsgDispatcher.Instance.Dispatch(AppMsg.InitAssetsComplete, null);
+    private static void AssetsReady() => ResMgr.Instance.InitAssets();
 
-    private static void PermanentAssetsReady() => AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+    private static void PermanentAssetsReady() => ResMgr.Instance.InitPermanentAssets();
 
-    private static bool NotStarted() => false;
+    private static bool ClientParseStarted() => ConfigMgr.Instance.IsClientParseStarted;
 
-    private static void ConfigsReady() => AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+    private static void ConfigsReady() => ConfigMgr.Instance.ParseClient();
 }

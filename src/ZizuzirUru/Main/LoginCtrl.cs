@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -43,6 +42,9 @@ public sealed class LoginCtrl : CtrlBase
     public LoginModel? Model { get; private set; }
 
     public InfoModel? Info { get; private set; }
+
+    /// <summary>The last login request built (sent, or answered from the caches offline).</summary>
+    public C2S_reg_login? LastRequest { get; private set; }
 
     public override void OnInit()
     {
@@ -102,6 +104,7 @@ public sealed class LoginCtrl : CtrlBase
         var message = new C2S_reg_login { data = new C2S_reg_login_data() };
         LoginRequestBuilder.Fill(message.data);
         LoginLocalCache.ApplyOperationConfigHash(message.data);
+        LastRequest = message;
         if (offline)
         {
             var cached = WeakNetworkCtrl.Instance?.GetCachedLoginReply();
@@ -305,9 +308,9 @@ public sealed class LoginCtrl : CtrlBase
             return;
         }
 
-        if (conf.client?.ad_limit is JToken limit)
+        if (conf.client?.ad_limit is { } limit)
         {
-            channel?.SetAdLimitConfig(limit.ToString(Newtonsoft.Json.Formatting.None));
+            channel?.SetAdLimitConfig(JsonUtil.ToJson(limit));
         }
 
         if (conf.client is { interstitial_time_interval: not 0 } client)
@@ -315,14 +318,14 @@ public sealed class LoginCtrl : CtrlBase
             channel?.SetInterstitialInterval(client.interstitial_time_interval);
         }
 
-        if (conf.ads is JToken ads)
+        if (conf.ads is { } ads)
         {
-            channel?.SetAdsConfig(ads.ToString(Newtonsoft.Json.Formatting.None));
+            channel?.SetAdsConfig(JsonUtil.ToJson(ads));
         }
 
-        if (conf.adjust_event is JToken events)
+        if (conf.adjust_event is { } events)
         {
-            channel?.SetTrackEventTokenMap(events.ToString(Newtonsoft.Json.Formatting.None));
+            channel?.SetTrackEventTokenMap(JsonUtil.ToJson(events));
         }
     }
 }

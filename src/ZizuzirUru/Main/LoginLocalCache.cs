@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
@@ -20,16 +19,8 @@ public static class LoginLocalCache
     public const string LocalUidKey = "LoginCtrl_localUid";
     public const string OperationConfigHashKey = "LoginCtrl_operationConfigLocalHash";
 
-    // The reply fields the cached copy keeps; the operation configuration, preferences and game data have their own files.
-    private static readonly string[] CachedDataKeys =
-    {
-        "must_delay", "uid", "login_cnt", "login_days", "ip_country", "country", "rc", "rating_ui", "update", "ui",
-        "unlock_game", "invite_code", "now", "reg_time", "basic", "personal", "gifts_credit_exchange_rate", "tz",
-        "need_app_list", "invite_wakeup", "extra_fields",
-    };
-
     /// <summary>The operation configuration read while the last login request was built.</summary>
-    public static Conf? cachedConf;
+    public static Conf? CachedConf { get; private set; }
 
     private static string[] ClearOrder => new[]
     {
@@ -144,13 +135,13 @@ public static class LoginLocalCache
         var hash = PrefsUtil.ReadString(OperationConfigHashKey);
         try
         {
-            cachedConf = JsonEncryptUtil.ReadFormLocalFile<Conf>(StoragePaths.OperationConfigFile, hash);
-            if (cachedConf != null)
+            CachedConf = JsonEncryptUtil.ReadFormLocalFile<Conf>(StoragePaths.OperationConfigFile, hash);
+            if (CachedConf != null)
             {
                 data.conf_hash = hash;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             (data.crypt_info ??= new CryptInfo()).crack_conf = true;
             data.conf_hash = null;
@@ -195,34 +186,18 @@ public static class LoginLocalCache
         }
         else
         {
-            reply.data.conf = cachedConf;
+            reply.data.conf = CachedConf;
         }
     }
 
     /// <summary>The copy of a reply that offline play reads back: envelope, raw text and the fields kept.</summary>
-    public static JObject ToCacheReply(S2C_reg_login reply)
+    public static Cache_S2C_reg_login ToCacheReply(S2C_reg_login reply) => new()
     {
-        var data = new JObject();
-        if (reply.data != null)
-        {
-            var full = JsonUtil.ToJsonObject(reply.data);
-            foreach (var key in CachedDataKeys)
-            {
-                if (full[key] is { } value)
-                {
-                    data[key] = value;
-                }
-            }
-        }
-
-        return new JObject
-        {
-            ["rawJson"] = reply.GetRawJson(),
-            ["type"] = reply.type,
-            ["err"] = reply.err,
-            ["data"] = data,
-        };
-    }
+        rawJson = reply.GetRawJson(),
+        type = reply.type,
+        err = reply.err,
+        data = reply.data == null ? null : Cache_S2C_reg_login_data.From(reply.data),
+    };
 
     public static void SaveS2CLoginMsgLocalCache(S2C_reg_login reply)
     {
@@ -276,7 +251,7 @@ public static class LoginLocalCache
         {
             return JsonEncryptUtil.ReadFormLocalFile<T>(path, key);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidCastException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidCastException or ArgumentException)
         {
             if (failLine != null)
             {

@@ -52,9 +52,9 @@ public static partial class LoginObsoleteConfig
 
         try
         {
-            return JsonEncryptUtil.ReadFormLocalFile<Newtonsoft.Json.Linq.JToken>(path, url) != null;
+            return JsonEncryptUtil.ReadFormLocalFile<object>(path, url) != null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }

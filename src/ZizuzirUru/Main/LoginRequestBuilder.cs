@@ -1,8 +1,6 @@
 using System.Globalization;
-using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Timing;
-using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
@@ -54,7 +52,7 @@ public static class LoginRequestBuilder
             aid = channel.GetAid(),
             umid = channel.GetUmid(),
             idfa = channel.GetIdfa(),
-            ids = ParseIds(channel.GetIds()),
+            ids = DeviceIds.Parse(channel.GetIds()),
         };
         data.extra_fields = new List<string>(ExtraFields);
         data.crypt_info.hash = channel.GetHash();
@@ -67,24 +65,6 @@ public static class LoginRequestBuilder
         else
         {
             data.game_settings_info = null;
-        }
-    }
-
-    private static Dictionary<string, string>? ParseIds(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonUtil.FromJson<Dictionary<string, string>>(text);
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            LogUtil.LogError("[LoginRequestBuilder]the device ids are not a JSON object");
-            return null;
         }
     }
 }

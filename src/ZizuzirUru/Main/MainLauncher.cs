@@ -55,7 +55,7 @@ public static class MainLauncher
         }
 
         mainRan = true;
-        EngineSettings.StartTime = DateTime.Now;
+        EngineSettings.StartTime = WallClock.LocalNow;
         AppEnvConfig.OnLauncherMain();
         PlatformBridges.PreInit();
         CreateRoots();

@@ -4,8 +4,10 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Tick;
 using TesselCore.Core.Timing;
+using TesselCore.Data.Config;
 using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings;
 
@@ -19,10 +21,14 @@ public static class ManagerRegister
     {
         var global = GlobalMgr.Instance;
         global.Register(ModuleMgr.Instance);
+        global.Register(AssetBundleMgr.Instance);
+        global.Register(ConfigMgr.Instance);
         global.Register(TimeMgr.Instance);
         global.Register(DispatcherPump.Instance);
         global.Register(GameMainStarter.Instance);
+        global.Register(PermanentAssetStore.Instance);
         global.Register(LoadPipelineMgr.Instance);
+        global.Register(ResMgr.Instance);
         global.Register(SceneMgr.Instance);
         global.Register(VersionInfoMgr.Instance);
         global.Register(WSNetMgr.Instance);
@@ -38,6 +44,7 @@ public static class ManagerRegister
     public static void RegisterAll()
     {
         SceneRegistry.RegisterScenes();
+        ConfigTableRegister.RegisterAll();
         ProtocolRegistry.RegisterAll();
         ModuleRegister.RegisterModels();
         ModuleRegister.RegisterUIs();

@@ -4,7 +4,6 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;

@@ -1,3 +1,4 @@
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Net;
 using TesselCore.UI;
@@ -12,11 +13,38 @@ public static class StartupPreload
         GlobalMgr.Instance.Register(UIMgr.Instance!);
     }
 
+    /// <summary>The six shaders the permanent-asset stage loads: the UI toolkit's four and the armature runtime's two grabs.</summary>
+    public static readonly string[] PermanentShaderPaths =
+    {
+        "Shader/UiBitmapFont", "Shader/UiImage", "Shader/UiText", "Shader/UiBlurFilter", "Shader/ArmatureSceneGrab", "Shader/ArmatureUiGrab",
+    };
+
+    /// <summary>Bundles kept loaded whatever their count.</summary>
+    public static readonly string[] ResidentBundles = { "atlas/common.bytes", "shared/staticshared.bytes", "shared/spinelibshared.bytes" };
+
     public static void RegisterAll()
     {
+        RegisterPermanentShaders();
+        foreach (var bundle in ResidentBundles)
+        {
+            AssetBundleMgr.Instance.AddResidentBundle(bundle);
+        }
+
         _ = UIMgr.Instance;
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
         WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");
+    }
+
+    /// <summary>Replaces the resource manager's permanent-asset table with the six shaders.</summary>
+    public static void RegisterPermanentShaders()
+    {
+        var table = new Dictionary<string, AssetKind>(StringComparer.Ordinal);
+        foreach (var path in PermanentShaderPaths)
+        {
+            table[path] = AssetKind.Shader;
+        }
+
+        ResMgr.Instance.SetPermanentAssetList(table);
     }
 
     public static void AfterStartUp()

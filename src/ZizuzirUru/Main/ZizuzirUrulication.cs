@@ -2,11 +2,13 @@ using System.Collections;
 using Engine.Host;
 using Engine.Scene;
 using Engine.Timing;
-using TesselCore.Core;
+using TesselCore.Assets;
 using TesselCore.Core.App;
+using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -154,6 +156,8 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void InitStatics()
     {
         EngineSettings.Init();
+        AssetPathConst.Init();
+        GameColors.Init();
     }
 
     private static void ApplyEngineSettings()
@@ -174,7 +178,7 @@ public sealed class ZizuzirUrulication : TCApplication
     private static void CopyDeviceStatics()
     {
         var version = VersionInfoMgr.Instance;
-        EngineSettings.CopyVersionInfo(EngineSettings.InstallCheck, (int)version.BundleVersionCode, version.VersionParts);
+        EngineSettings.CopyVersionInfo(version.IsRelease, (int)version.BundleVersionCode, version.VersionParts);
         NetConst.InitEnvUrls((int)ChannelFacade.GetServerEnvironment());
     }
 

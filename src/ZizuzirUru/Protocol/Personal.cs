@@ -3,9 +3,9 @@ namespace ZizuzirUru.Protocol;
 public class Personal
 {
     public string? mobile = "";
-    public int invited = 0;
+    public int invited;
     public string? firebase_token = "";
-    public int redeem_cnt = 0;
+    public int redeem_cnt;
     public string? sex = "";
     public string? nick = "";
     public string? redeem_email = "";

@@ -1,7 +1,6 @@
 using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
-using TesselCore.Core.Events;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Gameplay;

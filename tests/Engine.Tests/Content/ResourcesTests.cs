@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Content;
 using Engine.Host;
-using Engine.Routines;
 using Engine.Scene;
 using Engine.Tests.Support;
 

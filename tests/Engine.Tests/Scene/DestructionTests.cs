@@ -1,5 +1,4 @@
 using Engine.Host;
-using Engine.Routines;
 using Engine.Scene;
 using Engine.Tests.Support;
 using Engine.Timing;

@@ -126,6 +126,53 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, Prefs.GetInt("fresh"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_that_cannot_be_read_is_left_alone_and_never_saved_over(bool haveBackup)
+    {
+        const string Stored = "{\"v\": {\"t\": \"int\", \"v\": 7}}";
+        File.WriteAllText(MainFile, Stored);
+        if (haveBackup)
+        {
+            File.WriteAllText(MainFile + ".bak", "{\"v\": {\"t\": \"int\", \"v\": 3}}");
+        }
+
+        using var log = new LogCapture();
+        using (new FileStream(MainFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Prefs.Reload();
+            Assert.Equal(haveBackup ? 3 : 0, Prefs.GetInt("v"));
+            Prefs.SetInt("v", 9);
+            Assert.False(Prefs.Save());
+        }
+
+        Assert.False(Prefs.Save());
+        Assert.Equal(Stored, File.ReadAllText(MainFile));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains(log.Errors, e => e.Contains("could not read", StringComparison.Ordinal));
+
+        // Reading the folder again once the file is free picks it up and saves normally.
+        Prefs.Reload();
+        Assert.Equal(7, Prefs.GetInt("v"));
+        Prefs.SetInt("v", 8);
+        Assert.True(Prefs.Save());
+    }
+
+    [Fact]
+    public void A_valid_file_starting_with_a_byte_order_mark_reads_normally()
+    {
+        File.WriteAllBytes(MainFile, [0xEF, 0xBB, 0xBF, .. "{\"v\": {\"t\": \"int\", \"v\": 4}}"u8]);
+        using var log = new LogCapture();
+
+        Prefs.Reload();
+
+        Assert.Equal(4, Prefs.GetInt("v"));
+        Assert.Empty(log.Errors);
+        Assert.True(File.Exists(MainFile));
+    }
+
     [Fact]
     public void Changing_the_data_folder_saves_pending_changes_and_reads_the_new_folder()
     {

@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Tests.Core;
@@ -21,6 +20,7 @@ public sealed class SceneMgrTests : IDisposable
         AppMsgDispatcher.Instance.Clear();
         log.Dispose();
         engine.Dispose();
+        TesselCore.Tests.UI.UITestPackages.Reset();
     }
 
     private sealed class JournalScene(int id, string label, List<string> journal) : SceneBase
@@ -51,6 +51,8 @@ public sealed class SceneMgrTests : IDisposable
 
         public override void SetUIConfig(UIConfig config)
         {
+            config.packageName = TesselCore.Tests.UI.UITestPackages.Package;
+            config.assetName = "Com";
         }
     }
 
@@ -79,6 +81,7 @@ public sealed class SceneMgrTests : IDisposable
     [Fact]
     public void SwitchingToTheCurrentSceneKeepsItsWindowsOpen()
     {
+        TesselCore.Tests.UI.UITestPackages.Install();
         var ui = UIMgr.Instance!;
         ui.Init();
         ui.StartUp();

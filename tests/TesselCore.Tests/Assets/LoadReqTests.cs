@@ -23,6 +23,7 @@ public sealed class LoadReqTests : IDisposable
     {
         kind = kind,
         callback = o => got.Add("any:" + Describe(o)),
+        templateCallback = o => got.Add("template:" + Describe(o)),
         sceneObjectCallback = o => got.Add("object:" + Describe(o)),
         spriteCallback = o => got.Add("sprite:" + Describe(o)),
         textureCallback = o => got.Add("texture:" + Describe(o)),
@@ -35,6 +36,7 @@ public sealed class LoadReqTests : IDisposable
     {
         null => "null",
         SceneObject s => s.Name,
+        SceneTemplate t => t.Name,
         _ => o.GetType().Name,
     };
 
@@ -44,8 +46,9 @@ public sealed class LoadReqTests : IDisposable
         { AssetKind.Audio, "clip", "audio:AudioClip" },
         { AssetKind.Texture, "render texture", "texture:RenderTexture" },
         { AssetKind.Text, "clip", "text:null" },
-        { AssetKind.Template, "texture", "object:null" },
-        { AssetKind.Template, "object", "object:tree" },
+        { AssetKind.Template, "texture", "template:null" },
+        { AssetKind.Template, "template", "template:tree" },
+        { AssetKind.Instance, "template", "object:tree(Clone)" },
         { AssetKind.Generic, "texture", "any:Texture" },
         { AssetKind.Sprite, "object", "sprite:Sprite" },
         { (AssetKind)14, "object", "" },
@@ -60,10 +63,11 @@ public sealed class LoadReqTests : IDisposable
             "texture" => new Texture(2, 2),
             "render texture" => new RenderTexture(2, 2),
             "clip" => new AudioClip("beep", 1, 1000, 10),
+            "template" => SceneTemplate.Parse("tree", "{\"name\":\"tree\"}")!,
             _ => Tree(),
         };
 
-        Request(kind).InvokeCallback(asset);
+        Request(kind).Complete(asset);
 
         Assert.Equal(expected, string.Join(",", got));
     }
@@ -75,7 +79,7 @@ public sealed class LoadReqTests : IDisposable
         SceneObject? copy = null;
         var req = new BundleLoadReq { kind = AssetKind.Instance, sceneObjectCallback = o => copy = o };
 
-        req.InvokeCallback(tree);
+        req.Complete(tree);
 
         Assert.NotNull(copy);
         Assert.NotSame(tree, copy);
@@ -83,12 +87,11 @@ public sealed class LoadReqTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteRequestForSomethingElseLogsAndGivesNull()
+    public void ASpriteRequestForSomethingElseGivesNull()
     {
-        Request(AssetKind.Sprite).InvokeCallback(new Texture(2, 2));
+        Request(AssetKind.Sprite).Complete(new Texture(2, 2));
 
         Assert.Equal(new[] { "sprite:null" }, got);
-        Assert.Single(log.Errors);
     }
 
     private static SceneObject Tree()

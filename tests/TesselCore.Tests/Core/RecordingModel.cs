@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.Core;

@@ -50,4 +50,22 @@ public sealed class ModelBaseTests : IDisposable
 
         Assert.Equal("GuidanceModel_daily", model.GetPrefsKey());
     }
+
+    [Fact]
+    public void SavedDataIsWrittenFoundAndDeletedUnderTheModelsKey()
+    {
+        using var folder = new PrefsFolder();
+        var model = new RecordingModel(new List<string>(), "m") { modelName = "SaveModel" };
+        model.SetPrefsKeySuffix("slot");
+        Assert.False(model.HasSavedData());
+
+        model.SaveDataObject(new Saved { level = 7 });
+        Assert.True(model.HasSavedData());
+        Assert.Equal("{\"level\":7}", PrefsUtil.ReadString("SaveModel_slot"));
+
+        model.DeleteSavedData();
+        model.DeleteSavedData();
+        Assert.False(model.HasSavedData());
+        Assert.Null(model.LoadData<Saved>());
+    }
 }

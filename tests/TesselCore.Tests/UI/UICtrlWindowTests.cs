@@ -19,6 +19,7 @@ public sealed class UICtrlWindowTests : IDisposable
     public UICtrlWindowTests()
     {
         ModuleMgr.ExistingInstance?.Dispose();
+        UITestPackages.Install();
         uiMgr = UIMgr.Instance!;
         uiMgr.Init();
         uiMgr.StartUp();
@@ -34,6 +35,7 @@ public sealed class UICtrlWindowTests : IDisposable
         UICtrlMsgDispatcher.Instance.Clear();
         ModuleMgr.ExistingInstance?.Dispose();
         engine.Dispose();
+        UITestPackages.Reset();
     }
 
     private sealed class SampleUI : UIBase
@@ -50,7 +52,7 @@ public sealed class UICtrlWindowTests : IDisposable
 
         public override void SetUIConfig(UIConfig config)
         {
-            config.packageName = "Pkg";
+            config.packageName = UITestPackages.Package;
             config.assetName = "Com";
         }
 
@@ -226,9 +228,9 @@ public sealed class UICtrlWindowTests : IDisposable
         var window = ctrl.Window!;
         journal.Clear();
 
-        uiMgr.Internal_HideUI(window);
+        window.Hide();
         Assert.False(window.isDisplay);
-        uiMgr.Internal_DisplayUI(window, "again");
+        window.Display("again");
 
         Assert.Equal(new[] { "UIHidden:SampleUI", "UIDisplayed:SampleUI" }, journal);
         Assert.True(window.isDisplay);

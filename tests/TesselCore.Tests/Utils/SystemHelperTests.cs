@@ -108,10 +108,8 @@ public sealed class SystemHelperTests : IDisposable
     {
     }
 
-#pragma warning disable CS0414, IDE0044, IDE0051 // read through reflection
-    private static Func<int, int> doubler = x => x * 2;
-    private static string notADelegate = "text";
-#pragma warning restore CS0414, IDE0044, IDE0051
+    internal static readonly Func<int, int> doubler = x => x * 2;
+    internal static readonly string notADelegate = "text";
 
     [Fact]
     public void ReflectionLookupsAnswerNullForNamesThatDoNotResolve()

@@ -8,7 +8,7 @@ namespace UiToolkit.Tests.Demo;
 public sealed class DemoScreenshotTests
 {
     [XvfbFact]
-    public void The_demo_shows_its_header_button_bar_and_list_in_the_window()
+    public async Task The_demo_shows_its_header_button_bar_and_list_in_the_window()
     {
         var folder = Directory.CreateTempSubdirectory("ui-demo-").FullName;
         var shot = Path.Combine(folder, "demo.png");
@@ -34,7 +34,7 @@ public sealed class DemoScreenshotTests
                 Assert.Fail("the demo did not finish within two minutes");
             }
 
-            var log = stdout.Result + stderr.Result;
+            var log = await stdout + await stderr;
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
             Assert.DoesNotContain("demo package is missing", log);
             var picture = Texture.FromPng(File.ReadAllBytes(shot))!;

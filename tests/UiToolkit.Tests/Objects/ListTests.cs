@@ -1,5 +1,4 @@
 using UiToolkit.Objects;
-using UiToolkit.Packages;
 using UiToolkit.Tests.Support;
 
 namespace UiToolkit.Tests.Objects;

@@ -73,7 +73,7 @@ public sealed class TextTests
 
     private static Color Parse(string hex)
     {
-        Color.TryParseHex(hex, out var c);
+        _ = Color.TryParseHex(hex, out var c);
         return c;
     }
 }

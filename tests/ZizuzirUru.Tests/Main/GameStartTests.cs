@@ -8,6 +8,7 @@ using TesselCore.Core.Msg;
 using TesselCore.UI;
 using TesselCore.Utils.Invoke;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Main;
 
@@ -47,6 +48,35 @@ public sealed class GameStartTests
         Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);
         Assert.NotNull(Child(FrameRootNames.ApplicationName));
         Assert.NotNull(Child(FrameRootNames.EngineSingletonName));
+    }
+
+    [Fact]
+    public void The_game_main_starter_quits_through_the_facade_and_the_host_stops()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        game.Lines.Clear();
+
+        GameMainStarter.Instance.Quit();
+        game.Host.RunFrames(3);
+
+        Assert.False(game.Host.IsRunning);
+        Assert.True(TCApplication.IsAppQuit);
+        AssertInOrder(game.Snapshot(), new[] { "[GameMgr]Quit", "[Application]OnQuitting" });
+    }
+
+    [Fact]
+    public void Enabling_parses_the_colour_table_and_copies_the_version_information()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+
+        Assert.Equal(Engine.Mathematics.Color.FromBytes(125, 252, 70), GameColors.GreenColor);
+        Assert.Equal(Engine.Mathematics.Color.FromBytes(255, 255, 255, 128), GameColors.HalfWhiteColor);
+        var version = VersionInfoMgr.Instance;
+        Assert.Equal(version.IsRelease, EngineSettings.InstallCheck);
+        Assert.Equal((int)version.BundleVersionCode, EngineSettings.VersionInfoCode);
+        Assert.Equal(version.VersionParts, EngineSettings.VersionNameParts);
     }
 
     [Fact]

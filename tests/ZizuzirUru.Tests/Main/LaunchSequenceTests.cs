@@ -23,7 +23,7 @@ public sealed class LaunchSequenceTests
         CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, _ => shown++);
 
         game.Start();
-        Assert.Equal(StartState.ConnectLogin, AppFacade.GetStartState());
+        RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         game.Host.RunFrames(240);
 
@@ -77,6 +77,7 @@ public sealed class LaunchSequenceTests
         var loads = 0;
         LaunchSteps.LoadConfigs = () => loads++;
         game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         Assert.Equal(StartState.ConfigInit, AppFacade.GetStartState());
         Assert.Equal(1, loads);
@@ -90,6 +91,7 @@ public sealed class LaunchSequenceTests
     {
         using var game = new GameStartFixture();
         game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         game.Host.RunFrames(240);
         var store = GameTaskDataMgr.Instance;
@@ -106,15 +108,27 @@ public sealed class LaunchSequenceTests
     {
         using var game = new GameStartFixture();
         game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         game.Host.RunFrames(240);
         game.Lines.Clear();
 
         AppFacade.Restart();
-        game.Host.RunFrames(10);
-        Assert.Equal(StartState.ConnectLogin, AppFacade.GetStartState());
+        game.Host.RunFrames(2);
+        RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         game.Host.RunFrames(240);
         Assert.Single(game.Snapshot(), l => l == "<color=green>[MainScene]ShowScene</color>");
+    }
+
+    /// <summary>Runs frames until the launch has reached the stage (the permanent assets load over a few frames).</summary>
+    private static void RunUntilStage(GameStartFixture game, StartState stage)
+    {
+        for (var i = 0; i < 600 && AppFacade.GetStartState() < stage; i++)
+        {
+            game.Host.RunFrames(1);
+        }
+
+        Assert.Equal(stage, AppFacade.GetStartState());
     }
 }

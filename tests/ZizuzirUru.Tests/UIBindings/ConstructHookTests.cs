@@ -19,7 +19,7 @@ public class ConstructHookTests : BindingTestBase
     /// <summary>Keeps the failure of the hook so the half-bound members can be inspected.</summary>
     public sealed class ProbeMain : MainComMain
     {
-        public static ProbeMain? Last;
+        public static ProbeMain? Last { get; set; }
         public Exception? Failure;
 
         protected override void ConstructFromDescription(ComponentDescription description)

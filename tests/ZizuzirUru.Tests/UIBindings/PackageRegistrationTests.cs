@@ -2,7 +2,6 @@ using Engine.Host;
 using Engine.Scene;
 using Engine.Timing;
 using TesselCore.UI;
-using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.UIBindings;
 using ZizuzirUru.UIBindings.G001_main;

@@ -9,13 +9,11 @@ public sealed class EngineEventSystem : SingletonMonoSimple<EngineEventSystem>
 {
     public const string TemplatePath = "Preset/EngineEventSystem/EngineEventSystem";
 
-#pragma warning disable IDE1006 // field names shared with the launcher's callers
     public SceneObject? eventObj;
 
     public InputEventSystem? eventSystem;
 
     public StandaloneInputModule? inputModule;
-#pragma warning restore IDE1006
 
     public void Init()
     {

@@ -17,11 +17,9 @@ public sealed class EngineLauncher : Behaviour
 
     public static EngineLauncher? Instance { get; private set; }
 
-#pragma warning disable IDE1006 // field names shared with the launcher's callers
     public LogViewer? logViewer;
 
     public Action? onLaunched;
-#pragma warning restore IDE1006
 
     public void Init(Action onLaunchedCallback)
     {

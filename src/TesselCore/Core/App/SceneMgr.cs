@@ -5,11 +5,9 @@ namespace TesselCore.Core.App;
 /// <summary>Makes one logical scene current and hands the engine-level switch to <see cref="SceneSwitchMgr"/>.</summary>
 public sealed class SceneMgr : Singleton<SceneMgr>
 {
-#pragma warning disable IDE1006 // field names shared with the scene registry's callers
     public Dictionary<int, SceneBase>? scenes = new();
 
     public SceneBase? currentScene;
-#pragma warning restore IDE1006
 
     public void AddScene(SceneBase scene)
     {

@@ -5,7 +5,6 @@ namespace TesselCore.Core.App;
 /// <summary>Shared wait objects for routines, made once.</summary>
 public static class YieldCache
 {
-#pragma warning disable CA2211, IDE1006 // shared instances named as their users know them
     public static readonly WaitForEndOfFrame endOfFrame = new();
     public static readonly WaitForFixedUpdate fixedUpdate = new();
     public static readonly WaitForSeconds wait0_01 = new(0.01f);
@@ -16,5 +15,4 @@ public static class YieldCache
     public static readonly WaitForSeconds wait3 = new(3f);
     public static readonly WaitForSeconds wait5 = new(5f);
     public static readonly WaitForSecondsRealtime realtime1 = new(1f);
-#pragma warning restore CA2211, IDE1006
 }

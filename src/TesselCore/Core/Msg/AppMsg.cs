@@ -68,5 +68,5 @@ public static class AppMsg
     public static readonly uint RaycastEnableChange = ++msgCounter;
     public static readonly uint Unused59 = ++msgCounter;
 
-    public static string MsgName = "AppMsg";
+    public const string MsgName = "AppMsg";
 }

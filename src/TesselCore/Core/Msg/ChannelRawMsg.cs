@@ -31,5 +31,5 @@ public static class ChannelRawMsg
     public static readonly uint VideoAdClosed = ++msgCounter;
     public static readonly uint AdEvent = ++msgCounter;
 
-    public static string MsgName = "ChannelRawMsg";
+    public const string MsgName = "ChannelRawMsg";
 }

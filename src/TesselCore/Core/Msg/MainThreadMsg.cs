@@ -11,5 +11,5 @@ public static class MainThreadMsg
     public static readonly uint AppFocusGained = ++msgCounter;
     public static readonly uint AppResume = ++msgCounter;
 
-    public static string MsgName = "MainThreadMsg";
+    public const string MsgName = "MainThreadMsg";
 }

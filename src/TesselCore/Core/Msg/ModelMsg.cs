@@ -13,5 +13,5 @@ public static class ModelMsg
     public static readonly uint BasicInfoEvent = ++msgCounter;
     public static readonly uint SpecCoinChanged = ++msgCounter;
 
-    public static string MsgName = "ModelMsg";
+    public const string MsgName = "ModelMsg";
 }

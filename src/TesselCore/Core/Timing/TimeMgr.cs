@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Timing;
 
 namespace TesselCore.Core.Timing;
 
@@ -13,7 +14,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     private const double SecondsPerDay = 86400.0;
 
     private static TimeZoneInfo zone = TimeZoneInfo.Local;
-    private static Func<DateTime> utcClock = static () => DateTime.UtcNow;
+    private static Func<DateTime> utcClock = static () => WallClock.UtcNow;
 
     /// <summary>Local wall-clock time at 1970-01-01 00:00:00 UTC, with that date's offset.</summary>
     public static DateTime Epoch { get; private set; } = ComputeEpoch();
@@ -33,7 +34,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     public static Func<DateTime> UtcClock
     {
         get => utcClock;
-        set => utcClock = value ?? (static () => DateTime.UtcNow);
+        set => utcClock = value ?? (static () => WallClock.UtcNow);
     }
 
     /// <summary>Local timestamp minus server timestamp at the last synchronisation; 0 before the first.</summary>

@@ -11,7 +11,7 @@ public abstract class AbstractVOModel : IVOModel
 
     public abstract string VOName { get; }
 
-    public abstract ConfigIdentifyType IdentifyType { get; }
+    public abstract IdentifyType IdentifyType { get; }
 
     public abstract List<string> HeadFields { get; }
 
@@ -27,7 +27,7 @@ public abstract class AbstractVOModel : IVOModel
 
     public abstract void Dispose();
 
-    public abstract ConfigIdentifyType GetIdentifyType();
+    public abstract IdentifyType GetIdentifyType();
 
     public abstract bool IsLocal();
 

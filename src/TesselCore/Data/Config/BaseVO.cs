@@ -1,7 +1,6 @@
 namespace TesselCore.Data.Config;
 
 /// <summary>Base of every configuration row; public fields are filled from the configuration file by name.</summary>
-#pragma warning disable IDE1006, CA1051 // wire names of the configuration file
 public class BaseVO
 {
     // Not a public field, so it is never read from or written to JSON.
@@ -29,4 +28,3 @@ public class BaseVO
 
     public AbstractVOModel? GetVOModel() => voModel;
 }
-#pragma warning restore IDE1006, CA1051

@@ -9,7 +9,7 @@ public interface IVOModel
 
     void Dispose();
 
-    ConfigIdentifyType GetIdentifyType();
+    IdentifyType GetIdentifyType();
 
     bool IsLocal();
 

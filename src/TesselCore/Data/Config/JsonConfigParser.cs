@@ -2,117 +2,266 @@ using Engine.Content;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Net;
 
 namespace TesselCore.Data.Config;
 
 /// <summary>
-/// Reads the Local or the Client configuration file once per kind, keeps its tables, and turns one table into rows.
+/// Finds, reads, deciphers and parses the configuration file of one table load. The first table of a pass parses
+/// the whole file into the cache of its kind; every later table of the pass takes its rows from that cache, which
+/// the configuration manager drops at the pass's end. Every load is synchronous, and every failure still calls
+/// back (with a cache that has no tables), so a pass always ends.
 /// </summary>
 public sealed class JsonConfigParser
 {
-    private static JsonConfigFileData? localFile;
-    private static JsonConfigFileData? clientFile;
+    public const string LocalPathPrefix = "Data/Config/Local_";
+    public const string ClientPathPrefix = "Data/Config/Client_";
+    public const string DownloadedFileExtension = ".bytes";
+
+    private static ConfigCache? localCache;
+    private static ConfigCache? clientCache;
+
+    private readonly string builtInAssetPath;
+    private readonly string configName;
+    private readonly bool isLocal;
+    private string assetPath;
+    private Action<JsonConfigParser>? onConfigParser;
 
     public JsonConfigParser(string assetPath, string configName, bool isLocal, Action<JsonConfigParser> onConfigParser)
     {
-        AssetPath = assetPath;
-        ConfigName = configName;
-        IsLocal = isLocal;
-        OnConfigParser = onConfigParser;
-        if (GetFileData() == null && !Load())
-        {
-            LogUtil.LogError("[JsonConfigParser]Error: No Read Any Config!");
-            return;
-        }
-
-        onConfigParser(this);
+        builtInAssetPath = assetPath;
+        this.assetPath = assetPath;
+        this.configName = configName;
+        this.isLocal = isLocal;
+        this.onConfigParser = onConfigParser;
+        Load();
     }
 
-    /// <summary>Reads the text of a configuration file by asset path; the default takes a packaged text asset and deciphers it.</summary>
-    public static Func<string, string?> FileReader { get; set; } = ReadPackagedText;
+    /// <summary>
+    /// The text of a packaged text asset, or null when there is none. The one place the parser meets the asset
+    /// side: the resource manager takes it over by replacing this body.
+    /// </summary>
+    public static Func<string, string?> PackagedTextReader { get; set; } = path => Resources.Load<TextAsset>(path)?.Text;
 
-    public string AssetPath { get; }
+    public string AssetPath => assetPath;
 
-    public string ConfigName { get; }
+    public string ConfigName => configName;
 
-    public bool IsLocal { get; }
+    public bool IsLocal => isLocal;
 
-    public Action<JsonConfigParser> OnConfigParser { get; }
+    /// <summary>Releases a packaged file by its path; the parsed text is not kept, so there is nothing to free.</summary>
+    public static void UnloadPackagedFile(string path)
+    {
+        _ = path;
+    }
 
-    /// <summary>Puts a loaded file into the cache of its kind, so every later parser of that kind uses it.</summary>
-    public static void SetFileData(bool isLocal, JsonConfigFileData? data)
+    /// <summary>Installs (or with null, drops) the cache of a kind; tests start passes from a known file this way.</summary>
+    public static void SetCache(bool isLocal, ConfigCache? cache)
     {
         if (isLocal)
         {
-            localFile = data;
+            localCache = cache;
         }
         else
         {
-            clientFile = data;
+            clientCache = cache;
         }
     }
 
-    public JsonConfigFileData? GetFileData() => IsLocal ? localFile : clientFile;
+    public ConfigCache? GetCache() => isLocal ? localCache : clientCache;
 
-    public void ReportParseError()
+    /// <summary>The rows of this parser's table mapped onto <typeparamref name="T"/>; null (logged and reported) on failure.</summary>
+    public List<T>? GetRows<T>()
     {
-        ConfigTableHooks.ParseErrorReported?.Invoke();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ConfigParseError, null);
-    }
-
-    /// <summary>The rows of this parser's table, or null (logged and reported) when the table is missing or malformed.</summary>
-    public List<T>? GetVOList<T>()
-    {
-        var data = GetFileData();
+        var cache = GetCache();
         try
         {
-            var table = data?.Tables[ConfigName] ?? throw new KeyNotFoundException("no table named " + ConfigName);
-            var rows = JsonUtil.FromJsonToken<List<T>>(table) ?? throw new JsonSerializationException("table is null");
-            return rows.Exists(row => row is null) ? throw new JsonSerializationException("a row of the table is null") : rows;
+            var tables = cache?.Tables ?? throw new InvalidDataException("the configuration file holds no tables");
+            var table = tables[configName] ?? throw new InvalidDataException("the configuration file has no table " + configName);
+            var rows = JsonUtil.FromJsonToken<List<T>>(table) ?? throw new InvalidDataException("the table is null");
+            return rows.Exists(row => row is null) ? throw new InvalidDataException("a row of the table is null") : rows;
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidCastException or ArgumentException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or ArgumentException or FormatException or OverflowException)
         {
-            LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} Error: {2}", data?.Path ?? AssetPath, ConfigName, e.ToString());
+            LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} Error: {2}", cache?.AssetPath ?? assetPath, configName, e.Message);
             ReportParseError();
             return null;
         }
     }
 
-    private bool Load()
+    public void Dispose() => onConfigParser = null;
+
+    public static void ReportParseError()
     {
-        string? text;
-        try
+        WSNetMgr.Instance.SetNetState(NetState.ConfigParseError);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.ConfigParseError, null);
+    }
+
+    public static void LogAndClearLocalCache()
+    {
+        LogCache(localCache, "[JsonConfigParser]LocalConfigJson AssetPath: {0}", "[JsonConfigParser]LocalConfigJson Raw Count: {0}");
+        localCache = null;
+    }
+
+    public static void LogAndClearClientCache()
+    {
+        LogCache(clientCache, "[JsonConfigParser]ClientConfigJson AssetPath: {0}", "[JsonConfigParser]ClientConfigJson Raw Count: {0}");
+        clientCache = null;
+    }
+
+    /// <summary>The downloaded client file of a name, in the folder of the connection kind; null without a name.</summary>
+    public static string? GetDownloadedConfigPath(string? name)
+    {
+        if (name == null)
         {
-            text = FileReader(AssetPath);
-        }
-        catch (IOException e)
-        {
-            LogUtil.LogErrorFormat("[JsonConfigParser]{0}: {1}", AssetPath, e.Message);
-            return false;
+            return null;
         }
 
-        if (string.IsNullOrEmpty(text))
-        {
-            return false;
-        }
+        var folder = WSNetMgr.Instance.IsUseWss ? StoragePaths.ServerConfigFolder : StoragePaths.ObsoleteConfigFolder;
+        return folder + name + DownloadedFileExtension;
+    }
 
-        try
+    private static void LogCache(ConfigCache? cache, string pathLine, string countLine)
+    {
+        LogUtil.LogFormat(pathLine, cache?.AssetPath ?? string.Empty);
+        LogUtil.LogFormat(countLine, cache?.Tables?.Count ?? 0);
+    }
+
+    private void Load()
+    {
+        if (isLocal)
         {
-            SetFileData(IsLocal, new JsonConfigFileData(AssetPath, JsonUtil.ParseJsonObject(text)));
-            return true;
+            LoadLocal();
         }
-        catch (JsonException e)
+        else
         {
-            LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} Error: {2}", AssetPath, ConfigName, e.ToString());
-            return false;
+            LoadClient();
         }
     }
 
-    private static string? ReadPackagedText(string assetPath)
+    private void LoadLocal()
     {
-        var text = Resources.Load<TextAsset>(assetPath)?.Text;
-        return string.IsNullOrEmpty(text) ? null : JsonEncryptUtil.DecryptConfigText(assetPath, text.Trim(), string.Empty);
+        if (localCache != null)
+        {
+            Notify();
+            return;
+        }
+
+        LoadPackaged();
+    }
+
+    private void LoadClient()
+    {
+        if (clientCache != null)
+        {
+            Notify();
+            return;
+        }
+
+        try
+        {
+            if (EngineSettings.ParseConfigAtInit)
+            {
+                if (!TryLoadDownloaded(ConfigMgr.GetLocalHashConfigName()))
+                {
+                    LoadPackaged();
+                }
+            }
+            else if (EngineSettings.ServerConfigVersion == EngineSettings.BuildStamp)
+            {
+                LoadPackaged();
+            }
+            else if (!TryLoadDownloaded(EngineSettings.ServerConfigFileName))
+            {
+                Rollback();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            LogUtil.LogError("[JsonConfigParser]EngineLoadConfig Exception: " + e.Message);
+            Rollback();
+        }
+    }
+
+    private bool TryLoadDownloaded(string? name)
+    {
+        var path = GetDownloadedConfigPath(name);
+        if (path == null || !File.Exists(path))
+        {
+            return false;
+        }
+
+        assetPath = path;
+        ParseAndNotify(File.ReadAllText(path));
+        return true;
+    }
+
+    private void Rollback()
+    {
+        if (EngineSettings.AllowRollbackConfig)
+        {
+            LogUtil.Log("[JsonConfigParser]Read Rollback Config");
+            LoadPackaged();
+            return;
+        }
+
+        // Nothing to read: the pass goes on with a file that holds no tables, so every table of it fails alone.
+        LogUtil.LogError("[JsonConfigParser]Error: No Read Any Config!");
+        SetCache(isLocal, new ConfigCache(assetPath));
+        Notify();
+    }
+
+    private void LoadPackaged()
+    {
+        assetPath = builtInAssetPath;
+        OnTextAssetLoaded(PackagedTextReader(assetPath));
+    }
+
+    private void OnTextAssetLoaded(string? text) => ParseAndNotify(text);
+
+    private void ParseAndNotify(string? text)
+    {
+        Parse(text);
+        Notify();
+    }
+
+    private void Parse(string? text)
+    {
+        // Installed before deciphering, so a failed file is not read again by the later tables of the pass.
+        var cache = new ConfigCache(assetPath);
+        SetCache(isLocal, cache);
+        try
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                throw new InvalidDataException("no such configuration file");
+            }
+
+            if (isLocal || assetPath == builtInAssetPath)
+            {
+                var plain = JsonEncryptUtil.DecryptConfigText(assetPath, text.Trim(), string.Empty);
+                cache.Tables = JsonUtil.ParseJsonObject(plain);
+            }
+            else
+            {
+                cache.Tables = JsonEncryptUtil.ReadFormText<JObject>(assetPath, text, EngineSettings.ServerConfigVersion ?? string.Empty);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or ArgumentException or FormatException)
+        {
+            cache.Tables = null;
+            LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} Error: {2}", assetPath, configName, e.Message);
+            ReportParseError();
+        }
+    }
+
+    private void Notify()
+    {
+        var callback = onConfigParser;
+        onConfigParser = null;
+        callback?.Invoke(this);
     }
 }

@@ -13,7 +13,6 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 {
     private static TModel? instance;
 
-#pragma warning disable IDE1006, CA1051 // names shared with the table classes
     protected string? configAssetPath;
     protected List<TVO>? voList = new();
     protected Dictionary<int, TVO>? voIdDict = new();
@@ -22,7 +21,6 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     protected Dictionary<int, Dictionary<string, object?>>? rawRowsById;
     protected Dictionary<string, Dictionary<string, object?>>? rawRowsByKey;
     protected List<string>? fieldKeys;
-#pragma warning restore IDE1006, CA1051
 
     public static TModel Instance => instance ??= new TModel();
 
@@ -47,22 +45,23 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     public override void Init()
     {
         LogUtil.LogFormat("[VOModel]Parse: {0} - {1}", VOName, DescName);
-        configAssetPath = (IsLocal() ? "Data/Config/Local_" : "Data/Config/Client_") + EngineSettings.BuildStamp;
+        configAssetPath = (IsLocal() ? JsonConfigParser.LocalPathPrefix : JsonConfigParser.ClientPathPrefix) + EngineSettings.BuildStamp;
         _ = new JsonConfigParser(configAssetPath, VOName, IsLocal(), OnConfigParsed);
     }
 
     private void OnConfigParsed(JsonConfigParser parser)
     {
-        BuildVOIndex(parser);
-        BuildFieldKeyDicts(parser);
+        // A table whose rows failed has reported its error once; its raw rows are not read again.
+        BuildFieldKeyDicts(parser, BuildVOIndex(parser));
         InitVOStaticField();
         LogUtil.LogFormat("[VOModel]Parse Complete: {0} - {1}, Data Count: {2}", VOName, DescName, Count);
         FinishParse();
     }
 
-    private void BuildVOIndex(JsonConfigParser parser)
+    private bool BuildVOIndex(JsonConfigParser parser)
     {
-        voList = parser.GetVOList<TVO>() ?? new List<TVO>();
+        var rows = parser.GetRows<TVO>();
+        voList = rows ?? new List<TVO>();
         voIdDict = new Dictionary<int, TVO>();
         voKeyDict = HasStringKey ? new Dictionary<string, TVO>() : null;
         voStaticKeyDict = HasStaticField ? new Dictionary<string, TVO>() : null;
@@ -82,19 +81,21 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
                 voStaticKeyDict[row.staticKey] = row;
             }
         }
+
+        return rows != null;
     }
 
-    private void BuildFieldKeyDicts(JsonConfigParser parser)
+    private void BuildFieldKeyDicts(JsonConfigParser parser, bool rowsRead)
     {
         if (!IsUseFieldKeyObjDict)
         {
             return;
         }
 
-        var rows = parser.GetVOList<Dictionary<string, object?>>();
         rawRowsById = new Dictionary<int, Dictionary<string, object?>>();
         rawRowsByKey = new Dictionary<string, Dictionary<string, object?>>();
         fieldKeys = new List<string>();
+        var rows = rowsRead ? parser.GetRows<Dictionary<string, object?>>() : null;
         if (rows == null || rows.Count == 0)
         {
             return;
@@ -130,11 +131,11 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         OnParsed();
         if (IsLocal())
         {
-            ConfigTableHooks.LocalModelParsed?.Invoke();
+            ConfigMgr.Instance.OnLocalTableParsed();
         }
         else
         {
-            ConfigTableHooks.ClientModelParsed?.Invoke();
+            ConfigMgr.Instance.OnClientTableParsed();
         }
     }
 
@@ -142,7 +143,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     {
         if (configAssetPath != null)
         {
-            ConfigTableHooks.UnloadAsset?.Invoke(configAssetPath);
+            JsonConfigParser.UnloadPackagedFile(configAssetPath);
         }
     }
 
@@ -170,9 +171,9 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
         fieldKeys = null;
     }
 
-    public override ConfigIdentifyType GetIdentifyType() => IdentifyType;
+    public override IdentifyType GetIdentifyType() => IdentifyType;
 
-    public override bool IsLocal() => IdentifyType == ConfigIdentifyType.Local;
+    public override bool IsLocal() => IdentifyType == IdentifyType.Local;
 
     public override int GetCount() => Count;
 

@@ -6,7 +6,6 @@ public static class CipherKeyHolder
     private static string? keyValue;
     private static string? ivValue;
 
-#pragma warning disable IDE1006 // names shared with the build configuration
     public static string key
     {
         get => keyValue ??= AppSecrets.CipherKey;
@@ -18,5 +17,4 @@ public static class CipherKeyHolder
         get => ivValue ??= AppSecrets.CipherIv;
         set => ivValue = value;
     }
-#pragma warning restore IDE1006
 }

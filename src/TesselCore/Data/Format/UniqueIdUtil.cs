@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Timing;
 
 namespace TesselCore.Data.Format;
 
@@ -10,7 +11,7 @@ public static class UniqueIdUtil
     public static string NewId(string? prefix)
     {
         counter = counter == 1000 ? 0 : counter + 1;
-        var id = counter.ToString(CultureInfo.InvariantCulture) + "_" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var id = counter.ToString(CultureInfo.InvariantCulture) + "_" + WallClock.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         return prefix == null ? id : prefix + id;
     }
 }

@@ -3,7 +3,6 @@ using Engine.Scene;
 namespace TesselCore.Data.Pools;
 
 /// <summary>An entry of an <see cref="IndexedObjectPool{T}"/>: one scene object with hooks for its pool life.</summary>
-#pragma warning disable IDE1006, CA1051 // entries read their object through this field
 public class PooledEntry
 {
     public SceneObject sceneObject = null!;
@@ -42,4 +41,3 @@ public class PooledEntry
     {
     }
 }
-#pragma warning restore IDE1006, CA1051

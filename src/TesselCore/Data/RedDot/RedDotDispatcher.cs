@@ -12,11 +12,9 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
 {
     public const string RecordsKey = FrameworkPrefsKeys.RedDotDispatcherBeforeRedDotRecords;
 
-#pragma warning disable IDE1006 // names shared with the UI controllers
     private List<uint>? redRecords = new();
     private Dictionary<uint, RedDotNode>? nodes = new();
     private ListenerTable<uint, RedDotNode>? nodeListeners = new();
-#pragma warning restore IDE1006
 
     public RedDotDispatcher()
     {

@@ -4,7 +4,6 @@ namespace TesselCore.Data.RedDot;
 /// One badge in the red-dot tree. A parent stays red while any node below it is red; a change climbs to the root,
 /// and the root saves the red set.
 /// </summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with the UI controllers
 public sealed class RedDotNode
 {
     public uint msgId;
@@ -71,4 +70,3 @@ public sealed class RedDotNode
         return false;
     }
 }
-#pragma warning restore IDE1006, CA1051

@@ -1,7 +1,6 @@
 namespace TesselCore.Data.Text;
 
 /// <summary>One key's value and the comment line written above it.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with callers
 public sealed class IniEntry
 {
     public string? value;
@@ -31,4 +30,3 @@ public sealed class IniEntry
         }
     }
 }
-#pragma warning restore IDE1006, CA1051

@@ -11,9 +11,7 @@ public sealed class IniFile
 {
     public static readonly string formatHint = "注释使用 # ; //  数据格式为 key=value, 不支持回车";
 
-#pragma warning disable IDE1006, CA1051 // field names shared with callers
     public readonly OrderedDictionary<string, IniSection> sections = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006, CA1051
 
     public IniFile()
     {

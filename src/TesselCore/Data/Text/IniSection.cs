@@ -1,7 +1,6 @@
 namespace TesselCore.Data.Text;
 
 /// <summary>A named section of key=value entries in insertion order.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with callers
 public sealed class IniSection
 {
     public string name = string.Empty;
@@ -28,4 +27,3 @@ public sealed class IniSection
 
     public void Remove(string key) => entries.Remove(key);
 }
-#pragma warning restore IDE1006, CA1051

@@ -4,7 +4,6 @@ using TesselCore.Core;
 namespace TesselCore.Data.Text;
 
 /// <summary>Reads a "key=value" text file: every trimmed line, and each line's key with the pieces after it.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with callers
 public sealed class TextLineReader : IDisposable
 {
     public List<string>? lines = new();
@@ -56,4 +55,3 @@ public sealed class TextLineReader : IDisposable
         values = null;
     }
 }
-#pragma warning restore IDE1006, CA1051

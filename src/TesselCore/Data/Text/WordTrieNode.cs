@@ -1,7 +1,6 @@
 namespace TesselCore.Data.Text;
 
 /// <summary>One character of the word trie; <see cref="flag"/> is 1 where a word ends.</summary>
-#pragma warning disable IDE1006, CA1051 // field names shared with the filter
 public sealed class WordTrieNode
 {
     public char character;
@@ -23,4 +22,3 @@ public sealed class WordTrieNode
         return null;
     }
 }
-#pragma warning restore IDE1006, CA1051

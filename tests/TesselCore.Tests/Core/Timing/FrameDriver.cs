@@ -1,5 +1,4 @@
 using Engine.Timing;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Core.Timing;
 

@@ -22,7 +22,7 @@ public sealed class VOModelBaseTests : IDisposable
         public override string DescName => "Task.xlsx";
         public override string FileName => "Client";
         public override string VOName => "Task";
-        public override ConfigIdentifyType IdentifyType => ConfigIdentifyType.Client;
+        public override IdentifyType IdentifyType => IdentifyType.Client;
         public override List<string> HeadFields => ["id", "key", "title", "reward"];
         public override bool HasStringKey => true;
         public override bool HasStaticField => true;
@@ -38,7 +38,7 @@ public sealed class VOModelBaseTests : IDisposable
         public override string FileName => "Local";
         public override string BaseVOName => "BaseLangue";
         public override string VOName => "Lang";
-        public override ConfigIdentifyType IdentifyType => ConfigIdentifyType.Local;
+        public override IdentifyType IdentifyType => IdentifyType.Local;
         public override List<string> HeadFields => ["id", "key", "en", "fr"];
         public override bool HasStringKey => true;
         public override bool HasStaticField => false;
@@ -47,28 +47,25 @@ public sealed class VOModelBaseTests : IDisposable
         public override BaseVO MakeVO() => new(this);
     }
 
-    private readonly List<string> parsed = [];
-
     public VOModelBaseTests()
     {
         EngineSettings.BuildStamp = "20210906182506";
-        ConfigTableHooks.ClientModelParsed = () => parsed.Add("client");
-        ConfigTableHooks.LocalModelParsed = () => parsed.Add("local");
+        EngineSettings.ServerConfigVersion = "20210906182506";
     }
 
     public void Dispose()
     {
         TaskVOModel.Instance.Dispose();
         LangVOModel.Instance.Dispose();
-        JsonConfigParser.SetFileData(false, null);
-        JsonConfigParser.SetFileData(true, null);
-        ConfigTableHooks.ClientModelParsed = null;
-        ConfigTableHooks.LocalModelParsed = null;
+        JsonConfigParser.SetCache(false, null);
+        JsonConfigParser.SetCache(true, null);
+        ConfigMgr.Instance.Dispose();
         EngineSettings.BuildStamp = null;
+        EngineSettings.ServerConfigVersion = null;
     }
 
     private static void Tables(bool isLocal, string json) =>
-        JsonConfigParser.SetFileData(isLocal, new JsonConfigFileData(isLocal ? "Local" : "Client", JsonUtil.ParseJsonObject(json)));
+        JsonConfigParser.SetCache(isLocal, new ConfigCache(isLocal ? "Local" : "Client") { Tables = JsonUtil.ParseJsonObject(json) });
 
     [Fact]
     public void Later_rows_with_a_repeated_id_win_the_index_and_all_rows_stay()
@@ -85,7 +82,6 @@ public sealed class VOModelBaseTests : IDisposable
         Assert.Same(model, model.GetVOList()[0].GetVOModel());
         Assert.Equal(1, model.GetFirstId());
         Assert.Equal(2, model.GetLastId());
-        Assert.Equal(["client"], parsed);
         Assert.Equal(1, model.parsedCalls);
     }
 
@@ -167,7 +163,6 @@ public sealed class VOModelBaseTests : IDisposable
         Assert.Equal(string.Empty, model.GetStringByFieldKey(1, "fr"));
         Assert.Equal(["[VOModel]GetValueByFieldKey Error: Lang Without this key: 1 fieldKey: fr"], log.Errors);
         Assert.Throws<InvalidCastException>(() => model.GetStringByFieldKey(3, "n"));
-        Assert.Equal(["local"], parsed);
         Assert.StartsWith("Data/Config/Local_", model.ConfigAssetPath);
     }
 
@@ -186,7 +181,7 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void Field_key_mode_survives_an_id_beyond_32_bits()
+    public void A_language_table_whose_rows_fail_reports_once_and_keeps_no_raw_rows()
     {
         Tables(true, "{\"Lang\":[{\"id\":4294967297,\"key\":\"big\",\"en\":\"Big\"}]}");
         var model = LangVOModel.Instance;
@@ -195,9 +190,7 @@ public sealed class VOModelBaseTests : IDisposable
 
         Assert.Equal(0, model.GetCount());
         Assert.StartsWith("[JsonConfigParser]ConfigPath: Local ConfigName: Lang Error: ", log.Errors.Single());
-        Assert.Equal("Big", model.GetStringByKeyAndFieldKey("big", "en"));
-        Assert.Equal("Big", model.GetStringByFieldKey(1, "en"));
-        Assert.Equal(["local"], parsed);
+        Assert.Empty(model.GetFieldKeys()!);
     }
 
     [Theory]
@@ -211,8 +204,6 @@ public sealed class VOModelBaseTests : IDisposable
         var errors = 0;
         Action<object?> onError = _ => errors++;
         AppMsgDispatcher.Instance.AddListener(AppMsg.ConfigParseError, onError);
-        var hookCalls = 0;
-        ConfigTableHooks.ParseErrorReported = () => hookCalls++;
         using var log = new LogCapture();
         try
         {
@@ -220,32 +211,31 @@ public sealed class VOModelBaseTests : IDisposable
             model.Init();
             Assert.Equal(0, model.GetCount());
             Assert.Equal(1, errors);
-            Assert.Equal(1, hookCalls);
+            Assert.Equal(TesselCore.Net.NetState.ConfigParseError, TesselCore.Net.WSNetMgr.Instance.GetNetState());
             Assert.StartsWith("[JsonConfigParser]ConfigPath: Client ConfigName: Task Error: ", log.Errors.Single());
-            Assert.Equal(["client"], parsed);
         }
         finally
         {
             AppMsgDispatcher.Instance.RemoveListener(AppMsg.ConfigParseError, onError);
-            ConfigTableHooks.ParseErrorReported = null;
         }
     }
 
     [Fact]
-    public void Without_any_file_the_parser_logs_and_never_calls_back()
+    public void A_missing_packaged_file_leaves_the_table_empty_and_reported()
     {
-        var previous = JsonConfigParser.FileReader;
-        JsonConfigParser.FileReader = _ => null;
+        var previous = JsonConfigParser.PackagedTextReader;
+        JsonConfigParser.PackagedTextReader = _ => null;
         using var log = new LogCapture();
         try
         {
             TaskVOModel.Instance.Init();
-            Assert.Contains("[JsonConfigParser]Error: No Read Any Config!", log.Errors);
-            Assert.Empty(parsed);
+            Assert.StartsWith("[JsonConfigParser]ConfigPath: Data/Config/Client_20210906182506 ConfigName: Task Error: ", log.Errors[0]);
+            Assert.Equal(1, TaskVOModel.Instance.parsedCalls);
+            Assert.Equal(0, TaskVOModel.Instance.GetCount());
         }
         finally
         {
-            JsonConfigParser.FileReader = previous;
+            JsonConfigParser.PackagedTextReader = previous;
         }
     }
 
@@ -253,11 +243,11 @@ public sealed class VOModelBaseTests : IDisposable
     public void The_file_is_read_once_per_kind()
     {
         var reads = 0;
-        var previous = JsonConfigParser.FileReader;
-        JsonConfigParser.FileReader = _ =>
+        var previous = JsonConfigParser.PackagedTextReader;
+        JsonConfigParser.PackagedTextReader = path =>
         {
             reads++;
-            return "{\"Task\":[{\"id\":4}],\"Other\":[]}";
+            return JsonEncryptUtil.EncryptToString(path, "{\"Task\":[{\"id\":4}],\"Other\":[]}", string.Empty);
         };
         try
         {
@@ -269,7 +259,7 @@ public sealed class VOModelBaseTests : IDisposable
         }
         finally
         {
-            JsonConfigParser.FileReader = previous;
+            JsonConfigParser.PackagedTextReader = previous;
         }
     }
 

@@ -1,0 +1,14 @@
+namespace Engine.Content;
+
+/// <summary>Pixel formats of textures held as raw data; the compressed ones store 4 × 4 pixel blocks.</summary>
+public enum TextureFormat
+{
+    RGBA32 = 4,
+    DXT1 = 10,
+    DXT5 = 12,
+    ETC_RGB4 = 34,
+    ETC2_RGB = 45,
+    ETC2_RGBA8 = 47,
+    ASTC_4x4 = 48,
+    ASTC_RGBA_4x4 = 54,
+}

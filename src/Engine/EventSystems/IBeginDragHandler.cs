@@ -1,0 +1,6 @@
+namespace Engine.EventSystems;
+
+public interface IBeginDragHandler : IEventSystemHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

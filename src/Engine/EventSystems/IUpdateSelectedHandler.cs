@@ -1,0 +1,6 @@
+namespace Engine.EventSystems;
+
+public interface IUpdateSelectedHandler : IEventSystemHandler
+{
+    void OnUpdateSelected(BaseEventData eventData);
+}

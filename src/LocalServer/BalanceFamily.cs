@@ -1,0 +1,9 @@
+namespace LocalServer;
+
+/// <summary>Balances that share one set of limits.</summary>
+public enum BalanceFamily
+{
+    Credit,
+    Usd,
+    SpecCoin,
+}

@@ -1,0 +1,254 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using static LocalServer.RequestData;
+
+namespace LocalServer;
+
+/// <summary>Exchange and orders: gift cards, cash-outs, invite and special-coin redeems, orders and the PayPal trial.</summary>
+public sealed class ExchangeHandlers : HandlerFamily
+{
+    public ExchangeHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    private JObject Conf => Services.Content.Conf;
+
+    public override void Register(HandlerTable table)
+    {
+        table.Add("C2S_redeem", Redeem);
+        table.Add("C2S_redeem_cash", RedeemCash);
+        table.Add("C2S_redeem_invite", RedeemInvite);
+        table.Add("C2S_redeem_spec_coin", RedeemSpecCoin);
+        table.Add("C2S_redeem_history", RedeemHistory);
+        table.Add("C2S_gift_list", r => new JObject { ["gift_list"] = PlayerDefaults.GiftList(r.Data.Value<string>("country") ?? string.Empty) });
+        table.Add("C2S_gift_country", _ => new JObject { ["countries"] = new JArray("US") });
+        table.Add("C2S_create_order", CreateOrder);
+        table.Add("C2S_get_order", GetOrder);
+        table.Add("C2S_update_order_state", UpdateOrderState);
+        table.Add("C2S_paypaltrial_reduce_time", ReducePayPalTime);
+    }
+
+    private HandlerReply Redeem(RequestContext request)
+    {
+        var id = Int(request.Data, "id");
+        var gift = PlayerDefaults.GiftList("US").SelectMany(p => ((JArray)p["gifts"]!).Select(g => (Provider: p.Value<string>("provider"), Gift: (JObject)g)))
+            .FirstOrDefault(g => g.Gift.Value<int>("id") == id);
+        if (gift.Gift is null)
+        {
+            return HandlerReply.Refuse("NO SUCH CARD");
+        }
+
+        var cost = gift.Gift.Value<int>("credit");
+        return Store.Change(request.Uid, c =>
+        {
+            if (Ledger.Apply(c, Balance.Credit, -cost) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            CountRedeem(c.Doc);
+            var now = Now;
+            c.AddRecord("gift", now, new JObject
+            {
+                ["id"] = id.ToString(CultureInfo.InvariantCulture), ["time"] = now, ["status"] = 0, ["country"] = "US",
+                ["provider"] = gift.Provider, ["type"] = gift.Gift["type"], ["currency"] = gift.Gift["currency"],
+                ["amount"] = gift.Gift["amount"], ["credit"] = cost,
+            });
+            return new JObject();
+        });
+    }
+
+    private HandlerReply RedeemCash(RequestContext request)
+    {
+        var data = request.Data;
+        var amount = Number(data, "amount");
+        var trial = data.Value<bool?>("paypal_trial") ?? false;
+        var cash = Conf["redeem_cash"]!;
+        var rate = cash.Value<double>("USD_rate");
+        var usd = Math.Round(amount / (rate <= 0 ? 1 : rate), 6);
+
+        // The trial cash-out has a minimum of its own: the first redeem's amount.
+        var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
+        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount"))
+        {
+            return HandlerReply.Refuse("BAD AMOUNT");
+        }
+
+        return Store.Change(request.Uid, c =>
+        {
+            var trialState = (JObject)c.Doc["paypal_trial"]!;
+            if (trial && trialState.Value<bool>("is_got"))
+            {
+                return HandlerReply.Refuse("TRIAL ALREADY USED");
+            }
+
+            if (Ledger.Apply(c, Balance.Usd, -usd) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            if (trial)
+            {
+                trialState["is_got"] = true;
+            }
+
+            CountRedeem(c.Doc);
+            var now = Now;
+            c.AddRecord("cash", now, new JObject
+            {
+                ["time"] = now, ["status"] = 0, ["diamond"] = 0, ["USD"] = usd, ["amount"] = amount,
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+            });
+            return new JObject();
+        });
+    }
+
+    private HandlerReply RedeemInvite(RequestContext request)
+    {
+        var id = Int(request.Data, "id");
+        Store.Update(request.Uid, doc =>
+        {
+            var list = (JArray)doc["basic"]!["REDEEM_INVITEs"]!["INVITE"]!;
+            var entry = list.OfType<JObject>().FirstOrDefault(e => e.Value<int>("id") == id);
+            if (entry is null)
+            {
+                list.Add(new JObject { ["id"] = id, ["price"] = 0, ["cnt"] = 1 });
+            }
+            else
+            {
+                entry["cnt"] = entry.Value<int>("cnt") + 1;
+            }
+
+            return 0;
+        });
+        return new JObject();
+    }
+
+    private HandlerReply RedeemSpecCoin(RequestContext request)
+    {
+        var data = request.Data;
+        var amount = Number(data, "amount");
+        var kind = data.Value<string>("type") ?? "PP";
+        if (amount <= 0 || Balance.SpecCoin(kind) is not { } balance)
+        {
+            return HandlerReply.Refuse("BAD AMOUNT");
+        }
+
+        return Store.Change(request.Uid, c =>
+        {
+            if (Ledger.Apply(c, balance, -amount) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            var now = Now;
+            c.AddRecord("spec_coin", now, new JObject { ["type"] = kind, ["item_id"] = Int(data, "item_id"), ["time"] = now, ["amount"] = amount });
+            c.AddRecord("spec_coin_redeem_" + kind, now, new JObject
+            {
+                ["time"] = now, ["status"] = 0, ["coins"] = amount, ["amount"] = amount,
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+            });
+            return new JObject();
+        });
+    }
+
+    private HandlerReply RedeemHistory(RequestContext request)
+    {
+        var kind = request.Data.Value<string>("type") ?? "PP";
+        return new JObject { ["type"] = kind, ["records"] = Records(request.Uid, "spec_coin_redeem_" + kind) };
+    }
+
+    private HandlerReply CreateOrder(RequestContext request)
+    {
+        var data = request.Data;
+        var cost = Number(data, "cost");
+        var amount = Number(data, "amount");
+        var costType = data.Value<string>("cost_type") ?? string.Empty;
+        var balance = costType == "credit" ? Balance.Credit : costType == "USD" ? Balance.Usd : Balance.SpecCoin(costType);
+        var refusal = balance is null ? "BAD COST TYPE"
+            : cost <= 0 ? "BAD COST"
+            : amount <= 0 || amount > Conf["redeem_cash"]!.Value<double>("max_amount") ? "BAD AMOUNT"
+            : null;
+        var result = refusal is not null ? HandlerReply.Refuse(refusal) : Store.Change(request.Uid, c =>
+        {
+            // The order is paid in the currency it names, before it exists.
+            var price = balance!.Integral ? Math.Ceiling(cost) : cost;
+            if (Ledger.Apply(c, balance, -price) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            var order = new JObject
+            {
+                ["id"] = 0, ["type"] = Limit(data.Value<string>("type") ?? string.Empty, MaxTagChars), ["currency"] = Limit(data.Value<string>("currency") ?? string.Empty, MaxTagChars),
+                ["amount"] = amount, ["cost"] = price, ["cost_type"] = costType,
+                ["state"] = "created", ["gift_conf_id"] = Int(data, "gift_conf_id"), ["gift_code"] = string.Empty,
+                ["create_time"] = DateTimeOffset.FromUnixTimeSeconds(Now).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
+            };
+            var id = c.AddRecord("order", Now, order);
+            c.UpdateRecord("order", id, o => o["id"] = id);
+            return new JObject { ["status"] = 0, ["err"] = string.Empty };
+        });
+
+        // The order reply carries its refusal in its data, with status 1.
+        return result.Refused ? new JObject { ["status"] = 1, ["err"] = result.Err } : result;
+    }
+
+    private HandlerReply GetOrder(RequestContext request)
+    {
+        var data = request.Data;
+        var all = Int(data, "all") != 0;
+        var id = Int(data, "id");
+        var state = data.Value<string>("state");
+        var list = Store.ListRecords(request.Uid, "order").Select(r => r.Doc)
+            .Where(o => all || ((id == 0 || o.Value<int>("id") == id) && (string.IsNullOrEmpty(state) || o.Value<string>("state") == state)));
+        return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
+    }
+
+    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
+    private HandlerReply UpdateOrderState(RequestContext request)
+    {
+        var results = new JArray();
+        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        {
+            results.Add(new JObject { ["id"] = item.Value<int>("id"), ["err"] = "NOT ALLOWED" });
+        }
+
+        return new HandlerReply(new JObject { ["id_list"] = results }, "NOT ALLOWED");
+    }
+
+    /// <summary>Moves an order to a new state on the server's side and tells the player's sessions.</summary>
+    public bool MoveOrder(string uid, long id, string state)
+    {
+        JObject? changed = null;
+        Store.UpdateRecord(uid, "order", id, o =>
+        {
+            o["state"] = state;
+            changed = (JObject)o.DeepClone();
+        });
+        if (changed is null)
+        {
+            return false;
+        }
+
+        Services.Push(uid, ProtocolHandler.Envelope("S2C_push_gift_card_info", 0, changed));
+        return true;
+    }
+
+    private HandlerReply ReducePayPalTime(RequestContext request)
+    {
+        var reduce = Conf["paypal_trial"]!.Value<int>("ads_reduce_time");
+        Store.Update(request.Uid, doc =>
+        {
+            var trial = (JObject)doc["paypal_trial"]!;
+            trial["valid_online_time"] = trial.Value<int>("valid_online_time") + reduce;
+            trial["today_watchad_cnt"] = trial.Value<int>("today_watchad_cnt") + 1;
+            trial["last_ad_time"] = Now;
+            return 0;
+        });
+        return new JObject { ["status"] = 0 };
+    }
+
+    private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;
+}

@@ -1,0 +1,149 @@
+using System.Reflection;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data.RedDot;
+
+namespace TesselCore.UI;
+
+/// <summary>
+/// Turns message-id names into ids and back, and posts an id given by its table's name. The framework knows its own
+/// tables; the game adds its tables (and the dispatcher each posts on) at registration.
+/// </summary>
+public static class MsgNameUtil
+{
+    private static readonly List<(string Name, Type Table, Action<uint> Post)> Tables = new();
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    static MsgNameUtil()
+    {
+        RegisterTable("AppMsg", typeof(AppMsg), id => AppMsgDispatcher.Instance.Dispatch(id, null));
+        RegisterTable("MainThreadMsg", typeof(MainThreadMsg), id => MainThreadDispatcher.Instance?.Dispatch(id, null));
+        RegisterTable("ChannelRawMsg", typeof(ChannelRawMsg), id => ChannelDispatcher.Instance?.Dispatch(id, null));
+        RegisterTable("ModelMsg", typeof(ModelMsg), id => ModelMsgDispatcher.Instance.Dispatch(id, null));
+        RegisterTable("GameMsg", typeof(GameMsg), id => GameMsgDispatcher.Instance.Dispatch(id, null));
+    }
+
+    /// <summary>Adds (or replaces) a table of unsigned static id fields and how its ids are posted.</summary>
+    public static void RegisterTable(string name, Type table, Action<uint> post)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(post);
+        Tables.RemoveAll(t => t.Name == name);
+        Tables.Add((name, table, post));
+    }
+
+    /// <summary>Registers a table whose ids go to the badge dispatcher, which takes the id only.</summary>
+    public static void RegisterRedDotTable(Type table) =>
+        RegisterTable("RedDotMsg", table, id => RedDotDispatcher.Instance.Dispatch(id));
+
+    public static Type? GetTableType(string tableName)
+    {
+        foreach (var t in Tables)
+        {
+            if (string.Equals(t.Name, tableName, StringComparison.Ordinal))
+            {
+                return t.Table;
+            }
+        }
+
+        return null;
+    }
+
+    public static string? GetTableName(Type tableType)
+    {
+        foreach (var t in Tables)
+        {
+            if (t.Table == tableType)
+            {
+                return t.Name;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The id of a field by name; 0 when the table or the name is unknown.</summary>
+    public static uint GetId(string tableName, string idName) =>
+        GetTableType(tableName) is { } type ? GetId(type, idName) : 0;
+
+    public static uint GetId(Type tableType, string idName)
+    {
+        foreach (var f in GetFields(tableType))
+        {
+            if (string.Equals(f.Name, idName, StringComparison.Ordinal))
+            {
+                return (uint)f.GetValue(null)!;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>"Table.Name" to its id; 0 for a name without ".".</summary>
+    public static uint GetIdByFullName(string fullName)
+    {
+        ArgumentNullException.ThrowIfNull(fullName);
+        var dot = fullName.IndexOf('.', StringComparison.Ordinal);
+        return dot < 0 ? 0 : GetId(fullName[..dot], fullName[(dot + 1)..]);
+    }
+
+    public static string? GetName(string tableName, uint id) =>
+        GetTableType(tableName) is { } type ? GetName(type, id) : null;
+
+    public static string? GetName(Type tableType, uint id)
+    {
+        foreach (var f in GetFields(tableType))
+        {
+            if ((uint)f.GetValue(null)! == id)
+            {
+                return tableType.Name + "." + f.Name;
+            }
+        }
+
+        return null;
+    }
+
+    public static void Dispatch(string fullName)
+    {
+        ArgumentNullException.ThrowIfNull(fullName);
+        var dot = fullName.IndexOf('.', StringComparison.Ordinal);
+        if (dot > 0)
+        {
+            var table = fullName[..dot];
+            Dispatch(table, GetId(table, fullName[(dot + 1)..]));
+        }
+    }
+
+    public static void Dispatch(string tableName, uint id)
+    {
+        foreach (var t in Tables)
+        {
+            if (string.Equals(t.Name, tableName, StringComparison.Ordinal))
+            {
+                t.Post(id);
+                return;
+            }
+        }
+    }
+
+    public static void Dispatch(Type tableType, uint id)
+    {
+        if (GetTableName(tableType) is { } name)
+        {
+            Dispatch(name, id);
+        }
+    }
+
+    private static FieldInfo[] GetFields(Type tableType)
+    {
+        if (!FieldCache.TryGetValue(tableType, out var fields))
+        {
+            fields = tableType.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.FieldType == typeof(uint)).ToArray();
+            FieldCache[tableType] = fields;
+        }
+
+        return fields;
+    }
+}

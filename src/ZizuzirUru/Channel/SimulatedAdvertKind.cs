@@ -1,0 +1,8 @@
+namespace ZizuzirUru.Channel;
+
+public enum SimulatedAdvertKind
+{
+    None = 0,
+    RewardedVideo = 1,
+    Interstitial = 2,
+}

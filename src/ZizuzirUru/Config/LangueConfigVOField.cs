@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>Column names of the "LangueConfig" table: its language columns are BaseLangueVOField's.</summary>
+public static class LangueConfigVOField
+{
+}

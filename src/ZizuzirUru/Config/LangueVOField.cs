@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>Column names of the "Langue" table: its language columns are BaseLangueVOField's.</summary>
+public static class LangueVOField
+{
+}

@@ -1,0 +1,19 @@
+using TesselCore.Data.Config;
+
+namespace ZizuzirUru.Config;
+
+/// <summary>A row of the "Redeem" table.</summary>
+public class RedeemVO : BaseVO
+{
+    public int amount;
+    public string? unit;
+
+    public RedeemVO()
+    {
+    }
+
+    public RedeemVO(AbstractVOModel? model)
+        : base(model)
+    {
+    }
+}

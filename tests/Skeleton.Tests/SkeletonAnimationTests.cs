@@ -1,0 +1,45 @@
+using Engine.Host;
+using Engine.Rendering;
+using Engine.Scene;
+
+namespace Skeleton.Tests;
+
+public sealed class SkeletonAnimationTests
+{
+    [Fact]
+    public void The_component_shows_bones_as_objects_and_raises_events_as_frames_run()
+    {
+        var host = EngineHost.CreateHeadless();
+        var skeleton = new SceneObject("s").AddComponent<SkeletonAnimation>();
+        skeleton.Initialize(TestSkeletons.Data());
+        int hits = 0;
+        skeleton.State!.Event += (_, e) => hits += e.Name == "hit" ? 1 : 0;
+        skeleton.State.SetAnimation(0, "move", false);
+
+        host.RunFrames(60);
+
+        var arm = skeleton.GetBoneTransform("arm")!;
+        Assert.Equal(11f, arm.LocalPosition.X, 3);
+        Assert.Equal(2f, arm.LocalPosition.Y, 3);
+        Assert.Equal(90f, arm.LocalEulerZ, 2);
+        Assert.Equal(1, hits);
+        var shape = skeleton.GetSlotObject(0)!.GetComponent<ShapeRenderer>()!;
+        Assert.Equal(ShapeKind.Ellipse, shape.Shape);
+        Assert.True(shape.Enabled);
+    }
+
+    [Fact]
+    public void Flipping_mirrors_the_root_and_the_tint_multiplies_slot_colours()
+    {
+        EngineHost.CreateHeadless();
+        var skeleton = new SceneObject("s").AddComponent<SkeletonAnimation>();
+        skeleton.Initialize(TestSkeletons.Data());
+        skeleton.Pose!.ScaleX = -1;
+        skeleton.Pose.Color = new Engine.Mathematics.Color(0.5f, 0.5f, 0.5f, 1);
+        skeleton.WritePose();
+        Assert.Equal(-1f, skeleton.GetBoneTransform("root")!.LocalScale.X);
+        var shape = skeleton.GetSlotObject(0)!.GetComponent<ShapeRenderer>()!;
+        Assert.Equal(0.5f, shape.Color.R, 3);
+        Assert.Equal(0f, shape.Color.G, 3);
+    }
+}

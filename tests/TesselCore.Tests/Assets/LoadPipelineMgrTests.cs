@@ -1,0 +1,96 @@
+using Engine.Content;
+using TesselCore.Assets;
+
+namespace TesselCore.Tests.Assets;
+
+public sealed class LoadPipelineMgrTests : IDisposable
+{
+    private readonly AssetFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    private Dictionary<string, AssetKind> Table(int count)
+    {
+        var table = new Dictionary<string, AssetKind>();
+        for (var i = 0; i < count; i++)
+        {
+            fx.Write("Data/p" + i + ".txt", "v" + i);
+            table["Data/p" + i] = AssetKind.Text;
+        }
+
+        return table;
+    }
+
+    [Fact]
+    public void ThirteenEntriesStartSixSixAndOneOverThreeFrameEnds()
+    {
+        var started = new List<int>();
+        var loader = new AssetLoader();
+        LoadPipelineMgr.Instance.PreLoad(3, loader, Table(13), null, null);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            fx.Host.RunFrames(1);
+            started.Add(loader.LoadedPaths.Count);
+        }
+
+        Assert.Equal(new[] { 0, 6, 12, 13, 13 }, started);
+    }
+
+    [Fact]
+    public void EachDeliveryReportsProgressThenTheCompletionRunsOnceAndTheCacheHoldsTheTable()
+    {
+        var progress = new List<(int, int)>();
+        var completions = 0;
+        LoadPipelineMgr.Instance.PreLoad(1, new AssetLoader(), Table(4), (n, t) => progress.Add((n, t)), () => completions++);
+        fx.Host.RunFrames(6);
+        Assert.Equal(new[] { (1, 4), (2, 4), (3, 4), (4, 4) }, progress);
+        Assert.Equal(1, completions);
+        Assert.Equal("v3", ResMgr.Instance.GetCacheAsset<TextAsset>("Data/p3")?.Text);
+        Assert.Contains("[LoadPipelineMgr]AllPreLoadComplete: 1", fx.Log.Infos);
+
+        LoadPipelineMgr.Instance.UnPreLoad(1);
+        Assert.False(ResMgr.Instance.HasCacheAsset("Data/p3"));
+    }
+
+    [Fact]
+    public void AnEmptyTableCompletesInsideTheCallUnderThePreviousId()
+    {
+        var done = false;
+        LoadPipelineMgr.Instance.PreLoad(0, new AssetLoader(), new Dictionary<string, AssetKind>(), null, () => done = true);
+        Assert.True(done);
+        Assert.Contains("[LoadPipelineMgr]PreLoad: 0", fx.Log.Infos);
+        Assert.Contains("[LoadPipelineMgr]AllPreLoadComplete: 0", fx.Log.Infos);
+
+        var again = false;
+        LoadPipelineMgr.Instance.PreLoad(0, new AssetLoader(), null, null, () => again = true);
+        Assert.True(again);
+    }
+
+    [Fact]
+    public void ABusyPipelineAndARepeatedIdAreRefused()
+    {
+        var second = false;
+        LoadPipelineMgr.Instance.PreLoad(1, new AssetLoader(), Table(2), null, null);
+        LoadPipelineMgr.Instance.PreLoad(2, new AssetLoader(), Table(2), null, () => second = true);
+        Assert.Contains("[LoadPipelineMgr]Error:PreLoading Now", fx.Log.Errors);
+        fx.Host.RunFrames(4);
+        Assert.False(second);
+
+        LoadPipelineMgr.Instance.PreLoad(1, new AssetLoader(), Table(2), null, () => second = true);
+        Assert.Contains("[LoadPipelineMgr]Error:Repeat PreLoad 1", fx.Log.Errors);
+        Assert.False(second);
+    }
+
+    [Fact]
+    public void AMissingEntryStillCompletesThePreload()
+    {
+        var done = false;
+        var table = Table(2);
+        table["Data/none"] = AssetKind.Text;
+        table["Data/odd"] = (AssetKind)42;
+        LoadPipelineMgr.Instance.PreLoad(5, new AssetLoader(), table, null, () => done = true);
+        fx.Host.RunFrames(4);
+        Assert.True(done);
+        Assert.True(ResMgr.Instance.HasCacheAsset("Data/none"));
+    }
+}

@@ -1,0 +1,174 @@
+using Engine.Content;
+using Engine.Host;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using TesselCore.Tests.Core;
+using TesselCore.Tests.Data;
+using TesselCore.UI;
+using UiToolkit.Objects;
+
+namespace TesselCore.Tests.UI;
+
+public sealed class LanguageTests : IDisposable
+{
+    private const string Es = """
+        <resources>
+          <string name="tpkg0001c0-txtTitle" mz="txtTitle">Título</string>
+          <string name="tpkg0001c0-txtFixed" mz="txtFixed">Fijo</string>
+          <string name="tpkg0001c1-txtInner" mz="txtInner">Dentro</string>
+        </resources>
+        """;
+
+    private readonly EngineFixture engine = new();
+    private readonly LogCapture log = new();
+    private readonly PrefsFolder prefs = new();
+    private readonly string content = Directory.CreateTempSubdirectory("tessel-lang-").FullName;
+    private readonly List<string> journal = new();
+
+    public LanguageTests()
+    {
+        UITestPackages.Install();
+        Application.ContentPathOverride = content;
+        Resources.UnloadUnusedAssets();
+        Write("Data/MultiLanguage/#MultiLanguageInfo.json", """["en", "es"]""");
+        Write("Data/MultiLanguage/en.xml", "<resources></resources>");
+        Write("Data/MultiLanguage/es.xml", Es);
+        Write("Data/secret.xml", Es);
+        EngineSettings.CurrentLanguage = "en";
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SwitchLanguage, _ => journal.Add("SwitchLanguage"));
+    }
+
+    public void Dispose()
+    {
+        UIMgr.ExistingInstance?.Dispose();
+        AppMsgDispatcher.Instance.Clear();
+        LangueUtil.DeviceLanguageSource = null;
+        LangueUtil.LanguagePrefixSource = null;
+        EngineSettings.CurrentLanguage = "en";
+        Application.ContentPathOverride = null;
+        Resources.UnloadUnusedAssets();
+        prefs.Dispose();
+        log.Dispose();
+        engine.Dispose();
+        UITestPackages.Reset();
+        Directory.Delete(content, true);
+    }
+
+    private void Write(string relative, string text)
+    {
+        var path = Path.Combine(content, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private static UIMgr StartManager()
+    {
+        var mgr = UIMgr.Instance!;
+        mgr.Init();
+        mgr.StartUp();
+        return mgr;
+    }
+
+    private sealed class TextUI : UIBase
+    {
+        public TextUI()
+            : base(null)
+        {
+            uiName = "TextUI";
+        }
+
+        public override void SetUIConfig(UIConfig config)
+        {
+            config.packageName = UITestPackages.Package;
+            config.assetName = "Com";
+        }
+    }
+
+    [Theory]
+    [InlineData("zh_Hans_CN", new[] { "en", "zh_Hans" }, "zh_Hans")]
+    [InlineData("en-US", new[] { "en", "en_US" }, "en_US")]
+    [InlineData("en-US", new[] { "@en", "es" }, "@en")]
+    [InlineData("pt_BR", new[] { "es", "fr" }, "en")]
+    [InlineData("in_ID", new[] { "en", "@in" }, "@in")]
+    public void TheBestLanguageIsTheFirstMatchOfDevicePartsPrefixAndFallback(string device, string[] list, string expected)
+    {
+        LangueUtil.DeviceLanguageSource = () => device;
+
+        Assert.Equal(expected, LangueUtil.GetBestLangue(list));
+        Assert.Contains(log.Infos, l => l.StartsWith("[LangueUtil]GetLangue", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStoredLanguageIsAppliedAtStartUp()
+    {
+        PrefsUtil.WriteObject(UIMgr.SwitchLanguageKey, "es");
+
+        StartManager();
+        var ui = new TextUI();
+        ui.Open(null);
+
+        Assert.Equal("es", EngineSettings.CurrentLanguage);
+        Assert.Equal("Título", ((UiTextField)ui.view!.GetChild("txtTitle")!).Text);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void ASwitchReTextsOpenWindowsButNotAFieldWithItsFlagOff()
+    {
+        var mgr = StartManager();
+        var ui = new TextUI();
+        ui.Open(null);
+        var fixedText = (UiTextField)ui.view!.GetChild("txtFixed")!;
+        fixedText.TranslationEnabled = false;
+
+        mgr.SetSwitchLanguage("es");
+
+        Assert.Equal("Título", ((UiTextField)ui.view.GetChild("txtTitle")!).Text);
+        Assert.Equal("Dentro", ((UiTextField)((UiComponent)ui.view.GetChild("inner")!).GetChild("txtInner")!).Text);
+        Assert.Equal("Fixed", fixedText.Text);
+        Assert.Equal(new[] { "SwitchLanguage" }, journal);
+        Assert.Equal("es", PrefsUtil.ReadObject<string>(UIMgr.SwitchLanguageKey));
+    }
+
+    [Fact]
+    public void ASwitchToALanguageOutsideTheListChangesAndStoresNothing()
+    {
+        var mgr = StartManager();
+
+        mgr.SetSwitchLanguage("fr");
+
+        Assert.Equal("en", EngineSettings.CurrentLanguage);
+        Assert.False(PrefsUtil.HasKey(UIMgr.SwitchLanguageKey));
+        Assert.Empty(journal);
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("..\\secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("sub/es")]
+    public void AHostileStoredLanguageIsRefusedAndTheLanguageStays(string stored)
+    {
+        PrefsUtil.WriteObject(UIMgr.SwitchLanguageKey, stored);
+
+        StartManager();
+
+        Assert.Equal("en", EngineSettings.CurrentLanguage);
+        Assert.Contains("[UIMgr]Language name refused: " + stored, log.Errors);
+    }
+
+    [Fact]
+    public void WithoutTheListTheGameStaysInItsBaseLanguageSilently()
+    {
+        File.Delete(Path.Combine(content, "Data/MultiLanguage/#MultiLanguageInfo.json"));
+        Resources.UnloadUnusedAssets();
+        PrefsUtil.WriteObject(UIMgr.SwitchLanguageKey, "es");
+
+        StartManager().SetSwitchLanguage("es");
+
+        Assert.Equal("en", EngineSettings.CurrentLanguage);
+        Assert.Empty(log.Errors);
+    }
+}

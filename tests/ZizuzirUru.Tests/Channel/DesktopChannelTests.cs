@@ -1,0 +1,158 @@
+using Engine.Host;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using ZizuzirUru.Channel;
+
+namespace ZizuzirUru.Tests.Channel;
+
+public sealed class DesktopChannelTests : IDisposable
+{
+    private readonly ChannelFixture fx = new();
+    private readonly List<string> opened = new();
+    private readonly Func<string, bool> launcher = Application.UrlLauncher;
+    private readonly List<(uint Id, object? Payload)> got = new();
+
+    public DesktopChannelTests()
+    {
+        Application.UrlLauncher = url =>
+        {
+            opened.Add(url);
+            return true;
+        };
+        ChannelFacade.Init(new DesktopChannel());
+        for (var id = ChannelRawMsg.ReportError; id <= ChannelRawMsg.AdEvent; id++)
+        {
+            var captured = id;
+            ChannelDispatcher.Instance!.AddListener(captured, p => got.Add((captured, p)));
+        }
+    }
+
+    private DesktopChannel Channel => (DesktopChannel)ChannelFacade.Channel!;
+
+    public void Dispose()
+    {
+        Application.UrlLauncher = launcher;
+        fx.Dispose();
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void LinksThatAreNotWebLinksAreRefusedAndLogged(string? url)
+    {
+        Channel.OpenUrl(url);
+        Channel.GoToGooglePlayUpdate(JsonUtil.ToJson(new ZizuzirUru.Protocol.Update { url = url }));
+
+        Assert.Empty(opened);
+        Assert.Equal(2, fx.Errors.Count);
+    }
+
+    [Fact]
+    public void WebLinksReachTheSystemBrowser()
+    {
+        Channel.OpenUrl("https://example.com/a?b=1");
+        Channel.GoToGooglePlayUpdate("{\"must\":true,\"url\":\"http://example.com/update\"}");
+        Channel.OpenStorePage("com.brambleworks.corvane");
+
+        Assert.Equal(
+            new[] { "https://example.com/a?b=1", "http://example.com/update", BaseChannel.PlaceholderStoreAddress + "?id=com.brambleworks.corvane" },
+            opened);
+    }
+
+    [Fact]
+    public void TheMachineIsDescribedTruthfullyAndTheDeviceIdIsMaskedInTheInitLine()
+    {
+        var aid = Channel.GetAid()!;
+        var line = Assert.Single(fx.Infos, l => l.StartsWith("[DesktopChannel]device maker:", StringComparison.Ordinal));
+
+        Assert.DoesNotContain(aid, line, StringComparison.Ordinal);
+        Assert.Contains("aid:" + SensitiveDataMask.Mask(aid), line, StringComparison.Ordinal);
+        Assert.False(Channel.IsAccountSignedIn());
+        Assert.Equal(string.Empty, Channel.GetFirebaseToken());
+        Assert.Contains(Channel.GetNetworkType(), new[] { "wifi", "mobile", "ethernet", "none" });
+        Assert.False(string.IsNullOrEmpty(Channel.GetOsVersion()));
+        Assert.False(string.IsNullOrEmpty(Channel.GetLanguage()));
+        Assert.Equal(DesktopChannel.IsDebugBuild, Channel.IsDebug());
+        Assert.Equal(DesktopChannel.IsDebugBuild ? 1 : 3, Channel.GetBuildType());
+    }
+
+    [Theory]
+    [InlineData("en_US.UTF-8", "en_US", "US")]
+    [InlineData("pt_BR@euro", "pt_BR", "BR")]
+    [InlineData("de", "de", "")]
+    [InlineData("C", null, "")]
+    [InlineData("POSIX", null, "")]
+    [InlineData("", null, "")]
+    public void TheOsLocaleGivesTheLanguageAndTheCountry(string text, string? locale, string country)
+    {
+        var cleaned = DesktopMachineInfo.CleanLocale(text);
+
+        Assert.Equal(locale, cleaned);
+        Assert.Equal(country, DesktopMachineInfo.RegionOf(cleaned));
+    }
+
+    [Fact]
+    public void SocialLoginsReportNoSuccess()
+    {
+        Channel.LoginFacebook();
+        fx.Host.RunFrames(1);
+
+        var identity = JsonUtil.FromJson<FirebaseUserInfo>((string)Assert.Single(got).Payload!)!;
+        Assert.False(identity.isSuccess);
+        Assert.Equal("facebook", identity.type);
+    }
+
+    [Fact]
+    public void ShareCopiesTheMoreTextAndReportsWhetherItArrived()
+    {
+        Channel.Share(JsonUtil.ToJson(new ShareContentData { whatsapp = "w", more = "Join me: https://x.example/ABC" }));
+        Channel.Share("{\"whatsapp\":\"w\"}");
+        Channel.Share("not json");
+        fx.Host.RunFrames(1);
+
+        Assert.Equal("Join me: https://x.example/ABC", Application.Clipboard);
+        Assert.Equal(new object?[] { true, false, false }, got.Select(g => g.Payload));
+    }
+
+    [Fact]
+    public void ARewardedVideoOpensThenRewardsAndClosesAfterThreeSeconds()
+    {
+        Channel.ShowRewardedVideo("RewardVideo_fs_mediation", 0);
+        fx.Host.RunFrames(1);
+        Assert.Equal(ChannelRawMsg.VideoAdOpen, Assert.Single(got).Id);
+
+        fx.RunSeconds(2.5);
+        Assert.Single(got);
+        Assert.True(Channel.Advert!.IsPlaying);
+
+        fx.RunSeconds(0.6);
+        Assert.Equal(new[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdRewarded, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
+        Assert.False(Channel.Advert.IsPlaying);
+    }
+
+    [Fact]
+    public void ClosingAVideoEarlySendsOnlyTheClose()
+    {
+        Channel.ShowRewardedVideo("RewardVideo_fs_mediation", 0);
+        fx.RunSeconds(1);
+        Channel.Advert!.Close();
+        fx.RunSeconds(4);
+
+        Assert.Equal(new[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
+    }
+
+    [Fact]
+    public void AnInterstitialOpensAndClosesAfterTwoSeconds()
+    {
+        Channel.ShowInterstitial("Interstitial_fs_close");
+        fx.RunSeconds(1.9);
+        Assert.Equal(new[] { ChannelRawMsg.InterstitialAdOpen }, got.Select(g => g.Id));
+
+        fx.RunSeconds(0.2);
+        Assert.Equal(new[] { ChannelRawMsg.InterstitialAdOpen, ChannelRawMsg.InterstitialAdClose }, got.Select(g => g.Id));
+    }
+}
