@@ -51,7 +51,8 @@ public static class DesktopCommandLine
                 result.AddError("--server must be a ws:// or wss:// address");
             }
         });
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, server };
+        var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, server };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -78,6 +79,7 @@ public static class DesktopCommandLine
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
             Server = NullIfBlank(result.GetValue(server)),
+            OpenUI = NullIfBlank(result.GetValue(openUi)),
         };
         return null;
     }

@@ -18,6 +18,7 @@ public static class Program
             return new DesktopRunner(options) { BuildScene = UiToolkit.Demo.UiDemo.Build }.Run();
         }
 
+        var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI) };
         var server = ServerSetting.Resolve(options.Server, Environment.GetEnvironmentVariable,
             Path.Combine(AppContext.BaseDirectory, ServerSetting.SettingsFileName), out var error);
         if (error != null)
@@ -29,12 +30,12 @@ public static class Program
         if (server != null)
         {
             AppEnvConfig.ServerUrlOverride = [server];
-            return new DesktopRunner(options).Run();
+            return game.Run();
         }
 
-        // The game's data folder holds the embedded server's data too; it stops when the game quits.
+        // The game's data folder holds the embedded server's data too; the server stops when the game quits.
         var dataFolder = options.DataDir != null ? Path.GetFullPath(options.DataDir) : Application.PersistentDataPath;
         using var embedded = EmbeddedServer.Start(dataFolder);
-        return new DesktopRunner(options).Run();
+        return game.Run();
     }
 }

@@ -3,6 +3,8 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using ZizuzirUru.Protocol;
 
+using ZizuzirUru.Config;
+
 namespace ZizuzirUru.Main;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -18,6 +19,7 @@ public static class ModuleRegister
 
     public static void RegisterUIs()
     {
+        UICommonRegister.RegisterUIs();
     }
 
     public static void RegisterCtrls()
@@ -30,9 +32,11 @@ public static class ModuleRegister
         modules.RegisterCtrl("NetTimerCtrl", new NetTimerCtrl());
         modules.RegisterCtrl("ReconnectCtrl", new ReconnectCtrl());
         modules.RegisterCtrl("WeakNetworkCtrl", new WeakNetworkCtrl());
+        UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
     {
+        UICommonRegister.RegisterUICtrls();
     }
 }

@@ -2,6 +2,8 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 
+using ZizuzirUru.Config;
+
 namespace ZizuzirUru.Main;
 
 /// <summary>The net timers by id: those the client counts and those the server counts.</summary>

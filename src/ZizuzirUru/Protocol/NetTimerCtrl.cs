@@ -3,6 +3,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data.Format;
 using TesselCore.Net;
+using Newtonsoft.Json.Linq;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Protocol;
@@ -182,7 +184,7 @@ public sealed class NetTimerCtrl : CtrlBase
         var data = addMessage.data!;
         data.id = timer.id;
         data.timeout = timer.timeout;
-        data.data = timer.data;
+        data.data = ToWire(timer.data);
         WSNetMgr.Instance.Send(addMessage);
         LogUtil.Log("[NetTimerCtrl]SendProto_TimerAdd");
     }
@@ -237,7 +239,7 @@ public sealed class NetTimerCtrl : CtrlBase
             outData.id = timer.id;
             outData.timeout = timer.timeout;
             outData.elapsed = timer.elapsed;
-            outData.data = timer.data;
+            outData.data = ToWire(timer.data);
             OnTimerComplete(outData);
         }
 
@@ -288,7 +290,7 @@ public sealed class NetTimerCtrl : CtrlBase
                     continue;
                 }
 
-                var timer = new NetTimerData { id = entry.id, isLocal = false, outlineRun = true, timeout = entry.timeout, elapsed = entry.elapsed, data = entry.data };
+                var timer = new NetTimerData { id = entry.id, isLocal = false, outlineRun = true, timeout = entry.timeout, elapsed = entry.elapsed, data = ToRecord(entry.data) };
                 if (IsSynced)
                 {
                     Model?.UpdateTimer(timer);
@@ -377,7 +379,16 @@ public sealed class NetTimerCtrl : CtrlBase
             startTimeStamp = Math.Abs(local - synced) <= ClockTolerance ? local : synced,
             timeout = timeout,
             elapsed = 0,
-            data = data,
+            data = ToRecord(data),
         };
     }
+
+    /// <summary>The saved form of a timer's callback data.</summary>
+    public static NetTimerCallbackData? ToRecord(TimerCallBackData? data) =>
+        data == null ? null : new NetTimerCallbackData { tag = data.tag, data = data.data };
+
+    /// <summary>The wire form of a saved timer's callback data.</summary>
+    public static TimerCallBackData? ToWire(NetTimerCallbackData? data) => data == null
+        ? null
+        : new TimerCallBackData { tag = data.tag, data = data.data switch { null => null, JToken token => token, var other => JToken.FromObject(other) } };
 }
