@@ -233,14 +233,7 @@ public sealed class LoginCtrl : CtrlBase
     public void ApplyLoginData(S2C_reg_login reply)
     {
         var data = reply.data!;
-        if (Model != null)
-        {
-            Model.regLoginData = data;
-            Model.loginTime = (int)TimeMgr.Instance.GetLocalTimestamp();
-            Model.loginDays = data.login_days;
-            Model.loginCnt = data.login_cnt;
-            Model.isNewPlayer = data.login_days == 1 && data.login_cnt == 1;
-        }
+        Model?.Apply(data, (int)TimeMgr.Instance.GetLocalTimestamp());
 
         if (Info != null)
         {

@@ -1,21 +1,24 @@
+using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>The last handled login reply and the facts taken from it.</summary>
+/// <summary>The last applied login reply and the facts derived from it; filled by the login controller.</summary>
 public sealed class LoginModel : ModelBase
 {
-#pragma warning disable IDE1006, CA1051 // fields keep the names the features read
+    public const string ModelName = "LoginModel";
+
     public S2C_reg_login_data? regLoginData;
     public int loginTime;
     public int loginDays;
     public int loginCnt;
     public bool isNewPlayer;
-#pragma warning restore IDE1006, CA1051
 
-    /// <summary>The server's funs switch; on when the reply carries none.</summary>
     public bool IsFunsEnabled => regLoginData?.conf?.modules_conf?.enable_funs ?? true;
+
+    /// <summary>The registered login model, or null when the game has none.</summary>
+    public static LoginModel? Find() => ModuleMgr.ExistingInstance?.GetModel(ModelName) as LoginModel;
 
     public override void OnInit()
     {
@@ -27,5 +30,15 @@ public sealed class LoginModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    /// <summary>Takes a login reply's data: the counts, and whether this is a new player's first login.</summary>
+    public void Apply(S2C_reg_login_data data, int localTimestamp)
+    {
+        regLoginData = data;
+        loginTime = localTimestamp;
+        loginDays = data.login_days;
+        loginCnt = data.login_cnt;
+        isNewPlayer = data.login_days == 1 && data.login_cnt == 1;
     }
 }

@@ -12,7 +12,7 @@ public static class ModuleRegister
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterModel("InfoModel", new InfoModel());
-        modules.RegisterModel("LoginModel", new LoginModel());
+        modules.RegisterModel(LoginModel.ModelName, new LoginModel());
         modules.RegisterModel("NetTimerModel", new NetTimerModel());
         modules.RegisterModel("NetworkErrorModel", new NetworkErrorModel());
     }
@@ -32,6 +32,7 @@ public static class ModuleRegister
         modules.RegisterCtrl("NetTimerCtrl", new NetTimerCtrl());
         modules.RegisterCtrl("ReconnectCtrl", new ReconnectCtrl());
         modules.RegisterCtrl("WeakNetworkCtrl", new WeakNetworkCtrl());
+        modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
         UICommonRegister.RegisterCtrls();
     }
 
