@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -19,8 +20,8 @@ namespace TesselCore.UI;
 /// </summary>
 public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
 {
-    public const string UIRootName = "[UI]";
-    public const string UICacheName = "[UICache]";
+    public const string UIRootName = FrameRootNames.UIName;
+    public const string UICacheName = FrameRootNames.UICacheName;
     public const string UILayerName = "UI";
     public const string MaskName = "UIMask";
 
@@ -35,13 +36,10 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private SceneObject? uiRoot;
 
     /// <summary>
-    /// Loads a UI package by name and resource path; the toolkit's own loader until the resource manager takes the
-    /// slot. Returns whether the package is loaded.
+    /// Replaces the resource manager as the loader of UI packages by name and resource path (tests serve packages
+    /// from memory). Returns whether the package is loaded.
     /// </summary>
     public static Func<string, string, bool>? UIPackageLoader { get; set; }
-
-    /// <summary>Switches pointer raycasts into the game scene; filled by the camera manager.</summary>
-    public static Action<bool>? RaycastEnabledSetter { get; set; }
 
     public IReadOnlyList<string> CommonPackages => (IReadOnlyList<string>?)commonPackages ?? Array.Empty<string>();
 
@@ -252,7 +250,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
             return loader(packageName, path);
         }
 
-        return UiPackage.AddPackage(path) != null;
+        return ResMgr.Instance.LoadUIPackage(packageName, path) != null;
     }
 
     private static void SetButtonsClickEffect(UiComponent component)
@@ -588,6 +586,6 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private void SetRaycastEnabled(bool enable)
     {
         coverCount += enable ? -1 : 1;
-        RaycastEnabledSetter?.Invoke(coverCount < 1);
+        CameraMgr.Instance.SetRaycastEnabled(coverCount < 1);
     }
 }
