@@ -73,6 +73,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
+        app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         foreach (var path in SocketPaths)
         {
@@ -209,6 +210,14 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         accepting = false;
         await Task.WhenAll(sessions.Keys.Select(s => s.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping")));
+
+        // Clients answer the close frame; those that do not are cut off after a second.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!sessions.IsEmpty && waited.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            await Task.Delay(10);
+        }
+
         await stopping.CancelAsync();
         if (background is not null)
         {
