@@ -47,12 +47,18 @@ public sealed class MainScene : SceneBase
         loader = null;
     }
 
-    /// <summary>Stage VersionUpdate 0.</summary>
+    /// <summary>Stage VersionUpdate 0: the version update runs only when the packaged assets are not used.</summary>
     public void StartUpApp()
     {
         LogUtil.Log("[MainScene]Start Up App Process");
         AppMsgDispatcher.Instance.Dispatch(AppMsg.StartUpApp, null);
-        InitAssets();
+        if (EngineSettings.UsePackagedAssets || VersionUpdateMgr.Instance is not { } update)
+        {
+            InitAssets();
+            return;
+        }
+
+        update.StartUpProcess(InitAssets);
     }
 
     /// <summary>Stage AssetsInit 20.</summary>

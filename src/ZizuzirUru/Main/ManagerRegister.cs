@@ -38,6 +38,7 @@ public static class ManagerRegister
         global.Register(SceneSwitchMgr.Instance!);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
+        global.Register(VersionUpdateMgr.Instance!);
     }
 
     public static void RegisterAll()
