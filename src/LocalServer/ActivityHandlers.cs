@@ -7,6 +7,8 @@ namespace LocalServer;
 /// <summary>Activities: check-in, sign-in, chest, spin, rewarded videos, the raffle, invitations and rankings.</summary>
 public sealed class ActivityHandlers : HandlerFamily
 {
+    private const int RewardCredit = 100;
+
     private static readonly int[] SpinCredits = [10, 20, 50, 100, 200, 500, 1000, 0];
 
     public ActivityHandlers(ServerServices services)
@@ -100,6 +102,7 @@ public sealed class ActivityHandlers : HandlerFamily
 
     private HandlerReply LuckySpin(RequestContext request)
     {
+        // The server draws the prize; the tutorial spin is the smallest one.
         var index = Int(request.Data, "tutorial") != 0 ? 0 : RandomNumberGenerator.GetInt32(SpinCredits.Length);
         var reply = new JObject { ["award_index"] = index };
         if (!(request.Data.Value<bool?>("award") ?? true))
@@ -107,18 +110,45 @@ public sealed class ActivityHandlers : HandlerFamily
             return reply;
         }
 
-        return Store.Change(request.Uid, c => Grant(c, SpinCredits[index], reply));
+        return Store.Change(request.Uid, c =>
+            UseToday(c.Doc, "spin", Options.SpinsPerDay) < 0 ? HandlerReply.Refuse("DAILY LIMIT") : Grant(c, SpinCredits[index], reply));
     }
 
-    private HandlerReply Reward(RequestContext request)
-    {
-        var reply = new JObject
+    private HandlerReply Reward(RequestContext request) =>
+        Store.Change(request.Uid, c =>
         {
-            ["name"] = request.Data.Value<string>("name"),
-            ["credits"] = new JArray(100),
-            ["reward_video"] = new JObject { ["left"] = 10, ["inc_time"] = 0 },
-        };
-        return Store.Change(request.Uid, c => Grant(c, 100, reply));
+            var left = UseToday(c.Doc, "reward", Options.RewardsPerDay);
+            if (left < 0)
+            {
+                return HandlerReply.Refuse("DAILY LIMIT");
+            }
+
+            return Grant(c, RewardCredit, new JObject
+            {
+                ["name"] = request.Data.Value<string>("name"),
+                ["credits"] = new JArray(RewardCredit),
+                ["reward_video"] = new JObject { ["left"] = left, ["inc_time"] = 0 },
+            });
+        });
+
+    /// <summary>Counts one use of a daily allowance; the uses left after it, or -1 when none was left.</summary>
+    private int UseToday(JObject doc, string name, int perDay)
+    {
+        var today = Day(Now);
+        if (doc["daily_uses"] is not JObject uses || uses.Value<string>("day") != today)
+        {
+            uses = new JObject { ["day"] = today };
+            doc["daily_uses"] = uses;
+        }
+
+        var used = uses.Value<int?>(name) ?? 0;
+        if (used >= perDay)
+        {
+            return -1;
+        }
+
+        uses[name] = used + 1;
+        return perDay - used - 1;
     }
 
     private HandlerReply RaffleInfo(RequestContext request)
@@ -248,14 +278,17 @@ public sealed class ActivityHandlers : HandlerFamily
             }
 
             personal["invited"] = 1;
-            c.UpdateOther(inviter, doc =>
+            c.UpdateOther(inviter, other =>
             {
-                var invite = (JObject)doc["invite"]!;
+                var invite = (JObject)other.Doc["invite"]!;
                 ((JArray)invite["friends"]!).Add(uid);
                 ((JArray)invite["history"]!).Add(new JObject { ["time"] = (double)Now, ["uid"] = uid });
-                invite["credit"] = invite.Value<int>("credit") + inviterCredit;
-                var basic = (JObject)doc["basic"]!;
-                basic["credit"] = basic.Value<long>("credit") + inviterCredit;
+
+                // An inviter over the day's limit still gains the friend, not the credit.
+                if (Ledger.Apply(other, Balance.Credit, inviterCredit) is null)
+                {
+                    invite["credit"] = invite.Value<int>("credit") + inviterCredit;
+                }
             });
             return Grant(c, credit, new JObject { ["invited"] = 1, ["credit"] = credit });
         });

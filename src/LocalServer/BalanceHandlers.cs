@@ -34,7 +34,7 @@ public sealed class BalanceHandlers : HandlerFamily
             var now = Now;
             c.AddRecord("credit", now, new JObject
             {
-                ["id"] = 0, ["time"] = now, ["from"] = Limit(data.Value<string>("from") ?? string.Empty, 200),
+                ["id"] = 0, ["time"] = now, ["from"] = Limit(data.Value<string>("from") ?? string.Empty, MaxTextChars),
                 ["change"] = change, ["amount"] = credit,
             });
             return new JObject { ["credit"] = credit };

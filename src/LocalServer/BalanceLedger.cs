@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace LocalServer;
 
 /// <summary>
@@ -25,7 +27,8 @@ public sealed class BalanceLedger
             return "BAD AMOUNT";
         }
 
-        if (report && Math.Abs(amount) > PerReportCap(balance.Family))
+        var limit = LimitOf(balance.Family);
+        if (report && Math.Abs(amount) > limit.PerReport)
         {
             return "CHANGE OVER LIMIT";
         }
@@ -36,14 +39,53 @@ public sealed class BalanceLedger
             return shortError ?? balance.ShortError;
         }
 
+        if (amount > 0)
+        {
+            // Gains count against the day's accrual and the most a balance may hold; spending is never limited.
+            var accrual = Accrual(change.Doc, balance);
+            var gained = accrual.Value<double>("gained") + amount;
+            if (gained > limit.Daily)
+            {
+                return "DAILY LIMIT";
+            }
+
+            if (next > limit.Total)
+            {
+                return "TOTAL LIMIT";
+            }
+
+            accrual["gained"] = balance.Round(gained);
+        }
+
         balance.Set(change.Doc, next);
         return null;
     }
 
-    private double PerReportCap(BalanceFamily family) => family switch
+    /// <summary>What the player gained of this balance today (the record starts over each day).</summary>
+    public double GainedToday(JObject doc, Balance balance) => Accrual(doc, balance).Value<double>("gained");
+
+    public BalanceLimit LimitOf(BalanceFamily family) => family switch
     {
-        BalanceFamily.Credit => options.MaxCreditChange,
-        BalanceFamily.Usd => options.MaxUsdChange,
-        _ => options.MaxSpecCoinChange,
+        BalanceFamily.Credit => options.CreditLimit,
+        BalanceFamily.Usd => options.UsdLimit,
+        _ => options.SpecCoinLimit,
     };
+
+    private JObject Accrual(JObject doc, Balance balance)
+    {
+        if (doc["accrual"] is not JObject all)
+        {
+            all = new JObject();
+            doc["accrual"] = all;
+        }
+
+        var today = RequestData.Day(clock());
+        if (all[balance.Name] is not JObject entry || entry.Value<string>("day") != today)
+        {
+            entry = new JObject { ["day"] = today, ["gained"] = 0.0 };
+            all[balance.Name] = entry;
+        }
+
+        return entry;
+    }
 }

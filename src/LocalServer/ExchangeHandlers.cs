@@ -67,13 +67,22 @@ public sealed class ExchangeHandlers : HandlerFamily
         var cash = Conf["redeem_cash"]!;
         var rate = cash.Value<double>("USD_rate");
         var usd = Math.Round(amount / (rate <= 0 ? 1 : rate), 6);
-        if (amount <= 0 || (!trial && usd < cash.Value<double>("min_amount")) || usd > cash.Value<double>("max_amount"))
+
+        // The trial cash-out has a minimum of its own: the first redeem's amount.
+        var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
+        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount"))
         {
             return HandlerReply.Refuse("BAD AMOUNT");
         }
 
         return Store.Change(request.Uid, c =>
         {
+            var trialState = (JObject)c.Doc["paypal_trial"]!;
+            if (trial && trialState.Value<bool>("is_got"))
+            {
+                return HandlerReply.Refuse("TRIAL ALREADY USED");
+            }
+
             if (Ledger.Apply(c, Balance.Usd, -usd) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
@@ -81,7 +90,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
             if (trial)
             {
-                c.Doc["paypal_trial"]!["is_got"] = true;
+                trialState["is_got"] = true;
             }
 
             CountRedeem(c.Doc);
@@ -89,7 +98,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             c.AddRecord("cash", now, new JObject
             {
                 ["time"] = now, ["status"] = 0, ["diamond"] = 0, ["USD"] = usd, ["amount"] = amount,
-                ["country"] = data.Value<string>("country") ?? "US", ["currency"] = "USD",
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
             });
             return new JObject();
         });
@@ -138,7 +147,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             c.AddRecord("spec_coin_redeem_" + kind, now, new JObject
             {
                 ["time"] = now, ["status"] = 0, ["coins"] = amount, ["amount"] = amount,
-                ["country"] = data.Value<string>("country") ?? "US", ["currency"] = "USD",
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
             });
             return new JObject();
         });
@@ -154,22 +163,26 @@ public sealed class ExchangeHandlers : HandlerFamily
     {
         var data = request.Data;
         var cost = Number(data, "cost");
-        if (cost < 0)
+        var amount = Number(data, "amount");
+        var costType = data.Value<string>("cost_type") ?? string.Empty;
+        var balance = costType == "credit" ? Balance.Credit : costType == "USD" ? Balance.Usd : Balance.SpecCoin(costType);
+        var refusal = balance is null ? "BAD COST TYPE"
+            : cost <= 0 ? "BAD COST"
+            : amount <= 0 || amount > Conf["redeem_cash"]!.Value<double>("max_amount") ? "BAD AMOUNT"
+            : null;
+        var result = refusal is not null ? HandlerReply.Refuse(refusal) : Store.Change(request.Uid, c =>
         {
-            return HandlerReply.Refuse("BAD COST");
-        }
-
-        var result = Store.Change(request.Uid, c =>
-        {
-            if (data.Value<string>("cost_type") == "credit" && Ledger.Apply(c, Balance.Credit, -Math.Ceiling(cost)) is { } refused)
+            // The order is paid in the currency it names, before it exists.
+            var price = balance!.Integral ? Math.Ceiling(cost) : cost;
+            if (Ledger.Apply(c, balance, -price) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
 
             var order = new JObject
             {
-                ["id"] = 0, ["type"] = data.Value<string>("type"), ["currency"] = data.Value<string>("currency"),
-                ["amount"] = Number(data, "amount"), ["cost"] = cost, ["cost_type"] = data.Value<string>("cost_type"),
+                ["id"] = 0, ["type"] = Limit(data.Value<string>("type") ?? string.Empty, MaxTagChars), ["currency"] = Limit(data.Value<string>("currency") ?? string.Empty, MaxTagChars),
+                ["amount"] = amount, ["cost"] = price, ["cost_type"] = costType,
                 ["state"] = "created", ["gift_conf_id"] = Int(data, "gift_conf_id"), ["gift_code"] = string.Empty,
                 ["create_time"] = DateTimeOffset.FromUnixTimeSeconds(Now).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
             };
@@ -193,28 +206,34 @@ public sealed class ExchangeHandlers : HandlerFamily
         return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
     }
 
+    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
     private HandlerReply UpdateOrderState(RequestContext request)
     {
-        var uid = request.Uid;
         var results = new JArray();
-        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>())
+        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
         {
-            var id = item.Value<int>("id");
-            var state = Limit(item.Value<string>("state") ?? string.Empty, 32);
-            JObject? changed = null;
-            var found = Store.UpdateRecord(uid, "order", id, o =>
-            {
-                o["state"] = state;
-                changed = (JObject)o.DeepClone();
-            });
-            results.Add(new JObject { ["id"] = id, ["err"] = found ? string.Empty : "NO ORDER" });
-            if (changed is not null)
-            {
-                Services.Push(uid, ProtocolHandler.Envelope("S2C_push_gift_card_info", 0, changed));
-            }
+            results.Add(new JObject { ["id"] = item.Value<int>("id"), ["err"] = "NOT ALLOWED" });
         }
 
-        return new JObject { ["id_list"] = results };
+        return new HandlerReply(new JObject { ["id_list"] = results }, "NOT ALLOWED");
+    }
+
+    /// <summary>Moves an order to a new state on the server's side and tells the player's sessions.</summary>
+    public bool MoveOrder(string uid, long id, string state)
+    {
+        JObject? changed = null;
+        Store.UpdateRecord(uid, "order", id, o =>
+        {
+            o["state"] = state;
+            changed = (JObject)o.DeepClone();
+        });
+        if (changed is null)
+        {
+            return false;
+        }
+
+        Services.Push(uid, ProtocolHandler.Envelope("S2C_push_gift_card_info", 0, changed));
+        return true;
     }
 
     private HandlerReply ReducePayPalTime(RequestContext request)

@@ -1,8 +1,7 @@
-using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
+using System.Threading.Channels;
 using Newtonsoft.Json.Linq;
-using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -10,26 +9,35 @@ namespace LocalServer;
 
 /// <summary>
 /// One client connection: reads frames (text or packed binary, each under a size cap), answers through the
-/// handler, and applies the scripted faults. One send is in flight at a time.
+/// handler, and applies the scripted faults. Everything sent goes through the session's own queue, written by one
+/// writer with a time-out per frame: a client that stops reading is dropped and holds nobody else up.
 /// </summary>
-public sealed class GameSession
+public sealed class GameSession : IDisposable
 {
     private readonly WebSocket socket;
     private readonly ProtocolHandler handler;
     private readonly FaultScript faults;
     private readonly LocalServerOptions options;
-    private readonly SemaphoreSlim sendGate = new(1, 1);
+    private readonly ServerLog log;
     private readonly CancellationTokenSource aborted = new();
+    private readonly Channel<(byte[] Bytes, WebSocketMessageType Kind)> outgoing =
+        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>(new UnboundedChannelOptions { SingleReader = true });
+
+    private long queuedBytes;
+    private byte[] lz4Buffer = new byte[16 * 1024];
     private JObject? heldReply;
     private volatile bool silent;
     private volatile bool binaryClient;
+    private string? endReason;
+    private Task writer = Task.CompletedTask;
 
-    public GameSession(WebSocket socket, ProtocolHandler handler, FaultScript faults, LocalServerOptions options)
+    public GameSession(WebSocket socket, ProtocolHandler handler, FaultScript faults, LocalServerOptions options, ServerLog? log = null)
     {
         this.socket = socket;
         this.handler = handler;
         this.faults = faults;
         this.options = options;
+        this.log = log ?? new ServerLog(null, false);
     }
 
     /// <summary>The player after a login on this connection.</summary>
@@ -38,11 +46,15 @@ public sealed class GameSession
     /// <summary>Requests answered so far.</summary>
     public int RepliesSent { get; private set; }
 
+    /// <summary>Why the session ended, once it has.</summary>
+    public string? EndReason => endReason;
+
     public async Task RunAsync(CancellationToken stopping)
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(stopping, aborted.Token);
         var token = linked.Token;
-        var chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        writer = WriteLoopAsync();
+        var chunk = new byte[16 * 1024];
         var frame = new MemoryStream();
         try
         {
@@ -56,6 +68,7 @@ public sealed class GameSession
                     result = await socket.ReceiveAsync(chunk.AsMemory(), token);
                     if (result.MessageType == WebSocketMessageType.Close)
                     {
+                        End("closed by the client");
                         await CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty);
                         return;
                     }
@@ -73,7 +86,11 @@ public sealed class GameSession
 
                 if (oversized)
                 {
-                    continue;
+                    // The client hears why before the close.
+                    End("frame over " + options.MaxRequestBytes + " bytes");
+                    await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "FRAME TOO LARGE"));
+                    await CloseAsync(WebSocketCloseStatus.MessageTooBig, "frame too large");
+                    return;
                 }
 
                 string? text;
@@ -85,7 +102,9 @@ public sealed class GameSession
                 else
                 {
                     binaryClient = true;
-                    text = JsonEncryptUtil.UnpackBinary(frame.ToArray());
+                    text = frame.Length > 0 && frame.GetBuffer()[0] == JsonEncryptUtil.Lz4Flag
+                        ? ServerFrames.UnpackLz4(frame.GetBuffer(), (int)frame.Length, options.MaxRequestBytes, ref lz4Buffer)
+                        : JsonEncryptUtil.UnpackBinary(frame.ToArray());
                 }
 
                 await HandleTextAsync(text, token);
@@ -93,34 +112,42 @@ public sealed class GameSession
         }
         catch (OperationCanceledException)
         {
+            End(stopping.IsCancellationRequested ? "server stopping" : "dropped");
         }
-        catch (WebSocketException)
+        catch (WebSocketException e)
         {
+            End("connection lost (" + e.WebSocketErrorCode + ")");
         }
         catch (Exception e)
         {
             // A fault in one request ends only its own connection.
-            LogUtil.LogError("[LocalServer]Session ended by " + e.GetType().Name + ": " + e.Message);
+            log.Error("session of " + ServerLog.Player(Uid) + " ended by " + e.GetType().Name + ": " + e.Message);
+            End("error " + e.GetType().Name);
             Abort();
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(chunk);
+            outgoing.Writer.TryComplete();
         }
     }
 
+    private void End(string reason) => Interlocked.CompareExchange(ref endReason, reason, null);
+
     private async Task HandleTextAsync(string? text, CancellationToken token)
     {
-        if (ParseRequest(text) is not { } request)
+        var request = ParseRequest(text);
+        if (request?["type"] is not JValue { Type: JTokenType.String } typeToken)
         {
+            log.Info("refused a request of " + ServerLog.Player(Uid) + ": BAD REQUEST");
             await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
             return;
         }
 
-        var type = request.Value<string>("type") ?? string.Empty;
+        var type = typeToken.Value<string>()!;
         var fault = faults.Take(type);
         if (fault?.Kind == FaultKind.Drop)
         {
+            End("dropped by a scripted fault");
             Abort();
             return;
         }
@@ -145,13 +172,13 @@ public sealed class GameSession
                 await Task.Delay(fault.Delay, token);
                 break;
             case FaultKind.MalformedFrame:
-                await SendRawAsync(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);
+                Enqueue(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);
                 break;
             case FaultKind.MalformedBinaryFrame:
-                await SendRawAsync([JsonEncryptUtil.Lz4Flag, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
+                Enqueue([JsonEncryptUtil.Lz4Flag, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
                 break;
             case FaultKind.OversizedFrame:
-                await SendRawAsync(Encoding.UTF8.GetBytes(new string(' ', NetLimits.MaxTextFrameBytes + 16)), WebSocketMessageType.Text);
+                Enqueue(Encoding.UTF8.GetBytes(new string(' ', NetLimits.MaxTextFrameBytes + 16)), WebSocketMessageType.Text);
                 break;
             case FaultKind.Reorder:
                 heldReply = reply;
@@ -185,19 +212,19 @@ public sealed class GameSession
         }
     }
 
-    /// <summary>Sends a server message in the frame kind this client uses.</summary>
-    public async Task SendAsync(JObject message)
+    /// <summary>Queues a server message in the frame kind this client uses; never waits for the client.</summary>
+    public Task SendAsync(JObject message)
     {
         if (silent)
         {
-            return;
+            return Task.CompletedTask;
         }
 
         var json = message.ToString(Newtonsoft.Json.Formatting.None);
         if (!binaryClient)
         {
-            await SendRawAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text);
-            return;
+            Enqueue(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text);
+            return Task.CompletedTask;
         }
 
         var bytes = options.BinaryReplyKind switch
@@ -206,49 +233,103 @@ public sealed class GameSession
             BinaryFrameKind.Cipher => JsonEncryptUtil.Encrypt(json, (message.Value<string>("type") ?? string.Empty).Length),
             _ => ServerFrames.PackLz4(json),
         };
-        await SendRawAsync(bytes, WebSocketMessageType.Binary);
+        Enqueue(bytes, WebSocketMessageType.Binary);
+        return Task.CompletedTask;
     }
 
-    private async Task SendRawAsync(byte[] bytes, WebSocketMessageType kind)
+    private void Enqueue(byte[] bytes, WebSocketMessageType kind)
     {
-        await sendGate.WaitAsync();
+        if (Interlocked.Add(ref queuedBytes, bytes.Length) > options.MaxQueuedBytes)
+        {
+            End("send queue over " + options.MaxQueuedBytes + " bytes");
+            Abort();
+            return;
+        }
+
+        if (!outgoing.Writer.TryWrite((bytes, kind)))
+        {
+            Interlocked.Add(ref queuedBytes, -bytes.Length);
+        }
+    }
+
+    private async Task WriteLoopAsync()
+    {
         try
         {
-            if (socket.State == WebSocketState.Open)
+            await foreach (var (bytes, kind) in outgoing.Reader.ReadAllAsync(aborted.Token))
             {
-                await socket.SendAsync(bytes, kind, true, aborted.Token);
+                Interlocked.Add(ref queuedBytes, -bytes.Length);
+                if (socket.State != WebSocketState.Open)
+                {
+                    continue;
+                }
+
+                using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token);
+                timeout.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
+                try
+                {
+                    await socket.SendAsync(bytes, kind, true, timeout.Token);
+                }
+                catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+                {
+                    End("send timed out");
+                    Abort();
+                    return;
+                }
             }
         }
         catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
             // The client went away; its receive loop ends the session.
         }
-        finally
-        {
-            sendGate.Release();
-        }
     }
 
     /// <summary>Drops the connection without a close handshake.</summary>
     public void Abort()
     {
-        aborted.Cancel();
+        End("aborted");
+        outgoing.Writer.TryComplete();
+        try
+        {
+            aborted.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+
         socket.Abort();
     }
 
+    /// <summary>Sends what is queued (bounded by the send time-out), then closes with a close frame.</summary>
     public async Task CloseAsync(WebSocketCloseStatus status, string text)
     {
+        var limit = TimeSpan.FromSeconds(Math.Min(1, options.SendTimeoutSeconds));
+        outgoing.Writer.TryComplete();
+        await WaitFor(writer, limit);
         try
         {
             if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseAsync(status, text, timeout.Token);
+                using var timeout = new CancellationTokenSource(limit);
+                await socket.CloseOutputAsync(status, text, timeout.Token);
             }
         }
-        catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException)
         {
             socket.Abort();
+        }
+    }
+
+    public void Dispose() => aborted.Dispose();
+
+    private static async Task WaitFor(Task task, TimeSpan limit)
+    {
+        try
+        {
+            await task.WaitAsync(limit);
+        }
+        catch (TimeoutException)
+        {
         }
     }
 }

@@ -10,13 +10,17 @@ public sealed class HandlerTable
 
     public void Add(string type, Func<RequestContext, HandlerReply> handler) => handlers.Add(type, handler);
 
-    public void AddSilent(string type, Action<RequestContext> handler)
-    {
-        handlers.Add(type, request =>
+    public void AddSilent(string type, Action<RequestContext> handler) =>
+        AddSilent(type, request =>
         {
             handler(request);
             return new HandlerReply(null, null);
         });
+
+    /// <summary>A handler whose refusal is logged but never answered.</summary>
+    public void AddSilent(string type, Func<RequestContext, HandlerReply> handler)
+    {
+        handlers.Add(type, handler);
         silent.Add(type);
     }
 

@@ -27,13 +27,18 @@ public sealed class LocalGameServer : IAsyncDisposable
     private WebApplication? app;
     private PlayerStore? store;
     private Task? background;
+    private volatile bool accepting;
 
-    public LocalGameServer(LocalServerOptions options)
+    /// <summary>A server with its log in the data folder; the console gets it too when asked.</summary>
+    public LocalGameServer(LocalServerOptions options, bool logToConsole = false)
     {
         this.options = options;
         Content = new ServerContent(options.DataDir);
         Update = new UpdateContent(options.DataDir);
+        Log = new ServerLog(options.DataDir, logToConsole);
     }
+
+    public ServerLog Log { get; }
 
     public FaultScript Faults { get; } = new();
 
@@ -60,14 +65,15 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>Starts listening on 127.0.0.1 (port 0 takes a free one) and returns the bound port.</summary>
     public async Task<int> StartAsync(int port = 0)
     {
-        store = new PlayerStore(options.DataDir);
-        var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count);
+        store = new PlayerStore(options.DataDir, options.MaxRecordBytes);
+        var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count, Log);
         handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
         handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
         Handler = handler;
 
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
@@ -86,21 +92,29 @@ public sealed class LocalGameServer : IAsyncDisposable
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
-        background = RunBackgroundAsync(handler, stopping.Token);
+        background = RunBackgroundAsync(stopping.Token);
+        accepting = true;
+        Log.Info("started on 127.0.0.1:" + Port + " (data " + options.DataDir + ")");
+        if (ServerSettings.UsesDevelopmentCipher())
+        {
+            Log.Warning("the development cipher pair is in use; set cipher_key and cipher_iv in " + ServerSettings.SettingsFileName + " for anything but local play");
+        }
+
         return Port;
     }
 
     private async Task AcceptAsync(HttpContext context, ProtocolHandler handler)
     {
-        if (!context.WebSockets.IsWebSocketRequest)
+        if (!context.WebSockets.IsWebSocketRequest || !accepting)
         {
-            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            context.Response.StatusCode = accepting ? StatusCodes.Status400BadRequest : StatusCodes.Status503ServiceUnavailable;
             return;
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var session = new GameSession(socket, handler, Faults, options);
+        using var session = new GameSession(socket, handler, Faults, options, Log);
         sessions[session] = 0;
+        Log.Info("session open from " + context.Connection.RemotePort);
         try
         {
             await session.RunAsync(stopping.Token);
@@ -108,27 +122,32 @@ public sealed class LocalGameServer : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            Log.Info("session of " + ServerLog.Player(session.Uid) + " closed: " + (session.EndReason ?? "ended"));
         }
     }
 
-    private async Task RunBackgroundAsync(ProtocolHandler handler, CancellationToken token)
+    private async Task RunBackgroundAsync(CancellationToken token)
     {
-        var nextBroadcast = DateTime.UtcNow.AddSeconds(options.BroadcastIntervalSeconds);
+        var nextBroadcast = TimeProvider.System.GetUtcNow().AddSeconds(options.BroadcastIntervalSeconds);
         try
         {
             while (!token.IsCancellationRequested)
             {
                 await Task.Delay(TimeSpan.FromSeconds(Math.Max(0.05, options.TimerCheckSeconds)), token);
                 await PushDueTimersAsync();
-                if (options.BroadcastIntervalSeconds > 0 && DateTime.UtcNow >= nextBroadcast)
+                if (options.BroadcastIntervalSeconds > 0 && TimeProvider.System.GetUtcNow() >= nextBroadcast)
                 {
-                    nextBroadcast = DateTime.UtcNow.AddSeconds(options.BroadcastIntervalSeconds);
+                    nextBroadcast = TimeProvider.System.GetUtcNow().AddSeconds(options.BroadcastIntervalSeconds);
                     await PushBroadcastAsync("Welcome to ZizuzirUru!", 1);
                 }
             }
         }
         catch (OperationCanceledException)
         {
+        }
+        catch (Exception e)
+        {
+            Log.Error("timers and broadcasts stopped by " + e.GetType().Name + ": " + e.Message);
         }
     }
 
@@ -181,28 +200,44 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Stops accepting, closes every open socket with a close frame, lets the change in flight finish, and releases
+    /// the database; bounded to about two seconds however the clients behave.
+    /// </summary>
     public async Task StopAsync()
     {
+        if (app is null && store is null)
+        {
+            return;
+        }
+
+        accepting = false;
+        await Task.WhenAll(sessions.Keys.Select(s => s.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping")));
         await stopping.CancelAsync();
         if (background is not null)
         {
             await background;
         }
 
-        foreach (var session in sessions.Keys)
-        {
-            await session.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping");
-        }
-
         if (app is not null)
         {
-            await app.StopAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            try
+            {
+                await app.StopAsync(limit.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+
             await app.DisposeAsync();
             app = null;
         }
 
+        // The store's lock lets the transaction in flight finish before the connection goes.
         store?.Dispose();
         store = null;
+        Log.Info("stopped");
     }
 
     public async ValueTask DisposeAsync()
@@ -213,5 +248,6 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
 
         stopping.Dispose();
+        Log.Dispose();
     }
 }

@@ -21,14 +21,35 @@ public sealed class LocalServerOptions
     /// <summary>Largest frame the server reads from a client.</summary>
     public int MaxRequestBytes { get; set; } = 1024 * 1024;
 
-    /// <summary>Largest credit change one report may carry.</summary>
-    public int MaxCreditChange { get; set; } = 100_000;
+    /// <summary>Credit limits: a long day of honest play earns well under the daily figure.</summary>
+    public BalanceLimit CreditLimit { get; set; } = new(100_000, 300_000, 20_000_000);
 
-    /// <summary>Largest cash change (US dollars) one report may carry.</summary>
-    public double MaxUsdChange { get; set; } = 50;
+    /// <summary>Cash limits in US dollars.</summary>
+    public BalanceLimit UsdLimit { get; set; } = new(50, 50, 1_000);
 
-    /// <summary>Largest special-coin change one report may carry.</summary>
-    public double MaxSpecCoinChange { get; set; } = 50;
+    /// <summary>Special-coin limits, per coin type.</summary>
+    public BalanceLimit SpecCoinLimit { get; set; } = new(50, 50, 1_000);
+
+    /// <summary>Rewarded videos paid per player and day.</summary>
+    public int RewardsPerDay { get; set; } = 60;
+
+    /// <summary>Lucky spins paid per player and day.</summary>
+    public int SpinsPerDay { get; set; } = 30;
+
+    /// <summary>Wrong codes allowed per requested verification code.</summary>
+    public int VerifyTriesPerCode { get; set; } = 5;
+
+    /// <summary>Verification codes one phone number may ask for per hour.</summary>
+    public int VerifyRequestsPerHour { get; set; } = 10;
+
+    /// <summary>Largest stored player document (profile, preferences and saved game data together).</summary>
+    public int MaxRecordBytes { get; set; } = 256 * 1024;
+
+    /// <summary>Seconds one frame may take to reach a client before the client is dropped.</summary>
+    public double SendTimeoutSeconds { get; set; } = 5;
+
+    /// <summary>Bytes that may wait in one session's outgoing queue before the client is dropped.</summary>
+    public long MaxQueuedBytes { get; set; } = 8 * 1024 * 1024;
 
     /// <summary>Credits per one US dollar in the credit-to-cash exchange.</summary>
     public double CreditExchangeRate { get; set; } = 10_000;

@@ -26,5 +26,5 @@ public sealed class PlayerChange
     public bool UpdateRecord(string kind, long id, Action<JObject> change) => store.ChangeRecord(Uid, kind, id, change);
 
     /// <summary>Changes another player's document in the same transaction; false when there is no such player.</summary>
-    public bool UpdateOther(string uid, Action<JObject> change) => store.ChangeOther(uid, change);
+    public bool UpdateOther(string uid, Action<PlayerChange> change) => store.ChangeOther(uid, change);
 }

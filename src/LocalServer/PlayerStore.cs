@@ -15,10 +15,12 @@ public sealed class PlayerStore : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly object gate = new();
-    private SqliteTransaction? transaction;
 
-    public PlayerStore(string dataDir)
+    private readonly int maxDocBytes;
+
+    public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024)
     {
+        this.maxDocBytes = maxDocBytes;
         Directory.CreateDirectory(dataDir);
         var builder = new SqliteConnectionStringBuilder
         {
@@ -36,6 +38,9 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS timers (uid TEXT NOT NULL, id TEXT NOT NULL, timeout INTEGER NOT NULL, start INTEGER NOT NULL, data TEXT, PRIMARY KEY (uid, id));
             CREATE TABLE IF NOT EXISTS counters (uid TEXT NOT NULL, name TEXT NOT NULL, type TEXT NOT NULL, cnt INTEGER NOT NULL, PRIMARY KEY (uid, name, type));
             CREATE TABLE IF NOT EXISTS phone_checks (uid TEXT PRIMARY KEY, phone TEXT NOT NULL, verified INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS verify_tries (uid TEXT PRIMARY KEY, tries INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS verify_requests (phone TEXT NOT NULL, time INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS verify_requests_phone ON verify_requests (phone, time);
             """);
     }
 
@@ -47,8 +52,11 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>The player of the uid, or a new player under a new uid when the uid is unknown or empty.</summary>
-    public (string Uid, JObject Doc, bool Created) LoadOrCreate(string? uid, long now)
+    /// <summary>
+    /// The player of the uid when the device is the one that created it; a new player under a new uid when the uid
+    /// is unknown or empty; null when the uid is known and the device is another.
+    /// </summary>
+    public (string Uid, JObject Doc, bool Created)? LoadOrCreate(string? uid, string deviceId, long now)
     {
         lock (gate)
         {
@@ -57,7 +65,14 @@ public sealed class PlayerStore : IDisposable
                 var existing = LoadDoc(uid);
                 if (existing is not null)
                 {
-                    return (uid, existing, false);
+                    if (existing["device_id"] is null)
+                    {
+                        // A player stored before devices were kept belongs to the first device that comes back.
+                        existing["device_id"] = deviceId;
+                        WriteDoc(uid, existing);
+                    }
+
+                    return string.Equals(existing.Value<string>("device_id"), deviceId, StringComparison.Ordinal) ? (uid, existing, false) : null;
                 }
             }
 
@@ -65,6 +80,7 @@ public sealed class PlayerStore : IDisposable
             var doc = PlayerDefaults.NewPlayer(now);
             var code = NewInviteCode();
             doc["invite_code"] = code;
+            doc["device_id"] = deviceId;
             using var cmd = Command(
                 "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)",
                 ("$uid", newUid), ("$code", code), ("$doc", Compact(doc)), ("$now", now));
@@ -101,26 +117,28 @@ public sealed class PlayerStore : IDisposable
     {
         lock (gate)
         {
+            // Commands made while a transaction is open join it.
             using var tx = connection.BeginTransaction();
-            transaction = tx;
-            try
+            var text = LoadText(uid) ?? throw new InvalidOperationException("unknown player");
+            var doc = JObject.Parse(text);
+            var reply = change(new PlayerChange(this, uid, doc));
+            if (reply.Refused)
             {
-                var doc = LoadDoc(uid) ?? throw new InvalidOperationException("unknown player");
-                var reply = change(new PlayerChange(this, uid, doc));
-                if (reply.Refused)
-                {
-                    tx.Rollback();
-                    return reply;
-                }
-
-                WriteDoc(uid, doc);
-                tx.Commit();
+                tx.Rollback();
                 return reply;
             }
-            finally
+
+            // A document may not grow past the cap, so its login reply always fits the client's frame.
+            var compact = Compact(doc);
+            if (compact.Length > text.Length && System.Text.Encoding.UTF8.GetByteCount(compact) > maxDocBytes)
             {
-                transaction = null;
+                tx.Rollback();
+                return HandlerReply.Refuse("RECORD TOO LARGE");
             }
+
+            WriteText(uid, compact);
+            tx.Commit();
+            return reply;
         }
     }
 
@@ -149,7 +167,7 @@ public sealed class PlayerStore : IDisposable
         return (long)cmd.ExecuteScalar()!;
     }
 
-    internal bool ChangeOther(string uid, Action<JObject> change)
+    internal bool ChangeOther(string uid, Action<PlayerChange> change)
     {
         var doc = LoadDoc(uid);
         if (doc is null)
@@ -157,7 +175,7 @@ public sealed class PlayerStore : IDisposable
             return false;
         }
 
-        change(doc);
+        change(new PlayerChange(this, uid, doc));
         WriteDoc(uid, doc);
         return true;
     }
@@ -282,15 +300,50 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
-    public void SetPendingPhone(string uid, string phone)
+    /// <summary>
+    /// Starts a new code for the phone, which resets the wrong tries; false when the phone has asked for the most
+    /// codes an hour allows.
+    /// </summary>
+    public bool SetPendingPhone(string uid, string phone, long now, int perHour)
     {
         lock (gate)
         {
-            using var cmd = Command(
+            using var count = Command("SELECT COUNT(*) FROM verify_requests WHERE phone = $phone AND time > $since", ("$phone", phone), ("$since", now - 3600));
+            if ((long)count.ExecuteScalar()! >= perHour)
+            {
+                return false;
+            }
+
+            using var tx = connection.BeginTransaction();
+            Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
+            Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
+            Execute(
                 "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
                 "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
                 ("$uid", uid), ("$phone", phone));
-            cmd.ExecuteNonQuery();
+            Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+            tx.Commit();
+            return true;
+        }
+    }
+
+    /// <summary>Wrong codes tried since the player's last code request.</summary>
+    public int VerifyTries(string uid)
+    {
+        lock (gate)
+        {
+            using var cmd = Command("SELECT tries FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+            return cmd.ExecuteScalar() is long tries ? (int)tries : 0;
+        }
+    }
+
+    public void AddVerifyTry(string uid)
+    {
+        lock (gate)
+        {
+            Execute(
+                "INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1",
+                ("$uid", uid));
         }
     }
 
@@ -324,21 +377,25 @@ public sealed class PlayerStore : IDisposable
         return list;
     }
 
-    private JObject? LoadDoc(string uid)
+    private JObject? LoadDoc(string uid) => LoadText(uid) is { } text ? JObject.Parse(text) : null;
+
+    private string? LoadText(string uid)
     {
         using var cmd = Command("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid));
-        return cmd.ExecuteScalar() is string text ? JObject.Parse(text) : null;
+        return cmd.ExecuteScalar() as string;
     }
 
-    private void WriteDoc(string uid, JObject doc)
+    private void WriteDoc(string uid, JObject doc) => WriteText(uid, Compact(doc));
+
+    private void WriteText(string uid, string doc)
     {
-        using var cmd = Command("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", Compact(doc)), ("$uid", uid));
+        using var cmd = Command("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", doc), ("$uid", uid));
         cmd.ExecuteNonQuery();
     }
 
-    private void Execute(string sql)
+    private void Execute(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var cmd = Command(sql);
+        using var cmd = Command(sql, parameters);
         cmd.ExecuteNonQuery();
     }
 
@@ -347,7 +404,6 @@ public sealed class PlayerStore : IDisposable
     {
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
-        cmd.Transaction = transaction;
         foreach (var (name, value) in parameters)
         {
             cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);

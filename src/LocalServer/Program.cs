@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace LocalServer;
 
@@ -26,17 +27,22 @@ public static class Program
         }
 
         ServerSettings.Apply(options, Environment.GetEnvironmentVariable);
-        await using var server = new LocalGameServer(options);
+        await using var server = new LocalGameServer(options, logToConsole: true);
         var bound = await server.StartAsync(port);
         Console.WriteLine("LocalServer listening on ws://127.0.0.1:" + bound.ToString(CultureInfo.InvariantCulture) + LocalGameServer.SocketPaths[0] + " (data " + options.DataDir + ")");
+
+        // SIGTERM and Ctrl+C both end in the same clean stop; the default handling would kill the process mid-change.
         var done = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
+        void OnSignal(PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true;
             done.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => done.TrySetResult();
+        }
+
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         await done.Task;
+        server.Log.Info("stop signal received");
         await server.StopAsync();
         return 0;
     }

@@ -14,14 +14,16 @@ public sealed class ProtocolHandler
     private readonly ServerServices services;
     private readonly HandlerTable table = new();
     private readonly TimerEventHandlers timers;
+    private readonly ExchangeHandlers exchange;
 
-    public ProtocolHandler(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount)
+    public ProtocolHandler(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount, ServerLog? log = null)
     {
-        services = new ServerServices(store, content, options, clock, port, sessionCount);
+        services = new ServerServices(store, content, options, clock, port, sessionCount, log ?? new ServerLog(null, false));
         timers = new TimerEventHandlers(services);
+        exchange = new ExchangeHandlers(services);
         HandlerFamily[] families =
         [
-            new SessionHandlers(services), new BalanceHandlers(services), new ExchangeHandlers(services),
+            new SessionHandlers(services), new BalanceHandlers(services), exchange,
             new ActivityHandlers(services), timers, new VerificationHandlers(services),
         ];
         foreach (var family in families)
@@ -66,10 +68,16 @@ public sealed class ProtocolHandler
 
             var data = request["data"] as JObject ?? new JObject();
             var reply = handler(new RequestContext(session, data));
+            if (!string.IsNullOrEmpty(reply.Err))
+            {
+                services.Log.Info("refused " + type + " of " + ServerLog.Player(session.Uid) + ": " + reply.Err);
+            }
+
             return table.IsSilent(type) ? null : Envelope("S2C_" + type[4..], id, reply.Data ?? new JObject(), reply.Err);
         }
         catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException or ArgumentException or Newtonsoft.Json.JsonException)
         {
+            services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": BAD REQUEST (" + e.GetType().Name + ")");
             return Envelope("S2C_except", id, new JObject(), "BAD REQUEST");
         }
     }
@@ -84,6 +92,9 @@ public sealed class ProtocolHandler
 
         return envelope;
     }
+
+    /// <summary>Moves an order's state on the server's side and tells its player.</summary>
+    public bool MoveOrder(string uid, long id, string state) => exchange.MoveOrder(uid, id, state);
 
     /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
     public IEnumerable<(string Uid, JObject Message)> DueTimers() => timers.DueTimers();

@@ -6,6 +6,11 @@ namespace LocalServer;
 /// <summary>Reads request fields the same way everywhere: wrong types give the fallback, numbers out of range throw a format error.</summary>
 public static class RequestData
 {
+    public const int MaxNameChars = 64;
+    public const int MaxEmailChars = 254;
+    public const int MaxTextChars = 500;
+    public const int MaxTagChars = 32;
+
     public static List<string> Strings(JToken? token) =>
         token is JArray array ? array.Where(t => t.Type == JTokenType.String).Select(t => t.Value<string>()!).Take(1000).ToList() : new List<string>();
 

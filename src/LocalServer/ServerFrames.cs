@@ -17,6 +17,33 @@ public static class ServerFrames
         return frame;
     }
 
+    /// <summary>
+    /// Decodes an LZ4 frame into the caller's buffer (grown as needed, never past the cap), so sessions on other
+    /// threads never share one. Null when the frame is short, over the cap or does not decode to its stated length.
+    /// </summary>
+    public static string? UnpackLz4(byte[] frame, int length, int maxBytes, ref byte[] buffer)
+    {
+        const int header = JsonEncryptUtil.Lz4LengthOffset + JsonEncryptUtil.Lz4LengthSize;
+        if (length < header)
+        {
+            return null;
+        }
+
+        var size = BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(JsonEncryptUtil.Lz4LengthOffset, JsonEncryptUtil.Lz4LengthSize));
+        if (size <= 0 || size > maxBytes)
+        {
+            return null;
+        }
+
+        if (buffer.Length < size)
+        {
+            buffer = new byte[Math.Max(size, Math.Min(maxBytes, buffer.Length * 2))];
+        }
+
+        var decoded = LZ4Codec.Decode(frame, header, length - header, buffer, 0, size);
+        return decoded == size ? Encoding.UTF8.GetString(buffer, 0, size) : null;
+    }
+
     public static byte[] PackLz4(string json)
     {
         var bytes = Encoding.UTF8.GetBytes(json);

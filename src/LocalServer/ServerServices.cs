@@ -5,8 +5,9 @@ namespace LocalServer;
 /// <summary>What every handler family shares: the store, the served content, settings, clock and the push paths.</summary>
 public sealed class ServerServices
 {
-    public ServerServices(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount)
+    public ServerServices(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount, ServerLog log)
     {
+        Log = log;
         Store = store;
         Content = content;
         Options = options;
@@ -29,6 +30,8 @@ public sealed class ServerServices
     public Func<int> SessionCount { get; }
 
     public BalanceLedger Ledger { get; }
+
+    public ServerLog Log { get; }
 
     public event Action<JObject, GameSession>? Broadcast;
 

@@ -25,8 +25,16 @@ public static class ServerSettings
                 CipherKeyHolder.key = json.Value<string>("cipher_key") ?? CipherKeyHolder.key;
                 CipherKeyHolder.iv = json.Value<string>("cipher_iv") ?? CipherKeyHolder.iv;
                 options.BroadcastIntervalSeconds = json.Value<double?>("broadcast_interval_seconds") ?? options.BroadcastIntervalSeconds;
+                options.CreditLimit = LimitFrom(json["credit_limit"], options.CreditLimit);
+                options.UsdLimit = LimitFrom(json["usd_limit"], options.UsdLimit);
+                options.SpecCoinLimit = LimitFrom(json["spec_coin_limit"], options.SpecCoinLimit);
+                options.RewardsPerDay = json.Value<int?>("rewards_per_day") ?? options.RewardsPerDay;
+                options.SpinsPerDay = json.Value<int?>("spins_per_day") ?? options.SpinsPerDay;
+                options.VerifyTriesPerCode = json.Value<int?>("verify_tries_per_code") ?? options.VerifyTriesPerCode;
+                options.VerifyRequestsPerHour = json.Value<int?>("verify_requests_per_hour") ?? options.VerifyRequestsPerHour;
+                options.MaxRecordBytes = json.Value<int?>("max_record_bytes") ?? options.MaxRecordBytes;
             }
-            catch (Newtonsoft.Json.JsonException)
+            catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or OverflowException or IOException)
             {
                 Console.Error.WriteLine("LocalServer: " + SettingsFileName + " is not valid JSON; using defaults");
             }
@@ -36,4 +44,14 @@ public static class ServerSettings
         CipherKeyHolder.key = environment(CipherKeyVariable) ?? CipherKeyHolder.key;
         CipherKeyHolder.iv = environment(CipherIvVariable) ?? CipherKeyHolder.iv;
     }
+
+    /// <summary>True when the frame cipher is still the development pair built into the program.</summary>
+    public static bool UsesDevelopmentCipher() =>
+        AppSecrets.Source == "development" && CipherKeyHolder.key == AppSecrets.CipherKey && CipherKeyHolder.iv == AppSecrets.CipherIv;
+
+    /// <summary>A limit from {"per_report", "daily", "total"}; members left out keep their value.</summary>
+    private static BalanceLimit LimitFrom(Newtonsoft.Json.Linq.JToken? token, BalanceLimit current) =>
+        token is Newtonsoft.Json.Linq.JObject o
+            ? new BalanceLimit(o.Value<double?>("per_report") ?? current.PerReport, o.Value<double?>("daily") ?? current.Daily, o.Value<double?>("total") ?? current.Total)
+            : current;
 }

@@ -23,7 +23,11 @@ public sealed class SessionHandlers : HandlerFamily
         table.Add("C2S_set_personal", SetPersonal);
         table.Add("C2S_preferences", MergePreferences);
         table.Add("C2S_get_preference", GetPreference);
-        table.AddSilent("C2S_game_data", r => Store.Update(r.Uid, doc => Merge((JObject)doc["game_data"]!, r.Data)));
+        table.AddSilent("C2S_game_data", r => Store.Change(r.Uid, c =>
+        {
+            Merge((JObject)c.Doc["game_data"]!, r.Data);
+            return new JObject();
+        }));
         table.Add("C2S_friends_info", FriendsInfo);
     }
 
@@ -32,8 +36,14 @@ public sealed class SessionHandlers : HandlerFamily
         var data = request.Data;
         var session = request.Session;
         var now = Now;
-        var crypt = data["crypt_info"] as JObject;
-        var (uid, _, _) = Store.LoadOrCreate(crypt?.Value<string>("uid"), now);
+        var crypt = data["crypt_info"] as JObject ?? new JObject();
+        var device = Limit(Text(crypt, "aid"), MaxNameChars);
+        if (Store.LoadOrCreate(Text(crypt, "uid"), device, now) is not var (uid, _, _))
+        {
+            // A uid is no key: only the device that made the player logs in with it.
+            return HandlerReply.Refuse("DEVICE MISMATCH");
+        }
+
         var today = Day(now);
         var doc = Store.Update(uid, d =>
         {
@@ -177,7 +187,7 @@ public sealed class SessionHandlers : HandlerFamily
             {
                 if (request.Data[key] is JValue { Type: JTokenType.String } value)
                 {
-                    personal[key] = Limit(value.Value<string>()!, 200);
+                    personal[key] = Limit(value.Value<string>()!, key == "email" ? MaxEmailChars : key == "firebase_token" ? MaxTextChars : MaxNameChars);
                 }
             }
 
@@ -194,9 +204,9 @@ public sealed class SessionHandlers : HandlerFamily
             return HandlerReply.Refuse("PREFERENCES TOO LARGE");
         }
 
-        return Store.Update(request.Uid, doc =>
+        return Store.Change(request.Uid, c =>
         {
-            var prefs = (JObject)doc["preferences"]!;
+            var prefs = (JObject)c.Doc["preferences"]!;
             var stored = prefs.Value<long?>("data_ver") ?? 0;
             var incoming = data["data_ver"]?.Type == JTokenType.Integer ? data.Value<long>("data_ver") : stored;
             var changed = new JObject();
@@ -220,14 +230,14 @@ public sealed class SessionHandlers : HandlerFamily
 
     private HandlerReply GetPreference(RequestContext request)
     {
-        var other = request.Data.Value<string>("uid");
-        var doc = string.IsNullOrEmpty(other) ? null : Store.Load(other);
-        if (doc is null)
+        // Only the player's own preferences: another uid reads as no player at all.
+        var asked = Text(request.Data, "uid", request.Uid);
+        if (asked.Length > 0 && asked != request.Uid)
         {
             return HandlerReply.Refuse("NO PLAYER");
         }
 
-        return new JObject { ["preferences"] = doc["preferences"] };
+        return new JObject { ["preferences"] = Store.Load(request.Uid)!["preferences"] };
     }
 
     private HandlerReply FriendsInfo(RequestContext request)

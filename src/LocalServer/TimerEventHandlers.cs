@@ -8,6 +8,7 @@ public sealed class TimerEventHandlers : HandlerFamily
 {
     public const int MaxTimers = 50;
     public const int MaxTimerSeconds = 30 * 24 * 3600;
+    public const int MaxTimerDataChars = 4096;
 
     public TimerEventHandlers(ServerServices services)
         : base(services)
@@ -21,7 +22,7 @@ public sealed class TimerEventHandlers : HandlerFamily
         table.Add("C2S_timer_sync", TimerSync);
         table.Add("C2S_get_counter", GetCounter);
         table.Add("C2S_get_counter_list", GetCounterList);
-        table.AddSilent("C2S_add_counter", r => Store.AddCounter(r.Uid, r.Data.Value<string>("name") ?? string.Empty, r.Data.Value<string>("type") ?? string.Empty, Math.Clamp(Int(r.Data, "cnt", 1), -1000, 1000)));
+        table.AddSilent("C2S_add_counter", r => Store.AddCounter(r.Uid, Limit(r.Data.Value<string>("name") ?? string.Empty, MaxNameChars), Limit(r.Data.Value<string>("type") ?? string.Empty, MaxNameChars), Math.Clamp(Int(r.Data, "cnt", 1), -1000, 1000)));
         table.Add("C2S_broadcast", SendBroadcast);
         table.AddSilent("C2S_ad_event", _ => { });
         table.AddSilent("C2S_adwords", _ => { });
@@ -61,7 +62,13 @@ public sealed class TimerEventHandlers : HandlerFamily
             return HandlerReply.Refuse("TIMER LIMIT");
         }
 
-        var count = Store.UpsertTimer(request.Uid, id, timeout, Now, data["data"]?.ToString(Newtonsoft.Json.Formatting.None));
+        var payload = data["data"]?.ToString(Newtonsoft.Json.Formatting.None);
+        if (payload?.Length > MaxTimerDataChars)
+        {
+            return HandlerReply.Refuse("BAD TIMER");
+        }
+
+        var count = Store.UpsertTimer(request.Uid, id, timeout, Now, payload);
         return new JObject { ["timer_cnt"] = count };
     }
 
@@ -114,7 +121,7 @@ public sealed class TimerEventHandlers : HandlerFamily
         var payload = new JObject
         {
             ["pri"] = 1,
-            ["msg"] = new JObject { ["def"] = Limit(msg.Value<string>("def") ?? string.Empty, 500), ["FR"] = msg.Value<string>("FR") ?? string.Empty, ["BR"] = msg.Value<string>("BR") ?? string.Empty },
+            ["msg"] = new JObject { ["def"] = Limit(msg.Value<string>("def") ?? string.Empty, MaxTextChars), ["FR"] = Limit(msg.Value<string>("FR") ?? string.Empty, MaxTextChars), ["BR"] = Limit(msg.Value<string>("BR") ?? string.Empty, MaxTextChars) },
             ["pg"] = string.Empty,
         };
         Services.BroadcastFrom(request.Session, ProtocolHandler.Envelope("S2C_broadcast", 0, payload));

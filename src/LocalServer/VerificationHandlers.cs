@@ -27,7 +27,11 @@ public sealed class VerificationHandlers : HandlerFamily
             return new JObject { ["status"] = 400 };
         }
 
-        Store.SetPendingPhone(request.Uid, phone);
+        if (!Store.SetPendingPhone(request.Uid, phone, Now, Options.VerifyRequestsPerHour))
+        {
+            return new HandlerReply(new JObject { ["status"] = 429 }, "TOO MANY REQUESTS");
+        }
+
         return new JObject { ["status"] = 200 };
     }
 
@@ -35,11 +39,18 @@ public sealed class VerificationHandlers : HandlerFamily
     {
         var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
         var code = request.Data.Value<string>("code") ?? string.Empty;
+        if (Store.VerifyTries(request.Uid) >= Options.VerifyTriesPerCode)
+        {
+            // Even the right code fails now: the player asks for a new one.
+            return new HandlerReply(new JObject { ["status"] = 429 }, "TOO MANY TRIES");
+        }
+
         var expected = Options.DevVerifyCode;
         var matches = expected.Length > 0 &&
                       CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(code), Encoding.UTF8.GetBytes(expected));
         if (!matches || !IsPhoneNumber(phone) || !Store.ConfirmPhone(request.Uid, phone))
         {
+            Store.AddVerifyTry(request.Uid);
             return new JObject { ["status"] = 401 };
         }
 

@@ -3,7 +3,6 @@ using Engine.Host;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
-using LocalServer;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -136,7 +135,14 @@ public sealed class NetHarness : IAsyncDisposable
     public T Await<T>(Task<T> task, string what)
     {
         RunUntil(() => task.IsCompleted, what);
-        return task.GetAwaiter().GetResult();
+        if (!task.Wait(TimeSpan.FromSeconds(1)))
+        {
+            throw new TimeoutException("waited in vain for " + what);
+        }
+
+#pragma warning disable RS0030 // the task has completed within its time-out just above
+        return task.Result;
+#pragma warning restore RS0030
     }
 
     public void Connect()

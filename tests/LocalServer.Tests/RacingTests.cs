@@ -1,5 +1,4 @@
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
 
 namespace LocalServer.Tests;
 

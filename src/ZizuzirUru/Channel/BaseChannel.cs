@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Host;
 using Engine.Scene;
+using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
@@ -426,9 +427,39 @@ public class BaseChannel : IFileTextCipher
     {
     }
 
-    string IFileTextCipher.EncryptFileText(string path, string text, string key) => EncryptFileText(path, text, key) ?? string.Empty;
+    /// <summary>A text the platform failed to encipher is not written: the file keeps its previous content.</summary>
+    string IFileTextCipher.EncryptFileText(string path, string text, string key)
+    {
+        var result = EncryptFileText(path, text, key);
+        if (string.IsNullOrEmpty(result) && !string.IsNullOrEmpty(text))
+        {
+            throw new IOException("the channel bridge could not encipher the text of " + Path.GetFileName(path));
+        }
+
+        return result ?? string.Empty;
+    }
 
     string? IFileTextCipher.DecryptFileText(string path, string text, string key) => DecryptFileText(path, text, key);
+
+    /// <summary>A JSON text read as a record; an unreadable text is logged and reads as null.</summary>
+    protected static T? TryRead<T>(string? json)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonUtil.FromJson<T>(json);
+        }
+        catch (JsonException e)
+        {
+            LogUtil.LogError("[BaseChannel]unreadable " + typeof(T).Name + ": " + SensitiveDataMask.DescribeJsonError(e));
+            return null;
+        }
+    }
 
     /// <summary>Has the engine open a link when it is http or https; anything else is logged and refused.</summary>
     protected static bool OpenWebLink(string? url)

@@ -31,7 +31,7 @@ public static class ChannelFacade
         var obj = new SceneObject(ChannelRootName);
         ChannelObject = obj;
         SceneObjectExt.SetParentObject(obj, FrameRootNames.FrameRoot, false);
-        var channel = bridge ?? new BaseChannel();
+        var channel = bridge ?? new AndroidChannel();
         channel.Init(obj);
         Channel = channel;
         NetConst.NetAvailableProvider = channel.IsNetAvailable;

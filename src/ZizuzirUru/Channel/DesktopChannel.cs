@@ -1,5 +1,4 @@
 using Engine.Host;
-using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data;
 using ZizuzirUru.Protocol;
@@ -147,24 +146,5 @@ public class DesktopChannel : BaseChannel
     {
         LogUtil.Log("[DesktopChannel]登入" + type + ": no account on this machine");
         CallBackApi?.onLoginBindToken(JsonUtil.ToJson(new FirebaseUserInfo { isSuccess = false, type = type }));
-    }
-
-    private static T? TryRead<T>(string? json)
-        where T : class
-    {
-        if (string.IsNullOrEmpty(json))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonUtil.FromJson<T>(json);
-        }
-        catch (JsonException e)
-        {
-            LogUtil.LogError("[DesktopChannel]unreadable " + typeof(T).Name + ": " + SensitiveDataMask.DescribeJsonError(e));
-            return null;
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Host;
+using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Platform;
 
@@ -58,14 +59,23 @@ public static class PlatformBridges
     public static BaseChannel? DefaultChannel(RuntimePlatform platform) => platform switch
     {
         RuntimePlatform.Desktop => new DesktopChannel(),
+        RuntimePlatform.IOS => iOSChannel.DefaultNative != null ? new iOSChannel() : NoNative(new BaseChannel()),
         _ => null,
     };
 
     public static CoreSDKBase? DefaultCoreSDK(RuntimePlatform platform) => platform switch
     {
         RuntimePlatform.Desktop => new CoreSDKBase(),
+        RuntimePlatform.IOS => IOSCoreSDK.DefaultNative != null ? new IOSCoreSDK() : NoNative(new CoreSDKBase()),
         _ => null,
     };
+
+    // The iOS bridges call their native functions unguarded; without them linked the base answers instead.
+    private static T NoNative<T>(T bridge)
+    {
+        LogUtil.LogWarning("[PlatformBridges]no native iOS functions linked; " + typeof(T).Name + " answers instead");
+        return bridge;
+    }
 
     public static void Dispose()
     {

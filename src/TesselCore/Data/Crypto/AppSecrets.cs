@@ -86,6 +86,11 @@ public static class AppSecrets
             source = "environment";
         }
 
+        if (source == "development")
+        {
+            LogUtil.LogWarning("[AppSecrets]The development cipher pair is in use; supply " + SettingsFileName + " or " + CipherKeyVariable + "/" + CipherIvVariable + " for a release");
+        }
+
         return new Values(key, iv, Convert.FromHexString(xor), source);
     }
 

@@ -1,26 +1,25 @@
 using System.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
-using UiToolkit.Tests.Support;
 
-namespace UiToolkit.Tests.Demo;
+namespace ZizuzirUru.Desktop.Tests.Window;
 
 public sealed class DemoScreenshotTests
 {
-    [XvfbFact]
+    [WindowFact]
     public async Task The_demo_shows_its_header_button_bar_and_list_in_the_window()
     {
         var folder = Directory.CreateTempSubdirectory("ui-demo-").FullName;
         var shot = Path.Combine(folder, "demo.png");
         try
         {
-            var start = new ProcessStartInfo(XvfbFactAttribute.XvfbRun!)
+            var start = new ProcessStartInfo(WindowFactAttribute.XvfbRun!)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { "-a", "dotnet", Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--ui-demo", "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") })
+            foreach (var arg in new[] { "-n", XvfbServer.FreeNumber(), "dotnet", Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--ui-demo", "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") })
             {
                 start.ArgumentList.Add(arg);
             }
