@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -7,19 +8,25 @@ public static class ModuleRegister
 {
     public static void RegisterModels()
     {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterModel(LoginModel.ModelName, new LoginModel());
     }
 
     public static void RegisterUIs()
     {
+        UICommonRegister.RegisterUIs();
     }
 
     public static void RegisterCtrls()
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
+        modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
+        UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
     {
+        UICommonRegister.RegisterUICtrls();
     }
 }
