@@ -41,6 +41,7 @@ public static class ManagerRegister
         global.Register(TimerMgr.Instance!);
         global.Register(VersionUpdateMgr.Instance!);
         global.Register(ChannelMgr.Instance);
+        global.Register(GameTaskDataMgr.Instance);
     }
 
     public static void RegisterAll()
