@@ -1,7 +1,5 @@
-using Engine.Diagnostics;
 using Engine.Host;
 using Engine.Scene;
-using Engine.Storage;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -15,24 +13,20 @@ namespace ZizuzirUru.Tests.Main;
 /// </summary>
 public sealed class GameStartFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "zz-start-" + Guid.NewGuid().ToString("N"));
-    private readonly object gate = new();
+    private readonly TempDataFolder data = new("zz-start-");
 
     public GameStartFixture(RuntimePlatform platform = RuntimePlatform.Desktop)
     {
-        Directory.CreateDirectory(dataDir);
-        Application.PersistentDataPathOverride = dataDir;
         Application.Platform = platform;
-        Prefs.Reload();
         Host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60));
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
-        EngineLog.MessageLogged += OnLine;
     }
 
     public EngineHost Host { get; }
 
-    public List<string> Lines { get; } = new();
+    /// <summary>The log lines written since the fixture was made (or last cleared).</summary>
+    public LogCapture Log { get; } = new();
 
     public ZizuzirUrulication App => ZizuzirUrulication.Instance!;
 
@@ -44,43 +38,17 @@ public sealed class GameStartFixture : IDisposable
         Host.RunFrames(2);
     }
 
-    public List<string> Snapshot()
-    {
-        lock (gate)
-        {
-            return new List<string>(Lines);
-        }
-    }
+    public List<string> Snapshot() => Log.Texts;
 
     public void Dispose()
     {
-        EngineLog.MessageLogged -= OnLine;
+        Log.Dispose();
         TCApplication.DisposeFramework();
-        var roots = new List<SceneObject>();
-        SceneObject.GetRootObjects(roots);
-        foreach (var root in roots)
-        {
-            EngineObject.DestroyImmediate(root);
-        }
+        EngineFixture.DestroyAllRoots();
 
         FrameRootNames.FrameRoot = null;
         FrameRootNames.EngineSingleton = null;
         Application.Platform = RuntimePlatform.Desktop;
-        Application.PersistentDataPathOverride = null;
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private void OnLine(string text, string stack, LogLevel level)
-    {
-        lock (gate)
-        {
-            Lines.Add(text);
-        }
+        data.Dispose();
     }
 }
