@@ -43,7 +43,8 @@ public static class DesktopCommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo };
+        var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -69,6 +70,7 @@ public static class DesktopCommandLine
             DataDir = NullIfBlank(result.GetValue(dataDir)),
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
+            OpenUI = NullIfBlank(result.GetValue(openUi)),
         };
         return null;
     }

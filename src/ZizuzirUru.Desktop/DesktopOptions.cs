@@ -20,4 +20,7 @@ public sealed record DesktopOptions
 
     /// <summary>Shows the UI toolkit's demo screen instead of the first scene.</summary>
     public bool UiDemo { get; init; }
+
+    /// <summary>A screen's registered UI name, opened once the UI manager has started.</summary>
+    public string? OpenUI { get; init; }
 }

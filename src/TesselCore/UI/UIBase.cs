@@ -357,6 +357,13 @@ public abstract class UIBase
 
             if (child is UiComponent inner)
             {
+                // A button placed in a component takes its title from its own element, then its parts are visited.
+                if (child is UiButton button && component.PackageItem is { } holder
+                    && UiTranslations.GetByKey(holder.Owner.Id + holder.Id, button.Name) is { } title)
+                {
+                    button.Title = title;
+                }
+
                 RefreshLanguageTexts(inner);
                 continue;
             }

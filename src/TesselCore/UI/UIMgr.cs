@@ -19,8 +19,8 @@ namespace TesselCore.UI;
 /// </summary>
 public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
 {
-    public const string UIRootName = "[UI]";
-    public const string UICacheName = "[UICache]";
+    public const string UIRootName = FrameRootNames.UIName;
+    public const string UICacheName = FrameRootNames.UICacheName;
     public const string UILayerName = "UI";
     public const string MaskName = "UIMask";
 
@@ -39,9 +39,6 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     /// slot. Returns whether the package is loaded.
     /// </summary>
     public static Func<string, string, bool>? UIPackageLoader { get; set; }
-
-    /// <summary>Switches pointer raycasts into the game scene; filled by the camera manager.</summary>
-    public static Action<bool>? RaycastEnabledSetter { get; set; }
 
     public IReadOnlyList<string> CommonPackages => (IReadOnlyList<string>?)commonPackages ?? Array.Empty<string>();
 
@@ -588,6 +585,6 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private void SetRaycastEnabled(bool enable)
     {
         coverCount += enable ? -1 : 1;
-        RaycastEnabledSetter?.Invoke(coverCount < 1);
+        CameraMgr.Instance.SetRaycastEnabled(coverCount < 1);
     }
 }

@@ -64,10 +64,18 @@ internal static class ObjectBuilder
             foreach (var child in d.Children)
             {
                 var o = BuildChild(child, c, item.Owner);
-                if (translate && o is UiTextField { TranslationEnabled: true } t
-                    && UiTranslations.Get(componentKey, Json.Str(child.Properties, "id") ?? child.Name) is { } translated)
+                if (translate && UiTranslations.Get(componentKey, Json.Str(child.Properties, "id") ?? child.Name) is { } translated)
                 {
-                    t.Text = translated;
+                    // A button instance's element carries its title.
+                    switch (o)
+                    {
+                        case UiTextField { TranslationEnabled: true } t:
+                            t.Text = translated;
+                            break;
+                        case UiButton b:
+                            b.Title = translated;
+                            break;
+                    }
                 }
 
                 c.AddChild(o);

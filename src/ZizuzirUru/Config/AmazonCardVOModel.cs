@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "AmazonCard" table.</summary>
-public sealed class AmazonCardVOModel : VOModelBase<AmazonCardVOModel, AmazonCardVO>
+public sealed partial class AmazonCardVOModel : VOModelBase<AmazonCardVOModel, AmazonCardVO>
 {
     public override string DescName => "_Excel/激励配置表/Y_亚马逊产出_A.xlsx";
 

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "CardLocal" table.</summary>
-public sealed class CardLocalVOModel : VOModelBase<CardLocalVOModel, CardLocalVO>
+public sealed partial class CardLocalVOModel : VOModelBase<CardLocalVOModel, CardLocalVO>
 {
     public override string DescName => "_Excel/激励配置表/B_激励本地化_A.xlsx";
 

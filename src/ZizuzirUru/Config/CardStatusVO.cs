@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "CardStatus" table.</summary>
-public class CardStatusVO : BaseVO
+public partial class CardStatusVO : BaseVO
 {
     public int status;
     public int video;

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "CheckIn" table.</summary>
-public sealed class CheckInVOModel : VOModelBase<CheckInVOModel, CheckInVO>
+public sealed partial class CheckInVOModel : VOModelBase<CheckInVOModel, CheckInVO>
 {
     public override string DescName => "_Excel/通用配置表/Q_签到数值表_A.xlsx";
 

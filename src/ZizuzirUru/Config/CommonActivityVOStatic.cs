@@ -15,9 +15,9 @@ public static class CommonActivityVOStatic
 
     public static int stockTime { get; private set; } = 3600;
 
-    public static int[]? stockValue { get; private set; } = [1, 3];
+    public static int[] stockValue { get; private set; } = [1, 3];
 
-    public static int[]? ScrtachPPMagn { get; private set; } = [1, 2, 5];
+    public static int[] ScrtachPPMagn { get; private set; } = [1, 2, 5];
 
     public static int Timestamp { get; private set; }
 

@@ -17,11 +17,11 @@ public static class CommonVOStatic
 
     public static float ExchangePointProbability { get; private set; } = 0.15f;
 
-    public static int[]? ShowMoneyTime { get; private set; } = [30, 55];
+    public static int[] ShowMoneyTime { get; private set; } = [30, 55];
 
-    public static int[]? FinalMoneyTime { get; private set; } = [50, 75];
+    public static int[] FinalMoneyTime { get; private set; } = [50, 75];
 
-    public static int[]? BoxRewardProbability { get; private set; } = [70, 30];
+    public static int[] BoxRewardProbability { get; private set; } = [70, 30];
 
     public static float FragDirX { get; private set; } = 1.5f;
 
@@ -29,15 +29,15 @@ public static class CommonVOStatic
 
     public static float FragIdleTime { get; private set; } = 2.5f;
 
-    public static int[]? IceDropAmount { get; private set; } = [25, 40];
+    public static int[] IceDropAmount { get; private set; } = [25, 40];
 
-    public static int[]? ClickDropRewardValue { get; private set; } = [2, 4];
+    public static int[] ClickDropRewardValue { get; private set; } = [2, 4];
 
     public static float DiamondUpdateTimeTransform { get; private set; } = 10f;
 
     public static float ToolRewardWatchAdProbability { get; private set; } = 0.4f;
 
-    public static float[]? ToolRewardDropAmount { get; private set; } = [1.5f, 2.5f];
+    public static float[] ToolRewardDropAmount { get; private set; } = [1.5f, 2.5f];
 
     public static int InitialDiamond { get; private set; } = 50;
 
@@ -77,9 +77,9 @@ public static class CommonVOStatic
 
     public static int InviteTheFristFriendSuccessReward { get; private set; }
 
-    public static int[]? ClickMultiple { get; private set; } = [1, 2];
+    public static int[] ClickMultiple { get; private set; } = [1, 2];
 
-    public static float[]? ClickMultipleProbability { get; private set; } = [0.9f, 0.1f];
+    public static float[] ClickMultipleProbability { get; private set; } = [0.9f, 0.1f];
 
     public static int DiamondOpen { get; private set; } = 1;
 
@@ -103,11 +103,11 @@ public static class CommonVOStatic
 
     public static int InitialMoney { get; private set; }
 
-    public static int[]? ToolDropTypeProbability { get; private set; } = [0, 0, 10];
+    public static int[] ToolDropTypeProbability { get; private set; } = [0, 0, 10];
 
-    public static int[]? IceDropTypeProbability { get; private set; } = [0, 0, 10];
+    public static int[] IceDropTypeProbability { get; private set; } = [0, 0, 10];
 
-    public static int[]? ClickDropTypeProbability { get; private set; } = [0, 0, 10];
+    public static int[] ClickDropTypeProbability { get; private set; } = [0, 0, 10];
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
     public static void InitStaticField()

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "DiamondOutput" table.</summary>
-public sealed class DiamondOutputVOModel : VOModelBase<DiamondOutputVOModel, DiamondOutputVO>
+public sealed partial class DiamondOutputVOModel : VOModelBase<DiamondOutputVOModel, DiamondOutputVO>
 {
     public override string DescName => "_Excel/激励配置表/Z_钻石产出表_A.xlsx";
 

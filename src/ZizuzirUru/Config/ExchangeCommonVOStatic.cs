@@ -7,7 +7,7 @@ namespace ZizuzirUru.Config;
 /// </summary>
 public static class ExchangeCommonVOStatic
 {
-    public static float[]? OutputProb { get; private set; } = [0.8f, 0f, 0.2f];
+    public static float[] OutputProb { get; private set; } = [0.8f, 0f, 0.2f];
 
     public static float InviteRewardPPCash { get; private set; } = 2f;
 
@@ -67,9 +67,9 @@ public static class ExchangeCommonVOStatic
 
     public static float CommonVerify { get; private set; }
 
-    public static float[]? FlipCardValue { get; private set; } = [];
+    public static float[] FlipCardValue { get; private set; } = [];
 
-    public static int[]? FlipCardSchedule { get; private set; } = [];
+    public static int[] FlipCardSchedule { get; private set; } = [];
 
     public static float TaskFinishValue { get; private set; }
 

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "Human" table.</summary>
-public class HumanVO : BaseVO
+public partial class HumanVO : BaseVO
 {
     public int demandNumber;
 

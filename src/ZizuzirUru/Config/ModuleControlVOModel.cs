@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "ModuleControl" table.</summary>
-public sealed class ModuleControlVOModel : VOModelBase<ModuleControlVOModel, ModuleControlVO>
+public sealed partial class ModuleControlVOModel : VOModelBase<ModuleControlVOModel, ModuleControlVO>
 {
     public override string DescName => "_Excel/通用配置表/M_模块控制表_A.xlsx";
 

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "PassCardTask" table.</summary>
-public class PassCardTaskVO : BaseVO
+public partial class PassCardTaskVO : BaseVO
 {
     public int knockIceBase1;
     public float knockIceAdd;

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "PayPalCard" table.</summary>
-public sealed class PayPalCardVOModel : VOModelBase<PayPalCardVOModel, PayPalCardVO>
+public sealed partial class PayPalCardVOModel : VOModelBase<PayPalCardVOModel, PayPalCardVO>
 {
     public override string DescName => "_Excel/激励配置表/P_PP卡产出_A.xlsx";
 

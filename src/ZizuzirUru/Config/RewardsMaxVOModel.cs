@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "RewardsMax" table.</summary>
-public sealed class RewardsMaxVOModel : VOModelBase<RewardsMaxVOModel, RewardsMaxVO>
+public sealed partial class RewardsMaxVOModel : VOModelBase<RewardsMaxVOModel, RewardsMaxVO>
 {
     public override string DescName => "_Excel/通用配置表/Z_总产出上限表_A.xlsx";
 

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>The "Task" table.</summary>
-public sealed class TaskVOModel : VOModelBase<TaskVOModel, TaskVO>
+public sealed partial class TaskVOModel : VOModelBase<TaskVOModel, TaskVO>
 {
     public override string DescName => "_Excel/通用配置表/R_任务表_A.xlsx";
 

@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -11,15 +12,18 @@ public static class ModuleRegister
 
     public static void RegisterUIs()
     {
+        UICommonRegister.RegisterUIs();
     }
 
     public static void RegisterCtrls()
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
+        UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
     {
+        UICommonRegister.RegisterUICtrls();
     }
 }

@@ -2,6 +2,7 @@ using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -31,6 +32,7 @@ public static class StartupPreload
         }
 
         _ = UIMgr.Instance;
+        UICommonRegister.RegisterBeforeStartUp();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
         WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");
     }

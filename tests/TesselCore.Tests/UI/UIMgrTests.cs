@@ -20,12 +20,12 @@ public sealed class UIMgrTests : IDisposable
     public UIMgrTests()
     {
         UITestPackages.Install();
-        UIMgr.RaycastEnabledSetter = raycasts.Add;
         uiMgr = UIMgr.Instance!;
         uiMgr.Init();
         uiMgr.StartUp();
         AppMsgDispatcher.Instance.AddListener(AppMsg.UIOpened, p => journal.Add("UIOpened"));
         AppMsgDispatcher.Instance.AddListener(AppMsg.UIClosed, p => journal.Add("UIClosed"));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.RaycastEnableChange, p => raycasts.Add((bool)p!));
     }
 
     public void Dispose()

@@ -57,7 +57,6 @@ public static class UITestPackages
     public static void Reset()
     {
         UIMgr.UIPackageLoader = null;
-        UIMgr.RaycastEnabledSetter = null;
         UiStage.Destroy();
         UiPackage.RemoveAllPackages();
         UiTranslations.Clear();

@@ -22,13 +22,13 @@ public readonly struct StaticSettingReader
 
     public string? Read(string key, string? current) => TryText(key, out var text) ? text : current;
 
-    public int[]? Read(string key, int[]? current) => ReadArray(key, current, "int[]");
+    public int[] Read(string key, int[] current) => ReadArray(key, current, "int[]");
 
-    public float[]? Read(string key, float[]? current) => ReadArray(key, current, "float[]");
+    public float[] Read(string key, float[] current) => ReadArray(key, current, "float[]");
 
-    public string[]? Read(string key, string[]? current) => ReadArray(key, current, "string[]");
+    public string[] Read(string key, string[] current) => ReadArray(key, current, "string[]");
 
-    private T[]? ReadArray<T>(string key, T[]? current, string typeName)
+    private T[] ReadArray<T>(string key, T[] current, string typeName)
     {
         if (!TryText(key, out var text))
         {

@@ -1,0 +1,24 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>The parameters of one exchange request of the common exchange screen.</summary>
+public class ExchangeData_Common
+{
+    public int item_id;
+    public int limit = 999;
+    public float amount;
+    public float cost;
+    public string? redeem_type;
+    public CardType_Common cardType;
+    public CardType_Common costType;
+    public bool isReal;
+    public bool isOpenSuccessUI = true;
+    public bool isDispatchFinishEvt = true;
+    public string? email;
+    public bool isCheckEmail;
+    public string? defaultText;
+    public ExchangeType_Common exchangeType = ExchangeType_Common.SpecCoin;
+    public Func<string>? valueFunc;
+    public Action? exchangeClickCallback;
+    public Action<bool, string>? exchangeCallback;
+    public Action? endCallback;
+}

@@ -1,0 +1,15 @@
+namespace ZizuzirUru.Config;
+
+/// <summary>One entry of the exchange history.</summary>
+public class RecordData_Common
+{
+    public CardType_Common cardType;
+    public RecordStatus_Common statusType;
+    public string? email;
+    public float amount;
+    public long exchangeTime;
+
+    public bool IsCanShow() => (int)cardType >= 1 && amount > 0 && exchangeTime > 0;
+
+    public bool IsEnd() => statusType is RecordStatus_Common.Successfully or RecordStatus_Common.Failed;
+}

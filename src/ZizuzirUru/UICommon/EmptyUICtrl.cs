@@ -1,0 +1,17 @@
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+public sealed class EmptyUICtrl : ScreenUICtrl<EmptyUI>
+{
+    public EmptyUICtrl()
+        : base(UICtrlMsg.OpenEmptyUI, UICtrlMsg.CloseEmptyUI)
+    {
+    }
+
+    public override string UIName => UINames.EmptyUI;
+
+    protected override bool HasIdGetters => true;
+
+    protected override EmptyUI CreateView() => new(this);
+}

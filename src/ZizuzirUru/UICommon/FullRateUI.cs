@@ -1,0 +1,57 @@
+using TesselCore.UI;
+using UiToolkit.Events;
+using ZizuzirUru.UIBindings.CS602_rateUs;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>Asks the player to rate the game in the store; its button opens the store's rating.</summary>
+public sealed class FullRateUI : UIBase
+{
+    public const string UIName = "FullRateUI";
+
+    public new FullRateUICtrl? ctrl;
+    public new RateUsFullRateBinding? view;
+
+    public FullRateUI(FullRateUICtrl? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        this.ctrl = ctrl;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        config.packageName = "CS602_rateUs";
+        config.assetName = "com_fullRate";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public override void BindView() => view = base.view as RateUsFullRateBinding;
+
+    public override void OnOpenBefore(object? arg) => BindButtons();
+
+    public void BindButtons()
+    {
+        view?.btnRate?.OnClick.Set(OnClick);
+        view?.btnClose?.OnClick.Set(OnClick);
+    }
+
+    public void OnClick(UiEventContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (view == null)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(context.Sender, view.btnRate))
+        {
+            ctrl?.RateApp();
+        }
+        else if (ReferenceEquals(context.Sender, view.btnClose))
+        {
+            ctrl?.CloseUI(null);
+        }
+    }
+}

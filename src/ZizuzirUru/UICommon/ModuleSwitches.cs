@@ -1,0 +1,26 @@
+namespace ZizuzirUru.UICommon;
+
+/// <summary>Which gated modules come alive at start-up; set once, never written afterwards.</summary>
+public static class ModuleSwitches
+{
+    public static readonly bool BasicInfoUI;
+    public static readonly bool BroadcastUI = true;
+    public static readonly bool CongratulationUI;
+    public static readonly bool InviteUI;
+    public static readonly bool LoadingUI = true;
+    public static readonly bool Raffle = true;
+    public static readonly bool GameLoadingUI = true;
+    public static readonly bool ReconnectUIDispose = true;
+    public static readonly bool ReconnectUI = true;
+    public static readonly bool UpdataUI = true;
+    public static readonly bool WaterMaskUI = true;
+    public static readonly bool FeedBackUI = true;
+    public static readonly bool RateUsUI = true;
+    public static readonly bool RedeemUI;
+    public static readonly bool RewardTransition = true;
+    public static readonly bool TaskAchievement = true;
+    public static readonly bool TipsUI = true;
+    public static readonly bool PayPalTrialUI;
+    public static readonly bool GPCardExchange;
+    public static readonly bool PPRedeemUI;
+}

@@ -1,0 +1,11 @@
+using TesselCore.Core;
+
+namespace ZizuzirUru.UICommon;
+
+public sealed class PassCardUI : PlainScreenUI
+{
+    public PassCardUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+    }
+}

@@ -1,0 +1,15 @@
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+public sealed class PassCardUICtrl : GuardedScreenUICtrl<PassCardUI>
+{
+    public PassCardUICtrl()
+        : base(UICtrlMsg.OpenPassCardUI, UICtrlMsg.ClosePassCardUI)
+    {
+    }
+
+    public override string UIName => UINames.PassCardUI;
+
+    protected override PassCardUI CreateView() => new(this);
+}

@@ -1,0 +1,42 @@
+using TesselCore.Core;
+using TesselCore.UI;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>
+/// A screen of another subsystem as far as its controller needs it: its class name as its UI name and its component
+/// on its layer, from one table, until its own screen code takes over.
+/// </summary>
+public abstract class PlainScreenUI : UIBase
+{
+    private static readonly Dictionary<string, (string Package, string Asset, UILayer Layer, bool Mask)> Screens = new()
+    {
+        ["SettingUI"] = ("G008_setting", "com_setting", UILayer.Top, true),
+        ["PassCardUI"] = ("G007_pass", "com_pass", UILayer.Normal, false),
+        ["ResReceiveUI"] = ("G006_rewards", "com_rewards", UILayer.Top, true),
+        ["UpgradeUI"] = ("G012_upgrade", "com_upgrade", UILayer.Top, true),
+        ["EmptyUI"] = ("G001_main", "com_empty", UILayer.Bottom, false),
+        ["CountryListDialogUI"] = ("CS612_amazon_sns", "com_list_dialog", UILayer.Popup, true),
+        ["WaterMaskUI"] = ("CS603_gameWindows", "com_waterMask", UILayer.System, false),
+        ["GoldFlyAnimUI"] = ("G050_GoldFlyAnim", "com_Anim", UILayer.Animation, false),
+        ["FlyNumUI"] = ("G011_number", "com_number", UILayer.Animation, false),
+    };
+
+    protected PlainScreenUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+        uiName = GetType().Name;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        if (Screens.TryGetValue(GetType().Name, out var s))
+        {
+            config.packageName = s.Package;
+            config.assetName = s.Asset;
+            config.layer = s.Layer;
+            config.hasMask = s.Mask;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using TesselCore.Core;
+
+namespace ZizuzirUru.UICommon;
+
+public sealed class ResReceiveUI : PlainScreenUI
+{
+    public ResReceiveUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+    }
+}

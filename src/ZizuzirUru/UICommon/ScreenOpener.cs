@@ -1,0 +1,52 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>
+/// Opens a screen by its registered UI name for a developer: through its controller's open id with a sample argument
+/// when the controller listens, else as a bare window through the UI manager.
+/// </summary>
+public static class ScreenOpener
+{
+    public const string SampleTip = "Your reward is on its way!";
+
+    public static object? SampleArgument(string uiName) => uiName == TipsUI.UIName ? SampleTip : null;
+
+    /// <summary>Returns whether something was asked to open; logs why not otherwise.</summary>
+    public static bool Open(string uiName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(uiName);
+        if (UIMgr.ExistingInstance is not { IsStartUp: true })
+        {
+            LogUtil.LogErrorFormat("[ScreenOpener]{0}: the UI manager has not started", uiName);
+            return false;
+        }
+
+        var modules = ModuleMgr.Instance;
+        if (modules.GetUIType(uiName) is not { } type)
+        {
+            LogUtil.LogErrorFormat("[ScreenOpener]{0} is not a registered screen", uiName);
+            return false;
+        }
+
+        var arg = SampleArgument(uiName);
+        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
+        {
+            LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
+            UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
+            return true;
+        }
+
+        if (Activator.CreateInstance(type, [null]) is not UIBase ui)
+        {
+            LogUtil.LogErrorFormat("[ScreenOpener]{0} could not be made", uiName);
+            return false;
+        }
+
+        LogUtil.LogFormat("[ScreenOpener]{0} opens as a bare window", uiName);
+        ui.Open(arg);
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+using TesselCore.UI;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>
+/// The common pattern of a screen's controller: its open id creates the screen once and opens it with the payload,
+/// its close id closes it and forgets it.
+/// </summary>
+public abstract class ScreenUICtrl<TView> : IdUICtrl
+    where TView : UIBase
+{
+    public TView? view;
+
+    protected ScreenUICtrl(uint openMsgId, uint closeMsgId)
+        : base(openMsgId, closeMsgId)
+    {
+    }
+
+    public override void OpenUI(object? arg)
+    {
+        if (view != null)
+        {
+            return;
+        }
+
+        view = CreateView();
+        view.Open(arg);
+    }
+
+    /// <summary>Closes the screen unless it is closed already, and always forgets it, so the next open id makes a new one.</summary>
+    public override void CloseUI(object? arg)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        if (!view.isClosed)
+        {
+            view.Close();
+        }
+
+        view = null;
+    }
+
+    protected abstract TView CreateView();
+}

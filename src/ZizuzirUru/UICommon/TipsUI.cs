@@ -1,0 +1,56 @@
+using TesselCore.UI;
+using UiToolkit.Objects;
+using UiToolkit.Transitions;
+using ZizuzirUru.UIBindings.C505_tips;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>The toast: a short message floats in on the highest layer, plays once and goes away.</summary>
+public class TipsUI : UIBase
+{
+    public const string UIName = "TipsUI";
+
+    public UiTextField? tipText;
+    public UiTransition? tipTransition;
+    public new TipsUICtrl? ctrl;
+    public new TipsComTips? view;
+
+    public TipsUI(TipsUICtrl? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        this.ctrl = ctrl;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        config.packageName = "C505_tips";
+        config.assetName = "com_tips";
+        config.layer = UILayer.Highest;
+    }
+
+    public override void BindView()
+    {
+        view = base.view as TipsComTips;
+        if (base.view != null)
+        {
+            // Touches on the empty area reach what lies below.
+            base.view.Opaque = false;
+        }
+    }
+
+    public override void OnOpen(object? arg) => ShowText(arg as string);
+
+    public void ShowText(string? text)
+    {
+        if (tipText == null)
+        {
+            return;
+        }
+
+        tipText.Text = text ?? string.Empty;
+        tipTransition?.Play(OnTransitionEnd);
+    }
+
+    public void OnTransitionEnd() => ctrl?.CloseUI(null);
+}

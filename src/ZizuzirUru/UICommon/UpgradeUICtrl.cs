@@ -1,0 +1,17 @@
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+public sealed class UpgradeUICtrl : ScreenUICtrl<UpgradeUI>
+{
+    public UpgradeUICtrl()
+        : base(UICtrlMsg.OpenUpgradeUI, UICtrlMsg.CloseUpgradeUI)
+    {
+    }
+
+    public override string UIName => UINames.UpgradeUI;
+
+    protected override bool HasIdGetters => true;
+
+    protected override UpgradeUI CreateView() => new(this);
+}

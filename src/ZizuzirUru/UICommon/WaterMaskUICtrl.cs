@@ -1,0 +1,30 @@
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>Shows the water mark once the main scene is shown, and on its own open id.</summary>
+public sealed class WaterMaskUICtrl : ScreenUICtrl<WaterMaskUI>
+{
+    public WaterMaskUICtrl()
+        : base(UICtrlMsg.OpenWaterMaskUI, UICtrlMsg.CloseWaterMaskUI)
+    {
+    }
+
+    public override string UIName => UINames.WaterMaskUI;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.WaterMaskUI;
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, OpenUI);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, OpenUI);
+    }
+
+    protected override WaterMaskUI CreateView() => new(this);
+}
