@@ -7,6 +7,7 @@ using TesselCore.Core.Timing;
 using TesselCore.Data.Config;
 using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings;
@@ -38,6 +39,7 @@ public static class ManagerRegister
         global.Register(SceneSwitchMgr.Instance!);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
+        global.Register(ChannelMgr.Instance);
     }
 
     public static void RegisterAll()

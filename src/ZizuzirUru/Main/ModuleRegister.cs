@@ -8,6 +8,8 @@ public static class ModuleRegister
 {
     public static void RegisterModels()
     {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterModel(LoginModel.ModelName, new LoginModel());
     }
 
     public static void RegisterUIs()
@@ -19,6 +21,7 @@ public static class ModuleRegister
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
+        modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
         UICommonRegister.RegisterCtrls();
     }
 

@@ -31,7 +31,7 @@ public sealed class CatalogueJsonTests
         ["spin"] = """{"id":0,"type":"C2S_lucky_spin","data":{"tutorial":0,"award":true,"super_spin":false}}""",
         ["counter"] = """{"id":0,"type":"C2S_add_counter","data":{"cnt":1}}""",
         ["timer sync"] = """{"id":0,"type":"C2S_timer_sync","data":{}}""",
-        ["push"] = """{"id":0,"type":"C2S_push","data":{"start":0,"end":0,"interval":0}}""",
+        ["push"] = """{"id":0,"type":"C2S_push","data":{}}""",
         ["credit"] = """{"id":0,"type":"C2S_update_credit","data":{"change":5,"times":1,"from":"T_1_c","conf_pos":["T",1,"c"]}}""",
         ["special coin"] = """{"id":0,"type":"C2S_update_spec_coin","data":{"type":"PP","change":0.0}}""",
         ["cash"] = """{"id":0,"type":"C2S_redeem_cash","data":{"amount":2.5,"USD":true,"paypal_trial":true}}""",

@@ -1,0 +1,179 @@
+using Engine.Storage;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Data;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.Channel;
+
+public sealed class ChannelMgrAnalyticsTests : IDisposable
+{
+    private readonly RecordingChannel bridge = new();
+    private readonly ChannelMgrFixture fx;
+    private DateTime now = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc);
+
+    public ChannelMgrAnalyticsTests()
+    {
+        fx = new ChannelMgrFixture(bridge);
+        TimeMgr.UtcClock = () => now;
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1.0, true)]
+    [InlineData(120000.0, true)]
+    [InlineData(120001.0, false)]
+    public void AStoppedTimerReportsOnlyAnElapsedTimeAboveZeroAndWithinItsCap(double elapsedMs, bool reported)
+    {
+        fx.Mgr.StartEventTimer("login_succeed");
+        now = now.AddMilliseconds(elapsedMs);
+        fx.Mgr.StopEventTimer("login_succeed", 120000, true);
+
+        Assert.Equal(reported ? new[] { "value login_succeed=" + (int)elapsedMs + " logged" } : Array.Empty<string>(), bridge.Calls);
+        Assert.Equal(0, fx.Mgr.EventTimerCount);
+    }
+
+    [Fact]
+    public void ARestartedTimerCountsFromTheSecondStartAndStopOrCancelWithoutStartSendNothing()
+    {
+        fx.Mgr.StopEventTimer("never", 1000, true);
+        fx.Mgr.StartEventTimer("t");
+        now = now.AddMilliseconds(500);
+        fx.Mgr.StartEventTimer("t");
+        now = now.AddMilliseconds(200);
+        fx.Mgr.StopEventTimer("t", 4294967295, false);
+        fx.Mgr.StartEventTimer("c");
+        fx.Mgr.CancelEventTimer("c");
+        fx.Mgr.StopEventTimer("c", 1000, true);
+
+        Assert.Equal(new[] { "value t=200" }, bridge.Calls);
+    }
+
+    [Fact]
+    public void APushStartsFromTodaysLocalMidnightAndARepeatingOneEndsFifteenDaysOn()
+    {
+        var time = TimeMgr.Instance;
+        var midnight = (int)time.DateTimeToTimestamp(time.GetLocalDateTime().Date);
+
+        var once = ChannelMgr.BuildPush("daily", "Come back", "", 1, 9, 0, 0).data!;
+        var repeating = ChannelMgr.BuildPush("daily", "Come back", "Title", 1, 9, 0, 3600).data!;
+        var zero = ChannelMgr.BuildPush("t", "c", null, 0, 0, 0, 0).data!;
+
+        Assert.Equal(midnight + 86400 + (9 * 3600), once.start);
+        Assert.Null(once.interval);
+        Assert.Null(once.end);
+        Assert.Null(once.title);
+        Assert.Equal(3600, repeating.interval);
+        Assert.Equal(midnight + 1296000, repeating.end);
+        Assert.Equal("Title", repeating.title);
+        Assert.Equal(midnight, zero.start);
+        Assert.DoesNotContain("interval", JsonUtil.ToJson(once), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ATestPushStartsTheGivenSecondsFromNow()
+    {
+        var start = ChannelMgr.BuildTestPush("t", "c", "x", 30).data!.start;
+
+        Assert.Equal((int?)(TimeMgr.Instance.GetLocalTimestamp() + 30), start);
+    }
+
+    [Theory]
+    [InlineData("Organic", false)]
+    [InlineData("ORGANIC", false)]
+    [InlineData("organic", false)]
+    [InlineData("", false)]
+    [InlineData("facebook_ads", true)]
+    public void AnSdkChannelIsKeptAndReportedUnlessItIsOrganic(string text, bool kept)
+    {
+        var session = new UserSessionCtrl();
+        session.Init();
+        fx.Api.onSdkChannel(text);
+        fx.Engine.Host.RunFrames(1);
+
+        Assert.Equal(kept ? text : string.Empty, Prefs.GetString(ChannelMgr.SdkChannelPrefsKey, string.Empty));
+        Assert.Equal(kept, session.Status.TryGetValue("sdkChannel", out var reported) && reported == text);
+        session.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, "White {0} {1}! ", "White corvane K7Q2!  https://w.example/i/K7Q2")]
+    [InlineData(false, "Black {1} on {0}. ", "Black K7Q2 on corvane.  https://w.example/i/K7Q2")]
+    [InlineData(false, "Broken {2}", " https://w.example/i/K7Q2")]
+    public void ShareTextsAreTheTemplateThenTheLinkThenTheCode(bool whitelisted, string template, string whatsapp)
+    {
+        var links = new ShareLinks { more = " https://m.example/i/", whatsapp = " https://w.example/i/" };
+        TesselCore.Core.App.FrameAppConfig.ProductWord = "corvane";
+
+        var content = ChannelMgr.BuildShareContent(template, "K7Q2", links);
+
+        Assert.Equal(whatsapp, content.whatsapp);
+        Assert.EndsWith(" https://m.example/i/K7Q2", content.more, StringComparison.Ordinal);
+        Assert.False(whitelisted && content.more!.StartsWith("Broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SharingAnInviteCodeNeedsTheLoginAndSendsTheShareEvent()
+    {
+        fx.Mgr.ShareInviteCode("K7Q2", true);
+        Assert.Empty(bridge.Calls);
+        Assert.NotEmpty(fx.Engine.Errors);
+
+        fx.AddLogin(10, newPlayer: true);
+        fx.Mgr.ShareInviteCode("K7Q2", true);
+        fx.Mgr.SharePayPalTrial();
+
+        var shares = bridge.Calls.Where(c => c.StartsWith("share ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shares.Count);
+        var record = JsonUtil.FromJson<ShareContentData>(shares[0][6..])!;
+        Assert.EndsWith("https://m.example/i/K7Q2", record.more, StringComparison.Ordinal);
+        Assert.StartsWith("{\"whatsapp\":", shares[0][6..], StringComparison.Ordinal);
+        Assert.Equal(new[] { "new_user_share", "paypaltrial_share" }, bridge.Events());
+    }
+
+    [Fact]
+    public void AnAdvertEventGoesToTheCoreSDKAndAsTypeSdkEvent()
+    {
+        fx.Mgr.SendAdEvent("admob", "reward", "id1", "n", "show", 0.01);
+
+        Assert.Equal(new[] { "reward_sdk_show=admob" }, bridge.Events());
+    }
+
+    [Fact]
+    public void ALoginIdentityIsPassedOnAsAChannelMessageAndABadOneIsLogged()
+    {
+        var got = new List<FirebaseUserInfo>();
+        ChannelDispatcher.Instance!.AddListener(ChannelMsg.LoginBindToken, p => got.Add((FirebaseUserInfo)p!));
+
+        fx.Api.onLoginBindToken("{\"isSuccess\":true,\"type\":\"google\",\"id\":\"G1\"}");
+        fx.Api.onLoginBindToken("{not json");
+        fx.Engine.Host.RunFrames(2);
+
+        Assert.Equal("G1", Assert.Single(got).id);
+        Assert.Contains(fx.Engine.Errors, e => e.StartsWith("[ChannelMgr]OnLoginBindToken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ErrorReportsAndMessageBoxesAreForwardedToTheBridge()
+    {
+        ChannelDispatcher.Instance!.Dispatch(ChannelRawMsg.ReportError, "ERROR: x|->EndReportError");
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowMessageBox, "hello");
+        fx.Engine.Host.RunFrames(1);
+
+        Assert.Equal(new[] { "toast hello", "report ERROR: x|->EndReportError" }, bridge.Calls);
+    }
+
+    [Fact]
+    public void DisposeRemovesTheListeners()
+    {
+        fx.Mgr.Dispose();
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowMessageBox, "hello");
+
+        Assert.Empty(bridge.Calls);
+    }
+}
