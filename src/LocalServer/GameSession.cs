@@ -167,6 +167,10 @@ public sealed class GameSession : IDisposable
         {
             case FaultKind.ErrorText:
                 reply["err"] = fault.ErrorText ?? "ERROR";
+                PatchData(reply, fault.DataPatch);
+                break;
+            case FaultKind.PatchReply:
+                PatchData(reply, fault.DataPatch);
                 break;
             case FaultKind.Delay:
                 await Task.Delay(fault.Delay, token);
@@ -331,5 +335,20 @@ public sealed class GameSession : IDisposable
         catch (TimeoutException)
         {
         }
+    }
+
+    private static void PatchData(JObject reply, JObject? patch)
+    {
+        if (patch is null)
+        {
+            return;
+        }
+
+        if (reply["data"] is not JObject data)
+        {
+            reply["data"] = data = new JObject();
+        }
+
+        data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
     }
 }

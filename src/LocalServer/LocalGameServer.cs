@@ -73,6 +73,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
+        app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         foreach (var path in SocketPaths)
         {

@@ -14,6 +14,9 @@ public sealed class ServerContent
 {
     public const string ClientConfigFileName = "client_config.bytes";
 
+    /// <summary>The remote configuration the login names: the game's packaged one, which the game does not fetch again.</summary>
+    public static readonly string GameSettingsFileName = ZizuzirUru.Main.BuildVersion.Stamp + ".json";
+
     public ServerContent(string dataDir)
     {
         FilesDir = Path.Combine(dataDir, "files");

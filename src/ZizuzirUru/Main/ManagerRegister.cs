@@ -40,6 +40,7 @@ public static class ManagerRegister
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
         global.Register(ChannelMgr.Instance);
+        global.Register(GameTaskDataMgr.Instance);
     }
 
     public static void RegisterAll()

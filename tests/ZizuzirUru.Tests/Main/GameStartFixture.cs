@@ -18,10 +18,14 @@ public sealed class GameStartFixture : IDisposable
     public GameStartFixture(RuntimePlatform platform = RuntimePlatform.Desktop)
     {
         Application.Platform = platform;
+        // Nothing listens there: the login's connection is refused at once instead of reaching out to the network.
+        AppEnvConfig.ServerUrlOverride = [RefusedServerUrl];
         Host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60));
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
     }
+
+    public const string RefusedServerUrl = "ws://127.0.0.1:9/corvane/";
 
     public EngineHost Host { get; }
 
@@ -49,6 +53,8 @@ public sealed class GameStartFixture : IDisposable
         FrameRootNames.FrameRoot = null;
         FrameRootNames.EngineSingleton = null;
         Application.Platform = RuntimePlatform.Desktop;
+        AppEnvConfig.ServerUrlOverride = null;
+        LaunchSteps.Reset();
         data.Dispose();
     }
 }
