@@ -210,6 +210,14 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         accepting = false;
         await Task.WhenAll(sessions.Keys.Select(s => s.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping")));
+
+        // Clients answer the close frame; those that do not are cut off after a second.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!sessions.IsEmpty && waited.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            await Task.Delay(10);
+        }
+
         await stopping.CancelAsync();
         if (background is not null)
         {
