@@ -1,6 +1,5 @@
 using System.Numerics;
 using TesselCore.Core;
-using TesselCore.Tests.Core;
 using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
