@@ -34,6 +34,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         this.options = options;
         Content = new ServerContent(options.DataDir);
+        Update = new UpdateContent(options.DataDir);
         Log = new ServerLog(options.DataDir, logToConsole);
     }
 
@@ -42,6 +43,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     public FaultScript Faults { get; } = new();
 
     public ServerContent Content { get; }
+
+    public UpdateContent Update { get; }
 
     public LocalServerOptions Options => options;
 
@@ -86,6 +89,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             return full is null ? Results.NotFound() : Results.File(full, "application/octet-stream");
         });
 
+        UpdateRoutes.Map(app, Update);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
@@ -210,6 +214,14 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         accepting = false;
         await Task.WhenAll(sessions.Keys.Select(s => s.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping")));
+
+        // Clients answer the close frame; those that do not are cut off after a second.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!sessions.IsEmpty && waited.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            await Task.Delay(10);
+        }
+
         await stopping.CancelAsync();
         if (background is not null)
         {

@@ -21,16 +21,17 @@ public sealed class ServerContent
     {
         FilesDir = Path.Combine(dataDir, "files");
         Directory.CreateDirectory(FilesDir);
+        var served = ServedGameConfig.Load(ServedGameConfig.DefaultAssetsDir);
         var clientConfig = Path.Combine(FilesDir, ClientConfigFileName);
         if (!File.Exists(clientConfig))
         {
-            File.WriteAllText(clientConfig, "{\"tables\":{}}");
+            File.WriteAllText(clientConfig, served?.Packed ?? "{\"tables\":{}}");
         }
 
         Conf = PlayerDefaults.Conf();
         ConfHash = HashOf(Conf.ToString(Newtonsoft.Json.Formatting.None));
         var settingsFile = Path.Combine(dataDir, "game_settings.json");
-        SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : "{\"version\":1,\"tables\":{}}", 1);
+        SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : served?.Json ?? "{\"version\":1,\"tables\":{}}", 1);
     }
 
     public string FilesDir { get; }

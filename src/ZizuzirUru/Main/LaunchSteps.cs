@@ -10,7 +10,7 @@ namespace ZizuzirUru.Main;
 public static class LaunchSteps
 {
     /// <summary>Runs the version update, then the callback.</summary>
-    public static Action<Action> StartVersionUpdate { get; set; } = RunAtOnce;
+    public static Action<Action> StartVersionUpdate { get; set; } = RunVersionUpdate;
 
     /// <summary>Initialises the assets; must end with AppMsg 8.</summary>
     public static Action InitAssets { get; set; } = AssetsReady;
@@ -27,14 +27,24 @@ public static class LaunchSteps
     /// <summary>Puts every slot back to its default (a restarted framework registers again).</summary>
     public static void Reset()
     {
-        StartVersionUpdate = RunAtOnce;
+        StartVersionUpdate = RunVersionUpdate;
         InitAssets = AssetsReady;
         InitPermanentAssets = PermanentAssetsReady;
         ConfigParseStarted = ClientParseStarted;
         LoadConfigs = ConfigsReady;
     }
 
-    private static void RunAtOnce(Action done) => done();
+    private static void RunVersionUpdate(Action done)
+    {
+        if (VersionUpdateMgr.Instance is { } update)
+        {
+            update.StartUpProcess(done);
+        }
+        else
+        {
+            done();
+        }
+    }
 
     private static void AssetsReady() => ResMgr.Instance.InitAssets();
 

@@ -37,6 +37,7 @@ public sealed class LanguageControlTests : IDisposable
         EngineSettings.CurrentLanguage = "en";
         EngineSettings.MultiLanguage = true;
         LangueUtil.DeviceLanguageSource = null;
+        LangueUtil.LanguagePrefixSource = null;
         UiPackage.RemoveAllPackages();
         load.Dispose();
     }
@@ -75,6 +76,7 @@ public sealed class LanguageControlTests : IDisposable
     public void TheLanguagesAreTheTablesColumnsAndTheBestIsPickedFromThem()
     {
         LangueUtil.DeviceLanguageSource = () => "in-ID";
+        LangueUtil.LanguagePrefixSource = null;
 
         ctrl.OnLocalConfigParsed(null);
 
