@@ -44,7 +44,8 @@ public static class DesktopCommandLine
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi };
+        var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, showAdvert };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -71,6 +72,7 @@ public static class DesktopCommandLine
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
+            ShowAdvert = result.GetValue(showAdvert),
         };
         return null;
     }
