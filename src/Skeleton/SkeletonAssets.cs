@@ -12,7 +12,16 @@ public static class SkeletonAssets
 
     public static Func<string, SkeletonData?> Resolve { get; set; } = LoadFromResources;
 
-    public static SkeletonData? Load(string path) => string.IsNullOrEmpty(path) ? null : Resolve(path);
+    public static SkeletonData? Load(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        RegisterLoader();
+        return Resolve(path);
+    }
 
     /// <summary>Teaches the engine's resources to read skeleton files; safe to call more than once.</summary>
     public static void RegisterLoader()
@@ -26,9 +35,5 @@ public static class SkeletonAssets
         Resources.RegisterLoader([SkeletonData.Extension], SkeletonJson.ReadFile);
     }
 
-    private static SkeletonData? LoadFromResources(string path)
-    {
-        RegisterLoader();
-        return Resources.Load<SkeletonData>(path);
-    }
+    private static SkeletonData? LoadFromResources(string path) => Resources.Load<SkeletonData>(path);
 }

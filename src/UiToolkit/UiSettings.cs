@@ -17,6 +17,12 @@ public static class UiSettings
 
     public static float ButtonSoundVolumeScale { get; set; } = 1f;
 
+    /// <summary>Volume of every toolkit sound (0 silences them).</summary>
+    public static float SoundVolume { get; set; } = 1f;
+
+    /// <summary>Whether the toolkit plays its sounds at all.</summary>
+    public static bool SoundEnabled { get; set; } = true;
+
     /// <summary>Plays a clip at a volume; the audio side installs it.</summary>
     public static Action<object, float>? SoundPlayer { get; set; }
 

@@ -43,9 +43,17 @@ public static class DesktopCommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
+        var server = new Option<string?>("--server") { Description = "Connect to the game server at URL (ws:// or wss://) instead of starting the local one", HelpName = "URL" };
+        server.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && !ServerSetting.IsSocketUrl(result.Tokens[0].Value))
+            {
+                result.AddError("--server must be a ws:// or wss:// address");
+            }
+        });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, showAdvert };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, server, showAdvert };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -71,6 +79,7 @@ public static class DesktopCommandLine
             DataDir = NullIfBlank(result.GetValue(dataDir)),
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
+            Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),
         };

@@ -6,10 +6,10 @@ namespace Engine.EventSystems;
 /// <summary>Finds what lies under a pointer for one camera; enabled raycasters take part in every raycast-all.</summary>
 public abstract class BaseRaycaster : Behaviour
 {
-    private static readonly List<BaseRaycaster> Active = new();
+    private static readonly SceneRegistry<BaseRaycaster> Active = new();
 
     /// <summary>Enabled raycasters, in the order they were enabled.</summary>
-    public static IReadOnlyList<BaseRaycaster> ActiveRaycasters => Active;
+    public static IReadOnlyList<BaseRaycaster> ActiveRaycasters => Active.Items;
 
     /// <summary>The camera on the raycaster's object.</summary>
     public virtual Camera? EventCamera => GetComponent<Camera>();
@@ -35,13 +35,7 @@ public abstract class BaseRaycaster : Behaviour
     /// <summary>Appends the hits of one query: the pointer's world point through the camera, and the layers seen.</summary>
     protected abstract void RaycastAt(RaycastQuery query, List<RaycastResult> results);
 
-    protected internal override void OnEnable()
-    {
-        if (!Active.Contains(this))
-        {
-            Active.Add(this);
-        }
-    }
+    protected internal override void OnEnable() => Active.Add(this);
 
     protected internal override void OnDisable() => Active.Remove(this);
 }

@@ -10,7 +10,7 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    private static readonly List<Graphic> Active = new();
+    private static readonly SceneRegistry<Graphic> Active = new();
 
     public Color Color { get; set; } = Color.White;
 
@@ -22,7 +22,7 @@ public abstract class Graphic : Behaviour
 
     public int SortingOrder { get; set; }
 
-    public static IReadOnlyList<Graphic> ActiveGraphics => Active;
+    public static IReadOnlyList<Graphic> ActiveGraphics => Active.Items;
 
     /// <summary>The world rectangle the graphic covers (rotation ignored).</summary>
     public Rect WorldRect
@@ -36,13 +36,7 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
-    {
-        if (!Active.Contains(this))
-        {
-            Active.Add(this);
-        }
-    }
+    protected internal override void OnEnable() => Active.Add(this);
 
     protected internal override void OnDisable() => Active.Remove(this);
 }

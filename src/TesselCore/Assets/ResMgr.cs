@@ -51,6 +51,9 @@ public sealed class ResMgr : Singleton<ResMgr>
         base.Init();
         Application.LowMemory -= OnLowMemory;
         Application.LowMemory += OnLowMemory;
+
+        // Skeleton components read their data through the shared loader, so it sits in this manager's cache.
+        Skeleton.SkeletonAssets.Resolve = path => GetAssetLoader().SyncLoad<Skeleton.SkeletonData>(path);
     }
 
     public override void Dispose()

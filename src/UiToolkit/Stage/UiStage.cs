@@ -301,9 +301,9 @@ public sealed class UiStage
     internal static void PlayButtonSound(UiButton button)
     {
         var clip = button.Sound ?? UiSettings.ButtonSound;
-        if (clip != null && UiSettings.SoundPlayer != null)
+        if (clip != null && UiSettings.SoundPlayer != null && UiSettings.SoundEnabled)
         {
-            UiSettings.SoundPlayer(clip, button.SoundVolumeScale * UiSettings.ButtonSoundVolumeScale);
+            UiSettings.SoundPlayer(clip, button.SoundVolumeScale * UiSettings.ButtonSoundVolumeScale * UiSettings.SoundVolume);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class EngineEventSystem : SingletonMonoSimple<EngineEventSystem>
         eventObj.Transform.SetParent(Transform, false);
         eventSystem = eventObj.GetComponentInChildren<InputEventSystem>(true);
         inputModule = eventObj.GetComponentInChildren<StandaloneInputModule>(true);
+        UI.Pointer.StageTouchFilter.Install();
         LogUtil.Log("[EngineEventSystem]Init");
     }
 

@@ -1,0 +1,4 @@
+namespace Engine.Particles;
+
+/// <summary>A number of particles emitted at once at a time of each pass.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);

@@ -1,0 +1,22 @@
+using Engine.EventSystems;
+using Engine.Scene;
+
+namespace TesselCore.UI.Pointer;
+
+/// <summary>Hands its object's drag events along a chain of linked drag connectors.</summary>
+public sealed class DragConnector : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+#pragma warning disable IDE1006 // the link, set by the object's configuration
+    public DragConnector? listener;
+#pragma warning restore IDE1006
+
+    public static DragConnector Get(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<DragConnector>();
+
+    public static DragConnector Get(Component component) => Get((component ?? throw new ArgumentNullException(nameof(component))).SceneObject);
+
+    public void OnBeginDrag(PointerEventData eventData) => listener?.OnBeginDrag(eventData);
+
+    public void OnDrag(PointerEventData eventData) => listener?.OnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData) => listener?.OnEndDrag(eventData);
+}
