@@ -1,7 +1,6 @@
 using System.Text;
 using Engine.Content;
 using Engine.Host;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Content;
 
