@@ -2,7 +2,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data.Config;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Config;
 
