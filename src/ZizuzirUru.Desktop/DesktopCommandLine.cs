@@ -43,8 +43,9 @@ public static class DesktopCommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
+        var sceneDemo = new Option<bool>("--scene-demo") { Description = "Show the scene services demo: a block that cracks on taps" };
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -70,6 +71,7 @@ public static class DesktopCommandLine
             DataDir = NullIfBlank(result.GetValue(dataDir)),
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
+            SceneDemo = result.GetValue(sceneDemo),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
         };
         return null;

@@ -5,6 +5,14 @@ public static class Program
     public static int Main(string[] args)
     {
         int? exit = DesktopCommandLine.TryParse(args, Console.Out, Console.Error, out DesktopOptions? options);
-        return exit ?? new DesktopRunner(options!) { BuildScene = options!.UiDemo ? UiToolkit.Demo.UiDemo.Build : () => GameBoot.Start(options.OpenUI) }.Run();
+        if (exit is { } code)
+        {
+            return code;
+        }
+
+        Action build = options!.UiDemo ? UiToolkit.Demo.UiDemo.Build
+            : options.SceneDemo ? TesselCore.Debug.SceneDemo.Build
+            : () => GameBoot.Start(options.OpenUI);
+        return new DesktopRunner(options) { BuildScene = build }.Run();
     }
 }

@@ -161,6 +161,15 @@ public static class RenderSystem
             }
         }
 
+        try
+        {
+            Gui.Draw(b);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex);
+        }
+
         if (screenTarget != null)
         {
             b.EndTarget();
@@ -197,6 +206,22 @@ public static class RenderSystem
         }
 
         return RenderTexture.WritePng(path, w, h, pixels);
+    }
+
+    /// <summary>The screen's last frame as RGBA rows from the top: the screen target when there is one, else the backend's capture.</summary>
+    public static bool TryReadScreen(out byte[] rgba, out int width, out int height)
+    {
+        if (ScreenTarget is { IsAlive: true } target)
+        {
+            rgba = target.ReadPixels();
+            width = target.Width;
+            height = target.Height;
+            return true;
+        }
+
+        byte[]? pixels = backend.CaptureScreen(out width, out height);
+        rgba = pixels ?? [];
+        return pixels != null;
     }
 
     internal static Camera? FindMainCamera()
@@ -295,6 +320,7 @@ public static class RenderSystem
         }
 
         registryWorld = world;
+        Gui.Reset();
         foreach (Renderer r in Renderers)
         {
             r.RenderIndex = -1;
