@@ -36,9 +36,10 @@ public class LoopbackRequestBenchmarks
     private LocalGameServer? server;
     private WebApplication? echo;
     private ClientWebSocket? bare;
+    private ClientWebSocket? toServer;
     private string dataDir = string.Empty;
 
-    [GlobalSetup(Targets = [nameof(BareClientWebSocketEcho), nameof(WSNetMgrRequestReply)])]
+    [GlobalSetup(Targets = [nameof(BareClientWebSocketEcho), nameof(WSNetMgrRequestReply), nameof(BareClientWebSocketToLocalServer)])]
     public Task SetupWithLocalServer() => Setup(viaEcho: false);
 
     /// <summary>
@@ -84,6 +85,12 @@ public class LoopbackRequestBenchmarks
         var echoBase = address.Replace("http://", "ws://", StringComparison.Ordinal);
         await bare.ConnectAsync(new Uri(echoBase + "/echo"), CancellationToken.None);
 
+        toServer = new ClientWebSocket();
+        toServer.Options.Proxy = null;
+        await toServer.ConnectAsync(new Uri(server.BaseUrl + LocalGameServer.SocketPaths[0]), CancellationToken.None);
+        await toServer.SendAsync(Encoding.UTF8.GetBytes("{\"id\":1,\"type\":\"C2S_reg_login\",\"data\":{}}"), WebSocketMessageType.Text, true, CancellationToken.None);
+        await ReceiveWholeAsync(toServer);
+
         FrameAppConfig.ServerUrls = [viaEcho ? echoBase : server.BaseUrl];
         FrameAppConfig.ReleasePortSegment = viaEcho ? "/echo" : WSNetMgr.DefaultReleasePath;
         ProtocolRegistry.RegisterAll();
@@ -103,6 +110,7 @@ public class LoopbackRequestBenchmarks
     {
         WSNetMgr.ExistingInstance?.Close();
         bare?.Dispose();
+        toServer?.Dispose();
         if (echo is not null)
         {
             await echo.DisposeAsync();
@@ -124,6 +132,14 @@ public class LoopbackRequestBenchmarks
         return result.Count;
     }
 
+    /// <summary>The same bare socket and request frame, answered by the local server: the server's own share.</summary>
+    [Benchmark]
+    public async Task<int> BareClientWebSocketToLocalServer()
+    {
+        await toServer!.SendAsync(heartbeatBytes, WebSocketMessageType.Text, true, CancellationToken.None);
+        return await ReceiveWholeAsync(toServer);
+    }
+
     [Benchmark]
     public long WSNetMgrRequestReply()
     {
@@ -134,6 +150,20 @@ public class LoopbackRequestBenchmarks
 
     [Benchmark]
     public long WSNetMgrRequestReplyClientOnly() => WSNetMgrRequestReply();
+
+    private async Task<int> ReceiveWholeAsync(ClientWebSocket socket)
+    {
+        var count = 0;
+        ValueWebSocketReceiveResult result;
+        do
+        {
+            result = await socket.ReceiveAsync(receiveBuffer.AsMemory(count), CancellationToken.None);
+            count += result.Count;
+        }
+        while (!result.EndOfMessage);
+
+        return count;
+    }
 
     private static void Pump(Func<bool> done)
     {

@@ -26,4 +26,7 @@ public enum FaultKind
 
     /// <summary>Reply with an error text in err.</summary>
     ErrorText,
+
+    /// <summary>Reply with fields of the data replaced (a login outcome such as an offered update).</summary>
+    PatchReply,
 }

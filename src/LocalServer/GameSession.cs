@@ -10,7 +10,7 @@ namespace LocalServer;
 /// <summary>
 /// One client connection: reads frames (text or packed binary, each under a size cap), answers through the
 /// handler, and applies the scripted faults. Everything sent goes through the session's own queue, written by one
-/// writer with a time-out per frame: a client that stops reading is dropped and holds nobody else up.
+/// drain at a time with a time-out per frame: a client that stops reading is dropped and holds nobody else up.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed class GameSession : IDisposable
     private readonly ServerLog log;
     private readonly CancellationTokenSource aborted = new();
     private readonly Channel<(byte[] Bytes, WebSocketMessageType Kind)> outgoing =
-        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>(new UnboundedChannelOptions { SingleReader = true });
+        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>();
 
     private long queuedBytes;
     private byte[] lz4Buffer = new byte[16 * 1024];
@@ -29,7 +29,8 @@ public sealed class GameSession : IDisposable
     private volatile bool silent;
     private volatile bool binaryClient;
     private string? endReason;
-    private Task writer = Task.CompletedTask;
+    private Task drain = Task.CompletedTask;
+    private int draining;
 
     public GameSession(WebSocket socket, ProtocolHandler handler, FaultScript faults, LocalServerOptions options, ServerLog? log = null)
     {
@@ -53,7 +54,6 @@ public sealed class GameSession : IDisposable
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(stopping, aborted.Token);
         var token = linked.Token;
-        writer = WriteLoopAsync();
         var chunk = new byte[16 * 1024];
         var frame = new MemoryStream();
         try
@@ -167,6 +167,10 @@ public sealed class GameSession : IDisposable
         {
             case FaultKind.ErrorText:
                 reply["err"] = fault.ErrorText ?? "ERROR";
+                PatchData(reply, fault.DataPatch);
+                break;
+            case FaultKind.PatchReply:
+                PatchData(reply, fault.DataPatch);
                 break;
             case FaultKind.Delay:
                 await Task.Delay(fault.Delay, token);
@@ -249,31 +253,48 @@ public sealed class GameSession : IDisposable
         if (!outgoing.Writer.TryWrite((bytes, kind)))
         {
             Interlocked.Add(ref queuedBytes, -bytes.Length);
+            return;
+        }
+
+        // One drain at a time writes the queue; it runs inline until a send has to wait, so an idle
+        // connection sends at once and a slow one holds up only its own queue.
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
+        {
+            drain = DrainAsync();
         }
     }
 
-    private async Task WriteLoopAsync()
+    private async Task DrainAsync()
     {
         try
         {
-            await foreach (var (bytes, kind) in outgoing.Reader.ReadAllAsync(aborted.Token))
+            while (true)
             {
-                Interlocked.Add(ref queuedBytes, -bytes.Length);
-                if (socket.State != WebSocketState.Open)
+                while (outgoing.Reader.TryRead(out var item))
                 {
-                    continue;
+                    Interlocked.Add(ref queuedBytes, -item.Bytes.Length);
+                    if (socket.State != WebSocketState.Open)
+                    {
+                        continue;
+                    }
+
+                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token);
+                    timeout.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
+                    try
+                    {
+                        await socket.SendAsync(item.Bytes, item.Kind, true, timeout.Token);
+                    }
+                    catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+                    {
+                        End("send timed out");
+                        Abort();
+                        return;
+                    }
                 }
 
-                using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token);
-                timeout.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
-                try
+                Volatile.Write(ref draining, 0);
+                if (!outgoing.Reader.TryPeek(out _) || Interlocked.CompareExchange(ref draining, 1, 0) != 0)
                 {
-                    await socket.SendAsync(bytes, kind, true, timeout.Token);
-                }
-                catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
-                {
-                    End("send timed out");
-                    Abort();
                     return;
                 }
             }
@@ -305,7 +326,7 @@ public sealed class GameSession : IDisposable
     {
         var limit = TimeSpan.FromSeconds(Math.Min(1, options.SendTimeoutSeconds));
         outgoing.Writer.TryComplete();
-        await WaitFor(writer, limit);
+        await WaitFor(drain, limit);
         try
         {
             if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
@@ -331,5 +352,20 @@ public sealed class GameSession : IDisposable
         catch (TimeoutException)
         {
         }
+    }
+
+    private static void PatchData(JObject reply, JObject? patch)
+    {
+        if (patch is null)
+        {
+            return;
+        }
+
+        if (reply["data"] is not JObject data)
+        {
+            reply["data"] = data = new JObject();
+        }
+
+        data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
     }
 }

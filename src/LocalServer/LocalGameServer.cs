@@ -34,6 +34,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         this.options = options;
         Content = new ServerContent(options.DataDir);
+        Update = new UpdateContent(options.DataDir);
         Log = new ServerLog(options.DataDir, logToConsole);
     }
 
@@ -42,6 +43,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     public FaultScript Faults { get; } = new();
 
     public ServerContent Content { get; }
+
+    public UpdateContent Update { get; }
 
     public LocalServerOptions Options => options;
 
@@ -73,6 +76,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
+        app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         foreach (var path in SocketPaths)
         {
@@ -85,6 +89,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             return full is null ? Results.NotFound() : Results.File(full, "application/octet-stream");
         });
 
+        UpdateRoutes.Map(app, Update);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
@@ -209,6 +214,14 @@ public sealed class LocalGameServer : IAsyncDisposable
 
         accepting = false;
         await Task.WhenAll(sessions.Keys.Select(s => s.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.EndpointUnavailable, "server stopping")));
+
+        // Clients answer the close frame; those that do not are cut off after a second.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!sessions.IsEmpty && waited.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            await Task.Delay(10);
+        }
+
         await stopping.CancelAsync();
         if (background is not null)
         {

@@ -30,7 +30,9 @@ public sealed class PlayerStore : IDisposable
         };
         connection = new SqliteConnection(builder.ToString());
         connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
+        // WAL with normal syncing keeps every committed change through a killed process; only a power cut may lose
+        // the last commits, never a half of one.
+        Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
         Execute("""
             CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, invite_code TEXT UNIQUE NOT NULL, doc TEXT NOT NULL, created INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS records (id INTEGER PRIMARY KEY AUTOINCREMENT, uid TEXT NOT NULL, kind TEXT NOT NULL, time INTEGER NOT NULL, doc TEXT NOT NULL);

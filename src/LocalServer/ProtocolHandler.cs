@@ -58,11 +58,13 @@ public sealed class ProtocolHandler
             var type = request.Value<string>("type") ?? string.Empty;
             if (!table.TryGet(type, out var handler))
             {
+                services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": UNKNOWN MESSAGE");
                 return Envelope("S2C_except", id, new JObject(), "UNKNOWN MESSAGE");
             }
 
             if (type != "C2S_reg_login" && type != "C2S_heartbeat" && session.Uid is null)
             {
+                services.Log.Info("refused " + type + " before login");
                 return Envelope("S2C_unlogined", id, new JObject());
             }
 

@@ -14,20 +14,24 @@ public sealed class ServerContent
 {
     public const string ClientConfigFileName = "client_config.bytes";
 
+    /// <summary>The remote configuration the login names: the game's packaged one, which the game does not fetch again.</summary>
+    public static readonly string GameSettingsFileName = ZizuzirUru.Main.BuildVersion.Stamp + ".json";
+
     public ServerContent(string dataDir)
     {
         FilesDir = Path.Combine(dataDir, "files");
         Directory.CreateDirectory(FilesDir);
+        var served = ServedGameConfig.Load(ServedGameConfig.DefaultAssetsDir);
         var clientConfig = Path.Combine(FilesDir, ClientConfigFileName);
         if (!File.Exists(clientConfig))
         {
-            File.WriteAllText(clientConfig, "{\"tables\":{}}");
+            File.WriteAllText(clientConfig, served?.Packed ?? "{\"tables\":{}}");
         }
 
         Conf = PlayerDefaults.Conf();
         ConfHash = HashOf(Conf.ToString(Newtonsoft.Json.Formatting.None));
         var settingsFile = Path.Combine(dataDir, "game_settings.json");
-        SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : "{\"version\":1,\"tables\":{}}", 1);
+        SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : served?.Json ?? "{\"version\":1,\"tables\":{}}", 1);
     }
 
     public string FilesDir { get; }

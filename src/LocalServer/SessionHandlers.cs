@@ -83,7 +83,7 @@ public sealed class SessionHandlers : HandlerFamily
             ["tz"] = 0,
             ["need_app_list"] = false,
             ["invite_wakeup"] = doc["invite_wakeup"],
-            ["game_settings_url"] = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Services.Port()}/files/{ServerContent.ClientConfigFileName}"),
+            ["game_settings_url"] = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Services.Port()}/files/{ServerContent.GameSettingsFileName}"),
         };
 
         var content = Services.Content;

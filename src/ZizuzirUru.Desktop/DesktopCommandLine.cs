@@ -44,8 +44,16 @@ public static class DesktopCommandLine
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
         var sceneDemo = new Option<bool>("--scene-demo") { Description = "Show the scene services demo: a block that cracks on taps" };
+        var server = new Option<string?>("--server") { Description = "Connect to the game server at URL (ws:// or wss://) instead of starting the local one", HelpName = "URL" };
+        server.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && !ServerSetting.IsSocketUrl(result.Tokens[0].Value))
+            {
+                result.AddError("--server must be a ws:// or wss:// address");
+            }
+        });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -72,6 +80,7 @@ public static class DesktopCommandLine
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
             SceneDemo = result.GetValue(sceneDemo),
+            Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
         };
         return null;

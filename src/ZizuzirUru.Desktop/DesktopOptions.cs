@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Shows the scene services demo (a cracking block, bursts, sounds, a shake, the overlay) instead of the first scene.</summary>
     public bool SceneDemo { get; init; }
 
+    /// <summary>Game server address (ws:// or wss://); none starts the embedded local server.</summary>
+    public string? Server { get; init; }
+
     /// <summary>A screen's registered UI name, opened once the UI manager has started.</summary>
     public string? OpenUI { get; init; }
 }

@@ -13,7 +13,7 @@ public static partial class SensitiveDataMask
     private static readonly HashSet<string> sensitiveWords = new(StringComparer.OrdinalIgnoreCase)
     {
         "token", "code", "phone", "mobile", "tel", "email", "mail", "aid", "gaid", "oaid", "idfa", "idfv", "imsi",
-        "imei", "umid", "deviceid", "password", "pwd", "secret", "otp", "sms",
+        "imei", "umid", "deviceid", "password", "pwd", "secret", "otp", "sms", "hash",
     };
 
     // Written as JSON member names, quotes included.

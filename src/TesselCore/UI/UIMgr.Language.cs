@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Host;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -178,7 +179,7 @@ public sealed partial class UIMgr
         }
 
         var path = FontFolder + fontName;
-        return Resources.Exists<EngineFont>(path) ? Resources.Load<EngineFont>(path) : null;
+        return Resources.Exists<EngineFont>(path) ? ResourcesLoader.Instance?.SyncLoadFont(path) : null;
     }
 
     private void ApplyStartUpLanguage()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -35,8 +36,8 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private SceneObject? uiRoot;
 
     /// <summary>
-    /// Loads a UI package by name and resource path; the toolkit's own loader until the resource manager takes the
-    /// slot. Returns whether the package is loaded.
+    /// Replaces the resource manager as the loader of UI packages by name and resource path (tests serve packages
+    /// from memory). Returns whether the package is loaded.
     /// </summary>
     public static Func<string, string, bool>? UIPackageLoader { get; set; }
 
@@ -249,7 +250,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
             return loader(packageName, path);
         }
 
-        return UiPackage.AddPackage(path) != null;
+        return ResMgr.Instance.LoadUIPackage(packageName, path) != null;
     }
 
     private static void SetButtonsClickEffect(UiComponent component)

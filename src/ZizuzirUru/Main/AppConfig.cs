@@ -21,7 +21,7 @@ public static class AppConfig
         FrameAppConfig.PackageId = AppEnvConfig.PackageId;
         FrameAppConfig.CipherKey = AppEnvConfig.CipherKey;
         FrameAppConfig.CipherIv = AppEnvConfig.CipherIv;
-        FrameAppConfig.ServerUrls = AppEnvConfig.ServerUrls;
+        FrameAppConfig.ServerUrls = AppEnvConfig.ServerUrlOverride ?? AppEnvConfig.ServerUrls;
         FrameAppConfig.ReleasePortSegment = AppEnvConfig.ReleasePortSegment;
         FrameAppConfig.DebugPortSegment = AppEnvConfig.DebugPortSegment;
         FrameAppConfig.ServerPath = AppEnvConfig.ServerPath;

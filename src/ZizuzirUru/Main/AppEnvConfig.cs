@@ -17,6 +17,9 @@ public static class AppEnvConfig
 
     public static readonly object[]? BridgeList;
 
+    /// <summary>Server addresses the host sets before the entry (the desktop's embedded server or its server setting).</summary>
+    public static string[]? ServerUrlOverride { get; set; }
+
     public static string ProductWord => "corvane";
 
     public static string DisplayName => "云杉拾金";

@@ -3,31 +3,45 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Data;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
 /// <summary>
-/// The launch scene (id 0). Each stage listens for the message that ends it before it starts its work, so a
-/// completion sent at once is not lost.
+/// The launch scene (id 0): a chain of eight stages, each reported to the loading screen and each started by the
+/// completion message of the one before. Nothing waits or polls; every step is a message or a timer.
 /// </summary>
 public sealed class MainScene : SceneBase
 {
+    /// <summary>Seconds after the ConnectLogin stage starts before an offline login is tried.</summary>
+    public const float WeakNetworkAttemptDelay = 6f;
+
     private static AssetLoader? loader;
 
     private readonly Action<object?> onAssetsReady;
     private readonly Action<object?> onPermanentAssetsReady;
+    private readonly Action<object?> onLoginDone;
+    private readonly Action<object?> onPreferencesReady;
+    private readonly Action<object?> onConfigReady;
+    private readonly Action<object?> onLoadComplete;
+    private readonly Action gameStart;
+    private readonly Action attemptWeakNetworkMode;
 
     public MainScene()
     {
         onAssetsReady = OnAssetsReady;
         onPermanentAssetsReady = OnPermanentAssetsReady;
+        onLoginDone = OnLoginDone;
+        onPreferencesReady = OnPreferencesReady;
+        onConfigReady = OnConfigReady;
+        onLoadComplete = OnLoadComplete;
+        gameStart = GameStart;
+        attemptWeakNetworkMode = AttemptWeakNetworkMode;
     }
 
-    /// <summary>The scene's preload group; nothing fills it.</summary>
-    public Dictionary<string, AssetKind> PreloadTable { get; } = new(StringComparer.Ordinal);
-
-    /// <summary>Runs when the permanent assets are in (stage ConnectLogin 30 begins there).</summary>
-    public static Action? ConnectLoginStage { get; set; }
+    public Dictionary<string, AssetKind> PreloadTable { get; } = new();
 
     public override int GetSceneId() => 0;
 
@@ -35,7 +49,11 @@ public sealed class MainScene : SceneBase
 
     public override object? GetAssetLoader() => loader ??= new AssetLoader();
 
-    public override void OnEnter() => AppFacade.SetStartState(StartState.VersionUpdate, EngineSettings.DelayedProgress);
+    public override void OnEnter()
+    {
+        NetReadyState.isGameShown = false;
+        Report(StartState.VersionUpdate);
+    }
 
     public override void OnExit() => LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
 
@@ -43,46 +61,171 @@ public sealed class MainScene : SceneBase
 
     public override void Dispose()
     {
+        RemoveAllListeners();
+        TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
+        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
         loader?.Dispose();
         loader = null;
     }
 
-    /// <summary>Stage VersionUpdate 0.</summary>
     public void StartUpApp()
     {
         LogUtil.Log("[MainScene]Start Up App Process");
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.StartUpApp, null);
-        InitAssets();
+        Apps.Dispatch(AppMsg.StartUpApp, null);
+        if (EngineSettings.UsePackagedAssets)
+        {
+            InitAssets();
+        }
+        else
+        {
+            LaunchSteps.StartVersionUpdate(InitAssets);
+        }
     }
 
-    /// <summary>Stage AssetsInit 20.</summary>
     public void InitAssets()
     {
-        AppMsgDispatcher.Instance.AddListener(AppMsg.InitAssetsComplete, onAssetsReady);
+        Apps.AddListener(AppMsg.InitAssetsComplete, onAssetsReady);
         LogUtil.Log("[MainScene]Init Assets");
-        AppFacade.SetStartState(StartState.AssetsInit, EngineSettings.DelayedProgress);
-        ResMgr.Instance.InitAssets();
+        Report(StartState.AssetsInit);
+        LaunchSteps.InitAssets();
     }
 
-    /// <summary>Stage PermanentAssetsInit 25.</summary>
     public void OnAssetsReady(object? payload)
     {
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
-        AppMsgDispatcher.Instance.AddListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
-        AppFacade.SetStartState(StartState.PermanentAssetsInit, EngineSettings.DelayedProgress);
-        ResMgr.Instance.InitPermanentAssets();
+        Apps.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
+        Apps.AddListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
+        Report(StartState.PermanentAssetsInit);
+        LaunchSteps.InitPermanentAssets();
     }
 
     public void OnPermanentAssetsReady(object? payload)
     {
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
-        ConnectLoginStage?.Invoke();
+        Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
+        Ctrls.AddListener(CtrlMsg.FirstLoginDone, onLoginDone);
+        Ctrls.AddListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
+        Report(StartState.ConnectLogin);
+        var login = LoginCtrl.Instance;
+        if (login == null)
+        {
+            LogUtil.LogError("[MainScene]LoginCtrl is not registered");
+            return;
+        }
+
+        login.LoadLocalCache();
+        login.ConnectLogin();
+        if (FrameAppConfig.WeakNetworkMode)
+        {
+            TimerUtil.GetSimpleTimer().AddTimer(WeakNetworkAttemptDelay, attemptWeakNetworkMode);
+        }
     }
 
-    /// <summary>Stage PreloadStart 80: the scene's preload group under id 0; <paramref name="onPreloadDone"/> follows.</summary>
-    public void StartPreload(Action onPreloadDone)
+    public void OnLoginDone(object? payload)
     {
-        AppFacade.SetStartState(StartState.PreloadStart, EngineSettings.DelayedProgress);
-        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, onPreloadDone);
+        Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
+        Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
+        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
+        Ctrls.AddListener(CtrlMsg.PreferencesReady, onPreferencesReady);
+        Report(StartState.PreferencesInit);
+        GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
+    }
+
+    public void OnPreferencesReady(object? payload)
+    {
+        Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
+        Apps.AddListener(AppMsg.ClientConfigParseEnd, onConfigReady);
+        Report(StartState.ConfigInit);
+        if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
+        {
+            OnConfigReady(null);
+            return;
+        }
+
+        LaunchSteps.LoadConfigs();
+    }
+
+    public void OnConfigReady(object? payload)
+    {
+        Apps.RemoveListener(AppMsg.ClientConfigParseEnd, onConfigReady);
+        Apps.AddListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        Report(StartState.PreloadStart);
+        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
+    }
+
+    public void OnPreloadDone()
+    {
+        Report(StartState.ShowScene);
+        AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
+    }
+
+    public void OnLoadComplete(object? payload)
+    {
+        Apps.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
+        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
+    }
+
+    public void GameStart()
+    {
+        ReportGameStart();
+        AppFacade.InvokeGameStartHook();
+        ModuleMgr.Instance.AllModuleGameStart();
+        ShowScene();
+        HideLoadingUI(false);
+    }
+
+    public static void ReportGameStart()
+    {
+    }
+
+    public void ShowScene()
+    {
+        LogUtil.Log("<color=green>[MainScene]ShowScene</color>");
+        Ctrls.Dispatch(CtrlMsg.ShowScenePre, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScene, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePost, null);
+        NetReadyState.isGameShown = true;
+        var store = GameTaskDataMgr.Instance;
+        if (!store.GetHaveBeenGameStart())
+        {
+            store.SetHaveBeenGameStart(true);
+            store.SyncPreferences(null);
+        }
+    }
+
+    /// <summary>Six seconds into ConnectLogin with no usable connection: log in from the caches, or ask for the reconnect screen.</summary>
+    public void AttemptWeakNetworkMode()
+    {
+        var login = LoginCtrl.Instance;
+        if (NetReadyState.CanSend || (login?.apkUpdatePending ?? false))
+        {
+            return;
+        }
+
+        var weak = WeakNetworkCtrl.Instance;
+        if (weak != null && weak.CanOfflineLogin())
+        {
+            LogUtil.Log("[MainScene]Can Offline Login");
+            weak.LoginWeakNetwork();
+            return;
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.NetworkLostReconnect, null);
+    }
+
+    private static AppMsgDispatcher Apps => AppMsgDispatcher.Instance;
+
+    private static CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.Instance;
+
+    private static void Report(StartState state) => AppFacade.SetStartState(state, EngineSettings.DelayedProgress);
+
+    private void RemoveAllListeners()
+    {
+        Apps.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
+        Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
+        Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
+        Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
+        Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
+        Apps.RemoveListener(AppMsg.ClientConfigParseEnd, onConfigReady);
+        Apps.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
     }
 }

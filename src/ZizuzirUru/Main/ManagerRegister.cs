@@ -39,7 +39,9 @@ public static class ManagerRegister
         global.Register(SceneSwitchMgr.Instance!);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
+        global.Register(VersionUpdateMgr.Instance!);
         global.Register(ChannelMgr.Instance);
+        global.Register(GameTaskDataMgr.Instance);
     }
 
     public static void RegisterAll()

@@ -31,7 +31,15 @@ public static class UICommonRegister
         modules.RegisterUIType(UINames.FlyNumUI, typeof(FlyNumUI));
     }
 
-    public static void RegisterCtrls() => ModuleMgr.Instance.RegisterCtrl("EmptyCtrl", new EmptyCtrl());
+    public static void RegisterCtrls()
+    {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl("EmptyCtrl", new EmptyCtrl());
+        modules.RegisterCtrl("LangueCtrl", new LangueCtrl());
+        modules.RegisterCtrl("LangueConfigCtrl", new LangueConfigCtrl());
+        modules.RegisterCtrl("LangueGameCtrl", new LangueGameCtrl());
+        modules.RegisterCtrl("Language_WordArtCtrl", new Language_WordArtCtrl());
+    }
 
     public static void RegisterUICtrls()
     {

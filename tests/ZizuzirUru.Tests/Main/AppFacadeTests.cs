@@ -15,6 +15,8 @@ public sealed class AppFacadeTests : IDisposable
 
     public AppFacadeTests()
     {
+        // The launch stays in its first stage, so only the values a test sends reach the bar.
+        LaunchSteps.InitAssets = static () => { };
         game.Start();
         var clock = (ManualClock)game.Host.Clock;
         clock.FrameStep = Tick;

@@ -24,11 +24,15 @@ public sealed class GameStartFixture : IDisposable
         Application.PersistentDataPathOverride = dataDir;
         Application.Platform = platform;
         Prefs.Reload();
+        // Nothing listens there: the login's connection is refused at once instead of reaching out to the network.
+        AppEnvConfig.ServerUrlOverride = [RefusedServerUrl];
         Host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60));
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
         EngineLog.MessageLogged += OnLine;
     }
+
+    public const string RefusedServerUrl = "ws://127.0.0.1:9/corvane/";
 
     public EngineHost Host { get; }
 
@@ -67,6 +71,8 @@ public sealed class GameStartFixture : IDisposable
         FrameRootNames.EngineSingleton = null;
         Application.Platform = RuntimePlatform.Desktop;
         Application.PersistentDataPathOverride = null;
+        AppEnvConfig.ServerUrlOverride = null;
+        LaunchSteps.Reset();
         try
         {
             Directory.Delete(dataDir, true);

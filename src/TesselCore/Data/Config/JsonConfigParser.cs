@@ -1,6 +1,6 @@
-using Engine.Content;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -40,11 +40,8 @@ public sealed class JsonConfigParser
         Load();
     }
 
-    /// <summary>
-    /// The text of a packaged text asset, or null when there is none. The one place the parser meets the asset
-    /// side: the resource manager takes it over by replacing this body.
-    /// </summary>
-    public static Func<string, string?> PackagedTextReader { get; set; } = path => Resources.Load<TextAsset>(path)?.Text;
+    /// <summary>The text of a packaged text asset through the shared asset loader (synchronously), or null when there is none.</summary>
+    public static Func<string, string?> PackagedTextReader { get; set; } = ReadPackagedText;
 
     public string AssetPath => assetPath;
 
@@ -52,10 +49,14 @@ public sealed class JsonConfigParser
 
     public bool IsLocal => isLocal;
 
-    /// <summary>Releases a packaged file by its path; the parsed text is not kept, so there is nothing to free.</summary>
-    public static void UnloadPackagedFile(string path)
+    /// <summary>Hands a packaged file back to the resource manager by its path.</summary>
+    public static void UnloadPackagedFile(string path) => ResMgr.Instance.UnloadAsset(path);
+
+    private static string? ReadPackagedText(string path)
     {
-        _ = path;
+        string? text = null;
+        ResMgr.GetAssetLoader().LoadTextAsset(path, asset => text = asset?.Text, isSync: true);
+        return text;
     }
 
     /// <summary>Installs (or with null, drops) the cache of a kind; tests start passes from a known file this way.</summary>

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.WebSockets;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using LocalServer;
+using Newtonsoft.Json.Linq;
+
+namespace Bench.Net;
+
+/// <summary>
+/// 200 clients at once against the local server, each logging in as a new player and sending 50 mixed requests
+/// (reads, balance reports, timers, preferences). One operation is one request; the latencies of every request
+/// are kept and their median and 99th percentile printed when the run ends.
+/// </summary>
+[MemoryDiagnoser]
+public class LocalServerLoadBenchmarks
+{
+    private const int Clients = 200;
+    private const int RequestsPerClient = 50;
+
+    private static readonly string[] Mixed =
+    [
+        """{"type":"C2S_heartbeat","data":{}}""",
+        """{"type":"C2S_info","data":{"fields":["basic","personal"]}}""",
+        """{"type":"C2S_update_credit","data":{"change":10,"times":1,"from":"Task_3_reward"}}""",
+        """{"type":"C2S_ranking_v2","data":{"name":"max_score"}}""",
+        """{"type":"C2S_timer_add","data":{"id":"chest","timeout":600}}""",
+        """{"type":"C2S_timer_sync","data":{}}""",
+        """{"type":"C2S_get_counter","data":{"name":"ads","type":"day"}}""",
+        """{"type":"C2S_preferences","data":{"gameLevel":3,"data_ver":1}}""",
+        """{"type":"C2S_update_usd","data":{"change":0.01,"times":1}}""",
+        """{"type":"C2S_redeem_history","data":{"type":"PP"}}""",
+    ];
+
+    private readonly ConcurrentQueue<long> latencies = new();
+    private LocalGameServer? server;
+    private string dataDir = string.Empty;
+    private int round;
+
+    [GlobalSetup]
+    public async Task Setup()
+    {
+        dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
+        server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
+        await server.StartAsync(0);
+    }
+
+    [GlobalCleanup]
+    public async Task Cleanup()
+    {
+        var sorted = latencies.OrderBy(t => t).ToArray();
+        if (sorted.Length > 0)
+        {
+            static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F2", CultureInfo.InvariantCulture);
+            Console.WriteLine("// load: " + sorted.Length + " requests, p50 " + Ms(sorted[sorted.Length / 2]) + " ms, p99 " + Ms(sorted[(int)(sorted.Length * 0.99)]) + " ms");
+        }
+
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        Directory.Delete(dataDir, true);
+    }
+
+    [Benchmark(OperationsPerInvoke = Clients * (RequestsPerClient + 1))]
+    public async Task LoginAndFiftyMixedRequests()
+    {
+        var run = Interlocked.Increment(ref round);
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => Task.Run(() => RunClientAsync(run + "-" + i))));
+    }
+
+    private async Task RunClientAsync(string device)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.Proxy = null;
+        await socket.ConnectAsync(new Uri(server!.BaseUrl + LocalGameServer.SocketPaths[0]), CancellationToken.None);
+        var buffer = new byte[256 * 1024];
+        await RequestAsync(socket, buffer, 1, "{\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
+        for (var i = 0; i < RequestsPerClient; i++)
+        {
+            await RequestAsync(socket, buffer, i + 2, Mixed[i % Mixed.Length]);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, CancellationToken.None);
+    }
+
+    private async Task RequestAsync(ClientWebSocket socket, byte[] buffer, long id, string body)
+    {
+        var json = "{\"id\":" + id.ToString(CultureInfo.InvariantCulture) + "," + body[1..];
+        var started = Stopwatch.GetTimestamp();
+        await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, CancellationToken.None);
+        while (true)
+        {
+            var count = 0;
+            ValueWebSocketReceiveResult result;
+            do
+            {
+                result = await socket.ReceiveAsync(buffer.AsMemory(count), CancellationToken.None);
+                count += result.Count;
+            }
+            while (!result.EndOfMessage);
+
+            if ((long?)JObject.Parse(Encoding.UTF8.GetString(buffer, 0, count))["id"] == id)
+            {
+                latencies.Enqueue(Stopwatch.GetTimestamp() - started);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,629 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Content;
+using Engine.Host;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using TesselCore.Data.Config;
+using TesselCore.Utils;
+
+namespace TesselCore.Assets;
+
+/// <summary>
+/// The first launch stage when the packaged assets are not used: clears what another installation left, extracts
+/// the packaged archive into the writable folder, then compares the asset version and file list with the content
+/// server and downloads what changed. Every downloaded file is checked against its listed size and MD5 before any
+/// old file is replaced; the version file and list are written last. Whatever fails, the completion runs once and
+/// the launch goes on.
+/// </summary>
+public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
+{
+    public const string InstallCodeKey = "VersionUpdateMgr_beforeInstallCode";
+    public const string FailedLine = "[VersionUpdateMgr]Update Failed";
+    public const string DownloadFailedText = "下载失败，请检查网络状态。";
+    public const string TempSuffix = ".download";
+
+    public readonly string zipName = "www.zip";
+    public readonly string fileListName = "abfiles.txt";
+    public readonly string versionName = "version.txt";
+    public readonly int firstInstallCode = 1;
+
+    public string streamingRoot = string.Empty;
+    public string localRoot = string.Empty;
+    public string serverRoot = string.Empty;
+    public string serverWwwDir = string.Empty;
+    public string localWwwDir = string.Empty;
+    public string streamingZipPath = string.Empty;
+    public string localZipPath = string.Empty;
+    public string streamingVersionPath = string.Empty;
+    public string localVersionPath = string.Empty;
+    public string serverVersionUrl = string.Empty;
+    public string localFileListPath = string.Empty;
+    public string serverFileListUrl = string.Empty;
+    public List<UpdateFileInfo> updateList = new();
+    public byte[]? serverVersionData;
+    public byte[]? serverFileListData;
+
+    private Action? onComplete;
+    private volatile bool isZipResult;
+
+    /// <summary>True once the run has ended, by completion or failure.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Seconds a request may take; the content server is local or close.</summary>
+    public int RequestTimeout { get; set; } = 30;
+
+    /// <summary>The only entry: runs the update and then <paramref name="complete"/>, once, whatever happens.</summary>
+    public void StartUpProcess(Action? complete)
+    {
+        Init(complete);
+        CheckInstallCode();
+        StartRoutine(CheckLocalAssets());
+    }
+
+    public void Init(Action? complete)
+    {
+        onComplete = complete;
+        IsFinished = false;
+        updateList = new List<UpdateFileInfo>();
+        streamingRoot = PathUtil.GetStreamingAssetsPath();
+        localRoot = PathUtil.GetAssetRoot() ?? PathUtil.GetPersistentPath();
+        serverRoot = NetConst.assetServerRoot ?? string.Empty;
+        serverWwwDir = serverRoot + PathUtil.GetWwwPlatformFolder();
+        localWwwDir = localRoot + PathUtil.GetWwwPlatformFolder();
+        streamingZipPath = streamingRoot + zipName;
+        localZipPath = localRoot + zipName;
+        streamingVersionPath = streamingRoot + versionName;
+        localVersionPath = localRoot + versionName;
+        serverVersionUrl = serverRoot + versionName;
+        localFileListPath = localWwwDir + fileListName;
+        serverFileListUrl = serverWwwDir + fileListName;
+    }
+
+    /// <summary>A release build clears the local assets when another build ran before it.</summary>
+    public void CheckInstallCode()
+    {
+        if (!EngineSettings.InstallCheck)
+        {
+            return;
+        }
+
+        var before = ConfigValueParser.ParseLong(PrefsUtil.ReadString(InstallCodeKey));
+        var current = VersionInfoMgr.Instance.BundleVersionCode;
+        if (before == firstInstallCode)
+        {
+            PrefsUtil.WriteString(InstallCodeKey, current.ToString(CultureInfo.InvariantCulture));
+            LogUtil.Log("[VersionUpdateMgr]首次安装包");
+        }
+        else if (before != current)
+        {
+            ClearLocalAssets();
+            PrefsUtil.WriteString(InstallCodeKey, current.ToString(CultureInfo.InvariantCulture));
+            LogUtil.Log("[VersionUpdateMgr]覆盖安装不同包");
+        }
+
+        LogUtil.LogFormat("[VersionUpdateMgr]InstallApkInfo:BeforeCode:{0} CurrCode:{1}", before, current);
+    }
+
+    public void ClearLocalAssets()
+    {
+        Directory.CreateDirectory(localRoot);
+        if (Directory.Exists(localWwwDir))
+        {
+            FolderUtil.ClearFolder(localWwwDir);
+        }
+
+        if (File.Exists(localVersionPath))
+        {
+            File.Delete(localVersionPath);
+        }
+    }
+
+    public IEnumerator CheckLocalAssets()
+    {
+        bool isExtracted;
+        if (!Directory.Exists(localRoot) || !File.Exists(localVersionPath) || !Directory.Exists(localWwwDir))
+        {
+            isExtracted = false;
+            ClearLocalAssets();
+            yield return CopyAssetPackage();
+        }
+        else
+        {
+            isExtracted = File.Exists(localFileListPath);
+            if (!isExtracted)
+            {
+                ClearLocalAssets();
+                yield return CopyAssetPackage();
+            }
+        }
+
+        StartRoutine(EngineSettings.HasAssetPackage && !isExtracted ? ExtractAll() : HotUpdateAsset());
+    }
+
+    public IEnumerator CopyAssetPackage()
+    {
+        LogUtil.Log("[VersionUpdateMgr]Start Copy Asset Package");
+        SetText("载入资源包...", 5);
+        if (Application.Platform != RuntimePlatform.Android)
+        {
+            if (!File.Exists(streamingZipPath))
+            {
+                MarkNoAssetPackage();
+            }
+
+            yield break;
+        }
+
+        using var fetch = FetchFile(FileUrl(streamingZipPath));
+        yield return fetch.SendWebRequest();
+        if (fetch.IsNetworkError || fetch.IsHttpError)
+        {
+            LogUtil.Log("[VersionUpdateMgr]Android Check Asset Package Error: " + fetch.Error);
+            MarkNoAssetPackage();
+            yield break;
+        }
+
+        File.WriteAllBytes(localZipPath, fetch.Bytes);
+    }
+
+    public static void MarkNoAssetPackage()
+    {
+        EngineSettings.HasAssetPackage = false;
+        LogUtil.Log("[VersionUpdateMgr]App Has Asset Package : " + "False");
+    }
+
+    public IEnumerator ExtractAll()
+    {
+        LogUtil.Log("[VersionUpdateMgr]Start Extract Asset");
+        SetText("解压资源包...", 10);
+        var android = Application.Platform == RuntimePlatform.Android;
+        var readZipPath = android ? localZipPath : streamingZipPath;
+        var target = localRoot;
+        isZipResult = false;
+        using (var wait = new ThreadTaskWait(stop => isZipResult = ZipUtil.UnzipFile(readZipPath, target, null, stop), ThreadPriority.AboveNormal))
+        {
+            yield return wait;
+        }
+
+        LogUtil.Log("[VersionUpdateMgr]Extract " + zipName + " Inside Asset Complete Result : " + (isZipResult ? "True" : "False"));
+        yield return YieldCache.endOfFrame;
+        if (!isZipResult)
+        {
+            Fail();
+            yield break;
+        }
+
+        if (android)
+        {
+            File.Delete(readZipPath);
+            LogUtil.Log("[VersionUpdateMgr]Clear Android External AssetZip");
+            yield return YieldCache.endOfFrame;
+        }
+
+        if (File.Exists(localVersionPath))
+        {
+            File.Delete(localVersionPath);
+        }
+
+        if (android)
+        {
+            using var fetch = FetchFile(FileUrl(streamingVersionPath));
+            yield return fetch.SendWebRequest();
+            if (fetch.IsNetworkError || fetch.IsHttpError)
+            {
+                OnWwwFailed(fetch);
+                Fail();
+                yield break;
+            }
+
+            AtomicFileUtil.WriteAllBytes(localVersionPath, fetch.Bytes);
+        }
+        else if (File.Exists(streamingVersionPath))
+        {
+            File.Copy(streamingVersionPath, localVersionPath, true);
+        }
+
+        LogUtil.Log("[VersionUpdateMgr]Extract Local " + versionName + " Complete");
+        yield return YieldCache.endOfFrame;
+        LogUtil.Log("[VersionUpdateMgr]All Extract Complete");
+        StartRoutine(HotUpdateAsset());
+    }
+
+    public IEnumerator HotUpdateAsset()
+    {
+        if (!EngineSettings.HotUpdateAssets)
+        {
+            HotUpdateComplete();
+            yield break;
+        }
+
+        SetText("检测资源...");
+        LogUtil.Log("[VersionUpdateMgr]HotUpdateAsset");
+        Directory.CreateDirectory(localWwwDir);
+        yield return CheckAssetVersion();
+    }
+
+    public IEnumerator CheckAssetVersion()
+    {
+        LogUtil.Log("[VersionUpdateMgr]Check AssetVersion");
+        LogUtil.Log("[VersionUpdateMgr]Downing " + serverVersionUrl);
+        string? serverText = null;
+        yield return GetOrFail(serverVersionUrl, r =>
+        {
+            serverVersionData = r.Bytes;
+            serverText = r.Text;
+        });
+        if (serverText is null)
+        {
+            yield break;
+        }
+
+        var serverParts = ParseVersion(serverText);
+        if (serverParts.Length < 3)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Server Version Unreadable: " + serverText.Trim());
+            Fail();
+            yield break;
+        }
+
+        EngineSettings.NewAssetVersion = serverParts;
+        var serverPatch = VersionInfoMgr.GetPatchNumber(serverParts);
+        var isNeedAssetUpdate = true;
+        if (File.Exists(localVersionPath))
+        {
+            var localText = File.ReadAllText(localVersionPath);
+            var localParts = ParseVersion(localText);
+            if (localParts.Length >= 3)
+            {
+                EngineSettings.AssetVersion = localParts;
+                isNeedAssetUpdate = VersionInfoMgr.GetPatchNumber(localParts) < serverPatch;
+            }
+
+            LogUtil.Log("[VersionUpdateMgr]AssetVersion Info:LocalVersion: " + localText + " | ServerVersion: " + serverText);
+        }
+        else
+        {
+            LogUtil.Log("[VersionUpdateMgr]Curr AssetVersion:No Have LocalVersion File");
+        }
+
+        yield return YieldCache.endOfFrame;
+        if (!isNeedAssetUpdate)
+        {
+            HotUpdateComplete();
+            yield break;
+        }
+
+        yield return CompareFileLists();
+        if (!IsFinished)
+        {
+            AskForUpdate();
+        }
+    }
+
+    public IEnumerator CompareFileLists()
+    {
+        LogUtil.Log("[VersionUpdateMgr]Downing:" + serverFileListUrl);
+        string? listText = null;
+        yield return GetOrFail(serverFileListUrl, r =>
+        {
+            serverFileListData = r.Bytes;
+            listText = r.Text;
+        });
+        if (listText is null)
+        {
+            yield break;
+        }
+
+        var serverLines = listText.Trim().Split('\n');
+        var localLines = File.Exists(localFileListPath) ? File.ReadAllLines(localFileListPath) : null;
+        var wanted = BuildUpdateList(serverWwwDir, localWwwDir, serverLines, localLines);
+        if (wanted is null)
+        {
+            Fail();
+            yield break;
+        }
+
+        updateList.AddRange(wanted);
+        yield return YieldCache.endOfFrame;
+    }
+
+    /// <summary>The server lines whose path is new or whose digest changed; null with an error line when a line is
+    /// not path=digest=size or its path is rooted or climbs out of the asset folder.</summary>
+    public static List<UpdateFileInfo>? BuildUpdateList(string serverBase, string localBase, IEnumerable<string> serverLines, IEnumerable<string>? localLines)
+    {
+        var local = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var line in localLines ?? Array.Empty<string>())
+        {
+            var fields = line.Split('=');
+            if (fields.Length >= 2)
+            {
+                local[fields[0]] = fields[1];
+            }
+        }
+
+        var result = new List<UpdateFileInfo>();
+        foreach (var line in serverLines)
+        {
+            if (line.Trim().Length == 0)
+            {
+                continue;
+            }
+
+            var fields = line.Split('=');
+            if (fields.Length != 3 || !IsSafeListedPath(fields[0]))
+            {
+                LogUtil.LogError("[VersionUpdateMgr]File List Line Refused: " + line.Trim());
+                return null;
+            }
+
+            if (local.TryGetValue(fields[0], out var digest) && digest == fields[1])
+            {
+                continue;
+            }
+
+            result.Add(new UpdateFileInfo
+            {
+                path = fields[0],
+                digest = fields[1],
+                size = Math.Max(0, ConfigValueParser.ParseInt(fields[2].Trim())),
+                serverBase = serverBase,
+                localBase = localBase,
+            });
+        }
+
+        return result;
+    }
+
+    /// <summary>The confirm question is a stub: it is logged with its size and the download starts.</summary>
+    public void AskForUpdate()
+    {
+        long total = 0;
+        foreach (var info in updateList)
+        {
+            total += info.size;
+        }
+
+        if (total < 1)
+        {
+            HotUpdateComplete();
+            return;
+        }
+
+        LogUtil.Log("[VersionUpdateMgr]" + string.Format(CultureInfo.InvariantCulture, "检测到有{0}资源更新，是否更新？", FormatSize(total)));
+        StartHotDownload();
+    }
+
+    public static string FormatSize(long n) => n switch
+    {
+        < 1024 => n.ToString(CultureInfo.InvariantCulture) + "B",
+        < 1048576 => (n / 1024).ToString(CultureInfo.InvariantCulture) + "K",
+        _ => (n / 1048576).ToString(CultureInfo.InvariantCulture) + "M",
+    };
+
+    public void StartHotDownload() => StartRoutine(HotDownload());
+
+    public IEnumerator HotDownload()
+    {
+        LogUtil.Log("[VersionUpdateMgr]Start Hot Update Down");
+        SetText("资源更新中...");
+        var totalUpdateCount = updateList.Count;
+        var staged = new List<(string Temp, string Target)>(totalUpdateCount);
+        for (var i = 0; i < totalUpdateCount; i++)
+        {
+            var info = updateList[i];
+            SetText(string.Format(CultureInfo.InvariantCulture, "更新资源{0} {1}", info.path, FormatSize(info.size)));
+            var localABFile = ContentPath.Resolve(info.localBase, info.path);
+            if (localABFile is null)
+            {
+                LogUtil.LogError("[VersionUpdateMgr]File Path Refused: " + info.path);
+                Discard(staged);
+                Fail();
+                yield break;
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(localABFile)!);
+            var temp = localABFile + TempSuffix;
+            LogUtil.Log("[VersionUpdateMgr]Hot Downing " + info.serverBase + info.path);
+            using var request = Fetch(info.serverBase + info.path);
+            if (request is null)
+            {
+                Discard(staged);
+                yield break;
+            }
+
+            request.DownloadHandler = new FileDownloadHandler(null, temp, info.size);
+            staged.Add((temp, localABFile));
+            yield return request.SendWebRequest();
+            request.DownloadHandler.Dispose();
+            if (!Succeeded(request))
+            {
+                OnWebRequestFailed(request);
+                Discard(staged);
+                Fail();
+                yield break;
+            }
+
+            if (!Matches(temp, info))
+            {
+                Discard(staged);
+                Fail();
+                yield break;
+            }
+
+            SetProgress((int)((i + 1) / (float)totalUpdateCount * 79f) + 10);
+        }
+
+        foreach (var (temp, target) in staged)
+        {
+            File.Move(temp, target, true);
+        }
+
+        AtomicFileUtil.WriteAllBytes(localVersionPath, serverVersionData ?? Array.Empty<byte>());
+        AtomicFileUtil.WriteAllBytes(localFileListPath, serverFileListData ?? Array.Empty<byte>());
+        serverVersionData = null;
+        serverFileListData = null;
+        yield return YieldCache.endOfFrame;
+        HotUpdateComplete();
+    }
+
+    public void HotUpdateComplete()
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+
+        LogUtil.Log("[VersionUpdateMgr]Hot Update Complete");
+        EngineSettings.AssetVersion = EngineSettings.NewAssetVersion;
+        Finish();
+    }
+
+    public static string[] ParseVersion(string text)
+    {
+        var trimmed = (text ?? string.Empty).Trim();
+        var first = trimmed.IndexOf('=', StringComparison.Ordinal);
+        if (first < 0)
+        {
+            return Array.Empty<string>();
+        }
+
+        var second = trimmed.IndexOf('=', first + 1);
+        var version = second < 0 ? trimmed[(first + 1)..] : trimmed[(first + 1)..second];
+        return version.Split('.');
+    }
+
+    public void OnWwwFailed(WebRequest fetch)
+    {
+        ArgumentNullException.ThrowIfNull(fetch);
+        SetText(DownloadFailedText);
+        LogUtil.LogError("[VersionUpdateMgr]WWW Failed: " + fetch.Url + " Error: " + fetch.Error + " Text: " + SensitiveDataMask.MaskText(fetch.Text));
+    }
+
+    public void OnWebRequestFailed(WebRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        SetText(DownloadFailedText);
+        LogUtil.LogError("[VersionUpdateMgr]WebRequest Failed: " + request.Url + " Error: " + request.Error + " Code: "
+                         + request.ResponseCode.ToString(CultureInfo.InvariantCulture) + " Text: " + SensitiveDataMask.MaskText(SafeText(request)));
+    }
+
+    protected override void OnDestroy()
+    {
+        updateList.Clear();
+        base.OnDestroy();
+    }
+
+    // A GET whose success runs the callback; a failure is logged and ends the update.
+    private IEnumerator GetOrFail(string url, Action<WebRequest> onSuccess)
+    {
+        using var request = Fetch(url);
+        if (request is null)
+        {
+            yield break;
+        }
+
+        yield return request.SendWebRequest();
+        if (!Succeeded(request))
+        {
+            OnWebRequestFailed(request);
+            Fail();
+            yield break;
+        }
+
+        onSuccess(request);
+    }
+
+    private static bool IsSafeListedPath(string path) =>
+        path.Length > 0 && !Path.IsPathRooted(path) && !path.StartsWith('/') && !path.Contains('\\')
+        && !(path.Length >= 2 && path[1] == ':') && !path.Split('/').Contains("..");
+
+    private static bool Succeeded(WebRequest request) => !request.IsNetworkError && !request.IsHttpError && request.ResponseCode == 200;
+
+    private static string SafeText(WebRequest request) => request.DownloadHandler is DownloadHandlerBuffer ? request.Text : string.Empty;
+
+    private static bool Matches(string temp, UpdateFileInfo info)
+    {
+        var length = File.Exists(temp) ? new FileInfo(temp).Length : -1;
+        if (length != info.size)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Size Mismatch: " + info.path + " Size: " + length + " Listed: " + info.size);
+            return false;
+        }
+
+        var digest = FileMd5Util.GetFileMD5(temp);
+        if (!string.Equals(digest, info.digest.Trim(), StringComparison.OrdinalIgnoreCase))
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Digest Mismatch: " + info.path + " MD5: " + digest + " Listed: " + info.digest);
+            return false;
+        }
+
+        return true;
+    }
+
+    private static void Discard(List<(string Temp, string Target)> staged)
+    {
+        foreach (var (temp, _) in staged)
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+    }
+
+    private static string FileUrl(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;
+
+    // Only http and https reach the content server; the packaged files are read by file address.
+    private WebRequest? Fetch(string url)
+    {
+        if (!Application.IsWebLink(url) && !url.StartsWith("file://", StringComparison.Ordinal))
+        {
+            LogUtil.LogError("[VersionUpdateMgr]WebRequest Failed: " + url + " Error: not an http or https address");
+            SetText(DownloadFailedText);
+            Fail();
+            return null;
+        }
+
+        return FetchFile(url);
+    }
+
+    private WebRequest FetchFile(string url)
+    {
+        var request = WebRequest.Get(url);
+        request.Timeout = RequestTimeout;
+        return request;
+    }
+
+    private void Fail()
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+
+        LogUtil.Log(FailedLine);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        IsFinished = true;
+        var done = onComplete;
+        onComplete = null;
+        done?.Invoke();
+    }
+
+    private static void SetText(string text, int progress)
+    {
+        SetText(text);
+        SetProgress(progress);
+    }
+
+    private static void SetText(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIText, text);
+
+    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, BoxedInt.Of(progress));
+}

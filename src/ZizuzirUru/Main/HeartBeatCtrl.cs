@@ -1,0 +1,136 @@
+using TesselCore.Core;
+using TesselCore.Core.Timing;
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+using AppMsg = TesselCore.Core.Msg.AppMsg;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>
+/// Beats every heartbeat interval while connected, never before the previous beat was answered, and keeps the
+/// client's server time current from the answers and the login replies.
+/// </summary>
+public sealed class HeartBeatCtrl : CtrlBase
+{
+    private readonly C2S_heartbeat heartbeat = new();
+    private readonly Action<object?> onConnected;
+    private readonly Action<object?> onClosed;
+    private readonly Action<object?> onLogin;
+    private readonly Action<BaseS2CJsonProto> onHeartbeatReply;
+    private readonly Action<TimerHandle> onTick;
+    private TimerHandle? loop;
+
+#pragma warning disable IDE1006, CA1051 // read by tests and the diagnostics
+    public bool heartbeatAnswered = true;
+#pragma warning restore IDE1006, CA1051
+
+    public HeartBeatCtrl()
+    {
+        onConnected = OnConnected;
+        onClosed = OnClosed;
+        onLogin = OnLogin;
+        onHeartbeatReply = OnHeartbeatReply;
+        onTick = _ => OnTick();
+    }
+
+    public static HeartBeatCtrl? Instance { get; private set; }
+
+    public LoginModel? Model { get; private set; }
+
+    public bool IsBeating => loop != null;
+
+    public override void OnInit()
+    {
+        Instance = this;
+        Model = moduleMgr?.GetModel("LoginModel") as LoginModel;
+    }
+
+    public override void OnDispose()
+    {
+        StopLoop();
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    public override void AddListener()
+    {
+        var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
+        apps.AddLateListener(AppMsg.NetConnected, onConnected);
+        apps.AddLateListener(AppMsg.NetClosed, onClosed);
+        ctrlDispatcher?.AddLateListener(CtrlMsg.FirstLoginDone, onLogin);
+        ctrlDispatcher?.AddLateListener(CtrlMsg.ReloginDone, onLogin);
+    }
+
+    public override void RemoveListener()
+    {
+        var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
+        apps.RemoveLateListener(AppMsg.NetConnected, onConnected);
+        apps.RemoveLateListener(AppMsg.NetClosed, onClosed);
+        ctrlDispatcher?.RemoveLateListener(CtrlMsg.FirstLoginDone, onLogin);
+        ctrlDispatcher?.RemoveLateListener(CtrlMsg.ReloginDone, onLogin);
+    }
+
+    public override void AddNetListener() => netDispatcher?.AddPriorityListener("S2C_heartbeat", onHeartbeatReply);
+
+    public override void RemoveNetListener() => netDispatcher?.RemovePriorityListener("S2C_heartbeat", onHeartbeatReply);
+
+    public void SyncServerTime(int time)
+    {
+        TimeMgr.Instance.SetServerTimestamp(time);
+        ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced, null);
+    }
+
+    public void OnConnected(object? payload)
+    {
+        heartbeatAnswered = true;
+        if (Model?.regLoginData is { } data)
+        {
+            SyncServerTime(data.now);
+        }
+
+        StopLoop();
+        WSNetMgr.Instance.ImmediateSend(heartbeat);
+        loop = TimerUtil.GetUnscaledTimer().AddLoopTimer(TimeMgr.SyncInterval, onTick);
+    }
+
+    /// <summary>A beat goes out only when the last one was answered; a refused send waits for an answer or a new connection.</summary>
+    public void OnTick()
+    {
+        if (!heartbeatAnswered)
+        {
+            return;
+        }
+
+        heartbeatAnswered = false;
+        WSNetMgr.Instance.ImmediateSend(heartbeat);
+    }
+
+    public void OnHeartbeatReply(BaseS2CJsonProto message)
+    {
+        if (!string.IsNullOrEmpty(message.err) || message is not S2C_heartbeat reply)
+        {
+            return;
+        }
+
+        heartbeatAnswered = true;
+        SyncServerTime(reply.data?.time ?? 0);
+    }
+
+    public void OnLogin(object? payload)
+    {
+        if (Model?.regLoginData is { } data)
+        {
+            SyncServerTime(data.now);
+        }
+    }
+
+    public void OnClosed(object? payload) => StopLoop();
+
+    private void StopLoop()
+    {
+        loop?.Dispose();
+        loop = null;
+    }
+}

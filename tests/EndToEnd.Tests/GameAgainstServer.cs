@@ -1,0 +1,164 @@
+using Engine.Diagnostics;
+using Engine.Host;
+using Engine.Scene;
+using Engine.Storage;
+using Engine.Timing;
+using LocalServer;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Data.Crypto;
+using ZizuzirUru.Main;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The headless game against the local server in the same process: a fresh data folder for each, the game's
+/// clock moved one frame at a time, and real loopback I/O waited for by running frames until a condition holds.
+/// </summary>
+public sealed class GameAgainstServer : IAsyncDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("e2e-").FullName;
+    private readonly object gate = new();
+    private readonly List<string> lines = new();
+
+    private GameAgainstServer(Action<LocalServerOptions>? configure)
+    {
+        var options = new LocalServerOptions
+        {
+            DataDir = Path.Combine(root, "server"),
+            BroadcastIntervalSeconds = 0,
+            TimerCheckSeconds = 3600,
+        };
+        configure?.Invoke(options);
+        Server = new LocalGameServer(options);
+        Application.PersistentDataPathOverride = Path.Combine(root, "game");
+        Directory.CreateDirectory(Application.PersistentDataPathOverride);
+        Prefs.Reload();
+        Clock = new ManualClock(FrameStep);
+        Host = EngineHost.CreateHeadless(Clock);
+        MainLauncher.ResetForNewRun();
+        TCApplication.ResetQuitFlag();
+        LoginObsoleteConfig.ResetForNewRun();
+        EngineLog.MessageLogged += OnLine;
+    }
+
+    /// <summary>
+    /// Game seconds per real second at most. A game clock that races ahead of the loopback I/O would see its own
+    /// socket watchdogs fire before the first reply arrives.
+    /// </summary>
+    public const double Speed = 4;
+
+    public const double FrameStep = 1.0 / 60;
+
+    public LocalGameServer Server { get; }
+
+    public ManualClock Clock { get; }
+
+    public EngineHost Host { get; }
+
+    public static async Task<GameAgainstServer> StartServerAsync(Action<LocalServerOptions>? configure = null)
+    {
+        var game = new GameAgainstServer(configure);
+        await game.Server.StartAsync(0);
+        CipherKeyHolder.key = AppSecrets.CipherKey;
+        CipherKeyHolder.iv = AppSecrets.CipherIv;
+        AppEnvConfig.ServerUrlOverride = ["ws://127.0.0.1:" + game.Server.Port + "/" + AppEnvConfig.ProductWord + "/"];
+        return game;
+    }
+
+    /// <summary>Enters the first scene as the desktop host does.</summary>
+    public void Launch()
+    {
+        SceneLoader.Load(MainLauncher.MainSceneName);
+        MainLauncher.SceneMain();
+        MainLauncher.SceneLoadAfter();
+    }
+
+    public List<string> Lines
+    {
+        get
+        {
+            lock (gate)
+            {
+                return new List<string>(lines);
+            }
+        }
+    }
+
+    public bool Logged(string line) => Lines.Contains(line);
+
+    /// <summary>Runs frames until the condition holds; fails after some seconds of real time.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 20)
+    {
+        var start = DateTime.UtcNow;
+        var deadline = start.AddSeconds(seconds);
+        var gameStart = Clock.Now;
+        while (!condition())
+        {
+            var allowed = gameStart + ((DateTime.UtcNow - start).TotalSeconds * Speed);
+            Clock.FrameStep = Clock.Now + FrameStep <= allowed ? FrameStep : 0;
+            if (DateTime.UtcNow > deadline)
+            {
+                File.WriteAllLines("/tmp/e2e-fail-" + what.Replace(" ", "_") + ".log", Lines);
+                throw new TimeoutException("waited in vain for " + what + "\n" + string.Join("\n", Lines.TakeLast(40)));
+            }
+
+            Host.RunFrame();
+            Thread.Yield();
+        }
+
+        Clock.FrameStep = FrameStep;
+    }
+
+    /// <summary>Runs frames of one step each, whatever the real time.</summary>
+    public void RunFrames(int count)
+    {
+        Clock.FrameStep = FrameStep;
+        Host.RunFrames(count);
+    }
+
+    public void RunUntilShown() => RunUntil(() => Logged("<color=green>[MainScene]ShowScene</color>"), "the main scene");
+
+    /// <summary>Counts the controller messages of one id from now on.</summary>
+    public Func<List<object?>> Record(uint ctrlMsg)
+    {
+        var got = new List<object?>();
+        CtrlMsgDispatcher.Instance.AddListener(ctrlMsg, p => got.Add(p));
+        return () => got;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        EngineLog.MessageLogged -= OnLine;
+        TCApplication.DisposeFramework();
+        var roots = new List<SceneObject>();
+        SceneObject.GetRootObjects(roots);
+        foreach (var obj in roots)
+        {
+            EngineObject.DestroyImmediate(obj);
+        }
+
+        FrameRootNames.FrameRoot = null;
+        FrameRootNames.EngineSingleton = null;
+        AppEnvConfig.ServerUrlOverride = null;
+        LaunchSteps.Reset();
+        await Server.DisposeAsync();
+        Application.PersistentDataPathOverride = null;
+        try
+        {
+            Directory.Delete(root, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void OnLine(string text, string stack, LogLevel level)
+    {
+        lock (gate)
+        {
+            lines.Add(text);
+        }
+    }
+}

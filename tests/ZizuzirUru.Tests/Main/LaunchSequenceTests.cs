@@ -1,0 +1,134 @@
+using Engine.Timing;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.Main;
+
+public sealed class LaunchSequenceTests
+{
+    private static readonly int[] StageValues = { 0, 20, 25, 30, 60, 70, 80, 100 };
+
+    [Fact]
+    public void TheEightStagesReachTheBarInOrderAStepApartAndTheGameStartsAfterTheCompletion()
+    {
+        using var game = new GameStartFixture();
+        var progress = new List<(int Value, float Time)>();
+        float? complete = null;
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SetLoadingUIProgress, p => progress.Add(((int)p!, Time.TimeSinceStart)));
+        AppMsgDispatcher.Instance.AddListener(AppMsg.LoadingUIProgressComplete, _ => complete ??= Time.TimeSinceStart);
+        var shown = 0;
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, _ => shown++);
+
+        game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        game.Host.RunFrames(240);
+
+        Assert.Equal(StageValues, progress.Select(p => p.Value));
+        for (var i = 1; i < progress.Count; i++)
+        {
+            // Timers fire on frames, so two values a step apart may land one frame closer.
+            Assert.True(progress[i].Time - progress[i - 1].Time >= EngineSettings.ProgressStep - (1f / 60) - 1e-4f, "values " + (i - 1) + " and " + i + " too close");
+        }
+
+        Assert.NotNull(complete);
+        Assert.True(complete.Value - progress[^1].Time >= EngineSettings.ProgressCompleteDelay + (2 * EngineSettings.ProgressStep) - 1e-3f);
+        Assert.Equal(1, shown);
+        Assert.Contains("<color=green>[MainScene]ShowScene</color>", game.Snapshot());
+        Assert.True(TesselCore.Data.NetReadyState.isGameShown);
+    }
+
+    [Fact]
+    public void EachStageWaitsForItsOwnCompletionAndALoginBeforeConnectLoginIsIgnored()
+    {
+        using var game = new GameStartFixture();
+        var assetsStarted = 0;
+        LaunchSteps.InitAssets = () => assetsStarted++;
+        LaunchSteps.InitPermanentAssets = () => { };
+        LaunchSteps.LoadConfigs = () => { };
+
+        game.Start();
+        Assert.Equal(1, assetsStarted);
+        Assert.Equal(StartState.AssetsInit, AppFacade.GetStartState());
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+        Assert.Equal(StartState.AssetsInit, AppFacade.GetStartState());
+
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitAssetsComplete, null);
+        Assert.Equal(StartState.PermanentAssetsInit, AppFacade.GetStartState());
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+        Assert.Equal(StartState.ConnectLogin, AppFacade.GetStartState());
+
+        // The weak-network login message ends the stage as well, and only once.
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.WeakNetworkLoginDone, null);
+        Assert.Equal(StartState.ConfigInit, AppFacade.GetStartState());
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        Assert.Equal(StartState.ConfigInit, AppFacade.GetStartState());
+    }
+
+    [Fact]
+    public void TheConfigurationStageWaitsForTheTablesUnlessTheirParseAlreadyStarted()
+    {
+        using var game = new GameStartFixture();
+        var loads = 0;
+        LaunchSteps.LoadConfigs = () => loads++;
+        game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        Assert.Equal(StartState.ConfigInit, AppFacade.GetStartState());
+        Assert.Equal(1, loads);
+
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+        Assert.Equal(StartState.ShowScene, AppFacade.GetStartState());
+    }
+
+    [Fact]
+    public void TheFirstShowMarksTheGameStartOnceAndSendsIt()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        game.Host.RunFrames(240);
+        var store = GameTaskDataMgr.Instance;
+        Assert.True(store.GetHaveBeenGameStart());
+        Assert.Equal(1, store.SyncCount);
+
+        var scene = (MainScene)TesselCore.Core.App.SceneMgr.Instance.GetScene(0)!;
+        scene.ShowScene();
+        Assert.Equal(1, store.SyncCount);
+    }
+
+    [Fact]
+    public void ARestartRunsTheWholeChainAgain()
+    {
+        using var game = new GameStartFixture();
+        game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        game.Host.RunFrames(240);
+        game.Lines.Clear();
+
+        AppFacade.Restart();
+        game.Host.RunFrames(2);
+        RunUntilStage(game, StartState.ConnectLogin);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+        game.Host.RunFrames(240);
+        Assert.Single(game.Snapshot(), l => l == "<color=green>[MainScene]ShowScene</color>");
+    }
+
+    /// <summary>Runs frames until the launch has reached the stage (the permanent assets load over a few frames).</summary>
+    private static void RunUntilStage(GameStartFixture game, StartState stage)
+    {
+        for (var i = 0; i < 600 && AppFacade.GetStartState() < stage; i++)
+        {
+            game.Host.RunFrames(1);
+        }
+
+        Assert.Equal(stage, AppFacade.GetStartState());
+    }
+}

@@ -1,0 +1,48 @@
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Tests.UICommon;
+
+public sealed class TimeUtilTests
+{
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(59, "00:59")]
+    [InlineData(3599, "59:59")]
+    [InlineData(3600, "00:00")]
+    [InlineData(3661, "01:01")]
+    [InlineData(7205, "00:05")]
+    [InlineData(-1, "0")]
+    public void MinutesAndSecondsDropTheHours(int seconds, string expected) =>
+        Assert.Equal(expected, TimeUtil.FormatMinSec(seconds));
+
+    [Theory]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(86405, "00:00:05")]
+    [InlineData(-3, "0")]
+    public void HoursMinutesAndSecondsDropTheDays(int seconds, string expected) =>
+        Assert.Equal(expected, TimeUtil.FormatHourMinSec(seconds));
+
+    [Theory]
+    [InlineData(90061, "1天01时01分")]
+    [InlineData(3600, "01时00分00秒")]
+    [InlineData(65, "01分05秒")]
+    [InlineData(5, "05秒")]
+    [InlineData(0, "0")]
+    [InlineData(-5, "-5")]
+    public void DurationsUseTheUnitCharacters(int seconds, string expected) =>
+        Assert.Equal(expected, TimeUtil.FormatDuration(seconds));
+
+    [Theory]
+    [InlineData(9, "09")]
+    [InlineData(10, "10")]
+    [InlineData(0, "00")]
+    public void PaddingAddsAZeroUpToNine(int value, string expected) => Assert.Equal(expected, TimeUtil.Pad2(value));
+
+    [Fact]
+    public void LocalEpochSecondsGoBothWays()
+    {
+        var t = TimeUtil.UnixSecondsToLocal(1_000_000);
+
+        Assert.Equal(1_000_000, TimeUtil.SecondsSinceLocalEpoch(t));
+    }
+}
