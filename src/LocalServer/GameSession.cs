@@ -324,6 +324,11 @@ public sealed class GameSession : IDisposable
     /// <summary>Sends what is queued (bounded by the send time-out), then closes with a close frame.</summary>
     public async Task CloseAsync(WebSocketCloseStatus status, string text)
     {
+        if (text.Length > 0)
+        {
+            End(text);
+        }
+
         var limit = TimeSpan.FromSeconds(Math.Min(1, options.SendTimeoutSeconds));
         outgoing.Writer.TryComplete();
         await WaitFor(drain, limit);

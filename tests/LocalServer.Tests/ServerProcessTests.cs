@@ -54,30 +54,38 @@ public sealed class ServerProcessTests : IDisposable
             await using var client = await RawClient.LoginAsync(server.Port);
             uid = client.Uid!;
             Assert.Null((await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = start }))["err"]);
+            var answered = 0;
             var draining = Task.Run(async () =>
             {
                 while (true)
                 {
                     await client.ReceiveAsync();
+                    Interlocked.Increment(ref answered);
                 }
             });
-            for (var i = 0; i < 3000; i++)
+            var posting = Task.Run(async () =>
             {
-                await client.PostAsync("C2S_redeem", new JObject { ["id"] = 1 });
-                if (i == 1500)
+                for (var i = 0; i < 3000; i++)
                 {
-                    server.Process.Kill();
-                    break;
+                    await client.PostAsync("C2S_redeem", new JObject { ["id"] = 1 });
                 }
+            });
+
+            // Killed while redeems are being answered and more are waiting.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Volatile.Read(ref answered) < 300 && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                await Task.Yield();
             }
 
+            server.Process.Kill();
             Assert.NotNull(await server.WaitForExitAsync(TimeSpan.FromSeconds(10)));
         }
 
         using var store = new PlayerStore(dir);
         var doc = store.Load(uid)!;
         var gifts = store.ListRecords(uid, "gift", 10_000).Count;
-        Assert.InRange(gifts, 1, 1501);
+        Assert.InRange(gifts, 300, 3000);
         Assert.Equal(start, (long)doc["basic"]!["credit"]! + (50_000L * gifts));
         Assert.Equal(gifts, (int)doc["personal"]!["redeem_cnt"]!);
     }

@@ -17,7 +17,19 @@ public sealed class TestServer : IAsyncDisposable
 
     public int Port => Server.Port;
 
-    public List<string> LogLines { get; } = new();
+    private readonly List<string> lines = new();
+
+    /// <summary>A copy of the server's log lines so far.</summary>
+    public IReadOnlyList<string> LogLines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return lines.ToList();
+            }
+        }
+    }
 
     public static async Task<TestServer> StartAsync(Action<LocalServerOptions>? configure = null)
     {
@@ -27,9 +39,9 @@ public sealed class TestServer : IAsyncDisposable
         var test = new TestServer(new LocalGameServer(options), dir);
         test.Server.Log.Written += line =>
         {
-            lock (test.LogLines)
+            lock (test.lines)
             {
-                test.LogLines.Add(line);
+                test.lines.Add(line);
             }
         };
         await test.Server.StartAsync(0);
