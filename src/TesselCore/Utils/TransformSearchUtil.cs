@@ -9,6 +9,18 @@ public static class TransformSearchUtil
 {
     private const string NotFoundFormat = "Cann't find child transform {0} in {1}";
 
+    private static T? ComponentOf<T>(Transform found, bool logErrors)
+        where T : class
+    {
+        var component = found.GetComponent<T>();
+        if (component == null && logErrors)
+        {
+            LogUtil.LogError("Component is null, type = " + typeof(T).Name);
+        }
+
+        return component;
+    }
+
     public static TResult? SearchBFS<TParam, TResult>(Transform root, Func<Transform, TParam, TResult?> visitor, TParam parameter, TResult? defaultResult)
     {
         var r = visitor(root, parameter);
@@ -91,6 +103,48 @@ public static class TransformSearchUtil
         }
 
         return found;
+    }
+
+    /// <summary>The component of the first object of that name, depth first from the root (the root itself first).</summary>
+    public static T? FindChildComponent<T>(Transform root, string name)
+        where T : class => FindComponent_DFS(root, name) is { } found ? ComponentOf<T>(found, true) : null;
+
+    /// <summary>The same, breadth first: the shallowest object of that name wins.</summary>
+    public static T? FindChildComponentBreadthFirst<T>(Transform root, string name)
+        where T : class => FindComponent_BFS(root, name) is { } found ? ComponentOf<T>(found, true) : null;
+
+    /// <summary>The component on the object at the "/"-separated path below the root.</summary>
+    public static T? FindComponentAtPath<T>(Transform root, string path, bool logErrors)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var found = root.Find(path);
+        if (found == null)
+        {
+            if (logErrors)
+            {
+                LogUtil.LogError("Transform is null, name = " + path);
+            }
+
+            return null;
+        }
+
+        return ComponentOf<T>(found, logErrors);
+    }
+
+    /// <summary>The component on the transform or its nearest ancestor that has one.</summary>
+    public static T? GetComponentInSelfOrParents<T>(Transform? transform)
+        where T : class
+    {
+        for (var t = transform; t != null; t = t.Parent)
+        {
+            if (t.GetComponent<T>() is { } component)
+            {
+                return component;
+            }
+        }
+
+        return null;
     }
 
     public static SceneObject? FindChildObject(SceneObject obj, string name) => FindComponent_BFS(obj.Transform, name)?.SceneObject;
