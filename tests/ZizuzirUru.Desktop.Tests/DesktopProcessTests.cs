@@ -13,59 +13,53 @@ public class DesktopProcessTests
             return;
         }
 
-        string folder = Directory.CreateTempSubdirectory("desktop-term-").FullName;
-        try
+        using var data = new TempFolder("desktop-term-");
+        string folder = data.Path;
+        var start = new ProcessStartInfo("dotnet")
         {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--headless", "--data-dir", folder })
-            {
-                start.ArgumentList.Add(arg);
-            }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--headless", "--data-dir", folder })
+        {
+            start.ArgumentList.Add(arg);
+        }
 
-            using Process process = Process.Start(start)!;
-            Task<string> stderr = process.StandardError.ReadToEndAsync();
-            var seen = new List<string>();
-            using (var started = new CancellationTokenSource(TimeSpan.FromMinutes(1)))
+        using Process process = Process.Start(start)!;
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        var seen = new List<string>();
+        using (var started = new CancellationTokenSource(TimeSpan.FromMinutes(1)))
+        {
+            while (await process.StandardOutput.ReadLineAsync(started.Token) is { } line)
             {
-                while (await process.StandardOutput.ReadLineAsync(started.Token) is { } line)
+                seen.Add(line);
+                if (line.Contains("[GameMgr]InitialMain", StringComparison.Ordinal))
                 {
-                    seen.Add(line);
-                    if (line.Contains("[GameMgr]InitialMain", StringComparison.Ordinal))
-                    {
-                        break;
-                    }
+                    break;
                 }
             }
-
-            Assert.Contains(seen, l => l.Contains("[GameMgr]InitialMain", StringComparison.Ordinal));
-            Task<string> rest = process.StandardOutput.ReadToEndAsync();
-            var stopwatch = Stopwatch.StartNew();
-            using (Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-            {
-                await kill.WaitForExitAsync();
-            }
-
-            using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
-            {
-                await process.WaitForExitAsync(stop.Token);
-            }
-
-            stopwatch.Stop();
-            string log = await rest + await stderr;
-            Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(2), $"took {stopwatch.Elapsed}");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
-            Assert.Contains("[Application]OnQuitting", log);
-            Assert.Contains("App_isNewInstall", File.ReadAllText(Path.Combine(folder, "prefs.json")));
         }
-        finally
+
+        Assert.Contains(seen, l => l.Contains("[GameMgr]InitialMain", StringComparison.Ordinal));
+        Task<string> rest = process.StandardOutput.ReadToEndAsync();
+        var stopwatch = Stopwatch.StartNew();
+        using (Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
         {
-            Directory.Delete(folder, recursive: true);
+            await kill.WaitForExitAsync();
         }
+
+        using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
+        {
+            await process.WaitForExitAsync(stop.Token);
+        }
+
+        stopwatch.Stop();
+        string log = await rest + await stderr;
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(2), $"took {stopwatch.Elapsed}");
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
+        Assert.Contains("[Application]OnQuitting", log);
+        Assert.Contains("App_isNewInstall", File.ReadAllText(Path.Combine(folder, "prefs.json")));
     }
 
     [Theory]
@@ -79,7 +73,8 @@ public class DesktopProcessTests
             return;
         }
 
-        string folder = Directory.CreateTempSubdirectory("desktop-data-").FullName;
+        using var temp = new TempFolder("desktop-data-");
+        string folder = temp.Path;
         var error = new StringWriter();
         TextWriter console = Console.Error;
         try
@@ -118,12 +113,6 @@ public class DesktopProcessTests
         {
             Console.SetError(console);
             Engine.Host.Application.PersistentDataPathOverride = null;
-            foreach (string dir in Directory.GetDirectories(folder))
-            {
-                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
-
-            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -90,6 +90,11 @@ public class LayerTests
         foreach (var file in Directory.GetFiles(Path.Combine(Root, "tests"), "*.csproj", SearchOption.AllDirectories))
         {
             var name = Path.GetFileNameWithoutExtension(file);
+            if (name == "TestSupport")
+            {
+                continue; // The shared helpers sit on the framework.
+            }
+
             var subject = name.EndsWith(".Tests", StringComparison.Ordinal) ? name[..^".Tests".Length] : null;
             foreach (var reference in References(XDocument.Load(file), "ProjectReference"))
             {

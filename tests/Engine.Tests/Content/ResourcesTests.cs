@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Content;
 using Engine.Host;
 using Engine.Scene;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Content;
 

@@ -1,5 +1,4 @@
 using Engine.Host;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Host;
 

@@ -3,7 +3,6 @@ using Engine.Content;
 using Engine.Host;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 

@@ -110,36 +110,30 @@ public class RenderTextureTests
         RenderFixture.AddCamera(orthographicSize: 1f, target: target, clear: Color.Blue);
         RenderFixture.AddRect("r", new Vector3(-1.5f, 0, 0), new Vector2(1, 2), Color.Red);
         fx.Host.RunFrame();
-        string path = Path.Combine(Path.GetTempPath(), "shot-" + Guid.NewGuid() + ".png");
+        using var folder = new TempFolder("shot-");
+        string path = folder.File("shot.png");
 
-        try
-        {
-            Assert.True(target.SaveScreenshot(path));
-            byte[] decoded = PngCodec.Decode(File.ReadAllBytes(path), out int w, out int h);
-            Assert.Equal((16, 8), (w, h));
-            Assert.Equal(target.ReadPixels(), decoded);
-            Assert.Equal(Color.Red, RenderFixture.PixelAt(decoded, 16, 2, 4));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        Assert.True(target.SaveScreenshot(path));
+        byte[] decoded = PngCodec.Decode(File.ReadAllBytes(path), out int w, out int h);
+        Assert.Equal((16, 8), (w, h));
+        Assert.Equal(target.ReadPixels(), decoded);
+        Assert.Equal(Color.Red, RenderFixture.PixelAt(decoded, 16, 2, 4));
     }
 
     [Fact]
     public void Screen_target_takes_the_whole_frame_for_headless_screenshots()
     {
         var fx = new RenderFixture(72, 128);
+        using var folder = new TempFolder("screen-");
         RenderSystem.ScreenTarget = new RenderTexture(72, 128);
         try
         {
             RenderFixture.AddCamera(clear: Color.Blue);
             RenderFixture.AddRect("r", Vector3.Zero, new Vector2(2, 2), Color.Red);
             fx.Host.RunFrame();
-            string path = Path.Combine(Path.GetTempPath(), "screen-" + Guid.NewGuid() + ".png");
+            string path = folder.File("screen.png");
             Assert.True(RenderSystem.SaveScreenshot(path));
             byte[] px = PngCodec.Decode(File.ReadAllBytes(path), out _, out _);
-            File.Delete(path);
             Assert.Equal(Color.Red, RenderFixture.PixelAt(px, 72, 36, 64));
             Assert.Equal(Color.Blue, RenderFixture.PixelAt(px, 72, 2, 2));
         }

@@ -1,6 +1,5 @@
 using Engine.Host;
 using Engine.Scene;
-using Engine.Tests.Support;
 using Engine.Timing;
 
 namespace Engine.Tests.Scene;

@@ -2,7 +2,6 @@ using System.Numerics;
 using CsCheck;
 using Engine.Host;
 using Engine.Scene;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Scene;
 

@@ -1,6 +1,5 @@
 using Engine.Host;
 using Engine.Storage;
-using Engine.Tests.Support;
 
 namespace Engine.Tests.Storage;
 

@@ -1,6 +1,5 @@
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
-using TesselCore.Tests.Core;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.App;

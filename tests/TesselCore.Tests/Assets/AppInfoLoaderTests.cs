@@ -1,5 +1,4 @@
 using TesselCore.Assets;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Assets;
 

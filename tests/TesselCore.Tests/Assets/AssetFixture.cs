@@ -1,7 +1,6 @@
 using Engine.Host;
 using Engine.Rendering;
 using TesselCore.Assets;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Assets;
 

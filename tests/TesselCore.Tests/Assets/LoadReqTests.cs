@@ -3,7 +3,6 @@ using Engine.Content;
 using Engine.Rendering;
 using Engine.Scene;
 using TesselCore.Assets;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Assets;
 

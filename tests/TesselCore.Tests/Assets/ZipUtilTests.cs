@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using TesselCore.Assets;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Assets;
 

@@ -1,5 +1,4 @@
 using TesselCore.Data;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data;
 

@@ -146,7 +146,7 @@ public class JsonEncryptUtilTests
     public void A_cache_text_that_does_not_fit_is_not_quoted_in_the_error_line()
     {
         var text = JsonEncryptUtil.EncryptToString("cache", "{\"id\":\"tok_ABCDEF123456\"}", "k");
-        using var log = new TesselCore.Tests.Core.LogCapture();
+        using var log = new LogCapture();
         Assert.Null(JsonEncryptUtil.ReadFormText<Heartbeat>("cache", text, "k"));
         Assert.Contains("'id'", log.Errors.Single());
         Assert.DoesNotContain("ABCDEF", log.Errors.Single(), StringComparison.Ordinal);

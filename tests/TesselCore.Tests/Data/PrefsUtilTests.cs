@@ -1,13 +1,12 @@
 using Engine.Storage;
 using TesselCore.Core;
 using TesselCore.Data;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data;
 
 public sealed class PrefsUtilTests : IDisposable
 {
-    private readonly PrefsFolder folder = new();
+    private readonly TempDataFolder folder = new();
 
     public class Language
     {

@@ -1,6 +1,5 @@
 using TesselCore.Core.Fsm;
 using TesselCore.Data;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data;
 

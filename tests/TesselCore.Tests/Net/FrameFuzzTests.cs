@@ -2,7 +2,6 @@ using System.Text;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Net;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Net;
 

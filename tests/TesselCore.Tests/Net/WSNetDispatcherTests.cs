@@ -1,6 +1,5 @@
 using TesselCore.Core;
 using TesselCore.Net;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Net;
 

@@ -1,5 +1,4 @@
 using TesselCore.Net;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Net;
 

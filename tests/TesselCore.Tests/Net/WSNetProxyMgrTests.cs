@@ -2,8 +2,6 @@ using System.Globalization;
 using Engine.Storage;
 using Engine.Timing;
 using TesselCore.Net;
-using TesselCore.Tests.Core;
-using TesselCore.Tests.Data;
 
 namespace TesselCore.Tests.Net;
 
@@ -11,7 +9,7 @@ public sealed class WSNetProxyMgrTests : IDisposable
 {
     private const string Url = "ws://127.0.0.1:1/8006/";
     private readonly EngineFixture engine = new();
-    private readonly PrefsFolder prefs = new();
+    private readonly TempDataFolder prefs = new();
 
     public void Dispose()
     {

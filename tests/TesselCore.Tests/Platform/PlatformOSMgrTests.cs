@@ -1,7 +1,6 @@
 using Engine.Scene;
 using TesselCore.Core;
 using TesselCore.Platform;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Platform;
 

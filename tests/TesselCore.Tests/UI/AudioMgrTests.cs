@@ -3,7 +3,6 @@ using Engine.Storage;
 using Engine.Timing;
 using TesselCore.Core.Events;
 using TesselCore.Data;
-using TesselCore.Tests.Core;
 using TesselCore.UI;
 using UiToolkit;
 

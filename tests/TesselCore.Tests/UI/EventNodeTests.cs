@@ -1,5 +1,4 @@
 using Engine.Scene;
-using TesselCore.Tests.Core;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.UI;

@@ -4,8 +4,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
-using TesselCore.Tests.Core;
-using TesselCore.Tests.Data;
 using TesselCore.UI;
 using UiToolkit.Objects;
 
@@ -23,7 +21,7 @@ public sealed class LanguageTests : IDisposable
 
     private readonly EngineFixture engine = new();
     private readonly LogCapture log = new();
-    private readonly PrefsFolder prefs = new();
+    private readonly TempDataFolder prefs = new();
     private readonly string content = Directory.CreateTempSubdirectory("tessel-lang-").FullName;
     private readonly List<string> journal = new();
 

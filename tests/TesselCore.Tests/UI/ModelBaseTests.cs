@@ -1,6 +1,5 @@
 using TesselCore.Data;
 using TesselCore.Tests.Core;
-using TesselCore.Tests.Data;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.UI;
@@ -31,7 +30,7 @@ public sealed class ModelBaseTests : IDisposable
     [Fact]
     public void LoadDataReadsTheObjectSavedUnderTheModelsKey()
     {
-        using var folder = new PrefsFolder();
+        using var folder = new TempDataFolder();
         var model = new RecordingModel(new List<string>(), "m") { modelName = "LevelModel" };
         model.SetPrefsKeySuffix("save");
         Assert.Null(model.LoadData<Saved>());
@@ -54,7 +53,7 @@ public sealed class ModelBaseTests : IDisposable
     [Fact]
     public void SavedDataIsWrittenFoundAndDeletedUnderTheModelsKey()
     {
-        using var folder = new PrefsFolder();
+        using var folder = new TempDataFolder();
         var model = new RecordingModel(new List<string>(), "m") { modelName = "SaveModel" };
         model.SetPrefsKeySuffix("slot");
         Assert.False(model.HasSavedData());

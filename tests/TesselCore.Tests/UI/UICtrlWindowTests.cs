@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using TesselCore.Tests.Core;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.UI;

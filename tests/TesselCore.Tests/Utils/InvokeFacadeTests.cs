@@ -1,5 +1,4 @@
 using Engine.Scene;
-using TesselCore.Tests.Core.Timing;
 using TesselCore.Utils;
 using TesselCore.Utils.Invoke;
 

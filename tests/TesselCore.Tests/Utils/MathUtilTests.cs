@@ -1,5 +1,4 @@
 using System.Numerics;
-using TesselCore.Tests.Core;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Utils;

@@ -4,7 +4,6 @@ using Engine.Host;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Scene;
-using TesselCore.Tests.Core;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Utils;

@@ -1,5 +1,4 @@
 using TesselCore.Core.Timing;
-using TesselCore.Tests.Core.Timing;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Utils;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scene;
-using TesselCore.Tests.Core;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Utils;

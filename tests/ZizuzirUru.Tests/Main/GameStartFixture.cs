@@ -1,7 +1,5 @@
-using Engine.Diagnostics;
 using Engine.Host;
 using Engine.Scene;
-using Engine.Storage;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -15,28 +13,24 @@ namespace ZizuzirUru.Tests.Main;
 /// </summary>
 public sealed class GameStartFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "zz-start-" + Guid.NewGuid().ToString("N"));
-    private readonly object gate = new();
+    private readonly TempDataFolder data = new("zz-start-");
 
     public GameStartFixture(RuntimePlatform platform = RuntimePlatform.Desktop)
     {
-        Directory.CreateDirectory(dataDir);
-        Application.PersistentDataPathOverride = dataDir;
         Application.Platform = platform;
-        Prefs.Reload();
         // Nothing listens there: the login's connection is refused at once instead of reaching out to the network.
         AppEnvConfig.ServerUrlOverride = [RefusedServerUrl];
         Host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60));
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
-        EngineLog.MessageLogged += OnLine;
     }
 
     public const string RefusedServerUrl = "ws://127.0.0.1:9/corvane/";
 
     public EngineHost Host { get; }
 
-    public List<string> Lines { get; } = new();
+    /// <summary>The log lines written since the fixture was made (or last cleared).</summary>
+    public LogCapture Log { get; } = new();
 
     public ZizuzirUrulication App => ZizuzirUrulication.Instance!;
 
@@ -48,45 +42,19 @@ public sealed class GameStartFixture : IDisposable
         Host.RunFrames(2);
     }
 
-    public List<string> Snapshot()
-    {
-        lock (gate)
-        {
-            return new List<string>(Lines);
-        }
-    }
+    public List<string> Snapshot() => Log.Texts;
 
     public void Dispose()
     {
-        EngineLog.MessageLogged -= OnLine;
+        Log.Dispose();
         TCApplication.DisposeFramework();
-        var roots = new List<SceneObject>();
-        SceneObject.GetRootObjects(roots);
-        foreach (var root in roots)
-        {
-            EngineObject.DestroyImmediate(root);
-        }
+        EngineFixture.DestroyAllRoots();
 
         FrameRootNames.FrameRoot = null;
         FrameRootNames.EngineSingleton = null;
         Application.Platform = RuntimePlatform.Desktop;
-        Application.PersistentDataPathOverride = null;
         AppEnvConfig.ServerUrlOverride = null;
         LaunchSteps.Reset();
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private void OnLine(string text, string stack, LogLevel level)
-    {
-        lock (gate)
-        {
-            Lines.Add(text);
-        }
+        data.Dispose();
     }
 }

@@ -55,7 +55,7 @@ public sealed class GameStartTests
     {
         using var game = new GameStartFixture();
         game.Start();
-        game.Lines.Clear();
+        game.Log.Clear();
 
         GameMainStarter.Instance.Quit();
         game.Host.RunFrames(3);
@@ -96,7 +96,7 @@ public sealed class GameStartTests
 
         for (var i = 0; i < 2; i++)
         {
-            game.Lines.Clear();
+            game.Log.Clear();
             AppFacade.Restart();
             game.Host.RunFrames(4);
             AssertInOrder(game.Snapshot(), new[]

@@ -111,7 +111,7 @@ public sealed class LaunchSequenceTests
         RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
         game.Host.RunFrames(240);
-        game.Lines.Clear();
+        game.Log.Clear();
 
         AppFacade.Restart();
         game.Host.RunFrames(2);

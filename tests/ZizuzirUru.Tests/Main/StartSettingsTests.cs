@@ -70,7 +70,7 @@ public sealed class StartSettingsTests
         using var game = new GameStartFixture();
         game.Start();
         var root = FrameRootNames.FrameRoot;
-        game.Lines.Clear();
+        game.Log.Clear();
 
         MainLauncher.Main();
         MainLauncher.SceneMain();

@@ -1,6 +1,5 @@
 using Engine.Scene;
 using TesselCore.Core.Fsm;
-using TesselCore.Tests.Core.Timing;
 
 namespace TesselCore.Tests.Core.Fsm;
 

@@ -1,5 +1,4 @@
 using TesselCore.Core.Tasks;
-using TesselCore.Tests.Core.Timing;
 using TesselCore.Utils;
 
 namespace TesselCore.Tests.Core.Tasks;

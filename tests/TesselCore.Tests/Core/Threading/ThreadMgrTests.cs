@@ -1,6 +1,5 @@
 using Engine.Timing;
 using TesselCore.Core.Threading;
-using TesselCore.Tests.Core.Timing;
 
 namespace TesselCore.Tests.Core.Threading;
 

@@ -1,5 +1,4 @@
 using TesselCore.Core.Tick;
-using TesselCore.Tests.Core.Timing;
 
 namespace TesselCore.Tests.Core.Tick;
 

@@ -3,7 +3,6 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
 using TesselCore.Data.Config;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Config;
 

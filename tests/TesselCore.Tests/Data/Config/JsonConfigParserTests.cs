@@ -6,7 +6,6 @@ using TesselCore.Core.Msg;
 using TesselCore.Data;
 using TesselCore.Data.Config;
 using TesselCore.Net;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Config;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text;
 using Engine.Mathematics;
 using TesselCore.Data.Format;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Format;
 

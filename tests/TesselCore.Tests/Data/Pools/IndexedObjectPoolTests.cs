@@ -1,6 +1,5 @@
 using Engine.Scene;
 using TesselCore.Data.Pools;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Pools;
 

@@ -1,7 +1,6 @@
 using Engine.Storage;
 using TesselCore.Data;
 using TesselCore.Data.RedDot;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.RedDot;
 
@@ -11,7 +10,7 @@ public sealed class RedDotDispatcherTests : IDisposable
     private const uint A = 101;
     private const uint B = 102;
 
-    private readonly PrefsFolder folder = new();
+    private readonly TempDataFolder folder = new();
     private readonly List<string> calls = [];
 
     public RedDotDispatcherTests() => RedDotDispatcher.Instance.Dispose();

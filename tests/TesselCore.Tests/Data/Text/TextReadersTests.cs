@@ -1,5 +1,4 @@
 using TesselCore.Data.Text;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Data.Text;
 

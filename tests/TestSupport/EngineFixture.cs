@@ -3,17 +3,17 @@ using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
 
-namespace TesselCore.Tests.Core;
+namespace TestSupport;
 
 /// <summary>
-/// A fresh headless engine with the framework's singleton holder; on dispose every root object is destroyed at
-/// once so engine-side singletons forget their instances before the next test.
+/// A fresh headless engine on a manual clock, by default with the framework's singleton holder; on dispose every
+/// root object is destroyed at once so engine-side singletons forget their instances before the next test.
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(bool withHolder = true)
+    public EngineFixture(bool withHolder = true, double frameSeconds = 0.02)
     {
-        Host = EngineHost.CreateHeadless(new ManualClock(0.02));
+        Host = EngineHost.CreateHeadless(new ManualClock(frameSeconds));
         if (withHolder)
         {
             FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
@@ -22,7 +22,10 @@ public sealed class EngineFixture : IDisposable
 
     public EngineHost Host { get; }
 
-    public void Dispose()
+    public ManualClock Clock => (ManualClock)Host.Clock;
+
+    /// <summary>Destroys every root object at once, and with them everything under them.</summary>
+    public static void DestroyAllRoots()
     {
         var roots = new List<SceneObject>();
         SceneObject.GetRootObjects(roots);
@@ -30,7 +33,11 @@ public sealed class EngineFixture : IDisposable
         {
             EngineObject.DestroyImmediate(root);
         }
+    }
 
+    public void Dispose()
+    {
+        DestroyAllRoots();
         FrameRootNames.EngineSingleton = null;
         FrameRootNames.MonoManager = null;
         FrameRootNames.Dispatcher = null;

@@ -1,6 +1,6 @@
 using Engine.Timing;
 
-namespace TesselCore.Tests.Core.Timing;
+namespace TestSupport;
 
 /// <summary>A headless engine whose frames last exactly as long as a test says.</summary>
 public sealed class FrameDriver : IDisposable
@@ -12,7 +12,9 @@ public sealed class FrameDriver : IDisposable
         Time.MaximumDeltaTime = 1000f;
     }
 
-    public ManualClock Clock => (ManualClock)engine.Host.Clock;
+    public ManualClock Clock => engine.Clock;
+
+    public Engine.Host.EngineHost Host => engine.Host;
 
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
     public void Step(double seconds)
@@ -23,7 +25,7 @@ public sealed class FrameDriver : IDisposable
 
     public void Steps(int count, double seconds)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             Step(seconds);
         }
