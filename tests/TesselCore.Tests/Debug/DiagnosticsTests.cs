@@ -4,7 +4,6 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using TesselCore.Core;
 using TesselCore.Debug;
-using TesselCore.Tests.Core;
 
 namespace TesselCore.Tests.Debug;
 
