@@ -7,24 +7,24 @@ namespace Engine.Scene;
 /// (made when none is idle), <see cref="Release"/> takes it back inactive under the pool's holder, so a burst that
 /// comes back costs no new objects and no destroys.
 /// </summary>
-public sealed class SceneObjectPool
+public sealed class SpawnPool
 {
     private readonly Stack<SceneObject> idle = new();
     private readonly HashSet<SceneObject> handedOut = new();
     private readonly Func<Transform?, SceneObject> make;
     private readonly SceneObject holder;
 
-    public SceneObjectPool(SceneTemplate template, string name = "[Pool]")
+    public SpawnPool(SceneTemplate template, string name = "[Pool]")
         : this(parent => EngineObject.Instantiate(template ?? throw new ArgumentNullException(nameof(template)), parent), name)
     {
     }
 
-    public SceneObjectPool(SceneObject original, string name = "[Pool]")
+    public SpawnPool(SceneObject original, string name = "[Pool]")
         : this(parent => EngineObject.Instantiate(original ?? throw new ArgumentNullException(nameof(original)), parent, false), name)
     {
     }
 
-    private SceneObjectPool(Func<Transform?, SceneObject> make, string name)
+    private SpawnPool(Func<Transform?, SceneObject> make, string name)
     {
         this.make = make;
         holder = new SceneObject(name);

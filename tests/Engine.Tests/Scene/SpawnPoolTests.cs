@@ -3,14 +3,14 @@ using Engine.Scene;
 
 namespace Engine.Tests.Scene;
 
-public sealed class SceneObjectPoolTests
+public sealed class SpawnPoolTests
 {
     [Fact]
     public void A_released_copy_is_handed_out_again_active_instead_of_a_new_one()
     {
         var host = EngineHost.CreateHeadless();
         var original = new SceneObject("coin");
-        var pool = new SceneObjectPool(original);
+        var pool = new SpawnPool(original);
         var parent = new SceneObject("fly").Transform;
         var a = pool.Get(parent);
         var b = pool.Get(parent);
