@@ -64,6 +64,31 @@ public sealed class ConfigMgrTests : IDisposable
     }
 
     [Fact]
+    public void With_parse_at_init_set_init_runs_both_passes_and_takes_the_packaged_file_without_a_stored_hash()
+    {
+        Cache(true, "{\"Lang\":[{\"id\":1,\"key\":\"ok\",\"en\":\"OK\"}]}");
+        Cache(false, "{\"Task\":[{\"id\":7}]}");
+        var mgr = ConfigMgr.Instance;
+        mgr.AddConfigModel("Task", VOModelBaseTests.TaskVOModel.Instance);
+        mgr.AddConfigModel("Lang", VOModelBaseTests.LangVOModel.Instance);
+        EngineSettings.ParseConfigAtInit = true;
+        try
+        {
+            mgr.Init();
+        }
+        finally
+        {
+            EngineSettings.ParseConfigAtInit = false;
+        }
+
+        Assert.True(mgr.IsClientParseStarted);
+        Assert.Equal(7, VOModelBaseTests.TaskVOModel.Instance.GetFirstId());
+        Assert.Equal(2, messages.Count);
+        Assert.Contains("[ConfigMgr]ClientConfigInternalVersion: 20210906182506 | ClientConfigServerVersion: ", log.Infos);
+        Assert.Null(ConfigMgr.GetLocalHashConfigName());
+    }
+
+    [Fact]
     public void An_empty_pass_logs_a_total_of_zero_and_ends_at_once_after_the_read_data_phase()
     {
         var mgr = ConfigMgr.Instance;
