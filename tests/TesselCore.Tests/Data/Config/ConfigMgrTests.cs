@@ -14,6 +14,8 @@ public sealed class ConfigMgrTests : IDisposable
 
     public ConfigMgrTests()
     {
+        // Tables that finished outside a pass have counted on whatever manager was current; start from a new one.
+        ConfigMgr.Instance.Dispose();
         EngineSettings.BuildStamp = "20210906182506";
         EngineSettings.ServerConfigVersion = "20210906182506";
         onLocal = _ => messages.Add("local end after " + log.Infos.Count + " lines");
@@ -83,7 +85,7 @@ public sealed class ConfigMgrTests : IDisposable
 
         Assert.True(mgr.IsClientParseStarted);
         Assert.Equal(7, VOModelBaseTests.TaskVOModel.Instance.GetFirstId());
-        Assert.Equal(2, messages.Count);
+        Assert.Equal(["local", "client"], messages.Select(m => m.Split(' ')[0]));
         Assert.Contains("[ConfigMgr]ClientConfigInternalVersion: 20210906182506 | ClientConfigServerVersion: ", log.Infos);
         Assert.Null(ConfigMgr.GetLocalHashConfigName());
     }
