@@ -40,31 +40,97 @@ public abstract class AssetLoaderBase : IDisposable
     public void LoadAsset<T>(string path, Action<object?>? callback, bool isSync)
         where T : class => Load(new ResourcesLoadReq { path = path, kind = AssetKind.Generic, isSync = isSync, assetType = typeof(T), callback = o => callback?.Invoke(o as T) });
 
-    public void LoadObject(string path, Action<object?>? callback, bool isSync) => Load(Req(path, AssetKind.Object, isSync, r => r.callback = callback));
+    public void LoadObject(string path, Action<object?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Object, isSync, r => r.callback = callback));
+        }
+    }
 
-    public void LoadTemplate(string path, Action<SceneTemplate?>? callback, bool isSync) => Load(Req(path, AssetKind.Template, isSync, r => r.templateCallback = callback));
+    public void LoadTemplate(string path, Action<SceneTemplate?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Template, isSync, r => r.templateCallback = callback));
+        }
+    }
 
     public void LoadInstance(string path, SceneObjectCallback? callback, bool isSync) => Load(Req(path, AssetKind.Instance, isSync, r => r.sceneObjectCallback = callback));
 
     public void LoadSprite(string path, Action<Sprite?>? callback, bool isSync) => Load(Req(path, AssetKind.Sprite, isSync, r => r.spriteCallback = callback));
 
-    public void LoadTexture(string path, Action<Texture?>? callback, bool isSync) => Load(Req(path, AssetKind.Texture, isSync, r => r.textureCallback = callback));
+    public void LoadTexture(string path, Action<Texture?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Texture, isSync, r => r.textureCallback = callback));
+        }
+    }
 
-    public void LoadAudioClip(string path, Action<AudioClip?>? callback, bool isSync) => Load(Req(path, AssetKind.Audio, isSync, r => r.audioCallback = callback));
+    public void LoadAudioClip(string path, Action<AudioClip?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Audio, isSync, r => r.audioCallback = callback));
+        }
+    }
 
-    public void LoadTextAsset(string path, Action<TextAsset?>? callback, bool isSync) => Load(Req(path, AssetKind.Text, isSync, r => r.textCallback = callback));
+    public void LoadTextAsset(string path, Action<TextAsset?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Text, isSync, r => r.textCallback = callback));
+        }
+    }
 
-    public void LoadMaterial(string path, Action<Material?>? callback, bool isSync) => Load(Req(path, AssetKind.Material, isSync, r => r.materialCallback = callback));
+    public void LoadMaterial(string path, Action<Material?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Material, isSync, r => r.materialCallback = callback));
+        }
+    }
 
-    public void LoadShader(string path, Action<Shader?>? callback, bool isSync) => Load(Req(path, AssetKind.Shader, isSync, r => r.shaderCallback = callback));
+    public void LoadShader(string path, Action<Shader?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Shader, isSync, r => r.shaderCallback = callback));
+        }
+    }
 
-    public void LoadFont(string path, Action<Font?>? callback, bool isSync) => Load(Req(path, AssetKind.Font, isSync, r => r.fontCallback = callback));
+    public void LoadFont(string path, Action<Font?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Font, isSync, r => r.fontCallback = callback));
+        }
+    }
 
-    public void LoadVideoClip(string path, Action<VideoClip?>? callback, bool isSync) => Load(Req(path, AssetKind.Video, isSync, r => r.videoCallback = callback));
+    public void LoadVideoClip(string path, Action<VideoClip?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Video, isSync, r => r.videoCallback = callback));
+        }
+    }
 
-    public void LoadAnimationController(string path, Action<AnimatorController?>? callback, bool isSync) => Load(Req(path, AssetKind.Animator, isSync, r => r.animatorCallback = callback));
+    public void LoadAnimationController(string path, Action<AnimatorController?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.Animator, isSync, r => r.animatorCallback = callback));
+        }
+    }
 
-    public void LoadDataObject(string path, Action<DataObject?>? callback, bool isSync) => Load(Req(path, AssetKind.DataAsset, isSync, r => r.dataCallback = callback));
+    public void LoadDataObject(string path, Action<DataObject?>? callback, bool isSync)
+    {
+        if (!Hit(path, callback))
+        {
+            Load(Req(path, AssetKind.DataAsset, isSync, r => r.dataCallback = callback));
+        }
+    }
 
     /// <summary>The typed synchronous load of the kind (Instance a new copy); Generic and unknown kinds give null. The flag is not used.</summary>
     public object? SyncLoadByType(string path, AssetKind kind, bool isSync = true)
@@ -162,6 +228,19 @@ public abstract class AssetLoaderBase : IDisposable
     /// <summary>Runs after a synchronous load that went to the manager.</summary>
     protected virtual void OnSyncLoaded(string path, object? asset)
     {
+    }
+
+    // A stored asset answers inside the call without building a request, so a cache hit allocates nothing.
+    private bool Hit<T>(string path, Action<T?>? callback)
+        where T : class
+    {
+        if (!TryGetStored(path, out var stored))
+        {
+            return false;
+        }
+
+        callback?.Invoke(stored as T);
+        return true;
     }
 
     private void Load(ResourcesLoadReq request)
