@@ -5,7 +5,8 @@ using TesselCore.Assets;
 
 namespace Bench.Assets;
 
-/// <summary>The update's extraction of a 20 MB archive of 2,000 files against the class library's own.</summary>
+/// <summary>The update's extraction of a 20 MB archive of 2,000 files against the class library's own. The files go
+/// to a memory-backed folder when there is one, so the disk's write-back of one run does not slow the next.</summary>
 [MemoryDiagnoser]
 public class UnzipBenchmarks
 {
@@ -16,7 +17,10 @@ public class UnzipBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        root = Directory.CreateTempSubdirectory("bench-zip-").FullName;
+        var memory = "/dev/shm";
+        root = Directory.Exists(memory)
+            ? Directory.CreateDirectory(Path.Combine(memory, "bench-zip-" + Environment.ProcessId)).FullName
+            : Directory.CreateTempSubdirectory("bench-zip-").FullName;
         var tree = Path.Combine(root, "tree", "www", "Windows");
         var random = new Random(7);
         var bytes = new byte[10 * 1024];
@@ -50,6 +54,10 @@ public class UnzipBenchmarks
 
     [Benchmark]
     public bool UnzipFile() => ZipUtil.UnzipFile(archive, output);
+
+    /// <summary>The library's extraction once more after ours, to show how much of a gap is run order and noise.</summary>
+    [Benchmark]
+    public void ExtractToDirectoryAgain() => ZipFile.ExtractToDirectory(archive, output);
 }
 
 /// <summary>The digest of a 100 MB file against hashing the stream directly.</summary>
