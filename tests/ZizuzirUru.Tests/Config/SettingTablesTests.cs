@@ -1,4 +1,3 @@
-using TesselCore.Data;
 using TesselCore.Data.Config;
 using ZizuzirUru.Config;
 
@@ -8,7 +7,7 @@ public sealed class SettingTablesTests
 {
     private static void Fill(string table, string rows)
     {
-        JsonConfigParser.SetCache(false, new ConfigCache("fixture") { Tables = JsonUtil.ParseJsonObject("{\"" + table + "\":" + rows + "}") });
+        JsonConfigParser.SetCache(false, ConfigCache.FromJson("fixture", "{\"" + table + "\":" + rows + "}"));
         try
         {
             ConfigMgr.Instance.ConfigModels.Single(m => m.Key == table).Value.Init();
@@ -85,6 +84,7 @@ public sealed class SettingTablesTests
         Assert.Equal(5_000_000_000L, DayRewardVOModel.Instance.GetFirstVO()!.diamondMax);
         Assert.True(ModuleControlVOModel.Instance.GetVOByKey("Raffle")!.isClose);
         Assert.Equal(["knock_1", "knock_2"], ToolsLevVOModel.Instance.GetVO(1)!.animName);
+        Assert.All(ToolsLevVOModel.Instance.GetVOList(), t => Assert.True(File.Exists(Path.Combine(UIBindings.RepoPaths.Root, "assets", t.path + ".template.json")), t.path));
         Assert.Equal(["id"], ScratchVOModel.Instance.HeadFields);
         Assert.Empty(Sheet2VOModel.Instance.HeadFields);
         var row = PayPalCardVOModel.Instance.GetVO(2)!;
