@@ -21,12 +21,12 @@ public static class ExchangeCommonUtil
     {
         var store = GameTaskDataMgr.Instance;
         var balance = FeatureSwitch.GetSpecCoinPP();
-        if (balance > store.Preferences.historyMaxPayPal)
+        if (balance > store.GetHistoryMaxPayPal())
         {
-            store.Preferences.historyMaxPayPal = balance;
+            store.SetHistoryMaxPayPal(balance);
         }
 
-        return PayPalCardVOModel.Instance.GetTier(store.Preferences.historyMaxPayPal);
+        return PayPalCardVOModel.Instance.GetTier(store.GetHistoryMaxPayPal());
     }
 
     /// <summary>The Amazon card row in force for the highest Amazon balance the player has reached.</summary>
@@ -34,12 +34,12 @@ public static class ExchangeCommonUtil
     {
         var store = GameTaskDataMgr.Instance;
         var balance = FeatureSwitch.GetSpecCoinAWS();
-        if (balance > store.Preferences.historyMaxAmazon)
+        if (balance > store.GetHistoryMaxAmazon())
         {
-            store.Preferences.historyMaxAmazon = balance;
+            store.SetHistoryMaxAmazon(balance);
         }
 
-        return AmazonCardVOModel.Instance.GetTier(store.Preferences.historyMaxAmazon);
+        return AmazonCardVOModel.Instance.GetTier(store.GetHistoryMaxAmazon());
     }
 
     public static float RollPayPalCardValue(int outputType) => RandomInRange(GetCurrentPayPalCard()?.CardValue);

@@ -52,19 +52,19 @@ public sealed class InterstitialCtrl : CtrlBase
         ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
     }
 
-    public int GetActiveDay() => Store.Preferences.interstitial_ActiveDay;
+    public int GetActiveDay() => Store.GetInterstitialActiveDay();
 
     public void SetActiveDay(int value) => Store.SetInterstitialActiveDay(value);
 
-    public int GetTodayShowCount() => Store.Preferences.interstitial_TodayShowCount;
+    public int GetTodayShowCount() => Store.GetInterstitialTodayShowCount();
 
     public void SetTodayShowCount(int value) => Store.SetInterstitialTodayShowCount(value);
 
-    public int GetTodayClickCount() => Store.Preferences.interstitial_TodayClickCount;
+    public int GetTodayClickCount() => Store.GetInterstitialTodayClickCount();
 
     public void SetTodayClickCount(int value) => Store.SetInterstitialTodayClickCount(value);
 
-    public int GetTimeStamp() => Store.Preferences.interstitial_TimeStamp;
+    public int GetTimeStamp() => Store.GetInterstitialTimeStamp();
 
     // A stored count of 32-bit seconds.
     public void SetTimeStamp(int value) => Store.SetInterstitialTimeStamp(value);

@@ -223,10 +223,10 @@ public static partial class GameUIUtil
     {
         ArgumentNullException.ThrowIfNull(request);
         var store = GameTaskDataMgr.Instance;
-        store.SetTodayPayPalGetCount(store.Preferences.todayPayPalGetCount + 1);
+        store.SetTodayPayPalGetCount(store.GetTodayPayPalGetCount() + 1);
         store.SendSpecCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
-        store.SetPpReceiveCount(store.Preferences.ppReceiveCount + 1);
-        if (store.Preferences.ppReceiveCount == 1)
+        store.SetPpReceiveCount(store.GetPpReceiveCount() + 1);
+        if (store.GetPpReceiveCount() == 1)
         {
             store.SetPpGuide(1);
         }
@@ -237,8 +237,8 @@ public static partial class GameUIUtil
         ArgumentNullException.ThrowIfNull(request);
         var store = GameTaskDataMgr.Instance;
         store.SendAmazonCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
-        store.SetAmazonReceiveCount(store.Preferences.amazonReceiveCount + 1);
-        if (store.Preferences.amazonReceiveCount == 1)
+        store.SetAmazonReceiveCount(store.GetAmazonReceiveCount() + 1);
+        if (store.GetAmazonReceiveCount() == 1)
         {
             store.SetAmazonGuide(1);
         }
@@ -295,7 +295,7 @@ public static partial class GameUIUtil
     private static void CountVideo()
     {
         var store = GameTaskDataMgr.Instance;
-        store.SetWatchAdCount(store.Preferences.watchAdCount + 1);
+        store.SetWatchAdCount(store.GetWatchAdCount() + 1);
     }
 
     private static int WeightedIndex(int[]? weights) => weights is { Length: > 0 } ? MathUtil.RandomWeightedIndexInt(weights) : -1;

@@ -1,11 +1,12 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using TesselCore.Data;
 using TesselCore.Data.Config;
+using TesselCore.Net;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Channel;
+using ZizuzirUru.Tests.PlayerData;
 using ZizuzirUru.Tests.Config;
 using ZizuzirUru.Tests.UICommon;
 
@@ -28,7 +29,22 @@ public sealed class RewardRoadFixture : IDisposable
         ChannelMgr.Instance.StartUp();
         Info = new InfoModel { basic = new Basic { gifts_switch = true, SPEC_COIN = new SPEC_COIN_Basic() } };
         ModuleMgr.Instance.RegisterModel("InfoModel", Info);
-        GameTaskDataMgr.Instance.LoadFromLogin(null);
+        WSNetDispatcher.Instance?.ToString();
+        Store.Link = Link;
+        Store.Init();
+        Store.StartUp();
+        Store.LoadFromLogin(new S2C_reg_login_data());
+    }
+
+    public GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+
+    public RecordingLink Link { get; } = new();
+
+    /// <summary>Hands a server message to the listeners as if it had arrived, and delivers it.</summary>
+    public void Receive(BaseS2CJsonProto message)
+    {
+        WSNetMgr.Instance.DispatchLocal(message);
+        Engine.Host.RunFrames(2);
     }
 
     public UICommonFixture UI { get; }
@@ -57,7 +73,7 @@ public sealed class RewardRoadFixture : IDisposable
     /// <summary>Replaces the rows of one table, as a downloaded configuration would.</summary>
     public static void Fill(string table, string rows)
     {
-        JsonConfigParser.SetCache(false, new ConfigCache("fixture") { Tables = JsonUtil.ParseJsonObject("{\"" + table + "\":" + rows + "}") });
+        JsonConfigParser.SetCache(false, ConfigCache.FromJson("fixture", "{\"" + table + "\":" + rows + "}"));
         try
         {
             ConfigMgr.Instance.ConfigModels.Single(m => m.Key == table).Value.Init();
@@ -87,7 +103,8 @@ public sealed class RewardRoadFixture : IDisposable
     public void Dispose()
     {
         ChannelMgr.Instance.Dispose();
-        GameTaskDataMgr.Instance.Dispose();
+        Store.Dispose();
+        WSNetMgr.ExistingInstance?.Dispose();
         load.Dispose();
         UI.Dispose();
     }

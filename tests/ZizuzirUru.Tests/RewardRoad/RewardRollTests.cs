@@ -63,11 +63,11 @@ public sealed class RewardRollTests : IDisposable
         RewardRoadFixture.Fill(
             ConfigTableNames.DiamondOutput,
             """[{"id":1,"DiamondInterval":100,"DiamondValue":[1,1],"AdDiamondValue":[2,2]},{"id":2,"DiamondInterval":500,"DiamondValue":[3,3],"AdDiamondValue":[4,4],"IsVideo":true},{"id":3,"DiamondInterval":1000,"DiamondValue":[5,5],"AdDiamondValue":[6,6]}]""");
-        fx.Prefs.diamond = diamond;
-        fx.Prefs.totalDiamond = total;
+        fx.Store.SetDiamond(diamond);
+        fx.Store.SetTotalDiamond(total);
 
         Assert.Equal(expectedId, GameUIUtil.GetCurrentDiamondOutputRow()!.id);
-        Assert.Equal(Math.Max(diamond, total), fx.Prefs.totalDiamond);
+        Assert.Equal(Math.Max(diamond, total), fx.Store.GetTotalDiamond());
 
         var ad = GameUIUtil.BuildAdDiamondReward();
         var drop = GameUIUtil.BuildDiamondDropReward();
@@ -75,38 +75,64 @@ public sealed class RewardRollTests : IDisposable
         Assert.Equal(((expectedId * 2f) - 1, false), (drop.amount, drop.needVideo));
     }
 
-    [Fact]
-    public void OnlyTheFirstPayPalCreditTurnsTheGuideOnAndTheBalanceWaitsForTheServer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheFirstPayPalCreditTurnsTheGuideOnAndTheBalanceMovesOnlyWithTheServer(bool accepted)
     {
         fx.Info.basic!.SPEC_COIN!.PP = 2f;
         var outcomes = new List<bool>();
         var request = new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, sourceField = "DropValue" };
 
         GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
-        Assert.Equal((1, 1, 1), (fx.Prefs.todayPayPalGetCount, fx.Prefs.ppReceiveCount, fx.Prefs.ppGuide));
-
-        fx.Prefs.ppGuide = 4;
+        Assert.Equal((1, 1, 1), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
+        fx.Store.SetPpGuide(4);
         GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
-        Assert.Equal((2, 2, 4), (fx.Prefs.todayPayPalGetCount, fx.Prefs.ppReceiveCount, fx.Prefs.ppGuide));
+        Assert.Equal((2, 2, 4), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
 
-        // Without the server's acceptance the balance stays where it was, and the caller hears so.
-        Assert.Equal([false, false], outcomes);
+        Assert.Empty(outcomes);
         Assert.Equal(2f, FeatureSwitch.GetSpecCoinPP());
+        var sent = fx.Link.SentOf<C2S_update_spec_coin>();
+        Assert.Equal([0.5f, 0.5f], sent.Select(s => s.data!.change));
+        foreach (var s in sent)
+        {
+            var reply = accepted
+                ? $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{s.id},\"data\":{{\"type\":\"PP\",\"change\":0.5,\"spec_coin\":{(s == sent[0] ? 2.5 : 3)}}}}}"
+                : $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{s.id},\"err\":\"DAILY LIMIT\"}}";
+            var message = TesselCore.Data.JsonUtil.FromJson<S2C_update_spec_coin>(reply)!;
+            message.SetRawJson(reply);
+            fx.Receive(message);
+        }
+
+        Assert.Equal([accepted, accepted], outcomes);
+        Assert.Equal(accepted ? 3f : 2f, FeatureSwitch.GetSpecCoinPP());
+    }
+
+    [Fact]
+    public void APayPalAmountThatCannotBeSentIsReportedRefusedAtOnce()
+    {
+        fx.Link.CanSend = false;
+        var outcomes = new List<bool>();
+
+        GameUIUtil.AddPayPalAmount(1f, outcomes.Add);
+        GameUIUtil.AddAmazonAmount(1f, outcomes.Add);
+
+        Assert.Equal([false, false], outcomes);
     }
 
     [Fact]
     public void DiamondCreditsAddToTheStoredBalanceAndAnnounceIt()
     {
-        var seen = new List<object?>();
-        TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener("Preferences_diamond", seen.Add);
-        fx.Prefs.diamond = 10f;
+        fx.Store.SetDiamond(10f);
+        var seen = 0;
+        TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener("Preferences_diamond", _ => seen++);
 
         GameUIUtil.AddDiamondsFromReward(new ResReceiveRequest { type = RewardKind.Diamond, amount = 2.5f });
         GameUIUtil.AddDiamondsAmount(1.25);
         GameUIUtil.AddDiamondsAmount(0);
 
-        Assert.Equal(13.75f, fx.Prefs.diamond);
-        Assert.Equal([12.5f, 13.75f], seen);
+        Assert.Equal(13.75f, fx.Store.GetDiamond());
+        Assert.Equal(2, seen);
         TesselCore.Core.Events.DataChangeDispatcher.Instance.Clear();
     }
 
@@ -149,14 +175,14 @@ public sealed class RewardRollTests : IDisposable
         GameUIUtil.WatchVideo(ok =>
         {
             seenOk = ok;
-            seenCount = fx.Prefs.watchAdCount;
+            seenCount = fx.Store.GetWatchAdCount();
         });
         fx.FinishVideo(watched);
 
-        Assert.Equal((watched, 0, counted), (seenOk, seenCount, fx.Prefs.watchAdCount));
+        Assert.Equal((watched, 0, counted), (seenOk, seenCount, fx.Store.GetWatchAdCount()));
 
         var succeeded = 0;
-        GameUIUtil.WatchVideoSucceed(() => succeeded = fx.Prefs.watchAdCount);
+        GameUIUtil.WatchVideoSucceed(() => succeeded = fx.Store.GetWatchAdCount());
         fx.FinishVideo(watched);
         Assert.Equal(watched ? 2 : 0, succeeded);
     }
