@@ -1,5 +1,3 @@
-using ZizuzirUru.Desktop;
-
 namespace ZizuzirUru.Desktop.Tests;
 
 public sealed class ServerSettingTests : IDisposable
