@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Net;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
@@ -22,6 +23,13 @@ public sealed class InfoCtrl : CtrlBase
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Sends the device's push token (whatever the bridge answers, an empty one too) as a plain message.</summary>
+    public static void SendPushToken()
+    {
+        var message = new C2S_set_personal { data = new C2S_set_personal_data { firebase_token = ZizuzirUru.Channel.ChannelFacade.Channel?.GetFirebaseToken() } };
+        WSNetMgr.Instance.Send(message);
     }
 
     /// <summary>Takes what the login reply carries beyond the basic and personal sections.</summary>
