@@ -11,7 +11,6 @@ public abstract class PlainScreenUI : UIBase
 {
     private static readonly Dictionary<string, (string Package, string Asset, UILayer Layer, bool Mask)> Screens = new()
     {
-        ["SettingUI"] = ("G008_setting", "com_setting", UILayer.Top, true),
         ["PassCardUI"] = ("G007_pass", "com_pass", UILayer.Normal, false),
         ["ResReceiveUI"] = ("G006_rewards", "com_rewards", UILayer.Top, true),
         ["UpgradeUI"] = ("G012_upgrade", "com_upgrade", UILayer.Top, true),
