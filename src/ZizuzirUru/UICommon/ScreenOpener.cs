@@ -17,6 +17,8 @@ public static class ScreenOpener
     {
         TipsUI.UIName => SampleTip,
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
+        ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
+        "RewardTipUI" => "+ $0.50",
         _ => null,
     };
 
