@@ -76,7 +76,7 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public static void InitDataSingletons()
     {
-        FeatureSwitch.Instance.Init();
+        FeatureSwitch.Init();
         CheckInData.Init();
         TaskAchievementHelper.Init();
     }
@@ -93,12 +93,11 @@ public sealed class CommonInitCtrl : CtrlBase
     {
         var store = GameTaskDataMgr.Instance;
         store.SetGameStartCount(store.GetGameStartCount() + 1);
-        var switches = FeatureSwitch.Instance;
-        runner = new PopupStepRunner()
+                runner = new PopupStepRunner()
             .Add(CheckInStepOn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
-            .Add(OfflineStepOn, step => Ask(step, switches.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
-            .Add(ReferralStepOn, step => Ask(step, !IsInvited() && !switches.IsGiftsSwitchOn(), CtrlMsg.StartupReferralCode))
-            .Add(FourthStepOn, step => Ask(step, switches.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
+            .Add(OfflineStepOn, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
+            .Add(ReferralStepOn, step => Ask(step, !IsInvited() && !FeatureSwitch.IsGiftsSwitchOn(), CtrlMsg.StartupReferralCode))
+            .Add(FourthStepOn, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
             .Add(_ =>
             {
                 currentStep = null;

@@ -37,6 +37,21 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
+    public void ThreeHundredEntriesCompleteInTheFramesThePacingNeeds()
+    {
+        var done = false;
+        LoadPipelineMgr.Instance.PreLoad(4, new AssetLoader(), Table(300), null, () => done = true);
+        var frames = 0;
+        while (!done && frames < 100)
+        {
+            fx.Host.RunFrames(1);
+            frames++;
+        }
+
+        Assert.Equal((300 / 6) + 2, frames);
+    }
+
+    [Fact]
     public void EachDeliveryReportsProgressThenTheCompletionRunsOnceAndTheCacheHoldsTheTable()
     {
         var progress = new List<(int, int)>();

@@ -49,9 +49,9 @@ public sealed class StartBookkeepingTests
         using (f)
         {
             f.Store.SetCredit((int)Math.Round(units * 100));
-            FeatureSwitch.Instance.Init();
+            FeatureSwitch.Init();
 
-            Assert.Equal(multiple, FeatureSwitch.Instance.GetGiftExchangeMultiple());
+            Assert.Equal(multiple, FeatureSwitch.GetGiftExchangeMultiple());
         }
     }
 
@@ -64,10 +64,10 @@ public sealed class StartBookkeepingTests
         var (f, _) = Start();
         using (f)
         {
-            FeatureSwitch.Instance.Init();
+            FeatureSwitch.Init();
             f.Store.SetOfflineTimestamp(secondsAgo == 0 ? 0 : TimeMgr.Instance.GetServerTimestamp() - secondsAgo);
 
-            Assert.Equal(away, FeatureSwitch.Instance.IsStoredTimeOver300s());
+            Assert.Equal(away, FeatureSwitch.IsStoredTimeOver300s());
         }
     }
 
@@ -81,9 +81,9 @@ public sealed class StartBookkeepingTests
         using (f)
         {
             login.regLoginData!.conf = enableFuns is { } on ? new Conf { modules_conf = new ModulesConf { enable_funs = on } } : new Conf();
-            FeatureSwitch.Instance.Init();
+            FeatureSwitch.Init();
 
-            Assert.Equal(expected, FeatureSwitch.Instance.IsFunsEnabled());
+            Assert.Equal(expected, FeatureSwitch.IsFunsEnabled());
         }
     }
 
@@ -139,7 +139,7 @@ public sealed class StartBookkeepingTests
             f.Info.personal = new Personal { invited = invited };
             var ctrl = new CommonInitCtrl();
             ctrl.Init();
-            FeatureSwitch.Instance.Init();
+            FeatureSwitch.Init();
             var heard = Listen(CtrlMsg.StartupCheckIn, CtrlMsg.StartupStep2, CtrlMsg.StartupReferralCode, CtrlMsg.StartupStep4);
 
             CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartStartupPopups, null);
