@@ -252,7 +252,6 @@ public sealed class LoginCtrl : CtrlBase
 
         if (Info != null)
         {
-            Info.basic = data.basic;
             Info.personal = data.personal;
         }
 
