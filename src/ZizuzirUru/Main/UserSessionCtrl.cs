@@ -29,24 +29,21 @@ public sealed class UserSessionCtrl : CtrlBase
 
     public void SetStatusString(string key, string? value)
     {
+        // The last value is kept either way, so the session can say what it reported.
+        Status[key] = value ?? string.Empty;
         if (DirectSdkReporting)
         {
             CoreSDKMgr.CoreSDK?.LogUserStatus(key, value);
-            return;
         }
-
-        Status[key] = value ?? string.Empty;
     }
 
     public void RecordEvent(string name)
     {
+        Events[name] = Events.GetValueOrDefault(name) + 1;
         if (DirectSdkReporting)
         {
             CoreSDKMgr.CoreSDK?.LogUserEvent(name, 1);
-            return;
         }
-
-        Events[name] = Events.GetValueOrDefault(name) + 1;
     }
 
     public void SetStatusInt(string key, int value) => SetStatusString(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
