@@ -1,4 +1,5 @@
 using System.Numerics;
+using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Main;
@@ -51,6 +52,37 @@ public sealed class GamePlayTests
         // The initial diamonds reach the server with the preferences.
         GameTaskDataMgr.Instance.SyncPreferences(null);
         game.RunUntil(() => ServerDiamond(game, uid) >= start - 0.01, "the server's diamonds", 30);
+    }
+
+    [Fact]
+    public async Task AFirstToolBoughtWithTheInitialDiamondsIsOwnedAtOnceAndKnocksTheBlockByItself()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        game.RunUntil(() => GpWorld.Me?.IceSystem != null && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the world and the initial diamonds");
+        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var hammer = menu.Tools[0];
+        Assert.Equal(ToolState.CanUpgrade, hammer.state);
+        Assert.Equal(0, hammer.toolData.level);
+        Assert.InRange(hammer.upgradeCost, 1, 50);
+        var diamonds = GameTaskDataMgr.Instance.GetDiamond();
+
+        Assert.True(menu.TryBuyTool(hammer));
+        Assert.Equal(1, hammer.toolData.level);
+        Assert.True(GameTaskDataMgr.Instance.GetDiamond() < diamonds);
+        Assert.Equal(1, GameTaskDataMgr.Instance.GetTools()[hammer.toolData.id].level);
+
+        // Owned, it hits the block once per work cycle with nobody tapping.
+        var hitsLeft = GpWorld.Me!.iceComponent.hitsLeft;
+        var stagesLeft = IceStageEvents.StagesLeft;
+        game.RunUntil(() => GpWorld.Me!.iceComponent.hitsLeft != hitsLeft || IceStageEvents.StagesLeft != stagesLeft, "a knock of the tool", 30);
+
+        // Too few diamonds: the next level is refused and nothing is spent.
+        GameTaskDataMgr.Instance.SetDiamond(0f);
+        menu.RefreshAllStates();
+        Assert.False(menu.TryBuyTool(hammer));
+        Assert.Equal(0f, GameTaskDataMgr.Instance.GetDiamond());
     }
 
     private static double ServerCash(GameAgainstServer game, string uid) =>

@@ -6,6 +6,7 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Text;
+using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
@@ -36,6 +37,11 @@ public sealed class MainUI : UIBase
     private readonly Action<object?> onStageChanged;
     private UiComponent? gameLayer;
     private object? seenWorld;
+    private UiComponent? toolLayer;
+    private readonly Dictionary<int, MainToolView> toolViews = new();
+    private readonly Action<object?> onToolChanged;
+    private readonly Action<ToolLevelData> onKnocked;
+    private ToolKnockSystem? knockSource;
     private UiGraph? barFront;
     private UiTextField? stageText;
     private UiTextField? hintText;
@@ -45,6 +51,14 @@ public sealed class MainUI : UIBase
     {
         uiName = UIName;
         onStageChanged = _ => RefreshStage();
+        onToolChanged = _ => RefreshTools();
+        onKnocked = tool =>
+        {
+            if (toolViews.TryGetValue(tool.toolData.id, out var card))
+            {
+                card.OnKnocked(Time.TimeSinceStart);
+            }
+        };
     }
 
     public static MainUI? Current { get; private set; }
@@ -80,6 +94,9 @@ public sealed class MainUI : UIBase
         gameLayer.SetSize(720f, 1280f);
         view.AddChild(gameLayer);
         BuildStageBar(gameLayer);
+        toolLayer = new UiComponent { Name = "toolLayer", Opaque = false };
+        toolLayer.SetSize(720f, 1280f);
+        view.AddChild(toolLayer);
         Current = this;
     }
 
@@ -87,18 +104,57 @@ public sealed class MainUI : UIBase
     {
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.IceStageChanged, onStageChanged);
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.IceTapped, onStageChanged);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolLevelChanged, onToolChanged);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolUpgraded, onToolChanged);
     }
 
     public override void RemoveListener()
     {
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.IceStageChanged, onStageChanged);
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.IceTapped, onStageChanged);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolChanged);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, onToolChanged);
     }
 
-    public override void OnOpen(object? arg) => RefreshStage();
+    public IReadOnlyDictionary<int, MainToolView> ToolViews => toolViews;
+
+    /// <summary>One card per tool along the bottom, three to a row, made once; every card then shows its tool's state.</summary>
+    public void RefreshTools()
+    {
+        if (toolLayer == null || ModuleMgr.ExistingInstance?.GetModel("MenuModel") is not MenuModel menu)
+        {
+            return;
+        }
+
+        foreach (var tool in menu.Tools)
+        {
+            if (!toolViews.TryGetValue(tool.toolData.id, out var card))
+            {
+                var i = toolViews.Count;
+                var at = new Vector2(18f + ((i % 3) * (MainToolView.Width + 18f)), 1110f - ((i / 3) * (MainToolView.Height + 14f)));
+                card = new MainToolView(tool, menu, toolLayer, at);
+                tool.onChanged += _ => card.Refresh();
+                toolViews[tool.toolData.id] = card;
+            }
+
+            card.Refresh();
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        RefreshStage();
+        RefreshTools();
+    }
 
     public override void OnClose()
     {
+        if (knockSource != null)
+        {
+            knockSource.Knocked -= onKnocked;
+            knockSource = null;
+        }
+
         if (ReferenceEquals(Current, this))
         {
             Current = null;
@@ -142,6 +198,25 @@ public sealed class MainUI : UIBase
         }
 
         var now = Time.UnscaledTime;
+        if (!ReferenceEquals(knockSource, IceStageEvents.world?.KnockSystem))
+        {
+            if (knockSource != null)
+            {
+                knockSource.Knocked -= onKnocked;
+            }
+
+            knockSource = IceStageEvents.world?.KnockSystem;
+            if (knockSource != null)
+            {
+                knockSource.Knocked += onKnocked;
+            }
+        }
+
+        foreach (var card in toolViews.Values)
+        {
+            card.Update(Time.TimeSinceStart);
+        }
+
         for (var i = flying.Count - 1; i >= 0; i--)
         {
             var f = flying[i];
@@ -194,14 +269,14 @@ public sealed class MainUI : UIBase
 
     private void BuildStageBar(UiComponent parent)
     {
-        stageText = Text(parent, "Stage 1 / 1", 100f, 150f, 520f, 40f, 34f, Ink);
+        stageText = Text(parent, "Stage 1 / 1", 100f, 176f, 520f, 40f, 34f, Ink);
         var back = new UiGraph { Touchable = false };
         back.SetSize(536f, 40f);
-        back.Position = new Vector2(92f, 200f);
+        back.Position = new Vector2(92f, 222f);
         back.DrawRoundRect(4f, Ink, BarBack, 20f);
         parent.AddChild(back);
         barFront = new UiGraph { Touchable = false };
-        barFront.Position = new Vector2(100f, 208f);
+        barFront.Position = new Vector2(100f, 230f);
         barFront.SetSize(24f, 24f);
         barFront.DrawRoundRect(0f, BarFront, BarFront, 12f);
         parent.AddChild(barFront);
@@ -209,13 +284,13 @@ public sealed class MainUI : UIBase
         {
             var mark = new UiGraph { Touchable = false };
             mark.SetSize(30f, 30f);
-            mark.Position = new Vector2(360f - (MaxStageMarks * 22f) + (i * 44f) + 7f, 256f);
+            mark.Position = new Vector2(360f - (MaxStageMarks * 22f) + (i * 44f) + 7f, 278f);
             mark.DrawEllipse(3f, Ink, MarkOpen);
             parent.AddChild(mark);
             stageMarks.Add(mark);
         }
 
-        hintText = Text(parent, "Tap the ice!", 100f, 900f, 520f, 48f, 40f, Color.FromBytes(0xff, 0x7a, 0x59));
+        hintText = Text(parent, "Tap the ice!", 100f, 880f, 520f, 48f, 40f, Color.FromBytes(0xff, 0x7a, 0x59));
     }
 
     private static UiTextField Text(UiComponent parent, string text, float x, float y, float w, float h, float size, Color color)

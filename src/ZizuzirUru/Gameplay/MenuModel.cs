@@ -1,10 +1,26 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
 using TesselCore.UI;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// The tools: built from the table and the stored records when the scene shows, bought with diamonds, upgraded
+/// over time (a level-0 buy completes at once), advanced every second.
+/// </summary>
 public sealed class MenuModel : ModelBase
 {
+    private TimerHandle? loop;
+
+    public List<ToolLevelData> Tools { get; } = new();
+
+    /// <summary>Server seconds now; tests move it.</summary>
+    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
+
     public override void OnInit()
     {
     }
@@ -15,5 +31,169 @@ public sealed class MenuModel : ModelBase
 
     public override void OnDispose()
     {
+        loop?.Dispose();
+        loop = null;
+    }
+
+    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, OnSceneShown);
+
+    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, OnSceneShown);
+
+    public void OnSceneShown(object? payload) => BuildTools();
+
+    public void BuildTools()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var records = store.GetTools();
+        var added = false;
+        foreach (var row in ToolsLevVOModel.Instance.GetVOList())
+        {
+            if (!records.ContainsKey(row.id))
+            {
+                records[row.id] = new ToolData { id = row.id };
+                added = true;
+            }
+        }
+
+        // A record without a row is kept: a short table must not wipe the player's tools.
+        if (added)
+        {
+            store.SaveTools();
+        }
+
+        Tools.Clear();
+        foreach (var record in records.Values)
+        {
+            if (!ToolsLevVOModel.Instance.HasId(record.id))
+            {
+                LogUtil.LogWarning("[MenuModel]Stored tool without a table row kept: " + record.id);
+                continue;
+            }
+
+            var tool = new ToolLevelData(record);
+            var at = Tools.FindIndex(t => t.toolData.id > record.id);
+            Tools.Insert(at < 0 ? Tools.Count : at, tool);
+            Recompute(tool);
+        }
+
+        RefreshAllStates();
+        loop ??= TimerUtil.GetTimer().AddLoopTimer(1f, _ => OnLoopTick());
+    }
+
+    public void Recompute(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        if (tool.levVO is not { } vo)
+        {
+            return;
+        }
+
+        var l = (float)tool.toolData.level;
+        tool.minOutput = (int)((vo.financialValueBase + (vo.financialLowerAdd * l)) * vo.OutputFixValue);
+        tool.maxOutput = (int)((vo.financialValueBase + (vo.financialUpperAdd * l)) * vo.OutputFixValue);
+        var t = (int)(((vo.upExpTimeValue * l) + vo.upExpTimeBase) * vo.timeFixValue);
+        tool.totalTime = t;
+        tool.remainTime = t;
+        tool.upgradeCost = (int)((((float)tool.totalTime / CommonVOStatic.DiamondUpdateTimeTransform) + vo.upExpValue) * vo.upExpEndValue);
+        if (tool.toolData.level == 0)
+        {
+            tool.remainTime = 0;
+        }
+        else if (tool.toolData.upTime > 0)
+        {
+            var elapsed = ServerNow() - tool.toolData.upTime;
+            tool.remainTime = elapsed < tool.totalTime ? tool.totalTime - elapsed : 0;
+        }
+    }
+
+    public void RefreshState(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        var vo = tool.levVO;
+        if (vo == null || tool.toolData.level >= vo.maxLevel)
+        {
+            tool.SetState(ToolState.MaxLevel);
+        }
+        else if (GameTaskDataMgr.Instance.GetGameLevel() < vo.unlockLevel)
+        {
+            tool.SetState(ToolState.Locked);
+        }
+        else
+        {
+            tool.SetState(tool.toolData.upTime > 0 ? ToolState.Upgrading : ToolState.CanUpgrade);
+        }
+    }
+
+    public void RefreshAllStates()
+    {
+        foreach (var tool in Tools)
+        {
+            RefreshState(tool);
+        }
+    }
+
+    public void OnLoopTick()
+    {
+        foreach (var tool in Tools)
+        {
+            if (tool.state == ToolState.Upgrading)
+            {
+                AdvanceUpgrade(tool, 1);
+            }
+        }
+    }
+
+    public void AdvanceUpgrade(ToolLevelData tool, int seconds)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        if (tool.state != ToolState.Upgrading)
+        {
+            return;
+        }
+
+        tool.remainTime -= seconds;
+        if (tool.remainTime <= 0)
+        {
+            tool.toolData.level++;
+            tool.toolData.upTime = 0;
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AddExp, tool.levVO?.playerExp ?? 0);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolUpgraded, tool);
+            GameTaskDataMgr.Instance.SaveTools();
+            Recompute(tool);
+            RefreshState(tool);
+        }
+
+        tool.NotifyChanged();
+    }
+
+    /// <summary>Starts the next level with diamonds; refused while locked, upgrading, at the top or short of diamonds.</summary>
+    public bool TryBuyTool(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        var store = GameTaskDataMgr.Instance;
+        if (tool.state != ToolState.CanUpgrade || tool.toolData.upTime > 0 || store.GetDiamond() < tool.upgradeCost)
+        {
+            return false;
+        }
+
+        store.SetDiamond(store.GetDiamond() - tool.upgradeCost);
+        tool.toolData.upTime = ServerNow();
+        tool.SetState(ToolState.Upgrading);
+        store.SaveTools();
+        AdvanceUpgrade(tool, 1);
+        return true;
+    }
+
+    /// <summary>A video shortens the running upgrade; the start moves back too, so a rebuild after a restart keeps the cut.</summary>
+    public void ReduceToolTimeByAd(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        if (tool.state != ToolState.Upgrading)
+        {
+            return;
+        }
+
+        tool.toolData.upTime -= CommonVOStatic.AdReductionTime;
+        AdvanceUpgrade(tool, CommonVOStatic.AdReductionTime);
     }
 }

@@ -118,7 +118,6 @@ public sealed class IceBlockSystem : GameSystem
             IceStageEvents.guidedTaps--;
         }
 
-        AudioMgr.Instance?.PlayDynamicEffect("iceClick");
         var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
         if (screen != Vector2.Zero && CameraMgr.Instance.mainCamera is { } camera)
         {
@@ -126,13 +125,34 @@ public sealed class IceBlockSystem : GameSystem
             at = new Vector3(w.X, w.Y, at.Z - 1f);
         }
 
+        Hit(at);
+        return true;
+    }
+
+    /// <summary>A tool's knock: a counted hit on the block, refused only while a crack plays or money sprays.</summary>
+    public bool Knock()
+    {
+        if (ice.IsPlaying || IsDisposed)
+        {
+            return false;
+        }
+
+        var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
+        Hit(at + new Vector3(MathUtil.RandomRangeFloat(-0.8f, 0.8f), MathUtil.RandomRangeFloat(-0.6f, 0.6f), -1f));
+        return true;
+    }
+
+    private void Hit(Vector3 at)
+    {
+        AudioMgr.Instance?.PlayDynamicEffect("iceClick");
+
         UI.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 1, num = 1.0 });
         entity?.PlayClickAnim(at);
         ice.hitsLeft--;
         UI.Dispatch(UICtrlMsg.IceTapped, null);
         if (ice.hitsLeft > 0)
         {
-            return true;
+            return;
         }
 
         IceStageEvents.SetStagesLeft(IceStageEvents.StagesLeft - 1);
@@ -147,8 +167,6 @@ public sealed class IceBlockSystem : GameSystem
             // Without the block's art the crack completes at once.
             OnCrackComplete(null);
         }
-
-        return true;
     }
 
     /// <summary>The crack has played: the stage moves on and the shards and the money spray start.</summary>

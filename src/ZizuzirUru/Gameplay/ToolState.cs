@@ -1,0 +1,9 @@
+namespace ZizuzirUru.Gameplay;
+
+public enum ToolState
+{
+    MaxLevel = 0,
+    CanUpgrade = 1,
+    Upgrading = 2,
+    Locked = 3,
+}
