@@ -115,5 +115,5 @@ public static class EngineLog
     private static string Text(object? message) => message?.ToString() ?? "Null";
 
     // Only built while someone listens: a stack trace is costly.
-    private static string Stack() => MessageLogged == null ? string.Empty : new System.Diagnostics.StackTrace(2, true).ToString();
+    private static string Stack() => MessageLogged == null ? string.Empty : new System.Diagnostics.StackTrace(2, false).ToString();
 }

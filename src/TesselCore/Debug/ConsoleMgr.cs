@@ -27,6 +27,9 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
     [ThreadStatic]
     private static bool writing;
 
+    [ThreadStatic]
+    private static bool delivering;
+
     private readonly object writeLock = new();
     private TextWriter? logWriter;
     private TextWriter? exceptionWriter;
@@ -98,6 +101,11 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
         if (type is LogLevel.Error or LogLevel.Exception)
         {
             message = message + "\n" + stackTrace + "|->EndReportError";
+        }
+
+        // An error the bridge logs while it delivers a report is not reported again: that would never end.
+        if (type is LogLevel.Error or LogLevel.Exception && !delivering)
+        {
             string report = (type == LogLevel.Error ? "ERROR: " : "EXCEPTION: ") + message;
             ChannelDispatcher.ExistingInstance?.Dispatch(ChannelRawMsg.ReportError, SensitiveDataMask.MaskText(report));
         }
@@ -138,6 +146,25 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
         finally
         {
             writing = false;
+        }
+    }
+
+    /// <summary>Hands a report to the platform; errors logged meanwhile on this thread make no new report.</summary>
+    public static void DeliverReport(Action deliver)
+    {
+        if (delivering)
+        {
+            return;
+        }
+
+        delivering = true;
+        try
+        {
+            deliver();
+        }
+        finally
+        {
+            delivering = false;
         }
     }
 

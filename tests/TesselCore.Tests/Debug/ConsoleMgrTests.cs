@@ -65,6 +65,17 @@ public sealed class ConsoleMgrTests : IDisposable
     }
 
     [Fact]
+    public void An_error_the_bridge_logs_while_delivering_a_report_makes_no_new_report()
+    {
+        EngineSettings.DebugMode = false;
+        ChannelDispatcher.Instance!.AddListener(ChannelRawMsg.ReportError, _ => ConsoleMgr.DeliverReport(() => EngineLog.Error("bridge failed")));
+        ConsoleMgr.Instance.Init();
+        EngineLog.Error("first");
+        engine.Host.RunFrames(3);
+        Assert.Single(reports);
+    }
+
+    [Fact]
     public void A_second_start_leaves_only_the_new_runs_two_files_and_tokens_reach_the_file_masked()
     {
         data.Write("Log/Received_old.log", "old");
