@@ -12,6 +12,9 @@ public sealed class GMMgrTests : IDisposable
     public GMMgrTests()
     {
         GMCommandTable.Install();
+
+        // A debug build, whatever release flag an earlier test's channel left behind.
+        GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
     }
