@@ -14,6 +14,7 @@ public sealed class GMMgrTests : IDisposable
         GMCommandTable.Install();
 
         // A debug build, whatever release flag an earlier test's channel left behind.
+        ChannelFacade.Dispose();
         GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
