@@ -12,6 +12,10 @@ public sealed class GMMgrTests : IDisposable
     public GMMgrTests()
     {
         GMCommandTable.Install();
+
+        // A debug build, whatever release flag an earlier test's channel left behind.
+        ChannelFacade.Dispose();
+        GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
     }
