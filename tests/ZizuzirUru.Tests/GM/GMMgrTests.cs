@@ -12,6 +12,9 @@ public sealed class GMMgrTests : IDisposable
     public GMMgrTests()
     {
         GMCommandTable.Install();
+
+        // The release flag of an earlier test's channel outlives it; these tests run as a debug build.
+        GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
     }

@@ -3,7 +3,9 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Main;
+using ZizuzirUru.Tests.Channel;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
@@ -16,6 +18,7 @@ public sealed class WaterMaskUITests : IDisposable
     public void Dispose()
     {
         FrameAppConfig.WeakNetworkMode = false;
+        EngineSettings.DebugMode = true;
         WSNetMgr.ExistingInstance?.Dispose();
         fx.Dispose();
     }
@@ -73,15 +76,18 @@ public sealed class WaterMaskUITests : IDisposable
         Assert.Equal(Color.Yellow, ui.LastColour);
     }
 
-    [Fact]
-    public void ADebugChannelMarksTheInviteCodeAndShowsNothingBeforeItIsKnown()
+    [Theory]
+    [InlineData(1, "TestServer_AB12CD")]
+    [InlineData(3, "AB12CD")]
+    public void ADebugChannelMarksTheInviteCodeAndNothingShowsBeforeItIsKnown(int buildType, string expected)
     {
+        ChannelFacade.Init(new RecordingChannel { BuildType = buildType });
         var ui = Open(weakNetwork: false);
         Assert.Equal(string.Empty, ui.txtCode!.Text);
 
         ModuleMgr.Instance.RegisterModel(LoginModel.ModelName,
             new LoginModel { regLoginData = new S2C_reg_login_data { invite_code = "AB12CD" } });
         ui.RefreshText();
-        Assert.Equal("TestServer_AB12CD", ui.txtCode.Text);
+        Assert.Equal(expected, ui.txtCode.Text);
     }
 }
