@@ -13,7 +13,8 @@ public sealed class GMMgrTests : IDisposable
     {
         GMCommandTable.Install();
 
-        // The release flag of an earlier test's channel outlives it; these tests run as a debug build.
+        // A debug build, whatever release flag an earlier test's channel left behind.
+        ChannelFacade.Dispose();
         GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
