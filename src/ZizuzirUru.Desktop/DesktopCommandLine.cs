@@ -52,7 +52,8 @@ public static class DesktopCommandLine
             }
         });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, server };
+        var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, server, showAdvert };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -80,6 +81,7 @@ public static class DesktopCommandLine
             UiDemo = result.GetValue(uiDemo),
             Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
+            ShowAdvert = result.GetValue(showAdvert),
         };
         return null;
     }

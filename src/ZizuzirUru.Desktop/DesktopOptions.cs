@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>A screen's registered UI name, opened once the UI manager has started.</summary>
     public string? OpenUI { get; init; }
+
+    /// <summary>Plays a simulated rewarded video once the UI manager has started.</summary>
+    public bool ShowAdvert { get; init; }
 }

@@ -8,8 +8,13 @@ public static class GameBoot
 {
     public static void Start() => Start(null);
 
-    /// <summary>Starts the game; with a UI name, that screen opens once the UI manager has started.</summary>
-    public static void Start(string? openUI)
+    public static void Start(string? openUI) => Start(openUI, false);
+
+    /// <summary>
+    /// Starts the game; with a UI name, that screen opens once the UI manager has started, and with the advert
+    /// flag a simulated rewarded video plays then.
+    /// </summary>
+    public static void Start(string? openUI, bool showAdvert)
     {
         SceneLoader.Load(MainLauncher.MainSceneName);
         MainLauncher.SceneMain();
@@ -17,6 +22,11 @@ public static class GameBoot
         if (openUI != null)
         {
             OpenUIOnStart.Install(openUI);
+        }
+
+        if (showAdvert)
+        {
+            ShowAdvertOnStart.Install();
         }
     }
 }

@@ -18,7 +18,7 @@ public static class Program
             return new DesktopRunner(options) { BuildScene = UiToolkit.Demo.UiDemo.Build }.Run();
         }
 
-        var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI) };
+        var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI, options.ShowAdvert) };
         var server = ServerSetting.Resolve(options.Server, Environment.GetEnvironmentVariable,
             Path.Combine(AppContext.BaseDirectory, ServerSetting.SettingsFileName), out var error);
         if (error != null)

@@ -14,6 +14,15 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     private OrderedDictionary<string, CtrlBase>? ctrls = new();
     private OrderedDictionary<string, UICtrlBase>? uiCtrls = new();
 
+    /// <summary>The registered entries in their phase order (empty once disposed).</summary>
+    public IReadOnlyList<KeyValuePair<string, ModelBase>> RegisteredModels => (IReadOnlyList<KeyValuePair<string, ModelBase>>?)models ?? [];
+
+    public IReadOnlyList<KeyValuePair<string, Type>> RegisteredUITypes => (IReadOnlyList<KeyValuePair<string, Type>>?)uiTypes ?? [];
+
+    public IReadOnlyList<KeyValuePair<string, CtrlBase>> RegisteredCtrls => (IReadOnlyList<KeyValuePair<string, CtrlBase>>?)ctrls ?? [];
+
+    public IReadOnlyList<KeyValuePair<string, UICtrlBase>> RegisteredUICtrls => (IReadOnlyList<KeyValuePair<string, UICtrlBase>>?)uiCtrls ?? [];
+
     public void RegisterModel(string name, ModelBase model)
     {
         model.modelName = name;

@@ -53,7 +53,7 @@ public sealed class ChannelCallBackApi : Behaviour
             return;
         }
 
-        LogUtil.Log("[ChannelCB]响应网络连接状态变化:" + (connected ? "已连接" : "已断开"));
+        LogUtil.Log(connected ? "[ChannelCB]响应网络连接状态变化:已连接" : "[ChannelCB]响应网络连接状态变化:已断开");
         var available = ChannelFacade.Channel?.IsNetAvailable() ?? false;
         Post(connected ? ChannelRawMsg.NetworkConnected : ChannelRawMsg.NetworkDisconnected, BoxedBool.Of(available));
     }
@@ -83,7 +83,7 @@ public sealed class ChannelCallBackApi : Behaviour
             return;
         }
 
-        LogUtil.Log("[ChannelCB]响应是否分享成功 isSuccess:" + (success ? "True" : "False"));
+        LogUtil.Log(success ? "[ChannelCB]响应是否分享成功 isSuccess:True" : "[ChannelCB]响应是否分享成功 isSuccess:False");
         Post(ChannelRawMsg.ShareSuccess, BoxedBool.Of(success));
     }
 
@@ -127,9 +127,14 @@ public sealed class ChannelCallBackApi : Behaviour
 
     public void onAdEvent(string? text) => Post(ChannelRawMsg.AdEvent, text);
 
+    // The line is only built while logging is on, so a callback allocates nothing in a quiet build.
     private static void LogAndPost(string line, string? text, uint id)
     {
-        LogUtil.Log(line + text);
+        if (LogUtil.IsEnableLog)
+        {
+            LogUtil.Log(line + text);
+        }
+
         Post(id, text);
     }
 

@@ -138,7 +138,12 @@ public class DesktopChannel : BaseChannel
             return;
         }
 
-        Advert ??= ChannelObject.GetComponent<SimulatedAdvert>() ?? ChannelObject.AddComponent<SimulatedAdvert>();
+        if (Advert == null)
+        {
+            Advert = ChannelObject.GetOrAddComponent<SimulatedAdvert>();
+            ChannelObject.GetOrAddComponent<SimulatedAdvertOverlay>().Attach(Advert);
+        }
+
         Advert.Play(kind, placementKey, CallBackApi);
     }
 

@@ -17,7 +17,7 @@ public sealed class SimulatedAdvert : Behaviour
     private ChannelCallBackApi? callBack;
 
     /// <summary>Raised when an advert starts and when it ends, so a view can show and hide itself.</summary>
-    public static event Action<SimulatedAdvert>? Changed;
+    public event Action<SimulatedAdvert>? Changed;
 
     public SimulatedAdvertKind Kind { get; private set; }
 

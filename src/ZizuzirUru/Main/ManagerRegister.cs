@@ -5,6 +5,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Tick;
 using TesselCore.Core.Timing;
 using TesselCore.Data.Config;
+using TesselCore.Debug;
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
@@ -22,11 +23,14 @@ public static class ManagerRegister
     {
         var global = GlobalMgr.Instance;
         global.Register(ModuleMgr.Instance);
+        global.Register(AssistDebugMgr.Instance);
         global.Register(AssetBundleMgr.Instance);
         global.Register(ConfigMgr.Instance);
+        global.Register(ConsoleMgr.Instance);
         global.Register(TimeMgr.Instance);
         global.Register(DispatcherPump.Instance);
         global.Register(GameMainStarter.Instance);
+        global.Register(GMMgr.Instance);
         global.Register(PermanentAssetStore.Instance);
         global.Register(LoadPipelineMgr.Instance);
         global.Register(ResMgr.Instance);
@@ -37,11 +41,16 @@ public static class ManagerRegister
         global.Register(CoroutineMgr.Instance!);
         global.Register(HttpMgr.Instance!);
         global.Register(SceneSwitchMgr.Instance!);
+        global.Register(ScreenshotMgr.Instance);
+        global.Register(TestMgr.Instance);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
         global.Register(VersionUpdateMgr.Instance!);
+        global.Register(WorldSpaceMgr.Instance);
         global.Register(ChannelMgr.Instance);
+        global.Register(GameDataMgr.Instance);
         global.Register(GameTaskDataMgr.Instance);
+        global.Register(TestMgr_Logic.Instance);
     }
 
     public static void RegisterAll()

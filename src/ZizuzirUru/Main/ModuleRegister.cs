@@ -1,43 +1,257 @@
 using TesselCore.Core;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>The game's Models, screens, Ctrls and UICtrls, registered by name in start-up order.</summary>
+/// <summary>
+/// The game's Models, screens, Ctrls and UICtrls, registered by name in start-up order: every module phase visits
+/// them in this order. The shared screens' own registration then puts their classes under the same names.
+/// </summary>
 public static class ModuleRegister
 {
     public static void RegisterModels()
     {
         var modules = ModuleMgr.Instance;
+        modules.RegisterModel("LevelModel", new LevelModel());
+        modules.RegisterModel("SpriteModel", new SpriteModel());
+        modules.RegisterModel("ScratchModel", new ScratchModel());
+        modules.RegisterModel("CommonActivityModel", new CommonActivityModel());
+        modules.RegisterModel("CollectionWareModel", new CollectionWareModel());
+        modules.RegisterModel("CongratulationModel", new CongratulationModel());
+        modules.RegisterModel("EmptyModel", new EmptyModel());
+        modules.RegisterModel("ExchangeMain_amazon_gwModel", new ExchangeMain_amazon_gwModel());
+        modules.RegisterModel("Exchange_amazon_gwModel", new Exchange_amazon_gwModel());
+        modules.RegisterModel("ExchangeEmail_CommonModel", new ExchangeEmail_CommonModel());
+        modules.RegisterModel("ExchangePeople_CommonModel", new ExchangePeople_CommonModel());
+        modules.RegisterModel("ExchangeRecord_CommonModel", new ExchangeRecord_CommonModel());
+        modules.RegisterModel("ExchangeRule_CommonModel", new ExchangeRule_CommonModel());
+        modules.RegisterModel("ExchangeScroll_CommonModel", new ExchangeScroll_CommonModel());
+        modules.RegisterModel("ExchangeSuccess_CommonModel", new ExchangeSuccess_CommonModel());
+        modules.RegisterModel("Exchange_CommonModel", new Exchange_CommonModel());
+        modules.RegisterModel("ExchangeMain_gwModel", new ExchangeMain_gwModel());
+        modules.RegisterModel("Exchange_gwModel", new Exchange_gwModel());
+        modules.RegisterModel("GameExchangeModel", new GameExchangeModel());
+        modules.RegisterModel("GameExchangeEmailModel", new GameExchangeEmailModel());
+        modules.RegisterModel("GameExchangeSuccessModel", new GameExchangeSuccessModel());
+        modules.RegisterModel("NewMakeup_InviteModel", new NewMakeup_InviteModel());
+        modules.RegisterModel("ExchangeMoneyModel", new ExchangeMoneyModel());
+        modules.RegisterModel("FlyNumModel", new FlyNumModel());
+        modules.RegisterModel("GoldFlyAnimModel", new GoldFlyAnimModel());
+        modules.RegisterModel("GuidanceModel", new GuidanceModel());
+        modules.RegisterModel("MainModel", new MainModel());
+        modules.RegisterModel("MenuModel", new MenuModel());
+        modules.RegisterModel("MoneyModel", new MoneyModel());
+        modules.RegisterModel("PassCardModel", new PassCardModel());
+        modules.RegisterModel("PropRewardModel", new PropRewardModel());
+        modules.RegisterModel("ResReceiveModel", new ResReceiveModel());
+        modules.RegisterModel("RewardReceiveModel", new RewardReceiveModel());
+        modules.RegisterModel("UpgradeModel", new UpgradeModel());
+        modules.RegisterModel("BroadcastModel", new BroadcastModel());
+        modules.RegisterModel("CheckInModel", new CheckInModel());
+        modules.RegisterModel("GPCardCongratulationModel", new GPCardCongratulationModel());
+        modules.RegisterModel("GPCardExchangeModel", new GPCardExchangeModel());
+        modules.RegisterModel("PayPalTrialModel", new PayPalTrialModel());
+        modules.RegisterModel("PayPalTrialFriendsModel", new PayPalTrialFriendsModel());
+        modules.RegisterModel("RaffleModel", new RaffleModel());
+        modules.RegisterModel("GiftCardModel", new GiftCardModel());
+        modules.RegisterModel("PayPalCardModel", new PayPalCardModel());
+        modules.RegisterModel("TaskAchievementConfigModel", new TaskAchievementConfigModel());
         modules.RegisterModel("InfoModel", new InfoModel());
-        modules.RegisterModel(LoginModel.ModelName, new LoginModel());
+        modules.RegisterModel("LoginModel", new LoginModel());
         modules.RegisterModel("NetTimerModel", new NetTimerModel());
         modules.RegisterModel("NetworkErrorModel", new NetworkErrorModel());
     }
 
     public static void RegisterUIs()
     {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterUIType("PropUI", typeof(PropUI));
+        modules.RegisterUIType("ScratchUI", typeof(ScratchUI));
+        modules.RegisterUIType("ScratchOptionsUI", typeof(ScratchOptionsUI));
+        modules.RegisterUIType("ScratchRewardUI", typeof(ScratchRewardUI));
+        modules.RegisterUIType("SigninDayUI", typeof(SigninDayUI));
+        modules.RegisterUIType("CollectionWareUI", typeof(CollectionWareUI));
+        modules.RegisterUIType("CongratulationUI", typeof(CongratulationUI));
+        modules.RegisterUIType("EmptyUI", typeof(EmptyUI));
+        modules.RegisterUIType("ExchangeMain_amazon_gwUI", typeof(ExchangeMain_amazon_gwUI));
+        modules.RegisterUIType("ExchangeEmail_CommonUI", typeof(ExchangeEmail_CommonUI));
+        modules.RegisterUIType("ExchangeEmail_IndonesiaUI", typeof(ExchangeEmail_IndonesiaUI));
+        modules.RegisterUIType("ExchangePeople_CommonUI", typeof(ExchangePeople_CommonUI));
+        modules.RegisterUIType("ExchangeRecord_CommonUI", typeof(ExchangeRecord_CommonUI));
+        modules.RegisterUIType("ExchangeRule_CommonUI", typeof(ExchangeRule_CommonUI));
+        modules.RegisterUIType("ExchangeScroll_CommonUI", typeof(ExchangeScroll_CommonUI));
+        modules.RegisterUIType("ExchangeSuccess_CommonUI", typeof(ExchangeSuccess_CommonUI));
+        modules.RegisterUIType("ExchangeMain_gwUI", typeof(ExchangeMain_gwUI));
+        modules.RegisterUIType("GameExchangeUI", typeof(GameExchangeUI));
+        modules.RegisterUIType("GameExchangeEmailIndonesiaUI", typeof(GameExchangeEmailIndonesiaUI));
+        modules.RegisterUIType("GameExchangeEmailUI", typeof(GameExchangeEmailUI));
+        modules.RegisterUIType("GameExchangeSuccessUI", typeof(GameExchangeSuccessUI));
+        modules.RegisterUIType("NewMakeup_InviteUI", typeof(NewMakeup_InviteUI));
+        modules.RegisterUIType("ExchangeMoneyUI", typeof(ExchangeMoneyUI));
+        modules.RegisterUIType("FlyNumUI", typeof(FlyNumUI));
+        modules.RegisterUIType("GameTaskUpLvUI", typeof(GameTaskUpLvUI));
+        modules.RegisterUIType("GoldFlyAnimUI", typeof(GoldFlyAnimUI));
+        modules.RegisterUIType("GuidanceUI", typeof(GuidanceUI));
+        modules.RegisterUIType("MainUI", typeof(MainUI));
+        modules.RegisterUIType("MenuUI", typeof(MenuUI));
+        modules.RegisterUIType("MoneyUI", typeof(MoneyUI));
+        modules.RegisterUIType("PassCardUI", typeof(PassCardUI));
+        modules.RegisterUIType("PropRewardUI", typeof(PropRewardUI));
+        modules.RegisterUIType("ResReceiveUI", typeof(ResReceiveUI));
+        modules.RegisterUIType("RewardBigReceiveUI", typeof(RewardBigReceiveUI));
+        modules.RegisterUIType("RewardReceiveUI", typeof(RewardReceiveUI));
+        modules.RegisterUIType("RewardTipUI", typeof(RewardTipUI));
+        modules.RegisterUIType("SettingUI", typeof(SettingUI));
+        modules.RegisterUIType("UpgradeUI", typeof(UpgradeUI));
+        modules.RegisterUIType("GetVerifyCodeUI", typeof(GetVerifyCodeUI));
+        modules.RegisterUIType("CountryListDialogUI", typeof(CountryListDialogUI));
+        modules.RegisterUIType("VerifyCodeUI", typeof(VerifyCodeUI));
+        modules.RegisterUIType("BasicInfoUI", typeof(BasicInfoUI));
+        modules.RegisterUIType("BroadcastUI", typeof(BroadcastUI));
+        modules.RegisterUIType("GameLoadingUI", typeof(GameLoadingUI));
+        modules.RegisterUIType("ReconnectUI", typeof(ReconnectUI));
+        modules.RegisterUIType("UpdataUI", typeof(UpdataUI));
+        modules.RegisterUIType("WaterMaskUI", typeof(WaterMaskUI));
+        modules.RegisterUIType("InviteUI", typeof(InviteUI));
+        modules.RegisterUIType("ReferralCodeUI", typeof(ReferralCodeUI));
+        modules.RegisterUIType("LoadingUI", typeof(LoadingUI));
+        modules.RegisterUIType("NetworkErrorUI", typeof(NetworkErrorUI));
+        modules.RegisterUIType("PayPalTrialUI", typeof(PayPalTrialUI));
+        modules.RegisterUIType("PayPalTrialFriendsUI", typeof(PayPalTrialFriendsUI));
+        modules.RegisterUIType("PPRedeemUI", typeof(PPRedeemUI));
+        modules.RegisterUIType("TicketBannerUI", typeof(TicketBannerUI));
+        modules.RegisterUIType("FeedBackUI", typeof(FeedBackUI));
+        modules.RegisterUIType("FullRateUI", typeof(FullRateUI));
+        modules.RegisterUIType("RateUsUI", typeof(RateUsUI));
+        modules.RegisterUIType("GiftWalletUI", typeof(GiftWalletUI));
+        modules.RegisterUIType("RedeemLoginUI", typeof(RedeemLoginUI));
+        modules.RegisterUIType("RedeemUI", typeof(RedeemUI));
+        modules.RegisterUIType("RewardTransitionUI", typeof(RewardTransitionUI));
+        modules.RegisterUIType("TipsUI", typeof(TipsUI));
         UICommonRegister.RegisterUIs();
     }
 
     public static void RegisterCtrls()
     {
         var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl("Language_WordArtCtrl", new Language_WordArtCtrl());
+        modules.RegisterCtrl("CollectionWareCtrl", new CollectionWareCtrl());
+        modules.RegisterCtrl("CongratulationCtrl", new CongratulationCtrl());
+        modules.RegisterCtrl("EmptyCtrl", new EmptyCtrl());
+        modules.RegisterCtrl("ExchangeMain_amazon_gwCtrl", new ExchangeMain_amazon_gwCtrl());
+        modules.RegisterCtrl("Exchange_amazon_gwCtrl", new Exchange_amazon_gwCtrl());
+        modules.RegisterCtrl("ExchangeEmail_CommonCtrl", new ExchangeEmail_CommonCtrl());
+        modules.RegisterCtrl("ExchangePeople_CommonCtrl", new ExchangePeople_CommonCtrl());
+        modules.RegisterCtrl("ExchangeRecord_CommonCtrl", new ExchangeRecord_CommonCtrl());
+        modules.RegisterCtrl("ExchangeRule_CommonCtrl", new ExchangeRule_CommonCtrl());
+        modules.RegisterCtrl("ExchangeScroll_CommonCtrl", new ExchangeScroll_CommonCtrl());
+        modules.RegisterCtrl("ExchangeSuccess_CommonCtrl", new ExchangeSuccess_CommonCtrl());
+        modules.RegisterCtrl("Exchange_CommonCtrl", new Exchange_CommonCtrl());
+        modules.RegisterCtrl("ExchangeMain_gwCtrl", new ExchangeMain_gwCtrl());
+        modules.RegisterCtrl("Exchange_gwCtrl", new Exchange_gwCtrl());
+        modules.RegisterCtrl("GameExchangeCtrl", new GameExchangeCtrl());
+        modules.RegisterCtrl("GameExchangeEmailCtrl", new GameExchangeEmailCtrl());
+        modules.RegisterCtrl("GameExchangeSuccessCtrl", new GameExchangeSuccessCtrl());
+        modules.RegisterCtrl("ExchangeMoneyCtrl", new ExchangeMoneyCtrl());
+        modules.RegisterCtrl("FlyNumCtrl", new FlyNumCtrl());
+        modules.RegisterCtrl("GoldFlyAnimCtrl", new GoldFlyAnimCtrl());
         modules.RegisterCtrl("MainCtrl", new MainCtrl());
+        modules.RegisterCtrl("MoneyCtrl", new MoneyCtrl());
+        modules.RegisterCtrl("PassCardCtrl", new PassCardCtrl());
+        modules.RegisterCtrl("PropRewardCtrl", new PropRewardCtrl());
+        modules.RegisterCtrl("ResReceiveCtrl", new ResReceiveCtrl());
+        modules.RegisterCtrl("RewardReceiveCtrl", new RewardReceiveCtrl());
+        modules.RegisterCtrl("UpgradeCtrl", new UpgradeCtrl());
+        modules.RegisterCtrl("ChannelMsg_CommonCtrl", new ChannelMsg_CommonCtrl());
+        modules.RegisterCtrl("CommonInitCtrl", new CommonInitCtrl());
+        modules.RegisterCtrl("PreferencesDataReadyCtrl", new PreferencesDataReadyCtrl());
+        modules.RegisterCtrl("RaffleCtrl", new RaffleCtrl());
+        modules.RegisterCtrl("RedeemCtrl", new RedeemCtrl());
+        modules.RegisterCtrl("TaskAchievementCtrl", new TaskAchievementCtrl());
         modules.RegisterCtrl("HeartBeatCtrl", new HeartBeatCtrl());
         modules.RegisterCtrl("InfoCtrl", new InfoCtrl());
+        modules.RegisterCtrl("InterstitialCtrl", new InterstitialCtrl());
+        modules.RegisterCtrl("LangueConfigCtrl", new LangueConfigCtrl());
+        modules.RegisterCtrl("LangueCtrl", new LangueCtrl());
+        modules.RegisterCtrl("LangueGameCtrl", new LangueGameCtrl());
         modules.RegisterCtrl("LoginCtrl", new LoginCtrl());
+        modules.RegisterCtrl("ModuleControlCtrl", new ModuleControlCtrl());
         modules.RegisterCtrl("NetTimerCtrl", new NetTimerCtrl());
+        modules.RegisterCtrl("NetworkErrorCtrl", new NetworkErrorCtrl());
+        modules.RegisterCtrl("OfflineTimeCtrl", new OfflineTimeCtrl());
         modules.RegisterCtrl("ReconnectCtrl", new ReconnectCtrl());
+        modules.RegisterCtrl("StatisticCtrl", new StatisticCtrl());
+        modules.RegisterCtrl("UserSessionCtrl", new UserSessionCtrl());
         modules.RegisterCtrl("WeakNetworkCtrl", new WeakNetworkCtrl());
-        modules.RegisterCtrl(UserSessionCtrl.CtrlName, new UserSessionCtrl());
         UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
     {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterUICtrl("ScratchUICtrl", new ScratchUICtrl());
+        modules.RegisterUICtrl("ScratchOptionsUICtrl", new ScratchOptionsUICtrl());
+        modules.RegisterUICtrl("ScratchRewardUICtrl", new ScratchRewardUICtrl());
+        modules.RegisterUICtrl("SigninDayUICtrl", new SigninDayUICtrl());
+        modules.RegisterUICtrl("CollectionWareUICtrl", new CollectionWareUICtrl());
+        modules.RegisterUICtrl("CongratulationUICtrl", new CongratulationUICtrl());
+        modules.RegisterUICtrl("EmptyUICtrl", new EmptyUICtrl());
+        modules.RegisterUICtrl("ExchangeMain_amazon_gwUICtrl", new ExchangeMain_amazon_gwUICtrl());
+        modules.RegisterUICtrl("ExchangeEmail_CommonUICtrl", new ExchangeEmail_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangePeople_CommonUICtrl", new ExchangePeople_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangeRecord_CommonUICtrl", new ExchangeRecord_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangeRule_CommonUICtrl", new ExchangeRule_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangeScroll_CommonUICtrl", new ExchangeScroll_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangeSuccess_CommonUICtrl", new ExchangeSuccess_CommonUICtrl());
+        modules.RegisterUICtrl("ExchangeMain_gwUICtrl", new ExchangeMain_gwUICtrl());
+        modules.RegisterUICtrl("GameExchangeUICtrl", new GameExchangeUICtrl());
+        modules.RegisterUICtrl("GameExchangeEmailUICtrl", new GameExchangeEmailUICtrl());
+        modules.RegisterUICtrl("GameExchangeSuccessUICtrl", new GameExchangeSuccessUICtrl());
+        modules.RegisterUICtrl("NewMakeup_InviteUICtrl", new NewMakeup_InviteUICtrl());
+        modules.RegisterUICtrl("ExchangeMoneyUICtrl", new ExchangeMoneyUICtrl());
+        modules.RegisterUICtrl("FlyNumUICtrl", new FlyNumUICtrl());
+        modules.RegisterUICtrl("GoldFlyAnimUICtrl", new GoldFlyAnimUICtrl());
+        modules.RegisterUICtrl("GuidanceUICtrl", new GuidanceUICtrl());
+        modules.RegisterUICtrl("MainUICtrl", new MainUICtrl());
+        modules.RegisterUICtrl("MenuUICtrl", new MenuUICtrl());
+        modules.RegisterUICtrl("MoneyUICtrl", new MoneyUICtrl());
+        modules.RegisterUICtrl("PassCardUICtrl", new PassCardUICtrl());
+        modules.RegisterUICtrl("PropRewardUICtrl", new PropRewardUICtrl());
+        modules.RegisterUICtrl("ResReceiveUICtrl", new ResReceiveUICtrl());
+        modules.RegisterUICtrl("RewardReceiveUICtrl", new RewardReceiveUICtrl());
+        modules.RegisterUICtrl("RewardTipUICtrl", new RewardTipUICtrl());
+        modules.RegisterUICtrl("SettingUICtrl", new SettingUICtrl());
+        modules.RegisterUICtrl("UpgradeUICtrl", new UpgradeUICtrl());
+        modules.RegisterUICtrl("GetVerifyCodeUICtrl", new GetVerifyCodeUICtrl());
+        modules.RegisterUICtrl("CountryListDialogUICtrl", new CountryListDialogUICtrl());
+        modules.RegisterUICtrl("VerifyCodeUICtrl", new VerifyCodeUICtrl());
+        modules.RegisterUICtrl("BasicInfoUICtrl", new BasicInfoUICtrl());
+        modules.RegisterUICtrl("BroadcastUICtrl", new BroadcastUICtrl());
+        modules.RegisterUICtrl("GameLoadingUICtrl", new GameLoadingUICtrl());
+        modules.RegisterUICtrl("ReconnectUICtrl", new ReconnectUICtrl());
+        modules.RegisterUICtrl("UpdataUICtrl", new UpdataUICtrl());
+        modules.RegisterUICtrl("WaterMaskUICtrl", new WaterMaskUICtrl());
+        modules.RegisterUICtrl("InviteUICtrl", new InviteUICtrl());
+        modules.RegisterUICtrl("ReferralCodeUICtrl", new ReferralCodeUICtrl());
+        modules.RegisterUICtrl("LoadingUICtrl", new LoadingUICtrl());
+        modules.RegisterUICtrl("NetworkErrorUICtrl", new NetworkErrorUICtrl());
+        modules.RegisterUICtrl("PayPalTrialUICtrl", new PayPalTrialUICtrl());
+        modules.RegisterUICtrl("PayPalTrialFriendsUICtrl", new PayPalTrialFriendsUICtrl());
+        modules.RegisterUICtrl("PPRedeemUICtrl", new PPRedeemUICtrl());
+        modules.RegisterUICtrl("TicketBannerUICtrl", new TicketBannerUICtrl());
+        modules.RegisterUICtrl("FeedBackUICtrl", new FeedBackUICtrl());
+        modules.RegisterUICtrl("FullRateUICtrl", new FullRateUICtrl());
+        modules.RegisterUICtrl("RateUsUICtrl", new RateUsUICtrl());
+        modules.RegisterUICtrl("GiftWalletUICtrl", new GiftWalletUICtrl());
+        modules.RegisterUICtrl("RedeemLoginUICtrl", new RedeemLoginUICtrl());
+        modules.RegisterUICtrl("RedeemUICtrl", new RedeemUICtrl());
+        modules.RegisterUICtrl("RewardTransitionUICtrl", new RewardTransitionUICtrl());
+        modules.RegisterUICtrl("TipsUICtrl", new TipsUICtrl());
         UICommonRegister.RegisterUICtrls();
     }
 }

@@ -2,6 +2,7 @@ using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Net;
 using TesselCore.UI;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
@@ -11,7 +12,11 @@ public static class StartupPreload
 {
     public static void RegisterManagers()
     {
-        GlobalMgr.Instance.Register(UIMgr.Instance!);
+        var global = GlobalMgr.Instance;
+        global.Register(CameraMgr.Instance!);
+        global.Register(AudioMgr.Instance!);
+        global.Register(UIMgr.Instance!);
+        global.Register(GpMgr.Instance);
     }
 
     /// <summary>The six shaders the permanent-asset stage loads: the UI toolkit's four and the armature runtime's two grabs.</summary>

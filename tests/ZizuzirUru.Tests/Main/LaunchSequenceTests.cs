@@ -7,8 +7,13 @@ using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Tests.Main;
 
-public sealed class LaunchSequenceTests
+public sealed class LaunchSequenceTests : IDisposable
 {
+    // The chain is under test here, not the tables: their stage completes at once.
+    public LaunchSequenceTests() => LaunchSteps.LoadConfigs = static () => AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+
+    public void Dispose() => LaunchSteps.Reset();
+
     private static readonly int[] StageValues = { 0, 20, 25, 30, 60, 70, 80, 100 };
 
     [Fact]

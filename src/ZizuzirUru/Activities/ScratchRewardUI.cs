@@ -1,0 +1,20 @@
+using TesselCore.Core;
+using TesselCore.UI;
+
+namespace ZizuzirUru.Activities;
+
+/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+public sealed class ScratchRewardUI : UIBase
+{
+    public const string UIName = "ScratchRewardUI";
+
+    public ScratchRewardUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Engine.Timing;
+using TesselCore.Core.Timing;
+using TesselCore.Net;
+using TesselCore.UI;
+using ZizuzirUru.Channel;
+using ZizuzirUru.UIBindings.CS603_gameWindows;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>
+/// The reconnect screen: the connection state, a count-down while the server holds the login back, a retry and a
+/// feedback button. A state that stays the same for 5 s turns the buttons' page and is reported.
+/// </summary>
+public sealed class ReconnectUI : UIBase
+{
+    public const string UIName = "ReconnectUI";
+    public const float StuckSeconds = 5f;
+
+    private readonly Action onStuck;
+    private readonly ReconnectUICtrl? owner;
+    private bool buttonsHooked;
+
+    public ReconnectUI(ReconnectUICtrl? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        owner = ctrl;
+        onStuck = OnStuck;
+    }
+
+    public GameWindowsComRetry? View => view as GameWindowsComRetry;
+
+    public NetState LastState { get; private set; } = NetState.None;
+
+    public float Remaining { get; private set; }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        config.packageName = "CS603_gameWindows";
+        config.assetName = "com_retry";
+        config.layer = UILayer.System;
+        config.hasMask = true;
+        config.isUpdate = true;
+    }
+
+    public override void OnOpenBefore(object? arg)
+    {
+        var buttons = View?.comRetryButtons;
+        if (buttons == null || buttonsHooked)
+        {
+            return;
+        }
+
+        buttonsHooked = true;
+        buttons.btnRetry?.OnClick.Add(() => owner?.Reconnect());
+        buttons.btnContact?.OnClick.Add(() => owner?.OpenEmailFeedback());
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        if (View == null)
+        {
+            return;
+        }
+
+        if (View.txtTime != null)
+        {
+            View.txtTime.Visible = false;
+        }
+
+        if (View.txtCode != null)
+        {
+            var channel = ChannelFacade.Channel;
+            View.txtCode.Text = channel?.GetAid() + "\nver" + channel?.GetVersionName();
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        UpdateStatus(WSNetMgr.Instance.GetNetState());
+        if (Remaining > 0)
+        {
+            Remaining -= Time.DeltaTime;
+        }
+
+        var shown = Remaining > 0 ? (int)Math.Ceiling(Remaining) : 0;
+        if (View?.txtTime != null)
+        {
+            View.txtTime.Text = string.Format(CultureInfo.InvariantCulture, "Please wait {0}s...", shown);
+        }
+    }
+
+    public override void OnClose()
+    {
+        TimerUtil.GetSimpleTimer().RemoveTimer(onStuck);
+        LastState = NetState.None;
+    }
+
+    public void UpdateStatus(NetState state)
+    {
+        if (state == LastState)
+        {
+            return;
+        }
+
+        LastState = state;
+        TimerUtil.GetSimpleTimer().AddTimer(StuckSeconds, onStuck);
+        if (View?.txtStatus != null)
+        {
+            View.txtStatus.Text = "Status: " + state;
+        }
+    }
+
+    public void OnReconnectBegin(int seconds)
+    {
+        if (View?.txtTime != null)
+        {
+            View.txtTime.Visible = true;
+        }
+
+        Remaining = seconds;
+    }
+
+    public void OnReconnectEnd()
+    {
+        if (View?.txtTime != null)
+        {
+            View.txtTime.Visible = false;
+        }
+    }
+
+    /// <summary>The feedback text: the shown status and whether the loading screen is open.</summary>
+    public string GetErrorReport() =>
+        string.Format(CultureInfo.InvariantCulture, "Error: Network error: {0}, GameSence Shown: {1}", View?.txtStatus?.Text, LoadingShown() ? "True" : "False");
+
+    private static bool LoadingShown() => UIMgr.ExistingInstance?.IsExistUI(LoadingUI.UIName) ?? false;
+
+    private void OnStuck()
+    {
+        if (View?.comRetryButtons?.ctrlState is { } page)
+        {
+            page.SelectedIndex = 1;
+        }
+
+        ChannelMgr.Instance.LogEventValue("network_error", LastState + "," + (LoadingShown() ? "False" : "True"));
+    }
+}
