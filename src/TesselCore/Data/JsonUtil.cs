@@ -62,6 +62,37 @@ public static class JsonUtil
     /// <summary>Reads a token tree as the given type with the shared serializer.</summary>
     public static T? FromJsonToken<T>(JToken token) => token.ToObject<T>(serializer);
 
+    /// <summary>
+    /// As <see cref="FromJson{T}(string)"/> for one whole value read from <paramref name="text"/>, through the shared
+    /// serializer and with pooled read buffers, for reading many values in a row.
+    /// </summary>
+    public static T? FromJsonValue<T>(TextReader text)
+    {
+        using var reader = new JsonTextReader(text)
+        {
+            DateFormatString = compactSettings.DateFormatString,
+            DateParseHandling = compactSettings.DateParseHandling,
+            ArrayPool = SharedCharPool.Instance,
+        };
+        var value = serializer.Deserialize<T>(reader);
+        return reader.Read() ? throw new JsonReaderException("text after the end of the value") : value;
+    }
+
+    private sealed class SharedCharPool : IArrayPool<char>
+    {
+        public static readonly SharedCharPool Instance = new();
+
+        public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array != null)
+            {
+                System.Buffers.ArrayPool<char>.Shared.Return(array);
+            }
+        }
+    }
+
     private static JsonSerializerSettings CreateSettings(Formatting formatting)
     {
         var settings = new JsonSerializerSettings

@@ -14,6 +14,14 @@ internal static class ImageArt
     public static void Draw(UiDrawList list, in Matrix3x2 matrix, Rect rect, object? texture, PackageItem? image, Color tint, float alpha, bool grayed, UiObject owner)
     {
         texture ??= image?.GetTexture();
+
+        // A texture the renderer cannot decode (a compressed format) shows as a missing picture.
+        if (texture is Engine.Content.CompressedTexture)
+        {
+            texture = null;
+            image = null;
+        }
+
         if (texture != null)
         {
             list.AddTexture(matrix, rect, texture, default, UiMath.Fade(tint, alpha, grayed), owner);

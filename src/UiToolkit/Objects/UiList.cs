@@ -86,6 +86,13 @@ public class UiList : UiComponent
     /// <summary>
     /// The number of items. Plain lists add or remove pooled children; every item is then rendered again.
     /// </summary>
+    /// <summary>The horizontal place of the list's content: minus its horizontal scroll (0 without scrolling).</summary>
+    public float ContainerX
+    {
+        get => -(ScrollPane?.PosX ?? 0f);
+        set => ScrollPane?.SetPosX(-value, false);
+    }
+
     public int NumItems
     {
         get => isVirtual ? numItems : NumChildren;

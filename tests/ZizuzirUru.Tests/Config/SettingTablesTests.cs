@@ -1,4 +1,3 @@
-using TesselCore.Data;
 using TesselCore.Data.Config;
 using ZizuzirUru.Config;
 
@@ -8,7 +7,7 @@ public sealed class SettingTablesTests
 {
     private static void Fill(string table, string rows)
     {
-        JsonConfigParser.SetCache(false, new ConfigCache("fixture") { Tables = JsonUtil.ParseJsonObject("{\"" + table + "\":" + rows + "}") });
+        JsonConfigParser.SetCache(false, ConfigCache.FromJson("fixture", "{\"" + table + "\":" + rows + "}"));
         try
         {
             ConfigMgr.Instance.ConfigModels.Single(m => m.Key == table).Value.Init();

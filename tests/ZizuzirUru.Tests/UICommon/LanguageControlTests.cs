@@ -1,5 +1,4 @@
 using TesselCore.Core;
-using TesselCore.Data;
 using TesselCore.Data.Config;
 using TesselCore.UI;
 using UiToolkit.Objects;
@@ -26,7 +25,7 @@ public sealed class LanguageControlTests : IDisposable
 
     public LanguageControlTests()
     {
-        JsonConfigParser.SetCache(true, new ConfigCache("fixture") { Tables = JsonUtil.ParseJsonObject("{\"Langue\":" + Rows + "}") });
+        JsonConfigParser.SetCache(true, ConfigCache.FromJson("fixture", "{\"Langue\":" + Rows + "}"));
         LangueVOModel.Instance.Init();
         ctrl.Init();
     }

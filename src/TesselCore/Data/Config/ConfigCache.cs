@@ -1,13 +1,14 @@
-using Newtonsoft.Json.Linq;
-
 namespace TesselCore.Data.Config;
 
-/// <summary>One parsed configuration file: the path it was read from and its tables by name (null when the read failed).</summary>
+/// <summary>One parsed configuration file: the path it was read from and the JSON text of its tables by name (null when the read failed).</summary>
 public sealed class ConfigCache
 {
     public ConfigCache(string assetPath) => AssetPath = assetPath;
 
     public string AssetPath { get; }
 
-    public JObject? Tables { get; set; }
+    public IReadOnlyDictionary<string, ReadOnlyMemory<char>>? Tables { get; set; }
+
+    /// <summary>A cache of a file's plain JSON text.</summary>
+    public static ConfigCache FromJson(string assetPath, string json) => new(assetPath) { Tables = ConfigFileSplitter.Split(json) };
 }

@@ -5,6 +5,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Data.Text;
 using TesselCore.Net;
 
 namespace TesselCore.Data.Config;
@@ -81,8 +82,8 @@ public sealed class JsonConfigParser
         try
         {
             var tables = cache?.Tables ?? throw new InvalidDataException("the configuration file holds no tables");
-            var table = tables[configName] ?? throw new InvalidDataException("the configuration file has no table " + configName);
-            var rows = JsonUtil.FromJsonToken<List<T>>(table) ?? throw new InvalidDataException("the table is null");
+            var table = tables.TryGetValue(configName, out var text) ? text : throw new InvalidDataException("the configuration file has no table " + configName);
+            var rows = JsonUtil.FromJsonValue<List<T>>(new CharMemoryReader(table)) ?? throw new InvalidDataException("the table is null");
             return rows.Exists(row => row is null) ? throw new InvalidDataException("a row of the table is null") : rows;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or ArgumentException or FormatException or OverflowException)
@@ -243,12 +244,12 @@ public sealed class JsonConfigParser
 
             if (isLocal || assetPath == builtInAssetPath)
             {
-                var plain = JsonEncryptUtil.DecryptConfigText(assetPath, text.Trim(), string.Empty);
-                cache.Tables = JsonUtil.ParseJsonObject(plain);
+                cache.Tables = ConfigFileSplitter.Split(JsonEncryptUtil.DecryptConfigText(assetPath, text.Trim(), string.Empty));
             }
             else
             {
-                cache.Tables = JsonEncryptUtil.ReadFormText<JObject>(assetPath, text, EngineSettings.ServerConfigVersion ?? string.Empty);
+                var tables = JsonEncryptUtil.ReadFormText<JObject>(assetPath, text, EngineSettings.ServerConfigVersion ?? string.Empty);
+                cache.Tables = tables?.Properties().ToDictionary(p => p.Name, p => p.Value.ToString(Formatting.None).AsMemory(), StringComparer.Ordinal);
             }
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or ArgumentException or FormatException)

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 
 namespace TesselCore.Data.Config;
@@ -30,16 +31,19 @@ public readonly struct StaticSettingReader
 
     private T[] ReadArray<T>(string key, T[] current, string typeName)
     {
-        if (!TryText(key, out var text))
+        if (!table.HasStaticKey(key))
         {
             return current;
         }
 
+        // A cell that is already a JSON array is read as it stands; a text is read as the JSON it holds.
+        var cell = table.GetStaticValueByStaticKey(key);
         try
         {
-            return JsonUtil.FromJson<T[]>(text ?? string.Empty) ?? current;
+            var value = cell is JToken token ? JsonUtil.FromJsonToken<T[]>(token) : JsonUtil.FromJsonValue<T[]>(new StringReader(ConfigValueParser.CellText(cell) ?? string.Empty));
+            return value ?? current;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
         {
             // The value itself is left out of the line: it is the table's, and may be long.
             LogUtil.LogErrorFormat("[ConfigValueParser]{0}: the value of {1} is not a JSON array of {2}; its default is kept", table.VOName, key, typeName);

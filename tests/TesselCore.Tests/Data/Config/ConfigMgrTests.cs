@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using TesselCore.Data;
 using TesselCore.Data.Config;
 
 namespace TesselCore.Tests.Data.Config;
@@ -36,7 +35,7 @@ public sealed class ConfigMgrTests : IDisposable
     }
 
     private static void Cache(bool isLocal, string json) =>
-        JsonConfigParser.SetCache(isLocal, new ConfigCache(isLocal ? "Local" : "Client") { Tables = JsonUtil.ParseJsonObject(json) });
+        JsonConfigParser.SetCache(isLocal, ConfigCache.FromJson(isLocal ? "Local" : "Client", json));
 
     [Fact]
     public void The_local_pass_runs_and_ends_inside_init_and_leaves_the_client_tables_alone()

@@ -64,7 +64,7 @@ public sealed class VOModelBaseTests : IDisposable
     }
 
     private static void Tables(bool isLocal, string json) =>
-        JsonConfigParser.SetCache(isLocal, new ConfigCache(isLocal ? "Local" : "Client") { Tables = JsonUtil.ParseJsonObject(json) });
+        JsonConfigParser.SetCache(isLocal, ConfigCache.FromJson(isLocal ? "Local" : "Client", json));
 
     [Fact]
     public void Later_rows_with_a_repeated_id_win_the_index_and_all_rows_stay()

@@ -1,0 +1,156 @@
+using System.Numerics;
+using TesselCore.Core;
+using TesselCore.UI;
+using TesselCore.Utils;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using UiToolkit.Stage;
+
+namespace TesselCore.Tests.UI;
+
+public sealed class UIObjectUtilTests : IDisposable
+{
+    private const string Buttons = """
+        {"id": "btns0001", "name": "Buttons", "components": [
+          {"id": "b0", "name": "btn_check", "kind": "button", "exported": true, "width": 100, "height": 88, "button": {"mode": "check"}, "children": []},
+          {"id": "b1", "name": "btn_push", "kind": "button", "exported": true, "width": 100, "height": 88, "button": {"mode": "common"}, "children": []}
+        ]}
+        """;
+
+    private readonly EngineFixture engine = new();
+    private readonly UiStage stage;
+
+    public UIObjectUtilTests()
+    {
+        UITestPackages.Reset();
+        stage = UiStage.Create(720, 1280);
+        UiPackage.AddPackageFromText(Buttons, "UI/Buttons");
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        UITestPackages.Reset();
+    }
+
+    [Theory]
+    [InlineData("btn_check", 1f, 0f)]
+    [InlineData("btn_push", 0.9f, 0.5f)]
+    public void AddedButtonsGetThePressEffectOnlyWhenTheyArePushButtons(string asset, float downScale, float pivot)
+    {
+        var clicks = 0;
+        var added = (UiButton)UIObjectUtil.LoadAddObject("Buttons", asset, stage.Root, new Vector2(20, 30), () => clicks++)!;
+
+        Assert.Equal(downScale, added.DownScale);
+        Assert.Equal(pivot, added.PivotX);
+        Assert.Same(stage.Root, added.Parent);
+        Assert.Same(added, stage.Root.GetChildAt(stage.Root.NumChildren - 1));
+        added.OnClick.Call();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AHeldTouchPressesTheComponentAndTheReleaseRestoresIt()
+    {
+        var box = new UiComponent { Opaque = true };
+        box.SetSize(200, 200);
+        stage.Root.AddChild(box);
+        UIObjectUtil.SetComponentClickAnim(box, 0.9f);
+
+        stage.ProcessTouch(0, new Vector2(50, 50), true);
+        Assert.Equal(0.9f, box.ScaleX, 4);
+        stage.ProcessTouch(0, new Vector2(50, 50), false);
+
+        Assert.Equal(1f, box.ScaleX, 4);
+        Assert.Equal(1f, box.ScaleY, 4);
+    }
+
+    [Fact]
+    public void SpinningFirstBringsTheRotationUnderATurn()
+    {
+        var obj = new UiGraph { Rotation = 725f };
+
+        var tween = UIObjectUtil.SpinTo(obj, 30f, 1, 0.5f);
+        Assert.Equal(5f, obj.Rotation, 3);
+        tween.Kill(true);
+
+        Assert.Equal(390f, obj.Rotation, 3);
+    }
+
+    [Fact]
+    public void ADropCallsTheCallbackWithTheLastParameterOrTheComponent()
+    {
+        var target = new UiComponent();
+        var got = new List<object?>();
+        UIToolkitUtil.SetDrop(target, "first");
+        UIToolkitUtil.SetDrop(target, "second");
+
+        target.OnDrop.Call(new DropCallbackData(got.Add));
+        target.OnDrop.Call("not a drop payload");
+        UIToolkitUtil.SetDrop(target, null);
+        target.OnDrop.Call(new DropCallbackData(got.Add));
+
+        Assert.Equal(new object?[] { "second", target }, got);
+    }
+
+    private sealed class Item(UiComponent? component, List<string> journal) : ListPresenterBase<UiComponent, string>(component)
+    {
+        public override void AddListener() => journal.Add("AddListener");
+
+        public override void OnSetData() => journal.Add("OnSetData:" + (Data ?? "null"));
+    }
+
+    private sealed class Panel(UiComponent? component) : SubPanelPresenter<UiComponent>(component)
+    {
+        public int Refreshes { get; private set; }
+
+        public override void RefreshView() => Refreshes++;
+    }
+
+    [Fact]
+    public void PresentersRunTheirHooksFromTheConstructorAndOnEveryData()
+    {
+        var journal = new List<string>();
+        var item = new Item(null, journal);
+        Assert.Null(item.View);
+        Assert.Equal(-1, item.Index);
+
+        item.SetData("a");
+        item.SetData(null);
+        Assert.Null(item.Data);
+
+        var panel = new Panel(new UiComponent());
+        var data = new object();
+        panel.SetData(data);
+        panel.SetData(data);
+
+        Assert.Equal(2, panel.Refreshes);
+        Assert.Equal(new[] { "AddListener", "OnSetData:a", "OnSetData:null" }, journal);
+    }
+
+    [Theory]
+    [InlineData(256, 4, 16384)]
+    [InlineData(256, 8, 32768)]
+    [InlineData(128, 8, 8192)]
+    public void TheDataSizeOfASquareTextureFollowsItsBlockBytes(int width, int blockBytes, int expected) =>
+        Assert.Equal(expected, TextureCombineUtil.DataSize(width, blockBytes));
+
+    [Fact]
+    public void TwoCompressedTexturesCombineIntoOneAndOtherFormatsAreRefused()
+    {
+        using var log = new LogCapture();
+        var a = new Engine.Content.CompressedTexture(256, 256, Engine.Content.TextureFormat.PVRTC_RGBA4);
+        a.LoadRawTextureData(Enumerable.Repeat((byte)1, 32768).ToArray());
+        var b = new Engine.Content.CompressedTexture(128, 128, Engine.Content.TextureFormat.PVRTC_RGBA4);
+        b.LoadRawTextureData(Enumerable.Repeat((byte)2, 8192).ToArray());
+
+        var combined = TextureCombineUtil.Combine(a, b)!;
+        Assert.Equal(512, combined.Width);
+        Assert.False(combined.IsReadable);
+        Assert.Equal(131072, combined.UploadedBytes);
+
+        var plain = new Engine.Content.CompressedTexture(256, 256, Engine.Content.TextureFormat.RGBA32);
+        Assert.Null(TextureCombineUtil.Combine(plain, b));
+        Assert.Contains("Not supported.", log.Infos);
+    }
+}
