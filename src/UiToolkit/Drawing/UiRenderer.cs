@@ -124,6 +124,16 @@ public static class UiRenderer
         b.DrawQuad(t, src, dest, Vector2.Zero, rot, c.Fill);
     }
 
+    /// <summary>Below half a screen pixel an outline does not show; it is not drawn.</summary>
+    public const float MinStrokePixels = 0.5f;
+
+    /// <summary>From this width on the diagonal passes of the enhanced outline close visible gaps at the corners.</summary>
+    public const float DiagonalStrokePixels = 1.5f;
+
+    /// <summary>The offsets an outline of this screen width needs: four, or eight when enhanced and thick enough.</summary>
+    public static IReadOnlyList<Vector2> OutlineOffsets(float strokePixels) =>
+        UiSettings.EnhancedTextOutline && strokePixels >= DiagonalStrokePixels ? Outline8 : Outline4;
+
     private static void DrawText(IRenderBackend b, in UiDrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.Fill.A <= 0f)
@@ -134,11 +144,10 @@ public static class UiRenderer
         var font = c.Font?.EngineFont as Font ?? RenderSystem.DefaultFont;
         var pos = Vector2.Transform(new Vector2(c.Rect.X, c.Rect.Y), c.Transform);
         var size = c.FontSize * UiMath.ScaleY(c.Transform);
-        if (c.StrokeSize > 0f && c.StrokeColor.A > 0f)
+        var s = c.StrokeSize * UiMath.ScaleY(c.Transform);
+        if (s >= MinStrokePixels && c.StrokeColor.A > 0f)
         {
-            var offsets = UiSettings.EnhancedTextOutline ? Outline8 : Outline4;
-            var s = c.StrokeSize * UiMath.ScaleY(c.Transform);
-            foreach (var o in offsets)
+            foreach (var o in OutlineOffsets(s))
             {
                 b.DrawText(font, c.Text, pos + (o * s), size, c.StrokeColor);
             }
