@@ -1,0 +1,9 @@
+namespace ZizuzirUru.Main;
+
+/// <summary>Which server-owned balance a sent change request moves.</summary>
+public enum InFlightKind
+{
+    Usd,
+    PayPal,
+    Amazon,
+}
