@@ -81,7 +81,8 @@ public sealed class SimulatedAdvertOverlay : Behaviour
 
     private void Build(SimulatedAdvert source)
     {
-        UiComponent? container = UIMgr.ExistingInstance?.GetLayer(UILayer.Highest);
+        // A phone advert covers the whole app, the loading screen included.
+        UiComponent? container = UIMgr.ExistingInstance?.GetLayer(UILayer.System);
         container ??= UiRoot.Instance;
         if (container == null)
         {

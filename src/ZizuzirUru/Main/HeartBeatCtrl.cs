@@ -39,6 +39,9 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public bool IsBeating => loop != null;
 
+    /// <summary>Beats handed to the connection since the controller started (accepted or not).</summary>
+    public int BeatCount { get; private set; }
+
     public override void OnInit()
     {
         Instance = this;
@@ -91,7 +94,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         }
 
         StopLoop();
-        WSNetMgr.Instance.ImmediateSend(heartbeat);
+        Beat();
         loop = TimerUtil.GetUnscaledTimer().AddLoopTimer(TimeMgr.SyncInterval, onTick);
     }
 
@@ -104,7 +107,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         }
 
         heartbeatAnswered = false;
-        WSNetMgr.Instance.ImmediateSend(heartbeat);
+        Beat();
     }
 
     public void OnHeartbeatReply(BaseS2CJsonProto message)
@@ -127,6 +130,12 @@ public sealed class HeartBeatCtrl : CtrlBase
     }
 
     public void OnClosed(object? payload) => StopLoop();
+
+    private void Beat()
+    {
+        BeatCount++;
+        WSNetMgr.Instance.ImmediateSend(heartbeat);
+    }
 
     private void StopLoop()
     {

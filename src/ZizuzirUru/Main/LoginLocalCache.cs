@@ -37,10 +37,14 @@ public static class LoginLocalCache
     /// <summary>Wipes the cached files once when the app's version name or code differs from the last run's.</summary>
     public static void CheckVersion()
     {
-        CreateFolders();
         var channel = ChannelFacade.Channel;
-        var name = channel?.GetVersionName() ?? EngineSettings.AppVersion;
-        var code = channel?.GetVersionCode() ?? EngineSettings.VersionCode;
+        CheckVersion(channel?.GetVersionName() ?? EngineSettings.AppVersion, channel?.GetVersionCode() ?? EngineSettings.VersionCode);
+    }
+
+    /// <summary>The version check for the given app version name and code.</summary>
+    public static void CheckVersion(string name, int code)
+    {
+        CreateFolders();
         if (!PrefsUtil.HasKey(BeforeVerNameKey))
         {
             PrefsUtil.WriteString(BeforeVerNameKey, name);

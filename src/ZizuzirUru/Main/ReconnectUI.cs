@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Timing;
 using TesselCore.Core.Timing;
+using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
@@ -72,7 +73,8 @@ public sealed class ReconnectUI : UIBase
         if (View.txtCode != null)
         {
             var channel = ChannelFacade.Channel;
-            View.txtCode.Text = channel?.GetAid() + "\nver" + channel?.GetVersionName();
+            // The device id is shown only in part: enough to tell devices apart in a support chat.
+            View.txtCode.Text = SensitiveDataMask.Mask(channel?.GetAid()) + "\nver" + channel?.GetVersionName();
         }
     }
 

@@ -1,0 +1,209 @@
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Data;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.Main;
+
+/// <summary>The login's files and keys, and offline play from them, on the started game in a fresh data folder.</summary>
+public sealed class LoginCacheTests : IDisposable
+{
+    private readonly GameStartFixture game = new();
+
+    public LoginCacheTests()
+    {
+        LaunchSteps.InitAssets = static () => { };
+        game.Start();
+        LoginObsoleteConfig.ResetForNewRun();
+    }
+
+    public void Dispose()
+    {
+        FrameAppConfig.WeakNetworkMode = false;
+        LoginObsoleteConfig.ResetForNewRun();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void AVersionChangeClearsTheCachedFilesOnceAndTheFirstRunClearsNothing()
+    {
+        var cached = Path.Combine(StoragePaths.CacheFolder, "kept.bytes");
+        LoginLocalCache.CheckVersion("1.0.0", 7);
+        File.WriteAllText(cached, "x");
+        LoginLocalCache.CheckVersion("1.0.0", 7);
+        Assert.True(File.Exists(cached));
+
+        LoginLocalCache.CheckVersion("1.0.1", 7);
+        Assert.False(File.Exists(cached));
+        Assert.True(Directory.Exists(StoragePaths.ObsoleteConfigFolder));
+        Assert.Equal("1.0.1", PrefsUtil.ReadString(LoginLocalCache.BeforeVerNameKey));
+
+        File.WriteAllText(cached, "x");
+        LoginLocalCache.CheckVersion("1.0.1", 7);
+        Assert.True(File.Exists(cached));
+        LoginLocalCache.CheckVersion("1.0.1", 8);
+        Assert.False(File.Exists(cached));
+    }
+
+    [Fact]
+    public void TheFirstPlayerIdIsKeptEncipheredAndNeverLogged()
+    {
+        Assert.Null(LoginLocalCache.GetLocalUid());
+        LoginLocalCache.SetLocalUid("player-one-123456");
+        LoginLocalCache.SetLocalUid("player-two-654321");
+
+        Assert.Equal("player-one-123456", LoginLocalCache.GetLocalUid());
+        Assert.DoesNotContain("player-one", PrefsUtil.ReadString(LoginLocalCache.LocalUidKey), StringComparison.Ordinal);
+        Assert.DoesNotContain(game.Snapshot(), l => l.Contains("player-one-123456", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("20210906182506", true)]
+    [InlineData("client_config.bytes", true)]
+    [InlineData("../escape", false)]
+    [InlineData("a/b", false)]
+    [InlineData("a..b", false)]
+    [InlineData("", false)]
+    [InlineData("name with space", false)]
+    public void OnlyPlainConfigurationNamesMakeAFileInsideTheFolder(string name, bool allowed)
+    {
+        var path = LoginObsoleteConfig.PathFor(name);
+        Assert.Equal(allowed, path != null);
+        if (path != null)
+        {
+            Assert.StartsWith(Path.GetFullPath(StoragePaths.ObsoleteConfigFolder), path, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/files/a.json", true)]
+    [InlineData("http://localhost/a.json", true)]
+    [InlineData("https://cdn.example.com/a.json", true)]
+    [InlineData("http://cdn.example.com/a.json", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://127.0.0.1/a.json", false)]
+    [InlineData("not a url", false)]
+    public void ConfigurationsComeOverHttpsOrPlainHttpFromThisMachineOnly(string url, bool allowed)
+    {
+        Assert.Equal(allowed, LoginObsoleteConfig.IsAllowedUrl(url));
+    }
+
+    [Fact]
+    public void TheNamedPackagedConfigurationIsNotDownloaded()
+    {
+        var done = 0;
+        var reply = Reply("http://127.0.0.1:9/files/" + EngineSettings.LocalConfigVersion + ".json");
+        LoginObsoleteConfig.CheckConfig(reply, () => done++);
+        Assert.Equal(1, done);
+        Assert.Equal(0, LoginObsoleteConfig.Attempts);
+    }
+
+    [Fact]
+    public void ARefusedAddressFailsTwiceThenTheLoginGoesOnAndOneTryRunsInTheBackground()
+    {
+        var done = 0;
+        LoginObsoleteConfig.CheckConfig(Reply("http://cdn.example.com/files/w123.json"), () => done++);
+
+        Assert.Equal(1, done);
+        Assert.Equal(2, LoginObsoleteConfig.Attempts);
+        Assert.Equal(2, game.Snapshot().Count(l => l.StartsWith("[LoginObsoleteConfig]refused the configuration address", StringComparison.Ordinal)));
+        Assert.Contains("[LoginObsoleteConfig]Update Config Failed", game.Snapshot());
+
+        game.Host.RunFrames(11 * 60);
+        Assert.Equal(3, game.Snapshot().Count(l => l.StartsWith("[LoginObsoleteConfig]refused the configuration address", StringComparison.Ordinal)));
+        Assert.Equal(1, done);
+
+        // The attempts count across the process: a later login's failure is final at once.
+        LoginObsoleteConfig.CheckConfig(Reply("http://cdn.example.com/files/w124.json"), () => done++);
+        Assert.Equal(2, done);
+        Assert.Equal(3, LoginObsoleteConfig.Attempts);
+    }
+
+    [Fact]
+    public void AReplyWithoutAConfigurationGetsTheCachedOne()
+    {
+        var first = Reply(null);
+        first.data!.conf = new Conf { daily_free = 3 };
+        first.data.conf_hash = "hash-one";
+        LoginLocalCache.UpdateOperationConfig(first);
+
+        var request = new C2S_reg_login_data();
+        LoginLocalCache.ApplyOperationConfigHash(request);
+        Assert.Equal("hash-one", request.conf_hash);
+
+        var second = Reply(null);
+        LoginLocalCache.UpdateOperationConfig(second);
+        Assert.Equal(3, second.data!.conf!.daily_free);
+        Assert.DoesNotContain(game.Snapshot(), l => l.Contains("hash-one", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithTheSwitchOffOfflinePlayIsRuledOut()
+    {
+        var weak = WeakNetworkCtrl.Instance!;
+        Assert.False(weak.CanOfflineLogin());
+        Assert.Null(weak.GetCachedLoginReply());
+        Assert.True(weak.IsWeakNetworkModeBlocked());
+        Assert.True(weak.CheckNetworkLost());
+    }
+
+    [Theory]
+    [InlineData(5L, 7L, 7L)]
+    [InlineData(7L, 7L, 7L)]
+    [InlineData(9L, 7L, 9L)]
+    public void TheHigherDataVersionWinsAndTheClientsCopyWinsATie(long client, long server, long kept)
+    {
+        FrameAppConfig.WeakNetworkMode = true;
+        LoginLocalCache.CreateFolders();
+        LoginLocalCache.SaveLocalPreferencesCache(new Preferences { data_ver = client, gameLevel = 11 });
+        var reply = Reply(null);
+        reply.data!.preferences = new Preferences { data_ver = server, gameLevel = 22 };
+
+        WeakNetworkCtrl.Instance!.MergePreferences(reply);
+
+        Assert.Equal(kept, reply.data.preferences!.data_ver);
+        Assert.Equal(client >= server ? 11 : 22, reply.data.preferences.gameLevel);
+        Assert.Equal(server, LoginLocalCache.ReadServerPreferencesCache()!.data_ver);
+        Assert.Equal(kept, LoginLocalCache.ReadLocalPreferencesCache()!.data_ver);
+    }
+
+    [Fact]
+    public void WithoutAClientCopyTheServersIsTakenAndWrittenAsTheClientsToo()
+    {
+        FrameAppConfig.WeakNetworkMode = true;
+        LoginLocalCache.CreateFolders();
+        var reply = Reply(null);
+        reply.data!.preferences = null;
+
+        WeakNetworkCtrl.Instance!.MergePreferences(reply);
+
+        Assert.NotNull(reply.data.preferences);
+        Assert.Equal(0, LoginLocalCache.ReadLocalPreferencesCache()!.data_ver);
+        Assert.Contains("[WeakNetworkCtrl]没有本地缓存Preferences, 使用服务器的Preferences为最新", game.Snapshot());
+    }
+
+    [Fact]
+    public void TheCachedLoginReplyLeavesOutWhatHasFilesOfItsOwnAndReadsBackAsAReply()
+    {
+        FrameAppConfig.WeakNetworkMode = true;
+        LoginLocalCache.CreateFolders();
+        var reply = Reply("http://127.0.0.1/x.json");
+        reply.data!.uid = "u-1";
+        reply.data.conf = new Conf();
+        reply.data.conf_hash = "h";
+        reply.data.preferences = new Preferences { data_ver = 4 };
+        LoginLocalCache.SaveServerPreferencesCache(reply.data.preferences);
+
+        WeakNetworkCtrl.Instance!.SaveLoginReplyCache(reply);
+        var back = WeakNetworkCtrl.Instance.GetCachedLoginReply()!;
+
+        Assert.Equal("u-1", back.data!.uid);
+        Assert.Null(back.data.conf);
+        Assert.Null(back.data.conf_hash);
+        Assert.Null(back.data.game_settings_url);
+        Assert.Equal(4, back.data.preferences!.data_ver);
+    }
+
+    private static S2C_reg_login Reply(string? settingsUrl) => new() { data = new S2C_reg_login_data { game_settings_url = settingsUrl } };
+}
