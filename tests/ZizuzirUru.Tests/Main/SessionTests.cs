@@ -20,7 +20,7 @@ public sealed class SessionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void RetriesThatFindAnAttemptPendingDoubleTheirDelayUpToAMinuteAndALoginSendResetsIt()
+    public void Retries_that_find_an_attempt_pending_double_their_delay_up_to_a_minute_and_a_login_send_resets_it()
     {
         var reconnect = ReconnectCtrl.Instance!;
         reconnect.ResetBackoff();
@@ -46,7 +46,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void BeatsGoOutEverySixSecondsButNeverBeforeTheLastOneWasAnswered()
+    public void Beats_go_out_every_six_seconds_but_never_before_the_last_one_was_answered()
     {
         var heart = HeartBeatCtrl.Instance!;
         var synced = 0;
@@ -75,7 +75,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void TimersRunOnTheServerOnlyWhenLongEnoughAndWhileTheServerHasRoom()
+    public void Timers_run_on_the_server_only_when_long_enough_and_while_the_server_has_room()
     {
         var timers = Synced(minTimeout: 60, maxCount: 30);
         Assert.True(timers.AddTimer(59, Tag("short"), true)!.isLocal);
@@ -91,7 +91,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void ShorteningAServerTimerBelowTheMinimumMovesItToTheClient()
+    public void Shortening_a_server_timer_below_the_minimum_moves_it_to_the_client()
     {
         var timers = Synced(minTimeout: 60, maxCount: 30);
         var a = timers.AddTimer(120, Tag("a"), true)!;
@@ -116,7 +116,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void SavedTimersCatchUpOnTheTimeAwayWithoutCountingTheSavedPartTwice()
+    public void Saved_timers_catch_up_on_the_time_away_without_counting_the_saved_part_twice()
     {
         const long now = 1_700_000_000;
         var saved = GameTaskDataMgr.Instance.GetNetTimers();
@@ -136,7 +136,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void ALocalTimerOfThreeSecondsCompletesOnItsThirdTickAndPostsItsTag()
+    public void A_local_timer_of_three_seconds_completes_on_its_third_tick_and_posts_its_tag()
     {
         var timers = NetTimerCtrl.Instance!;
         var fired = new List<object?>();
@@ -152,7 +152,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void AddingALocalTimerWithAnIdInUseChangesNothing()
+    public void Adding_a_local_timer_with_an_id_in_use_changes_nothing()
     {
         var model = NetTimerCtrl.Instance!.Model!;
         var first = new NetTimerData { id = "same", isLocal = true, timeout = 10 };
