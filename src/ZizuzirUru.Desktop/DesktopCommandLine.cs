@@ -43,6 +43,7 @@ public static class DesktopCommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saved data in DIR", HelpName = "DIR" };
         var logConsole = new Option<bool>("--log-console") { Description = "Also write every log line to standard output (on when headless)" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the UI toolkit demo screen" };
+        var sceneDemo = new Option<bool>("--scene-demo") { Description = "Show the scene services demo: a block that cracks on taps" };
         var server = new Option<string?>("--server") { Description = "Connect to the game server at URL (ws:// or wss://) instead of starting the local one", HelpName = "URL" };
         server.Validators.Add(result =>
         {
@@ -53,7 +54,7 @@ public static class DesktopCommandLine
         });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, openUi, server, showAdvert };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -79,6 +80,7 @@ public static class DesktopCommandLine
             DataDir = NullIfBlank(result.GetValue(dataDir)),
             LogConsole = isHeadless || result.GetValue(logConsole),
             UiDemo = result.GetValue(uiDemo),
+            SceneDemo = result.GetValue(sceneDemo),
             Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),

@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>Shows the UI toolkit's demo screen instead of the first scene.</summary>
     public bool UiDemo { get; init; }
 
+    /// <summary>Shows the scene services demo (a cracking block, bursts, sounds, a shake, the overlay) instead of the first scene.</summary>
+    public bool SceneDemo { get; init; }
+
     /// <summary>Game server address (ws:// or wss://); none starts the embedded local server.</summary>
     public string? Server { get; init; }
 

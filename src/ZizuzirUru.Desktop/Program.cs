@@ -18,6 +18,11 @@ public static class Program
             return new DesktopRunner(options) { BuildScene = UiToolkit.Demo.UiDemo.Build }.Run();
         }
 
+        if (options.SceneDemo)
+        {
+            return new DesktopRunner(options) { BuildScene = TesselCore.Debug.SceneDemo.Build }.Run();
+        }
+
         var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI, options.ShowAdvert) };
         var server = ServerSetting.Resolve(options.Server, Environment.GetEnvironmentVariable,
             Path.Combine(AppContext.BaseDirectory, ServerSetting.SettingsFileName), out var error);

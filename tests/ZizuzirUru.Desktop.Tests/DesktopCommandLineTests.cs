@@ -11,6 +11,7 @@ public class DesktopCommandLineTests
         { "--data-dir /tmp/z --log-console", new DesktopOptions { DataDir = "/tmp/z", LogConsole = true } },
         { "--headless --frames=3", new DesktopOptions { Headless = true, Frames = 3, LogConsole = true } },
         { "--ui-demo --frames 5", new DesktopOptions { UiDemo = true, Frames = 5 } },
+        { "--scene-demo --frames 120", new DesktopOptions { SceneDemo = true, Frames = 120 } },
         { "--open-ui TipsUI --frames 90", new DesktopOptions { OpenUI = "TipsUI", Frames = 90 } },
     };
 
@@ -60,7 +61,7 @@ public class DesktopCommandLineTests
 
         Assert.Equal(0, exit);
         Assert.Null(options);
-        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--ui-demo", "--open-ui", "--help" })
+        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--ui-demo", "--scene-demo", "--open-ui", "--help" })
         {
             Assert.Contains(option, output);
         }

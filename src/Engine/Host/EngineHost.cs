@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Content;
 using Engine.Scene;
 using Engine.Storage;
@@ -75,6 +76,7 @@ public sealed class EngineHost
         }
 
         var world = World.Current;
+        FrameTimings.BeginFrame();
         Time.BeginFrame();
         PollBackend();
 
@@ -104,10 +106,13 @@ public sealed class EngineHost
         world.RunPendingSceneLoads();
         world.Routines.RunUpdate();
         RunLateUpdates(world);
+        FrameTimings.BeginDraw();
         Draw(world);
+        FrameTimings.EndDraw();
         world.Routines.RunEndOfFrame();
         world.ProcessDestroys();
         world.Routines.Compact();
+        FrameTimings.EndFrame();
 
         if (Application.QuitRequested || Backend.ShouldClose)
         {

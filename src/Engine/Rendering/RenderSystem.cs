@@ -13,13 +13,14 @@ namespace Engine.Rendering;
 public static class RenderSystem
 {
     private static readonly List<IRenderOverlay> Overlays = new();
-    private static readonly List<Renderer> Renderers = new();
+    private static readonly List<Renderer?> Renderers = new();
     private static readonly List<Camera> Cameras = new();
     private static readonly List<Camera> CameraOrder = new();
     private static readonly Action RenderAction = Render;
     private static IRenderBackend backend = new HeadlessRenderBackend();
     private static object? registryWorld;
     private static long nextSequence;
+    private static int rendererHoles;
 
     public static IRenderBackend Backend
     {
@@ -44,7 +45,8 @@ public static class RenderSystem
         get
         {
             CheckWorld();
-            return Renderers;
+            CompactRenderers();
+            return Renderers!;
         }
     }
 
@@ -98,6 +100,7 @@ public static class RenderSystem
         }
 
         b.Clear(Color.Black);
+        CompactRenderers();
         SortCameras();
         int drawn = 0, culled = 0;
         for (int c = 0; c < CameraOrder.Count; c++)
@@ -126,7 +129,7 @@ public static class RenderSystem
             }
 
             DrawList list = camera.DrawList;
-            list.Build(camera, Renderers);
+            list.Build(camera, Renderers!);
             for (int i = 0; i < list.Count; i++)
             {
                 Renderer r = list[i].Renderer;
@@ -159,6 +162,15 @@ public static class RenderSystem
             {
                 EngineLog.Exception(ex);
             }
+        }
+
+        try
+        {
+            Gui.Draw(b);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex);
         }
 
         if (screenTarget != null)
@@ -197,6 +209,22 @@ public static class RenderSystem
         }
 
         return RenderTexture.WritePng(path, w, h, pixels);
+    }
+
+    /// <summary>The screen's last frame as RGBA rows from the top: the screen target when there is one, else the backend's capture.</summary>
+    public static bool TryReadScreen(out byte[] rgba, out int width, out int height)
+    {
+        if (ScreenTarget is { IsAlive: true } target)
+        {
+            rgba = target.ReadPixels();
+            width = target.Width;
+            height = target.Height;
+            return true;
+        }
+
+        byte[]? pixels = backend.CaptureScreen(out width, out height);
+        rgba = pixels ?? [];
+        return pixels != null;
     }
 
     internal static Camera? FindMainCamera()
@@ -242,14 +270,34 @@ public static class RenderSystem
             return;
         }
 
-        // Kept in enable order, which the draw list uses to break ties.
-        Renderers.RemoveAt(index);
-        for (int i = index; i < Renderers.Count; i++)
+        // A hole now, closed once a frame, so a burst of disables costs one pass and enable order is kept.
+        Renderers[index] = null;
+        rendererHoles++;
+        renderer.RenderIndex = -1;
+    }
+
+    private static void CompactRenderers()
+    {
+        if (rendererHoles == 0)
         {
-            Renderers[i].RenderIndex = i;
+            return;
         }
 
-        renderer.RenderIndex = -1;
+        int kept = 0;
+        for (int i = 0; i < Renderers.Count; i++)
+        {
+            var r = Renderers[i];
+            if (r is null)
+            {
+                continue;
+            }
+
+            r.RenderIndex = kept;
+            Renderers[kept++] = r;
+        }
+
+        Renderers.RemoveRange(kept, Renderers.Count - kept);
+        rendererHoles = 0;
     }
 
     internal static void Register(Camera camera)
@@ -295,10 +343,16 @@ public static class RenderSystem
         }
 
         registryWorld = world;
-        foreach (Renderer r in Renderers)
+        Gui.Reset();
+        foreach (Renderer? r in Renderers)
         {
-            r.RenderIndex = -1;
+            if (r is not null)
+            {
+                r.RenderIndex = -1;
+            }
         }
+
+        rendererHoles = 0;
 
         foreach (Camera c in Cameras)
         {

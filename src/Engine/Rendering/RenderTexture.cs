@@ -40,7 +40,7 @@ public sealed class RenderTexture : Texture
     public bool SaveScreenshot(string path) => WritePng(path, Width, Height, ReadPixels());
 
     /// <summary>Encodes RGBA pixels as PNG into <paramref name="path"/>, making its folder; false (and a logged error) when it cannot.</summary>
-    internal static bool WritePng(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    public static bool WritePng(string path, int width, int height, ReadOnlySpan<byte> rgba)
     {
         try
         {

@@ -41,6 +41,20 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Stops the owner's running routines that step <paramref name="enumerator"/>.</summary>
+    internal void Stop(Behaviour owner, IEnumerator enumerator)
+    {
+        var list = _routines;
+        for (var i = 0; i < list.Count && owner.RoutineCount > 0; i++)
+        {
+            var r = list[i];
+            if (!r.IsDone && ReferenceEquals(r.Owner, owner) && ReferenceEquals(r.Enumerator, enumerator))
+            {
+                r.Stop();
+            }
+        }
+    }
+
     internal void RunFixedStep()
     {
         _fixedPhase++;

@@ -131,6 +131,15 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Stops the routine started on this behaviour from <paramref name="routine"/>.</summary>
+    public void StopRoutine(IEnumerator? routine)
+    {
+        if (routine is not null && RoutineCount > 0)
+        {
+            World.Current.Routines.Stop(this, routine);
+        }
+    }
+
     public void StopAllRoutines()
     {
         if (RoutineCount > 0)

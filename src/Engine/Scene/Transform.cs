@@ -16,6 +16,8 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
 
@@ -74,7 +76,11 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, _parent.Rotation);
+        get
+        {
+            CleanWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent is null
             ? value
             : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
@@ -104,7 +110,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>Scale in world space, the product of the scales up the chain (exact without skew).</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            CleanWorld();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -114,14 +127,7 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                    * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent is null ? local : local * _parent.LocalToWorldMatrix;
-                _worldDirty = false;
-            }
-
+            CleanWorld();
             return _localToWorld;
         }
     }
@@ -335,9 +341,21 @@ public sealed class Transform : Component
 
     internal void DetachForDestroy()
     {
+        var world = World.Current;
+        if (_parent is null && world.InDestroyPass)
+        {
+            // A burst of destroyed roots leaves the root list in one pass at the end of the frame's destroys.
+            RemovedRoot = true;
+            world.RootHoles++;
+            return;
+        }
+
         Detach();
         _parent = null;
     }
+
+    /// <summary>Destroyed as a root during the destroy pass; the world drops it from its roots when the pass ends.</summary>
+    internal bool RemovedRoot { get; private set; }
 
     internal override void DestroyNow() =>
         EngineLog.Error("Destroying a Transform is not allowed; destroy its SceneObject instead: " + Name);
@@ -371,6 +389,33 @@ public sealed class Transform : Component
         {
             children[i].MarkDirty();
         }
+    }
+
+    // World values are taken together from the parent's cached ones, so a read costs O(1) once the chain is clean.
+    private void CleanWorld()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+            * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _parent.CleanWorld();
+            _localToWorld = local * _parent._localToWorld;
+            _worldRotation = Quaternion.Concatenate(_localRotation, _parent._worldRotation);
+            _lossyScale = _parent._lossyScale * _localScale;
+        }
+
+        _worldDirty = false;
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

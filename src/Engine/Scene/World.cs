@@ -128,14 +128,31 @@ internal sealed class World
         }
 
         // OnDestroy hooks may destroy more; those are handled in this same pass.
-        for (var i = 0; i < DestroyQueue.Count; i++)
+        InDestroyPass = true;
+        try
         {
-            DestroyQueue[i].DestroyNow();
+            for (var i = 0; i < DestroyQueue.Count; i++)
+            {
+                DestroyQueue[i].DestroyNow();
+            }
+        }
+        finally
+        {
+            InDestroyPass = false;
+            if (RootHoles > 0)
+            {
+                Roots.RemoveAll(static t => t.RemovedRoot);
+                RootHoles = 0;
+            }
         }
 
         DestroyQueue.Clear();
         CompactBehaviours();
     }
+
+    internal bool InDestroyPass { get; private set; }
+
+    internal int RootHoles { get; set; }
 
     private void CompactBehaviours()
     {

@@ -4,7 +4,10 @@ using TesselCore.Core;
 
 namespace TesselCore.UI;
 
-/// <summary>The shared host of routines for code that is not itself a scene component.</summary>
+/// <summary>
+/// The shared host of routines for code that is not itself a scene component; a routine stops by its handle or by
+/// the routine object it was started from (the behaviour's StopRoutine overloads).
+/// </summary>
 public sealed class CoroutineMgr : BaseMonoMgr<CoroutineMgr>
 {
     public void StopAllRoutine() => StopAllRoutines();

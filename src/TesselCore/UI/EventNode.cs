@@ -15,8 +15,8 @@ public class EventNode : Behaviour
     // One lock for every node of the process.
     private static readonly object EventLock = new();
 
-    private readonly Queue<(bool Add, string Type, Action<NodeEvent> Listener, int Priority, bool Once)> pendingOps = new();
-    private readonly Dictionary<string, List<(Action<NodeEvent> Listener, int Priority, bool Once)>> listeners = new();
+    private readonly Queue<NodeListenerOp> pendingOps = new();
+    private readonly Dictionary<string, List<NodeListener>> listeners = new();
     private Queue<NodeEvent> incoming = new();
     private Queue<NodeEvent> processing = new();
 
@@ -25,12 +25,13 @@ public class EventNode : Behaviour
     public virtual bool IsValid => IsAlive && Enabled && SceneObject.ActiveInHierarchy;
 
     public void AttachListener(string type, Action<NodeEvent> listener, int priority = 0, bool dispatchOnce = false) =>
-        QueueOp((true, type, listener, priority, dispatchOnce));
+        QueueOp(NodeListenerOp.Get(true, type, NodeListener.Get(type, listener, priority, dispatchOnce)));
 
-    public void DetachListener(string type, Action<NodeEvent> listener) => QueueOp((false, type, listener, 0, false));
+    public void DetachListener(string type, Action<NodeEvent> listener) =>
+        QueueOp(NodeListenerOp.Get(false, type, NodeListener.Get(type, listener, 0, false)));
 
     public bool HasListener(string type, Action<NodeEvent> listener) =>
-        listeners.TryGetValue(type, out var list) && list.FindIndex(l => l.Listener.Equals(listener)) >= 0;
+        type is not null && listeners.TryGetValue(type, out var list) && IndexOf(list, listener) >= 0;
 
     public void QueueEvent(string name) => QueueEvent(new NodeEvent(name));
 
@@ -85,7 +86,7 @@ public class EventNode : Behaviour
     {
     }
 
-    private void QueueOp((bool, string, Action<NodeEvent>, int, bool) op)
+    private void QueueOp(NodeListenerOp op)
     {
         if (!threadSafe)
         {
@@ -120,14 +121,21 @@ public class EventNode : Behaviour
         for (var i = 0; i < count; i++)
         {
             var op = pendingOps.Dequeue();
-            if (op.Add)
+            var record = op.lis!;
+            if (op.addOrRe)
             {
-                AttachListenerNow(op.Type, op.Listener, op.Priority, op.Once);
+                if (!AttachListenerNow(record))
+                {
+                    NodeListener.Release(record);
+                }
             }
             else
             {
-                DetachListenerNow(op.Type, op.Listener);
+                DetachListenerNow(op.eKey, record.listener);
+                NodeListener.Release(record);
             }
+
+            NodeListenerOp.Release(op);
         }
     }
 
@@ -162,32 +170,49 @@ public class EventNode : Behaviour
         (incoming, processing) = (processing, incoming);
     }
 
-    private void AttachListenerNow(string type, Action<NodeEvent>? listener, int priority, bool once)
+    // The record joins the list; false when it was not taken (the caller gives it back to the pool).
+    private bool AttachListenerNow(NodeListener record)
     {
+        var type = record.type;
+        var listener = record.listener;
         if (listener == null || string.IsNullOrEmpty(type))
         {
-            return;
+            return false;
         }
 
         if (!listeners.TryGetValue(type, out var list))
         {
-            list = new List<(Action<NodeEvent>, int, bool)>();
+            list = new List<NodeListener>();
             listeners.Add(type, list);
         }
 
-        if (list.FindIndex(l => l.Listener.Equals(listener)) >= 0)
+        if (IndexOf(list, listener) >= 0)
         {
             LogUtil.Log("LogicNode, AttachListenerNow: " + listener + " is already in list for event: " + type);
-            return;
+            return false;
         }
 
         var index = 0;
-        while (index < list.Count && list[index].Priority >= priority)
+        while (index < list.Count && list[index].priority >= record.priority)
         {
             index++;
         }
 
-        list.Insert(index, (listener, priority, once));
+        list.Insert(index, record);
+        return true;
+    }
+
+    private static int IndexOf(List<NodeListener> list, Action<NodeEvent> listener)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (Equals(list[i].listener, listener))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void DetachListenerNow(string type, Action<NodeEvent>? listener)
@@ -200,10 +225,15 @@ public class EventNode : Behaviour
 
         if (listeners.TryGetValue(type, out var list))
         {
-            var index = list.FindLastIndex(l => l.Listener.Equals(listener));
-            if (index >= 0)
+            for (int i = list.Count - 1; i >= 0; i--)
             {
-                list.RemoveAt(index);
+                if (Equals(list[i].listener, listener))
+                {
+                    var record = list[i];
+                    list.RemoveAt(i);
+                    NodeListener.Release(record);
+                    break;
+                }
             }
         }
     }
@@ -221,12 +251,13 @@ public class EventNode : Behaviour
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var entry = list[i];
-            if (entry.Once)
+            var listener = entry.listener;
+            if (entry.dispatchOnce && listener != null)
             {
-                (once ??= ListPool<Action<NodeEvent>>.Get()).Add(entry.Listener);
+                (once ??= ListPool<Action<NodeEvent>>.Get()).Add(listener);
             }
 
-            entry.Listener(nodeEvent);
+            listener?.Invoke(nodeEvent);
             if (nodeEvent.isStopped)
             {
                 break;

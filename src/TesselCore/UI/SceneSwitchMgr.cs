@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine.Content;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
 
@@ -10,8 +10,6 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
 {
     public delegate void LoadHandle(object? param);
 
-    /// <summary>The resource manager's clean-up between scenes; the asset layer fills it.</summary>
-    public static Action? ClearAssetCacheHook { get; set; }
 
     public void SwitchInitialScene(int idx, LoadHandle? loadHandle, object? param) =>
         StartRoutine(InitialSceneRoutine(loadHandle, param));
@@ -29,8 +27,10 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
     {
         _ = idx;
         yield return YieldCache.wait0_1;
-        ClearAssetCacheHook?.Invoke();
-        yield return Resources.UnloadUnusedAssets();
+        var res = ResMgr.Instance;
+        res.OnBeforeSwitchScene();
+        res.ClearAssetCache();
+        yield return res.PurgeAssets(true);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         loadHandle?.Invoke(param);

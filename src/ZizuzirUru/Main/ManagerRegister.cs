@@ -23,7 +23,7 @@ public static class ManagerRegister
     {
         var global = GlobalMgr.Instance;
         global.Register(ModuleMgr.Instance);
-        global.Register(AssistDebugMgr.Instance);
+        global.Register(AssistDebugMgr.Instance!);
         global.Register(AssetBundleMgr.Instance);
         global.Register(ConfigMgr.Instance);
         global.Register(ConsoleMgr.Instance);
@@ -41,7 +41,7 @@ public static class ManagerRegister
         global.Register(CoroutineMgr.Instance!);
         global.Register(HttpMgr.Instance!);
         global.Register(SceneSwitchMgr.Instance!);
-        global.Register(ScreenshotMgr.Instance);
+        global.Register(ScreenshotMgr.Instance!);
         global.Register(TestMgr.Instance);
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
