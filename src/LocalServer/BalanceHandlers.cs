@@ -45,7 +45,7 @@ public sealed class BalanceHandlers : HandlerFamily
     {
         var change = Number(request.Data, "change") * Math.Clamp(Int(request.Data, "times", 1), 1, 100);
         return Store.Change(request.Uid, c =>
-            Ledger.Apply(c, Balance.Usd, change, report: true) is { } refused
+            Limited(c, request.Data, Balance.Usd, change) is { } refused
                 ? HandlerReply.Refuse(refused)
                 : new JObject { ["usd"] = Balance.Usd.Get(c.Doc) });
     }
@@ -60,9 +60,26 @@ public sealed class BalanceHandlers : HandlerFamily
         }
 
         return Store.Change(request.Uid, c =>
-            Ledger.Apply(c, balance, change, report: true) is { } refused
+            Limited(c, request.Data, balance, change) is { } refused
                 ? HandlerReply.Refuse(refused)
                 : new JObject { ["type"] = kind, ["change"] = change, ["spec_coin"] = balance.Get(c.Doc), ["switch_open"] = c.Doc.Value<bool>("spec_coin_switch_open") });
+    }
+
+    /// <summary>The cited rows' limits, then the balance's own; the day's count moves only when both accept.</summary>
+    private string? Limited(PlayerChange c, JObject data, Balance balance, double change)
+    {
+        if (double.IsFinite(change) && Services.RowLimits.Check(c.Doc, data, change, balance.Get(c.Doc) + change) is { } refused)
+        {
+            return refused;
+        }
+
+        if (Ledger.Apply(c, balance, change, report: true) is { } ledgerRefused)
+        {
+            return ledgerRefused;
+        }
+
+        Services.RowLimits.Count(c.Doc, data, change);
+        return null;
     }
 
     private HandlerReply CreditToUsd(RequestContext request)

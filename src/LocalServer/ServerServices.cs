@@ -15,6 +15,7 @@ public sealed class ServerServices
         Port = port;
         SessionCount = sessionCount;
         Ledger = new BalanceLedger(options, clock);
+        RowLimits = new RowLimits(new ConfigTables(options.ConfigDir ?? ConfigTables.FindDefaultFolder(), log), clock);
     }
 
     public PlayerStore Store { get; }
@@ -30,6 +31,9 @@ public sealed class ServerServices
     public Func<int> SessionCount { get; }
 
     public BalanceLedger Ledger { get; }
+
+    /// <summary>The limits of the configuration rows balance requests cite.</summary>
+    public RowLimits RowLimits { get; }
 
     public ServerLog Log { get; }
 
