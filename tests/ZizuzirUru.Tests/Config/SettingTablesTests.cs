@@ -84,6 +84,7 @@ public sealed class SettingTablesTests
         Assert.Equal(5_000_000_000L, DayRewardVOModel.Instance.GetFirstVO()!.diamondMax);
         Assert.True(ModuleControlVOModel.Instance.GetVOByKey("Raffle")!.isClose);
         Assert.Equal(["knock_1", "knock_2"], ToolsLevVOModel.Instance.GetVO(1)!.animName);
+        Assert.All(ToolsLevVOModel.Instance.GetVOList(), t => Assert.True(File.Exists(Path.Combine(UIBindings.RepoPaths.Root, "assets", t.path + ".template.json")), t.path));
         Assert.Equal(["id"], ScratchVOModel.Instance.HeadFields);
         Assert.Empty(Sheet2VOModel.Instance.HeadFields);
         var row = PayPalCardVOModel.Instance.GetVO(2)!;
