@@ -36,6 +36,7 @@ public static class ScreenOpener
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
+            BringToTop(uiName);
             return true;
         }
 
@@ -47,6 +48,16 @@ public static class ScreenOpener
 
         LogUtil.LogFormat("[ScreenOpener]{0} opens as a bare window", uiName);
         ui.Open(arg);
+        BringToTop(uiName);
         return true;
+    }
+
+    // A developer looks at the screen: it goes above the loading screen and everything else shown.
+    private static void BringToTop(string uiName)
+    {
+        if (UIMgr.ExistingInstance is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
+        {
+            mgr.SetUILayerAddTop(ui, UILayer.System);
+        }
     }
 }
