@@ -46,7 +46,7 @@ public static class ManagerRegister
         global.Register(TickMgr.Instance!);
         global.Register(TimerMgr.Instance!);
         global.Register(VersionUpdateMgr.Instance!);
-        global.Register(WorldSpaceMgr.Instance);
+        global.Register(WorldSpaceMgr.Instance!);
         global.Register(ChannelMgr.Instance);
         global.Register(GameDataMgr.Instance);
         global.Register(GameTaskDataMgr.Instance);
