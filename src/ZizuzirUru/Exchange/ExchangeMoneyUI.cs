@@ -1,20 +1,301 @@
+using System.Numerics;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Platform;
 using TesselCore.UI;
+using UiToolkit.Packages;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G006_rewards;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// The popup that offers PayPal or Amazon money: the amount, the card it counts towards and the progress to it;
+/// claimed at once or after a rewarded video, it closes, flies the money to the wallet and credits it.
+/// </summary>
 public sealed class ExchangeMoneyUI : UIBase
 {
     public const string UIName = "ExchangeMoneyUI";
+    public const float MarkerInset = 9f;
 
-    public ExchangeMoneyUI(UICtrlBase? ctrl)
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
+    public new ExchangeMoneyUICtrl? ctrl;
+    public ExchangeMoneyModel? model;
+    public GuidanceModel? guidanceModel;
+    public new RewardsRewardsBinding? view;
+    public bool busy;
+    public RewardClaimArgs? args;
+    public UiToolkit.Objects.UiObject? hand;
+#pragma warning restore CA1051, IDE1006
+
+    public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        this.ctrl = ctrl;
     }
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G006_rewards";
+        config.assetName = "com_rewards";
+        config.layer = UILayer.Top;
+        config.openTween = true;
+        config.closeTween = true;
+        config.hasMask = true;
     }
+
+    public override void OnInit()
+    {
+        model = ModuleMgr.ExistingInstance?.GetModel("ExchangeMoneyModel") as ExchangeMoneyModel;
+        guidanceModel = ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
+    }
+
+    public override void BindView()
+    {
+        view = base.view as RewardsRewardsBinding;
+        BindButtons();
+    }
+
+    public void BindButtons()
+    {
+        view?.btnClose?.OnClick.Add(OnClickClose);
+        view?.btnClaim?.OnClick.Add(OnClickClaim);
+        view?.btnRedeem?.OnClick.Add(OnClickGo);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        args = arg as RewardClaimArgs;
+        busy = false;
+        if (args?.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalImpression();
+        }
+
+        CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_watchad_jump");
+        Refresh();
+        if (guidanceModel is { IsGuiding: true, CurrentGuideId: 6 })
+        {
+            guidanceModel.NextStep();
+        }
+    }
+
+    public override void OnClose()
+    {
+        args?.onClosed?.Invoke();
+        if (guidanceModel is { IsGuiding: true })
+        {
+            LogUtil.Log("下一步：" + guidanceModel.CurrentGuideId);
+            guidanceModel.NextStep();
+        }
+    }
+
+    public void OnClickClose()
+    {
+        if (busy)
+        {
+            return;
+        }
+
+        busy = true;
+        CloseSelf();
+        InterstitialCtrl.Instance?.ShowInterstitial(null);
+    }
+
+    public void OnClickClaim()
+    {
+        if (busy || args == null)
+        {
+            return;
+        }
+
+        busy = true;
+        if (args.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalClick();
+        }
+
+        if (args.claimDirectly)
+        {
+            Claim();
+            return;
+        }
+
+        GameUIUtil.WatchVideo(ok =>
+        {
+            if (ok)
+            {
+                Claim();
+            }
+            else
+            {
+                busy = false;
+            }
+        });
+    }
+
+    public void OnClickGo()
+    {
+        if (busy || args == null)
+        {
+            return;
+        }
+
+        if (args.type == RewardKind.Amazon)
+        {
+            ExchangeCommonUtil.PostAmazonGiftsMsg();
+        }
+        else
+        {
+            ExchangeCommonUtil.PostGiftsMsg();
+        }
+    }
+
+    public void Claim()
+    {
+        var claim = args!;
+        if (claim.type == RewardKind.Amazon)
+        {
+            CloseSelf();
+            GameUIUtil.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
+            return;
+        }
+
+        StatisticCtrl.LogPayPalRewardSuccess();
+        CloseSelf();
+        GameUIUtil.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
+    }
+
+    public static void GrantPayPal(RewardClaimArgs claim)
+    {
+        ArgumentNullException.ThrowIfNull(claim);
+        GameUIUtil.AddPayPalFromReward(MakeCredit(claim));
+        claim.onReceived?.Invoke();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
+    }
+
+    public static void GrantAmazon(RewardClaimArgs claim)
+    {
+        ArgumentNullException.ThrowIfNull(claim);
+        GameUIUtil.AddAmazonFromReward(MakeCredit(claim));
+        claim.onReceived?.Invoke();
+    }
+
+    public void Refresh()
+    {
+        if (view == null || args == null)
+        {
+            return;
+        }
+
+        if (view.txtValue != null)
+        {
+            view.txtValue.Text = ExchangeCommonUtil.FormatLocalMoney(args.amount, false);
+        }
+
+        if (view.btnClose != null)
+        {
+            view.btnClose.Visible = !args.claimDirectly;
+        }
+
+        view.ctrlState0?.SetSelectedIndex(1);
+        view.btnClaim?.ctrlMode?.SetSelectedIndex(args.claimDirectly ? 1 : 0);
+        if (view.btn5 != null)
+        {
+            view.btn5.Visible = false;
+        }
+
+        var kind = args.type == RewardKind.Amazon ? ExchangeCommonUtil.AmazonCardKind : ExchangeCommonUtil.PayPalCardKind;
+        var cardType = ExchangeCommonUtil.GetCardType(kind);
+        if (view.ldrCardIcon != null)
+        {
+            view.ldrCardIcon.Texture = GPCardHelper.GetCardIcon(cardType);
+        }
+
+        if (view.ldrCardText != null)
+        {
+            view.ldrCardText.Texture = GPCardHelper.GetCardTextImage(cardType);
+        }
+
+        RefreshProgress(kind, args.type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : FeatureSwitch.GetSpecCoinPP());
+        PlaceMarker();
+    }
+
+    /// <summary>Where the balance will stand after the claim, as a share of the bar; 0 for a bar of length 0.</summary>
+    public static float MarkerX(double value, float amount, double max, float barWidth) =>
+        max > 0 ? (float)((value + amount) / max * (barWidth - MarkerInset)) : 0f;
+
+    private void RefreshProgress(int kind, float balance)
+    {
+        var target = ExchangeCommonUtil.GetTargetAmount(kind);
+        var bar = view!.barProgress;
+        if (bar != null)
+        {
+            bar.Max = target;
+            bar.Value = balance;
+            if (bar.richValue != null)
+            {
+                bar.richValue.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ExchangeCommonUtil.FormatLocalMoney(balance, false), ExchangeCommonUtil.FormatLocalMoney(target, true));
+            }
+        }
+
+        view.ctrlSymbol?.SetSelectedIndex(0);
+        var reached = target - balance <= 0;
+        view.ctrlState2?.SetSelectedIndex(reached ? 1 : 0);
+        var missing = ExchangeCommonUtil.ToLocalAmount(target, true) - ExchangeCommonUtil.ToLocalAmountDouble(balance);
+        if (reached || missing < 0)
+        {
+            missing = 0;
+        }
+
+        if (view.richRemain != null)
+        {
+            view.richRemain.SetVar("value", ExchangeCommonUtil.FormatCurrencyAmount(missing));
+            view.richRemain.FlushVars();
+        }
+
+        if (reached)
+        {
+            ShowHand();
+            if (bar != null)
+            {
+                bar.X -= 20;
+            }
+        }
+    }
+
+    private void ShowHand()
+    {
+        if (view?.btnRedeem is not { } go || UiPackage.CreateObject("A000_common", "com_hand") is not { } pointer)
+        {
+            return;
+        }
+
+        hand = pointer;
+        pointer.Touchable = false;
+        view.AddChild(pointer);
+        pointer.Position = go.Position + new Vector2(go.Width / 2f, go.Height / 2f);
+    }
+
+    private void PlaceMarker()
+    {
+        if (view?.barProgress is not { comMarker: { } marker } bar)
+        {
+            return;
+        }
+
+        marker.X = view.ctrlSymbol?.SelectedIndex != 0 ? 0f : MarkerX(bar.Value, args!.amount, bar.Max, bar.Width);
+    }
+
+    private static ResReceiveRequest MakeCredit(RewardClaimArgs claim) => new()
+    {
+        amount = claim.amount,
+        sourceRow = GameUIUtil.GetCommonVerifyRow(),
+        sourceField = GameUIUtil.StaticValueField,
+    };
 }

@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeMoneyUICtrl : UICtrlBase
+/// <summary>Opens the money claim screen on 70003 with its claim and closes it on 70004 or when a guide starts.</summary>
+public sealed class ExchangeMoneyUICtrl : GuardedScreenUICtrl<ExchangeMoneyUI>
 {
-    public override void OnInit()
+    public ExchangeMoneyUICtrl()
+        : base(UICtrlMsg.OpenExchangeMoneyUI, UICtrlMsg.CloseExchangeMoneyUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeMoneyUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeMoneyUI CreateView() => new(this);
 }

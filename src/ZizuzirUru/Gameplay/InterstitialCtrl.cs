@@ -1,11 +1,27 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.UI;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Paces the adverts shown when a panel closes: after enough active days, a few a day, none once the day's clicks
+/// are used up, and a rest after each. The counters live in the player's saved record.
+/// </summary>
 public sealed class InterstitialCtrl : CtrlBase
 {
     public static InterstitialCtrl? Instance { get; private set; }
+
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the feature reads
+    public InsterstitialVO? config;
+#pragma warning restore CA1051, IDE1006
+
+    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
 
     public override void OnInit() => Instance = this;
 
@@ -16,4 +32,109 @@ public sealed class InterstitialCtrl : CtrlBase
             Instance = null;
         }
     }
+
+    public override void AddListener()
+    {
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.NewLoginDay, OnNewDay);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, LoadConfig);
+        var channel = ChannelDispatcher.Instance;
+        channel?.AddListener(ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
+        channel?.AddListener(ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
+        channel?.AddListener(ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
+    }
+
+    public override void RemoveListener()
+    {
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.NewLoginDay, OnNewDay);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, LoadConfig);
+        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
+        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
+        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
+    }
+
+    public int GetActiveDay() => Store.GetInterstitialActiveDay();
+
+    public void SetActiveDay(int value) => Store.SetInterstitialActiveDay(value);
+
+    public int GetTodayShowCount() => Store.GetInterstitialTodayShowCount();
+
+    public void SetTodayShowCount(int value) => Store.SetInterstitialTodayShowCount(value);
+
+    public int GetTodayClickCount() => Store.GetInterstitialTodayClickCount();
+
+    public void SetTodayClickCount(int value) => Store.SetInterstitialTodayClickCount(value);
+
+    public int GetTimeStamp() => Store.GetInterstitialTimeStamp();
+
+    // A stored count of 32-bit seconds.
+    public void SetTimeStamp(int value) => Store.SetInterstitialTimeStamp(value);
+
+    public void LoadConfig(object? arg)
+    {
+        config = InsterstitialVOModel.Instance.GetFirstVO();
+        CameraMgr.ExistingInstance?.SetRaycastEnabled(true);
+    }
+
+    public void OnNewDay(object? arg)
+    {
+        SetTodayShowCount(0);
+        SetActiveDay(GetActiveDay() + 1);
+        SetTodayClickCount(0);
+    }
+
+    /// <summary>Shows the close-panel advert when the pacing allows; a refusal is a warning and no callback.</summary>
+    public void ShowInterstitial(Action<bool>? callback)
+    {
+        if (config == null)
+        {
+            LogUtil.LogWarning("[InterstitialCtrl] ShowInterstitial() return config: null");
+            return;
+        }
+
+        if (GetActiveDay() <= config.activation)
+        {
+            LogUtil.LogWarning("[InterstitialCtrl] ShowInterstitial() return ActiveDay: " + GetActiveDay());
+            return;
+        }
+
+        if (GetTodayClickCount() >= config.intervalInvalid)
+        {
+            LogUtil.LogWarning("[InterstitialCtrl] ShowInterstitial() return TodayClickCount: " + GetTodayClickCount());
+            return;
+        }
+
+        if (GetTodayShowCount() >= config.insertMax)
+        {
+            LogUtil.LogWarning("[InterstitialCtrl] ShowInterstitial() return TodayShowCount: " + GetTodayShowCount());
+            return;
+        }
+
+        var gap = GetTimeStamp() - Now();
+        if (gap >= 1)
+        {
+            LogUtil.LogWarning("[InterstitialCtrl] ShowInterstitial() return timeStampGap: " + gap);
+            return;
+        }
+
+        ClosePanelInterstitial.ShowClosePanelInterstitialAd(callback);
+    }
+
+    public void OnInterstitialOpen(object? arg)
+    {
+    }
+
+    public void OnInterstitialClick(object? arg)
+    {
+        LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClick() ");
+        SetTodayClickCount(GetTodayClickCount() + 1);
+    }
+
+    public void OnInterstitialClose(object? arg)
+    {
+        LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClose() ");
+        SetTodayShowCount(GetTodayShowCount() + 1);
+        SetTimeStamp(Now() + (config?.insertInterval ?? 0));
+    }
+
+    private static int Now() => (int)TimeMgr.Instance.GetLocalTimestamp();
 }

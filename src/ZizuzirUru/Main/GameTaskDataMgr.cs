@@ -350,25 +350,29 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// Reports a PayPal-coin change. Spending more than the local balance is refused unsent. The balance and the
     /// gain history change only when the server accepts the request.
     /// </summary>
-    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag)
+    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag, Action<bool>? outcome = null)
     {
-        if (NetworkLost())
-        {
-            return false;
-        }
-
         var pp = infoModel?.basic?.SPEC_COIN?.PP ?? 0f;
-        if (change < 0 && pp + change < 0)
+        var sent = !NetworkLost() && !(change < 0 && pp + change < 0) && SendSpecCoin("PP", change, ConfPos(row, tag), outcome);
+        if (!sent)
         {
-            return false;
+            outcome?.Invoke(false);
         }
 
-        return SendSpecCoin("PP", change, ConfPos(row, tag));
+        return sent;
     }
 
     /// <summary>Reports an Amazon-coin change; the gain history changes only when the server accepts it.</summary>
-    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag) =>
-        !NetworkLost() && SendSpecCoin("AWS", change, ConfPos(row, tag));
+    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag, Action<bool>? outcome = null)
+    {
+        var sent = !NetworkLost() && SendSpecCoin("AWS", change, ConfPos(row, tag), outcome);
+        if (!sent)
+        {
+            outcome?.Invoke(false);
+        }
+
+        return sent;
+    }
 
     private bool SendUsd(float change, int times, List<object>? pos, List<object>? dayPos, List<object>? totalPos)
     {
@@ -393,10 +397,10 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     private bool SendCredit(int change, int times, string from, List<object>? pos) =>
         Link.Send(new C2S_update_credit { data = new C2S_update_credit_data { change = change, times = times, from = from, conf_pos = pos } });
 
-    private bool SendSpecCoin(string kind, float change, List<object>? pos)
+    private bool SendSpecCoin(string kind, float change, List<object>? pos, Action<bool>? outcome)
     {
         var request = new C2S_update_spec_coin { data = new C2S_update_spec_coin_data { type = kind, change = change, from = From(pos), conf_pos = pos } };
-        return Track(request, new InFlightChange(kind == "PP" ? InFlightKind.PayPal : InFlightKind.Amazon, change));
+        return Track(request, new InFlightChange(kind == "PP" ? InFlightKind.PayPal : InFlightKind.Amazon, change) { outcome = outcome });
     }
 
     /// <summary>Sends under a request id and holds the change until the reply of that id accepts or refuses it.</summary>
@@ -511,6 +515,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         if (!string.IsNullOrEmpty(proto.err))
         {
             LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} {1} refused: {2}", change.kind, change.amount, proto.err);
+            change.outcome?.Invoke(false);
             return false;
         }
 
@@ -538,6 +543,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
                 break;
         }
 
+        change.outcome?.Invoke(true);
         return true;
     }
 
@@ -563,6 +569,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
             if (inFlight.Remove(id, out var change))
             {
                 LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} {1} got no reply in time: dropped", change.kind, change.amount);
+                change.outcome?.Invoke(false);
             }
         }
 
@@ -577,7 +584,12 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         }
 
         LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} balance requests dropped: {1}", inFlight.Count, why);
+        var dropped = inFlight.Values.ToList();
         inFlight.Clear();
+        foreach (var change in dropped)
+        {
+            change.outcome?.Invoke(false);
+        }
     }
 
     private void AddHandlers()

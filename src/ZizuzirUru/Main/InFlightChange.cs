@@ -13,5 +13,8 @@ public sealed class InFlightChange
     public readonly InFlightKind kind;
     public readonly float amount;
     public double deadline;
+
+    /// <summary>Hears once whether the server accepted the change.</summary>
+    public Action<bool>? outcome;
 #pragma warning restore IDE1006, CA1051
 }

@@ -9,6 +9,12 @@ public sealed class StatisticCtrl : CtrlBase
 
     public override void OnInit() => Instance = this;
 
+    public static void LogPayPalImpression() => Channel.ChannelMgr.Instance.LogEvent("PayPal_impression");
+
+    public static void LogPayPalClick() => Channel.ChannelMgr.Instance.LogEvent("PayPal_click");
+
+    public static void LogPayPalRewardSuccess() => Channel.ChannelMgr.Instance.LogEvent("PayPal_reward_success");
+
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))

@@ -1,11 +1,102 @@
+using System.Numerics;
 using TesselCore.Core;
+using Tween;
+using UiToolkit.Objects;
 
 namespace ZizuzirUru.UICommon;
 
+/// <summary>The empty main layer: the flights of reward icons run on it, with loaders it pools.</summary>
 public sealed class EmptyUI : PlainScreenUI
 {
+    public const float FlightSeconds = 0.8f;
+    public const float FlightGap = 0.1f;
+
+    private readonly Stack<UiLoader> loaderPool = new();
+
     public EmptyUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
     }
+
+    public int PooledLoaderCount => loaderPool.Count;
+
+    public override void BindView()
+    {
+        if (view != null)
+        {
+            view.Opaque = false;
+        }
+    }
+
+    public UiLoader TakeLoader()
+    {
+        var loader = loaderPool.Count > 0 ? loaderPool.Pop() : new UiLoader { Width = 64, Height = 64, Touchable = false };
+        loader.Visible = true;
+        loader.Scale = Vector2.One;
+        view?.AddChild(loader);
+        return loader;
+    }
+
+    public void PutLoader(UiLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        loader.Visible = false;
+        loader.Texture = null;
+        loader.Url = null;
+        loader.RemoveFromParent();
+        loaderPool.Push(loader);
+    }
+
+    /// <summary>Flies <paramref name="count"/> pooled loaders with the icon, 0.1 s apart; each lands with <paramref name="onceEvt"/>, the last with <paramref name="callback"/> too.</summary>
+    public void ReceiveAnim(Vector3 from, Vector3 to, object? icon, Action? callback, Action? onceEvt, int count)
+    {
+        if (count <= 0)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var loader = TakeLoader();
+            if (icon is string url)
+            {
+                loader.Url = url;
+            }
+            else
+            {
+                loader.Texture = icon;
+            }
+
+            loader.Position = new Vector2(from.X, from.Y);
+            var last = i == count - 1;
+            Fly(loader, to, i * FlightGap, () =>
+            {
+                PutLoader(loader);
+                onceEvt?.Invoke();
+                if (last)
+                {
+                    callback?.Invoke();
+                }
+            });
+        }
+    }
+
+    /// <summary>Flies one loader to <paramref name="to"/>, then runs the callbacks and pools it.</summary>
+    public void ReceiveAnimItem(UiLoader loader, Vector3 to, Action? callback, Action? onceEvt)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        Fly(loader, to, 0f, () =>
+        {
+            PutLoader(loader);
+            onceEvt?.Invoke();
+            callback?.Invoke();
+        });
+    }
+
+    private static void Fly(UiLoader loader, Vector3 to, float delay, Action done) =>
+        TweenManager.To(() => loader.Position, p => loader.Position = p, new Vector2(to.X, to.Y), FlightSeconds)
+            .SetEase(Ease.OutQuad)
+            .SetDelay(delay)
+            .OnComplete(done);
 }

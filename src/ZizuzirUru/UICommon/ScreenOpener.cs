@@ -12,12 +12,25 @@ public static class ScreenOpener
 {
     public const string SampleTip = "Your reward is on its way!";
 
-    public static object? SampleArgument(string uiName) => uiName == TipsUI.UIName ? SampleTip : null;
+    /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
+    public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
+    {
+        TipsUI.UIName => SampleTip,
+        "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
+        _ => null,
+    };
 
     /// <summary>Returns whether something was asked to open; logs why not otherwise.</summary>
     public static bool Open(string uiName)
     {
         ArgumentException.ThrowIfNullOrEmpty(uiName);
+        string? variant = null;
+        if (uiName.IndexOf(':', StringComparison.Ordinal) is var cut and > 0)
+        {
+            variant = uiName[(cut + 1)..];
+            uiName = uiName[..cut];
+        }
+
         if (UIMgr.ExistingInstance is not { IsStartUp: true })
         {
             LogUtil.LogErrorFormat("[ScreenOpener]{0}: the UI manager has not started", uiName);
@@ -31,7 +44,7 @@ public static class ScreenOpener
             return false;
         }
 
-        var arg = SampleArgument(uiName);
+        var arg = SampleArgument(uiName, variant);
         if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);

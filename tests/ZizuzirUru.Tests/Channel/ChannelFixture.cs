@@ -44,6 +44,8 @@ public sealed class ChannelFixture : IDisposable
 
     public List<string> Errors => Snapshot(LogLevel.Error);
 
+    public List<string> Warnings => Snapshot(LogLevel.Warning);
+
     public void ClearLog()
     {
         lock (gate)

@@ -93,9 +93,9 @@ public class PackageBuildTests : BindingTestBase
         var stars = (UiList)((UiComponent)UiPackage.CreateObject("CS602_rateUs", "com_rateUs")!).GetChildAt(5);
         Assert.Equal(UiPackage.GetItemURL("CS602_rateUs", "btn_star"), stars.DefaultItem);
         var remain = (UiTextField)((UiComponent)UiPackage.CreateObject("G006_rewards", "com_rewards")!).GetChildAt(16);
-        Assert.Equal("0", string.Concat(remain.Runs.Select(r => r.Text)));
+        Assert.Equal("Only 0 more to redeem!", string.Concat(remain.Runs.Select(r => r.Text)));
         remain.SetVar("value", "7").FlushVars();
-        Assert.Equal("7", string.Concat(remain.Runs.Select(r => r.Text)));
+        Assert.Equal("Only 7 more to redeem!", string.Concat(remain.Runs.Select(r => r.Text)));
         var languages = (UiList)((UiComponent)UiPackage.CreateObject("G008_setting", "com_language")!).GetChildAt(1);
         Assert.Equal(UiPackage.GetItemURL("G008_setting", "btn_languageSelect"), languages.DefaultItem);
     }

@@ -1,0 +1,149 @@
+using System.Globalization;
+using TesselCore.Core.Events;
+using TesselCore.Data.Format;
+using TesselCore.Utils;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>The card rows in force, their rolls, and money in the player's local currency.</summary>
+public static class ExchangeCommonUtil
+{
+    public const int OutputNormal = 1;
+    public const int PayPalCardKind = 1;
+    public const int AmazonCardKind = 2;
+    public const string AmazonValueField = "AmazonValue";
+
+    /// <summary>The PayPal card row in force for the highest PayPal balance the player has reached.</summary>
+    public static PayPalCardVO? GetCurrentPayPalCard()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var balance = FeatureSwitch.GetSpecCoinPP();
+        if (balance > store.GetHistoryMaxPayPal())
+        {
+            store.SetHistoryMaxPayPal(balance);
+        }
+
+        return PayPalCardVOModel.Instance.GetTier(store.GetHistoryMaxPayPal());
+    }
+
+    /// <summary>The Amazon card row in force for the highest Amazon balance the player has reached.</summary>
+    public static AmazonCardVO? GetCurrentAmazonCard()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var balance = FeatureSwitch.GetSpecCoinAWS();
+        if (balance > store.GetHistoryMaxAmazon())
+        {
+            store.SetHistoryMaxAmazon(balance);
+        }
+
+        return AmazonCardVOModel.Instance.GetTier(store.GetHistoryMaxAmazon());
+    }
+
+    public static float RollPayPalCardValue(int outputType) => RandomInRange(GetCurrentPayPalCard()?.CardValue);
+
+    public static float RollAmazonCardValue(int outputType) => RandomInRange(GetCurrentAmazonCard()?.AmazonValue);
+
+    public static bool IsVideoCard(PayPalCardVO? row) => row?.isVideo ?? false;
+
+    public static string GetAmazonValueField(int outputType) => AmazonValueField;
+
+    /// <summary>A random value between the two ends of a range; its one value when it has one; 0 when it has none.</summary>
+    public static float RandomInRange(IReadOnlyList<float>? range) => range switch
+    {
+        null or { Count: 0 } => 0f,
+        { Count: 1 } => range[0],
+        _ => MathUtil.RandomRangeFloat(range[0], range[1]),
+    };
+
+    /// <summary>The country row of the player's language.</summary>
+    public static CardLocalVO? GetCardLocal() => CardLocalVOModel.Instance.ChooseCountry(Channel.ChannelFacade.Channel?.GetLanguage());
+
+    public static string GetCurrency() => GetCardLocal()?.currency is { Length: > 0 } c ? c : "$";
+
+    /// <summary>Dollars in local money, truncated; rounded to its two leading digits when asked.</summary>
+    public static int ToLocalAmount(float dollars, bool round)
+    {
+        var local = (int)ToLocalAmountDouble(dollars);
+        if (!round || local < 100)
+        {
+            return local;
+        }
+
+        var scale = (int)Math.Pow(10, (int)Math.Floor(Math.Log10(local)) - 1);
+        return (int)Math.Round((double)local / scale) * scale;
+    }
+
+    public static double ToLocalAmountDouble(float dollars)
+    {
+        var rate = GetCardLocal()?.Value ?? 1f;
+        return dollars * (double)(rate > 0f ? rate : 1f);
+    }
+
+    /// <summary>"currency amount": cents while the amount is small, whole units once rounded.</summary>
+    public static string FormatLocalMoney(float dollars, bool round)
+    {
+        var amount = round
+            ? ToLocalAmount(dollars, true).ToString(CultureInfo.InvariantCulture)
+            : FormatAmount(ToLocalAmountDouble(dollars));
+        return GetCurrency() + " " + amount;
+    }
+
+    public static string FormatWithUnit(double value, int decimals, int maxDigits) => NumberUnitFormatter.FormatWithUnit(value, decimals, maxDigits);
+
+    public static string FormatCurrencyAmount(double value) => GetCurrency() + " " + FormatWithUnit(value, 2, 9);
+
+    /// <summary>The card type shown for a card kind in the player's country.</summary>
+    public static CardType_Common GetCardType(int cardKind)
+    {
+        var row = GetCardLocal();
+        var type = cardKind == AmazonCardKind ? row?.CardType2 ?? 0 : row?.CardType ?? 0;
+        if (type > 0)
+        {
+            return (CardType_Common)type;
+        }
+
+        return cardKind == AmazonCardKind ? CardType_Common.Amazon : CardType_Common.PayPal;
+    }
+
+    /// <summary>The card icon of a card kind in the player's country.</summary>
+    public static object? GetCountryIconTexture(int cardKind) => UICommon.GPCardHelper.GetCardIcon(GetCardType(cardKind));
+
+    public static object? GetCardSmallIcon(int cardKind) => GetCountryIconTexture(cardKind);
+
+    public static void PostGiftsMsg()
+    {
+        if (FeatureSwitch.IsGiftsSwitchOn())
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMain_gwUI, null);
+        }
+    }
+
+    public static void PostAmazonGiftsMsg()
+    {
+        if (FeatureSwitch.IsGiftsSwitchOn())
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMain_amazon_gwUI, null);
+        }
+    }
+
+    /// <summary>The lowest value among the cards of one output kind that are not PayPal-gold; 2^31 when none.</summary>
+    public static float GetTargetAmount(int cardKind)
+    {
+        var target = (float)(1L << 31);
+        foreach (var row in ActivityCardVOModel.Instance.GetVOList())
+        {
+            if (row.OutputCardType == cardKind && row.CardType != 40 && row.CardDenomination < target)
+            {
+                target = row.CardDenomination;
+            }
+        }
+
+        return target;
+    }
+
+    private static string FormatAmount(double local) =>
+        local < 1e9 ? local.ToString("0.00", CultureInfo.InvariantCulture) : FormatWithUnit(local, 2, 9);
+}

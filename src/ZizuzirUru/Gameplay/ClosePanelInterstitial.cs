@@ -1,0 +1,9 @@
+using ZizuzirUru.Channel;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>Plays the advert of the close-panel placement once the pacing has allowed it.</summary>
+public static class ClosePanelInterstitial
+{
+    public static void ShowClosePanelInterstitialAd(Action<bool>? callback) => ChannelMgr.Instance.ShowClosePanelInterstitialAd(callback);
+}

@@ -1,0 +1,92 @@
+using TesselCore.Core;
+using TesselCore.Utils;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>The gift-card queue draws of a card's stage rows, whether a card can be exchanged, and the card pictures.</summary>
+public static class GPCardHelper
+{
+    public const string CardIconPath = "Sprite/ExchangeCard/GaoWei/Icon/icon_";
+    public const string CardTextPath = "Sprite/ExchangeCard/GaoWei/Text/text_";
+
+    private static readonly Dictionary<CardType_Common, object?> cardIcons = [];
+    private static readonly Dictionary<CardType_Common, object?> cardTextImages = [];
+
+    /// <summary>Whether the draws of a test build (short waits, a short queue) apply.</summary>
+    public static bool IsDebugBuild { get; set; }
+
+    public static CardData_gw? GetCardData(ActivityCardVO? row) =>
+        row != null && GameTaskDataMgr.Instance.Preferences.card_gwDic.TryGetValue(row.id, out var data) ? data : null;
+
+    public static bool CanExchange(ActivityCardVO? row)
+    {
+        var data = GetCardData(row);
+        if (!FeatureSwitch.IsGiftsSwitchOn() || data == null)
+        {
+            return false;
+        }
+
+        return row!.CardType == 40
+            ? data.IsValueEnough() && data.exchangeCount < 1
+            : !data.IsExchangeState() && data.IsValueEnough();
+    }
+
+    public static int GetWaitTime(ActivityCardVO? row) => row == null ? 0 : GetCardData(row)?.GetWaitTime() ?? 0;
+
+    public static int GetMaxQueuePeople(CardStatusVO? row) => row?.quePeople is { Count: > 0 } people ? people[^1] : 0;
+
+    public static int GetRandomAdPeople(CardStatusVO? row) => row?.DrawAdPeople() ?? 0;
+
+    public static int GetRandomQueue(CardStatusVO? row) => row?.DrawRandomQue() ?? 0;
+
+    public static int GetRandomQueuePeople(CardStatusVO? row)
+    {
+        if (row?.quePeople == null)
+        {
+            return 0;
+        }
+
+        return IsDebugBuild ? MathUtil.RandomRangeIntInclusive(10, 20) : row.DrawQueuePeople();
+    }
+
+    public static int GetRandomWaitTime(CardStatusVO? row)
+    {
+        if (row?.waitTimes == null)
+        {
+            return 0;
+        }
+
+        return IsDebugBuild ? 60 : row.DrawWaitTime();
+    }
+
+    public static object? GetCardIcon(CardType_Common type) => Load(cardIcons, CardIconPath, type);
+
+    public static object? GetCardTextImage(CardType_Common type) => Load(cardTextImages, CardTextPath, type);
+
+    // A picture that fails to load is remembered as missing, so it is asked for once.
+    private static object? Load(Dictionary<CardType_Common, object?> cache, string prefix, CardType_Common type)
+    {
+        if (!cache.TryGetValue(type, out var texture) && TesselCore.Assets.ResMgr.ExistingInstance != null)
+        {
+            texture = ResMgrTexture(prefix + type);
+            cache[type] = texture;
+        }
+
+        return texture;
+    }
+
+    private static object? ResMgrTexture(string path)
+    {
+        try
+        {
+            return TesselCore.Assets.ResMgr.ExistingInstance?.SyncLoadSprite(path)?.Texture;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            LogUtil.LogError("[GPCardHelper]" + path + ": " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using TesselCore.Utils;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+public static partial class GameUIUtil
+{
+    // Made once and shared by every request.
+    private static readonly Func<double, string> CashFormatter = v => ExchangeCommonUtil.FormatLocalMoney((float)(IceStageEvents.PendingCash + v), false);
+    private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
+
+    /// <summary>Flies PayPal money to the cash button of the money bar; with the bar closed the callback runs at once.</summary>
+    public static void ShowPPAnim(Action? callback, double amount)
+    {
+        var button = GetMoneyUI()?.view?.btnCashGold;
+        if (button == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        var from = (double)FeatureSwitch.GetSpecCoinPP();
+        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), CashFormatter);
+    }
+
+    /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>
+    public static void ShowDiamondAnim(Action? callback, double amount)
+    {
+        var button = GetMoneyUI()?.view?.btnCash;
+        if (button == null)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        var from = (double)GameTaskDataMgr.Instance.GetDiamond();
+        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GetDiamondsRawTexture(), DiamondFormatter);
+    }
+
+    /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>
+    public static void ShowAmazonAnim(Action? callback, double amount) => callback?.Invoke();
+
+    /// <summary>
+    /// Flies <paramref name="count"/> icons from one point to another on the empty main layer. Without that layer the
+    /// flight cannot run: each callback runs at once, as often as the flight would have run it.
+    /// </summary>
+    public static void ReceiveAnim(Vector3 from, Vector3 to, object? icon, Action? callback, Action? onceEvt, int count)
+    {
+        if (UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty)
+        {
+            empty.ReceiveAnim(from, to, icon, callback, onceEvt, count);
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            onceEvt?.Invoke();
+        }
+
+        callback?.Invoke();
+    }
+
+    /// <summary>Flies one loader to a point on the empty main layer; without the layer the callbacks run at once and the loader hides.</summary>
+    public static void ReceiveAnim(UiLoader? loader, Vector3 to, Action? callback, Action? onceEvt)
+    {
+        if (UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty && loader != null)
+        {
+            empty.ReceiveAnimItem(loader, to, callback, onceEvt);
+            return;
+        }
+
+        if (loader != null)
+        {
+            loader.Visible = false;
+        }
+
+        onceEvt?.Invoke();
+        callback?.Invoke();
+    }
+
+    public static void FlyLoaderToCashButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCashGold, callback, onceEvt);
+
+    public static void FlyLoaderToDiamondButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCash, callback, onceEvt);
+
+    /// <summary>Flies a loader to the prize button of the main screen; with the main screen closed the callbacks run at once.</summary>
+    public static void FlyLoaderToMainTarget(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt)
+    {
+        var target = GetMainPrizeTarget();
+        if (target == null)
+        {
+            ReceiveAnim((UiLoader?)null, Vector3.Zero, callback, onceEvt);
+            HideLoader(loader);
+            return;
+        }
+
+        ReceiveAnim(PlaceOnEmptyLayer(loader, from), target.Value, callback, onceEvt);
+    }
+
+    public static void FlyCardIconToMain(Vector3 from, Action? callback, int count) =>
+        ReceiveAnim(from, GetMainPrizeTarget() ?? Vector3.Zero, ExchangeCommonUtil.GetCardSmallIcon(ExchangeCommonUtil.PayPalCardKind), callback, null, count);
+
+    public static Vector3 RandomFragVelocity(Vector3 position)
+    {
+        var left = position + new Vector3(-CommonVOStatic.FragDirX, CommonVOStatic.FragDirY, 0f);
+        var right = position + new Vector3(CommonVOStatic.FragDirX, CommonVOStatic.FragDirY, 0f);
+        return Vector3.Lerp(left, right, MathUtil.Random01()) - position;
+    }
+
+    public static float GetFragDirY() => CommonVOStatic.FragDirY;
+
+    public static (Vector3 From, Vector3 To) GetOffsetPair(Vector3 start, Vector3 end, float offset) =>
+        MathF.Abs(start.X - end.X) > MathF.Abs(start.Y - end.Y)
+            ? (start with { Y = start.Y + offset }, end with { Y = end.Y + offset })
+            : (start with { X = start.X + offset }, end with { X = end.X + offset });
+
+    public static Vector3[] GetCurvePath3(Vector3 from, Vector3 to, float offset)
+    {
+        var (a, b) = GetOffsetPair(from, to, offset);
+        return [from, Vector3.Lerp(a, b, MathUtil.RandomRangeFloat(0.2f, 0.8f)), to];
+    }
+
+    public static Vector3[] GetCurvePath4(Vector3 from, Vector3 to, float offset)
+    {
+        var t1 = MathUtil.RandomRangeFloat(0.2f, 0.8f);
+        var t2 = MathUtil.RandomRangeFloat(0.2f, 0.8f);
+        var (a1, b1) = GetOffsetPair(from, to, offset);
+        var (a2, b2) = GetOffsetPair(from, to, -offset);
+        return [from, Vector3.Lerp(a1, b1, MathF.Min(t1, t2)), Vector3.Lerp(a2, b2, MathF.Max(t1, t2)), to];
+    }
+
+    private static void FlyLoaderToButton(UiLoader? loader, Vector3 from, UiObject? button, Action? callback, Action? onceEvt)
+    {
+        if (button == null)
+        {
+            // The money bar is closed: the reward is credited without its flight.
+            ReceiveAnim((UiLoader?)null, Vector3.Zero, callback, onceEvt);
+            HideLoader(loader);
+            return;
+        }
+
+        var target = button.LocalToRoot(Vector2.Zero) + (button.Size / 2f);
+        ReceiveAnim(PlaceOnEmptyLayer(loader, from), new Vector3(target, 0f), callback, onceEvt);
+    }
+
+    private static UiLoader? PlaceOnEmptyLayer(UiLoader? loader, Vector3 from)
+    {
+        if (loader != null && UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI { view: { } layer })
+        {
+            layer.AddChild(loader);
+            loader.Position = new Vector2(from.X, from.Y);
+            loader.Scale = Vector2.One;
+        }
+
+        return loader;
+    }
+
+    private static void HideLoader(UiLoader? loader)
+    {
+        if (loader != null)
+        {
+            loader.Visible = false;
+        }
+    }
+
+    // The icon of the main screen's prize button, in UI root coordinates.
+    private static Vector3? GetMainPrizeTarget()
+    {
+        if (UIMgr.ExistingInstance?.GetDynamicUI(MainUI.UIName) is not { view: { } main } || main.NumChildren <= 26)
+        {
+            return null;
+        }
+
+        var prize = main.GetChildAt(26) as UiComponent;
+        var icon = prize != null && prize.NumChildren > 3 ? prize.GetChildAt(3) : prize;
+        return icon == null ? null : new Vector3(icon.LocalToRoot(icon.Size / 2f), 0f);
+    }
+
+    private static void PostGoldFly(Action? callback, UiObject button, UiObject? icon, UiTextField? text, double from, double to, object? texture, Func<double, string> formatter)
+    {
+        var anchor = icon ?? button;
+        var global = anchor.LocalToGlobal(anchor.Size / 2f);
+        var cameras = CameraMgr.ExistingInstance;
+        var ortho = cameras?.MainOrthographicSize ?? 0f;
+        var world = cameras?.ScreenToWorldPoint(new Vector3(global.X, (200f * ortho) - global.Y, 0f)) ?? new Vector3(global, 0f);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams
+        {
+            onComplete = callback,
+            targetWorldPos = world,
+            raiseObjects = [button],
+            rollText = text,
+            fromValue = from,
+            toValue = to,
+            particleTexture = texture,
+            particleWidth = anchor.Width,
+            particleHeight = anchor.Height,
+            formatter = formatter,
+        });
+    }
+}

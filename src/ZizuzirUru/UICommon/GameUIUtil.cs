@@ -1,0 +1,302 @@
+using Engine.Rendering;
+using TesselCore.Assets;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using TesselCore.Utils;
+using UiToolkit.Packages;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>
+/// What the game's screens share on the reward road: rolling a reward from the tables, opening the window that
+/// claims it, crediting it, rewarded videos, and the wallet effects (the other half of the class).
+/// </summary>
+public static partial class GameUIUtil
+{
+    public const string diamondsSpritePath = "Sprite/icon_diamonds";
+    public const string iceChipsSpritePath = "Sprite/img_iceChips";
+    public const string CommonVerifyKey = "CommonVerify";
+    public const string StaticValueField = "staticValue";
+
+    private static Texture? diamondsRawTexture;
+    private static Sprite? diamondsSprite;
+    private static Sprite? iceChipsSprite;
+    private static MainModel? mainModel;
+
+    /// <summary>Plays the rewarded video; the caller hears the result first, then a success counts the video.</summary>
+    public static void WatchVideo(Action<bool>? callback) => ChannelMgr.Instance.ShowVideoAd(ok =>
+    {
+        callback?.Invoke(ok);
+        if (ok)
+        {
+            CountVideo();
+        }
+    });
+
+    /// <summary>Plays the rewarded video; only a success counts it and then runs the callback.</summary>
+    public static void WatchVideoSucceed(Action? callback) => ChannelMgr.Instance.ShowVideoAd(ok =>
+    {
+        if (ok)
+        {
+            CountVideo();
+            callback?.Invoke();
+        }
+    });
+
+    public static RewardKind RollOutputKind()
+    {
+        if (!FeatureSwitch.IsGiftsSwitchOn())
+        {
+            return RewardKind.Diamond;
+        }
+
+        // The weights are fractions ([0.8, 0, 0.2]): picked as floats, since whole numbers would never give PayPal.
+        var weights = ExchangeCommonVOStatic.OutputProb;
+        var index = weights is { Length: > 0 } ? MathUtil.RandomWeightedIndexFloat(weights) : -1;
+        return index switch
+        {
+            0 => RewardKind.PPCard,
+            1 => RewardKind.Amazon,
+            _ => RewardKind.Diamond,
+        };
+    }
+
+    public static RewardKind RollSpecialRewardType() =>
+        WeightedIndex(CommonVOStatic.BoxRewardProbability) == 0 ? RewardKind.PPCard : RewardKind.Diamond;
+
+    public static RewardKind RollDropKind(DropSource source)
+    {
+        if (!FeatureSwitch.IsGiftsSwitchOn())
+        {
+            return RewardKind.Diamond;
+        }
+
+        int[]? weights = source switch
+        {
+            DropSource.Tool => CommonVOStatic.ToolDropTypeProbability,
+            DropSource.IceShat => CommonVOStatic.IceDropTypeProbability,
+            DropSource.Click => CommonVOStatic.ClickDropTypeProbability,
+            _ => null,
+        };
+        return WeightedIndex(weights) switch
+        {
+            1 => RewardKind.Diamond,
+            2 => RewardKind.LiBao,
+            _ => RewardKind.PPCard,
+        };
+    }
+
+    /// <summary>The diamond output row for the most diamonds the player has held, raised to the balance first.</summary>
+    public static DiamondOutputVO? GetCurrentDiamondOutputRow()
+    {
+        var store = GameTaskDataMgr.Instance;
+        if (store.GetTotalDiamond() < store.GetDiamond())
+        {
+            store.SetTotalDiamond(store.GetDiamond());
+        }
+
+        return DiamondOutputVOModel.Instance.GetTier(store.GetTotalDiamond());
+    }
+
+    public static AmazonCardVO? GetCurrentAmazonCardRow()
+    {
+        var balance = FeatureSwitch.GetSpecCoinAWS();
+        var rows = AmazonCardVOModel.Instance.GetVOList();
+        return rows.Find(r => r.HistoryValue > balance) ?? AmazonCardVOModel.Instance.GetLastVO();
+    }
+
+    public static float RollDiamondValue(DiamondOutputVO? row, DiamondValueMode mode) =>
+        ExchangeCommonUtil.RandomInRange(mode == DiamondValueMode.WatchAd ? row?.AdDiamondValue : row?.DiamondValue);
+
+    public static ResReceiveRequest BuildPayPalReward()
+    {
+        var row = ExchangeCommonUtil.GetCurrentPayPalCard();
+        return new ResReceiveRequest
+        {
+            type = RewardKind.PPCard,
+            sourceRow = row,
+            amount = ExchangeCommonUtil.RollPayPalCardValue(ExchangeCommonUtil.OutputNormal),
+            sourceField = PayPalCardVOField.CardValue,
+            needVideo = ExchangeCommonUtil.IsVideoCard(row),
+        };
+    }
+
+    public static ResReceiveRequest BuildAmazonReward()
+    {
+        var row = ExchangeCommonUtil.GetCurrentAmazonCard();
+        return new ResReceiveRequest
+        {
+            type = RewardKind.Amazon,
+            sourceRow = row,
+            amount = ExchangeCommonUtil.RollAmazonCardValue(ExchangeCommonUtil.OutputNormal),
+            sourceField = ExchangeCommonUtil.GetAmazonValueField(ExchangeCommonUtil.OutputNormal),
+            needVideo = row?.isVideo ?? false,
+        };
+    }
+
+    public static ResReceiveRequest BuildAdDiamondReward()
+    {
+        var row = GetCurrentDiamondOutputRow();
+        var request = new ResReceiveRequest
+        {
+            type = RewardKind.Diamond,
+            sourceRow = row,
+            amount = RollDiamondValue(row, DiamondValueMode.WatchAd),
+            needVideo = row?.IsVideo ?? false,
+        };
+        LogUtil.Log("得到钻石的值:" + request.amount);
+        return request;
+    }
+
+    public static ResReceiveRequest BuildPayPalDropReward(DropSource source) => new()
+    {
+        type = RewardKind.PPCard,
+        sourceRow = ExchangeCommonUtil.GetCurrentPayPalCard(),
+        amount = ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.DropValue),
+        sourceField = GetPayPalDropValueField(source),
+    };
+
+    public static ResReceiveRequest BuildDiamondDropReward()
+    {
+        var row = GetCurrentDiamondOutputRow();
+        return new ResReceiveRequest { type = RewardKind.Diamond, sourceRow = row, amount = RollDiamondValue(row, DiamondValueMode.Normal) };
+    }
+
+    public static ResReceiveRequest BuildLiBaoDropReward() => new() { type = RewardKind.LiBao, amount = 1f };
+
+    public static string GetPayPalDropValueField(DropSource source) => PayPalCardVOField.DropValue;
+
+    public static ResReceiveRequest BuildRewardByKind(RewardKind? kind = null) => (kind ?? RollOutputKind()) switch
+    {
+        RewardKind.Amazon => BuildAmazonReward(),
+        RewardKind.Diamond => BuildAdDiamondReward(),
+        _ => BuildPayPalReward(),
+    };
+
+    /// <summary>Opens the window that claims the reward: the money claim screen for money, the receive popup otherwise.</summary>
+    public static bool ShowRewardWindow(ResReceiveRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        AudioMgr.ExistingInstance?.PlayDynamicEffect("Ppwindows", 0f, false, true);
+        if (request.type is RewardKind.PPCard or RewardKind.Amazon)
+        {
+            var args = new RewardClaimArgs
+            {
+                amount = request.amount,
+                type = request.type,
+                claimDirectly = !request.needVideo,
+                onClosed = request.onClosed,
+                onReceived = request.onReceived,
+            };
+            if (FeatureSwitch.IsGiftsSwitchOn())
+            {
+                UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMoneyUI, args);
+            }
+
+            return true;
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardReceiveUI, request);
+        return true;
+    }
+
+    public static bool ShowRewardWindowByType(RewardKind? kind = null)
+    {
+        if (kind is { } k)
+        {
+            LogUtil.Log("得到类型:" + k);
+        }
+
+        return ShowRewardWindow(BuildRewardByKind(kind));
+    }
+
+    public static bool ShowPayPalRewardWindow(int unused) => ShowRewardWindow(BuildPayPalReward());
+
+    public static void AddPayPalFromReward(ResReceiveRequest request, Action<bool>? outcome = null)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var store = GameTaskDataMgr.Instance;
+        store.SetTodayPayPalGetCount(store.GetTodayPayPalGetCount() + 1);
+        store.SendSpecCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
+        store.SetPpReceiveCount(store.GetPpReceiveCount() + 1);
+        if (store.GetPpReceiveCount() == 1)
+        {
+            store.SetPpGuide(1);
+        }
+    }
+
+    public static void AddAmazonFromReward(ResReceiveRequest request, Action<bool>? outcome = null)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var store = GameTaskDataMgr.Instance;
+        store.SendAmazonCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
+        store.SetAmazonReceiveCount(store.GetAmazonReceiveCount() + 1);
+        if (store.GetAmazonReceiveCount() == 1)
+        {
+            store.SetAmazonGuide(1);
+        }
+    }
+
+    public static void AddDiamondsFromReward(ResReceiveRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var store = GameTaskDataMgr.Instance;
+        store.SetDiamond(store.GetDiamond() + request.amount);
+    }
+
+    /// <summary>Reports PayPal money the server must accept; <paramref name="outcome"/> hears whether it did.</summary>
+    public static void AddPayPalAmount(float amount, Action<bool>? outcome = null) =>
+        GameTaskDataMgr.Instance.SendSpecCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome);
+
+    public static void AddAmazonAmount(float amount, Action<bool>? outcome = null) =>
+        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome);
+
+    public static void AddDiamondsAmount(double amount)
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SetDiamond(store.GetDiamond() + (float)amount);
+    }
+
+    /// <summary>The row that goes with credits that have no card row of their own.</summary>
+    public static ExchangeCommonVO? GetCommonVerifyRow() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(CommonVerifyKey);
+
+    public static bool IsPPGuideStep(int step) => false;
+
+    public static bool IsPPGuideOn() => false;
+
+    public static bool IsAmazonGuideStep(int step) => false;
+
+    public static bool IsAmazonGuideOn() => false;
+
+    public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
+
+    public static MainModel? GetMainModel() => mainModel ??= ModuleMgr.ExistingInstance?.GetModel("MainModel") as MainModel;
+
+    public static string? GetDiamondIconUrl() => UiPackage.GetItemURL("A000_common", "icon_diamond");
+
+    public static Texture? GetDiamondsRawTexture() => diamondsRawTexture ??= ResMgr.ExistingInstance?.SyncLoadTexture(diamondsSpritePath);
+
+    public static Sprite? GetDiamondsSprite() => diamondsSprite ??= ResMgr.ExistingInstance?.SyncLoadSprite(diamondsSpritePath);
+
+    public static Sprite? GetIceChipsSprite() => iceChipsSprite ??= ResMgr.ExistingInstance?.SyncLoadSprite(iceChipsSpritePath);
+
+    /// <summary>The diamond picture as the UI draws it (the sprite's texture), or null when it is missing.</summary>
+    public static object? GetDiamondsTexture() => GetDiamondsSprite()?.Texture;
+
+    public static object? GetIceChipsTexture() => GetIceChipsSprite()?.Texture;
+
+    private static void CountVideo()
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SetWatchAdCount(store.GetWatchAdCount() + 1);
+    }
+
+    private static int WeightedIndex(int[]? weights) => weights is { Length: > 0 } ? MathUtil.RandomWeightedIndexInt(weights) : -1;
+}

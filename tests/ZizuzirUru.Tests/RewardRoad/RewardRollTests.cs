@@ -1,0 +1,189 @@
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Tests.RewardRoad;
+
+public sealed class RewardRollTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    private static HashSet<RewardKind> Draw(Func<RewardKind> roll) => Enumerable.Range(0, 40).Select(_ => roll()).ToHashSet();
+
+    [Theory]
+    [InlineData("[0, 0, 5]", true, RewardKind.Diamond)]
+    [InlineData("[0.8, 0, 0]", true, RewardKind.PPCard)]
+    [InlineData("[0, 0.3, 0]", true, RewardKind.Amazon)]
+    [InlineData("[0.8, 0, 0]", false, RewardKind.Diamond)]
+    [InlineData("[]", true, RewardKind.Diamond)]
+    public void TheOutputRollFollowsTheFractionWeightsAndGivesDiamondsWithTheGiftsSwitchOff(string weights, bool gifts, RewardKind expected)
+    {
+        RewardRoadFixture.Setting(ConfigTableNames.ExchangeCommon, "OutputProb", "float[]", "\"" + weights + "\"");
+        fx.GiftsOn = gifts;
+
+        Assert.Equal([expected], Draw(GameUIUtil.RollOutputKind));
+    }
+
+    [Theory]
+    [InlineData("[1, 0]", RewardKind.PPCard)]
+    [InlineData("[0, 4]", RewardKind.Diamond)]
+    [InlineData("[]", RewardKind.Diamond)]
+    public void TheBoxRollGivesPayPalOnlyForTheFirstWeight(string weights, RewardKind expected)
+    {
+        RewardRoadFixture.Setting(ConfigTableNames.Common, "BoxRewardProbability", "int[]", "\"" + weights + "\"");
+        fx.GiftsOn = false;
+
+        Assert.Equal([expected], Draw(GameUIUtil.RollSpecialRewardType));
+    }
+
+    [Theory]
+    [InlineData(DropSource.Click, "ClickDropTypeProbability", "[0, 0, 1]", true, RewardKind.LiBao)]
+    [InlineData(DropSource.Tool, "ToolDropTypeProbability", "[0, 3, 0]", true, RewardKind.Diamond)]
+    [InlineData(DropSource.IceShat, "IceDropTypeProbability", "[2, 0, 0]", true, RewardKind.PPCard)]
+    [InlineData((DropSource)3, "IceDropTypeProbability", "[0, 0, 1]", true, RewardKind.PPCard)]
+    [InlineData(DropSource.Click, "ClickDropTypeProbability", "[0, 0, 1]", false, RewardKind.Diamond)]
+    public void TheDropRollReadsTheWeightsOfItsSource(DropSource source, string key, string weights, bool gifts, RewardKind expected)
+    {
+        RewardRoadFixture.Setting(ConfigTableNames.Common, key, "int[]", "\"" + weights + "\"");
+        fx.GiftsOn = gifts;
+
+        Assert.Equal([expected], Draw(() => GameUIUtil.RollDropKind(source)));
+    }
+
+    [Theory]
+    [InlineData(0f, 100.0, 2)]
+    [InlineData(0f, 2000.0, 3)]
+    [InlineData(300f, 200.0, 2)]
+    [InlineData(0f, 99.0, 1)]
+    public void TheDiamondRowIsTheTierOfTheMostDiamondsHeldRaisedToTheBalanceFirst(float diamond, double total, int expectedId)
+    {
+        RewardRoadFixture.Fill(
+            ConfigTableNames.DiamondOutput,
+            """[{"id":1,"DiamondInterval":100,"DiamondValue":[1,1],"AdDiamondValue":[2,2]},{"id":2,"DiamondInterval":500,"DiamondValue":[3,3],"AdDiamondValue":[4,4],"IsVideo":true},{"id":3,"DiamondInterval":1000,"DiamondValue":[5,5],"AdDiamondValue":[6,6]}]""");
+        fx.Store.SetDiamond(diamond);
+        fx.Store.SetTotalDiamond(total);
+
+        Assert.Equal(expectedId, GameUIUtil.GetCurrentDiamondOutputRow()!.id);
+        Assert.Equal(Math.Max(diamond, total), fx.Store.GetTotalDiamond());
+
+        var ad = GameUIUtil.BuildAdDiamondReward();
+        var drop = GameUIUtil.BuildDiamondDropReward();
+        Assert.Equal((expectedId * 2f, expectedId == 2), (ad.amount, ad.needVideo));
+        Assert.Equal(((expectedId * 2f) - 1, false), (drop.amount, drop.needVideo));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheFirstPayPalCreditTurnsTheGuideOnAndTheBalanceMovesOnlyWithTheServer(bool accepted)
+    {
+        fx.Info.basic!.SPEC_COIN!.PP = 2f;
+        var outcomes = new List<bool>();
+        var request = new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, sourceField = "DropValue" };
+
+        GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
+        Assert.Equal((1, 1, 1), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
+        fx.Store.SetPpGuide(4);
+        GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
+        Assert.Equal((2, 2, 4), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
+
+        Assert.Empty(outcomes);
+        Assert.Equal(2f, FeatureSwitch.GetSpecCoinPP());
+        var sent = fx.Link.SentOf<C2S_update_spec_coin>();
+        Assert.Equal([0.5f, 0.5f], sent.Select(s => s.data!.change));
+        foreach (var s in sent)
+        {
+            var reply = accepted
+                ? $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{s.id},\"data\":{{\"type\":\"PP\",\"change\":0.5,\"spec_coin\":{(s == sent[0] ? 2.5 : 3)}}}}}"
+                : $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{s.id},\"err\":\"DAILY LIMIT\"}}";
+            var message = TesselCore.Data.JsonUtil.FromJson<S2C_update_spec_coin>(reply)!;
+            message.SetRawJson(reply);
+            fx.Receive(message);
+        }
+
+        Assert.Equal([accepted, accepted], outcomes);
+        Assert.Equal(accepted ? 3f : 2f, FeatureSwitch.GetSpecCoinPP());
+    }
+
+    [Fact]
+    public void APayPalAmountThatCannotBeSentIsReportedRefusedAtOnce()
+    {
+        fx.Link.CanSend = false;
+        var outcomes = new List<bool>();
+
+        GameUIUtil.AddPayPalAmount(1f, outcomes.Add);
+        GameUIUtil.AddAmazonAmount(1f, outcomes.Add);
+
+        Assert.Equal([false, false], outcomes);
+    }
+
+    [Fact]
+    public void DiamondCreditsAddToTheStoredBalanceAndAnnounceIt()
+    {
+        fx.Store.SetDiamond(10f);
+        var seen = 0;
+        TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener("Preferences_diamond", _ => seen++);
+
+        GameUIUtil.AddDiamondsFromReward(new ResReceiveRequest { type = RewardKind.Diamond, amount = 2.5f });
+        GameUIUtil.AddDiamondsAmount(1.25);
+        GameUIUtil.AddDiamondsAmount(0);
+
+        Assert.Equal(13.75f, fx.Store.GetDiamond());
+        Assert.Equal(2, seen);
+        TesselCore.Core.Events.DataChangeDispatcher.Instance.Clear();
+    }
+
+    [Fact]
+    public void WithTheGiftsSwitchOffAMoneyRewardOpensNothingAndAnUnnamedRewardOpensTheDiamondPopup()
+    {
+        fx.GiftsOn = false;
+        var claims = fx.Record(UICtrlMsg.OpenExchangeMoneyUI);
+        var popups = fx.Record(UICtrlMsg.OpenRewardReceiveUI);
+
+        Assert.True(GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard));
+        Assert.True(GameUIUtil.ShowRewardWindowByType());
+
+        Assert.Empty(claims);
+        Assert.Equal(RewardKind.Diamond, Assert.IsType<ResReceiveRequest>(Assert.Single(popups)).type);
+    }
+
+    [Fact]
+    public void AMoneyRewardOpensTheClaimScreenWithItsVideoRuleAndCallbacks()
+    {
+        var claims = fx.Record(UICtrlMsg.OpenExchangeMoneyUI);
+        var received = 0;
+        var request = new ResReceiveRequest { type = RewardKind.Amazon, amount = 3f, needVideo = true, onReceived = () => received++ };
+
+        GameUIUtil.ShowRewardWindow(request);
+
+        var args = Assert.IsType<RewardClaimArgs>(Assert.Single(claims));
+        Assert.Equal((3f, RewardKind.Amazon, false), (args.amount, args.type, args.claimDirectly));
+        args.onReceived!();
+        Assert.Equal(1, received);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheVideoCallerHearsTheResultBeforeTheVideoIsCounted(bool watched, int counted)
+    {
+        var seenCount = -1;
+        var seenOk = !watched;
+        GameUIUtil.WatchVideo(ok =>
+        {
+            seenOk = ok;
+            seenCount = fx.Store.GetWatchAdCount();
+        });
+        fx.FinishVideo(watched);
+
+        Assert.Equal((watched, 0, counted), (seenOk, seenCount, fx.Store.GetWatchAdCount()));
+
+        var succeeded = 0;
+        GameUIUtil.WatchVideoSucceed(() => succeeded = fx.Store.GetWatchAdCount());
+        fx.FinishVideo(watched);
+        Assert.Equal(watched ? 2 : 0, succeeded);
+    }
+}
