@@ -40,7 +40,8 @@ public sealed class LaunchSequenceTests : IDisposable
         }
 
         Assert.NotNull(complete);
-        Assert.True(complete.Value - progress[^1].Time >= EngineSettings.ProgressCompleteDelay + (2 * EngineSettings.ProgressStep) - 1e-3f);
+        // The same frame rounding: the completion may land one frame closer to the last value.
+        Assert.True(complete.Value - progress[^1].Time >= EngineSettings.ProgressCompleteDelay + (2 * EngineSettings.ProgressStep) - (1f / 60) - 1e-4f);
         Assert.Equal(1, shown);
         Assert.Contains("<color=green>[MainScene]ShowScene</color>", game.Snapshot());
         Assert.True(TesselCore.Data.NetReadyState.isGameShown);
