@@ -67,6 +67,7 @@ public sealed class ServedGameConfigTests : IAsyncDisposable
         EngineSettings.ServerConfigFileName = name;
         EngineLog.MessageLogged += OnLine;
 
+        ConfigMgr.Instance.Dispose();
         ConfigTableRegister.RegisterAll();
         ConfigMgr.Instance.ParseClient();
 

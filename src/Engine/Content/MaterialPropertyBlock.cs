@@ -4,8 +4,15 @@ namespace Engine.Content;
 public sealed class MaterialPropertyBlock
 {
     private readonly Dictionary<int, float> floats = new();
+    private readonly Dictionary<int, Engine.Mathematics.Color> colors = new();
 
-    public bool IsEmpty => floats.Count == 0;
+    public bool IsEmpty => floats.Count == 0 && colors.Count == 0;
+
+    public void SetColor(int id, Engine.Mathematics.Color value) => colors[id] = value;
+
+    public Engine.Mathematics.Color GetColor(int id) => colors.GetValueOrDefault(id);
+
+    public bool HasColor(int id) => colors.ContainsKey(id);
 
     public void SetFloat(int id, float value) => floats[id] = value;
 
@@ -15,5 +22,9 @@ public sealed class MaterialPropertyBlock
 
     public bool HasFloat(int id) => floats.ContainsKey(id);
 
-    public void Clear() => floats.Clear();
+    public void Clear()
+    {
+        floats.Clear();
+        colors.Clear();
+    }
 }

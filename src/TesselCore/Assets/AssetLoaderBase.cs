@@ -40,31 +40,31 @@ public abstract class AssetLoaderBase : IDisposable
     public void LoadAsset<T>(string path, Action<object?>? callback, bool isSync)
         where T : class => Load(new ResourcesLoadReq { path = path, kind = AssetKind.Generic, isSync = isSync, assetType = typeof(T), callback = o => callback?.Invoke(o as T) });
 
-    public void LoadObject(string path, Action<object?>? callback, bool isSync) => Load(Req(path, AssetKind.Object, isSync, r => r.callback = callback));
+    public void LoadObject(string path, Action<object?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Object, isSync, static (r, cb) => r.callback = cb);
 
-    public void LoadTemplate(string path, Action<SceneTemplate?>? callback, bool isSync) => Load(Req(path, AssetKind.Template, isSync, r => r.templateCallback = callback));
+    public void LoadTemplate(string path, Action<SceneTemplate?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Template, isSync, static (r, cb) => r.templateCallback = cb);
 
     public void LoadInstance(string path, SceneObjectCallback? callback, bool isSync) => Load(Req(path, AssetKind.Instance, isSync, r => r.sceneObjectCallback = callback));
 
     public void LoadSprite(string path, Action<Sprite?>? callback, bool isSync) => Load(Req(path, AssetKind.Sprite, isSync, r => r.spriteCallback = callback));
 
-    public void LoadTexture(string path, Action<Texture?>? callback, bool isSync) => Load(Req(path, AssetKind.Texture, isSync, r => r.textureCallback = callback));
+    public void LoadTexture(string path, Action<Texture?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Texture, isSync, static (r, cb) => r.textureCallback = cb);
 
-    public void LoadAudioClip(string path, Action<AudioClip?>? callback, bool isSync) => Load(Req(path, AssetKind.Audio, isSync, r => r.audioCallback = callback));
+    public void LoadAudioClip(string path, Action<AudioClip?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Audio, isSync, static (r, cb) => r.audioCallback = cb);
 
-    public void LoadTextAsset(string path, Action<TextAsset?>? callback, bool isSync) => Load(Req(path, AssetKind.Text, isSync, r => r.textCallback = callback));
+    public void LoadTextAsset(string path, Action<TextAsset?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Text, isSync, static (r, cb) => r.textCallback = cb);
 
-    public void LoadMaterial(string path, Action<Material?>? callback, bool isSync) => Load(Req(path, AssetKind.Material, isSync, r => r.materialCallback = callback));
+    public void LoadMaterial(string path, Action<Material?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Material, isSync, static (r, cb) => r.materialCallback = cb);
 
-    public void LoadShader(string path, Action<Shader?>? callback, bool isSync) => Load(Req(path, AssetKind.Shader, isSync, r => r.shaderCallback = callback));
+    public void LoadShader(string path, Action<Shader?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Shader, isSync, static (r, cb) => r.shaderCallback = cb);
 
-    public void LoadFont(string path, Action<Font?>? callback, bool isSync) => Load(Req(path, AssetKind.Font, isSync, r => r.fontCallback = callback));
+    public void LoadFont(string path, Action<Font?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Font, isSync, static (r, cb) => r.fontCallback = cb);
 
-    public void LoadVideoClip(string path, Action<VideoClip?>? callback, bool isSync) => Load(Req(path, AssetKind.Video, isSync, r => r.videoCallback = callback));
+    public void LoadVideoClip(string path, Action<VideoClip?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Video, isSync, static (r, cb) => r.videoCallback = cb);
 
-    public void LoadAnimationController(string path, Action<AnimatorController?>? callback, bool isSync) => Load(Req(path, AssetKind.Animator, isSync, r => r.animatorCallback = callback));
+    public void LoadAnimationController(string path, Action<AnimatorController?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.Animator, isSync, static (r, cb) => r.animatorCallback = cb);
 
-    public void LoadDataObject(string path, Action<DataObject?>? callback, bool isSync) => Load(Req(path, AssetKind.DataAsset, isSync, r => r.dataCallback = callback));
+    public void LoadDataObject(string path, Action<DataObject?>? callback, bool isSync) => LoadTyped(path, callback, AssetKind.DataAsset, isSync, static (r, cb) => r.dataCallback = cb);
 
     /// <summary>The typed synchronous load of the kind (Instance a new copy); Generic and unknown kinds give null. The flag is not used.</summary>
     public object? SyncLoadByType(string path, AssetKind kind, bool isSync = true)
@@ -162,6 +162,21 @@ public abstract class AssetLoaderBase : IDisposable
     /// <summary>Runs after a synchronous load that went to the manager.</summary>
     protected virtual void OnSyncLoaded(string path, object? asset)
     {
+    }
+
+    // A stored asset answers inside the call without building a request, so a cache hit allocates nothing.
+    private void LoadTyped<T>(string path, Action<T?>? callback, AssetKind kind, bool isSync, Action<ResourcesLoadReq, Action<T?>?> setCallback)
+        where T : class
+    {
+        if (TryGetStored(path, out var stored))
+        {
+            callback?.Invoke(stored as T);
+            return;
+        }
+
+        var request = new ResourcesLoadReq { path = path, isSync = isSync, kind = kind, assetType = AssetTypes.ForKind(kind) };
+        setCallback(request, callback);
+        Load(request);
     }
 
     private void Load(ResourcesLoadReq request)

@@ -10,8 +10,6 @@ namespace TesselCore.Assets;
 /// </summary>
 public static class ZipUtil
 {
-    private const int CopyBufferSize = 81920;
-
     /// <summary>Encoding of entry names read and written; UTF-8.</summary>
     public static Encoding EntryNameEncoding { get; private set; } = Encoding.UTF8;
 
@@ -38,6 +36,7 @@ public static class ZipUtil
         try
         {
             Directory.CreateDirectory(outputFolder);
+            var root = Path.GetFullPath(outputFolder);
             using var archive = new ZipArchive(File.OpenRead(archivePath), ZipArchiveMode.Read, false, EntryNameEncoding);
             var targets = new List<(ZipArchiveEntry Entry, string Target, bool IsFolder)>(archive.Entries.Count);
             foreach (var entry in archive.Entries)
@@ -49,7 +48,7 @@ public static class ZipUtil
 
                 var name = entry.FullName.Replace('\\', '/');
                 var isFolder = name.EndsWith('/');
-                var target = Target(outputFolder, isFolder ? name.TrimEnd('/') : name);
+                var target = Target(root, isFolder ? name.TrimEnd('/') : name);
                 if (target is null)
                 {
                     LogUtil.LogError("[ZipUtil]UnzipFile Error: entry leaves the output folder: " + entry.FullName);
@@ -59,7 +58,7 @@ public static class ZipUtil
                 targets.Add((entry, target, isFolder));
             }
 
-            var buffer = new byte[CopyBufferSize];
+            var made = new HashSet<string>(StringComparer.Ordinal) { root };
             foreach (var (entry, target, isFolder) in targets)
             {
                 if (stop.IsCancellationRequested)
@@ -68,19 +67,15 @@ public static class ZipUtil
                     return false;
                 }
 
-                if (isFolder)
+                var folder = isFolder ? target : Path.GetDirectoryName(target)!;
+                if (made.Add(folder))
                 {
-                    Directory.CreateDirectory(target);
-                    continue;
+                    Directory.CreateDirectory(folder);
                 }
 
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                using var input = entry.Open();
-                using var output = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, CopyBufferSize);
-                int read;
-                while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+                if (!isFolder)
                 {
-                    output.Write(buffer, 0, read);
+                    entry.ExtractToFile(target, true);
                 }
             }
 
@@ -139,13 +134,5 @@ public static class ZipUtil
         }
     }
 
-    private static string? Target(string outputFolder, string name)
-    {
-        if (name.Length >= 2 && name[1] == ':' && char.IsAsciiLetter(name[0]))
-        {
-            return null;
-        }
-
-        return name.Length == 0 ? Path.GetFullPath(outputFolder) : Engine.Content.ContentPath.Resolve(outputFolder, name);
-    }
+    private static string? Target(string root, string name) => name.Length == 0 ? root : Engine.Content.ContentPath.ResolveUnder(root, name);
 }

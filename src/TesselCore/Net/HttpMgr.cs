@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Net;
 using Engine.Host;
 using Engine.Rendering;
 using Engine.Routines;
@@ -19,10 +18,8 @@ public sealed class HttpMgr : BaseMonoMgr<HttpMgr>
 {
     public const int TextureTimeoutSeconds = 5;
 
-    private static readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = true, AutomaticDecompression = DecompressionMethods.All })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    // One client for the process: the engine's web requests send through it too.
+    private static HttpClient client => Engine.Content.WebRequest.SharedClient;
 
     private readonly Dictionary<string, Texture> textureCache = new(StringComparer.Ordinal);
 

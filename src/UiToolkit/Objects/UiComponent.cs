@@ -371,7 +371,7 @@ public class UiComponent : UiObject
 
     internal override UiObject? HitTest(Vector2 global, in Matrix3x2 matrix)
     {
-        if (!Matrix3x2.Invert(matrix, out var inv))
+        if (!TryInvertStageMatrix(matrix, out var inv))
         {
             return null;
         }

@@ -19,6 +19,10 @@ public class UiObject
 
     private float x;
     private float y;
+    private Matrix3x2 hitMatrix;
+    private Matrix3x2 hitInverse;
+    private bool hitMatrixValid;
+    private bool hitInvertible;
     private float width;
     private float height;
     private float scaleX = 1f;
@@ -507,13 +511,32 @@ public class UiObject
     /// <summary>The deepest touchable object at a stage point, given this object's stage matrix.</summary>
     internal virtual UiObject? HitTest(Vector2 global, in Matrix3x2 matrix)
     {
-        if (!Matrix3x2.Invert(matrix, out var inv))
+        if (!TryInvertStageMatrix(matrix, out var inv))
         {
             return null;
         }
 
         var local = Vector2.Transform(global, inv);
         return HitSelf(local) && !PassesThrough(local, global) ? this : null;
+    }
+
+    /// <summary>
+    /// The inverse of this object's stage matrix, kept until the matrix changes (the object or a parent moved), so
+    /// hit tests of a still screen invert nothing.
+    /// </summary>
+    internal bool TryInvertStageMatrix(in Matrix3x2 matrix, out Matrix3x2 inverse)
+    {
+        if (hitMatrixValid && matrix.Equals(hitMatrix))
+        {
+            inverse = hitInverse;
+            return hitInvertible;
+        }
+
+        hitMatrix = matrix;
+        hitInvertible = Matrix3x2.Invert(matrix, out hitInverse);
+        hitMatrixValid = true;
+        inverse = hitInverse;
+        return hitInvertible;
     }
 
     /// <summary>True when the point falls in the hole or on the pass-through target.</summary>

@@ -271,6 +271,7 @@ public sealed class ExchangeMoneyUI : UIBase
 
     private void ShowHand()
     {
+        UIMgr.ExistingInstance?.EnsureUIPackage("A000_common");
         if (view?.btnRedeem is not { } go || UiPackage.CreateObject("A000_common", "com_hand") is not { } pointer)
         {
             return;

@@ -1,10 +1,27 @@
+using TesselCore.Assets;
 using TesselCore.UI;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The icons of the reward kinds, loaded once each.</summary>
 public sealed class ResReceiveModel : ModelBase
 {
+    public const string IconPath = "Atlas/receiveIcon/";
+
+    private readonly Dictionary<RewardKind, object?> icons = [];
+
+    public object? GetReceiveIcon(RewardKind type)
+    {
+        if (!icons.TryGetValue(type, out var icon) && ResMgr.ExistingInstance is { } res)
+        {
+            icon = res.SyncLoadSprite(IconPath + (int)type)?.Texture;
+            icons[type] = icon;
+        }
+
+        return icon;
+    }
+
     public override void OnInit()
     {
     }

@@ -1,20 +1,63 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G011_number;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>A short floating reward text: it plays once and closes itself.</summary>
 public sealed class RewardTipUI : UIBase
 {
     public const string UIName = "RewardTipUI";
 
-    public RewardTipUI(UICtrlBase? ctrl)
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
+    public new RewardTipUICtrl? ctrl;
+    public new NumberComNumber? view;
+#pragma warning restore CA1051, IDE1006
+
+    public RewardTipUI(RewardTipUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        this.ctrl = ctrl;
     }
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G011_number";
+        config.assetName = "com_number";
+        config.layer = UILayer.Tips;
+    }
+
+    public override void BindView()
+    {
+        view = base.view as NumberComNumber;
+        if (base.view != null)
+        {
+            base.view.Opaque = false;
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        LogUtil.Log("打开领取提示");
+        view?.transShow?.Play(OnTransitionEnd);
+        if (view?.txtNumber != null)
+        {
+            view.txtNumber.Text = arg as string ?? string.Empty;
+        }
+
+        if (view?.transShow == null)
+        {
+            OnTransitionEnd();
+        }
+    }
+
+    public void OnTransitionEnd()
+    {
+        LogUtil.Log("关闭界面!");
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseRewardTipUI, this);
     }
 }

@@ -1,23 +1,75 @@
-using TesselCore.Core;
+using Engine.Timing;
+using TesselCore.Core.Timing;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class RewardTipUICtrl : UICtrlBase
+/// <summary>Opens one reward tip per text on 60020, at most one every 0.3 s; closes the tip given with 60021.</summary>
+public sealed class RewardTipUICtrl : IdUICtrl
 {
-    public override void OnInit()
+    public const float Gap = 0.3f;
+
+    private readonly Queue<string?> texts = new();
+    private float nextOpenTime = float.MinValue;
+    private TimerHandle? timer;
+
+    public RewardTipUICtrl()
+        : base(UICtrlMsg.OpenRewardTipUI, UICtrlMsg.CloseRewardTipUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public List<RewardTipUI> Views { get; } = [];
+
+    public override string UIName => RewardTipUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        texts.Enqueue(arg as string);
+        OpenNext();
     }
 
     public override void CloseUI(object? arg)
     {
+        if (arg is RewardTipUI tip && Views.Remove(tip) && !tip.isClosed)
+        {
+            tip.Close();
+        }
+    }
+
+    public override void OnDispose()
+    {
+        if (timer != null)
+        {
+            TimerUtil.GetTimer().RemoveTimer(timer);
+            timer = null;
+        }
+
+        texts.Clear();
+    }
+
+    private void OpenNext()
+    {
+        if (texts.Count == 0 || timer != null)
+        {
+            return;
+        }
+
+        var wait = nextOpenTime - Time.TimeSinceStart;
+        if (wait > 0f)
+        {
+            timer = TimerUtil.GetTimer().AddTimer(wait, _ =>
+            {
+                timer = null;
+                OpenNext();
+            });
+            return;
+        }
+
+        nextOpenTime = Time.TimeSinceStart + Gap;
+        var tip = new RewardTipUI(this);
+        Views.Add(tip);
+        tip.Open(texts.Dequeue());
+        OpenNext();
     }
 }

@@ -1,11 +1,50 @@
 using TesselCore.Core;
+using TesselCore.Core.Timing;
+using TesselCore.Utils;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Initialises the data singletons once the player data is ready, keeps the invited-friends task counter in step,
+/// and runs the start-up popup chain: each popup asked for only when its condition holds, the next one when the
+/// previous popup closes.
+/// </summary>
 public sealed class CommonInitCtrl : CtrlBase
 {
+    public const string InviteTaskKey = "Invite_N_Friends";
+
+    private readonly Action<object?> onStart;
+    private readonly Action<object?> onClosed;
+    private readonly Action<object?> onReady;
+    private readonly Action<object?> onInviteCount;
+    private readonly Action<object?> onShown;
+    private DelayedAction? currentStep;
+    private PopupStepRunner? runner;
+
+    public CommonInitCtrl()
+    {
+        onStart = _ => StartPopupChain();
+        onClosed = _ => OnPopupClosed();
+        onReady = _ => InitDataSingletons();
+        onInviteCount = p => TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, p is int n ? n : 0);
+        onShown = _ => SyncInviteCount();
+    }
+
     public static CommonInitCtrl? Instance { get; private set; }
+
+    // Build switches of the four popup steps; all on in this build.
+    public static bool CheckInStepOn { get; set; } = true;
+
+    public static bool OfflineStepOn { get; set; } = true;
+
+    public static bool ReferralStepOn { get; set; } = true;
+
+    public static bool FourthStepOn { get; set; } = true;
+
+    /// <summary>The step waiting for its popup to close, or null.</summary>
+    public DelayedAction? CurrentStep => currentStep;
 
     public override void OnInit() => Instance = this;
 
@@ -16,4 +55,71 @@ public sealed class CommonInitCtrl : CtrlBase
             Instance = null;
         }
     }
+
+    public override void AddListener()
+    {
+        ctrlDispatcher?.AddListener(CtrlMsg.StartStartupPopups, onStart);
+        ctrlDispatcher?.AddListener(CtrlMsg.StartupPopupClosed, onClosed);
+        ctrlDispatcher?.AddListener(CtrlMsg.PreferencesReady, onReady);
+        ctrlDispatcher?.AddListener(CtrlMsg.InviteCountChanged, onInviteCount);
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onShown);
+    }
+
+    public override void RemoveListener()
+    {
+        ctrlDispatcher?.RemoveListener(CtrlMsg.StartStartupPopups, onStart);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.StartupPopupClosed, onClosed);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PreferencesReady, onReady);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.InviteCountChanged, onInviteCount);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onShown);
+    }
+
+    public static void InitDataSingletons()
+    {
+        FeatureSwitch.Init();
+        CheckInData.Init();
+        TaskAchievementHelper.Init();
+    }
+
+    public void SyncInviteCount()
+    {
+        if ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.GetInvite() is { } invite)
+        {
+            TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, invite.count);
+        }
+    }
+
+    public void StartPopupChain()
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SetGameStartCount(store.GetGameStartCount() + 1);
+                runner = new PopupStepRunner()
+            .Add(CheckInStepOn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
+            .Add(OfflineStepOn, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
+            .Add(ReferralStepOn, step => Ask(step, !IsInvited() && !FeatureSwitch.IsGiftsSwitchOn(), CtrlMsg.StartupReferralCode))
+            .Add(FourthStepOn, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
+            .Add(_ =>
+            {
+                currentStep = null;
+                LogUtil.Log("游戏启动弹窗流程结束");
+            });
+        runner.Run();
+    }
+
+    public void OnPopupClosed() => currentStep?.Invoke();
+
+    private void Ask(DelayedAction step, bool condition, uint request)
+    {
+        currentStep = step;
+        if (condition)
+        {
+            ctrlDispatcher?.Dispatch(request, null);
+        }
+        else
+        {
+            step.Invoke();
+        }
+    }
+
+    private bool IsInvited() => ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.personal?.invited ?? 0) != 0;
 }

@@ -1,21 +1,124 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
+using TesselCore.Data.Format;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>The server's feature switches and the balances of the player info, read where features decide.</summary>
+/// <summary>
+/// Whether a feature is on for this player, and the money values the screens show, read fresh each time from the
+/// player info, the login reply and the player data store.
+/// </summary>
 public static class FeatureSwitch
 {
-    /// <summary>The gifts switch of the player info; off until the info has arrived.</summary>
-    public static bool IsGiftsSwitchOn() => GetInfo()?.basic?.gifts_switch ?? false;
+    public const int AwaySeconds = 300;
 
-    /// <summary>The gifts switch as the page number of the screens that show it.</summary>
-    public static int GetGiftsSwitch() => IsGiftsSwitchOn() ? 1 : 0;
+    private static GameTaskDataMgr? Store => GameTaskDataMgr.ExistingInstance;
 
-    /// <summary>The PayPal special-coin balance in US dollars.</summary>
-    public static float GetSpecCoinPP() => GetInfo()?.basic?.SPEC_COIN?.PP ?? 0f;
+    private static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
 
-    /// <summary>The Amazon special-coin balance in US dollars.</summary>
-    public static float GetSpecCoinAWS() => GetInfo()?.basic?.SPEC_COIN?.AWS ?? 0f;
+    private static LoginModel? Login => LoginModel.Find();
 
-    private static InfoModel? GetInfo() => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+    /// <summary>After every login: applies the stored vibration switch. The sources are read fresh at each ask.</summary>
+    public static void Init() => SetVibration(VibrationSetting.ReadStored());
+
+    public static void SetVibration(bool on) => VibrationSetting.SetVibrationOn(on);
+
+    public static bool IsFunsEnabled()
+    {
+        try
+        {
+            if (AppEnvConfig.BridgeList is { Length: > 0 } && ChannelFacade.GetChannelName() != "Quillon")
+            {
+                return false;
+            }
+
+            var modules = Login?.regLoginData?.conf?.modules_conf;
+            return modules?.enable_funs ?? true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+            LogUtil.LogWarning("[FeatureSwitch]IsFunsEnabled " + e.Message);
+            return false;
+        }
+    }
+
+    public static bool IsGiftsSwitchOn() => Info?.basic?.gifts_switch ?? false;
+
+    public static bool GetGiftsSwitch() => Info?.basic?.gifts_switch ?? false;
+
+    public static S2C_info_data? GetInfoData() => Info?.data;
+
+    public static Personal? GetPersonal() => Info?.personal;
+
+    public static S2C_reg_login_data? GetRegLoginData() => Login?.regLoginData;
+
+    public static Conf? GetConf() => Login?.regLoginData?.conf;
+
+    public static int GetLoginDays() => Login?.regLoginData?.login_days ?? 0;
+
+    public static string GetRedeemCurrency() => GetConf()?.redeem_cash?.currency ?? "$";
+
+    public static double GetUsdRate() => GetConf()?.redeem_cash is { currency: not null } cash ? cash.USD_rate : 1;
+
+    public static string? GetCountry() => GetConf()?.redeem_cash?.country;
+
+    /// <summary>The cash balance in the local currency (the rate as sent, whether or not a currency came with it).</summary>
+    public static double GetLocalCash() => (Info?.basic?.USD ?? 0) * (GetConf()?.redeem_cash?.USD_rate ?? 1);
+
+    public static string GetLocalCashText() => GetLocalCash().ToString("f2", CultureInfo.InvariantCulture);
+
+    public static float GetSpecCoinPP() => Info?.basic?.SPEC_COIN?.PP ?? 0f;
+
+    public static float GetSpecCoinAWS() => Info?.basic?.SPEC_COIN?.AWS ?? 0f;
+
+    public static double GetPPCoinValue() => (GetConf()?.spec_coins?.PP?.each_coins ?? 0f) * (GetConf()?.redeem_cash?.USD_rate ?? 1);
+
+    public static double GetGiftsCreditExchangeRate() => Login?.regLoginData?.gifts_credit_exchange_rate ?? 0;
+
+    public static double GetDiamonds() => Store?.credit ?? 0;
+
+    public static string GetDiamondsText() => GetDiamonds().ToString("N0", CultureInfo.InvariantCulture);
+
+    public static bool CanExchangeGifts() => GetDiamonds() >= GetGiftsCreditExchangeRate();
+
+    /// <summary>Exchange lots of 1, 50 or 100 units only; fewer than one unit still gives 1.</summary>
+    public static int GetGiftExchangeMultiple()
+    {
+        var rate = GetGiftsCreditExchangeRate();
+        var n = rate > 0 ? (int)Math.Clamp(Math.Floor(GetDiamonds() / rate), int.MinValue, int.MaxValue) : 0;
+        return n is >= 50 and <= 99 ? 50 : n < 100 ? 1 : 100;
+    }
+
+    public static double GetGiftExchangeCash() => GetGiftExchangeMultiple() * GetUsdRate();
+
+    public static double GetGiftExchangeDiamondCost() => GetGiftExchangeMultiple() * GetGiftsCreditExchangeRate();
+
+    public static double GetCoin() => Store?.GetCoin() ?? 0;
+
+    public static string GetCoinText() => NumberUnitFormatter.FormatWithUnit(GetCoin(), 2, 3);
+
+    public static string GetGooglePlayRewardText() => "$ " + (Store?.GetTotalGooglePlayCardReward() ?? 0f).ToString("F2", CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the player has been away more than five minutes since the stored offline time.</summary>
+    public static bool IsStoredTimeOver300s()
+    {
+        var stamp = Store?.GetOfflineTimestamp() ?? 0;
+        return stamp > 0 && TimeMgr.Instance.GetServerTimestamp() - stamp > AwaySeconds;
+    }
+
+    public static string? GetDefaultHeadUrl() => LangModuleConfig.GetCommonItemUrl("icon_defaultHead");
+
+    public static bool IsPlatformLoggedIn()
+    {
+        var signedIn = ChannelFacade.Channel?.IsAccountSignedIn() ?? false;
+        LogUtil.Log("登陆公共平台状态  + " + (signedIn ? "True" : "False"));
+        return signedIn;
+    }
+
+    public static void ShowTip(string text) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, text);
 }

@@ -18,8 +18,7 @@ namespace ZizuzirUru.Main;
 public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 {
     private readonly CommonMsgData ppCardChange = new(CtrlCommonMsg.PPCardChange);
-    private readonly List<PendingChange> fastList = new();
-    private readonly List<PendingChange> regularList = new();
+    private readonly Action<string, object?> writeData;
     private readonly Dictionary<long, InFlightChange> inFlight = new();
     private readonly List<long> expiredIds = new();
     private readonly Action<BaseS2CJsonProto> onInfo;
@@ -30,7 +29,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     private readonly Action<object?> onClosed;
 
     private Preferences preferences = new();
-    private ObjectPool<PendingChange>? pairPool;
+    private PendingChangeLists pending = new();
     private C2S_preferences message = new();
     private TimerHandle? fastTimer;
     private TimerHandle? regularTimer;
@@ -45,6 +44,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         onUpdateCredit = OnUpdateCredit;
         onUpdateSpecCoin = OnUpdateSpecCoin;
         onPause = SyncPreferences;
+        writeData = (key, value) => message.Put(key, value);
         onClosed = _ => DropInFlight("the connection closed");
         CopyCaches(preferences);
     }
@@ -87,9 +87,8 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         FastInterval = weak ? 10f : EngineSettings.FrameTime + 0.5f;
         RegularInterval = weak ? 20f : 3f;
         message = new C2S_preferences();
-        pairPool = new ObjectPool<PendingChange>(null, static p => p.Clear());
-        fastList.Clear();
-        regularList.Clear();
+        pending.Dispose();
+        pending = new PendingChangeLists();
     }
 
     public override void StartUp()
@@ -97,8 +96,16 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         base.StartUp();
         infoModel = ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
         StopTimers();
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ => FlushAndSend(fastList));
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ => FlushAndSend(regularList));
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ =>
+        {
+            pending.FlushFast(writeData);
+            SendPending();
+        });
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ =>
+        {
+            pending.FlushRegular(writeData);
+            SendPending();
+        });
         expiryTimer = TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ => ExpireInFlight(NetMainThread.Clock()));
     }
 
@@ -112,8 +119,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         RemoveHandlers();
         StopTimers();
-        pairPool?.Dispose();
-        pairPool = null;
+        pending.Dispose();
         inFlight.Clear();
         preferences = new Preferences();
         base.Dispose();
@@ -138,9 +144,9 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     // ---- queue and send -------------------------------------------------------------------------------------
 
-    public void QueueChange(string key, object? value) => Enqueue(regularList, key, value);
+    public void QueueChange(string key, object? value) => pending.Queue(key, value);
 
-    public void QueueFastChange(string key, object? value) => Enqueue(fastList, key, value);
+    public void QueueFastChange(string key, object? value) => pending.QueueFast(key, value);
 
     /// <summary>Writes the pair straight into the outgoing data and sends at once.</summary>
     public void PutAndSend(string key, object? value)
@@ -154,39 +160,8 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         _ = arg;
         SyncCount++;
-        Flush(fastList);
-        Flush(regularList);
+        pending.FlushAll(writeData);
         SendPending();
-    }
-
-    private void Enqueue(List<PendingChange> list, string key, object? value)
-    {
-        var pair = pairPool?.Get() ?? new PendingChange();
-        pair.key = key;
-        pair.value = value;
-        list.Add(pair);
-    }
-
-    private void FlushAndSend(List<PendingChange> list)
-    {
-        Flush(list);
-        SendPending();
-    }
-
-    private void Flush(List<PendingChange> list)
-    {
-        if (list.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var pair in list)
-        {
-            message.Put(pair.key, pair.value);
-            pairPool?.Release(pair);
-        }
-
-        list.Clear();
     }
 
     /// <summary>Sends what the data holds with the next data version; a refused send keeps it for the next attempt.</summary>

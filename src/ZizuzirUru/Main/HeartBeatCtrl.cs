@@ -107,7 +107,10 @@ public sealed class HeartBeatCtrl : CtrlBase
         }
 
         heartbeatAnswered = false;
-        Beat();
+        if (Beat())
+        {
+            ZizuzirUru.Channel.ChannelMgr.Instance.StartEventTimer("networkavailable_delay");
+        }
     }
 
     public void OnHeartbeatReply(BaseS2CJsonProto message)
@@ -117,6 +120,7 @@ public sealed class HeartBeatCtrl : CtrlBase
             return;
         }
 
+        ZizuzirUru.Channel.ChannelMgr.Instance.StopEventTimer("networkavailable_delay", 60000, false);
         heartbeatAnswered = true;
         SyncServerTime(reply.data?.time ?? 0);
     }
@@ -131,10 +135,10 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public void OnClosed(object? payload) => StopLoop();
 
-    private void Beat()
+    private bool Beat()
     {
         BeatCount++;
-        WSNetMgr.Instance.ImmediateSend(heartbeat);
+        return WSNetMgr.Instance.ImmediateSend(heartbeat);
     }
 
     private void StopLoop()

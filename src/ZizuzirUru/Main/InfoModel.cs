@@ -3,18 +3,38 @@ using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>The player-info record (basic, personal and invitation sections) as the login reply and the info replies fill it.</summary>
+/// <summary>The player info the server sends (the data record of its info replies); the info controller fills it.</summary>
 public sealed class InfoModel : ModelBase
 {
-#pragma warning disable IDE1006, CA1051 // fields keep the names the features read
-    public Basic? basic;
-    public Personal? personal;
-    public InviteWakeup? invite_wakeup;
+#pragma warning disable IDE1006, CA1051 // members keep the names the features read
+    public S2C_info_data data = new();
+
+    public Basic? basic
+    {
+        get => data.basic;
+        set => data.basic = value;
+    }
+
+    public Personal? personal
+    {
+        get => data.personal;
+        set => data.personal = value;
+    }
+
+    public InviteWakeup? invite_wakeup
+    {
+        get => data.invite_wakeup;
+        set => data.invite_wakeup = value;
+    }
 #pragma warning restore IDE1006, CA1051
 
-    public override void OnInit()
-    {
-    }
+    public Basic? GetBasic() => data.basic;
+
+    public Invite? GetInvite() => data.invite;
+
+    public InviteWakeup? GetInviteWakeup() => data.invite_wakeup;
+
+    public override void OnInit() => data = new S2C_info_data();
 
     public override void OnReset()
     {

@@ -5,6 +5,7 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
+using TesselCore.Platform;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 
@@ -83,6 +84,7 @@ public sealed class LoginCtrl : CtrlBase
         var started = net.Connect(OnConnected);
         if (started || NetConst.IsNetAvailable || net.isConnected)
         {
+            ChannelMgr.Instance.StartEventTimer("networkavailable_connect_delay");
             return started;
         }
 
@@ -100,6 +102,9 @@ public sealed class LoginCtrl : CtrlBase
 
     public void SendLogin(bool offline)
     {
+        var analytics = ChannelMgr.Instance;
+        analytics.LogEventValue("ws_best_url", WSNetMgr.Instance.GetCurrentUrl());
+        analytics.StopEventTimer("networkavailable_connect_delay", MainScene.StageTimerLimit, true);
         WeakNetworkCtrl.Instance?.SetWeakNetworkMode(offline);
         var message = new C2S_reg_login { data = new C2S_reg_login_data() };
         LoginRequestBuilder.Fill(message.data);
@@ -167,6 +172,16 @@ public sealed class LoginCtrl : CtrlBase
         if (previous > 0 && !firstLoginFinished)
         {
             return;
+        }
+
+        if (previous == 0)
+        {
+            var analytics = ChannelMgr.Instance;
+            analytics.StopEventTimer("login_succeed", MainScene.LoginTimerLimit, true);
+            if (ZizuzirUrulication.Instance?.IsNewInstall ?? false)
+            {
+                analytics.StopEventTimer("new_user_login_succeed", MainScene.LoginTimerLimit, true);
+            }
         }
 
         if (!EngineSettings.CheckAppUpdateOnLogin || !CheckApkUpdate(reply))
@@ -237,7 +252,6 @@ public sealed class LoginCtrl : CtrlBase
 
         if (Info != null)
         {
-            Info.basic = data.basic;
             Info.personal = data.personal;
         }
 
@@ -256,10 +270,14 @@ public sealed class LoginCtrl : CtrlBase
         {
             LogUtil.Log("[LoginCtrl]WeakNetworkLogin");
             ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone, null);
+            ChannelMgr.Instance.LogFBEvent("fb_mobile_activate_app");
             return;
         }
 
         LogUtil.Log("[LoginCtrl]InvitedCode: " + SensitiveDataMask.ForLog("invite_code", reply.data?.invite_code));
+        ChannelMgr.Instance.OnSendAdwords();
+        CoreSDKMgr.CoreSDK?.OnLoginSuccess(AppFacade.Account?.PlayerId, WSNetMgr.Instance.GetCurrentUrl());
+        ChannelMgr.Instance.LogFBEvent("fb_mobile_activate_app");
         if (reply.sequenceNumber == 1)
         {
             firstLoginFinished = true;

@@ -9,6 +9,7 @@ using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.Utils;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
@@ -128,13 +129,18 @@ public static partial class LoginObsoleteConfig
 
     public static void OnDownUpdateConfig(bool isError, HttpDownloadHandler? download)
     {
+        var analytics = ChannelMgr.Instance;
         if (!isError && download != null && SaveConfig(currentUrl!, download.data))
         {
+            analytics.StopEventTimer("game_settings_url_success", MainScene.StageTimerLimit, true);
+            analytics.CancelEventTimer("game_settings_url_fail");
             LogUtil.Log("[LoginObsoleteConfig]Update Config Succeed");
             Continue();
             return;
         }
 
+        analytics.CancelEventTimer("game_settings_url_success");
+        analytics.StopEventTimer("game_settings_url_fail", MainScene.StageTimerLimit, true);
         if (attempts < AttemptLimit)
         {
             Download();
@@ -195,6 +201,10 @@ public static partial class LoginObsoleteConfig
     {
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ConfigDownloadStart, null);
         attempts++;
+        var analytics = ChannelMgr.Instance;
+        analytics.LogEventValue("game_settings_url_request", attempts.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        analytics.StartEventTimer("game_settings_url_success");
+        analytics.StartEventTimer("game_settings_url_fail");
         LogUtil.Log("[LoginObsoleteConfig]SendDownConfig: " + currentUrl);
         Fetch(currentUrl!, DownloadTimeout, OnDownUpdateConfig);
     }

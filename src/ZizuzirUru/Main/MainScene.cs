@@ -5,6 +5,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
+using TesselCore.UI;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
@@ -18,6 +20,17 @@ public sealed class MainScene : SceneBase
     /// <summary>Seconds after the ConnectLogin stage starts before an offline login is tried.</summary>
     public const float WeakNetworkAttemptDelay = 6f;
 
+    /// <summary>Launch timers report up to this many milliseconds.</summary>
+    public const double StageTimerLimit = 4294967295;
+
+    /// <summary>The loading and login timers report up to two minutes.</summary>
+    public const double LoginTimerLimit = 120000;
+
+    private static readonly string[] StageTimers =
+    {
+        "dlld_connectlogin_1", "dlld_preferencesinit_2", "dlld_configinit_3", "dlld_loadcomplete_4", "dlld_gamestart_5",
+    };
+
     private static AssetLoader? loader;
 
     private readonly Action<object?> onAssetsReady;
@@ -28,6 +41,7 @@ public sealed class MainScene : SceneBase
     private readonly Action<object?> onLoadComplete;
     private readonly Action gameStart;
     private readonly Action attemptWeakNetworkMode;
+    private readonly Action hideSplash = static () => ChannelFacade.Channel?.HideSplash();
 
     public MainScene()
     {
@@ -51,19 +65,46 @@ public sealed class MainScene : SceneBase
 
     public override void OnEnter()
     {
+        var channel = ChannelMgr.Instance;
+        channel.LogDuration("dlld_framelaunch_0", (int)(Engine.Timing.Time.RealtimeSinceStartup * 1000), true);
+        foreach (var timer in StageTimers)
+        {
+            channel.StartEventTimer(timer);
+        }
+
         NetReadyState.isGameShown = false;
         Report(StartState.VersionUpdate);
     }
 
     public override void OnExit() => LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
 
-    public override void OnSwitchSceneComplete(object? param) => StartUpApp();
+    public override void OnSwitchSceneComplete(object? param)
+    {
+        var channel = ChannelMgr.Instance;
+        channel.LogEvent("init_loading_page");
+        var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
+        channel.StartEventTimer("login_succeed");
+        if (newInstall)
+        {
+            channel.StartEventTimer("new_user_login_succeed");
+        }
+
+        channel.StartEventTimer("loading_time");
+        if (newInstall)
+        {
+            channel.StartEventTimer("new_user_loading_time");
+        }
+
+        StartUpApp();
+        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.SdkCallDelay, hideSplash);
+    }
 
     public override void Dispose()
     {
         RemoveAllListeners();
         TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
+        TimerUtil.GetSimpleTimer().RemoveTimer(hideSplash);
         loader?.Dispose();
         loader = null;
     }
@@ -72,6 +113,7 @@ public sealed class MainScene : SceneBase
     {
         LogUtil.Log("[MainScene]Start Up App Process");
         Apps.Dispatch(AppMsg.StartUpApp, null);
+        StartCrashReporter();
         if (EngineSettings.UsePackagedAssets)
         {
             InitAssets();
@@ -100,6 +142,7 @@ public sealed class MainScene : SceneBase
 
     public void OnPermanentAssetsReady(object? payload)
     {
+        StopStageTimer("dlld_connectlogin_1");
         Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
         Ctrls.AddListener(CtrlMsg.FirstLoginDone, onLoginDone);
         Ctrls.AddListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
@@ -121,6 +164,7 @@ public sealed class MainScene : SceneBase
 
     public void OnLoginDone(object? payload)
     {
+        StopStageTimer("dlld_preferencesinit_2");
         Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
         Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
@@ -131,6 +175,7 @@ public sealed class MainScene : SceneBase
 
     public void OnPreferencesReady(object? payload)
     {
+        StopStageTimer("dlld_configinit_3");
         Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
         Apps.AddListener(AppMsg.ClientConfigParseEnd, onConfigReady);
         Report(StartState.ConfigInit);
@@ -159,6 +204,7 @@ public sealed class MainScene : SceneBase
 
     public void OnLoadComplete(object? payload)
     {
+        StopStageTimer("dlld_loadcomplete_4");
         Apps.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
         Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
         TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
@@ -167,14 +213,32 @@ public sealed class MainScene : SceneBase
     public void GameStart()
     {
         ReportGameStart();
+        var audio = AudioMgr.Instance;
+        audio?.InitDefaultButtonClickSound("ui_ButtonDefault");
+        audio?.PlayBGM("bgm_MainScene", true);
         AppFacade.InvokeGameStartHook();
         ModuleMgr.Instance.AllModuleGameStart();
         ShowScene();
         HideLoadingUI(false);
+        StopStageTimer("dlld_gamestart_5");
     }
 
     public static void ReportGameStart()
     {
+        var channel = ChannelMgr.Instance;
+        channel.ReportSdkChannel();
+        channel.StopEventTimer("loading_time", LoginTimerLimit, true);
+        var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
+        if (newInstall)
+        {
+            channel.StopEventTimer("new_user_loading_time", LoginTimerLimit, true);
+        }
+
+        channel.LogEvent("init_main_page");
+        if (newInstall)
+        {
+            channel.LogEvent("new_user_init_main_page");
+        }
     }
 
     public void ShowScene()
@@ -213,6 +277,17 @@ public sealed class MainScene : SceneBase
     }
 
     private static AppMsgDispatcher Apps => AppMsgDispatcher.Instance;
+
+    private static void StopStageTimer(string name) => ChannelMgr.Instance.StopEventTimer(name, StageTimerLimit, true);
+
+    /// <summary>The crash reporter's defaults from the bridge; its placeholder ids keep it off.</summary>
+    private static void StartCrashReporter()
+    {
+        var bridge = ChannelFacade.Channel;
+        var language = bridge?.GetLanguage();
+        CrashReportStartup.SetDefaults((bridge?.IsDebug() ?? false) ? "debug_" + language : language, bridge?.GetVersionName(), bridge?.GetAid());
+        CrashReportStartup.Start(FrameAppConfig.CrashReporterAndroidId, FrameAppConfig.CrashReporterIosId);
+    }
 
     private static CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.Instance;
 

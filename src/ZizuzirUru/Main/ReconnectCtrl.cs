@@ -4,6 +4,7 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
@@ -147,7 +148,11 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void OnConnectionLost(object? payload) => AutoReConnectLogin();
 
-    public void OnConnectError(object? payload) => AutoReConnectLogin();
+    public void OnConnectError(object? payload)
+    {
+        ChannelMgr.Instance.LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
+        AutoReConnectLogin();
+    }
 
     public void StartPeriodicCheck(object? payload)
     {

@@ -29,7 +29,7 @@ public static class CtrlMsg
     public static readonly uint ShowNetworkError = ++msgCounter;
     public static readonly uint NetworkErrorShown = ++msgCounter;
     public static readonly uint OfflineDuration = ++msgCounter;
-    public static readonly uint Unused18 = ++msgCounter;
+    public static readonly uint ModuleLimitReached = ++msgCounter;
     public static readonly uint GameDataLoaded = ++msgCounter;
     public static readonly uint Unused20 = ++msgCounter;
     public static readonly uint Unused21 = ++msgCounter;
@@ -77,6 +77,7 @@ public static class CtrlMsg
     public const uint StartupStep2 = 195002;
     public const uint StartupOfferA = 195003;
     public const uint StartupReferralCode = 195004;
+    public const uint StartupStep4 = 195007;
     public const uint BasicInfoPopupA = 195005;
     public const uint BasicInfoPopupB = 195006;
     public const uint RaffleStartPopup = 195008;

@@ -11,9 +11,7 @@ public abstract class PlainScreenUI : UIBase
 {
     private static readonly Dictionary<string, (string Package, string Asset, UILayer Layer, bool Mask)> Screens = new()
     {
-        ["SettingUI"] = ("G008_setting", "com_setting", UILayer.Top, true),
         ["PassCardUI"] = ("G007_pass", "com_pass", UILayer.Normal, false),
-        ["ResReceiveUI"] = ("G006_rewards", "com_rewards", UILayer.Top, true),
         ["UpgradeUI"] = ("G012_upgrade", "com_upgrade", UILayer.Top, true),
         ["EmptyUI"] = ("G001_main", "com_empty", UILayer.Bottom, false),
         ["CountryListDialogUI"] = ("CS612_amazon_sns", "com_list_dialog", UILayer.Popup, true),

@@ -1,11 +1,166 @@
+using System.Globalization;
+using Engine.Mathematics;
+using Engine.Timing;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G005_congratulation;
 
 namespace ZizuzirUru.UICommon;
 
-public sealed class ResReceiveUI : PlainScreenUI
+/// <summary>
+/// The congratulation popup of one reward: its icon and amount, a receive button that may ask for a video first,
+/// and a close button that shows late, only when a video is asked for.
+/// </summary>
+public sealed class ResReceiveUI : UIBase
 {
-    public ResReceiveUI(UICtrlBase? ctrl)
+    public const string UIName = "ResReceiveUI";
+    public const float CloseDelay = 1.5f;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
+    public new ResReceiveUICtrl? ctrl;
+    public ResReceiveModel? model;
+    public new UiCongratulationCongratulation? view;
+    public ResReceiveRequest? request;
+    public float? closeShowTime;
+#pragma warning restore CA1051, IDE1006
+
+    public ResReceiveUI(ResReceiveUICtrl? ctrl)
         : base(ctrl)
     {
+        uiName = UIName;
+        this.ctrl = ctrl;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G005_congratulation";
+        config.assetName = "com_congratulation";
+        config.layer = UILayer.Top;
+        config.isUpdate = true;
+        config.openTween = true;
+        config.hasMask = true;
+        config.maskColor = new Color(0f, 0f, 0f, 0.92156863f);
+    }
+
+    public override void OnInit() => model = ModuleMgr.ExistingInstance?.GetModel("ResReceiveModel") as ResReceiveModel;
+
+    public override void BindView()
+    {
+        view = base.view as UiCongratulationCongratulation;
+        view?.btnSkip?.OnClick.Add(OnClickClose);
+        view?.btnClaim?.OnClick.Add(OnClickReceive);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        request = arg as ResReceiveRequest;
+        if (request?.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalImpression();
+        }
+
+        RefreshView();
+    }
+
+    public override void OnUpdate()
+    {
+        if (view?.btnSkip is { Visible: false } close && closeShowTime is { } at && Time.TimeSinceStart > at)
+        {
+            close.Visible = true;
+        }
+    }
+
+    public void RefreshView()
+    {
+        if (view == null || request == null)
+        {
+            return;
+        }
+
+        if (view.ldrIcon != null)
+        {
+            view.ldrIcon.Texture = model?.GetReceiveIcon(request.type);
+        }
+
+        if (view.txtAmount != null)
+        {
+            view.txtAmount.Text = AmountText(request) ?? view.txtAmount.Text;
+        }
+
+        view.btnClaim?.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
+        if (view.btnSkip != null)
+        {
+            view.btnSkip.Visible = false;
+        }
+
+        if (request.needVideo)
+        {
+            closeShowTime = Time.TimeSinceStart + CloseDelay;
+        }
+    }
+
+    /// <summary>Diamonds as a whole count, PayPal money in dollars with cents; other kinds keep the package's text.</summary>
+    public static string? AmountText(ResReceiveRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return request.type switch
+        {
+            RewardKind.Diamond => ((int)request.amount).ToString(CultureInfo.InvariantCulture),
+            RewardKind.PPCard => "$" + request.amount.ToString("f2", CultureInfo.InvariantCulture),
+            _ => null,
+        };
+    }
+
+    public void OnClickClose()
+    {
+        CloseSelf();
+        InterstitialCtrl.Instance?.ShowInterstitial(null);
+    }
+
+    public void OnClickReceive()
+    {
+        if (request == null)
+        {
+            return;
+        }
+
+        if (request.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalClick();
+        }
+
+        if (!request.needVideo)
+        {
+            Receive();
+        }
+        else
+        {
+            GameUIUtil.WatchVideoSucceed(Receive);
+        }
+    }
+
+    public void Receive()
+    {
+        var received = request!;
+        if (received.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalRewardSuccess();
+            GameUIUtil.ShowPPAnim(() => OnFlyEnd(received), received.amount);
+        }
+
+        CloseSelf();
+    }
+
+    public static void OnFlyEnd(ResReceiveRequest received)
+    {
+        ArgumentNullException.ThrowIfNull(received);
+        GameUIUtil.AddPayPalFromReward(received);
+        received.onReceived?.Invoke();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
     }
 }

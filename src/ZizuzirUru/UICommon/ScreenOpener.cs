@@ -17,8 +17,25 @@ public static class ScreenOpener
     {
         TipsUI.UIName => SampleTip,
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
+        ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
+        "RewardTipUI" => "+ $0.50",
         _ => null,
     };
+
+    // A variant that is a state of the open screen rather than its argument.
+    private static void ShowVariant(string uiName, string? variant)
+    {
+        if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingInstance?.GetDynamicUI(uiName) is not SettingUI settings)
+        {
+            return;
+        }
+
+        settings.ShowLanguageList(true);
+        if (variant != "list")
+        {
+            settings.OnClickLanguage(settings.languageCodes.IndexOf(variant) is var i and >= 0 ? i : 0);
+        }
+    }
 
     /// <summary>Returns whether something was asked to open; logs why not otherwise.</summary>
     public static bool Open(string uiName)
@@ -50,6 +67,7 @@ public static class ScreenOpener
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
             BringToTop(uiName);
+            ShowVariant(uiName, variant);
             return true;
         }
 

@@ -1,11 +1,179 @@
 using TesselCore.Core;
+using TesselCore.UI;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
+using ZizuzirUru.UIBindings.G008_setting;
 
 namespace ZizuzirUru.UICommon;
 
-public sealed class SettingUI : PlainScreenUI
+/// <summary>Sound and vibration switches, the choice of twenty languages, the version, and the privacy and terms links.</summary>
+public sealed class SettingUI : UIBase
 {
-    public SettingUI(UICtrlBase? ctrl)
+    public const string UIName = "SettingUI";
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
+    public new SettingUICtrl? ctrl;
+    public new SettingComp1? view;
+    public readonly List<string> languageNames = [.. LangueCtrl.LanguageNames];
+    public readonly List<string> languageCodes = [.. LangueCtrl.LanguageCodes];
+#pragma warning restore CA1051, IDE1006
+
+    public SettingUI(SettingUICtrl? ctrl)
         : base(ctrl)
     {
+        uiName = UIName;
+        this.ctrl = ctrl;
+    }
+
+    private SettingBtnLanguage? LanguagePanel => view?.comLanguage;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G008_setting";
+        config.assetName = "com_setting";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public override void BindView()
+    {
+        view = base.view as SettingComp1;
+        BindButtons();
+    }
+
+    public void BindButtons()
+    {
+        view?.btnSound?.OnClick.Add(OnClickSound);
+        view?.btnVibration?.OnClick.Add(OnClickVibration);
+        view?.btnClose?.OnClick.Add(OnClickClose);
+        view?.btnPrivacy?.OnClick.Add(OnClickPrivacy);
+        view?.btnAgreement?.OnClick.Add(OnClickTerms);
+        LanguagePanel?.btnOpen?.OnClick.Add(OnClickDropDown);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        RefreshView();
+        SetLanguage();
+    }
+
+    public void RefreshView()
+    {
+        RefreshSoundToggle();
+        RefreshVibrationToggle();
+        if (view?.txtVersion != null)
+        {
+            view.txtVersion.Text = ChannelFacade.Channel?.GetVersionName() ?? string.Empty;
+        }
+    }
+
+    public void RefreshSoundToggle() => view?.btnSound?.ctrlSelected?.SetSelectedIndex(AudioMgr.ExistingInstance?.IsOpenBGM != false ? 0 : 1);
+
+    public void RefreshVibrationToggle() => view?.btnVibration?.ctrlSelected?.SetSelectedIndex(VibrationSetting.IsVibrationOn() ? 0 : 1);
+
+    /// <summary>One switch drives both: the effects flip and the music follows them.</summary>
+    public void OnClickSound()
+    {
+        if (AudioMgr.ExistingInstance is { } audio)
+        {
+            audio.IsOpenEffect = !audio.IsOpenEffect;
+            audio.IsOpenBGM = audio.IsOpenEffect;
+        }
+
+        RefreshSoundToggle();
+    }
+
+    public void OnClickVibration()
+    {
+        VibrationSetting.SetVibrationOn(!VibrationSetting.IsVibrationOn());
+        RefreshVibrationToggle();
+    }
+
+    public void OnClickClose() => CloseSelf();
+
+    public void OnClickPrivacy() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.PrivacyPolicyLink);
+
+    public void OnClickTerms() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.ServiceAgreement);
+
+    public void SetLanguage()
+    {
+        var panel = LanguagePanel;
+        if (panel == null)
+        {
+            return;
+        }
+
+        SetLabel(languageNames[0]);
+        var current = languageCodes.IndexOf(EngineSettings.CurrentLanguage ?? string.Empty);
+        if (current >= 0)
+        {
+            SetLabel(languageNames[current]);
+        }
+
+        var list = panel.comLanguageList?.listContent;
+        if (list == null)
+        {
+            return;
+        }
+
+        list.RemoveChildrenToPool();
+        for (var i = 0; i < languageNames.Count; i++)
+        {
+            if (list.AddItemFromPool(list.DefaultItem) is not SettingBtnLanguageSelectButtonBinding item)
+            {
+                LogUtil.LogError("[SettingUI]the language list's item is not a language item");
+                return;
+            }
+
+            if (item.txtName != null)
+            {
+                item.txtName.Text = languageNames[i];
+            }
+
+            var index = i;
+            item.OnClick.Set(() => OnClickLanguage(index));
+        }
+    }
+
+    public void OnClickLanguage(int index)
+    {
+        LogUtil.Log("点击事件!!!");
+        if (languageCodes[index] == EngineSettings.CurrentLanguage)
+        {
+            return;
+        }
+
+        UIMgr.ExistingInstance?.SetSwitchLanguage(languageCodes[index]);
+        if (LanguagePanel?.btnOpen is { } open)
+        {
+            open.Selected = !open.Selected;
+            ShowList(open.Selected);
+        }
+
+        SetLabel(languageNames[index]);
+    }
+
+    /// <summary>Unfolds or folds the language list, with the drop-down button to match.</summary>
+    public void ShowLanguageList(bool open)
+    {
+        if (LanguagePanel?.btnOpen is { } button)
+        {
+            button.Selected = open;
+        }
+
+        ShowList(open);
+    }
+
+    private void OnClickDropDown() => ShowList(LanguagePanel?.btnOpen?.Selected == true);
+
+    private void ShowList(bool open) => LanguagePanel?.ctrl0?.SetSelectedIndex(open ? 1 : 0);
+
+    private void SetLabel(string name)
+    {
+        if (LanguagePanel?.txtName is { } label)
+        {
+            label.Text = name;
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void Thirteen_entries_start_six_six_and_one_over_three_frame_ends()
+    public void ThirteenEntriesStartSixSixAndOneOverThreeFrameEnds()
     {
         var started = new List<int>();
         var loader = new AssetLoader();
@@ -37,7 +37,22 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void Each_delivery_reports_progress_then_the_completion_runs_once_and_the_cache_holds_the_table()
+    public void ThreeHundredEntriesCompleteInTheFramesThePacingNeeds()
+    {
+        var done = false;
+        LoadPipelineMgr.Instance.PreLoad(4, new AssetLoader(), Table(300), null, () => done = true);
+        var frames = 0;
+        while (!done && frames < 100)
+        {
+            fx.Host.RunFrames(1);
+            frames++;
+        }
+
+        Assert.Equal((300 / 6) + 2, frames);
+    }
+
+    [Fact]
+    public void EachDeliveryReportsProgressThenTheCompletionRunsOnceAndTheCacheHoldsTheTable()
     {
         var progress = new List<(int, int)>();
         var completions = 0;
@@ -53,7 +68,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_table_completes_inside_the_call_under_the_previous_id()
+    public void AnEmptyTableCompletesInsideTheCallUnderThePreviousId()
     {
         var done = false;
         LoadPipelineMgr.Instance.PreLoad(0, new AssetLoader(), new Dictionary<string, AssetKind>(), null, () => done = true);
@@ -67,7 +82,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_busy_pipeline_and_a_repeated_id_are_refused()
+    public void ABusyPipelineAndARepeatedIdAreRefused()
     {
         var second = false;
         LoadPipelineMgr.Instance.PreLoad(1, new AssetLoader(), Table(2), null, null);
@@ -82,7 +97,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_entry_still_completes_the_preload()
+    public void AMissingEntryStillCompletesThePreload()
     {
         var done = false;
         var table = Table(2);

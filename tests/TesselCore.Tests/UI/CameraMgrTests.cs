@@ -86,4 +86,27 @@ public sealed class CameraMgrTests : IDisposable
         Assert.False(mgr.IsShaking);
         Assert.Equal(start, mgr.mainCamera.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Dynamic_resolution_never_goes_below_a_tenth_or_above_one_and_shows_the_timings()
+    {
+        var tool = new Engine.Scene.SceneObject("res").AddComponent<CameraDynamicResolution>();
+        for (int i = 0; i < 15; i++)
+        {
+            tool.StepScales(false);
+        }
+
+        Assert.Equal(0.1f, tool.widthScale, 4);
+        Assert.Equal(0.1f, tool.heightScale, 4);
+        for (int i = 0; i < 15; i++)
+        {
+            tool.StepScales(true);
+        }
+
+        Assert.Equal(1f, tool.widthScale, 4);
+        Assert.Equal(1f, Engine.Rendering.RenderBufferScale.HeightScaleFactor, 4);
+        EngineHost.Current!.RunFrames(4);
+        Assert.Contains("GPU: ", tool.infoText, StringComparison.Ordinal);
+        Assert.Contains("ScaleFactor: 1.000x1.000", tool.infoText, StringComparison.Ordinal);
+    }
 }

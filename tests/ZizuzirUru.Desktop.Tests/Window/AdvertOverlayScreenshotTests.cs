@@ -19,7 +19,7 @@ public sealed class AdvertOverlayScreenshotTests
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { "-n", XvfbServer.FreeNumber(), "dotnet", Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--show-advert", "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--log-console" })
+            foreach (var arg in new[] { "-n", XvfbServer.FreeNumber(), "dotnet", Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--show-advert", "--frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--log-console" })
             {
                 start.ArgumentList.Add(arg);
             }

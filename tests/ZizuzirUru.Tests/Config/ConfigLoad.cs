@@ -25,6 +25,7 @@ internal sealed class ConfigLoad : IDisposable
             return previousReader(path);
         };
         EngineLog.MessageLogged += OnLine;
+        ConfigMgr.Instance.Dispose();
         ConfigTableRegister.RegisterAll();
     }
 

@@ -17,7 +17,32 @@ public sealed class SessionTests : IDisposable
         game.Start();
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        TesselCore.Core.App.FrameAppConfig.WeakNetworkMode = false;
+        game.Dispose();
+    }
+
+    [Fact]
+    public void WithTheSwitchOnAndNoCachesTheLaunchAsksForTheReconnectScreenSixSecondsIntoTheLogin()
+    {
+        TesselCore.Core.App.FrameAppConfig.WeakNetworkMode = true;
+        var asked = new List<float>();
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.NetworkLostReconnect, _ => asked.Add(Engine.Timing.Time.TimeSinceStart));
+        AppMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.AppMsg.InitAssetsComplete, null);
+        for (var i = 0; i < 600 && AppFacade.GetStartState() < StartState.ConnectLogin; i++)
+        {
+            game.Host.RunFrames(1);
+        }
+
+        var loginStart = Engine.Timing.Time.TimeSinceStart;
+        RunSeconds(5.9);
+        Assert.Empty(asked);
+        RunSeconds(0.2);
+        Assert.Single(asked);
+        Assert.InRange(asked[0] - loginStart, 5.9f, 6.2f);
+        Assert.Equal(StartState.ConnectLogin, AppFacade.GetStartState());
+    }
 
     [Fact]
     public void Retries_that_find_an_attempt_pending_double_their_delay_up_to_a_minute_and_a_login_send_resets_it()

@@ -14,6 +14,8 @@ public sealed class ConfigMgrTests : IDisposable
 
     public ConfigMgrTests()
     {
+        // Tables that finished outside a pass have counted on whatever manager was current; start from a new one.
+        ConfigMgr.Instance.Dispose();
         EngineSettings.BuildStamp = "20210906182506";
         EngineSettings.ServerConfigVersion = "20210906182506";
         onLocal = _ => messages.Add("local end after " + log.Infos.Count + " lines");
@@ -61,6 +63,31 @@ public sealed class ConfigMgrTests : IDisposable
             ],
             lines);
         Assert.Equal(["local end after " + log.Infos.Count + " lines"], messages);
+    }
+
+    [Fact]
+    public void With_parse_at_init_set_init_runs_both_passes_and_takes_the_packaged_file_without_a_stored_hash()
+    {
+        Cache(true, "{\"Lang\":[{\"id\":1,\"key\":\"ok\",\"en\":\"OK\"}]}");
+        Cache(false, "{\"Task\":[{\"id\":7}]}");
+        var mgr = ConfigMgr.Instance;
+        mgr.AddConfigModel("Task", VOModelBaseTests.TaskVOModel.Instance);
+        mgr.AddConfigModel("Lang", VOModelBaseTests.LangVOModel.Instance);
+        EngineSettings.ParseConfigAtInit = true;
+        try
+        {
+            mgr.Init();
+        }
+        finally
+        {
+            EngineSettings.ParseConfigAtInit = false;
+        }
+
+        Assert.True(mgr.IsClientParseStarted);
+        Assert.Equal(7, VOModelBaseTests.TaskVOModel.Instance.GetFirstId());
+        Assert.Equal(["local", "client"], messages.Select(m => m.Split(' ')[0]));
+        Assert.Contains("[ConfigMgr]ClientConfigInternalVersion: 20210906182506 | ClientConfigServerVersion: ", log.Infos);
+        Assert.Null(ConfigMgr.GetLocalHashConfigName());
     }
 
     [Fact]

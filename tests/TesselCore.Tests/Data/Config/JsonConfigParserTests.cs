@@ -40,6 +40,7 @@ public sealed class JsonConfigParserTests : IDisposable
     {
         log.Dispose();
         VOModelBaseTests.TaskVOModel.Instance.Dispose();
+        ConfigMgr.Instance.Dispose();
         JsonConfigParser.SetCache(false, null);
         JsonConfigParser.PackagedTextReader = previousReader;
         FrameAppConfig.ServerUrls = previousUrls;

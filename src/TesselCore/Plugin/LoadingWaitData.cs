@@ -1,0 +1,20 @@
+namespace TesselPlugin;
+
+/// <summary>What opens the game loading screen: how long it waits and what runs after.</summary>
+public sealed class LoadingWaitData
+{
+    public LoadingWaitData()
+    {
+    }
+
+    public LoadingWaitData(float waitTime, Action? action)
+    {
+        this.waitTime = waitTime;
+        this.action = action;
+    }
+
+#pragma warning disable IDE1006 // fields named as the senders fill them
+    public float waitTime;
+    public Action? action;
+#pragma warning restore IDE1006
+}

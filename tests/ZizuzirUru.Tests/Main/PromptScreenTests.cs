@@ -1,0 +1,111 @@
+using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.UICommon;
+
+namespace ZizuzirUru.Tests.Main;
+
+public sealed class PromptScreenTests : IDisposable
+{
+    private readonly UICommonFixture ui = new();
+
+    public void Dispose()
+    {
+        if (HeadIconUtil.IsUpdateUIShowing)
+        {
+            HeadIconUtil.SetUpdateUIShowing(false);
+        }
+
+        ui.Dispose();
+    }
+
+    [Fact]
+    public void AnOptionalUpdateShowsItsClosePageAndClosingLetsTheLoginGoOn()
+    {
+        var prompt = UICommonFixture.Start(new UpdataUICtrl());
+        var closedSignals = 0;
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.LoadingStateChanged, _ => closedSignals++);
+        var continued = 0;
+
+        UpdateEventHelper.ShowOptionalUpdate(new Update { ver = "2.0.0", url = "https://example.com/app" }, () => continued++);
+        Assert.Equal(UpdataUI.PageOptional, prompt.view!.View!.comUpdateButtons!.ctrlState!.SelectedIndex);
+        Assert.True(HeadIconUtil.IsUpdateUIShowing);
+
+        prompt.CloseUI(null);
+        Assert.Equal(1, continued);
+        Assert.Equal(1, closedSignals);
+        Assert.False(HeadIconUtil.IsUpdateUIShowing);
+        Assert.Null(prompt.view);
+    }
+
+    [Fact]
+    public void AForcedUpdateShowsTheStorePageOnlyAndHoldsTheReconnectScreenBack()
+    {
+        var prompt = UICommonFixture.Start(new UpdataUICtrl());
+        var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
+        UICommonFixture.Start(new WeakNetworkCtrl());
+
+        UpdateEventHelper.ShowForcedUpdate(new Update { must = true, ver = "2.0.0" });
+        Assert.Equal(UpdataUI.PageForced, prompt.view!.View!.comUpdateButtons!.ctrlState!.SelectedIndex);
+        Assert.False(prompt.view.View.comUpdateButtons.btnCancel!.GearVisible);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenReconnectUI, null);
+        Assert.Null(reconnect.view);
+    }
+
+    [Fact]
+    public void ADemandedDelayCountsDownOnTheReconnectScreenAndHidesTheCountWhenOver()
+    {
+        var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
+        UICommonFixture.Start(new WeakNetworkCtrl());
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.LoginMustDelay, 3);
+        var screen = reconnect.view!;
+        var count = screen.View!.txtTime!;
+        ui.Channel.RunSeconds(0.05);
+        Assert.True(count.Visible);
+        Assert.Equal("Please wait 3s...", count.Text);
+
+        ui.Channel.RunSeconds(3.1);
+        Assert.Equal("Please wait 0s...", count.Text);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.LoginDelayOver, null);
+        Assert.False(count.Visible);
+        Assert.StartsWith("Status: ", screen.View.txtStatus!.Text, StringComparison.Ordinal);
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, 2);
+        Assert.Null(reconnect.view);
+    }
+
+    [Fact]
+    public void ASuppressedScreenStaysAwayUntilItIsAllowedAgain()
+    {
+        var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
+        UICommonFixture.Start(new WeakNetworkCtrl());
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ConstBase2 + 2, null);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenReconnectUI, null);
+        Assert.Null(reconnect.view);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ConstBase2 + 1, null);
+        Assert.NotNull(reconnect.view);
+        Assert.DoesNotContain(ChannelText(), reconnect.view!.View!.txtCode!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheFeedbackReportSaysWhetherTheLoadingScreenIsOpen()
+    {
+        var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
+        UICommonFixture.Start(new WeakNetworkCtrl());
+        var loading = UICommonFixture.Start(new LoadingUICtrl());
+        reconnect.OpenUI(null);
+        ui.Channel.RunSeconds(0.05);
+
+        Assert.EndsWith("GameSence Shown: False", reconnect.view!.GetErrorReport(), StringComparison.Ordinal);
+        loading.OpenUI(null);
+        Assert.EndsWith("GameSence Shown: True", reconnect.view.GetErrorReport(), StringComparison.Ordinal);
+    }
+
+    // The full device id never reaches the screen.
+    private static string ChannelText() => ZizuzirUru.Channel.ChannelFacade.Channel?.GetAid() is { Length: >= 12 } aid ? aid : "\u0001";
+}
