@@ -24,7 +24,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void WithTheSwitchOnAndNoCachesTheLaunchAsksForTheReconnectScreenSixSecondsIntoTheLogin()
+    public void With_the_switch_on_and_no_caches_the_launch_asks_for_the_reconnect_screen_six_seconds_into_the_login()
     {
         TesselCore.Core.App.FrameAppConfig.WeakNetworkMode = true;
         var asked = new List<float>();
