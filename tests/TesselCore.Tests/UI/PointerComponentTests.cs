@@ -139,6 +139,33 @@ public sealed class PointerComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_touchable_object_of_the_stage_takes_the_press_and_empty_stage_lets_it_through()
+    {
+        var stage = UiToolkit.Stage.UiStage.Create(720, 1280);
+        try
+        {
+            StageTouchFilter.Install();
+            var log = new List<string>();
+            Listener("block", 0, log);
+            Click();
+            Assert.Contains("click", log);
+
+            var cover = new UiToolkit.Objects.UiGraph();
+            cover.SetSize(720, 1280);
+            cover.DrawRect(0f, Engine.Mathematics.Color.Black, Engine.Mathematics.Color.Black);
+            stage.Root.AddChild(cover);
+            log.Clear();
+            Click();
+            Assert.DoesNotContain("down", log);
+            Assert.DoesNotContain("click", log);
+        }
+        finally
+        {
+            UiToolkit.Stage.UiStage.Destroy();
+        }
+    }
+
+    [Fact]
     public void The_touch_is_over_nothing_in_empty_space()
     {
         Listener("block", 0, new List<string>());
