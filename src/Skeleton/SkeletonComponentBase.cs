@@ -22,8 +22,22 @@ public abstract class SkeletonComponentBase : Behaviour
     private SlotView[] _slotViews = [];
     private int _sortingOrder;
 
-    /// <summary>Resource path of the skeleton data, read when the component wakes (a template sets it).</summary>
-    public string DataPath { get; set; } = string.Empty;
+    private string dataPath = string.Empty;
+    private bool awake;
+
+    /// <summary>Resource path of the skeleton data, read when the component wakes (a template sets it) or when set afterwards.</summary>
+    public string DataPath
+    {
+        get => dataPath;
+        set
+        {
+            dataPath = value ?? string.Empty;
+            if (awake && Pose is null)
+            {
+                LoadData();
+            }
+        }
+    }
 
     /// <summary>Skin to wear at start; empty keeps the default.</summary>
     public string InitialSkin { get; set; } = string.Empty;
@@ -87,13 +101,15 @@ public abstract class SkeletonComponentBase : Behaviour
             DestroyImmediate(stale.SceneObject);
         }
 
-        if (Pose is null && !string.IsNullOrEmpty(DataPath))
+        awake = true;
+        LoadData();
+    }
+
+    private void LoadData()
+    {
+        if (Pose is null && !string.IsNullOrEmpty(dataPath) && SkeletonAssets.Load(dataPath) is { } data)
         {
-            var data = SkeletonAssets.Load(DataPath);
-            if (data is not null)
-            {
-                Initialize(data);
-            }
+            Initialize(data);
         }
     }
 

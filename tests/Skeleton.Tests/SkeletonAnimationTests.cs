@@ -42,4 +42,34 @@ public sealed class SkeletonAnimationTests
         Assert.Equal(0.5f, shape.Color.R, 3);
         Assert.Equal(0f, shape.Color.G, 3);
     }
+
+    [Fact]
+    public void A_copy_of_a_live_skeleton_builds_its_own_view_from_the_data_path()
+    {
+        var host = EngineHost.CreateHeadless();
+        var folder = Directory.CreateTempSubdirectory("skel-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Skeleton"));
+            File.WriteAllText(Path.Combine(folder, "Skeleton", "test.skel.json"), TestSkeletons.Json);
+            Application.ContentPathOverride = folder;
+            var original = new SceneObject("s").AddComponent<SkeletonAnimation>();
+            original.DataPath = "Skeleton/test";
+            original.InitialAnimation = "move";
+            host.RunFrame();
+            Assert.NotNull(original.Pose);
+
+            var copy = EngineObject.Instantiate(original.SceneObject).GetComponent<SkeletonAnimation>()!;
+            host.RunFrame();
+            Assert.NotSame(original.Pose, copy.Pose);
+            Assert.Equal(1, copy.SceneObject.Transform.ChildCount);
+            Assert.Equal("move", copy.AnimationName);
+            Assert.NotSame(original.GetBoneTransform("arm"), copy.GetBoneTransform("arm"));
+        }
+        finally
+        {
+            Application.ContentPathOverride = null;
+            Directory.Delete(folder, true);
+        }
+    }
 }

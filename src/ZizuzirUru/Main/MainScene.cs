@@ -225,6 +225,7 @@ public sealed class MainScene : SceneBase
 
     public static void ReportGameStart()
     {
+        InfoCtrl.Instance?.SendPushToken();
         var channel = ChannelMgr.Instance;
         channel.ReportSdkChannel();
         channel.StopEventTimer("loading_time", LoginTimerLimit, true);

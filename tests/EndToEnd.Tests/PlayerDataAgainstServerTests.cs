@@ -1,0 +1,61 @@
+using Newtonsoft.Json.Linq;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace EndToEnd.Tests;
+
+public sealed class PlayerDataAgainstServerTests
+{
+    private static JObject Doc(GameAgainstServer game) => game.Server.Store.Load(AppFacade.Account!.PlayerId)!;
+
+    [Fact]
+    public async Task ANewPlayersRecordReachesTheServerAndComesBackWithTheNextLogin()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        var store = GameTaskDataMgr.Instance;
+
+        store.SetGameLevel(7);
+        store.GetSignData().Add(1);
+        store.SaveSignData();
+        store.SyncPreferences(null);
+        game.RunUntil(() => Doc(game)["preferences"]?.Value<int?>("gameLevel") == 7, "the preferences on the server");
+
+        var prefs = (JObject)Doc(game)["preferences"]!;
+        Assert.Equal(store.GetDataVer(), prefs.Value<long>("data_ver"));
+        Assert.Equal([1], prefs["signData"]!.Values<int>());
+
+        var relogin = game.Record(CtrlMsg.ReloginDone);
+        game.Server.DropAll();
+        game.RunUntil(() => relogin().Count == 1, "the re-login");
+        Assert.Equal(7, LoginModel.Find()!.regLoginData!.preferences!.gameLevel);
+    }
+
+    [Fact]
+    public async Task AfterAcceptedAndCraftedBalanceReportsTheServerAndTheClientHoldTheSameBalances()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        var store = GameTaskDataMgr.Instance;
+        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+
+        Assert.True(store.SendUsdChange(0.5f, null, "e2e", null, null, null, null, 2));
+        Assert.True(store.SendSpecCoinChange(2f, null, "e2e"));
+        game.RunUntil(() => store.InFlightCount == 0, "the accepted reports");
+        Assert.Equal(1.0, store.USD, 6);
+        Assert.Equal(2f, info.basic!.SPEC_COIN!.PP, 4);
+
+        // Over the per-report cap: the server refuses and neither side moves.
+        Assert.True(store.SendUsdChange(60f, null, "e2e"));
+        Assert.True(store.SendSpecCoinChange(60f, null, "e2e"));
+        game.RunUntil(() => store.InFlightCount == 0, "the refusals");
+
+        var basic = (JObject)Doc(game)["basic"]!;
+        Assert.Equal(1.0, store.USD, 6);
+        Assert.Equal(basic.Value<double>("USD"), store.USD, 6);
+        Assert.Equal(basic["SPEC_COIN"]!.Value<double>("PP"), info.basic.SPEC_COIN.PP, 4);
+        Assert.Equal(2f, store.GetHistoryMaxPayPal());
+    }
+}
