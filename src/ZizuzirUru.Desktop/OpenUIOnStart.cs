@@ -1,4 +1,5 @@
 using Engine.Scene;
+using TesselCore.Data.Config;
 using TesselCore.UI;
 using ZizuzirUru.UICommon;
 
@@ -20,7 +21,8 @@ public sealed class OpenUIOnStart : Behaviour
 
     protected override void Update()
     {
-        if (UIMgr.ExistingInstance is not { IsStartUp: true })
+        // Screens read the tables when they open, so they wait for the tables as well as for the UI.
+        if (UIMgr.ExistingInstance is not { IsStartUp: true } || ConfigMgr.ExistingInstance is not { IsClientParseStarted: true })
         {
             return;
         }

@@ -205,5 +205,45 @@ public sealed class LoginCacheTests : IDisposable
         Assert.Equal(4, back.data.preferences!.data_ver);
     }
 
+    [Theory]
+    [InlineData(false, false, new string[0])]
+    [InlineData(true, false, new[] { "Proxy" })]
+    [InlineData(true, true, new[] { "Proxy", "VPN" })]
+    public void TheRequestNamesAProxyAndAVpnOnlyWhenTheBridgeReportsThem(bool proxy, bool vpn, string[] expected)
+    {
+        ZizuzirUru.Channel.ChannelFacade.Init(new NetworkFactsChannel(proxy, vpn));
+        var data = new C2S_reg_login_data();
+        LoginRequestBuilder.Fill(data);
+
+        Assert.Equal(expected, data.network_config);
+        Assert.Equal(LoginRequestBuilder.ExtraFields, data.extra_fields);
+        Assert.True(data.game_settings);
+        Assert.Null(data.game_settings_info);
+    }
+
+    [Fact]
+    public void OnlySecureAddressesAskForTheServersGameSettings()
+    {
+        TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
+        FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "wss://b.example/corvane/"];
+        var data = new C2S_reg_login_data();
+        LoginRequestBuilder.Fill(data);
+        Assert.NotNull(data.game_settings_info);
+        Assert.True(data.game_settings_info!.zip);
+
+        TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
+        FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "ws://b.example/corvane/"];
+        var mixed = new C2S_reg_login_data();
+        LoginRequestBuilder.Fill(mixed);
+        Assert.Null(mixed.game_settings_info);
+    }
+
+    private sealed class NetworkFactsChannel(bool proxy, bool vpn) : ZizuzirUru.Channel.BaseChannel
+    {
+        public override bool IsProxy() => proxy;
+
+        public override bool IsVpn() => vpn;
+    }
+
     private static S2C_reg_login Reply(string? settingsUrl) => new() { data = new S2C_reg_login_data { game_settings_url = settingsUrl } };
 }
