@@ -209,7 +209,7 @@ public sealed class LoginCacheTests : IDisposable
     [InlineData(false, false, new string[0])]
     [InlineData(true, false, new[] { "Proxy" })]
     [InlineData(true, true, new[] { "Proxy", "VPN" })]
-    public void TheRequestNamesAProxyAndAVpnOnlyWhenTheBridgeReportsThem(bool proxy, bool vpn, string[] expected)
+    public void The_request_names_a_proxy_and_a_vpn_only_when_the_bridge_reports_them(bool proxy, bool vpn, string[] expected)
     {
         ZizuzirUru.Channel.ChannelFacade.Init(new NetworkFactsChannel(proxy, vpn));
         var data = new C2S_reg_login_data();
@@ -222,7 +222,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void OnlySecureAddressesAskForTheServersGameSettings()
+    public void Only_secure_addresses_ask_for_the_servers_game_settings()
     {
         TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
         FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "wss://b.example/corvane/"];
