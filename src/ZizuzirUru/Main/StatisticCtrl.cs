@@ -1,19 +1,33 @@
+using Engine.Timing;
 using TesselCore.Core;
+using TesselCore.Data;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Reports the cash-out funnel: whether the gifts side is on, when it showed, coin spending, PayPal events.</summary>
 public sealed class StatisticCtrl : CtrlBase
 {
+    public const string CoinSource = "Coin_Null";
+
+    private readonly Action<ValueChange<double>> onCoin;
+    private readonly Action<object?> onRefresh;
+    private InfoModel? info;
+
+    public StatisticCtrl()
+    {
+        onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
+        onRefresh = _ => RefreshGiftsSwitchStats();
+    }
+
     public static StatisticCtrl? Instance { get; private set; }
 
-    public override void OnInit() => Instance = this;
-
-    public static void LogPayPalImpression() => Channel.ChannelMgr.Instance.LogEvent("PayPal_impression");
-
-    public static void LogPayPalClick() => Channel.ChannelMgr.Instance.LogEvent("PayPal_click");
-
-    public static void LogPayPalRewardSuccess() => Channel.ChannelMgr.Instance.LogEvent("PayPal_reward_success");
+    public override void OnInit()
+    {
+        Instance = this;
+        info = moduleMgr?.GetModel("InfoModel") as InfoModel;
+    }
 
     public override void OnDispose()
     {
@@ -21,5 +35,56 @@ public sealed class StatisticCtrl : CtrlBase
         {
             Instance = null;
         }
+    }
+
+    public override void AddListener()
+    {
+        ValueChangeDispatcher<double>.Instance.AddListener(PreferenceKeys.Coin, onCoin);
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onRefresh);
+        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onRefresh);
+    }
+
+    public override void RemoveListener()
+    {
+        ValueChangeDispatcher<double>.Instance.RemoveListener(PreferenceKeys.Coin, onCoin);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onRefresh);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onRefresh);
+    }
+
+    public static void LogPaypalHomepage() => Log("Paypal_homepage");
+
+    public static void LogPayPalImpression() => Log("PayPal_impression");
+
+    public static void LogPayPalClick() => Log("PayPal_click");
+
+    public static void LogPayPalRewardSuccess() => Log("PayPal_reward_success");
+
+    public bool IsGiftsSwitchOn() => (info ??= moduleMgr?.GetModel("InfoModel") as InfoModel)?.basic?.gifts_switch ?? false;
+
+    public static void OnCoinChanged(double oldValue, double newValue)
+    {
+        if (newValue - oldValue < 0)
+        {
+            SpendEventReporter.ReportSpend(SpendCurrency.Coin, CoinSource, newValue - oldValue);
+        }
+    }
+
+    public void RefreshGiftsSwitchStats()
+    {
+        var on = IsGiftsSwitchOn();
+        UserSessionCtrl.Instance?.SetStatusInt("PayPal_turn_on", on ? 1 : 0);
+        var channel = ChannelMgr.ExistingInstance;
+        channel?.LogEventValue("PayPal_turn_on", on ? "1" : "0");
+        if (on)
+        {
+            channel?.LogEvent("gifts_switch_on");
+            channel?.LogDuration("gifts_switch_open_duration", (int)Time.RealtimeSinceStartup, true);
+        }
+    }
+
+    private static void Log(string name)
+    {
+        UserSessionCtrl.Instance?.RecordEvent(name);
+        ChannelMgr.ExistingInstance?.LogEvent(name);
     }
 }

@@ -1,0 +1,4 @@
+namespace ZizuzirUru.Main;
+
+/// <summary>One country of the phone entry: its dial code (without "+"), ISO short name and name.</summary>
+public sealed record CountryPhoneInfo(string phoneCode, string shortName, string name);
