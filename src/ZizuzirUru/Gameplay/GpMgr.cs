@@ -1,8 +1,46 @@
+using Engine.Scene;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>The global manager of game play; started in registration order with the others, its feature fills it.</summary>
+/// <summary>The global manager of game play: it builds the world when the launch shows the scene and disposes it with itself.</summary>
 public sealed class GpMgr : Singleton<GpMgr>
 {
+    public GpWorld? world;
+
+    public override void Init()
+    {
+        base.Init();
+        AddListener();
+    }
+
+    public void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, OnGameStart);
+
+    public void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, OnGameStart);
+
+    public void OnGameStart(object? payload)
+    {
+        // A restart's next show-scene stage replaces a world the engine has already destroyed.
+        if (world != null && !world.isDisponse && EngineObject.Exists(world))
+        {
+            return;
+        }
+
+        world = GpWorld.Create();
+    }
+
+    public override void DisposeBefore()
+    {
+        base.DisposeBefore();
+        RemoveListener();
+        if (world != null && !world.isDisponse)
+        {
+            world.Dispose();
+        }
+
+        world = null;
+    }
 }

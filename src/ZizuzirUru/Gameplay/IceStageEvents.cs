@@ -1,14 +1,31 @@
+using System.Numerics;
 using TesselCore.Core.Events;
+using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>What the ice block has earned and not yet credited: the pending cash and diamonds.</summary>
+/// <summary>State the block shares with the screens: the world, the stages left, the rewards not yet credited, the guided taps.</summary>
 public static class IceStageEvents
 {
+    public const string CrackPrefix = "jieduan";
+
+#pragma warning disable CA2211, IDE1006 // shared game-play state, named as the screens read it
+    public static GpWorld? world;
+
+    /// <summary>-1: taps are not limited; a positive count: taps the first guide still allows; 0: taps are refused.</summary>
+    public static int guidedTaps = -1;
+
+    public static Vector3[]? shardDropPoints;
+#pragma warning restore CA2211, IDE1006
+
     public static float PendingCash { get; private set; }
 
     public static float PendingDiamonds { get; private set; }
+
+    public static int StagesLeft { get; private set; }
+
+    public static float GetPendingCash() => PendingCash;
 
     public static void SetPendingCash(float amount)
     {
@@ -21,4 +38,18 @@ public static class IceStageEvents
         PendingDiamonds = amount;
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PendingDiamondsChanged, amount);
     }
+
+    public static void SetPendingDiamond(float amount) => SetPendingDiamonds(amount);
+
+    public static void SetStagesLeft(int count)
+    {
+        StagesLeft = count;
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.IceStageChanged, null);
+    }
+
+    public static int GetStageHitsLeft() => world?.iceComponent.hitsLeft ?? 0;
+
+    public static int GetHitsPerStage() => world?.iceComponent.hitsPerStage ?? 0;
+
+    public static int GetStageCount() => world?.iceComponent.stageCount ?? 0;
 }

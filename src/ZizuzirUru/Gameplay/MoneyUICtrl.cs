@@ -1,10 +1,14 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
+/// <summary>Opens the money bar when the launch shows the scene; a second show builds no second screen.</summary>
 public sealed class MoneyUICtrl : UICtrlBase
 {
+    public MoneyUI? view;
+
     public override void OnInit()
     {
     }
@@ -13,11 +17,38 @@ public sealed class MoneyUICtrl : UICtrlBase
     {
     }
 
+    public override void AddListener()
+    {
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, OpenUI);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenMoneyUI, OpenUI);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CloseMoneyUI, CloseUI);
+    }
+
+    public override void RemoveListener()
+    {
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, OpenUI);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.OpenMoneyUI, OpenUI);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CloseMoneyUI, CloseUI);
+    }
+
     public override void OpenUI(object? arg)
     {
+        if (view != null && !view.isClosed)
+        {
+            return;
+        }
+
+        view = new MoneyUI(this);
+        view.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        if (view != null && !view.isClosed)
+        {
+            view.Close();
+        }
+
+        view = null;
     }
 }

@@ -1,0 +1,25 @@
+namespace ZizuzirUru.Gameplay.World;
+
+/// <summary>A per-frame system of the game-play world; the world fans start, update and dispose out in insertion order.</summary>
+public abstract class GameSystem
+{
+    protected GameSystem(GpWorld world) => this.world = world;
+
+    public GpWorld world { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    public virtual void Init()
+    {
+    }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void Dispose() => IsDisposed = true;
+}

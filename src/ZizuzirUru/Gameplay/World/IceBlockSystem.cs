@@ -1,0 +1,229 @@
+using System.Numerics;
+using Engine.EventSystems;
+using Engine.Timing;
+using Skeleton;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using TesselCore.UI.Pointer;
+using TesselCore.Utils;
+using UiToolkit.Stage;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Gameplay.World;
+
+/// <summary>Taps on the block, its crack stages, the rewards of a crack and the mission advance of a broken block.</summary>
+public sealed class IceBlockSystem : GameSystem
+{
+    public const string CrackPrefix = "jieduan";
+
+    private static readonly string[] CrackSounds = ["iceCrack1", "iceCrack2"];
+
+    private readonly IceComponent ice;
+    private readonly AutoMoneyComponent auto;
+    private readonly IceBlockEntity? entity;
+    private ClickListener? listener;
+
+    public IceBlockSystem(GpWorld world)
+        : base(world)
+    {
+        ice = world.iceComponent;
+        auto = world.autoComponent;
+        entity = world.iceEny;
+    }
+
+    private AnimationState? State => entity?.skeleton?.State;
+
+    public override void Init()
+    {
+        base.Init();
+        if (State is { } state)
+        {
+            state.Complete += OnCrackComplete;
+            state.Event += OnSkeletonEvent;
+        }
+
+        if (GameTaskDataMgr.Instance.GetTaskLevel() < 1)
+        {
+            AdvanceMission();
+        }
+
+        ResetStages();
+        ShowStagePose();
+    }
+
+    public override void Update()
+    {
+        if (listener is null && entity?.skeleton is { } skeleton)
+        {
+            listener = ClickListener.GetForm2D(skeleton.SceneObject, false);
+            listener.onClick = OnIceClick;
+        }
+
+        if (!auto.armed || auto.piecesLeft >= 1)
+        {
+            return;
+        }
+
+        auto.armed = false;
+        if (ice.stageIndex < 0)
+        {
+            AdvanceMission();
+            ResetStages();
+            UI.Dispatch(UICtrlMsg.IceBlockBroken, null);
+            State?.ClearTracks();
+        }
+
+        UI.Dispatch(UICtrlMsg.IceBlockAnimDone, null);
+        ShowStagePose();
+        ice.playingAnimation = null;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (State is { } state)
+        {
+            state.Complete -= OnCrackComplete;
+            state.Event -= OnSkeletonEvent;
+        }
+
+        if (listener is not null)
+        {
+            listener.onClick = null;
+        }
+    }
+
+    public void OnIceClick(PointerEventData data)
+    {
+        if (IceStageEvents.guidedTaps != 0 && !IsDisposed)
+        {
+            Tap(data?.Position ?? Vector2.Zero);
+        }
+    }
+
+    /// <summary>One tap at a screen point; dropped over the UI and while a crack plays or money sprays.</summary>
+    public bool Tap(Vector2 screen)
+    {
+        if (UiStage.Instance?.IsTouchOnUI == true || ice.IsPlaying || IsDisposed)
+        {
+            return false;
+        }
+
+        if (IceStageEvents.guidedTaps > 0)
+        {
+            IceStageEvents.guidedTaps--;
+        }
+
+        AudioMgr.Instance?.PlayDynamicEffect("iceClick");
+        var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
+        if (screen != Vector2.Zero && CameraMgr.Instance.mainCamera is { } camera)
+        {
+            var w = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
+            at = new Vector3(w.X, w.Y, at.Z - 1f);
+        }
+
+        UI.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 1, num = 1.0 });
+        entity?.PlayClickAnim(at);
+        ice.hitsLeft--;
+        UI.Dispatch(UICtrlMsg.IceTapped, null);
+        if (ice.hitsLeft > 0)
+        {
+            return true;
+        }
+
+        IceStageEvents.SetStagesLeft(IceStageEvents.StagesLeft - 1);
+        LogUtil.Log("播放动画:" + (State?.GetCurrent(0)?.Animation?.Name ?? string.Empty));
+        ice.playingAnimation = CrackPrefix + ice.stageIndex;
+        if (State?.GetCurrent(0) is { } entry)
+        {
+            entry.TimeScale = ice.playTimeScale;
+        }
+        else
+        {
+            // Without the block's art the crack completes at once.
+            OnCrackComplete(null);
+        }
+
+        return true;
+    }
+
+    /// <summary>The crack has played: the stage moves on and the shards and the money spray start.</summary>
+    public void OnCrackComplete(TrackEntry? entry)
+    {
+        if (!ice.IsPlaying || auto.armed)
+        {
+            return;
+        }
+
+        auto.armed = true;
+        ice.hitsLeft = ice.hitsPerStage;
+        ice.stageIndex--;
+        auto.piecesLeft = MathUtil.RandomRangeIntPair(ice.stageIndex > 0 ? CommonVOStatic.ShowMoneyTime : CommonVOStatic.FinalMoneyTime);
+        var shards = MathUtil.RandomRangeIntPair(CommonVOStatic.IceDropAmount);
+        world.SprayEffect?.BurstShards();
+        AudioMgr.Instance?.PlayDynamicEffect("BallReward");
+        auto.startTime = (shards * 0.05f) + Time.TimeSinceStart + 0.5f;
+        auto.nextPieceTime = auto.startTime;
+        if (ExchangeCommonUtil.GetCurrentPayPalCard()?.BrushValue is { Count: > 0 } range)
+        {
+            auto.pieceValueRange = [.. range];
+        }
+    }
+
+    public void ResetStages()
+    {
+        var row = ChapterMissionVOModel.Instance.GetVO(GameTaskDataMgr.Instance.GetTaskLevel());
+        // A row of 0 stages counts as one, so the block still cracks.
+        ice.stageCount = Math.Max(1, row?.taskTimes ?? 1);
+        ice.hitsPerStage = (row?.taskRateMax ?? 0) / ice.stageCount;
+        ice.hitsLeft = ice.hitsPerStage;
+        ice.stageIndex = ice.stageCount - 1;
+        IceStageEvents.SetStagesLeft(ice.stageCount);
+    }
+
+    public void ShowStagePose()
+    {
+        if (entity?.skeleton is not { State: { } state } skeleton)
+        {
+            return;
+        }
+
+        var entry = state.SetAnimation(0, CrackPrefix + Math.Clamp(ice.stageIndex, 0, 6), false);
+        skeleton.Step(0.01f);
+        if (entry is not null)
+        {
+            entry.TimeScale = 0f;
+        }
+    }
+
+    public void AdvanceMission()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var next = store.GetTaskLevel() + 1;
+        if (ChapterMissionVOModel.Instance.HasId(next))
+        {
+            store.SetTaskLevel(next);
+        }
+
+        UI.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 2, num = 1.0 });
+    }
+
+    private static UICtrlMsgDispatcher UI => UICtrlMsgDispatcher.Instance;
+
+    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name == "lie")
+        {
+            AudioMgr.Instance?.PlayDynamicEffect(CrackSounds[MathUtil.RandomIndex(2)]);
+            CameraMgr.Instance.ShakeMainCamera();
+        }
+        else if (e.Name == "sui")
+        {
+            AudioMgr.Instance?.PlayDynamicEffect("iceBroken");
+        }
+    }
+}

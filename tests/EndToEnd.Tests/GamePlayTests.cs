@@ -1,0 +1,61 @@
+using System.Numerics;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Main;
+
+namespace EndToEnd.Tests;
+
+public sealed class GamePlayTests
+{
+    [Fact]
+    public async Task TapsCrackTheBlockStageByStageAndTheSprayedDiamondsReachTheServer()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        game.RunUntil(() => GpWorld.Me?.IceSystem != null, "the world");
+        var world = GpWorld.Me!;
+        var ice = world.iceComponent;
+        var stages = ice.stageCount;
+        Assert.True(stages >= 1);
+        Assert.Equal(stages, IceStageEvents.StagesLeft);
+
+        // The initial diamonds of a new player, once.
+        game.RunUntil(() => GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the initial diamonds");
+        var start = GameTaskDataMgr.Instance.GetDiamond();
+
+        // Tap until the first stage cracks; taps during the crack and the spray are refused.
+        var taps = 0;
+        while (IceStageEvents.StagesLeft == stages && taps < 200)
+        {
+            Assert.True(world.IceSystem!.Tap(Vector2.Zero));
+            taps++;
+        }
+
+        Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
+        Assert.True(ice.IsPlaying);
+        Assert.False(world.IceSystem!.Tap(Vector2.Zero));
+        game.RunUntil(() => world.SprayEffect!.PiecesSprayed > 0, "the money spray");
+        game.RunUntil(() => !ice.IsPlaying, "the end of the spray", 40);
+        Assert.True(world.SprayEffect!.PiecesSprayed >= 30);
+        Assert.Equal(stages - 2, ice.stageIndex);
+
+        // Gifts on (the server's default): the spray is cash, credited by the 3 s report that the server accepts.
+        Assert.True(FeatureSwitch.IsGiftsSwitchOn());
+        Assert.True(IceStageEvents.PendingCash + MoneyModel.InFlightCash > 0f);
+        var uid = AppFacade.Account!.PlayerId!;
+        game.RunUntil(() => IceStageEvents.PendingCash == 0f && MoneyModel.InFlightCash == 0f && ServerCash(game, uid) > 0, "the credit", 40);
+        Assert.Equal(ServerCash(game, uid), FeatureSwitch.GetSpecCoinPP(), 3);
+        Assert.Equal(start, GameTaskDataMgr.Instance.GetDiamond());
+
+        // The initial diamonds reach the server with the preferences.
+        GameTaskDataMgr.Instance.SyncPreferences(null);
+        game.RunUntil(() => ServerDiamond(game, uid) >= start - 0.01, "the server's diamonds", 30);
+    }
+
+    private static double ServerCash(GameAgainstServer game, string uid) =>
+        (double?)game.Server.Store.Load(uid)?["basic"]?["SPEC_COIN"]?["PP"] ?? -1;
+
+    private static double ServerDiamond(GameAgainstServer game, string uid) =>
+        (double?)game.Server.Store.Load(uid)?["preferences"]?["diamond"] ?? -1;
+}
