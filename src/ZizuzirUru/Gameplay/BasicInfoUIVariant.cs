@@ -1,0 +1,30 @@
+using TesselCore.Core;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>The info bar that takes its eight widgets from the inner balances component.</summary>
+public sealed class BasicInfoUIVariant : BasicInfoUI
+{
+    public BasicInfoUIVariant(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+    }
+
+    public override void BindView()
+    {
+        base.BindView();
+        if (view?.comPropertyInfo is not { } info)
+        {
+            return;
+        }
+
+        diamondIcon = info.imgDiamond;
+        diamondButton = info.btnDiamond;
+        diamondText = info.txtDiamonds;
+        cashButton = info.btnCash;
+        cashText = info.txtAmount;
+        currencyText = info.txtCurrency;
+        giftButton = info.btnRedeemCash;
+        giftsPage = info.ctrlGifts;
+    }
+}

@@ -1,0 +1,76 @@
+using TesselCore.Core.Timing;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.RewardRoad;
+
+public sealed class InfoBarTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+    private DateTime now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public InfoBarTests() => TimeMgr.UtcClock = () => now;
+
+    public void Dispose()
+    {
+        TimeMgr.UtcClock = null!;
+        fx.Dispose();
+    }
+
+    private static BasicInfoUIVariant Open()
+    {
+        var bar = new BasicInfoUIVariant(null);
+        bar.Open(null);
+        return bar;
+    }
+
+    [Fact]
+    public void TheVariantTakesItsEightWidgetsAndLeavesTheRestAbsent()
+    {
+        var targets = new List<object?>();
+        TesselCore.Core.Events.CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.RewardTransitionRequest, targets.Add);
+        var bar = Open();
+
+        Assert.NotNull(bar.diamondText);
+        Assert.NotNull(bar.cashText);
+        Assert.NotNull(bar.giftsPage);
+        Assert.Null(bar.coinText);
+        Assert.Null(bar.levelBar);
+        Assert.Equal(1, bar.giftsPage!.SelectedIndex);
+        var published = Assert.IsType<ZizuzirUru.UICommon.FlyTargetsInfo>(Assert.Single(targets));
+        Assert.Equal(System.Numerics.Vector2.Zero, published.coinPosition);
+        Assert.Same(bar.diamondText, published.diamondText);
+    }
+
+    [Theory]
+    [InlineData(true, UICtrlMsg.OpenRedeemUI)]
+    [InlineData(false, UICtrlMsg.OpenInviteUI)]
+    public void TheDiamondButtonLeadsToCashOutOnlyWithTheGiftsSwitchOn(bool gifts, uint expected)
+    {
+        fx.GiftsOn = gifts;
+        var redeem = fx.Record(UICtrlMsg.OpenRedeemUI);
+        var invite = fx.Record(UICtrlMsg.OpenInviteUI);
+        var bar = Open();
+
+        bar.OnClickDiamond();
+        bar.OnClickGift();
+
+        Assert.Equal(expected == UICtrlMsg.OpenRedeemUI ? 2 : 0, redeem.Count);
+        Assert.Equal(expected == UICtrlMsg.OpenInviteUI ? 1 : 0, invite.Count);
+    }
+
+    [Theory]
+    [InlineData(43199, 0)]
+    [InlineData(43200, 1)]
+    public void TheDiamondMarkWaitsTwelveHoursAfterTheGiftButton(int seconds, int page)
+    {
+        var bar = Open();
+        bar.diamondMark = new UiToolkit.Controllers.UiController("mark", ["off", "on"]);
+        bar.OnClickGift();
+        now = now.AddSeconds(seconds);
+
+        bar.SetDiamondMark();
+
+        Assert.Equal(page, bar.diamondMark.SelectedIndex);
+    }
+}
