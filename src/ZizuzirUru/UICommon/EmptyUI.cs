@@ -1,7 +1,11 @@
 using System.Numerics;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using Tween;
 using UiToolkit.Objects;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.UICommon;
 
@@ -26,6 +30,30 @@ public sealed class EmptyUI : PlainScreenUI
         {
             view.Opaque = false;
         }
+    }
+
+    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.FlyItemLanded, OnDropSpawned);
+
+    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.FlyItemLanded, OnDropSpawned);
+
+    /// <summary>Gives a new drop a pooled loader with the icon of its reward; the drop keeps it over its body.</summary>
+    public void OnDropSpawned(object? arg)
+    {
+        if (arg is not BumpIntoWay drop)
+        {
+            return;
+        }
+
+        var loader = TakeLoader();
+        loader.Texture = drop.data?.type switch
+        {
+            RewardKind.PPCard => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind),
+            RewardKind.Amazon => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.AmazonCardKind),
+            RewardKind.Diamond => GameUIUtil.GetDiamondsTexture(),
+            RewardKind.LiBao => GameUIUtil.GetIceChipsTexture(),
+            _ => null,
+        };
+        drop.com = loader;
     }
 
     public UiLoader TakeLoader()
