@@ -19,6 +19,7 @@ public static class ScreenOpener
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
+        "VerifyCodeUI" => "+8613812345678",
         _ => null,
     };
 
