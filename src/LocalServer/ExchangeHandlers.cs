@@ -135,6 +135,11 @@ public sealed class ExchangeHandlers : HandlerFamily
             return HandlerReply.Refuse("BAD AMOUNT");
         }
 
+        if (CardRowRefusal(data, kind, amount) is { } bad)
+        {
+            return HandlerReply.Refuse(bad);
+        }
+
         return Store.Change(request.Uid, c =>
         {
             if (Ledger.Apply(c, balance, -amount) is { } refused)
@@ -151,6 +156,33 @@ public sealed class ExchangeHandlers : HandlerFamily
             });
             return new JObject();
         });
+    }
+
+    /// <summary>
+    /// A redeem that names a card row is judged by the server's copy of that row: it must exist, be served by the
+    /// server, fit the balance it is paid from and cost exactly its denomination.
+    /// </summary>
+    private string? CardRowRefusal(JObject data, string kind, double amount)
+    {
+        var itemId = Int(data, "item_id");
+        if (itemId == 0 || Services.Tables.IsEmpty)
+        {
+            return null;
+        }
+
+        var table = kind switch { "PP" => "ActivityCard", "AWS" => "AmazonValueCard", _ => null };
+        if (table is null || Services.Tables.RowById(table, itemId) is not { } row || row.Value<bool?>("isServer") != true)
+        {
+            return "NO SUCH CARD";
+        }
+
+        var redeemType = data.Value<string>("redeem_type");
+        if (!string.IsNullOrEmpty(redeemType) && !redeemType.StartsWith(kind, StringComparison.Ordinal))
+        {
+            return "BAD REDEEM TYPE";
+        }
+
+        return Math.Abs(row.Value<double>("CardDenomination") - amount) > 1e-6 ? "BAD AMOUNT" : null;
     }
 
     private HandlerReply RedeemHistory(RequestContext request)

@@ -15,7 +15,8 @@ public sealed class ServerServices
         Port = port;
         SessionCount = sessionCount;
         Ledger = new BalanceLedger(options, clock);
-        RowLimits = new RowLimits(new ConfigTables(options.ConfigDir ?? ConfigTables.FindDefaultFolder(), log), clock);
+        Tables = new ConfigTables(options.ConfigDir ?? ConfigTables.FindDefaultFolder(), log);
+        RowLimits = new RowLimits(Tables, clock);
     }
 
     public PlayerStore Store { get; }
@@ -31,6 +32,9 @@ public sealed class ServerServices
     public Func<int> SessionCount { get; }
 
     public BalanceLedger Ledger { get; }
+
+    /// <summary>The server's copy of the configuration tables.</summary>
+    public ConfigTables Tables { get; }
 
     /// <summary>The limits of the configuration rows balance requests cite.</summary>
     public RowLimits RowLimits { get; }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
 using TesselCore.Data.Format;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
@@ -142,6 +144,40 @@ public static class ExchangeCommonUtil
         }
 
         return target;
+    }
+
+    /// <summary>The server's time in seconds, in every environment.</summary>
+    public static long GetServerNow() => TimeMgr.Instance.GetServerTimestamp();
+
+    public static DateTime GetServerDateTime() => DateTimeOffset.FromUnixTimeSeconds(GetServerNow()).UtcDateTime;
+
+    public static InfoModel? GetInfoModel() => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+
+    /// <summary>Reports spending from the special-coin balance that pays a card; other types pay nothing.</summary>
+    public static bool SpendCardBalance(float value, CardType_Common costType) => costType switch
+    {
+        CardType_Common.PayPal => GameTaskDataMgr.Instance.SendSpecCoinChange(-value, null, null),
+        CardType_Common.Amazon => GameTaskDataMgr.Instance.SendAmazonCoinChange(-value, null, null),
+        _ => false,
+    };
+
+    public static bool DeductDiamonds(int value) => value > 0 && GameTaskDataMgr.Instance.SendCreditChange(-value, "exchange", 1);
+
+    /// <summary>At most four characters of the name, "***@", then the domain; a text without "@" is kept.</summary>
+    public static string MaskEmail(string? email)
+    {
+        if (string.IsNullOrEmpty(email))
+        {
+            return string.Empty;
+        }
+
+        var parts = email.Split('@');
+        if (parts.Length < 2)
+        {
+            return email;
+        }
+
+        return parts[0][..Math.Min(4, parts[0].Length)] + "***@" + parts[1];
     }
 
     private static string FormatAmount(double local) =>

@@ -184,11 +184,11 @@ public static class UICtrlMsg
     public static readonly uint CloseNewMakeup_InviteUI = counter200000++;
     public static readonly uint OpenExchangeRecord_CommonUI = counter200000++;
     public static readonly uint CloseExchangeRecord_CommonUI = counter200000++;
-    public static readonly uint Unused200014 = counter200000++;
-    public static readonly uint Unused200015 = counter200000++;
-    public static readonly uint Unused200016 = counter200000++;
+    public static readonly uint SpecCoinExchangeFinished = counter200000++;
+    public static readonly uint GiftExchangeFinished = counter200000++;
+    public static readonly uint InviteExchangeFinished = counter200000++;
     public static readonly uint Unused200017 = counter200000++;
-    public static readonly uint Unused200018 = counter200000++;
+    public static readonly uint AddExchangeRecord = counter200000++;
     public static readonly uint InviteProgressChanged = counter200000++;
     public static readonly uint ExchangeStatusChanged = counter200000++;
 

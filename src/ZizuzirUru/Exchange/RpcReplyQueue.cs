@@ -1,0 +1,81 @@
+using TesselCore.Core.Timing;
+using TesselCore.Net;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// Requests sent under their own ids whose replies are handed to their handlers on the main thread, each once, in
+/// the frame after they arrive. A cancelled request (not sent, timed out, connection closed) runs no handler.
+/// </summary>
+public sealed class RpcReplyQueue
+{
+    private readonly List<PendingReply> pending = new();
+    private TimerHandle? poll;
+
+    public int Count => pending.Count;
+
+    public void Send(BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler)
+    {
+        var item = new PendingReply(handler);
+        pending.Add(item);
+        _ = item.Wait(WSNetMgr.Instance.SendRpcTask(request));
+        poll ??= TimerUtil.GetTimer().AddFrameUpdateTimer(_ => Poll());
+    }
+
+    public void Clear()
+    {
+        poll?.Dispose();
+        poll = null;
+        pending.Clear();
+    }
+
+    private void Poll()
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var item = pending[i];
+            if (!item.Done)
+            {
+                continue;
+            }
+
+            pending.RemoveAt(i--);
+            if (item.Reply is { } reply)
+            {
+                item.Handler(reply);
+            }
+        }
+
+        if (pending.Count == 0)
+        {
+            Clear();
+        }
+    }
+
+    private sealed class PendingReply(Action<BaseS2CJsonProto> handler)
+    {
+        private volatile bool done;
+
+        public Action<BaseS2CJsonProto> Handler => handler;
+
+        public BaseS2CJsonProto? Reply { get; private set; }
+
+        public bool Done => done;
+
+        public async Task Wait(Task<BaseS2CJsonProto> task)
+        {
+            try
+            {
+                Reply = await task.ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                Reply = null;
+            }
+            finally
+            {
+                done = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace EndToEnd.Tests;
+
+public sealed class ExchangeRedeemTests
+{
+    [Fact]
+    public async Task ACashRedeemChargesOnceOnTheServerOpensTheSuccessWindowAndItsRecordEndsAsTheServerSettlesIt()
+    {
+        await using var game = await StartWithCoinsAsync(20);
+        var uid = AppFacade.Account!.PlayerId!;
+        var successWindows = RecordUi(UICtrlMsg.OpenExchangeSuccess_CommonUI);
+        var results = new List<(bool Ok, string Email)>();
+        var data = CashCard(5, (ok, email) => results.Add((ok, email)));
+
+        Exchange_CommonCtrl.Instance!.DoExchange(data);
+        game.RunUntil(() => results.Count == 1 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 0.001f, "the redeem and the refreshed balance");
+
+        Assert.Equal((true, "player@example.com"), results[0]);
+        Assert.Same(data, Assert.Single(successWindows()));
+        Assert.Equal(15d, ServerCoins(game, uid), 6);
+        game.RunFrames(30);
+        Assert.Equal(15d, ServerCoins(game, uid), 6);
+        Assert.Equal(15f, FeatureSwitch.GetSpecCoinPP(), 3);
+
+        // The record walks the pending stages by the minute and stops at the release queue.
+        var model = (ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!;
+        var record = Assert.Single(model.GetRecords());
+        Assert.Equal((RecordStatus_Common)0, record.statusType);
+        Assert.Equal(CardType_Common.PayPal, record.cardType);
+        var exchangedAt = record.exchangeTime;
+        ExchangeRecord_CommonModel.DebugUnitOverride = true;
+        try
+        {
+            foreach (var (minutes, expected) in new[] { (0, RecordStatus_Common.Processing), (70, RecordStatus_Common.Under_Review), (130, RecordStatus_Common.Release_Queue), (100_000, RecordStatus_Common.Release_Queue) })
+            {
+                record.exchangeTime = exchangedAt - minutes - 1;
+                model.UpdateRecordStatus(record);
+                Assert.Equal(expected, record.statusType);
+            }
+        }
+        finally
+        {
+            ExchangeRecord_CommonModel.DebugUnitOverride = null;
+        }
+
+        record.exchangeTime = exchangedAt;
+        var order = Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+        model.RequestServerOrders();
+        game.RunFrames(60);
+        Assert.Equal(RecordStatus_Common.Release_Queue, record.statusType);
+
+        game.Server.Store.UpdateRecord(uid, "spec_coin_redeem_PP", order.Id, o => o["status"] = 2);
+        model.RequestServerOrders();
+        game.RunUntil(() => record.statusType == RecordStatus_Common.Successfully, "the settled order");
+    }
+
+    [Theory]
+    [InlineData(7f, 1, "BAD AMOUNT")]
+    [InlineData(5f, 99, "NO SUCH CARD")]
+    [InlineData(20f, 3, "NOT ENOUGH COINS")]
+    public async Task ARefusedRedeemChangesNothingLogsTheErrorAndCallsBackAFailure(float amount, int cardId, string error)
+    {
+        await using var game = await StartWithCoinsAsync(12);
+        var uid = AppFacade.Account!.PlayerId!;
+        var successWindows = RecordUi(UICtrlMsg.OpenExchangeSuccess_CommonUI);
+        var closes = RecordUi(UICtrlMsg.CloseExchangeEmail_CommonUI);
+        var results = new List<bool>();
+        var data = CashCard(amount, (ok, _) => results.Add(ok));
+        data.item_id = cardId;
+
+        Exchange_CommonCtrl.Instance!.DoExchange(data);
+        game.RunUntil(() => results.Count == 1, "the refusal");
+        game.RunFrames(30);
+
+        Assert.False(results[0]);
+        Assert.Contains(Exchange_CommonCtrl.SpecCoinFailText + error, game.Lines);
+        Assert.Empty(successWindows());
+        Assert.Empty(closes());
+        Assert.Equal(12d, ServerCoins(game, uid), 6);
+        Assert.Equal(12f, FeatureSwitch.GetSpecCoinPP(), 3);
+        Assert.Empty(((ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!).GetRecords());
+        Assert.Empty(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+    }
+
+    [Theory]
+    [InlineData(false, 5f, 5f, 15d)]
+    [InlineData(true, 5f, 5.5f, 14.5d)]
+    [InlineData(true, 5f, 5f, 15d)]
+    public async Task EachExchangeIsPaidOnceWhetherItCompletesLocallyOrOnTheServer(bool onServer, float amount, float cost, double left)
+    {
+        await using var game = await StartWithCoinsAsync(20);
+        var uid = AppFacade.Account!.PlayerId!;
+        var results = new List<bool>();
+        var data = CashCard(amount, (ok, _) => results.Add(ok));
+        data.cost = cost;
+        data.isReal = onServer;
+
+        if (onServer)
+        {
+            Exchange_CommonCtrl.Instance!.DoExchange(data);
+        }
+        else
+        {
+            Exchange_CommonCtrl.Instance!.OnExchangeSuccess(data);
+        }
+
+        game.RunUntil(() => results.Count == 1 && Math.Abs(ServerCoins(game, uid) - left) < 1e-4 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - left) < 1e-3, "the charge");
+        game.RunFrames(60);
+
+        Assert.True(results[0]);
+        Assert.Equal(left, ServerCoins(game, uid), 4);
+        Assert.Equal(left, FeatureSwitch.GetSpecCoinPP(), 3);
+        Assert.Single(((ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!).GetRecords());
+    }
+
+    private static ExchangeData_Common CashCard(float amount, Action<bool, string> callback) => new()
+    {
+        item_id = 1, amount = amount, cost = amount, cardType = CardType_Common.PayPal, costType = CardType_Common.PayPal,
+        isReal = true, email = "player@example.com", exchangeCallback = callback,
+    };
+
+    private static async Task<GameAgainstServer> StartWithCoinsAsync(double coins)
+    {
+        var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        var uid = AppFacade.Account!.PlayerId!;
+        game.Server.Store.Update(uid, doc =>
+        {
+            doc["basic"]!["SPEC_COIN"]!["PP"] = coins;
+            return 0;
+        });
+        var info = ExchangeCommonUtil.GetInfoModel()!;
+        var basic = info.basic ??= new Basic();
+        var spec = basic.SPEC_COIN ??= new SPEC_COIN_Basic();
+        spec.PP = (float)coins;
+        return game;
+    }
+
+    private static double ServerCoins(GameAgainstServer game, string uid) => game.Server.Store.Load(uid)!["basic"]!["SPEC_COIN"]!.Value<double>("PP");
+
+    private static Func<List<object?>> RecordUi(uint id)
+    {
+        var got = new List<object?>();
+        UICtrlMsgDispatcher.Instance.AddListener(id, p => got.Add(p));
+        return () => got;
+    }
+}
