@@ -79,6 +79,7 @@ public sealed class EngineHost
         FrameTimings.BeginFrame();
         Time.BeginFrame();
         PollBackend();
+        EngineLog.DeliverMainThreadMessages();
 
         while (Time.TryBeginFixedStep())
         {

@@ -4,6 +4,7 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
+using TesselCore.Debug;
 using TesselCore.Net;
 using TesselCore.Platform;
 using ZizuzirUru.Config;
@@ -224,7 +225,7 @@ public sealed partial class ChannelMgr
         ChannelDispatcher.Instance?.Dispatch(ChannelMsg.LoginBindToken, identity);
     }
 
-    private void OnReportError(object? payload) => Bridge?.ReportError(payload as string);
+    private void OnReportError(object? payload) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(payload as string));
 
     private void OnShowMessageBox(object? payload) => Bridge?.ShowMessageBox(payload as string);
 

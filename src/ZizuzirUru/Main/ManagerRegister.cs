@@ -10,6 +10,7 @@ using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
+using ZizuzirUru.GM;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings;
 
@@ -22,6 +23,7 @@ public static class ManagerRegister
     public static void RegisterManagers()
     {
         var global = GlobalMgr.Instance;
+        GMCommandTable.Install();
         global.Register(ModuleMgr.Instance);
         global.Register(AssistDebugMgr.Instance!);
         global.Register(AssetBundleMgr.Instance);
