@@ -54,6 +54,7 @@ public sealed class GetVerifyCodeUI : UIBase
         v.btnSendSms?.OnClick.Add(RequestCode);
         v.inputPhone?.OnChanged.Add(OnPhoneChanged);
         v.inputPhone?.RequestFocus();
+        VerifyLinks.Bind(v.comTerms, v.comPrivacy);
     }
 
     public override void OnUpdate()

@@ -51,6 +51,7 @@ public sealed class VerifyCodeUI : UIBase
         if (!hooked)
         {
             hooked = true;
+            VerifyLinks.Bind(v.comTerms, v.comPrivacy);
             v.btnVerify?.OnClick.Add(() => owner?.SubmitVerifyCode(Phone, (v.inputCode?.Text ?? string.Empty).Trim()));
         }
     }

@@ -1,0 +1,15 @@
+using Engine.Host;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>The service-agreement and privacy links of the two phone entry screens, opened in the system browser.</summary>
+public static class VerifyLinks
+{
+    public static void Bind(UiObject? terms, UiObject? privacy)
+    {
+        terms?.OnClick.Add(() => Application.OpenURL(AppCommonVOStatic.ServiceAgreement));
+        privacy?.OnClick.Add(() => Application.OpenURL(AppCommonVOStatic.PrivacyPolicyLink));
+    }
+}
