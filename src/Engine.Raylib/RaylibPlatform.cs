@@ -57,10 +57,10 @@ public sealed class RaylibPlatform : IDisposable
         return new RaylibPlatform(renderer, window, audio);
     }
 
-    /// <summary>A host on the real clock, drawing and sounding through this window.</summary>
-    public EngineHost CreateHost()
+    /// <summary>A host on the given clock (the real one unless told), drawing and sounding through this window.</summary>
+    public EngineHost CreateHost(IClock? clock = null)
     {
-        EngineHost host = EngineHost.Create(Window, new RealClock());
+        EngineHost host = EngineHost.Create(Window, clock ?? new RealClock());
         RenderSystem.Attach(host, Renderer);
         AudioSystem.Backend = audio;
         RaylibAudioBackend.RegisterLoaders();

@@ -278,8 +278,12 @@ public sealed class GameSession : IDisposable
                         continue;
                     }
 
-                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token);
-                    timeout.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
+                    // A cancelled send aborts the socket, which ends the receive loop at once; the reason is
+                    // taken before that (callbacks run last-registered first), or the loop's "connection lost" wins.
+                    using var expiry = new CancellationTokenSource();
+                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, expiry.Token);
+                    using var reason = expiry.Token.Register(() => End("send timed out"));
+                    expiry.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
                     try
                     {
                         await socket.SendAsync(item.Bytes, item.Kind, true, timeout.Token);

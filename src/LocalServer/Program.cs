@@ -27,11 +27,8 @@ public static class Program
         }
 
         ServerSettings.Apply(options, Environment.GetEnvironmentVariable);
-        await using var server = new LocalGameServer(options, logToConsole: true);
-        var bound = await server.StartAsync(port);
-        Console.WriteLine("LocalServer listening on ws://127.0.0.1:" + bound.ToString(CultureInfo.InvariantCulture) + LocalGameServer.SocketPaths[0] + " (data " + options.DataDir + ")");
-
         // SIGTERM and Ctrl+C both end in the same clean stop; the default handling would kill the process mid-change.
+        // They are caught before the address is announced, so a stop sent as soon as it is known is not lost.
         var done = new TaskCompletionSource();
         void OnSignal(PosixSignalContext context)
         {
@@ -41,6 +38,10 @@ public static class Program
 
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        await using var server = new LocalGameServer(options, logToConsole: true);
+        var bound = await server.StartAsync(port);
+        Console.WriteLine("LocalServer listening on ws://127.0.0.1:" + bound.ToString(CultureInfo.InvariantCulture) + LocalGameServer.SocketPaths[0] + " (data " + options.DataDir + ")");
+
         await done.Task;
         server.Log.Info("stop signal received");
         await server.StopAsync();

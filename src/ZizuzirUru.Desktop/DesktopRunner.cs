@@ -45,10 +45,13 @@ public sealed class DesktopRunner
         PosixSignalRegistration? terminate = null;
         try
         {
+            // A picture of frame N shows the same moment however slow the machine: such a run steps its clock
+            // by one frame's time per frame instead of reading the wall.
+            IClock clock = options is { Frames: not null, Screenshot: not null } ? new ManualClock(1.0 / FrameRate) : new RealClock();
             EngineHost host;
             if (options.Headless)
             {
-                host = EngineHost.Create(new HeadlessBackend(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight), new RealClock());
+                host = EngineHost.Create(new HeadlessBackend(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight), clock);
                 RenderSystem.Attach(host, new HeadlessRenderBackend(RaylibPlatform.DesignWidth, RaylibPlatform.DesignHeight));
                 AudioSystem.Backend = new SilentAudioBackend();
                 AudioSystem.RegisterLoaders();
@@ -61,7 +64,7 @@ public sealed class DesktopRunner
             else
             {
                 platform = RaylibPlatform.Open();
-                host = platform.CreateHost();
+                host = platform.CreateHost(clock);
             }
 
             // Once a host runs, a polite stop (SIGTERM) quits like a closed window: quit hooks, then the save.

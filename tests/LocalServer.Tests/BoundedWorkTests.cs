@@ -35,7 +35,7 @@ public sealed class BoundedWorkTests
 
         Assert.Equal("FRAME TOO LARGE", (string?)reply["err"]);
         Assert.Contains("MessageTooBig", closed.Message, StringComparison.Ordinal);
-        Assert.Contains(test.LogLines, l => l.Contains("closed: frame over", StringComparison.Ordinal));
+        Assert.NotNull(await test.WaitForLogAsync("closed: frame over"));
     }
 
     [Fact]
@@ -53,30 +53,52 @@ public sealed class BoundedWorkTests
         await player.RequestAsync("C2S_timer_add", new JObject { ["id"] = "chest", ["timeout"] = 3 });
 
         // The player reads everything; the sleeper never reads again, so broadcasts pile up in front of it.
-        var heard = new System.Collections.Concurrent.ConcurrentQueue<JObject>();
+        // Broadcasts go out in batches the player has heard before the next one, so only the sleeper falls
+        // behind and the player's own queue never nears the cap, however slow the machine.
+        var heardBroadcasts = 0;
+        var timerOut = new TaskCompletionSource<(JObject Message, TimeSpan At)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = new System.Diagnostics.Stopwatch();
         var reading = Task.Run(async () =>
         {
             while (true)
             {
-                heard.Enqueue(await player.ReceiveAsync());
+                var message = await player.ReceiveAsync();
+                if ((string?)message["type"] == "S2C_timer_out")
+                {
+                    timerOut.TrySetResult((message, started.Elapsed));
+                }
+                else if ((string?)message["type"] == "S2C_broadcast")
+                {
+                    Interlocked.Increment(ref heardBroadcasts);
+                }
             }
         });
         var news = new string('n', 400);
-        for (var i = 0; i < 50_000 && test.Server.SessionCount == 2; i++)
+        const int batch = 200;
+        var pushed = 0;
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (test.Server.SessionCount == 2 && pushed < 50_000 && patience.Elapsed < TimeSpan.FromSeconds(60))
         {
-            await test.Server.PushBroadcastAsync(news, 1);
+            for (var i = 0; i < batch; i++)
+            {
+                await test.Server.PushBroadcastAsync(news, 1);
+            }
+
+            pushed += batch;
+            while (Volatile.Read(ref heardBroadcasts) < pushed && !reading.IsCompleted && patience.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                await Task.Yield();
+            }
         }
 
+        Assert.False(reading.IsFaulted, "the player stopped hearing: " + reading.Exception?.GetBaseException().Message);
         now += 3;
-        var started = System.Diagnostics.Stopwatch.StartNew();
+        started.Start();
         await test.Server.PushDueTimersAsync();
-        while (!heard.Any(m => (string?)m["type"] == "S2C_timer_out") && started.Elapsed < TimeSpan.FromSeconds(5) && !reading.IsFaulted)
-        {
-            await Task.Yield();
-        }
+        var (message, at) = await timerOut.Task.WaitAsync(TimeSpan.FromSeconds(10));
 
-        Assert.Contains(heard, m => (string?)m["type"] == "S2C_timer_out" && (string?)m["data"]!["id"] == "chest");
-        Assert.True(started.Elapsed < TimeSpan.FromSeconds(2), "the timer waited " + started.Elapsed);
+        Assert.Equal("chest", (string?)message["data"]!["id"]);
+        Assert.True(at < TimeSpan.FromSeconds(2), "the timer waited " + at);
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (test.Server.SessionCount > 1 && DateTime.UtcNow < deadline)
         {
@@ -84,6 +106,6 @@ public sealed class BoundedWorkTests
         }
 
         Assert.Equal(1, test.Server.SessionCount);
-        Assert.Contains(test.LogLines, l => l.Contains("closed: send", StringComparison.Ordinal));
+        Assert.NotNull(await test.WaitForLogAsync("closed: send"));
     }
 }

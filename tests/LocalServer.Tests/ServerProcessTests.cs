@@ -27,11 +27,19 @@ public sealed class ServerProcessTests : IDisposable
         await using var client = await RawClient.LoginAsync(server.Port);
 
         server.Signal(signal);
+        var sinceSignal = System.Diagnostics.Stopwatch.StartNew();
         var closed = await Assert.ThrowsAsync<WebSocketException>(client.ReceiveAsync);
-        var exit = await server.WaitForExitAsync(TimeSpan.FromSeconds(5));
 
-        Assert.NotNull(exit);
-        Assert.True(exit < TimeSpan.FromSeconds(2), "exit took " + exit);
+        // A game client answers the close frame; one that does not would be held for the server's grace second.
+        using (var answer = new CancellationTokenSource(TimeSpan.FromSeconds(5)))
+        {
+            await client.Socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, answer.Token);
+        }
+
+        Assert.NotNull(await server.WaitForExitAsync(TimeSpan.FromSeconds(10)));
+        var exit = sinceSignal.Elapsed;
+
+        Assert.True(exit < TimeSpan.FromSeconds(2), "exit took " + exit + " after the signal");
         Assert.Equal(0, server.Process.ExitCode);
         Assert.Contains("EndpointUnavailable", closed.Message, StringComparison.Ordinal);
         await Assert.ThrowsAnyAsync<Exception>(() => RawClient.ConnectAsync(server.Port));

@@ -31,6 +31,41 @@ public sealed class TestServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// The first log line that holds the text, waiting for it as long as the ceiling allows: a session's
+    /// closing line is written after its client has already seen the close.
+    /// </summary>
+    public async Task<string?> WaitForLogAsync(string text, TimeSpan? ceiling = null)
+    {
+        var found = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void OnLine(string line)
+        {
+            if (line.Contains(text, StringComparison.Ordinal))
+            {
+                found.TrySetResult(line);
+            }
+        }
+
+        Server.Log.Written += OnLine;
+        try
+        {
+            if (LogLines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal)) is { } already)
+            {
+                return already;
+            }
+
+            return await found.Task.WaitAsync(ceiling ?? TimeSpan.FromSeconds(10));
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+        finally
+        {
+            Server.Log.Written -= OnLine;
+        }
+    }
+
     public static async Task<TestServer> StartAsync(Action<LocalServerOptions>? configure = null)
     {
         var dir = Directory.CreateTempSubdirectory("localserver-raw-").FullName;

@@ -43,11 +43,14 @@ public class DesktopProcessTests
 
         Assert.Contains(seen, l => l.Contains("[GameMgr]InitialMain", StringComparison.Ordinal));
         Task<string> rest = process.StandardOutput.ReadToEndAsync();
-        var stopwatch = Stopwatch.StartNew();
         using (Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
         {
             await kill.WaitForExitAsync();
         }
+
+        // The bound runs from the signal: once kill has returned it has been sent, and starting the kill
+        // program itself is no part of the game's stop.
+        var stopwatch = Stopwatch.StartNew();
 
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
         {
