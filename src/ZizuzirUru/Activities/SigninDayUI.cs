@@ -1,20 +1,162 @@
-using TesselCore.Core;
+using System.Globalization;
+using Engine.Mathematics;
+using TesselCore.Platform;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.UIBindings.NM_checkIn;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The ladder of login-day targets: each reached row pays its PayPal amount once, on a tap.</summary>
 public sealed class SigninDayUI : UIBase
 {
     public const string UIName = "SigninDayUI";
 
-    public SigninDayUI(UICtrlBase? ctrl)
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
+    public new SigninDayUICtrl? ctrl;
+    public new UiCheckInCheckIn? view;
+    public CommonActivityModel? model;
+#pragma warning restore CA1051, IDE1006
+
+    public SigninDayUI(SigninDayUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        this.ctrl = ctrl;
     }
+
+    private static ActivitySignVOModel Table => ActivitySignVOModel.Instance;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_checkIn";
+        config.assetName = "com_checkIn";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+        config.maskColor = new Color(0f, 0f, 0f, 0.9f);
+    }
+
+    public override void OnInit() => model = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("CommonActivityModel") as CommonActivityModel;
+
+    public override void BindView()
+    {
+        view = base.view as UiCheckInCheckIn;
+        view?.btnClose?.OnClick.Add(CloseSelf);
+        if (view?.listDay is { } list)
+        {
+            list.ItemRenderer = RenderItem;
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        Refresh();
+        CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_signday_open");
+    }
+
+    public void Refresh()
+    {
+        var count = Table.GetCount();
+        if (count > 0 && view?.comDay14 is { } last && Row(count) is { } row)
+        {
+            last.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
+            last.btn1?.ctrl0?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
+            SetText(last.txtDay, row.continuousLandedDay.ToString(CultureInfo.InvariantCulture));
+            SetText(last.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));
+            SetIcon(last.ldrCurrency);
+            last.btn1?.OnClick.Set(() => Sign(row));
+        }
+
+        if (view?.listDay is { } list)
+        {
+            list.NumItems = Math.Max(0, count - 1);
+        }
+    }
+
+    public void RenderItem(int index, UiObject obj)
+    {
+        if (obj is not NMCheckInComNormalLabel item || Row(index + 1) is not { } row)
+        {
+            return;
+        }
+
+        item.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
+        SetText(item.txtDay, row.continuousLandedDay.ToString(CultureInfo.InvariantCulture));
+        item.btnClaim?.ctrlState?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
+        SetIcon(item.ldrCurrency);
+        SetText(item.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));
+        item.btnClaim?.OnClick.Set(() => Sign(row));
+    }
+
+    /// <summary>Pays a reached, unclaimed row once: the row is recorded at once, the money when the flight lands.</summary>
+    public void Sign(ActivitySignVO row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        if (!CommonActivityModel.IsSignOpen() || !CommonActivityModel.CanClaimSignReward(row.id))
+        {
+            return;
+        }
+
+        var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
+        GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(amount), amount);
+        var store = GameTaskDataMgr.Instance;
+        store.GetSignData().Add(row.id);
+        store.SaveSignData();
+        if (ReferenceEquals(UIMgr.ExistingInstance?.GetDynamicUI(UIName), this))
+        {
+            Refresh();
+        }
+    }
+
+    /// <summary>Signs the first reached, unclaimed row, if any.</summary>
+    public void SignFirstReached()
+    {
+        for (var id = 1; id <= Table.GetCount(); id++)
+        {
+            if (Row(id) is { } row && CommonActivityModel.CanClaimSignReward(id))
+            {
+                Sign(row);
+                return;
+            }
+        }
+    }
+
+    public int GetTotalQuota()
+    {
+        var total = 0;
+        for (var id = 1; id <= Table.GetCount(); id++)
+        {
+            if (Row(id) is { } row)
+            {
+                total += ExchangeCommonUtil.ToLocalAmount(row.ppQuota, true);
+            }
+        }
+
+        return total;
+    }
+
+    private static ActivitySignVO? Row(int id) => Table.HasId(id) ? Table.GetVO(id) : null;
+
+    private static bool IsAhead(ActivitySignVO row) => GameTaskDataMgr.Instance.GetActivityLoginDay() < row.continuousLandedDay;
+
+    private static void SetText(UiTextField? field, string text)
+    {
+        if (field != null)
+        {
+            field.Text = text;
+        }
+    }
+
+    private static void SetIcon(UiLoader? loader)
+    {
+        if (loader != null)
+        {
+            loader.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
+        }
     }
 }

@@ -1,23 +1,99 @@
 using TesselCore.Core;
+using TesselCore.Net;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class SigninDayUICtrl : UICtrlBase
+/// <summary>
+/// Opens and closes the sign-in days window. It answers the start-up chain's check-in step: the day's check-in goes
+/// to the server and the window opens, and the chain goes on once it closes. It also counts each new login day.
+/// </summary>
+public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 {
-    public override void OnInit()
+    private readonly Action<object?> onNewLoginDay;
+    private readonly Action<object?> onStartupCheckIn;
+    private readonly Action<BaseS2CJsonProto> onCheckInReply;
+    private bool openedByChain;
+
+    public SigninDayUICtrl()
+        : base(UICtrlMsg.OpenSigninDayUI, UICtrlMsg.CloseSigninDayUI)
     {
+        onStartupCheckIn = _ => OnStartupCheckIn();
+        onNewLoginDay = _ => OnNewLoginDay();
+        onCheckInReply = OnCheckInReply;
     }
 
-    public override void OnDispose()
+    public override string UIName => UINames.SigninDayUI;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.NewLoginDay, onNewLoginDay);
+        ctrlDispatcher?.AddListener(CtrlMsg.StartupCheckIn, onStartupCheckIn);
     }
 
-    public override void OpenUI(object? arg)
+    public override void RemoveListener()
     {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.NewLoginDay, onNewLoginDay);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.StartupCheckIn, onStartupCheckIn);
+    }
+
+    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_daily_check_in, onCheckInReply);
+
+    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_daily_check_in, onCheckInReply);
+
+    public void OnNewLoginDay()
+    {
+        CommonActivityModel.CountLoginDay();
+        if (view is { isClosed: false } open)
+        {
+            open.Refresh();
+        }
+    }
+
+    public void OnStartupCheckIn()
+    {
+        WSNetMgr.ExistingInstance?.Send(new C2S_daily_check_in { data = new C2S_daily_check_in_data() });
+        OpenUI(null);
+        if (view == null)
+        {
+            // Nothing opened (a guide is running): the chain must not wait for a close that never comes.
+            ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
+            return;
+        }
+
+        openedByChain = true;
     }
 
     public override void CloseUI(object? arg)
     {
+        var wasOpen = view != null;
+        base.CloseUI(arg);
+        if (wasOpen && openedByChain)
+        {
+            openedByChain = false;
+            ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
+        }
     }
+
+    /// <summary>The server's answer: its day counter and waiting time replace ours, so the step stays blocked today.</summary>
+    public void OnCheckInReply(BaseS2CJsonProto message)
+    {
+        if (message is not S2C_daily_check_in { err: null, data.daily_check_in: { } check } reply)
+        {
+            LogUtil.LogFormat("[SigninDayUICtrl]check-in refused: {0}", message?.err ?? "malformed reply");
+            return;
+        }
+
+        if ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.GetBasic() is { } basic)
+        {
+            basic.daily_check_in = check;
+            basic.credit += reply.data.credit;
+        }
+    }
+
+    protected override SigninDayUI CreateView() => new(this);
 }

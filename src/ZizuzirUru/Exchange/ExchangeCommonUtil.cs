@@ -78,11 +78,12 @@ public static class ExchangeCommonUtil
         return (int)Math.Round((double)local / scale) * scale;
     }
 
-    public static double ToLocalAmountDouble(float dollars)
-    {
-        var rate = GetCardLocal()?.Value ?? 1f;
-        return dollars * (double)(rate > 0f ? rate : 1f);
-    }
+    public static double ToLocalAmountDouble(float dollars) => dollars * (double)LocalRate();
+
+    /// <summary>Dollars turned into local money as <see cref="ToLocalAmount"/> does and back into dollars.</summary>
+    public static float GetRoundedUsd(float dollars, bool round) => ToLocalAmount(dollars, round) / LocalRate();
+
+    private static float LocalRate() => GetCardLocal()?.Value is > 0f and var rate ? rate : 1f;
 
     /// <summary>"currency amount": cents while the amount is small, whole units once rounded.</summary>
     public static string FormatLocalMoney(float dollars, bool round)

@@ -26,6 +26,12 @@ public static class ScreenOpener
     // A variant that is a state of the open screen rather than its argument.
     private static void ShowVariant(string uiName, string? variant)
     {
+        if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
+        {
+            signIn.SignFirstReached();
+            return;
+        }
+
         if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingInstance?.GetDynamicUI(uiName) is not SettingUI settings)
         {
             return;

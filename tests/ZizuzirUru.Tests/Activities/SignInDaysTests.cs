@@ -1,0 +1,93 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.UIBindings.NM_checkIn;
+
+namespace ZizuzirUru.Tests.Activities;
+
+public sealed class SignInDaysTests : IDisposable
+{
+    private const string CheckInRows = "[{\"id\":1,\"reward\":10,\"interstitial\":0,\"video\":0},{\"id\":2,\"reward\":20,\"interstitial\":1,\"video\":0},{\"id\":3,\"reward\":30,\"interstitial\":0,\"video\":1},{\"id\":4,\"reward\":40,\"interstitial\":1,\"video\":1},{\"id\":5,\"reward\":50,\"interstitial\":0,\"video\":0},{\"id\":6,\"reward\":60,\"interstitial\":0,\"video\":0},{\"id\":7,\"reward\":70,\"interstitial\":0,\"video\":0}]";
+    private const string SignRows = "[{\"id\":1,\"ppQuota\":1,\"continuousLandedDay\":1},{\"id\":2,\"ppQuota\":2,\"continuousLandedDay\":2},{\"id\":3,\"ppQuota\":5,\"continuousLandedDay\":3}]";
+
+    private readonly RewardRoadFixture fx = new();
+    private readonly SigninDayUICtrl ctrl = new();
+
+    public SignInDaysTests()
+    {
+        RewardRoadFixture.Fill(ConfigTableNames.CheckIn, CheckInRows);
+        RewardRoadFixture.Fill(ConfigTableNames.ActivitySign, SignRows);
+        ModuleMgr.Instance.RegisterModel("CheckInModel", new CheckInModel());
+        ModuleMgr.Instance.RegisterModel("InfoModel", fx.Info);
+        ModuleMgr.Instance.RegisterUICtrl("SigninDayUICtrl", ctrl);
+        ctrl.Init();
+        CheckInData.Init();
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    [Theory]
+    [InlineData(7, 0, false, true)]
+    [InlineData(6, 0, true, false)]
+    [InlineData(6, 5, false, true)]
+    [InlineData(3, 5, true, true)]
+    [InlineData(0, 0, true, false)]
+    public void TheCheckInIsLeftAndBlockedByTheDayCounterAndTheWaitingTime(int day, int nextTime, bool left, bool blocked)
+    {
+        fx.Info.basic!.daily_check_in = new BasicDailyCheckIn { day = day, next_time = nextTime };
+
+        Assert.Equal((left, blocked), (CheckInData.HasCheckInLeft(), CheckInData.IsCheckInBlocked()));
+        Assert.Equal(Math.Min(day + 1, 7), CheckInData.GetNextDay());
+    }
+
+    [Fact]
+    public void WithoutServerDataTheCheckInIsBlockedAndTheAdKindsFollowTheRows()
+    {
+        fx.Info.basic!.daily_check_in = null;
+        Assert.True(CheckInData.IsCheckInBlocked());
+
+        Assert.Equal([1, 1, 2, 3, 1, 1], new[] { 0, 1, 2, 3, 4, 8 }.Select(CheckInData.GetDayAdKind));
+    }
+
+    [Fact]
+    public void AReachedRowPaysOnceAndARowStillAheadPaysNothing()
+    {
+        fx.Store.SetActivityLoginDay(2);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSigninDayUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var screen = ctrl.view!;
+        var first = (NMCheckInComNormalLabel)screen.view!.listDay!.GetChildAt(0)!;
+        var third = ActivitySignVOModel.Instance.GetVO(3)!;
+
+        Assert.Equal(2, screen.view.listDay.NumItems);
+        Assert.Equal(0, first.btnClaim!.ctrlState!.SelectedIndex);
+        Assert.Equal(1, screen.view.comDay14!.ctrlLocked!.SelectedIndex);
+
+        first.btnClaim.FireClick(false, true);
+        first.btnClaim.FireClick(false, true);
+        screen.Sign(third);
+        fx.Engine.Host.RunFrames(2);
+
+        Assert.Equal([1], fx.Store.GetSignData());
+        Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
+        Assert.Equal(1, ((NMCheckInComNormalLabel)screen.view.listDay.GetChildAt(0)!).btnClaim!.ctrlState!.SelectedIndex);
+    }
+
+    [Fact]
+    public void WithTheGiftsSwitchOffNothingIsClaimedAndEachNewLoginDayCountsOnce()
+    {
+        fx.GiftsOn = false;
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.NewLoginDay, null);
+        Assert.Equal(1, fx.Store.GetActivityLoginDay());
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSigninDayUI, null);
+        fx.Engine.Host.RunFrames(2);
+        ctrl.view!.Sign(ActivitySignVOModel.Instance.GetVO(1)!);
+
+        Assert.Empty(fx.Store.GetSignData());
+        Assert.Empty(fx.Link.SentOf<C2S_update_spec_coin>());
+    }
+}
