@@ -54,7 +54,8 @@ public static class DesktopCommandLine
         });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert };
+        var debugConsole = new Option<bool>("--debug-console") { Description = "Show the debug console over the game for this run" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, debugConsole };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -84,6 +85,7 @@ public static class DesktopCommandLine
             Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),
+            DebugConsole = result.GetValue(debugConsole),
         };
         return null;
     }

@@ -32,4 +32,7 @@ public sealed record DesktopOptions
 
     /// <summary>Plays a simulated rewarded video once the UI manager has started.</summary>
     public bool ShowAdvert { get; init; }
+
+    /// <summary>Turns the debug console setting on for this run.</summary>
+    public bool DebugConsole { get; init; }
 }

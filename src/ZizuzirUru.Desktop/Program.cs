@@ -23,6 +23,11 @@ public static class Program
             return new DesktopRunner(options) { BuildScene = TesselCore.Debug.SceneDemo.Build }.Run();
         }
 
+        if (options.DebugConsole)
+        {
+            TesselCore.Core.EngineSettings.DebugConsoleEnabled = true;
+        }
+
         var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI, options.ShowAdvert) };
         var server = ServerSetting.Resolve(options.Server, Environment.GetEnvironmentVariable,
             Path.Combine(AppContext.BaseDirectory, ServerSetting.SettingsFileName), out var error);

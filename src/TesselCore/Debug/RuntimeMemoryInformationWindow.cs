@@ -10,7 +10,7 @@ namespace TesselCore.Debug;
 /// A window of the debug console for one kind of engine object: takes a sample of every loaded object of the kind
 /// with its size, sorted largest first, and flags neighbours with the same name, type and size as likely duplicates.
 /// </summary>
-public sealed class RuntimeMemoryInformationWindow
+public sealed class RuntimeMemoryInformationWindow : ScrollableDebugWindow
 {
     public const int MaxShowCount = 300;
 
@@ -86,13 +86,15 @@ public sealed class RuntimeMemoryInformationWindow
 
         string at = SampleTime.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         return DuplicateCount == 0
-            ? string.Format(CultureInfo.InvariantCulture, "<b>{0} {1}s ({2}) obtained at {3}.</b>", samples.Count, KindName, DebuggerConsoleMB.GetByteLengthString(SampleSize), at)
+            ? string.Format(CultureInfo.InvariantCulture, "<b>{0} {1}s ({2}) obtained at {3}.</b>", samples.Count, KindName, GetByteLengthString(SampleSize), at)
             : string.Format(CultureInfo.InvariantCulture, "<b>{0} {1}s ({2}) obtained at {3}, while {4} {1}s ({5}) might be duplicated.</b>",
-                samples.Count, KindName, DebuggerConsoleMB.GetByteLengthString(SampleSize), at, DuplicateCount, DebuggerConsoleMB.GetByteLengthString(DuplicateSize));
+                samples.Count, KindName, GetByteLengthString(SampleSize), at, DuplicateCount, GetByteLengthString(DuplicateSize));
     }
 
+    protected override void DrawContent() => Draw(Area.X, Area.Y, Area.Width, Area.Y + Area.Height);
+
     /// <summary>The window's title, button, summary and up to 300 rows, drawn by the GUI pass from (x, y).</summary>
-    public void Draw(float x, float y, float width)
+    public void Draw(float x, float y, float width, float bottom = float.MaxValue)
     {
         Gui.Label(new Rect(x, y, width, 30), string.Format(CultureInfo.InvariantCulture, "<b>{0} Runtime Memory Information</b>", KindName));
         if (Gui.Button(new Rect(x, y + 34, width, 30), "Take Sample for " + KindName))
@@ -110,13 +112,13 @@ public sealed class RuntimeMemoryInformationWindow
         Gui.Label(new Rect(x, row, width - 320, 24), "<b>" + KindName + " Name</b>");
         Gui.Label(new Rect(x + width - 320, row, 240, 24), "<b>Type</b>");
         Gui.Label(new Rect(x + width - 80, row, 80, 24), "<b>Size</b>");
-        for (int i = 0; i < samples.Count && i < MaxShowCount; i++)
+        for (int i = 0; i < samples.Count && i < MaxShowCount && row + 48 <= bottom; i++)
         {
             var s = samples[i];
             row += 24;
             Gui.Label(new Rect(x, row, width - 320, 24), Cell(s.Name, s.Highlight));
             Gui.Label(new Rect(x + width - 320, row, 240, 24), Cell(s.Type, s.Highlight));
-            Gui.Label(new Rect(x + width - 80, row, 80, 24), Cell(DebuggerConsoleMB.GetByteLengthString(s.Size), s.Highlight));
+            Gui.Label(new Rect(x + width - 80, row, 80, 24), Cell(GetByteLengthString(s.Size), s.Highlight));
         }
     }
 

@@ -71,9 +71,11 @@ public sealed class DiagnosticsTests : IDisposable
     [InlineData(1023L, "1023 Bytes")]
     [InlineData(1024L, "1.00 KB")]
     [InlineData(1536L, "1.50 KB")]
+    [InlineData(1572864L, "1.50 MB")]
+    [InlineData(-5L, "-5 Bytes")]
     [InlineData(5L * 1024 * 1024 * 1024, "5.00 GB")]
     public void Byte_lengths_read_in_the_largest_fitting_unit(long bytes, string text) =>
-        Assert.Equal(text, DebuggerConsoleMB.GetByteLengthString(bytes));
+        Assert.Equal(text, ScrollableDebugWindow.GetByteLengthString(bytes));
 
     [Fact]
     public void Both_screenshots_go_to_the_user_data_folder_and_the_custom_one_cuts_the_design_rectangle()
