@@ -12,6 +12,8 @@ public sealed class GMMgrTests : IDisposable
     public GMMgrTests()
     {
         GMCommandTable.Install();
+        // The installed switch follows the channel's release flag, which an earlier test may have left set.
+        GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
     }
