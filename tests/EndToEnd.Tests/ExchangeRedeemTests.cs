@@ -17,7 +17,9 @@ public sealed class ExchangeRedeemTests
         var results = new List<(bool Ok, string Email)>();
         var data = CashCard(5, (ok, email) => results.Add((ok, email)));
 
-        Exchange_CommonCtrl.Instance!.DoExchange(data);
+        // The address window's submit: the headless run has no package files, so its part is called directly.
+        Exchange_CommonCtrl.OpenExchangeConfirm(data);
+        new ExchangeEmail_CommonUI(null).SubmitAddressFor(data, "player@example.com");
         game.RunUntil(() => results.Count == 1 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 0.001f, "the redeem and the refreshed balance");
 
         Assert.Equal((true, "player@example.com"), results[0]);
@@ -121,7 +123,7 @@ public sealed class ExchangeRedeemTests
     private static ExchangeData_Common CashCard(float amount, Action<bool, string> callback) => new()
     {
         item_id = 1, amount = amount, cost = amount, cardType = CardType_Common.PayPal, costType = CardType_Common.PayPal,
-        isReal = true, email = "player@example.com", exchangeCallback = callback,
+        isReal = true, isCheckEmail = true, email = "player@example.com", exchangeCallback = callback,
     };
 
     private static async Task<GameAgainstServer> StartWithCoinsAsync(double coins)

@@ -1,23 +1,25 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeSuccess_CommonUICtrl : UICtrlBase
+/// <summary>Opens the success window for an exchange; an open without one opens nothing.</summary>
+public sealed class ExchangeSuccess_CommonUICtrl : GuardedScreenUICtrl<ExchangeSuccess_CommonUI>
 {
-    public override void OnInit()
+    public ExchangeSuccess_CommonUICtrl()
+        : base(UICtrlMsg.OpenExchangeSuccess_CommonUI, UICtrlMsg.CloseExchangeSuccess_CommonUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeSuccess_CommonUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        if (arg != null)
+        {
+            base.OpenUI(arg);
+        }
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeSuccess_CommonUI CreateView() => new(this);
 }

@@ -20,7 +20,15 @@ public static class ScreenOpener
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
+        "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
         _ => null,
+    };
+
+    private static ZizuzirUru.Config.ExchangeData_Common SampleExchange(string? variant) => new()
+    {
+        item_id = 1, amount = 5f, cost = 5f, isCheckEmail = true, defaultText = "Your PayPal e-mail",
+        cardType = variant == "amazon" ? ZizuzirUru.Config.CardType_Common.Amazon : ZizuzirUru.Config.CardType_Common.PayPal,
+        costType = variant == "amazon" ? ZizuzirUru.Config.CardType_Common.Amazon : ZizuzirUru.Config.CardType_Common.PayPal,
     };
 
     // A variant that is a state of the open screen rather than its argument.
