@@ -68,5 +68,8 @@ public static class ChannelFacade
         }
 
         Channel = null;
+
+        // With the channel gone no build type is known; a stale release flag would still switch debug tools off.
+        IsRelease = false;
     }
 }

@@ -12,7 +12,9 @@ public sealed class GMMgrTests : IDisposable
     public GMMgrTests()
     {
         GMCommandTable.Install();
-        // The installed switch follows the channel's release flag, which an earlier test may have left set.
+
+        // A debug build, whatever release flag an earlier test's channel left behind.
+        ChannelFacade.Dispose();
         GMMgr.IsReleaseBuild = static () => false;
         GMMgr.Instance.Dispose();
         GMMgr.Instance.Init();
