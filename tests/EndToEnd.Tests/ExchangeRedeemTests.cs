@@ -9,7 +9,7 @@ namespace EndToEnd.Tests;
 public sealed class ExchangeRedeemTests
 {
     [Fact]
-    public async Task ACashRedeemChargesOnceOnTheServerOpensTheSuccessWindowAndItsRecordEndsAsTheServerSettlesIt()
+    public async Task A_cash_redeem_charges_once_on_the_server_opens_the_success_window_and_its_record_ends_as_the_server_settles_it()
     {
         await using var game = await StartWithCoinsAsync(20);
         var uid = AppFacade.Account!.PlayerId!;
@@ -65,7 +65,7 @@ public sealed class ExchangeRedeemTests
     [InlineData(7f, 1, "BAD AMOUNT")]
     [InlineData(5f, 99, "NO SUCH CARD")]
     [InlineData(20f, 3, "NOT ENOUGH COINS")]
-    public async Task ARefusedRedeemChangesNothingLogsTheErrorAndCallsBackAFailure(float amount, int cardId, string error)
+    public async Task A_refused_redeem_changes_nothing_logs_the_error_and_calls_back_a_failure(float amount, int cardId, string error)
     {
         await using var game = await StartWithCoinsAsync(12);
         var uid = AppFacade.Account!.PlayerId!;
@@ -93,7 +93,7 @@ public sealed class ExchangeRedeemTests
     [InlineData(false, 5f, 5f, 15d)]
     [InlineData(true, 5f, 5.5f, 14.5d)]
     [InlineData(true, 5f, 5f, 15d)]
-    public async Task EachExchangeIsPaidOnceWhetherItCompletesLocallyOrOnTheServer(bool onServer, float amount, float cost, double left)
+    public async Task Each_exchange_is_paid_once_whether_it_completes_locally_or_on_the_server(bool onServer, float amount, float cost, double left)
     {
         await using var game = await StartWithCoinsAsync(20);
         var uid = AppFacade.Account!.PlayerId!;

@@ -9,7 +9,7 @@ namespace EndToEnd.Tests;
 public sealed class GamePlayTests
 {
     [Fact]
-    public async Task TapsCrackTheBlockStageByStageAndTheSprayedDiamondsReachTheServer()
+    public async Task Taps_crack_the_block_stage_by_stage_and_the_sprayed_diamonds_reach_the_server()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();

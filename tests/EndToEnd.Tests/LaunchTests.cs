@@ -11,7 +11,7 @@ namespace EndToEnd.Tests;
 public sealed class LaunchTests
 {
     [Fact]
-    public async Task TheGameLaunchesLogsInAndShowsTheMainScene()
+    public async Task The_game_launches_logs_in_and_shows_the_main_scene()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
@@ -35,7 +35,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task ADroppedConnectionReconnectsAndLogsInAgainAsARelogin()
+    public async Task A_dropped_connection_reconnects_and_logs_in_again_as_a_relogin()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
@@ -51,7 +51,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task AServerDemandedDelayWaitsItsRoundedUpSecondsBeforeTheNextAttempt()
+    public async Task A_server_demanded_delay_waits_its_rounded_up_seconds_before_the_next_attempt()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Faults.Add(new Fault(FaultKind.ErrorText, "C2S_reg_login", ErrorText: LoginCtrl.MustDelayError, DataPatch: new JObject { ["must_delay"] = 2.2 }));
@@ -71,7 +71,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task AnotherServerErrorShowsTheTipAndHoldsTheLogin()
+    public async Task Another_server_error_shows_the_tip_and_holds_the_login()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Faults.Add(new Fault(FaultKind.ErrorText, "C2S_reg_login", ErrorText: "SERVER BUSY"));
@@ -87,7 +87,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task AForcedUpdateHoldsTheLoginForGood()
+    public async Task A_forced_update_holds_the_login_for_good()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Faults.Add(new Fault(FaultKind.ErrorText, "C2S_reg_login", ErrorText: LoginCtrl.MustUpdateError,
@@ -104,7 +104,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task AnOptionalUpdateHoldsTheFirstLoginUntilThePromptCloses()
+    public async Task An_optional_update_holds_the_first_login_until_the_prompt_closes()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Faults.Add(new Fault(FaultKind.PatchReply, "C2S_reg_login",
@@ -125,7 +125,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task ASecondReplyWhileTheFirstLoginIsHeldIsCountedButNotProcessed()
+    public async Task A_second_reply_while_the_first_login_is_held_is_counted_but_not_processed()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Faults.Add(new Fault(FaultKind.PatchReply, "C2S_reg_login",

@@ -9,7 +9,7 @@ public sealed class PlayerDataAgainstServerTests
     private static JObject Doc(GameAgainstServer game) => game.Server.Store.Load(AppFacade.Account!.PlayerId)!;
 
     [Fact]
-    public async Task ANewPlayersRecordReachesTheServerAndComesBackWithTheNextLogin()
+    public async Task A_new_players_record_reaches_the_server_and_comes_back_with_the_next_login()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
@@ -33,7 +33,7 @@ public sealed class PlayerDataAgainstServerTests
     }
 
     [Fact]
-    public async Task AfterAcceptedAndCraftedBalanceReportsTheServerAndTheClientHoldTheSameBalances()
+    public async Task After_accepted_and_crafted_balance_reports_the_server_and_the_client_hold_the_same_balances()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();

@@ -16,7 +16,7 @@ public sealed class SignInDaysAgainstServerTests
     private static void Tap(SigninDayUICtrl ctrl, int id) => ctrl.view!.Sign(ActivitySignVOModel.Instance.GetVO(id)!);
 
     [Fact]
-    public async Task TheStartUpCheckInCreditsOnceADayAndAReachedSignRowPaysOnceOnBothSides()
+    public async Task The_start_up_check_in_credits_once_a_day_and_a_reached_sign_row_pays_once_on_both_sides()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();

@@ -15,7 +15,7 @@ public sealed class VersionUpdateLaunchTests
     }
 
     [Fact]
-    public async Task TheLaunchHotUpdatesFromTheLocalServerThenShowsTheMainScene()
+    public async Task The_launch_hot_updates_from_the_local_server_then_shows_the_main_scene()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Update.SetPatch(3);
@@ -38,7 +38,7 @@ public sealed class VersionUpdateLaunchTests
     }
 
     [Fact]
-    public async Task ACorruptedFileFailsTheUpdateAndTheLaunchGoesOn()
+    public async Task A_corrupted_file_fails_the_update_and_the_launch_goes_on()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Update.SetPatch(3);

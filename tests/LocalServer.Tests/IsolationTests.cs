@@ -58,7 +58,7 @@ public sealed class IsolationTests
     }
 
     [Fact]
-    public async Task APlayerReadsOnlyItsOwnPreferences()
+    public async Task A_player_reads_only_its_own_preferences()
     {
         await using var test = await TestServer.StartAsync();
         await using var victim = await RawClient.LoginAsync(test.Port, device: "victim");

@@ -73,7 +73,7 @@ public sealed class RequestTests
     }
 
     [Fact]
-    public async Task AtMostTenServerMessagesAreDeliveredPerFrame()
+    public async Task At_most_ten_server_messages_are_delivered_per_frame()
     {
         await using var net = await NetHarness.StartAsync();
         net.Login();

@@ -12,7 +12,7 @@ public sealed class RowLimitTests
     [InlineData(3.0, 2, "TOTAL LIMIT")]
     [InlineData(5.0, 1, null)]
     [InlineData(5.01, 1, "TOTAL LIMIT")]
-    public async Task ACashGainAboveTheCitedTotalLimitRowIsRefusedAndChangesNothing(double change, int times, string? err)
+    public async Task A_cash_gain_above_the_cited_total_limit_row_is_refused_and_changes_nothing(double change, int times, string? err)
     {
         await using var test = await TestServer.StartAsync();
         await using var client = await RawClient.LoginAsync(test.Port);
@@ -32,7 +32,7 @@ public sealed class RowLimitTests
     [InlineData("""["RewardsMax",99,"allCashRewardsMax"]""")]
     [InlineData("""["RewardsMax",0,"id2"]""")]
     [InlineData("""["RewardsMax","0","allCashRewardsMax"]""")]
-    public async Task ACraftedLimitPositionIsRefusedRatherThanLiftingTheLimit(string position)
+    public async Task A_crafted_limit_position_is_refused_rather_than_lifting_the_limit(string position)
     {
         await using var test = await TestServer.StartAsync();
         await using var client = await RawClient.LoginAsync(test.Port);
@@ -44,7 +44,7 @@ public sealed class RowLimitTests
     }
 
     [Fact]
-    public async Task TheCitedDayLimitCountsOnlyAcceptedGainsOfThatPosition()
+    public async Task The_cited_day_limit_counts_only_accepted_gains_of_that_position()
     {
         await using var test = await TestServer.StartAsync();
         await using var client = await RawClient.LoginAsync(test.Port);

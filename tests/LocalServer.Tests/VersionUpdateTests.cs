@@ -65,7 +65,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
     private static string Local(string path) => File.ReadAllText(Path.Combine(LocalWww, path));
 
     [Fact]
-    public void AFirstRunExtractsThePackageThenDownloadsTheNewerPatch()
+    public void A_first_run_extracts_the_package_then_downloads_the_newer_patch()
     {
         Server.SetPatch(2);
         Server.PutFile("ui/main.bytes", Encoding.UTF8.GetBytes("main screen package, patch 2"));
@@ -82,7 +82,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
     }
 
     [Fact]
-    public void FourChangedFilesReportTheProgressOfEach()
+    public void Four_changed_files_report_the_progress_of_each()
     {
         Run();
         Server.SetPatch(3);
@@ -103,7 +103,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
     [InlineData("assets=1.0.7", 6, false)]
     [InlineData("assets=1.0.x", 1, true)]
     [InlineData(null, 1, true)]
-    public void TheFileListIsFetchedOnlyWhenTheServerPatchIsNewer(string? local, int serverPatch, bool fetched)
+    public void The_file_list_is_fetched_only_when_the_server_patch_is_newer(string? local, int serverPatch, bool fetched)
     {
         Run();
         Server.SetPatch(serverPatch);
@@ -129,7 +129,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ListedSizesOfZeroDownloadNothingAndLeaveTheLocalFiles()
+    public void Listed_sizes_of_zero_download_nothing_and_leave_the_local_files()
     {
         Run();
         Server.SetPatch(5);
@@ -153,7 +153,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void AFaultyFileFailsTheUpdateAndKeepsTheOldFilesVersionAndList(string fault, string line)
+    public void A_faulty_file_fails_the_update_and_keeps_the_old_files_version_and_list(string fault, string line)
     {
         Run();
         var oldList = Local("abfiles.txt");
@@ -195,7 +195,7 @@ public sealed class VersionUpdateTests : IAsyncLifetime
     }
 
     [Fact]
-    public void AnEmptyServerAddressFailsTheUpdateAndStillCompletes()
+    public void An_empty_server_address_fails_the_update_and_still_completes()
     {
         NetConst.assetServerRoot = null;
         Run();

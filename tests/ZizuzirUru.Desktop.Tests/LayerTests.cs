@@ -27,7 +27,7 @@ public class LayerTests
 
     private const string Raylib = "Raylib-cs";
 
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = RepoRoot.Path;
 
     [Fact]
     public void Every_product_project_is_known_to_the_layer_table()
@@ -135,18 +135,5 @@ public class LayerTests
         using var pe = new PEReader(stream);
         var metadata = pe.GetMetadataReader();
         return metadata.AssemblyReferences.Select(h => metadata.GetString(metadata.GetAssemblyReference(h).Name)).ToList();
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("the repository root was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -56,7 +56,7 @@ public sealed class SceneMgrTests : IDisposable
     }
 
     [Fact]
-    public void InitialMainWithoutScenesDoesNothing()
+    public void Initial_main_without_scenes_does_nothing()
     {
         SceneMgr.Instance.InitialMain(null);
 
@@ -66,7 +66,7 @@ public sealed class SceneMgrTests : IDisposable
     }
 
     [Fact]
-    public void ASecondSceneWithTheSameIdIsIgnored()
+    public void A_second_scene_with_the_same_id_is_ignored()
     {
         var first = new JournalScene(3, "first", journal);
         SceneMgr.Instance.AddScene(first);
@@ -78,7 +78,7 @@ public sealed class SceneMgrTests : IDisposable
     }
 
     [Fact]
-    public void SwitchingToTheCurrentSceneKeepsItsWindowsOpen()
+    public void Switching_to_the_current_scene_keeps_its_Windows_open()
     {
         TesselCore.Tests.UI.UITestPackages.Install();
         var ui = UIMgr.Instance!;
@@ -99,7 +99,7 @@ public sealed class SceneMgrTests : IDisposable
     }
 
     [Fact]
-    public void SettingAnotherSceneExitsTheOldOneFirst()
+    public void Setting_another_scene_exits_the_old_one_first()
     {
         var a = new JournalScene(0, "a", journal);
         var b = new JournalScene(1, "b", journal);
@@ -113,7 +113,7 @@ public sealed class SceneMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposeRunsEachScenesDisposeOnce()
+    public void Dispose_runs_each_scenes_dispose_once()
     {
         var mgr = SceneMgr.Instance;
         mgr.AddScene(new JournalScene(0, "a", journal));

@@ -10,6 +10,6 @@ public sealed class VersionInfoMgrTests
     [InlineData("1.2.", 0)]
     [InlineData("1.2", 0)]
     [InlineData("1.2.30.7", 30)]
-    public void PatchNumberIsTheThirdPartOrZero(string version, int expected) =>
+    public void Patch_number_is_the_third_part_or_zero(string version, int expected) =>
         Assert.Equal(expected, VersionInfoMgr.GetPatchNumber(version.Split('.')));
 }

@@ -15,7 +15,7 @@ public sealed class AppInfoLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileLeavesTheDefaults()
+    public void A_missing_file_leaves_the_defaults()
     {
         AppInfo.AppName = "changed";
         AppInfo.BundleVersionCode = 9;
@@ -31,7 +31,7 @@ public sealed class AppInfoLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyObjectStopsAtTheChannelType()
+    public void An_empty_object_stops_at_the_channel_type()
     {
         Assert.False(AppInfoLoader.Apply("{}"));
 
@@ -41,7 +41,7 @@ public sealed class AppInfoLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AFullRecordIsReadWithA64BitBuildCode()
+    public void A_full_record_is_read_with_A64_bit_build_code()
     {
         const string text = "{\"AppName\":\"Corvane\",\"ChannelType\":2,\"ChannelName\":\"store\",\"IsRelease\":true," +
                             "\"AppVersion\":\"1.4.2\",\"BundleVersionCode\":8589934593}";
@@ -60,7 +60,7 @@ public sealed class AppInfoLoaderTests : IDisposable
     [InlineData("not json")]
     [InlineData("{\"ChannelType\":\"two\"}")]
     [InlineData("{\"ChannelType\":1,\"IsRelease\":true,\"BundleVersionCode\":1.5}")]
-    public void UnreadableTextIsReportedNotThrown(string text)
+    public void Unreadable_text_is_reported_not_thrown(string text)
     {
         Assert.False(AppInfoLoader.Apply(text));
         Assert.Single(log.Errors);

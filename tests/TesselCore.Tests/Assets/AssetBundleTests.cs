@@ -32,7 +32,7 @@ public sealed class AssetBundleTests : IDisposable
     private static AssetBundleMgr Mgr => AssetBundleMgr.Instance;
 
     [Fact]
-    public void TwoRequestsInOneFrameOpenTheBundleOnceAndCountTwo()
+    public void Two_requests_in_one_frame_open_the_bundle_once_and_count_two()
     {
         var opened = AssetBundle.OpenedCount;
         var got = new List<string?>();
@@ -47,7 +47,7 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
-    public void ReleasingTheLastReferenceReleasesTheDependenciesDownTheChain()
+    public void Releasing_the_last_reference_releases_the_dependencies_down_the_chain()
     {
         Assert.Equal("1", AssetBundleLoader.Instance!.SyncLoadTextAsset("ui/a.bytes", "one")?.Text);
         Assert.Equal(2, Mgr.loadedBundles["shared/c.bytes"].referenceCount);
@@ -60,7 +60,7 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
-    public void AResidentBundleStaysAtZeroUntilEverythingIsUnloaded()
+    public void A_resident_bundle_stays_at_zero_until_everything_is_unloaded()
     {
         Mgr.AddResidentBundle("shared/c.bytes");
         AssetBundleLoader.Instance!.SyncLoadTextAsset("shared/c.bytes", "c");
@@ -75,7 +75,7 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
-    public void ANameOutsideTheManifestAndAMissingDependencyAnswerNull()
+    public void A_name_outside_the_manifest_and_a_missing_dependency_answer_null()
     {
         var answers = new List<object?>();
         AssetBundleLoader.Instance!.LoadTextAsset("ui/none.bytes", "x", t => answers.Add(t), false);
@@ -89,7 +89,7 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
-    public void PackagedBundlesOpenPastTheirPrefixes()
+    public void Packaged_bundles_open_past_their_prefixes()
     {
         var pak = Path.Combine(fx.Root, "Pak");
         new AssetBundleWriter().AddText("inside", "past 48").WriteFile(Path.Combine(pak, "raw.bytes"), 48);

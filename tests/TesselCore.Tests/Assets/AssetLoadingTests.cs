@@ -22,7 +22,7 @@ public sealed class AssetLoadingTests : IDisposable
     public void Dispose() => fx.Dispose();
 
     [Fact]
-    public void ASynchronousRequestCallsBackInsideTheCallAndAnAsynchronousOneOnTheNextFrame()
+    public void A_synchronous_request_calls_back_inside_the_call_and_an_asynchronous_one_on_the_next_frame()
     {
         var loader = ResourcesLoader.Instance!;
         TextAsset? sync = null;
@@ -37,7 +37,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void AsynchronousLoadsFinishInStartOrder()
+    public void Asynchronous_loads_finish_in_start_order()
     {
         var order = new List<string>();
         var loader = ResourcesLoader.Instance!;
@@ -49,7 +49,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void AnInstanceLoadGivesANewCopyEachTimeAndATemplateLoadTheTemplate()
+    public void An_instance_load_gives_a_new_copy_each_time_and_a_template_load_the_template()
     {
         var loader = ResourcesLoader.Instance!;
         var copies = new List<SceneObject?>();
@@ -61,7 +61,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteComesFromATemplatesSpriteRendererElseFromThePicture()
+    public void A_sprite_comes_from_a_templates_sprite_renderer_else_from_the_picture()
     {
         var loader = ResourcesLoader.Instance!;
         var fromTemplate = loader.SyncLoadSprite("Atlas/receiveIcon/1");
@@ -73,7 +73,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void AMissOrAnotherTypeGivesNullAndIsLoggedOnce()
+    public void A_miss_or_another_type_gives_null_and_is_logged_once()
     {
         var loader = ResourcesLoader.Instance!;
         Texture? texture = new Texture(1, 1);
@@ -84,7 +84,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void CacheHitsAnswerInsideTheCallWithoutRecordingThePath()
+    public void Cache_hits_answer_inside_the_call_without_recording_the_path()
     {
         var mgr = ResMgr.Instance;
         var template = ResourcesLoader.Instance!.SyncLoadTemplate("Prefab/ui/box");
@@ -101,7 +101,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void UnloadAllLogsOneMissPerRecordedUncachedPathAndKeepsTheRecord()
+    public void Unload_all_logs_one_miss_per_recorded_uncached_path_and_keeps_the_record()
     {
         var loader = new AssetLoader();
         loader.LoadTextAsset("Data/Config/Local_a", null, false);
@@ -114,7 +114,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void ACachedSynchronousMissStaysNullForEveryLoader()
+    public void A_cached_synchronous_miss_stays_null_for_every_loader()
     {
         var first = new AssetLoader();
         Assert.Null(first.SyncLoadAsset<TextAsset>("Data/Config/Missing", AssetKind.Text));
@@ -129,7 +129,7 @@ public sealed class AssetLoadingTests : IDisposable
     [Theory]
     [InlineData(AssetKind.Generic)]
     [InlineData((AssetKind)99)]
-    public void UnknownKindsAnswerNull(AssetKind kind)
+    public void Unknown_kinds_answer_null(AssetKind kind)
     {
         var loader = new AssetLoader();
         var called = false;
@@ -139,7 +139,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void TheCacheKeepsTheFirstEntryAndTheSceneSwitchClearsOnlyThePermanentTable()
+    public void The_cache_keeps_the_first_entry_and_the_scene_switch_clears_only_the_permanent_table()
     {
         var mgr = ResMgr.Instance;
         mgr.AddCacheAsset("a", "first");
@@ -153,7 +153,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void InitAssetsSendsMessageEightBeforeItReturnsAndAnEmptyPermanentListSendsNineInTheSameFrame()
+    public void Init_assets_sends_message_eight_before_it_returns_and_an_empty_permanent_list_sends_nine_in_the_same_frame()
     {
         var got = new List<uint>();
         Action<object?> eight = _ => got.Add(8);
@@ -178,7 +178,7 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void PermanentShadersLoadIntoTheCacheAndTheStore()
+    public void Permanent_shaders_load_into_the_cache_and_the_store()
     {
         fx.Write("Shader/UiImage.shader", "Shader \"Ui/Image\"\nPass {}");
         ResMgr.Instance.SetPermanentAssetList(new Dictionary<string, AssetKind> { ["Shader/UiImage"] = AssetKind.Shader });

@@ -24,21 +24,21 @@ public sealed class BundleNameRuleTests : IDisposable
     [InlineData("UI/x", null)]
     [InlineData("Prefab/staticGo", null)]
     [InlineData("noslash", null)]
-    public void EachFolderMapsItsPathsToTheirBundle(string path, string? bundle)
+    public void Each_folder_maps_its_paths_to_their_bundle(string path, string? bundle)
     {
         Assert.Equal(bundle, BundleNameRule.GetBundleFileName(path));
         Assert.Equal(bundle is null ? 1 : 0, log.Errors.Count);
     }
 
     [Fact]
-    public void SplittingAPathGivesItsBundleAndItsLastSegment()
+    public void Splitting_a_path_gives_its_bundle_and_its_last_segment()
     {
         Assert.Equal(("Anim/coin.bytes", "idle"), ResMgr.SplitAssetPath("Anim/coin/idle"));
         Assert.Equal("Skeleton/flyMoney.bytes", ResMgr.GetBundleFileName("Skeleton/flyMoney"));
     }
 
     [Fact]
-    public void InitialisingTwiceLeavesTheSameTables()
+    public void Initialising_twice_leaves_the_same_tables()
     {
         var modes = new Dictionary<string, BundlePackMode>(AssetPathConst.folderPackModes);
         AssetPathConst.Init();
@@ -48,7 +48,7 @@ public sealed class BundleNameRuleTests : IDisposable
     }
 
     [Fact]
-    public void ThePrefixKeysAreFortyEightBytes()
+    public void The_prefix_keys_are_forty_eight_bytes()
     {
         Assert.Equal(48, System.Text.Encoding.UTF8.GetByteCount(ResMgr.PackedBundleKey));
         Assert.Equal(48, System.Text.Encoding.UTF8.GetByteCount(RawBundleLoader.BundleKey));

@@ -22,7 +22,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void ThirteenEntriesStartSixSixAndOneOverThreeFrameEnds()
+    public void Thirteen_entries_start_six_six_and_one_over_three_frame_ends()
     {
         var started = new List<int>();
         var loader = new AssetLoader();
@@ -37,7 +37,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void ThreeHundredEntriesCompleteInTheFramesThePacingNeeds()
+    public void Three_hundred_entries_complete_in_the_frames_the_pacing_needs()
     {
         var done = false;
         LoadPipelineMgr.Instance.PreLoad(4, new AssetLoader(), Table(300), null, () => done = true);
@@ -52,7 +52,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void EachDeliveryReportsProgressThenTheCompletionRunsOnceAndTheCacheHoldsTheTable()
+    public void Each_delivery_reports_progress_then_the_completion_runs_once_and_the_cache_holds_the_table()
     {
         var progress = new List<(int, int)>();
         var completions = 0;
@@ -68,7 +68,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyTableCompletesInsideTheCallUnderThePreviousId()
+    public void An_empty_table_completes_inside_the_call_under_the_previous_id()
     {
         var done = false;
         LoadPipelineMgr.Instance.PreLoad(0, new AssetLoader(), new Dictionary<string, AssetKind>(), null, () => done = true);
@@ -82,7 +82,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void ABusyPipelineAndARepeatedIdAreRefused()
+    public void A_busy_pipeline_and_a_repeated_id_are_refused()
     {
         var second = false;
         LoadPipelineMgr.Instance.PreLoad(1, new AssetLoader(), Table(2), null, null);
@@ -97,7 +97,7 @@ public sealed class LoadPipelineMgrTests : IDisposable
     }
 
     [Fact]
-    public void AMissingEntryStillCompletesThePreload()
+    public void A_missing_entry_still_completes_the_preload()
     {
         var done = false;
         var table = Table(2);

@@ -55,7 +55,7 @@ public sealed class LoadReqTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EachKindReachesItsOwnCallbackWithTheRightType(AssetKind kind, string loaded, string expected)
+    public void Each_kind_reaches_its_own_callback_with_the_right_type(AssetKind kind, string loaded, string expected)
     {
         object asset = loaded switch
         {
@@ -72,7 +72,7 @@ public sealed class LoadReqTests : IDisposable
     }
 
     [Fact]
-    public void AnInstanceRequestGetsACopy()
+    public void An_instance_request_gets_a_copy()
     {
         var tree = Tree();
         SceneObject? copy = null;
@@ -86,7 +86,7 @@ public sealed class LoadReqTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteRequestForSomethingElseGivesNull()
+    public void A_sprite_request_for_something_else_gives_null()
     {
         Request(AssetKind.Sprite).Complete(new Texture(2, 2));
 

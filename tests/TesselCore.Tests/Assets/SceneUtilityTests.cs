@@ -20,7 +20,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void DepthFirstTakesTheFirstSubtreeAndBreadthFirstTheShallowerMatch()
+    public void Depth_first_takes_the_first_subtree_and_breadth_first_the_shallower_match()
     {
         var root = new SceneObject("root");
         var deep = Child(Child(Child(root, "a"), "a1"), "target");
@@ -36,7 +36,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void MissesAreLoggedAndPathSearchesCanStayQuiet()
+    public void Misses_are_logged_and_path_searches_can_stay_quiet()
     {
         var root = new SceneObject("root");
         Child(Child(root, "a"), "b");
@@ -52,7 +52,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void TheNearestAncestorsComponentIsFound()
+    public void The_nearest_ancestors_component_is_found()
     {
         var root = new SceneObject("root");
         var mid = Child(root, "mid");
@@ -65,7 +65,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void TheReferenceCollectorAnswersFromItsData()
+    public void The_reference_collector_answers_from_its_data()
     {
         var obj = new SceneObject("refs");
         obj.SetActive(false);
@@ -79,7 +79,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void APoolReusesAReleasedCopyAndDropsCopiesDestroyedFromOutside()
+    public void A_pool_reuses_a_released_copy_and_drops_copies_destroyed_from_outside()
     {
         fx.Write("Prefab/fx/coin.template.json", "{\"name\":\"coin\"}");
         var events = new List<string>();
@@ -109,7 +109,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void PoolsByPathAreMadeOnceAndReleaseFindsTheOwner()
+    public void Pools_by_path_are_made_once_and_release_finds_the_owner()
     {
         fx.Write("Prefab/fx/coin.template.json", "{\"name\":\"coin\"}");
         fx.Write("Prefab/fx/gem.template.json", "{\"name\":\"gem\"}");
@@ -125,7 +125,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void ADynamicLoaderAnswersPermanentThenCachedAndKeepsItsSynchronousLoads()
+    public void A_dynamic_loader_answers_permanent_then_cached_and_keeps_its_synchronous_loads()
     {
         fx.Write("Prefab/fx/coin.template.json", "{\"name\":\"coin\"}");
         var first = new DynamicAssetLoader();
@@ -148,7 +148,7 @@ public sealed class SceneUtilityTests : IDisposable
     [Theory]
     [InlineData(TextureFormat.DXT1, 8, 131072)]
     [InlineData(TextureFormat.DXT5, 16, 262144)]
-    public void TwoCompressedTexturesComposeIntoQuadrants(TextureFormat format, int blockBytes, int total)
+    public void Two_compressed_textures_compose_into_quadrants(TextureFormat format, int blockBytes, int total)
     {
         var a = Filled(256, format, blockBytes, 1);
         var b = Filled(128, format, blockBytes, 2);
@@ -162,7 +162,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void TheQuadrantsHoldTheRightBlocks()
+    public void The_quadrants_hold_the_right_blocks()
     {
         var raw = new byte[128 * 128 * 8];
         var a = Filled(256, TextureFormat.DXT1, 8, 1).GetRawTextureData();
@@ -178,7 +178,7 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
-    public void APropertyBlockIsFilledAndAppliedToTheRenderer()
+    public void A_property_block_is_filled_and_applied_to_the_renderer()
     {
         var renderer = new SceneObject("r").AddComponent<SpriteRenderer>();
         var block = ShaderUtil.SetPropertyBlock(renderer, null, (_, b) => b.SetFloat(ShaderPropertyIds.Slider, 0.5f));

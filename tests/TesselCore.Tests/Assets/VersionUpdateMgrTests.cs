@@ -39,7 +39,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
     [InlineData(true, null, "40", "[VersionUpdateMgr]覆盖安装不同包", true)]
     [InlineData(true, "39", "40", "[VersionUpdateMgr]覆盖安装不同包", true)]
     [InlineData(false, "39", "39", null, false)]
-    public void TheInstallCheckClearsOnlyForAnotherBuild(bool release, string? stored, string after, string? line, bool cleared)
+    public void The_install_check_clears_only_for_another_build(bool release, string? stored, string after, string? line, bool cleared)
     {
         var mgr = VersionUpdateMgr.Instance!;
         EngineSettings.InstallCheck = release;
@@ -73,10 +73,10 @@ public sealed class VersionUpdateMgrTests : IDisposable
     [InlineData(1048575, "1023K")]
     [InlineData(1048576, "1M")]
     [InlineData(5L * 1048576 + 1, "5M")]
-    public void SizesAreShownTruncated(long bytes, string text) => Assert.Equal(text, VersionUpdateMgr.FormatSize(bytes));
+    public void Sizes_are_shown_truncated(long bytes, string text) => Assert.Equal(text, VersionUpdateMgr.FormatSize(bytes));
 
     [Fact]
-    public void TheUpdateListHoldsNewAndChangedFilesOnly()
+    public void The_update_list_holds_new_and_changed_files_only()
     {
         var list = VersionUpdateMgr.BuildUpdateList("S/", "L/", new[] { "a=1=10", "b=2= 20\r", "c=3=x", "" }, new[] { "a=1=10", "b=1=20", "d=4=1" });
         Assert.NotNull(list);
@@ -91,7 +91,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
     [InlineData("C:/a=1=1")]
     [InlineData("a\\b=1=1")]
     [InlineData("a=1")]
-    public void AnUnsafeOrBrokenLineRefusesTheWholeList(string line)
+    public void An_unsafe_or_broken_line_refuses_the_whole_list(string line)
     {
         Assert.Null(VersionUpdateMgr.BuildUpdateList("S/", "L/", new[] { "ok=1=1", line }, null));
         Assert.Single(fx.Log.Errors);
@@ -101,5 +101,5 @@ public sealed class VersionUpdateMgrTests : IDisposable
     [InlineData("assets=1.0.7", new[] { "1", "0", "7" })]
     [InlineData("  name=2.3.4=extra \n", new[] { "2", "3", "4" })]
     [InlineData("no equals", new string[0])]
-    public void VersionTextIsTheTextAfterTheFirstEquals(string text, string[] parts) => Assert.Equal(parts, VersionUpdateMgr.ParseVersion(text));
+    public void Version_text_is_the_text_after_the_first_equals(string text, string[] parts) => Assert.Equal(parts, VersionUpdateMgr.ParseVersion(text));
 }

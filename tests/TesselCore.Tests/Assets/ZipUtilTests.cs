@@ -33,7 +33,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void FolderEntriesAndBackslashNamesExtractUnderTheFolder()
+    public void Folder_entries_and_backslash_names_extract_under_the_folder()
     {
         var output = Path.Combine(dir, "out");
         Assert.True(ZipUtil.UnzipFile(Archive(("a/", null), ("a/b.txt", "b"), ("c\\d.txt", "d")), output, string.Empty));
@@ -47,7 +47,7 @@ public sealed class ZipUtilTests : IDisposable
     [InlineData("/a")]
     [InlineData("C:/a")]
     [InlineData("x/../../a")]
-    public void AnEntryLeavingTheFolderFailsTheArchiveWithNothingWritten(string bad)
+    public void An_entry_leaving_the_folder_fails_the_archive_with_nothing_written(string bad)
     {
         var output = Path.Combine(dir, "out");
         Assert.False(ZipUtil.UnzipFile(Archive(("first.txt", "1"), (bad, "evil")), output));
@@ -57,7 +57,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void APasswordIsRefusedAndAMissingArchiveFails()
+    public void A_password_is_refused_and_a_missing_archive_fails()
     {
         Assert.False(ZipUtil.UnzipFile(Archive(("a.txt", "a")), Path.Combine(dir, "out"), "secret"));
         Assert.Single(log.Errors);
@@ -65,7 +65,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void AFolderZipsFilesBeforeSubFoldersWithoutMetaFiles()
+    public void A_folder_zips_files_before_sub_folders_without_meta_files()
     {
         var root = Path.Combine(dir, "x", "root");
         Directory.CreateDirectory(Path.Combine(root, "sub"));
@@ -82,7 +82,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void TheDigestOfAnEmptyFileIsTheStandardOneInUpperCase()
+    public void The_digest_of_an_empty_file_is_the_standard_one_in_upper_case()
     {
         var path = Path.Combine(dir, "empty");
         File.WriteAllBytes(path, Array.Empty<byte>());
@@ -92,7 +92,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void AStoppedTaskEndsItsWaitAndItsAction()
+    public void A_stopped_task_ends_its_wait_and_its_action()
     {
         using var started = new ManualResetEventSlim();
         var sawStop = false;
@@ -112,7 +112,7 @@ public sealed class ZipUtilTests : IDisposable
     }
 
     [Fact]
-    public void TheDownloadHandlerReportsProgressAndDropsItsFileWhenCancelled()
+    public void The_download_handler_reports_progress_and_drops_its_file_when_cancelled()
     {
         var path = Path.Combine(dir, "down.bin");
         using var handler = new FileDownloadHandler(null, path);

@@ -126,7 +126,7 @@ public sealed class GlobalMgrTests : IDisposable
     }
 
     [Fact]
-    public void StartUpInitialisesAllThenStartsAllThenModulesThenPostsTheEnd()
+    public void Start_up_initialises_all_then_starts_all_then_modules_then_posts_the_end()
     {
         RegisterAll();
         Action<object?> onEnd = _ => Journal.Add("GlobalStartUpEnd");
@@ -145,7 +145,7 @@ public sealed class GlobalMgrTests : IDisposable
     }
 
     [Fact]
-    public void AThrowingManagerStopsThePass()
+    public void A_throwing_manager_stops_the_pass()
     {
         RegisterAll();
         PlainA.Throw = true;
@@ -163,7 +163,7 @@ public sealed class GlobalMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposeAllRunsEveryDisposeBeforeFirstThenDestroysTheManagerGroup()
+    public void Dispose_all_runs_every_dispose_before_first_then_destroys_the_manager_group()
     {
         RegisterAll();
         GlobalMgr.Instance.StartUp();
@@ -182,7 +182,7 @@ public sealed class GlobalMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposeForgetsTheListSoTheNextRequestIsEmpty()
+    public void Dispose_forgets_the_list_so_the_next_request_is_empty()
     {
         RegisterAll();
         var old = GlobalMgr.Instance;

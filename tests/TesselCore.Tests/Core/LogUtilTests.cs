@@ -7,7 +7,7 @@ namespace TesselCore.Tests.Core;
 public sealed class LogUtilTests
 {
     [Fact]
-    public void SwitchOffSilencesInformationButNotWarningsOrErrors()
+    public void Switch_off_silences_information_but_not_warnings_or_errors()
     {
         var lines = new List<(string Text, LogLevel Level)>();
         void Sink(string text, string stack, LogLevel level) => lines.Add((text, level));
@@ -35,7 +35,7 @@ public sealed class LogUtilTests
     }
 
     [Fact]
-    public void LogObjectWithoutASerializerLogsAnErrorInsteadOfThrowing()
+    public void Log_object_without_a_serializer_logs_an_error_instead_of_throwing()
     {
         var (wasOn, serializer) = (LogUtil.IsEnableLog, LogUtil.SerializeFunc);
         using var log = new LogCapture();

@@ -33,7 +33,7 @@ public sealed class ModuleMgrTests : IDisposable
         journal.Where(j => kinds.Any(k => j.EndsWith("." + k, StringComparison.Ordinal))).ToList();
 
     [Fact]
-    public void InitCreatesEveryModuleBeforeInitialisingAnyAndModelsComeFirst()
+    public void Init_creates_every_module_before_initialising_any_and_models_come_first()
     {
         RegisterSample();
         using var log = new LogCapture();
@@ -52,7 +52,7 @@ public sealed class ModuleMgrTests : IDisposable
     [InlineData("StartUp", "[ModuleMgr]StartUpAllModule")]
     [InlineData("ReadData", "[ModuleMgr]AllModuleReadData")]
     [InlineData("GameStart", "[ModuleMgr]AllModuleGameStart")]
-    public void LaterPhasesWalkModelsThenCtrlsThenUICtrlsAndLogAfterTheLast(string hook, string line)
+    public void Later_phases_walk_models_then_ctrls_then_UI_ctrls_and_log_after_the_last(string hook, string line)
     {
         RegisterSample();
         mgr.Init();
@@ -71,7 +71,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void ClosedCtrlsGetOnlyTheReadDataHook()
+    public void Closed_ctrls_get_only_the_read_data_hook()
     {
         RegisterSample();
         EngineSettings.ClosedModules.Add("BCtrl");
@@ -89,7 +89,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void ReRegisteringANameReplacesItInPlace()
+    public void Re_registering_a_name_replaces_it_in_place()
     {
         mgr.RegisterCtrl("LoginCtrl", new RecordingCtrl(journal, "old"));
         mgr.RegisterCtrl("OtherCtrl", new RecordingCtrl(journal, "other"));
@@ -108,7 +108,7 @@ public sealed class ModuleMgrTests : IDisposable
     [InlineData("UI", "[ModuleMgr] No Have this UI Nope")]
     [InlineData("Ctrl", "[ModuleMgr]No Have This Ctrl Nope")]
     [InlineData("UICtrl", "[ModuleMgr]No Have This UICtrl Nope")]
-    public void UnknownNamesLogTheirErrorAndReturnNothing(string kind, string error)
+    public void Unknown_names_log_their_error_and_return_nothing(string kind, string error)
     {
         using var log = new LogCapture();
 
@@ -125,7 +125,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void AUICtrlIsNotFoundAmongTheCtrls()
+    public void AUI_ctrl_is_not_found_among_the_ctrls()
     {
         mgr.RegisterUICtrl("AUICtrl", new RecordingUICtrl(journal, "U1"));
         using var log = new LogCapture();
@@ -134,7 +134,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposeAllEmptiesTheModulesButKeepsTheUITypes()
+    public void Dispose_all_empties_the_modules_but_keeps_the_UI_types()
     {
         RegisterSample();
         mgr.RegisterUIType("MoneyUI", typeof(string));
@@ -153,7 +153,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void SetCtrlOpenClosesAndReopensWithoutReplayingLaterPhases()
+    public void Set_ctrl_open_closes_and_reopens_without_replaying_later_phases()
     {
         RegisterSample();
         mgr.Init();
@@ -177,7 +177,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposingAClosedCtrlChangesNothing()
+    public void Disposing_a_closed_ctrl_changes_nothing()
     {
         var ctrl = new RecordingCtrl(journal, "C") { isOpen = false };
         ctrl.SetIsInit(true);
@@ -189,7 +189,7 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
-    public void ResetModelRunsDisposeThenInitStepsButNotOnReset()
+    public void Reset_model_runs_dispose_then_init_steps_but_not_on_reset()
     {
         RegisterSample();
         mgr.Init();

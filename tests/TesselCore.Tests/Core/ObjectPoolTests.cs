@@ -32,7 +32,7 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void ReleasingTheLastReleasedObjectAgainIsLoggedAndIgnored()
+    public void Releasing_the_last_released_object_again_is_logged_and_ignored()
     {
         using var log = new LogCapture();
         var releases = 0;
@@ -48,7 +48,7 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void ClearDropsFreeObjectsSoTheyCountAsInUse()
+    public void Clear_drops_free_objects_so_they_count_as_in_use()
     {
         var pool = new ObjectPool<Item>();
         pool.Release(pool.Get());

@@ -34,7 +34,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void PlainSingletonAfterDisposeIsANewCreatedInstance()
+    public void Plain_singleton_after_dispose_is_a_new_created_instance()
     {
         var first = PlainMgr.Instance;
         first.Init();
@@ -52,7 +52,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void MonoSingletonBeforeTheHolderExistsStaysTopLevel()
+    public void Mono_singleton_before_the_holder_exists_stays_top_level()
     {
         using var engine = new EngineFixture(withHolder: false);
 
@@ -64,7 +64,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void MonoSingletonsLandUnderTheHolderOrTheirGroupCreatedOnFirstNeed()
+    public void Mono_singletons_land_under_the_holder_or_their_group_created_on_first_need()
     {
         using var engine = new EngineFixture();
         var holder = FrameRootNames.EngineSingleton!;
@@ -82,7 +82,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ADestroyedMonoSingletonIsReplacedOnTheNextRequest()
+    public void A_destroyed_mono_singleton_is_replaced_on_the_next_request()
     {
         using var engine = new EngineFixture();
         var first = LooseMono.Instance!;
@@ -95,7 +95,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ANewEngineHostGetsAFreshInstance()
+    public void A_new_engine_host_gets_a_fresh_instance()
     {
         Engine.Host.EngineHost.CreateHeadless();
         var first = LooseMono.Instance!;
@@ -112,7 +112,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void AfterQuittingNoInstanceIsCreated()
+    public void After_quitting_no_instance_is_created()
     {
         using var engine = new EngineFixture();
         var before = QuitMono.Instance!;
@@ -130,7 +130,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void MonoManagerFlagsFollowTheManagerPhases()
+    public void Mono_manager_flags_follow_the_manager_phases()
     {
         using var engine = new EngineFixture();
         IMgr mgr = SampleMonoMgr.Instance!;

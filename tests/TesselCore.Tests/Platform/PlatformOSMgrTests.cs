@@ -23,7 +23,7 @@ public sealed class PlatformOSMgrTests : IDisposable
     }
 
     [Fact]
-    public void NoApiMeansAndroidAndAPlainApiMeansNone()
+    public void No_api_means_Android_and_a_plain_api_means_none()
     {
         PlatformOSMgr.Init(null);
         Assert.Equal(PlatformType.Android, PlatformOSMgr.GetPlatformType());
@@ -33,7 +33,7 @@ public sealed class PlatformOSMgrTests : IDisposable
     }
 
     [Fact]
-    public void ASecondInitMakesASecondObjectUnderTheRootAndTakesTheSecondApi()
+    public void A_second_init_makes_a_second_object_under_the_root_and_takes_the_second_api()
     {
         PlatformOSMgr.Init(null);
         var first = PlatformOSMgr.PlatformOSObject;

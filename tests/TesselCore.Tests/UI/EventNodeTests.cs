@@ -29,7 +29,7 @@ public sealed class EventNodeTests : IDisposable
     }
 
     [Fact]
-    public void AOnceListenerIsGoneAfterTheDispatchEvenWhenALaterOneStops()
+    public void A_once_listener_is_gone_after_the_dispatch_even_when_a_later_one_stops()
     {
         node.AttachListener("e", Rec("once"), 10, dispatchOnce: true);
         node.AttachListener("e", e => { calls.Add("stopper"); e.Stop(); }, 5);
@@ -43,7 +43,7 @@ public sealed class EventNodeTests : IDisposable
     }
 
     [Fact]
-    public void WithoutThreadSafetyValueEventsArriveBeforeQueueEventReturns()
+    public void Without_thread_safety_value_events_arrive_before_queue_event_returns()
     {
         node.AttachListener("7", Rec("v"));
         engine.Host.RunFrames(1);
@@ -54,7 +54,7 @@ public sealed class EventNodeTests : IDisposable
     }
 
     [Fact]
-    public void ThreadSafeEventsPostedFromAnotherThreadArriveAtTheSecondUpdate()
+    public void Thread_safe_events_posted_from_another_thread_arrive_at_the_second_update()
     {
         node.threadSafe = true;
         node.AttachListener("e", Rec("v"));
@@ -72,7 +72,7 @@ public sealed class EventNodeTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveNodeKeepsItsEventsUntilActiveAgain()
+    public void An_inactive_node_keeps_its_events_until_active_again()
     {
         node.threadSafe = true;
         node.AttachListener("e", Rec("v"));

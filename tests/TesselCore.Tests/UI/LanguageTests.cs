@@ -90,7 +90,7 @@ public sealed class LanguageTests : IDisposable
     [InlineData("en-US", new[] { "@en", "es" }, "@en")]
     [InlineData("pt_BR", new[] { "es", "fr" }, "en")]
     [InlineData("in_ID", new[] { "en", "@in" }, "@in")]
-    public void TheBestLanguageIsTheFirstMatchOfDevicePartsPrefixAndFallback(string device, string[] list, string expected)
+    public void The_best_language_is_the_first_match_of_device_parts_prefix_and_fallback(string device, string[] list, string expected)
     {
         LangueUtil.DeviceLanguageSource = () => device;
 
@@ -99,7 +99,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void AStoredLanguageIsAppliedAtStartUp()
+    public void A_stored_language_is_applied_at_start_up()
     {
         PrefsUtil.WriteObject(UIMgr.SwitchLanguageKey, "es");
 
@@ -113,7 +113,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void ASwitchReTextsOpenWindowsButNotAFieldWithItsFlagOff()
+    public void A_switch_re_texts_open_Windows_but_not_a_field_with_its_flag_off()
     {
         var mgr = StartManager();
         var ui = new TextUI();
@@ -131,7 +131,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void ASwitchToALanguageOutsideTheListChangesAndStoresNothing()
+    public void A_switch_to_a_language_outside_the_list_changes_and_stores_nothing()
     {
         var mgr = StartManager();
 
@@ -147,7 +147,7 @@ public sealed class LanguageTests : IDisposable
     [InlineData("..\\secret")]
     [InlineData("/etc/passwd")]
     [InlineData("sub/es")]
-    public void AHostileStoredLanguageIsRefusedAndTheLanguageStays(string stored)
+    public void A_hostile_stored_language_is_refused_and_the_language_stays(string stored)
     {
         PrefsUtil.WriteObject(UIMgr.SwitchLanguageKey, stored);
 
@@ -158,7 +158,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheListTheGameStaysInItsBaseLanguageSilently()
+    public void Without_the_list_the_game_stays_in_its_base_language_silently()
     {
         File.Delete(Path.Combine(content, "Data/MultiLanguage/#MultiLanguageInfo.json"));
         Resources.UnloadUnusedAssets();

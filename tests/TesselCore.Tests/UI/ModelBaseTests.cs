@@ -9,7 +9,7 @@ public sealed class ModelBaseTests : IDisposable
     public void Dispose() => ModelBase.PlayerIdSource = null;
 
     [Fact]
-    public void PrefsKeyIsBuiltOnceFromNameAndPlayerId()
+    public void Prefs_key_is_built_once_from_name_and_player_id()
     {
         var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
         ModelBase.PlayerIdSource = () => null;
@@ -28,7 +28,7 @@ public sealed class ModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void LoadDataReadsTheObjectSavedUnderTheModelsKey()
+    public void Load_data_reads_the_object_saved_under_the_models_key()
     {
         using var folder = new TempDataFolder();
         var model = new RecordingModel(new List<string>(), "m") { modelName = "LevelModel" };
@@ -41,7 +41,7 @@ public sealed class ModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void SuffixReplacesTheKeyWithoutThePrefix()
+    public void Suffix_replaces_the_key_without_the_prefix()
     {
         var model = new RecordingModel(new List<string>(), "m") { modelName = "GuidanceModel" };
 
@@ -51,7 +51,7 @@ public sealed class ModelBaseTests : IDisposable
     }
 
     [Fact]
-    public void SavedDataIsWrittenFoundAndDeletedUnderTheModelsKey()
+    public void Saved_data_is_written_found_and_deleted_under_the_models_key()
     {
         using var folder = new TempDataFolder();
         var model = new RecordingModel(new List<string>(), "m") { modelName = "SaveModel" };

@@ -25,7 +25,7 @@ public sealed class MsgNameUtilTests : IDisposable
     [InlineData("NoSuchTable", "SwitchLanguage", 0u)]
     [InlineData("SampleMsg", "Close", 10052u)]
     [InlineData("SampleMsg", "NotAnId", 0u)]
-    public void IdsAreFoundByTableAndFieldName(string table, string name, uint expected)
+    public void Ids_are_found_by_table_and_field_name(string table, string name, uint expected)
     {
         MsgNameUtil.RegisterTable("SampleMsg", typeof(SampleMsg), id => UICtrlMsgDispatcher.Instance.Dispatch(id, null));
 
@@ -34,7 +34,7 @@ public sealed class MsgNameUtilTests : IDisposable
     }
 
     [Fact]
-    public void NamesComeBackAsTypeAndFieldAndAFullNameNeedsADot()
+    public void Names_come_back_as_type_and_field_and_a_full_name_needs_a_dot()
     {
         Assert.Equal("AppMsg.UIOpened", MsgNameUtil.GetName("AppMsg", AppMsg.UIOpened));
         Assert.Null(MsgNameUtil.GetName("AppMsg", 999_999));
@@ -43,7 +43,7 @@ public sealed class MsgNameUtilTests : IDisposable
     }
 
     [Fact]
-    public void PostingByNameReachesTheTablesDispatcherWithAnEmptyPayload()
+    public void Posting_by_name_reaches_the_tables_dispatcher_with_an_empty_payload()
     {
         MsgNameUtil.RegisterTable("SampleMsg", typeof(SampleMsg), id => UICtrlMsgDispatcher.Instance.Dispatch(id, null));
         var got = new List<object?>();

@@ -126,7 +126,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheOpenIdOpensOneWindowAndTheCloseIdClosesIt()
+    public void The_open_id_opens_one_window_and_the_close_id_closes_it()
     {
         var ctrl = Register(OpenId, CloseId);
         var dispatcher = UICtrlMsgDispatcher.Instance;
@@ -151,7 +151,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void CloseSelfGoesThroughTheCloseIdSoEveryListenerReacts()
+    public void Close_self_goes_through_the_close_id_so_every_listener_reacts()
     {
         var ctrl = Register(OpenId, CloseId);
         UICtrlMsgDispatcher.Instance.AddListener(CloseId, _ => journal.Add("other listener"));
@@ -166,7 +166,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithoutIdsCloseUIByNameClosesDirectly()
+    public void Without_ids_close_UI_by_name_closes_directly()
     {
         var ctrl = Register(0, 0);
         ctrl.OpenUI("arg");
@@ -179,7 +179,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void AnUninitialisedCtrlWithACloseIdDoesNothing()
+    public void An_uninitialised_ctrl_with_a_close_id_does_nothing()
     {
         var ctrl = new SampleUICtrl(journal, OpenId, CloseId);
         UICtrlMsgDispatcher.Instance.AddListener(CloseId, _ => journal.Add("close posted"));
@@ -190,7 +190,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void WindowsDoNotOpenBeforeTheManagerHasStarted()
+    public void Windows_do_not_open_before_the_manager_has_started()
     {
         var ctrl = Register(0, 0);
         uiMgr.DisposeBefore();
@@ -220,7 +220,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void HidingAndDisplayingAreAnnouncedWithTheWindow()
+    public void Hiding_and_displaying_are_announced_with_the_window()
     {
         var ctrl = Register(0, 0);
         ctrl.OpenUI(null);
@@ -237,7 +237,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void CommonPackagesAreKeptOnceInRegistrationOrder()
+    public void Common_packages_are_kept_once_in_registration_order()
     {
         uiMgr.RegisterCommonPackages(["A000_common", "A001_common_newMakeup"]);
         uiMgr.RegisterCommonPackage("A000_common");
@@ -246,7 +246,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void AFreshConfigHasNormalLayerPlainKindNoFlagsAndADarkMask()
+    public void A_fresh_config_has_normal_layer_plain_kind_no_flags_and_a_dark_mask()
     {
         var config = new UIConfig();
 

@@ -99,7 +99,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void OpeningAndClosingRunTheHooksInOrder()
+    public void Opening_and_closing_run_the_hooks_in_order()
     {
         var ui = Open(arg: "a");
         ui.Close();
@@ -116,7 +116,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void TheViewIsNamedAfterTheWindowAndSitsOnItsLayer()
+    public void The_view_is_named_after_the_window_and_sits_on_its_layer()
     {
         var ui = Open(configure: c => c.layer = UILayer.Top);
 
@@ -130,7 +130,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void PushButtonsGetThePressEffectExceptRawOnes()
+    public void Push_buttons_get_the_press_effect_except_raw_ones()
     {
         var view = Open().view!;
 
@@ -140,7 +140,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void AWindowWithoutANameIsRefusedWithAnError()
+    public void A_window_without_a_name_is_refused_with_an_error()
     {
         var ui = Open(name: string.Empty);
 
@@ -151,7 +151,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void ClosingDuringTheOpenTweenStopsItAndTheCloseTweenStartsWhereItWas()
+    public void Closing_during_the_open_tween_stops_it_and_the_close_tween_starts_where_it_was()
     {
         var ui = Open(configure: c => c.openTween = c.closeTween = true);
         Assert.Equal(0.65f, ui.view!.ScaleX, 3);
@@ -174,7 +174,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void TheOpenTweenEndsAtFullScaleAndIsSkippedWhenSwitchedOff()
+    public void The_open_tween_ends_at_full_scale_and_is_skipped_when_switched_off()
     {
         var ui = Open(configure: c => c.openTween = true);
         Advance(0.35f);
@@ -195,7 +195,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void DisposeAllDestroysAtOnceWithoutTheCloseTween()
+    public void Dispose_all_destroys_at_once_without_the_close_tween()
     {
         var ui = Open(configure: c => c.closeTween = true);
 
@@ -207,7 +207,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void TwoCoveringWindowsKeepSceneRaycastsOffUntilBothAreGone()
+    public void Two_covering_Windows_keep_scene_raycasts_off_until_both_are_gone()
     {
         var a = Open("A", c => c.coversScene = true);
         var b = Open("B", c => c.coversScene = true);
@@ -219,7 +219,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void MasksArePooledAndTheFirstReturnedIsReusedFirst()
+    public void Masks_are_pooled_and_the_first_returned_is_reused_first()
     {
         var windows = new[] { "A", "B", "C" }.Select(n => Open(n, c => c.hasMask = true)).ToArray();
         var masks = windows.Select(w => w.mask!).ToArray();
@@ -237,7 +237,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void AClickOnTheMaskClosesThroughTheController()
+    public void A_click_on_the_mask_closes_through_the_controller()
     {
         var calls = new List<string>();
         var ctrl = new RecordingUICtrl(calls, "c");
@@ -250,7 +250,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void OpenIdsCountEveryBuiltViewAcrossCloses()
+    public void Open_ids_count_every_built_view_across_closes()
     {
         Open("A").Close();
         Open("B").Close();
@@ -261,7 +261,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void BulkClosingAndLookupsFollowTheOpenOrder()
+    public void Bulk_closing_and_lookups_follow_the_open_order()
     {
         var first = Open("Same");
         Open("Same");
@@ -283,7 +283,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void WindowsThatAskForUpdatesGetThemWhileOpen()
+    public void Windows_that_ask_for_updates_get_them_while_open()
     {
         var a = Open("A", c => c.isUpdate = true);
         Open("B");
@@ -296,7 +296,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void TheNormalStackPushesAComponentOnceAndKeepsAWindowThatIsNotOnTop()
+    public void The_normal_stack_pushes_a_component_once_and_keeps_a_window_that_is_not_on_top()
     {
         var a = Open("A");
         Open("A2");
@@ -315,7 +315,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void TheBackStepClosesTheTopAndAsksForThePreviousOne()
+    public void The_back_step_closes_the_top_and_asks_for_the_previous_one()
     {
         var posted = new List<uint>();
         UICtrlMsgDispatcher.Instance.AddListener(5, _ => posted.Add(5));
@@ -334,7 +334,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void SequencedWindowsOpenOneAfterAnother()
+    public void Sequenced_Windows_open_one_after_another()
     {
         var first = new HookUI(journal, "First", c => c.closeTween = true);
         var second = new HookUI(journal, "Second");
@@ -351,7 +351,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void RemovingFromTheSequenceNeverOpensTheNext()
+    public void Removing_from_the_sequence_never_opens_the_next()
     {
         var head = new HookUI(journal, "Head");
         var behind = new HookUI(journal, "Behind");
@@ -379,7 +379,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void SubWindowsAreNamedLikeViewsAndClosedWithTheirWindow()
+    public void Sub_Windows_are_named_like_views_and_closed_with_their_window()
     {
         var ui = Open();
         var sub = ui.OpenSubUI("Part", "Other", true)!;
@@ -395,7 +395,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void ALayerMoveAndResetKeepTheIndexAndTheScreenPosition()
+    public void A_layer_move_and_reset_keep_the_index_and_the_screen_position()
     {
         var ui = Open();
         var inner = (UiComponent)ui.view!.GetChild("inner")!;
@@ -414,7 +414,7 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
-    public void LayersHaveTheirNamesAndSortOrdersOnTheRoot()
+    public void Layers_have_their_names_and_sort_orders_on_the_root()
     {
         var all = uiMgr.GetRootAllUI();
         var layers = all.OfType<UiWindow>().Where(w => UILayerNames.GetLayerByName(w.Name) != UILayer.None).ToArray();

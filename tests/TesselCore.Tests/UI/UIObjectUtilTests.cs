@@ -36,7 +36,7 @@ public sealed class UIObjectUtilTests : IDisposable
     [Theory]
     [InlineData("btn_check", 1f, 0f)]
     [InlineData("btn_push", 0.9f, 0.5f)]
-    public void AddedButtonsGetThePressEffectOnlyWhenTheyArePushButtons(string asset, float downScale, float pivot)
+    public void Added_buttons_get_the_press_effect_only_when_they_are_push_buttons(string asset, float downScale, float pivot)
     {
         var clicks = 0;
         var added = (UiButton)UIObjectUtil.LoadAddObject("Buttons", asset, stage.Root, new Vector2(20, 30), () => clicks++)!;
@@ -50,7 +50,7 @@ public sealed class UIObjectUtilTests : IDisposable
     }
 
     [Fact]
-    public void AHeldTouchPressesTheComponentAndTheReleaseRestoresIt()
+    public void A_held_touch_presses_the_component_and_the_release_restores_it()
     {
         var box = new UiComponent { Opaque = true };
         box.SetSize(200, 200);
@@ -66,7 +66,7 @@ public sealed class UIObjectUtilTests : IDisposable
     }
 
     [Fact]
-    public void SpinningFirstBringsTheRotationUnderATurn()
+    public void Spinning_first_brings_the_rotation_under_a_turn()
     {
         var obj = new UiGraph { Rotation = 725f };
 
@@ -78,7 +78,7 @@ public sealed class UIObjectUtilTests : IDisposable
     }
 
     [Fact]
-    public void ADropCallsTheCallbackWithTheLastParameterOrTheComponent()
+    public void A_drop_calls_the_callback_with_the_last_parameter_or_the_component()
     {
         var target = new UiComponent();
         var got = new List<object?>();
@@ -108,7 +108,7 @@ public sealed class UIObjectUtilTests : IDisposable
     }
 
     [Fact]
-    public void PresentersRunTheirHooksFromTheConstructorAndOnEveryData()
+    public void Presenters_run_their_hooks_from_the_constructor_and_on_every_data()
     {
         var journal = new List<string>();
         var item = new Item(null, journal);
@@ -132,11 +132,11 @@ public sealed class UIObjectUtilTests : IDisposable
     [InlineData(256, 4, 16384)]
     [InlineData(256, 8, 32768)]
     [InlineData(128, 8, 8192)]
-    public void TheDataSizeOfASquareTextureFollowsItsBlockBytes(int width, int blockBytes, int expected) =>
+    public void The_data_size_of_a_square_texture_follows_its_block_bytes(int width, int blockBytes, int expected) =>
         Assert.Equal(expected, TextureCombineUtil.DataSize(width, blockBytes));
 
     [Fact]
-    public void TwoCompressedTexturesCombineIntoOneAndOtherFormatsAreRefused()
+    public void Two_compressed_textures_combine_into_one_and_other_formats_are_refused()
     {
         using var log = new LogCapture();
         var a = new Engine.Content.CompressedTexture(256, 256, Engine.Content.TextureFormat.PVRTC_RGBA4);

@@ -27,7 +27,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void SortingOrderReachesTheRenderersOfActiveObjectsOnly()
+    public void Sorting_order_reaches_the_renderers_of_active_objects_only()
     {
         var root = new SceneObject("root");
         var own = root.AddComponent<SpriteRenderer>();
@@ -47,7 +47,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteObjectIsNamedAfterItsSpriteAndDrawnAtTheOrder()
+    public void A_sprite_object_is_named_after_its_sprite_and_drawn_at_the_order()
     {
         var sprite = Sprite.Create(new Texture(100, 50));
         sprite.Name = "coin";
@@ -60,7 +60,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void PlaybackTimeCountsSamplesOfTheClip()
+    public void Playback_time_counts_samples_of_the_clip()
     {
         var source = new SceneObject("audio").AddComponent<AudioSource>();
         Assert.Equal(0f, ObjectExt.GetPlaybackTime(source));
@@ -72,7 +72,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void TheBoxCentreFollowsPositionRotationAndScale()
+    public void The_box_centre_follows_position_rotation_and_scale()
     {
         var box = Box("box", 1, 2);
         box.Offset = new Vector2(1, 0);
@@ -86,7 +86,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void TheClosestPointIsTakenAtTheGivenPose()
+    public void The_closest_point_is_taken_at_the_given_pose()
     {
         var box = Box("box", 0, 0);
 
@@ -102,7 +102,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     [Theory]
     [InlineData(300f, true)]
     [InlineData(360f, false)]
-    public void ThePointerIsOverAnObjectOnlyWhenItIsInFront(float pointerX, bool over)
+    public void The_pointer_is_over_an_object_only_when_it_is_in_front(float pointerX, bool over)
     {
         var back = Box("back", 3, 0, z: 5);
         back.Size = new Vector2(2, 2);
@@ -123,7 +123,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     [InlineData(0f, 0.0f, 1, 0, 10f, true, 4.5f)]
     [InlineData(0.8f, 0.4f, 1, 0, 10f, true, 4.2354f)]
     [InlineData(0.95f, 0.4f, 1, 0, 10f, false, 0f)]
-    public void CircleCastsStopAtTheFirstContact(float originY, float radius, float dx, float dy, float distance, bool hits, float at)
+    public void Circle_casts_stop_at_the_first_contact(float originY, float radius, float dx, float dy, float distance, bool hits, float at)
     {
         Box("box", 5, 0);
         var origin = new Vector2(0, originY);
@@ -139,7 +139,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void CircleCastAllSortsByDistanceAndHonoursTheMask()
+    public void Circle_cast_all_sorts_by_distance_and_honours_the_mask()
     {
         var far = Box("far", 9, 0);
         var near = Box("near", 4, 0);
@@ -156,7 +156,7 @@ public sealed class ObjectAndPhysicsHelperTests : IDisposable
     }
 
     [Fact]
-    public void AnIsometricObjectKeepsHalfItsSpriteAndPlacesItsFloorLine()
+    public void An_isometric_object_keeps_half_its_sprite_and_places_its_floor_line()
     {
         var obj = new SceneObject("tree");
         obj.Transform.Position = new Vector3(2, 3, 1);

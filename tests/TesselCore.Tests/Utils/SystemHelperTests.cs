@@ -28,7 +28,7 @@ public sealed class SystemHelperTests : IDisposable
     [InlineData(RuntimePlatform.IOS, false, "data", "www/iOS/")]
     [InlineData(RuntimePlatform.Android, true, "content", "www/Android/")]
     [InlineData(RuntimePlatform.Desktop, false, "data", "www/Windows/")]
-    public void TheWwwPathSitsUnderTheChosenAssetRoot(RuntimePlatform platform, bool usePackaged, string root, string tail)
+    public void The_www_path_sits_under_the_chosen_asset_root(RuntimePlatform platform, bool usePackaged, string root, string tail)
     {
         Application.Platform = platform;
         Application.PersistentDataPathOverride = Path.Combine(dir, "data");
@@ -40,7 +40,7 @@ public sealed class SystemHelperTests : IDisposable
     }
 
     [Fact]
-    public void RecreateFolderEmptiesAnExistingFolderAndMakesAMissingOne()
+    public void Recreate_folder_empties_an_existing_folder_and_makes_a_missing_one()
     {
         var full = Path.Combine(dir, "full");
         Directory.CreateDirectory(Path.Combine(full, "sub"));
@@ -56,7 +56,7 @@ public sealed class SystemHelperTests : IDisposable
     }
 
     [Fact]
-    public void ClearFolderKeepsTheFolderItself()
+    public void Clear_folder_keeps_the_folder_itself()
     {
         Directory.CreateDirectory(Path.Combine(dir, "sub", "deep"));
         File.WriteAllText(Path.Combine(dir, "a.txt"), "a");
@@ -70,7 +70,7 @@ public sealed class SystemHelperTests : IDisposable
     }
 
     [Fact]
-    public void TheDeviceIdIsTheFirstAddressOrTheUniqueId()
+    public void The_device_id_is_the_first_address_or_the_unique_id()
     {
         NetworkUtil.MacAddressSource = () => new[] { string.Empty, "A0B1C2D3E4F5", "001122334455" };
         Assert.Equal("A0B1C2D3E4F5", NetworkUtil.GetDeviceId());
@@ -85,7 +85,7 @@ public sealed class SystemHelperTests : IDisposable
     }
 
     [Fact]
-    public void AnotherThreadIsNotTheMainThread()
+    public void Another_thread_is_not_the_main_thread()
     {
         var elsewhere = true;
         var worker = new Thread(() => elsewhere = DeviceInfoUtil.IsMainThread());
@@ -112,7 +112,7 @@ public sealed class SystemHelperTests : IDisposable
     internal static readonly string notADelegate = "text";
 
     [Fact]
-    public void ReflectionLookupsAnswerNullForNamesThatDoNotResolve()
+    public void Reflection_lookups_answer_null_for_names_that_do_not_resolve()
     {
         var found = ReflectionUtil.FindTypesWithAttribute(typeof(MarkAttribute), typeof(SystemHelperTests).Assembly.GetName().Name!);
         Assert.Equal(new[] { typeof(Marked) }, found);
@@ -125,7 +125,7 @@ public sealed class SystemHelperTests : IDisposable
     }
 
     [Fact]
-    public void ASampleClosesItsMarkerAndLetsTheFailureThrough()
+    public void A_sample_closes_its_marker_and_lets_the_failure_through()
     {
         var ran = false;
         ProfilerSampleUtil.Sample("ok", () => ran = true);

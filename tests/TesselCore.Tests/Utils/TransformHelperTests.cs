@@ -36,7 +36,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void BreadthFirstAndDepthFirstVisitInTheirOrders()
+    public void Breadth_first_and_depth_first_visit_in_their_orders()
     {
         var root = Tree();
         var bfs = new List<string>();
@@ -50,7 +50,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void AResultEqualToTheDefaultDoesNotStopTheWalk()
+    public void A_result_equal_to_the_default_does_not_stop_the_walk()
     {
         var root = Tree();
         string? Visit(Transform t, int _) => t.SceneObject.Name == "B1" ? "hit" : "none";
@@ -61,7 +61,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void NameAndTagSearchesLogWhatTheyMiss()
+    public void Name_and_tag_searches_log_what_they_miss()
     {
         var root = Tree();
         root.Transform.Find("B/B1")!.SceneObject.Tag = "Player";
@@ -76,7 +76,7 @@ public sealed class TransformHelperTests : IDisposable
     [InlineData(false, "hidden", false)]
     [InlineData(true, "hidden", true)]
     [InlineData(true, "deep", true)]
-    public void FindChildUnderAnInactiveParent(bool includeInactive, string name, bool found)
+    public void Find_child_under_an_inactive_parent(bool includeInactive, string name, bool found)
     {
         var parent = new SceneObject("parent");
         var hidden = Child(parent, "hidden");
@@ -88,7 +88,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void BelowTheFirstLevelInactiveObjectsAreAlwaysSearched()
+    public void Below_the_first_level_inactive_objects_are_always_searched()
     {
         var parent = new SceneObject("parent");
         var mid = Child(parent, "mid");
@@ -100,7 +100,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void OwnWalkCollectsChildrenBeforeTheirParent()
+    public void Own_walk_collects_children_before_their_parent()
     {
         var root = new SceneObject("root");
         var a = root.AddComponent<Marker>();
@@ -121,11 +121,11 @@ public sealed class TransformHelperTests : IDisposable
     [InlineData(new float[] { 1, 2, 3, 4 }, 0, 0, 0)]
     [InlineData(new float[] { 1 }, 0, 0, 0)]
     [InlineData(null, 0, 0, 0)]
-    public void ToVector3TakesTwoOrThreeElements(float[]? input, float x, float y, float z) =>
+    public void To_vector3_takes_two_or_three_elements(float[]? input, float x, float y, float z) =>
         Assert.Equal(new Vector3(x, y, z), VectorUtil.ToVector3(input));
 
     [Fact]
-    public void HierarchyAndRelativePathsCompareText()
+    public void Hierarchy_and_relative_paths_compare_text()
     {
         var canvas = new SceneObject("Canvas");
         var a = Child(canvas, "A");
@@ -141,7 +141,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedParentLeavesTheChildWhereItIs()
+    public void A_destroyed_parent_leaves_the_child_where_it_is()
     {
         var home = new SceneObject("home");
         var child = Child(home, "child");
@@ -156,7 +156,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownLayerNameIsTheSignBit()
+    public void An_unknown_layer_name_is_the_sign_bit()
     {
         Assert.Equal(int.MinValue, LayerUtil.MaskOf("No Such Layer"));
         Assert.Equal(1 << LayerMask.NameToLayer("UI"), LayerUtil.MaskOf("UI"));
@@ -164,7 +164,7 @@ public sealed class TransformHelperTests : IDisposable
     }
 
     [Fact]
-    public void CollectByNamesStopsDescendingOnceAllAreFound()
+    public void Collect_by_names_stops_descending_once_all_are_found()
     {
         var root = new SceneObject("root");
         Child(Child(root, "A"), "C");

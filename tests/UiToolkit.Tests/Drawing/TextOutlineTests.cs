@@ -14,7 +14,7 @@ public sealed class TextOutlineTests : UiTestBase
     [InlineData(1f, true, 5)]
     [InlineData(2f, false, 5)]
     [InlineData(2f, true, 9)]
-    public void AnOutlineIsDrawnWithAsManyPassesAsItsWidthNeeds(float stroke, bool enhanced, int passes)
+    public void An_outline_is_drawn_with_as_many_passes_as_its_width_needs(float stroke, bool enhanced, int passes)
     {
         var previous = UiSettings.EnhancedTextOutline;
         UiSettings.EnhancedTextOutline = enhanced;

@@ -7,7 +7,7 @@ namespace UiToolkit.Tests.Stage;
 public sealed class HitTestCacheTests : UiTestBase
 {
     [Fact]
-    public void AHitFollowsAnObjectThatMovesScalesOrWhoseParentMoves()
+    public void A_hit_follows_an_object_that_moves_scales_or_whose_parent_moves()
     {
         var panel = new UiComponent();
         panel.SetSize(400, 400);

@@ -35,7 +35,7 @@ public sealed class SignInDaysTests : IDisposable
     [InlineData(6, 5, false, true)]
     [InlineData(3, 5, true, true)]
     [InlineData(0, 0, true, false)]
-    public void TheCheckInIsLeftAndBlockedByTheDayCounterAndTheWaitingTime(int day, int nextTime, bool left, bool blocked)
+    public void The_check_in_is_left_and_blocked_by_the_day_counter_and_the_waiting_time(int day, int nextTime, bool left, bool blocked)
     {
         fx.Info.basic!.daily_check_in = new BasicDailyCheckIn { day = day, next_time = nextTime };
 
@@ -44,7 +44,7 @@ public sealed class SignInDaysTests : IDisposable
     }
 
     [Fact]
-    public void WithoutServerDataTheCheckInIsBlockedAndTheAdKindsFollowTheRows()
+    public void Without_server_data_the_check_in_is_blocked_and_the_ad_kinds_follow_the_rows()
     {
         fx.Info.basic!.daily_check_in = null;
         Assert.True(CheckInData.IsCheckInBlocked());
@@ -53,7 +53,7 @@ public sealed class SignInDaysTests : IDisposable
     }
 
     [Fact]
-    public void AReachedRowPaysOnceAndARowStillAheadPaysNothing()
+    public void A_reached_row_pays_once_and_a_row_still_ahead_pays_nothing()
     {
         fx.Store.SetActivityLoginDay(2);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSigninDayUI, null);
@@ -77,7 +77,7 @@ public sealed class SignInDaysTests : IDisposable
     }
 
     [Fact]
-    public void WithTheGiftsSwitchOffNothingIsClaimedAndEachNewLoginDayCountsOnce()
+    public void With_the_gifts_switch_off_nothing_is_claimed_and_each_new_login_day_counts_once()
     {
         fx.GiftsOn = false;
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.NewLoginDay, null);

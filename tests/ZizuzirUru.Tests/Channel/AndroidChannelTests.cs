@@ -61,7 +61,7 @@ public sealed class AndroidChannelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(VoidOperations))]
-    public void EachOperationCallsItsPrefixedJavaMethodWithTypedArgumentsInOrder(string operation, Action<AndroidChannel> call, string expected)
+    public void Each_operation_calls_its_prefixed_Java_method_with_typed_arguments_in_order(string operation, Action<AndroidChannel> call, string expected)
     {
         var channel = Start();
         call(channel);
@@ -72,7 +72,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void ResultsComeBackConvertedAndAFailedCallGivesTheErrorLineAndANeutralAnswer()
+    public void Results_come_back_converted_and_a_failed_call_gives_the_error_line_and_a_neutral_answer()
     {
         var channel = Start();
         java.Answers["corvane_lang"] = "pt_BR";
@@ -94,7 +94,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void AFullMethodNameIsBuiltOnceAndTakenFromTheCacheAfter()
+    public void A_full_method_name_is_built_once_and_taken_from_the_cache_after()
     {
         var channel = Start();
         var before = channel.MethodNameBuilds;
@@ -110,7 +110,7 @@ public sealed class AndroidChannelTests : IDisposable
     [InlineData("a.b.dev", "com.brambleworks.corvane")]
     [InlineData("a.b.develop", "a.b.develop")]
     [InlineData("a.b", "a.b")]
-    public void ADevelopmentPackageIdStandsForTheConfiguredOne(string javaAnswer, string expected)
+    public void A_development_package_id_stands_for_the_configured_one(string javaAnswer, string expected)
     {
         var channel = Start();
         java.Answers["corvane_pg"] = javaAnswer;
@@ -121,7 +121,7 @@ public sealed class AndroidChannelTests : IDisposable
     [Theory]
     [InlineData(22, false)]
     [InlineData(23, true)]
-    public void FileTextsAreEncipheredByJavaOnlyFromLevelTwentyThree(int sdk, bool viaJava)
+    public void File_texts_are_enciphered_by_Java_only_from_level_twenty_three(int sdk, bool viaJava)
     {
         var channel = Start();
         java.Answers["corvane_sdk_int"] = sdk;
@@ -134,7 +134,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void AJavaCipherFailureGivesNullAndTheCacheFileIsNotOverwritten()
+    public void A_Java_cipher_failure_gives_null_and_the_cache_file_is_not_overwritten()
     {
         var channel = Start();
         java.Answers["corvane_sdk_int"] = 23;
@@ -148,7 +148,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void EmptyAdvertSettingsMakeNoJavaCall()
+    public void Empty_advert_settings_make_no_Java_call()
     {
         var channel = Start();
         channel.SetAdsConfig("");
@@ -159,7 +159,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void BuildFactsAreAnsweredLocallyWhenTheBuildInfoSwitchIsOff()
+    public void Build_facts_are_answered_locally_when_the_build_info_switch_is_off()
     {
         var channel = Start();
         FrameAppConfig.QueryJavaBuildInfo = false;
@@ -171,7 +171,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void AnotherClassThanThePlayerIsOpenedThroughItsInstanceAndInitialised()
+    public void Another_class_than_the_player_is_opened_through_its_instance_and_initialised()
     {
         EngineSettings.JavaPlayerClass = "com.brambleworks.corvane.Bridge";
         ChannelFacade.Init(new AndroidChannel(java));
@@ -182,7 +182,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void OffAndroidNoJavaObjectIsOpenedAndEveryCallFailsWithItsErrorLine()
+    public void Off_Android_no_Java_object_is_opened_and_every_call_fails_with_its_error_line()
     {
         Application.Platform = RuntimePlatform.Desktop;
         var channel = Start();
@@ -195,7 +195,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void OnAndroidTheDefaultBridgeIsTheAndroidOne()
+    public void On_Android_the_default_bridge_is_the_Android_one()
     {
         JavaInterop.Current = java;
         try
@@ -214,7 +214,7 @@ public sealed class AndroidChannelTests : IDisposable
     }
 
     [Fact]
-    public void ANonWebLinkNeverReachesJava()
+    public void A_non_web_link_never_reaches_Java()
     {
         var channel = Start();
         channel.OpenUrl("intent://x#Intent;end");

@@ -36,7 +36,7 @@ public sealed class BaseChannelTests : IDisposable
     [InlineData("en-US", "en")]
     [InlineData("en", "en")]
     [InlineData("_x", "_x")]
-    public void TheLanguagePrefixIsTheTextBeforeTheFirstSeparator(string language, string prefix)
+    public void The_language_prefix_is_the_text_before_the_first_separator(string language, string prefix)
     {
         var channel = new LanguageChannel { Language = language };
 
@@ -44,7 +44,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheLanguagePrefixIsCachedOnceALanguageIsKnownAndNotWhileItIsNull()
+    public void The_language_prefix_is_cached_once_a_language_is_known_and_not_while_it_is_null()
     {
         var channel = new LanguageChannel { Language = null };
         Assert.Null(channel.GetLanguagePrefix());
@@ -56,7 +56,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheDeviceIdIsARandomIdThatSurvivesARestartAndAnEmptyStoredIdIsReplaced()
+    public void The_device_id_is_a_random_id_that_survives_a_restart_and_an_empty_stored_id_is_replaced()
     {
         var first = new BaseChannel().GetAid();
         Assert.True(Guid.TryParseExact(first, "N", out _));
@@ -78,7 +78,7 @@ public sealed class BaseChannelTests : IDisposable
     [InlineData(true, 2, ServerEnvironment.LocalDebug, false, 10)]
     [InlineData(false, 3, ServerEnvironment.NetRelease, true, 50)]
     [InlineData(false, 4, ServerEnvironment.NetRelease, false, 10)]
-    public void InitTakesTheEnvironmentTheReleaseFlagAndTheCircleCountFromTheBridge(
+    public void Init_takes_the_environment_the_release_flag_and_the_circle_count_from_the_bridge(
         bool debug, int buildType, ServerEnvironment environment, bool release, int circles)
     {
         ChannelFacade.Init(new BuildChannel(debug, buildType));
@@ -95,7 +95,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheDesktopRunsOnTheDesktopBridgeAndNeverOnTheAndroidOne()
+    public void The_desktop_runs_on_the_desktop_bridge_and_never_on_the_Android_one()
     {
         Application.Platform = RuntimePlatform.Desktop;
         PlatformBridges.Init();
@@ -108,7 +108,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void AConfiguredBridgeWinsOverThePlatformDefault()
+    public void A_configured_bridge_wins_over_the_platform_default()
     {
         var configured = new BuildChannel(true, 1);
         FrameAppConfig.BridgeList = [new WindowsPlatformOS(), configured];
@@ -125,7 +125,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheBaseFakesItsAnswersForTestFixtures()
+    public void The_base_fakes_its_answers_for_test_fixtures()
     {
         ChannelFacade.Init(new BaseChannel());
         var channel = ChannelFacade.Channel!;
@@ -157,7 +157,7 @@ public sealed class BaseChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheBaseFileCipherReadsBackWhatItWrote()
+    public void The_base_file_cipher_reads_back_what_it_wrote()
     {
         var channel = new BaseChannel();
         var text = channel.EncryptFileText("a", "{\"x\":1}", "k")!;

@@ -54,7 +54,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TextCallbacks))]
-    public void ATextCallbackPostsItsIdWithTheTextOnALaterFrame(string callback, uint id)
+    public void A_text_callback_posts_its_id_with_the_text_on_a_later_frame(string callback, uint id)
     {
         typeof(ChannelCallBackApi).GetMethod(callback)!.Invoke(Api, ["sdk-x"]);
         Assert.Empty(got);
@@ -69,7 +69,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     [InlineData("updatePersonInfo")]
     [InlineData("updateAppLists")]
     [InlineData("onAndroidLifecycleListener")]
-    public void CallbacksWithoutAListenerChangeNothing(string callback)
+    public void Callbacks_without_a_listener_change_nothing(string callback)
     {
         typeof(ChannelCallBackApi).GetMethod(callback)!.Invoke(Api, ["x"]);
         fx.Host.RunFrames(1);
@@ -81,7 +81,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     [InlineData("True", false, 6u)]
     [InlineData(" true ", true, 6u)]
     [InlineData("FALSE", true, 7u)]
-    public void TheNetworkCallbackPostsByTheTextButCarriesTheBridgesAnswer(string text, bool available, uint id)
+    public void The_network_callback_posts_by_the_text_but_carries_the_bridges_answer(string text, bool available, uint id)
     {
         netAvailable = available;
         Api.networkStatusChanged(text);
@@ -95,7 +95,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     [InlineData("networkStatusChanged", null)]
     [InlineData("shareSuccess", "1")]
     [InlineData("shareSuccess", "")]
-    public void ABadFlagTextIsLoggedAndDispatchesNothing(string callback, string? text)
+    public void A_bad_flag_text_is_logged_and_dispatches_nothing(string callback, string? text)
     {
         typeof(ChannelCallBackApi).GetMethod(callback)!.Invoke(Api, [text]);
         fx.Host.RunFrames(1);
@@ -105,7 +105,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     }
 
     [Fact]
-    public void ShareAndInstallReferrerCarryTheirPayloads()
+    public void Share_and_install_referrer_carry_their_payloads()
     {
         Api.shareSuccess("false");
         Api.sendAdwords();
@@ -115,7 +115,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     }
 
     [Fact]
-    public void ACallbackFromAWorkerThreadReachesItsListenerOnTheMainThreadNextFrame()
+    public void A_callback_from_a_worker_thread_reaches_its_listener_on_the_main_thread_next_frame()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var listenerThread = -1;
@@ -132,7 +132,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     }
 
     [Fact]
-    public void AnEventWithoutAListenerAtCallbackTimeIsLostEvenIfOneIsAddedBeforeTheNextFrame()
+    public void An_event_without_a_listener_at_callback_time_is_lost_even_if_one_is_added_before_the_next_frame()
     {
         ChannelDispatcher.Instance!.Clear();
         Api.onSdkChannel("late");
@@ -143,7 +143,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     }
 
     [Fact]
-    public void TheBaseChannelWatchesReachabilityEveryFifteenthFrame()
+    public void The_base_channel_watches_reachability_every_fifteenth_frame()
     {
         EngineObject.DestroyImmediate(ChannelFacade.ChannelObject!);
         var reach = NetworkReachability.ReachableViaCarrierDataNetwork;

@@ -21,7 +21,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     [InlineData("F", "a=False", "", 0)]
     [InlineData("O C", "a=False", "", 0)]
     [InlineData("2 R C", "a=False b=True", "video_ad_complete", 1)]
-    public void AVideoAnswersOnceByTheOrderOfItsCallbacks(string sequence, string expected, string completeEvent, int watchVideoMessages)
+    public void A_video_answers_once_by_the_order_of_its_callbacks(string sequence, string expected, string completeEvent, int watchVideoMessages)
     {
         Request("a");
         foreach (var step in sequence.Split(' '))
@@ -60,7 +60,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     [Theory]
     [InlineData(false, "video_ad_play", "video_ad_complete")]
     [InlineData(true, "new_user_video_ad_play", "new_user_video_ad_complete")]
-    public void WithALoginTheVideoEventsTellNewPlayersApart(bool newPlayer, string play, string complete)
+    public void With_a_login_the_video_events_tell_new_players_apart(bool newPlayer, string play, string complete)
     {
         fx.AddLogin(50, newPlayer);
         Request("a");
@@ -73,7 +73,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     [Theory]
     [InlineData(1, true)]
     [InlineData(3, false)]
-    public void TheSkipSwitchPassesVideosOnlyOutsideReleaseBuilds(int buildType, bool skipped)
+    public void The_skip_switch_passes_videos_only_outside_release_builds(int buildType, bool skipped)
     {
         bridge.BuildType = buildType;
         ChannelFacade.Init(bridge);
@@ -86,7 +86,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void AVideoThatIsNotLoadedAnswersFalseAtOnceAndAsksForOne()
+    public void A_video_that_is_not_loaded_answers_false_at_once_and_asks_for_one()
     {
         bridge.VideoReady = false;
         Request("a");
@@ -99,7 +99,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void TheRefillTimerKeepsAskingEveryFiveSecondsUntilAVideoIsLoaded()
+    public void The_refill_timer_keeps_asking_every_five_seconds_until_a_video_is_loaded()
     {
         Request("a");
         bridge.VideoReady = false;
@@ -120,7 +120,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void TheRefillTimerWaitsWhileAVideoIsPending()
+    public void The_refill_timer_waits_while_a_video_is_pending()
     {
         Request("a");
         bridge.VideoReady = false;
@@ -139,7 +139,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     [InlineData(0.0, false)]
     [InlineData(100.0, true)]
     [InlineData(250.0, true)]
-    public void TheInterstitialGateFollowsTheLoginPercentage(double idp, bool passes)
+    public void The_interstitial_gate_follows_the_login_percentage(double idp, bool passes)
     {
         fx.AddLogin(idp, newPlayer: false);
 
@@ -147,10 +147,10 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void WithoutALoginModelTheInterstitialGatePasses() => Assert.True(fx.Mgr.CanShowInterstitial());
+    public void Without_a_login_model_the_interstitial_gate_passes() => Assert.True(fx.Mgr.CanShowInterstitial());
 
     [Fact]
-    public void AShownInterstitialAnswersTrueOnCloseAndEveryCloseSendsWatchInterstitial()
+    public void A_shown_interstitial_answers_true_on_close_and_every_close_sends_watch_interstitial()
     {
         fx.AddLogin(100, newPlayer: true);
         fx.Mgr.ShowClosePanelInterstitialAd(ok => answers.Add("i=" + ok));
@@ -165,7 +165,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void AClosedGateOrAnUncachedAdvertAnswersFalseAndAMissingCallbackIsFine()
+    public void A_closed_gate_or_an_uncached_advert_answers_false_and_a_missing_callback_is_fine()
     {
         fx.AddLogin(0, newPlayer: false);
         fx.Mgr.ShowInterstitialAd("Interstitial_fs_task", null);
@@ -179,7 +179,7 @@ public sealed class ChannelMgrAdvertTests : IDisposable
     }
 
     [Fact]
-    public void AReplacedInterstitialRequestIsAnsweredFalseFirst()
+    public void A_replaced_interstitial_request_is_answered_false_first()
     {
         fx.Mgr.ShowInterstitialAd("Interstitial_fs_close", ok => answers.Add("a=" + ok));
         fx.Mgr.ShowInterstitialAd("Interstitial_fs_close", ok => answers.Add("b=" + ok));

@@ -28,7 +28,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     [InlineData(1.0, true)]
     [InlineData(120000.0, true)]
     [InlineData(120001.0, false)]
-    public void AStoppedTimerReportsOnlyAnElapsedTimeAboveZeroAndWithinItsCap(double elapsedMs, bool reported)
+    public void A_stopped_timer_reports_only_an_elapsed_time_above_zero_and_within_its_cap(double elapsedMs, bool reported)
     {
         fx.Mgr.StartEventTimer("login_succeed");
         now = now.AddMilliseconds(elapsedMs);
@@ -39,7 +39,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ARestartedTimerCountsFromTheSecondStartAndStopOrCancelWithoutStartSendNothing()
+    public void A_restarted_timer_counts_from_the_second_start_and_stop_or_cancel_without_start_send_nothing()
     {
         fx.Mgr.StopEventTimer("never", 1000, true);
         fx.Mgr.StartEventTimer("t");
@@ -55,7 +55,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void APushStartsFromTodaysLocalMidnightAndARepeatingOneEndsFifteenDaysOn()
+    public void A_push_starts_from_todays_local_midnight_and_a_repeating_one_ends_fifteen_days_on()
     {
         var time = TimeMgr.Instance;
         var midnight = (int)time.DateTimeToTimestamp(time.GetLocalDateTime().Date);
@@ -76,7 +76,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ATestPushStartsTheGivenSecondsFromNow()
+    public void A_test_push_starts_the_given_seconds_from_now()
     {
         var start = ChannelMgr.BuildTestPush("t", "c", "x", 30).data!.start;
 
@@ -89,7 +89,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     [InlineData("organic", false)]
     [InlineData("", false)]
     [InlineData("facebook_ads", true)]
-    public void AnSdkChannelIsKeptAndReportedUnlessItIsOrganic(string text, bool kept)
+    public void An_sdk_channel_is_kept_and_reported_unless_it_is_organic(string text, bool kept)
     {
         var session = new UserSessionCtrl();
         session.Init();
@@ -105,7 +105,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     [InlineData(true, "White {0} {1}! ", "White corvane K7Q2!  https://w.example/i/K7Q2")]
     [InlineData(false, "Black {1} on {0}. ", "Black K7Q2 on corvane.  https://w.example/i/K7Q2")]
     [InlineData(false, "Broken {2}", " https://w.example/i/K7Q2")]
-    public void ShareTextsAreTheTemplateThenTheLinkThenTheCode(bool whitelisted, string template, string whatsapp)
+    public void Share_texts_are_the_template_then_the_link_then_the_code(bool whitelisted, string template, string whatsapp)
     {
         var links = new ShareLinks { more = " https://m.example/i/", whatsapp = " https://w.example/i/" };
         TesselCore.Core.App.FrameAppConfig.ProductWord = "corvane";
@@ -118,7 +118,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void SharingAnInviteCodeNeedsTheLoginAndSendsTheShareEvent()
+    public void Sharing_an_invite_code_needs_the_login_and_sends_the_share_event()
     {
         fx.Mgr.ShareInviteCode("K7Q2", true);
         Assert.Empty(bridge.Calls);
@@ -137,7 +137,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AnAdvertEventGoesToTheCoreSDKAndAsTypeSdkEvent()
+    public void An_advert_event_goes_to_the_core_SDK_and_as_type_sdk_event()
     {
         fx.Mgr.SendAdEvent("admob", "reward", "id1", "n", "show", 0.01);
 
@@ -145,7 +145,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ALoginIdentityIsPassedOnAsAChannelMessageAndABadOneIsLogged()
+    public void A_login_identity_is_passed_on_as_a_channel_message_and_a_bad_one_is_logged()
     {
         var got = new List<FirebaseUserInfo>();
         ChannelDispatcher.Instance!.AddListener(ChannelMsg.LoginBindToken, p => got.Add((FirebaseUserInfo)p!));
@@ -159,7 +159,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ErrorReportsAndMessageBoxesAreForwardedToTheBridge()
+    public void Error_reports_and_message_boxes_are_forwarded_to_the_bridge()
     {
         ChannelDispatcher.Instance!.Dispatch(ChannelRawMsg.ReportError, "ERROR: x|->EndReportError");
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowMessageBox, "hello");
@@ -169,7 +169,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void DisposeRemovesTheListeners()
+    public void Dispose_removes_the_listeners()
     {
         fx.Mgr.Dispose();
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowMessageBox, "hello");

@@ -24,7 +24,7 @@ public sealed class DesktopAdvertTests : IDisposable
     private SimulatedAdvertOverlay Overlay => ChannelFacade.ChannelObject!.GetComponent<SimulatedAdvertOverlay>()!;
 
     [Fact]
-    public void AWatchedVideoAnswersTrueOnceAfterTheOverlayCountsDown()
+    public void A_watched_video_answers_true_once_after_the_overlay_counts_down()
     {
         fx.Mgr.ShowVideoAd(answers.Add);
         fx.Engine.Host.RunFrames(1);
@@ -42,7 +42,7 @@ public sealed class DesktopAdvertTests : IDisposable
     }
 
     [Fact]
-    public void ClosingTheOverlayEarlyAnswersFalseAndGivesNoReward()
+    public void Closing_the_overlay_early_answers_false_and_gives_no_reward()
     {
         fx.Mgr.ShowVideoAd(answers.Add);
         fx.Engine.RunSeconds(1);
@@ -56,7 +56,7 @@ public sealed class DesktopAdvertTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialShowsItsOverlayAndAnswersTrueWhenItCloses()
+    public void An_interstitial_shows_its_overlay_and_answers_true_when_it_closes()
     {
         fx.Mgr.ShowClosePanelInterstitialAd(answers.Add);
         fx.Engine.Host.RunFrames(1);

@@ -42,7 +42,7 @@ public sealed class DesktopChannelTests : IDisposable
     [InlineData("ftp://example.com/x")]
     [InlineData("")]
     [InlineData(null)]
-    public void LinksThatAreNotWebLinksAreRefusedAndLogged(string? url)
+    public void Links_that_are_not_web_links_are_refused_and_logged(string? url)
     {
         Channel.OpenUrl(url);
         Channel.GoToGooglePlayUpdate(JsonUtil.ToJson(new ZizuzirUru.Protocol.Update { url = url }));
@@ -52,7 +52,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void WebLinksReachTheSystemBrowser()
+    public void Web_links_reach_the_system_browser()
     {
         Channel.OpenUrl("https://example.com/a?b=1");
         Channel.GoToGooglePlayUpdate("{\"must\":true,\"url\":\"http://example.com/update\"}");
@@ -64,7 +64,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheMachineIsDescribedTruthfullyAndTheDeviceIdIsMaskedInTheInitLine()
+    public void The_machine_is_described_truthfully_and_the_device_id_is_masked_in_the_init_line()
     {
         var aid = Channel.GetAid()!;
         var line = Assert.Single(fx.Infos, l => l.StartsWith("[DesktopChannel]device maker:", StringComparison.Ordinal));
@@ -87,7 +87,7 @@ public sealed class DesktopChannelTests : IDisposable
     [InlineData("C", null, "")]
     [InlineData("POSIX", null, "")]
     [InlineData("", null, "")]
-    public void TheOsLocaleGivesTheLanguageAndTheCountry(string text, string? locale, string country)
+    public void The_os_locale_gives_the_language_and_the_country(string text, string? locale, string country)
     {
         var cleaned = DesktopMachineInfo.CleanLocale(text);
 
@@ -96,7 +96,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void SocialLoginsReportNoSuccess()
+    public void Social_logins_report_no_success()
     {
         Channel.LoginFacebook();
         fx.Host.RunFrames(1);
@@ -107,7 +107,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void ShareCopiesTheMoreTextAndReportsWhetherItArrived()
+    public void Share_copies_the_more_text_and_reports_whether_it_arrived()
     {
         Channel.Share(JsonUtil.ToJson(new ShareContentData { whatsapp = "w", more = "Join me: https://x.example/ABC" }));
         Channel.Share("{\"whatsapp\":\"w\"}");
@@ -119,7 +119,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void ARewardedVideoOpensThenRewardsAndClosesAfterThreeSeconds()
+    public void A_rewarded_video_opens_then_rewards_and_closes_after_three_seconds()
     {
         Channel.ShowRewardedVideo("RewardVideo_fs_mediation", 0);
         fx.Host.RunFrames(1);
@@ -135,7 +135,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void ClosingAVideoEarlySendsOnlyTheClose()
+    public void Closing_a_video_early_sends_only_the_close()
     {
         Channel.ShowRewardedVideo("RewardVideo_fs_mediation", 0);
         fx.RunSeconds(1);
@@ -146,7 +146,7 @@ public sealed class DesktopChannelTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialOpensAndClosesAfterTwoSeconds()
+    public void An_interstitial_opens_and_closes_after_two_seconds()
     {
         Channel.ShowInterstitial("Interstitial_fs_close");
         fx.RunSeconds(1.9);

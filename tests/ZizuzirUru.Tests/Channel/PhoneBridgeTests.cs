@@ -21,7 +21,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheIOSBridgeShowsVideosWithViewIdZeroRatesNativelyAndUsesTheAdViewNames()
+    public void The_IOS_bridge_shows_videos_with_view_id_zero_rates_natively_and_uses_the_ad_view_names()
     {
         var channel = StartIOS();
         channel.ShowRewardedVideo("RewardVideo_fs_mediation", 7);
@@ -37,7 +37,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheIOSBridgeKeepsTheBaseForWhatIsNotNative()
+    public void The_IOS_bridge_keeps_the_base_for_what_is_not_native()
     {
         var channel = StartIOS();
         var got = new List<object?>();
@@ -52,7 +52,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheNativeLibraryAnIOSCallRaisesNotImplemented()
+    public void Without_the_native_library_an_IOS_call_raises_not_implemented()
     {
         var channel = new iOSChannel();
 
@@ -60,7 +60,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheIOSPlatformGetsTheIOSBridges()
+    public void The_IOS_platform_gets_the_IOS_bridges()
     {
         Application.Platform = RuntimePlatform.IOS;
         FakeIOSInit();
@@ -71,7 +71,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void WithoutNativeFunctionsTheIOSPlatformRunsOnTheBaseAndSaysSo()
+    public void Without_native_functions_the_IOS_platform_runs_on_the_base_and_says_so()
     {
         Application.Platform = RuntimePlatform.IOS;
         PlatformBridges.Init();
@@ -82,7 +82,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheAndroidCoreSDKCallsPlainStaticNamesOnItsClassAndLogsAfterEachCall()
+    public void The_Android_core_SDK_calls_plain_static_names_on_its_class_and_logs_after_each_call()
     {
         Application.Platform = RuntimePlatform.Android;
         var java = new FakeJava();
@@ -103,7 +103,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheCoreSDKLogsFiveOfTheSixAdvertValues()
+    public void The_core_SDK_logs_five_of_the_six_advert_values()
     {
         var sdk = new CoreSDKBase();
         sdk.LogAd("admob", "reward", "secret-id", "n", "show", 1.5);
@@ -113,7 +113,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void OffAndroidEachCoreSDKCallLogsOneErrorAndItsNormalLine()
+    public void Off_Android_each_core_SDK_call_logs_one_error_and_its_normal_line()
     {
         var sdk = new AndroidCoreSDK(new FakeJava());
         CoreSDKMgr.Init(sdk);
@@ -126,7 +126,7 @@ public sealed class PhoneBridgeTests : IDisposable
     }
 
     [Fact]
-    public void TheIOSCoreSDKCallsTheNativeFunctionThenLogsWithItsTag()
+    public void The_IOS_core_SDK_calls_the_native_function_then_logs_with_its_tag()
     {
         var sdk = new IOSCoreSDK();
 

@@ -48,7 +48,7 @@ public sealed class PlatformServicesTests : IDisposable
     [InlineData(RuntimePlatform.Android, "a1-no-b2", "ios", true)]
     [InlineData(RuntimePlatform.IOS, "android", "ios-77", true)]
     [InlineData(RuntimePlatform.Desktop, "android", "ios-77", false)]
-    public void TheCrashReporterStartsOnlyWithARealIdOfTheRunningPlatform(RuntimePlatform platform, string androidId, string iosId, bool starts)
+    public void The_crash_reporter_starts_only_with_a_real_id_of_the_running_platform(RuntimePlatform platform, string androidId, string iosId, bool starts)
     {
         Application.Platform = platform;
         CrashReportStartup.SetDefaults("debug_en", "1.0.0", "aid-1");
@@ -60,11 +60,11 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheReporterChannelIsTheLanguageMarkedInDebugBuilds() =>
+    public void The_reporter_channel_is_the_language_marked_in_debug_builds() =>
         Assert.Equal("debug_en", CrashReportStartup.ChannelText(new BaseChannel()));
 
     [Fact]
-    public void TheVibrationSwitchIsStoredAsTwoForOffAndReadBackAfterARestart()
+    public void The_vibration_switch_is_stored_as_two_for_off_and_read_back_after_a_restart()
     {
         VibrationSetting.SetVibrationOn(false);
         Assert.Equal(2, Prefs.GetInt(VibrationSetting.PrefsKey, 0));
@@ -79,7 +79,7 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void VibrationsPlayWhileTheSwitchIsOnAndNeedBothNumbers()
+    public void Vibrations_play_while_the_switch_is_on_and_need_both_numbers()
     {
         ChannelFacade.Init(new BaseChannel());
         VibrationSetting.SetVibrationOn(true);

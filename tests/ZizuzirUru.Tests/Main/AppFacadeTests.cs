@@ -35,7 +35,7 @@ public sealed class AppFacadeTests : IDisposable
     }
 
     [Fact]
-    public void DelayedValuesArriveOneStepApartAndTheCompletionAfterThem()
+    public void Delayed_values_arrive_one_step_apart_and_the_completion_after_them()
     {
         var t0 = Time.TimeSinceStart;
         AppFacade.SetLoadingUIProgress(10, true);
@@ -62,7 +62,7 @@ public sealed class AppFacadeTests : IDisposable
     }
 
     [Fact]
-    public void UndelayedValuesGoAtOnceAndLeaveTheDelayAlone()
+    public void Undelayed_values_go_at_once_and_leave_the_delay_alone()
     {
         AppFacade.SetLoadingUIProgress(5, true);
         var delay = AppFacade.ProgressDelay;
@@ -75,7 +75,7 @@ public sealed class AppFacadeTests : IDisposable
     }
 
     [Fact]
-    public void ADelayedHideWaitsHalfASecond()
+    public void A_delayed_hide_waits_half_a_second()
     {
         AppFacade.HideLoadingUI(true);
         RunFor(0.49f);
@@ -87,7 +87,7 @@ public sealed class AppFacadeTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AStartStateSendsItsNameAtOnceThenItsProgress(bool delayed)
+    public void A_start_state_sends_its_name_at_once_then_its_progress(bool delayed)
     {
         AppFacade.SetStartState(StartState.ConfigInit, delayed);
 

@@ -36,7 +36,7 @@ public sealed class GameStartTests
     };
 
     [Fact]
-    public void FirstStartWritesTheStartUpLinesInOrder()
+    public void First_start_writes_the_start_up_lines_in_order()
     {
         using var game = new GameStartFixture();
         game.Start();
@@ -80,7 +80,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void RestartRebuildsTheFrameworkAndReentersTheMainScene()
+    public void Restart_rebuilds_the_framework_and_reenters_the_main_scene()
     {
         using var game = new GameStartFixture();
         game.Start();
@@ -126,7 +126,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void FocusLostPostsAtOnceAndFocusRegainedOnTheNextPass()
+    public void Focus_lost_posts_at_once_and_focus_regained_on_the_next_pass()
     {
         using var game = new GameStartFixture();
         game.Start();
@@ -148,7 +148,7 @@ public sealed class GameStartTests
     [InlineData(RuntimePlatform.Android, true)]
     [InlineData(RuntimePlatform.Desktop, false)]
     [InlineData(RuntimePlatform.IOS, false)]
-    public void HomeAndBackPostOnlyOnAndroid(RuntimePlatform platform, bool posts)
+    public void Home_and_back_post_only_on_Android(RuntimePlatform platform, bool posts)
     {
         using var game = new GameStartFixture(platform);
         game.Start();
@@ -165,7 +165,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void QuitSetsTheFlagBeforePostingAndTearsTheFrameworkDown()
+    public void Quit_sets_the_flag_before_posting_and_tears_the_framework_down()
     {
         using var game = new GameStartFixture();
         game.Start();

@@ -17,7 +17,7 @@ public sealed class LaunchSequenceTests : IDisposable
     private static readonly int[] StageValues = { 0, 20, 25, 30, 60, 70, 80, 100 };
 
     [Fact]
-    public void TheEightStagesReachTheBarInOrderAStepApartAndTheGameStartsAfterTheCompletion()
+    public void The_eight_stages_reach_the_bar_in_order_a_step_apart_and_the_game_starts_after_the_completion()
     {
         using var game = new GameStartFixture();
         var progress = new List<(int Value, float Time)>();
@@ -40,14 +40,15 @@ public sealed class LaunchSequenceTests : IDisposable
         }
 
         Assert.NotNull(complete);
-        Assert.True(complete.Value - progress[^1].Time >= EngineSettings.ProgressCompleteDelay + (2 * EngineSettings.ProgressStep) - 1e-3f);
+        // The same frame rounding: the completion may land one frame closer to the last value.
+        Assert.True(complete.Value - progress[^1].Time >= EngineSettings.ProgressCompleteDelay + (2 * EngineSettings.ProgressStep) - (1f / 60) - 1e-4f);
         Assert.Equal(1, shown);
         Assert.Contains("<color=green>[MainScene]ShowScene</color>", game.Snapshot());
         Assert.True(TesselCore.Data.NetReadyState.isGameShown);
     }
 
     [Fact]
-    public void EachStageWaitsForItsOwnCompletionAndALoginBeforeConnectLoginIsIgnored()
+    public void Each_stage_waits_for_its_own_completion_and_a_login_before_connect_login_is_ignored()
     {
         using var game = new GameStartFixture();
         var assetsStarted = 0;
@@ -76,7 +77,7 @@ public sealed class LaunchSequenceTests : IDisposable
     }
 
     [Fact]
-    public void TheConfigurationStageWaitsForTheTablesUnlessTheirParseAlreadyStarted()
+    public void The_configuration_stage_waits_for_the_tables_unless_their_parse_already_started()
     {
         using var game = new GameStartFixture();
         var loads = 0;
@@ -92,7 +93,7 @@ public sealed class LaunchSequenceTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstShowMarksTheGameStartOnceAndSendsIt()
+    public void The_first_show_marks_the_game_start_once_and_sends_it()
     {
         using var game = new GameStartFixture();
         game.Start();
@@ -109,7 +110,7 @@ public sealed class LaunchSequenceTests : IDisposable
     }
 
     [Fact]
-    public void ARestartRunsTheWholeChainAgain()
+    public void A_restart_runs_the_whole_chain_again()
     {
         using var game = new GameStartFixture();
         game.Start();

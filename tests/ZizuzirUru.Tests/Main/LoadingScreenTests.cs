@@ -21,7 +21,7 @@ public sealed class LoadingScreenTests : IDisposable
     public void Dispose() => ui.Dispose();
 
     [Fact]
-    public void TheBarOnlyMovesForwardAndTheScreenOpensOnce()
+    public void The_bar_only_moves_forward_and_the_screen_opens_once()
     {
         var ctrl = UICommonFixture.Start(new LoadingUICtrl());
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowLoadingUI, null);
@@ -45,7 +45,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void ADebugBuildTagsTheTestServer()
+    public void A_debug_build_tags_the_test_server()
     {
         var ctrl = UICommonFixture.Start(new LoadingUICtrl());
         ctrl.OpenUI(null);
@@ -57,13 +57,13 @@ public sealed class LoadingScreenTests : IDisposable
     [InlineData("en", "en")]
     [InlineData("@in", "in")]
     [InlineData("xx", "en")]
-    public void TheSkinFollowsTheLanguageWithoutItsAtSign(string language, string skin)
+    public void The_skin_follows_the_language_without_its_at_sign(string language, string skin)
     {
         Assert.Equal(skin, AnimatedLoadingUI.SkinFor(language, name => name is "en" or "in"));
     }
 
     [Fact]
-    public void ALoginWithinFiveSecondsOfADownloadOpensNoReconnectScreen()
+    public void A_login_within_five_seconds_of_a_download_opens_no_reconnect_screen()
     {
         UICommonFixture.Start(new LoadingUICtrl());
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ConfigDownloadStart, null);
@@ -80,7 +80,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void AParseFailureOpensTheReconnectScreenAtOnce()
+    public void A_parse_failure_opens_the_reconnect_screen_at_once()
     {
         UICommonFixture.Start(new LoadingUICtrl());
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ReceiveParseError, null);
@@ -89,7 +89,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheWaitOverlayShowsAfterHalfASecondAndClosesItselfAfterFiveAndAHalf()
+    public void The_wait_overlay_shows_after_half_a_second_and_closes_itself_after_five_and_a_half()
     {
         var ctrl = UICommonFixture.Start(new GameLoadingUICtrl());
         var ran = 0;
@@ -108,7 +108,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void AnOverlayClosedEarlyRunsNoActionAndStaysHidden()
+    public void An_overlay_closed_early_runs_no_action_and_stays_hidden()
     {
         var ctrl = UICommonFixture.Start(new GameLoadingUICtrl());
         var ran = 0;

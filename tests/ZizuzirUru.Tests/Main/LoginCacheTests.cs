@@ -26,7 +26,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void AVersionChangeClearsTheCachedFilesOnceAndTheFirstRunClearsNothing()
+    public void A_version_change_clears_the_cached_files_once_and_the_first_run_clears_nothing()
     {
         var cached = Path.Combine(StoragePaths.CacheFolder, "kept.bytes");
         LoginLocalCache.CheckVersion("1.0.0", 7);
@@ -47,7 +47,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstPlayerIdIsKeptEncipheredAndNeverLogged()
+    public void The_first_player_id_is_kept_enciphered_and_never_logged()
     {
         Assert.Null(LoginLocalCache.GetLocalUid());
         LoginLocalCache.SetLocalUid("player-one-123456");
@@ -66,7 +66,7 @@ public sealed class LoginCacheTests : IDisposable
     [InlineData("a..b", false)]
     [InlineData("", false)]
     [InlineData("name with space", false)]
-    public void OnlyPlainConfigurationNamesMakeAFileInsideTheFolder(string name, bool allowed)
+    public void Only_plain_configuration_names_make_a_file_inside_the_folder(string name, bool allowed)
     {
         var path = LoginObsoleteConfig.PathFor(name);
         Assert.Equal(allowed, path != null);
@@ -84,13 +84,13 @@ public sealed class LoginCacheTests : IDisposable
     [InlineData("file:///etc/passwd", false)]
     [InlineData("ftp://127.0.0.1/a.json", false)]
     [InlineData("not a url", false)]
-    public void ConfigurationsComeOverHttpsOrPlainHttpFromThisMachineOnly(string url, bool allowed)
+    public void Configurations_come_over_https_or_plain_http_from_this_machine_only(string url, bool allowed)
     {
         Assert.Equal(allowed, LoginObsoleteConfig.IsAllowedUrl(url));
     }
 
     [Fact]
-    public void TheNamedPackagedConfigurationIsNotDownloaded()
+    public void The_named_packaged_configuration_is_not_downloaded()
     {
         var done = 0;
         var reply = Reply("http://127.0.0.1:9/files/" + EngineSettings.LocalConfigVersion + ".json");
@@ -100,7 +100,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedAddressFailsTwiceThenTheLoginGoesOnAndOneTryRunsInTheBackground()
+    public void A_refused_address_fails_twice_then_the_login_goes_on_and_one_try_runs_in_the_background()
     {
         var done = 0;
         LoginObsoleteConfig.CheckConfig(Reply("http://cdn.example.com/files/w123.json"), () => done++);
@@ -121,7 +121,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void AReplyWithoutAConfigurationGetsTheCachedOne()
+    public void A_reply_without_a_configuration_gets_the_cached_one()
     {
         var first = Reply(null);
         first.data!.conf = new Conf { daily_free = 3 };
@@ -139,7 +139,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void WithTheSwitchOffOfflinePlayIsRuledOut()
+    public void With_the_switch_off_offline_play_is_ruled_out()
     {
         var weak = WeakNetworkCtrl.Instance!;
         Assert.False(weak.CanOfflineLogin());
@@ -152,7 +152,7 @@ public sealed class LoginCacheTests : IDisposable
     [InlineData(5L, 7L, 7L)]
     [InlineData(7L, 7L, 7L)]
     [InlineData(9L, 7L, 9L)]
-    public void TheHigherDataVersionWinsAndTheClientsCopyWinsATie(long client, long server, long kept)
+    public void The_higher_data_version_wins_and_the_clients_copy_wins_a_tie(long client, long server, long kept)
     {
         FrameAppConfig.WeakNetworkMode = true;
         LoginLocalCache.CreateFolders();
@@ -169,7 +169,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAClientCopyTheServersIsTakenAndWrittenAsTheClientsToo()
+    public void Without_a_client_copy_the_servers_is_taken_and_written_as_the_clients_too()
     {
         FrameAppConfig.WeakNetworkMode = true;
         LoginLocalCache.CreateFolders();
@@ -184,7 +184,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void TheCachedLoginReplyLeavesOutWhatHasFilesOfItsOwnAndReadsBackAsAReply()
+    public void The_cached_login_reply_leaves_out_what_has_files_of_its_own_and_reads_back_as_a_reply()
     {
         FrameAppConfig.WeakNetworkMode = true;
         LoginLocalCache.CreateFolders();
@@ -209,7 +209,7 @@ public sealed class LoginCacheTests : IDisposable
     [InlineData(false, false, new string[0])]
     [InlineData(true, false, new[] { "Proxy" })]
     [InlineData(true, true, new[] { "Proxy", "VPN" })]
-    public void TheRequestNamesAProxyAndAVpnOnlyWhenTheBridgeReportsThem(bool proxy, bool vpn, string[] expected)
+    public void The_request_names_a_proxy_and_a_vpn_only_when_the_bridge_reports_them(bool proxy, bool vpn, string[] expected)
     {
         ZizuzirUru.Channel.ChannelFacade.Init(new NetworkFactsChannel(proxy, vpn));
         var data = new C2S_reg_login_data();
@@ -222,7 +222,7 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
-    public void OnlySecureAddressesAskForTheServersGameSettings()
+    public void Only_secure_addresses_ask_for_the_servers_game_settings()
     {
         TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
         FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "wss://b.example/corvane/"];

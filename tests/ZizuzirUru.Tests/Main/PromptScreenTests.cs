@@ -21,7 +21,7 @@ public sealed class PromptScreenTests : IDisposable
     }
 
     [Fact]
-    public void AnOptionalUpdateShowsItsClosePageAndClosingLetsTheLoginGoOn()
+    public void An_optional_update_shows_its_close_page_and_closing_lets_the_login_go_on()
     {
         var prompt = UICommonFixture.Start(new UpdataUICtrl());
         var closedSignals = 0;
@@ -40,7 +40,7 @@ public sealed class PromptScreenTests : IDisposable
     }
 
     [Fact]
-    public void AForcedUpdateShowsTheStorePageOnlyAndHoldsTheReconnectScreenBack()
+    public void A_forced_update_shows_the_store_page_only_and_holds_the_reconnect_screen_back()
     {
         var prompt = UICommonFixture.Start(new UpdataUICtrl());
         var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
@@ -55,7 +55,7 @@ public sealed class PromptScreenTests : IDisposable
     }
 
     [Fact]
-    public void ADemandedDelayCountsDownOnTheReconnectScreenAndHidesTheCountWhenOver()
+    public void A_demanded_delay_counts_down_on_the_reconnect_screen_and_hides_the_count_when_over()
     {
         var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
         UICommonFixture.Start(new WeakNetworkCtrl());
@@ -78,7 +78,7 @@ public sealed class PromptScreenTests : IDisposable
     }
 
     [Fact]
-    public void ASuppressedScreenStaysAwayUntilItIsAllowedAgain()
+    public void A_suppressed_screen_stays_away_until_it_is_allowed_again()
     {
         var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
         UICommonFixture.Start(new WeakNetworkCtrl());
@@ -93,7 +93,7 @@ public sealed class PromptScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheFeedbackReportSaysWhetherTheLoadingScreenIsOpen()
+    public void The_feedback_report_says_whether_the_loading_screen_is_open()
     {
         var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
         UICommonFixture.Start(new WeakNetworkCtrl());

@@ -8,7 +8,7 @@ namespace ZizuzirUru.Tests.Main;
 public sealed class RegistrationTests
 {
     [Fact]
-    public void EveryModuleScreenAndTableIsRegisteredInOrder()
+    public void Every_module_screen_and_table_is_registered_in_order()
     {
         using var game = new GameStartFixture();
         game.Start();
@@ -35,7 +35,7 @@ public sealed class RegistrationTests
     }
 
     [Fact]
-    public void ARestartRegistersEveryModuleAgain()
+    public void A_restart_registers_every_module_again()
     {
         using var game = new GameStartFixture();
         game.Start();

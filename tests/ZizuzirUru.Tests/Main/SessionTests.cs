@@ -24,7 +24,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void WithTheSwitchOnAndNoCachesTheLaunchAsksForTheReconnectScreenSixSecondsIntoTheLogin()
+    public void With_the_switch_on_and_no_caches_the_launch_asks_for_the_reconnect_screen_six_seconds_into_the_login()
     {
         TesselCore.Core.App.FrameAppConfig.WeakNetworkMode = true;
         var asked = new List<float>();
@@ -45,7 +45,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void RetriesThatFindAnAttemptPendingDoubleTheirDelayUpToAMinuteAndALoginSendResetsIt()
+    public void Retries_that_find_an_attempt_pending_double_their_delay_up_to_a_minute_and_a_login_send_resets_it()
     {
         var reconnect = ReconnectCtrl.Instance!;
         reconnect.ResetBackoff();
@@ -71,7 +71,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void BeatsGoOutEverySixSecondsButNeverBeforeTheLastOneWasAnswered()
+    public void Beats_go_out_every_six_seconds_but_never_before_the_last_one_was_answered()
     {
         var heart = HeartBeatCtrl.Instance!;
         var synced = 0;
@@ -100,7 +100,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void TimersRunOnTheServerOnlyWhenLongEnoughAndWhileTheServerHasRoom()
+    public void Timers_run_on_the_server_only_when_long_enough_and_while_the_server_has_room()
     {
         var timers = Synced(minTimeout: 60, maxCount: 30);
         Assert.True(timers.AddTimer(59, Tag("short"), true)!.isLocal);
@@ -116,7 +116,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void ShorteningAServerTimerBelowTheMinimumMovesItToTheClient()
+    public void Shortening_a_server_timer_below_the_minimum_moves_it_to_the_client()
     {
         var timers = Synced(minTimeout: 60, maxCount: 30);
         var a = timers.AddTimer(120, Tag("a"), true)!;
@@ -141,7 +141,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void SavedTimersCatchUpOnTheTimeAwayWithoutCountingTheSavedPartTwice()
+    public void Saved_timers_catch_up_on_the_time_away_without_counting_the_saved_part_twice()
     {
         const long now = 1_700_000_000;
         var saved = GameTaskDataMgr.Instance.GetNetTimers();
@@ -161,7 +161,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void ALocalTimerOfThreeSecondsCompletesOnItsThirdTickAndPostsItsTag()
+    public void A_local_timer_of_three_seconds_completes_on_its_third_tick_and_posts_its_tag()
     {
         var timers = NetTimerCtrl.Instance!;
         var fired = new List<object?>();
@@ -177,7 +177,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void AddingALocalTimerWithAnIdInUseChangesNothing()
+    public void Adding_a_local_timer_with_an_id_in_use_changes_nothing()
     {
         var model = NetTimerCtrl.Instance!.Model!;
         var first = new NetTimerData { id = "same", isLocal = true, timeout = 10 };

@@ -14,7 +14,7 @@ public sealed class StartSettingsTests
     [InlineData(false, null, 45, 1.0f)]
     [InlineData(true, false, 60, 0.9f)]
     [InlineData(false, false, 45, 0.9f)]
-    public void StoredModesPickTheFrameRateAndResolution(bool? hfr, bool? hd, int fps, float factor)
+    public void Stored_modes_pick_the_frame_rate_and_resolution(bool? hfr, bool? hd, int fps, float factor)
     {
         using var game = new GameStartFixture();
         if (hfr.HasValue)
@@ -38,7 +38,7 @@ public sealed class StartSettingsTests
     }
 
     [Fact]
-    public void FrameTimeFollowsTheEngineSettingsThenTheStoredMode()
+    public void Frame_time_follows_the_engine_settings_then_the_stored_mode()
     {
         using var game = new GameStartFixture();
         var seen = new Dictionary<string, float>();
@@ -65,7 +65,7 @@ public sealed class StartSettingsTests
     }
 
     [Fact]
-    public void TheLauncherMainRunsOncePerProcess()
+    public void The_launcher_main_runs_once_per_process()
     {
         using var game = new GameStartFixture();
         game.Start();

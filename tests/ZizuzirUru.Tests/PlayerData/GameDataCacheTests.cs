@@ -26,7 +26,7 @@ public sealed class GameDataCacheTests : IDisposable
     }
 
     [Fact]
-    public void WithNothingQueuedTheTimersSendNothingAndTheVersionStays()
+    public void With_nothing_queued_the_timers_send_nothing_and_the_version_stays()
     {
         var mgr = Start();
 
@@ -37,7 +37,7 @@ public sealed class GameDataCacheTests : IDisposable
     }
 
     [Fact]
-    public void WithoutACacheFileTheReconcileOnlyRecordsTheServerCopy()
+    public void Without_a_cache_file_the_reconcile_only_records_the_server_copy()
     {
         var mgr = Start();
 
@@ -50,7 +50,7 @@ public sealed class GameDataCacheTests : IDisposable
     [Theory]
     [InlineData(4, 0)]
     [InlineData(2, 1)]
-    public void WithACacheFileTheLocalRecordIsKeptAndOnlyItsDifferenceIsSent(long serverVer, int sends)
+    public void With_a_cache_file_the_local_record_is_kept_and_only_its_difference_is_sent(long serverVer, int sends)
     {
         LoginLocalCache.SaveLocalGameDataCache(new GameData { data_ver = 4 });
         var mgr = Start();
@@ -64,7 +64,7 @@ public sealed class GameDataCacheTests : IDisposable
     }
 
     [Fact]
-    public void AQueuedChangeRaisesTheVersionSavesTheCacheAndSendsTheDifference()
+    public void A_queued_change_raises_the_version_saves_the_cache_and_sends_the_difference()
     {
         var mgr = Start();
         mgr.ReconcileWithServer(null);

@@ -54,7 +54,7 @@ public sealed class InfoMergeTests : IDisposable
     [InlineData("""{"IDP":3}""", true, 4.5, "9")]
     [InlineData("""{"USD":0}""", true, 0.0, "9")]
     [InlineData("""{"USD":0,"gifts_switch":true}""", true, 0.0, "9")]
-    public void TheBasicSectionTakesOnlyTheMembersTheReplyCarries(string basic, bool giftsSwitch, double usd, string messages)
+    public void The_basic_section_takes_only_the_members_the_reply_carries(string basic, bool giftsSwitch, double usd, string messages)
     {
         Receive("{\"type\":\"S2C_info\",\"data\":{\"basic\":" + basic + "}}");
 
@@ -63,7 +63,7 @@ public sealed class InfoMergeTests : IDisposable
     }
 
     [Fact]
-    public void AnInviteOnlyReplyAnnouncesTheCountThenTheUpdateButTheLoginReplyOnlyTheUpdate()
+    public void An_invite_only_reply_announces_the_count_then_the_update_but_the_login_reply_only_the_update()
     {
         Receive("""{"type":"S2C_info","data":{"invite":{"count":3}}}""");
         Assert.Equal("26:3,9", string.Join(",", heard));
@@ -77,7 +77,7 @@ public sealed class InfoMergeTests : IDisposable
     }
 
     [Fact]
-    public void AnInfoReplyWithAnErrorChangesNothing()
+    public void An_info_reply_with_an_error_changes_nothing()
     {
         Receive("""{"type":"S2C_info","err":"NO","data":{"basic":{"USD":9}}}""");
 

@@ -20,7 +20,7 @@ public sealed class PhoneEntryTests
     [InlineData("ID", "81234567890", "+62 812-345-67890")]
     [InlineData("BR", "11987654321", "+55 11 9876-54321")]
     [InlineData("DE", "15112345678", "+4915112345678")]
-    public void ANumberTypedDigitByDigitIsGroupedByItsDialCode(string country, string digits, string shown)
+    public void A_number_typed_digit_by_digit_is_grouped_by_its_dial_code(string country, string digits, string shown)
     {
         var entry = new PhoneEntry();
         var field = entry.Select(CountryPhoneList.Find(country)!);
@@ -30,7 +30,7 @@ public sealed class PhoneEntryTests
     }
 
     [Fact]
-    public void TypingPlusOneSelectsTheFirstCountryOfThatCodeInListOrder()
+    public void Typing_plus_one_selects_the_first_country_of_that_code_in_list_order()
     {
         var entry = new PhoneEntry();
         entry.Select(CountryPhoneList.Find("CN")!);
@@ -44,7 +44,7 @@ public sealed class PhoneEntryTests
     }
 
     [Fact]
-    public void DeletingNeverInsertsASeparator()
+    public void Deleting_never_inserts_a_separator()
     {
         var entry = new PhoneEntry();
         var field = Type(entry, entry.Select(CountryPhoneList.Find("CN")!), "1381");
@@ -59,11 +59,11 @@ public sealed class PhoneEntryTests
     [InlineData("+1 415-555-0123", "+14155550123")]
     [InlineData("+86 abc", null)]
     [InlineData("", null)]
-    public void TheRequestedNumberKeepsItsPlusAndDialCodeWithoutSeparators(string field, string? requested) =>
+    public void The_requested_number_keeps_its_plus_and_dial_code_without_separators(string field, string? requested) =>
         Assert.Equal(requested, PhoneEntry.RequestText(field));
 
     [Fact]
-    public void TheCountryListOpensAtTheFirstRowOfTheSelectedDialCode()
+    public void The_country_list_opens_at_the_first_row_of_the_selected_dial_code()
     {
         var all = CountryPhoneList.All;
         var china = all.ToList().FindIndex(c => c.shortName == "CN");

@@ -21,7 +21,7 @@ public sealed class PictureAndKeyTests : IDisposable
     }
 
     [Fact]
-    public void TwoCallersOfOneAddressShareOneDownloadInTheOrderTheyAsked()
+    public void Two_callers_of_one_address_share_one_download_in_the_order_they_asked()
     {
         var helper = HttpRequestHelper.Instance;
         var got = new List<string>();
@@ -37,7 +37,7 @@ public sealed class PictureAndKeyTests : IDisposable
     }
 
     [Fact]
-    public void AFailedDownloadAnswersEveryCallerWithNothingAndALaterRequestRetries()
+    public void A_failed_download_answers_every_caller_with_nothing_and_a_later_request_retries()
     {
         using var log = new LogCapture();
         var helper = HttpRequestHelper.Instance;
@@ -58,7 +58,7 @@ public sealed class PictureAndKeyTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
     [InlineData("")]
-    public void OnlyWebAddressesAreFetched(string url)
+    public void Only_web_addresses_are_fetched(string url)
     {
         Sprite? got = Texture.Solid(1, 1, Color.White) is { } t ? new Sprite(t, new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f)) : null;
 
@@ -69,7 +69,7 @@ public sealed class PictureAndKeyTests : IDisposable
     }
 
     [Fact]
-    public void TheCacheKeepsAtMostItsCountOfPicturesTheOldestLeavingFirst()
+    public void The_cache_keeps_at_most_its_count_of_pictures_the_oldest_leaving_first()
     {
         var helper = HttpRequestHelper.Instance;
         for (var i = 0; i <= HttpRequestHelper.MaxCachedPictures; i++)
@@ -85,14 +85,14 @@ public sealed class PictureAndKeyTests : IDisposable
     }
 
     [Fact]
-    public void BytesToTextDropsLeadingZeros()
+    public void Bytes_to_text_drops_leading_zeros()
     {
         Assert.Equal("AB", PublicKeyHolder.BytesToText([0, 0, 0x41, 0x42]));
         Assert.Equal(string.Empty, PublicKeyHolder.BytesToText([0, 0]));
     }
 
     [Fact]
-    public void A300ByteInputDecodesTwoBlocksAndIgnoresTheRest()
+    public void A300_byte_input_decodes_two_blocks_and_ignores_the_rest()
     {
         using var rsa = RSA.Create(1024);
         var key = rsa.ExportParameters(includePrivateParameters: true);

@@ -20,7 +20,7 @@ public sealed class PlayerDataStoreTests
         (Newtonsoft.Json.Linq.JObject)JsonUtil.ParseJsonObject(link.Json.Where((_, i) => link.Sent[i] is C2S_preferences).ElementAt(index))["data"]!;
 
     [Fact]
-    public void SettingAFieldToItsCurrentValueStoresQueuesAndAnnouncesNothing()
+    public void Setting_a_field_to_its_current_value_stores_queues_and_announces_nothing()
     {
         using var f = new StoreFixture();
         var heard = 0;
@@ -37,7 +37,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void ACoinChangeAnnouncesTheTypedThenThePlainMessageAndQueuesTheNewValue()
+    public void A_coin_change_announces_the_typed_then_the_plain_message_and_queues_the_new_value()
     {
         using var f = new StoreFixture();
         var heard = new List<string>();
@@ -59,7 +59,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void CollectionGettersCreateTheCollectionAndSavesSendItsContentWithIntKeysAsDecimalNames()
+    public void Collection_getters_create_the_collection_and_saves_send_its_content_with_int_keys_as_decimal_names()
     {
         using var f = new StoreFixture();
         Assert.Null(f.Store.Preferences.signData);
@@ -79,7 +79,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void ALoginReplyWithoutPreferencesGivesANewPlayersDefaultsAndTheServerBalances()
+    public void A_login_reply_without_preferences_gives_a_new_players_defaults_and_the_server_balances()
     {
         using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { USD = 1.25, credit = 40 } });
         var s = f.Store;
@@ -90,7 +90,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void AStoredBigCoinTextThatDoesNotParseReadsAsZeroWithALoggedError()
+    public void A_stored_big_coin_text_that_does_not_parse_reads_as_zero_with_a_logged_error()
     {
         using var log = new LogCapture();
         using var f = new StoreFixture(new S2C_reg_login_data { preferences = new Preferences { _coin = "12x", _acc_coin = "99" } });
@@ -101,7 +101,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void ThreeSetsWithinOneIntervalGoOutAsOneMessageAndTheLastWriteWins()
+    public void Three_sets_within_one_interval_go_out_as_one_message_and_the_last_write_wins()
     {
         using var f = new StoreFixture();
 
@@ -120,7 +120,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void ARefusedSendKeepsTheDataAndRaisesTheVersionUntilASendIsAccepted()
+    public void A_refused_send_keeps_the_data_and_raises_the_version_until_a_send_is_accepted()
     {
         using var f = new StoreFixture();
         f.Link.Accepts = false;
@@ -140,7 +140,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void PaypalCoinsAreSpentOnlyWhenCoveredAndChangeOnlyWhenTheServerAccepts()
+    public void Paypal_coins_are_spent_only_when_covered_and_change_only_when_the_server_accepts()
     {
         using var f = new StoreFixture();
         f.Info.basic!.SPEC_COIN!.PP = 3;
@@ -169,7 +169,7 @@ public sealed class PlayerDataStoreTests
     [InlineData("refused")]
     [InlineData("timeout")]
     [InlineData("accepted")]
-    public void APaypalGainAndItsHistoryApplyOnceOnAcceptanceAndNeverOnRefusalOrTimeOut(string outcome)
+    public void A_Paypal_gain_and_its_history_apply_once_on_acceptance_and_never_on_refusal_or_time_out(string outcome)
     {
         using var f = new StoreFixture();
         f.Info.basic!.SPEC_COIN!.PP = 1;
@@ -203,7 +203,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void ACashReportCarriesTimesAndChangeAndTheBalanceFollowsOnlyTheAcceptingReply()
+    public void A_cash_report_carries_times_and_change_and_the_balance_follows_only_the_accepting_reply()
     {
         using var f = new StoreFixture();
 
@@ -223,7 +223,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void BalanceRequestsWithoutAConnectionSendNothingAndChangeNothing()
+    public void Balance_requests_without_a_connection_send_nothing_and_change_nothing()
     {
         using var f = new StoreFixture();
         f.Link.CanSend = false;
@@ -237,7 +237,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void AnInfoReplySetsOnlyTheBalancesItsBasicSectionCarries()
+    public void An_info_reply_sets_only_the_balances_its_basic_section_carries()
     {
         using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { USD = 2.5, credit = 1 } });
 
@@ -248,7 +248,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void CreditGainsAloneAddToTheCreditEverGained()
+    public void Credit_gains_alone_add_to_the_credit_ever_gained()
     {
         using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { credit = 10 } });
 
@@ -259,7 +259,7 @@ public sealed class PlayerDataStoreTests
     }
 
     [Fact]
-    public void TheKeyTablesNameEveryFieldOfTheRecordOnceAndInStep()
+    public void The_key_tables_name_every_field_of_the_record_once_and_in_step()
     {
         var recordKeys = typeof(Preferences).GetFields().Select(field => field.Name)
             .Except(["isPassVIP", "buyActivity", "vipUIOpen", "hacker_pgs"]);

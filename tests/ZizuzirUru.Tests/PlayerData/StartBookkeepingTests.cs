@@ -43,7 +43,7 @@ public sealed class StartBookkeepingTests
     [InlineData(100, 100)]
     [InlineData(10_000, 100)]
     [InlineData(0, 1)]
-    public void TheExchangeComesInLotsOfOneFiftyOrAHundredUnits(double units, int multiple)
+    public void The_exchange_comes_in_lots_of_one_fifty_or_a_hundred_units(double units, int multiple)
     {
         var (f, _) = Start(basic: new Basic());
         using (f)
@@ -59,7 +59,7 @@ public sealed class StartBookkeepingTests
     [InlineData(0, false)]
     [InlineData(300, false)]
     [InlineData(301, true)]
-    public void ThePlayerCountsAsAwayOnlyAfterMoreThanFiveMinutes(int secondsAgo, bool away)
+    public void The_player_counts_as_away_only_after_more_than_five_minutes(int secondsAgo, bool away)
     {
         var (f, _) = Start();
         using (f)
@@ -75,7 +75,7 @@ public sealed class StartBookkeepingTests
     [InlineData(null, true)]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void TheFunctionSwitchFollowsTheModulesConfigurationAndIsOnWithoutIt(bool? enableFuns, bool expected)
+    public void The_function_switch_follows_the_modules_configuration_and_is_on_without_it(bool? enableFuns, bool expected)
     {
         var (f, login) = Start();
         using (f)
@@ -88,7 +88,7 @@ public sealed class StartBookkeepingTests
     }
 
     [Fact]
-    public void TheFirstStartCountsANewDayAndTheLoginDaysNoticeFollowsItWhenTheSceneShows()
+    public void The_first_start_counts_a_new_day_and_the_login_days_notice_follows_it_when_the_scene_shows()
     {
         var (f, _) = Start(loginDays: 1);
         using (f)
@@ -109,7 +109,7 @@ public sealed class StartBookkeepingTests
     }
 
     [Fact]
-    public void ASecondStartOnTheSameDayCountsTheDaysStartsAndDefersNothing()
+    public void A_second_start_on_the_same_day_counts_the_days_starts_and_defers_nothing()
     {
         var day = TimeMgr.Instance.ToDayKey(TimeMgr.Instance.TimestampToDateTime(Now));
         var (f, _) = Start(new Preferences { date = day, loginGameTodayTimes = 1, lastLoginDays = 3, gameStartCount = 4 }, loginDays: 3);
@@ -131,7 +131,7 @@ public sealed class StartBookkeepingTests
     [InlineData(false, 1, 0, new uint[0])]
     [InlineData(true, 0, 2, new uint[] { CtrlMsg.StartupStep4 })]
     [InlineData(true, 0, 1, new uint[0])]
-    public void ThePopupChainAsksOnlyForThePopupsWhoseConditionHolds(bool giftsSwitch, int invited, int todayTimes, uint[] asked)
+    public void The_popup_chain_asks_only_for_the_popups_whose_condition_holds(bool giftsSwitch, int invited, int todayTimes, uint[] asked)
     {
         var (f, _) = Start(new Preferences { loginGameTodayTimes = todayTimes }, basic: new Basic { gifts_switch = giftsSwitch });
         using (f)
@@ -152,7 +152,7 @@ public sealed class StartBookkeepingTests
     }
 
     [Fact]
-    public void OnTheFirstLoginDayAModuleHasItsOwnLimitAndANewDayClearsTheCounts()
+    public void On_the_first_login_day_a_module_has_its_own_limit_and_a_new_day_clears_the_counts()
     {
         using var config = new ConfigLoad().Run();
         var (f, _) = Start(loginDays: 1);

@@ -19,7 +19,7 @@ public sealed class BouncingDropTests : IDisposable
         RewardRoadFixture.Setting(ConfigTableNames.Common, "ClickDropTypeProbability", "int[]", "\"" + weights + "\"");
 
     [Fact]
-    public void DropsSpawnEveryFiftiethOfASecondThenFlyAndRaiseTheStoredDiamondsAndThePendingCash()
+    public void Drops_spawn_every_fiftieth_of_a_second_then_fly_and_raise_the_stored_diamonds_and_the_pending_cash()
     {
         new MoneyUI(null).Open(null);
         new EmptyUI(null).Open(null);
@@ -51,7 +51,7 @@ public sealed class BouncingDropTests : IDisposable
     }
 
     [Fact]
-    public void ADropWhoseWindowIsClosedIsCreditedWithoutItsFlightAndAGiftPackPostsItsCount()
+    public void A_drop_whose_window_is_closed_is_credited_without_its_flight_and_a_gift_pack_posts_its_count()
     {
         DropsOf("[0, 0, 1]");
         var packs = fx.Record(UICtrlMsg.FragmentHit);
@@ -63,7 +63,7 @@ public sealed class BouncingDropTests : IDisposable
     }
 
     [Fact]
-    public void OnceTwentyDropsHaveLandedTheNextTwentyMakeNoNewBodies()
+    public void Once_twenty_drops_have_landed_the_next_twenty_make_no_new_bodies()
     {
         DropsOf("[0, 1, 0]");
         GameUIUtil.SpawnBounceRewards(Vector3.Zero, 20, DropSource.Click);
@@ -77,7 +77,7 @@ public sealed class BouncingDropTests : IDisposable
     }
 
     [Fact]
-    public void WithNoSpreadEveryDropGoesStraightUp()
+    public void With_no_spread_every_drop_goes_straight_up()
     {
         RewardRoadFixture.Setting(ConfigTableNames.Common, "FragDirX", "float", "0");
         var v = GameUIUtil.RandomFragVelocity(new Vector3(3, 4, 0));

@@ -27,7 +27,7 @@ public sealed class ClaimScreenTests : IDisposable
     }
 
     [Fact]
-    public void ADirectClaimClosesAtOnceCreditsThroughTheFlightAndIgnoresASecondPress()
+    public void A_direct_claim_closes_at_once_credits_through_the_flight_and_ignores_a_second_press()
     {
         var rate = fx.Record(UICtrlMsg.OpenRateUsUI);
         var screen = Open(RewardKind.PPCard, 0.5f, direct: true);
@@ -46,7 +46,7 @@ public sealed class ClaimScreenTests : IDisposable
     }
 
     [Fact]
-    public void AFailedVideoLeavesTheScreenOpenAndTheNextWatchedOneClaims()
+    public void A_failed_video_leaves_the_screen_open_and_the_next_watched_one_claims()
     {
         var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
         Assert.True(screen.view!.btnClose!.Visible);
@@ -66,7 +66,7 @@ public sealed class ClaimScreenTests : IDisposable
     [Theory]
     [InlineData(3.5f, 0, false)]
     [InlineData(5f, 1, true)]
-    public void TheProgressShowsTheBalanceAgainstTheCheapestCardAndMarksWhereTheClaimTakesIt(float balance, int reachedPage, bool hand)
+    public void The_progress_shows_the_balance_against_the_cheapest_card_and_marks_where_the_claim_takes_it(float balance, int reachedPage, bool hand)
     {
         fx.Info.basic!.SPEC_COIN!.PP = balance;
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
@@ -81,10 +81,10 @@ public sealed class ClaimScreenTests : IDisposable
     }
 
     [Fact]
-    public void AMarkerOnABarOfLengthZeroStaysAtTheStart() => Assert.Equal(0f, ExchangeMoneyUI.MarkerX(3, 1, 0, 528));
+    public void A_marker_on_a_bar_of_length_zero_stays_at_the_start() => Assert.Equal(0f, ExchangeMoneyUI.MarkerX(3, 1, 0, 528));
 
     [Fact]
-    public void AnAmazonClaimIsCreditedToo()
+    public void An_Amazon_claim_is_credited_too()
     {
         var screen = Open(RewardKind.Amazon, 2f, direct: true);
 

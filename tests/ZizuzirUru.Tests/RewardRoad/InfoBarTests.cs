@@ -25,7 +25,7 @@ public sealed class InfoBarTests : IDisposable
     }
 
     [Fact]
-    public void TheVariantTakesItsEightWidgetsAndLeavesTheRestAbsent()
+    public void The_variant_takes_its_eight_widgets_and_leaves_the_rest_absent()
     {
         var targets = new List<object?>();
         TesselCore.Core.Events.CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.RewardTransitionRequest, targets.Add);
@@ -45,7 +45,7 @@ public sealed class InfoBarTests : IDisposable
     [Theory]
     [InlineData(true, UICtrlMsg.OpenRedeemUI)]
     [InlineData(false, UICtrlMsg.OpenInviteUI)]
-    public void TheDiamondButtonLeadsToCashOutOnlyWithTheGiftsSwitchOn(bool gifts, uint expected)
+    public void The_diamond_button_leads_to_cash_out_only_with_the_gifts_switch_on(bool gifts, uint expected)
     {
         fx.GiftsOn = gifts;
         var redeem = fx.Record(UICtrlMsg.OpenRedeemUI);
@@ -62,7 +62,7 @@ public sealed class InfoBarTests : IDisposable
     [Theory]
     [InlineData(43199, 0)]
     [InlineData(43200, 1)]
-    public void TheDiamondMarkWaitsTwelveHoursAfterTheGiftButton(int seconds, int page)
+    public void The_diamond_mark_waits_twelve_hours_after_the_gift_button(int seconds, int page)
     {
         var bar = Open();
         bar.diamondMark = new UiToolkit.Controllers.UiController("mark", ["off", "on"]);

@@ -33,7 +33,7 @@ public sealed class InterstitialPacingTests : IDisposable
     }
 
     [Fact]
-    public void BeforeTheRowIsLoadedTheAdvertIsRefusedWithAWarning()
+    public void Before_the_row_is_loaded_the_advert_is_refused_with_a_warning()
     {
         var called = false;
         ctrl.ShowInterstitial(_ => called = true);
@@ -44,7 +44,7 @@ public sealed class InterstitialPacingTests : IDisposable
     }
 
     [Fact]
-    public void AdvertsStartAfterTheFirstNewDayAndStopAtTheDailyCountUntilTheNextDay()
+    public void Adverts_start_after_the_first_new_day_and_stop_at_the_daily_count_until_the_next_day()
     {
         Load("""{"id":1,"activation":0,"insertMax":3,"insertInterval":0,"intervalInvalid":5}""");
         ctrl.ShowInterstitial(null);
@@ -66,7 +66,7 @@ public sealed class InterstitialPacingTests : IDisposable
     }
 
     [Fact]
-    public void OneClickEndsTheDaysAdvertsWhenTheLimitIsOne()
+    public void One_click_ends_the_days_adverts_when_the_limit_is_one()
     {
         Load("""{"id":1,"activation":0,"insertMax":9,"insertInterval":0,"intervalInvalid":1}""");
         ctrl.OnNewDay(null);
@@ -81,7 +81,7 @@ public sealed class InterstitialPacingTests : IDisposable
     [Theory]
     [InlineData(59, 0, "[InterstitialCtrl] ShowInterstitial() return timeStampGap: 1")]
     [InlineData(60, 1, null)]
-    public void TheNextAdvertWaitsTheIntervalAfterOneCloses(int seconds, int shows, string? warning)
+    public void The_next_advert_waits_the_interval_after_one_closes(int seconds, int shows, string? warning)
     {
         Load("""{"id":1,"activation":0,"insertMax":9,"insertInterval":60,"intervalInvalid":9}""");
         ctrl.OnNewDay(null);

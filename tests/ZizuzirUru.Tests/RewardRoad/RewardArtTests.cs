@@ -7,7 +7,7 @@ namespace ZizuzirUru.Tests.RewardRoad;
 public sealed class RewardArtTests
 {
     [Fact]
-    public void ThePackagedRewardPicturesAreWhatTheGeneratorDraws()
+    public void The_packaged_reward_pictures_are_what_the_generator_draws()
     {
         var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);
         if (python is null)
@@ -32,7 +32,7 @@ public sealed class RewardArtTests
     [InlineData("Atlas/receiveIcon/4")]
     [InlineData("Sprite/ExchangeCard/GaoWei/Icon/icon_GooglePlay")]
     [InlineData("Sprite/ExchangeCard/GaoWei/Text/text_Amazon")]
-    public void EachRewardPictureIsAPngUnderItsResourcePath(string path)
+    public void Each_reward_picture_is_a_png_under_its_resource_path(string path)
     {
         var file = Path.Combine(RepoPaths.Root, "assets", path + ".png");
         var texture = Texture.FromPng(File.ReadAllBytes(file));

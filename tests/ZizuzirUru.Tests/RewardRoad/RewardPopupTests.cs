@@ -23,11 +23,11 @@ public sealed class RewardPopupTests : IDisposable
     [InlineData(RewardKind.Diamond, 12.9f, "12")]
     [InlineData(RewardKind.PPCard, 0.5f, "$0.50")]
     [InlineData(RewardKind.PPCard, 3f, "$3.00")]
-    public void TheAmountShowsAsTheKindCountsIt(RewardKind kind, float amount, string text) =>
+    public void The_amount_shows_as_the_kind_counts_it(RewardKind kind, float amount, string text) =>
         Assert.Equal(text, ResReceiveUI.AmountText(new ResReceiveRequest { type = kind, amount = amount }));
 
     [Fact]
-    public void WithoutAVideoThereIsNoCloseButtonAndReceivingCreditsAfterTheFlight()
+    public void Without_a_video_there_is_no_close_button_and_receiving_credits_after_the_flight()
     {
         var ctrl = StartReceive();
         var rate = fx.Record(UICtrlMsg.OpenRateUsUI);
@@ -47,7 +47,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void WithAVideoTheCloseButtonShowsAfterOneAndAHalfSecondsAndClosingCreditsNothing()
+    public void With_a_video_the_close_button_shows_after_one_and_a_half_seconds_and_closing_credits_nothing()
     {
         var ctrl = StartReceive();
         UICtrlMsgDispatcherPost(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, needVideo = true });
@@ -66,7 +66,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void TwoTipsOpenAThirdOfASecondApartAndCloseOnTheirOwn()
+    public void Two_tips_open_a_third_of_a_second_apart_and_close_on_their_own()
     {
         var ctrl = new RewardTipUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("RewardTipUICtrl", ctrl);

@@ -19,7 +19,7 @@ public sealed class RewardRollTests : IDisposable
     [InlineData("[0, 0.3, 0]", true, RewardKind.Amazon)]
     [InlineData("[0.8, 0, 0]", false, RewardKind.Diamond)]
     [InlineData("[]", true, RewardKind.Diamond)]
-    public void TheOutputRollFollowsTheFractionWeightsAndGivesDiamondsWithTheGiftsSwitchOff(string weights, bool gifts, RewardKind expected)
+    public void The_output_roll_follows_the_fraction_weights_and_gives_diamonds_with_the_gifts_switch_off(string weights, bool gifts, RewardKind expected)
     {
         RewardRoadFixture.Setting(ConfigTableNames.ExchangeCommon, "OutputProb", "float[]", "\"" + weights + "\"");
         fx.GiftsOn = gifts;
@@ -31,7 +31,7 @@ public sealed class RewardRollTests : IDisposable
     [InlineData("[1, 0]", RewardKind.PPCard)]
     [InlineData("[0, 4]", RewardKind.Diamond)]
     [InlineData("[]", RewardKind.Diamond)]
-    public void TheBoxRollGivesPayPalOnlyForTheFirstWeight(string weights, RewardKind expected)
+    public void The_box_roll_gives_pay_pal_only_for_the_first_weight(string weights, RewardKind expected)
     {
         RewardRoadFixture.Setting(ConfigTableNames.Common, "BoxRewardProbability", "int[]", "\"" + weights + "\"");
         fx.GiftsOn = false;
@@ -45,7 +45,7 @@ public sealed class RewardRollTests : IDisposable
     [InlineData(DropSource.IceShat, "IceDropTypeProbability", "[2, 0, 0]", true, RewardKind.PPCard)]
     [InlineData((DropSource)3, "IceDropTypeProbability", "[0, 0, 1]", true, RewardKind.PPCard)]
     [InlineData(DropSource.Click, "ClickDropTypeProbability", "[0, 0, 1]", false, RewardKind.Diamond)]
-    public void TheDropRollReadsTheWeightsOfItsSource(DropSource source, string key, string weights, bool gifts, RewardKind expected)
+    public void The_drop_roll_reads_the_weights_of_its_source(DropSource source, string key, string weights, bool gifts, RewardKind expected)
     {
         RewardRoadFixture.Setting(ConfigTableNames.Common, key, "int[]", "\"" + weights + "\"");
         fx.GiftsOn = gifts;
@@ -58,7 +58,7 @@ public sealed class RewardRollTests : IDisposable
     [InlineData(0f, 2000.0, 3)]
     [InlineData(300f, 200.0, 2)]
     [InlineData(0f, 99.0, 1)]
-    public void TheDiamondRowIsTheTierOfTheMostDiamondsHeldRaisedToTheBalanceFirst(float diamond, double total, int expectedId)
+    public void The_diamond_row_is_the_tier_of_the_most_diamonds_held_raised_to_the_balance_first(float diamond, double total, int expectedId)
     {
         RewardRoadFixture.Fill(
             ConfigTableNames.DiamondOutput,
@@ -78,7 +78,7 @@ public sealed class RewardRollTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void OnlyTheFirstPayPalCreditTurnsTheGuideOnAndTheBalanceMovesOnlyWithTheServer(bool accepted)
+    public void Only_the_first_pay_pal_credit_turns_the_guide_on_and_the_balance_moves_only_with_the_server(bool accepted)
     {
         fx.Info.basic!.SPEC_COIN!.PP = 2f;
         var outcomes = new List<bool>();
@@ -109,7 +109,7 @@ public sealed class RewardRollTests : IDisposable
     }
 
     [Fact]
-    public void APayPalAmountThatCannotBeSentIsReportedRefusedAtOnce()
+    public void A_pay_pal_amount_that_cannot_be_sent_is_reported_refused_at_once()
     {
         fx.Link.CanSend = false;
         var outcomes = new List<bool>();
@@ -121,7 +121,7 @@ public sealed class RewardRollTests : IDisposable
     }
 
     [Fact]
-    public void DiamondCreditsAddToTheStoredBalanceAndAnnounceIt()
+    public void Diamond_credits_add_to_the_stored_balance_and_announce_it()
     {
         fx.Store.SetDiamond(10f);
         var seen = 0;
@@ -137,7 +137,7 @@ public sealed class RewardRollTests : IDisposable
     }
 
     [Fact]
-    public void WithTheGiftsSwitchOffAMoneyRewardOpensNothingAndAnUnnamedRewardOpensTheDiamondPopup()
+    public void With_the_gifts_switch_off_a_money_reward_opens_nothing_and_an_unnamed_reward_opens_the_diamond_popup()
     {
         fx.GiftsOn = false;
         var claims = fx.Record(UICtrlMsg.OpenExchangeMoneyUI);
@@ -151,7 +151,7 @@ public sealed class RewardRollTests : IDisposable
     }
 
     [Fact]
-    public void AMoneyRewardOpensTheClaimScreenWithItsVideoRuleAndCallbacks()
+    public void A_money_reward_opens_the_claim_screen_with_its_video_rule_and_callbacks()
     {
         var claims = fx.Record(UICtrlMsg.OpenExchangeMoneyUI);
         var received = 0;
@@ -168,7 +168,7 @@ public sealed class RewardRollTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void TheVideoCallerHearsTheResultBeforeTheVideoIsCounted(bool watched, int counted)
+    public void The_video_caller_hears_the_result_before_the_video_is_counted(bool watched, int counted)
     {
         var seenCount = -1;
         var seenOk = !watched;

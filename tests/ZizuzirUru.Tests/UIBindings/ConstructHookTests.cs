@@ -37,7 +37,7 @@ public class ConstructHookTests : BindingTestBase
     }
 
     [Fact]
-    public void AChildOfADerivedClassIsAccepted()
+    public void A_child_of_a_derived_class_is_accepted()
     {
         UiBinderRoot.BindAllPackages();
         UiObjectFactory.SetPackageItemExtension(MainToolBinding.URL, typeof(DerivedTool));
@@ -51,7 +51,7 @@ public class ConstructHookTests : BindingTestBase
     }
 
     [Fact]
-    public void AChildOfAnUnrelatedClassRaisesTheInvalidCastFailureAndLaterMembersStayEmpty()
+    public void A_child_of_an_unrelated_class_raises_the_invalid_cast_failure_and_later_members_stay_empty()
     {
         UiBinderRoot.BindAllPackages();
         UiObjectFactory.SetPackageItemExtension(MainToolBinding.URL, typeof(UnrelatedComponent));

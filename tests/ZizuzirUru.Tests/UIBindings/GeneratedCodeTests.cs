@@ -8,7 +8,7 @@ public class GeneratedCodeTests
     private static readonly IReadOnlyDictionary<string, string> Generated = BindingGenerator.Generate(RepoPaths.UiContent);
 
     [Fact]
-    public void CommittedBindingsAreExactlyWhatTheGeneratorMakesOfThePackages()
+    public void Committed_bindings_are_exactly_what_the_generator_makes_of_the_packages()
     {
         var committed = Directory.GetFiles(RepoPaths.GeneratedBindings, "*.cs", SearchOption.AllDirectories)
             .ToDictionary(f => Path.GetRelativePath(RepoPaths.GeneratedBindings, f).Replace('\\', '/'), File.ReadAllText);
@@ -20,7 +20,7 @@ public class GeneratedCodeTests
     }
 
     [Fact]
-    public void GeneratorMakesEveryClassBinderAndTheRootBinder()
+    public void Generator_makes_every_class_binder_and_the_root_binder()
     {
         // 402 binding classes, 53 binders, the root binder and 13 constant holders.
         Assert.Equal(402 + 53 + 1 + 13, Generated.Count);
@@ -28,7 +28,7 @@ public class GeneratedCodeTests
     }
 
     [Fact]
-    public void BinderRegistersInAscendingAddressOrderWithDigitsBeforeLetters()
+    public void Binder_registers_in_ascending_address_order_with_digits_before_letters()
     {
         var classUrls = Generated
             .Where(f => f.Key.StartsWith("NM_paypal/", StringComparison.Ordinal))

@@ -15,7 +15,7 @@ public sealed class GeneratorInputTests : IDisposable
     [InlineData("abcd1234", "{\"class\": \"PComA\", \"members\": [{\"bind\": \"child\", \"index\": 0, \"type\": \"PComMissing\"}]}", "unknown type")]
     [InlineData("abcd1234", "{\"class\": \"PComA\", \"members\": [{\"bind\": \"child\", \"index\": 0, \"type\": \"text\"}, {\"bind\": \"child\", \"index\": 0, \"type\": \"image\"}]}", "bound twice")]
     [InlineData("abcd1234", "{\"class\": \"PComA\", \"members\": [{\"bind\": \"child\", \"index\": 1, \"type\": \"text\", \"name\": \"x\"}, {\"bind\": \"child\", \"index\": 2, \"type\": \"text\", \"name\": \"x\"}]}", "given twice")]
-    public void BrokenBindingSectionsAreRefusedWithTheReason(string packageId, string binding, string reason)
+    public void Broken_binding_sections_are_refused_with_the_reason(string packageId, string binding, string reason)
     {
         File.WriteAllText(Path.Combine(dir, BindingGenerator.RootFileName), "{\"rootBinderOrder\": [\"P\"], \"commonPackages\": []}");
         File.WriteAllText(Path.Combine(dir, "P.json"),

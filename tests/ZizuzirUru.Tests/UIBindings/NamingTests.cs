@@ -22,7 +22,7 @@ public class NamingTests
     }
 
     [Fact]
-    public void NamesThatStillCollideAreRefused()
+    public void Names_that_still_collide_are_refused()
     {
         var input = new List<(string, string?, int, bool, string?)> { ("btn", "Close", 1, true, null), ("btn", "Close", 2, true, null) };
 
@@ -35,7 +35,7 @@ public class NamingTests
     [InlineData("State2", true, "STATE_2")]
     [InlineData("GiftCard", true, "GIFT_CARD")]
     [InlineData("animation", true, "ANIMATION")]
-    public void UpperSnakeSplitsWordsAndOptionallyDigits(string name, bool splitDigits, string expected)
+    public void Upper_snake_splits_words_and_optionally_digits(string name, bool splitDigits, string expected)
     {
         Assert.Equal(expected, Naming.UpperSnake(name, splitDigits));
     }

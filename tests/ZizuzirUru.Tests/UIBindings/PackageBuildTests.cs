@@ -12,7 +12,7 @@ public class PackageBuildTests : BindingTestBase
 {
     [Theory]
     [MemberData(nameof(AllPackages))]
-    public void EveryComponentOfThePackageBuildsAsItsRegisteredClassWithEveryMemberBound(string packageName)
+    public void Every_component_of_the_package_builds_as_its_registered_class_with_every_member_bound(string packageName)
     {
         UiBinderRoot.BindAllPackages();
         var complaints = new List<string>();
@@ -64,7 +64,7 @@ public class PackageBuildTests : BindingTestBase
     [InlineData("C506_rewardAni", "com_rewardAni", "gld_reward1", "gld_reward7")]
     [InlineData("G015_other", "com_businessBar", "barTimer.bar", "barTimer.ani")]
     [InlineData("NM_collection", "com_items", "item1", "item42")]
-    public void ChildrenTheScreensFindByNameArePresent(string packageName, string component, params string[] paths)
+    public void Children_the_screens_find_by_name_are_present(string packageName, string component, params string[] paths)
     {
         Load(packageName);
         var com = (UiComponent)UiPackage.CreateObject(packageName, component)!;
@@ -73,7 +73,7 @@ public class PackageBuildTests : BindingTestBase
     }
 
     [Fact]
-    public void LabelsPagesAndItemsTheScreensUseByNameArePresent()
+    public void Labels_pages_and_items_the_screens_use_by_name_are_present()
     {
         foreach (var p in new[] { "C506_rewardAni", "G015_other", "C503_redeem", "G001_main", "CS602_rateUs", "G008_setting", "G006_rewards" })
         {

@@ -15,7 +15,7 @@ public class PackageRegistrationTests : BindingTestBase
         BindingTypes.GroupBy(UrlOf).ToDictionary(g => g.Key, g => g.ToArray());
 
     [Fact]
-    public void RootBinderRegistersEveryAddressAndKeepsTheNMClassWhereAddressesAreShared()
+    public void Root_binder_registers_every_address_and_keeps_the_NM_class_where_addresses_are_shared()
     {
         UiBinderRoot.BindAllPackages();
 
@@ -41,7 +41,7 @@ public class PackageRegistrationTests : BindingTestBase
     [InlineData("NM_orderRecord", 2, null)]
     [InlineData("NewMakeup_orderRecord", 2, null)]
     [InlineData("NewMakeup_orderRecord", 2, "NM_orderRecord")]
-    public void SharedAddressesMakeTheNMClassThroughEitherPackage(string packageName, int sharedCount, string? alsoLoaded)
+    public void Shared_addresses_make_the_NM_class_through_either_package(string packageName, int sharedCount, string? alsoLoaded)
     {
         UiBinderRoot.BindAllPackages();
         var package = Load(packageName);
@@ -62,7 +62,7 @@ public class PackageRegistrationTests : BindingTestBase
     }
 
     [Fact]
-    public void CreateInstanceGivesNothingBeforeThePackageIsLoadedAndTheBoundObjectAfter()
+    public void Create_instance_gives_nothing_before_the_package_is_loaded_and_the_bound_object_after()
     {
         UiBinderRoot.BindAllPackages();
         Assert.Null(MainComMain.CreateInstance());
@@ -76,7 +76,7 @@ public class PackageRegistrationTests : BindingTestBase
     }
 
     [Fact]
-    public void CreateInstanceOfAClassWhoseAddressIsKeptForAnotherRaisesTheInvalidCastFailure()
+    public void Create_instance_of_a_class_whose_address_is_kept_for_another_raises_the_invalid_cast_failure()
     {
         UiBinderRoot.BindAllPackages();
         Assert.Null(NewinviteInviteBinding.CreateInstance());
@@ -87,7 +87,7 @@ public class PackageRegistrationTests : BindingTestBase
     }
 
     [Fact]
-    public void RunningTheRootBinderTwiceGivesTheSameRegistrationsAndEachCommonPackageOnce()
+    public void Running_the_root_binder_twice_gives_the_same_registrations_and_each_common_package_once()
     {
         EngineHost.CreateHeadless(new ManualClock(0.02));
         try

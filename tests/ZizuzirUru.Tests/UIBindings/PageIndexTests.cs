@@ -10,7 +10,7 @@ public class PageIndexTests
         .ToArray();
 
     [Fact]
-    public void PageIndexMembersHoldTheirValuesRightAfterConstructionWhileBoundMembersAreEmpty()
+    public void Page_index_members_hold_their_values_right_after_construction_while_bound_members_are_empty()
     {
         var rewards = new RewardsRewardsBinding();
 
@@ -22,7 +22,7 @@ public class PageIndexTests
     }
 
     [Fact]
-    public void EveryPageIndexMemberMatchesItsConstantAndNumberingRestartsPerController()
+    public void Every_page_index_member_matches_its_constant_and_numbering_restarts_per_controller()
     {
         int classesWithPages = 0;
         foreach (var type in BindingTestBase.BindingTypes.Concat(ConstantHolders.Where(t => !t.IsAbstract)))
@@ -45,7 +45,7 @@ public class PageIndexTests
     }
 
     [Fact]
-    public void SkeletonConstantHoldersNameTheirAnimations()
+    public void Skeleton_constant_holders_name_their_animations()
     {
         var names = ConstantHolders
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(string)))

@@ -11,7 +11,7 @@ public class SharedAddressLayoutTests
     private sealed record Component(string Package, string Url, JObject Json);
 
     [Fact]
-    public void NewMakeupComponentsHoldTheReplacedClassKindsWhereTheKeptClassBindsNothing()
+    public void New_makeup_components_hold_the_replaced_class_kinds_where_the_kept_class_binds_nothing()
     {
         var packages = BindingTestBase.PackageNames
             .Select(p => JObject.Parse(File.ReadAllText(Path.Combine(RepoPaths.UiContent, p + ".json"))))

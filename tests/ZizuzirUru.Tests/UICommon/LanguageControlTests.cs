@@ -47,7 +47,7 @@ public sealed class LanguageControlTests : IDisposable
     [InlineData("es", 42, "42")]
     [InlineData("en", 1, "Hello")]
     [InlineData("fr", 1, "Hello")]
-    public void TextsFallBackToTheBaseLanguageThenToTheId(string language, int id, string expected)
+    public void Texts_fall_back_to_the_base_language_then_to_the_id(string language, int id, string expected)
     {
         EngineSettings.CurrentLanguage = language;
 
@@ -56,7 +56,7 @@ public sealed class LanguageControlTests : IDisposable
     }
 
     [Fact]
-    public void KeysAndFallbacksTakeTheirOwnLastResortAndAMissingRowIsLogged()
+    public void Keys_and_fallbacks_take_their_own_last_resort_and_a_missing_row_is_logged()
     {
         EngineSettings.CurrentLanguage = "es";
 
@@ -72,7 +72,7 @@ public sealed class LanguageControlTests : IDisposable
     }
 
     [Fact]
-    public void TheLanguagesAreTheTablesColumnsAndTheBestIsPickedFromThem()
+    public void The_languages_are_the_tables_columns_and_the_best_is_picked_from_them()
     {
         LangueUtil.DeviceLanguageSource = () => "in-ID";
         LangueUtil.LanguagePrefixSource = null;
@@ -84,7 +84,7 @@ public sealed class LanguageControlTests : IDisposable
     }
 
     [Fact]
-    public void TheFacadesAnswerTheirLastResortBeforeTheirControllerExists()
+    public void The_facades_answer_their_last_resort_before_their_controller_exists()
     {
         Assert.Equal("5", LangTextA.GetText(5));
         Assert.Equal("key", LangTextB.GetTextByKey("key"));
@@ -96,13 +96,13 @@ public sealed class LanguageControlTests : IDisposable
     [InlineData("pt_BR", new[] { "en", "pt" }, 1)]
     [InlineData("pt_BR", new[] { "es", "en" }, 1)]
     [InlineData("xx", new[] { "es", "fr" }, 0)]
-    public void WordArtIsChosenByCodeThenPrefixThenTheFallback(string code, string[] languages, int expected)
+    public void Word_art_is_chosen_by_code_then_prefix_then_the_fallback(string code, string[] languages, int expected)
     {
         Assert.Equal(expected, Language_WordArtCtrl.FindArtIndex(languages, code));
     }
 
     [Fact]
-    public void FlagsAreFoundByLowerCaseCountryOrTheDefaultFlag()
+    public void Flags_are_found_by_lower_case_country_or_the_default_flag()
     {
         UiPackage.AddPackageFromText(
             """
@@ -118,7 +118,7 @@ public sealed class LanguageControlTests : IDisposable
     }
 
     [Fact]
-    public void TheLanguageListShowsTheTwentyNamesAndAnswersTheCurrentOne()
+    public void The_language_list_shows_the_twenty_names_and_answers_the_current_one()
     {
         var list = new UiList();
         for (var i = 0; i < 20; i++)

@@ -47,7 +47,7 @@ public sealed class LanguageFileTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void EveryEntryNamesAnElementAndAKeyThatAPackageHas(string file)
+    public void Every_entry_names_an_element_and_a_key_that_a_package_has(string file)
     {
         var doc = XDocument.Load(Path.Combine(LangFolder, file));
         var entries = doc.Descendants("string").ToList();
@@ -65,7 +65,7 @@ public sealed class LanguageFileTests
     }
 
     [Fact]
-    public void TheLanguageListNamesEveryStringsFileAndTheyCoverTheSameEntries()
+    public void The_language_list_names_every_strings_file_and_they_cover_the_same_entries()
     {
         var list = JArray.Parse(File.ReadAllText(Path.Combine(LangFolder, "#MultiLanguageInfo.json"))).Select(t => (string)t!).ToList();
         Assert.Equal(new[] { "en", "es" }, list);

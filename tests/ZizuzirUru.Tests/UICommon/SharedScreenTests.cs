@@ -49,7 +49,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void ASwitchedOffControllerHearsNothingAndItsScreenStaysClosed()
+    public void A_switched_off_controller_hears_nothing_and_its_screen_stays_closed()
     {
         var ctrl = UICommonFixture.Start(new OffCtrl());
 
@@ -61,7 +61,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void ATipPlaysOnceAndClosesAndASecondTipWaitsItsTurn()
+    public void A_tip_plays_once_and_closes_and_a_second_tip_waits_its_turn()
     {
         var ctrl = UICommonFixture.Start(new TipsUICtrl());
 
@@ -83,7 +83,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void FeedbackAsksThePlatformEachTimeAndClosesOnItsCloseButton()
+    public void Feedback_asks_the_platform_each_time_and_closes_on_its_close_button()
     {
         var ctrl = UICommonFixture.Start(new FeedBackUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFeedBackUI, null);
@@ -101,7 +101,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheRateDialogStaysOpenAfterRatingAndClosesOnItsId()
+    public void The_rate_dialog_stays_open_after_rating_and_closes_on_its_id()
     {
         var ctrl = UICommonFixture.Start(new FullRateUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFullRateUI, null);
@@ -119,7 +119,7 @@ public sealed class SharedScreenTests : IDisposable
     [InlineData(3, 10009u)]
     [InlineData(0, 10009u)]
     [InlineData(-1, 0u)]
-    public void AStarRatingLeadsToTheStoreOrToFeedback(int star, uint expected)
+    public void A_star_rating_leads_to_the_store_or_to_feedback(int star, uint expected)
     {
         var ctrl = UICommonFixture.Start(new RateUsUICtrl());
         var posted = new List<uint>();
@@ -133,7 +133,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void SettingsStayClosedDuringAGuideWithoutItsHookAndCloseWhenAGuideStarts()
+    public void Settings_stay_closed_during_a_guide_without_its_hook_and_close_when_a_guide_starts()
     {
         var guidance = new Guidance();
         ModuleMgr.Instance.RegisterModel("GuidanceModel", guidance);
@@ -154,7 +154,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void FlyingNumbersAreHiddenAndShownAgainNeverClosed()
+    public void Flying_numbers_are_hidden_and_shown_again_never_closed()
     {
         var ctrl = UICommonFixture.Start(new FlyNumUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, 1);
@@ -177,7 +177,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void MoneyFlightsOpenOnePerRequestAndOnlyAFlightClosesOne()
+    public void Money_flights_open_one_per_request_and_only_a_flight_closes_one()
     {
         var ctrl = UICommonFixture.Start(new GoldFlyAnimUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
@@ -194,7 +194,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheWaterMarkOpensWhenTheMainSceneIsShown()
+    public void The_water_mark_opens_when_the_main_scene_is_shown()
     {
         var ctrl = UICommonFixture.Start(new WaterMaskUICtrl());
 
@@ -204,7 +204,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheEmptyControllerKnowsItsInstanceWhileInitialised()
+    public void The_empty_controller_knows_its_instance_while_initialised()
     {
         var ctrl = UICommonFixture.Start(new EmptyCtrl());
         Assert.Same(ctrl, EmptyCtrl.Instance);
@@ -214,7 +214,7 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheDeveloperOpenerPostsTheOpenIdOrOpensABareWindow()
+    public void The_developer_opener_posts_the_open_id_or_opens_a_bare_window()
     {
         UICommonRegister.RegisterUIs();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", UICommonFixture.Start(new TipsUICtrl()));

@@ -12,14 +12,14 @@ public sealed class TimeUtilTests
     [InlineData(3661, "01:01")]
     [InlineData(7205, "00:05")]
     [InlineData(-1, "0")]
-    public void MinutesAndSecondsDropTheHours(int seconds, string expected) =>
+    public void Minutes_and_seconds_drop_the_hours(int seconds, string expected) =>
         Assert.Equal(expected, TimeUtil.FormatMinSec(seconds));
 
     [Theory]
     [InlineData(3661, "01:01:01")]
     [InlineData(86405, "00:00:05")]
     [InlineData(-3, "0")]
-    public void HoursMinutesAndSecondsDropTheDays(int seconds, string expected) =>
+    public void Hours_minutes_and_seconds_drop_the_days(int seconds, string expected) =>
         Assert.Equal(expected, TimeUtil.FormatHourMinSec(seconds));
 
     [Theory]
@@ -29,17 +29,17 @@ public sealed class TimeUtilTests
     [InlineData(5, "05秒")]
     [InlineData(0, "0")]
     [InlineData(-5, "-5")]
-    public void DurationsUseTheUnitCharacters(int seconds, string expected) =>
+    public void Durations_use_the_unit_characters(int seconds, string expected) =>
         Assert.Equal(expected, TimeUtil.FormatDuration(seconds));
 
     [Theory]
     [InlineData(9, "09")]
     [InlineData(10, "10")]
     [InlineData(0, "00")]
-    public void PaddingAddsAZeroUpToNine(int value, string expected) => Assert.Equal(expected, TimeUtil.Pad2(value));
+    public void Padding_adds_a_zero_up_to_nine(int value, string expected) => Assert.Equal(expected, TimeUtil.Pad2(value));
 
     [Fact]
-    public void LocalEpochSecondsGoBothWays()
+    public void Local_epoch_seconds_go_both_ways()
     {
         var t = TimeUtil.UnixSecondsToLocal(1_000_000);
 

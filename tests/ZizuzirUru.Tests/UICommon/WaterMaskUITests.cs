@@ -39,14 +39,14 @@ public sealed class WaterMaskUITests : IDisposable
     [InlineData(NetState.Logining, false, "yellow")]
     [InlineData(NetState.LoginSuccess, true, "green")]
     [InlineData(NetState.LoginSuccess, false, "red")]
-    public void TheDotIsColouredByTheConnectionState(NetState state, bool canSend, string expected)
+    public void The_dot_is_coloured_by_the_connection_state(NetState state, bool canSend, string expected)
     {
         var colour = expected switch { "red" => Color.Red, "yellow" => Color.Yellow, _ => Color.Green };
         Assert.Equal(colour, WaterMaskUI.ColourFor(state, canSend));
     }
 
     [Fact]
-    public void InWeakNetworkModeStateChangesRecolourTheDotOnlyWhileItIsOpen()
+    public void In_weak_network_mode_state_changes_recolour_the_dot_only_while_it_is_open()
     {
         var ui = Open(weakNetwork: true);
         Assert.True(ui.imgNetState!.Visible);
@@ -66,7 +66,7 @@ public sealed class WaterMaskUITests : IDisposable
     }
 
     [Fact]
-    public void WithTheWeakNetworkFlagOffTheDotStaysHiddenAndIsNotRecoloured()
+    public void With_the_weak_network_flag_off_the_dot_stays_hidden_and_is_not_recoloured()
     {
         WSNetMgr.Instance.SetNetState(NetState.Connecting);
         var ui = Open(weakNetwork: false);
@@ -79,7 +79,7 @@ public sealed class WaterMaskUITests : IDisposable
     [Theory]
     [InlineData(1, "TestServer_AB12CD")]
     [InlineData(3, "AB12CD")]
-    public void ADebugChannelMarksTheInviteCodeAndNothingShowsBeforeItIsKnown(int buildType, string expected)
+    public void A_debug_channel_marks_the_invite_code_and_nothing_shows_before_it_is_known(int buildType, string expected)
     {
         ChannelFacade.Init(new RecordingChannel { BuildType = buildType });
         var ui = Open(weakNetwork: false);

@@ -19,7 +19,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     private Action<object?> Rec(string name) => p => calls.Add(name + ":" + p);
 
     [Fact]
-    public void TablesAreCalledPriorityNormalLateOnceInAddingOrder()
+    public void Tables_are_called_priority_normal_late_once_in_adding_order()
     {
         var once = Rec("once");
         dispatcher.AddOnceListener(Key, once);
@@ -37,7 +37,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ACallbackAddedTwiceRunsTwiceAndNeedsTwoRemovals()
+    public void A_callback_added_twice_runs_twice_and_needs_two_removals()
     {
         var cb = Rec("a");
         dispatcher.AddListener(Key, cb);
@@ -55,7 +55,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void CallbacksOfTheSameMethodOnTheSameOwnerAreEqual()
+    public void Callbacks_of_the_same_method_on_the_same_owner_are_equal()
     {
         var owner = new Owner(calls);
         dispatcher.AddListener(Key, owner.Handle);
@@ -66,7 +66,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAPeerDuringDispatchTakesEffectFromTheNextDispatch()
+    public void Removing_a_peer_during_dispatch_takes_effect_from_the_next_dispatch()
     {
         Action<object?> b = Rec("b");
         dispatcher.AddListener(Key, p => { calls.Add("a:" + p); dispatcher.RemoveListener(Key, b); });
@@ -79,7 +79,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AListenerAddedToALaterTableRunsInTheSameDispatch()
+    public void A_listener_added_to_a_later_table_runs_in_the_same_dispatch()
     {
         dispatcher.AddPriorityListener(Key, p =>
         {
@@ -93,7 +93,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AOnceListenerAddedDuringTheOncePassIsDroppedUncalled()
+    public void A_once_listener_added_during_the_once_pass_is_dropped_uncalled()
     {
         dispatcher.AddOnceListener(Key, p =>
         {
@@ -108,7 +108,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAOnceListenerBeforeDispatchPreventsTheCall()
+    public void Removing_a_once_listener_before_dispatch_prevents_the_call()
     {
         var once = Rec("once");
         dispatcher.AddOnceListener(Key, once);
@@ -118,7 +118,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ALoneThrowingListenerStopsTheDispatchAndKeepsTheOnceList()
+    public void A_lone_throwing_listener_stops_the_dispatch_and_keeps_the_once_list()
     {
         dispatcher.AddListener(Key, _ => throw new InvalidOperationException("boom"));
         dispatcher.AddLateListener(Key, Rec("late"));
@@ -134,7 +134,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AThrowingListenerAmongSeveralIsLoggedAndTheRestRun()
+    public void A_throwing_listener_among_several_is_logged_and_the_rest_run()
     {
         using var log = new LogCapture();
         dispatcher.AddListener(Key, _ => throw new InvalidOperationException("boom"));
@@ -149,7 +149,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void NestedDispatchRunsCompletelyBeforeTheOuterPassGoesOn()
+    public void Nested_dispatch_runs_completely_before_the_outer_pass_goes_on()
     {
         dispatcher.AddListener(Key, p =>
         {
@@ -168,7 +168,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ClearRemovesEveryListener()
+    public void Clear_removes_every_listener()
     {
         var cb = Rec("a");
         dispatcher.AddPriorityListener(Key, cb);
@@ -185,7 +185,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void DisposeForgetsTheInstance()
+    public void Dispose_forgets_the_instance()
     {
         dispatcher.AddListener(Key, Rec("a"));
         dispatcher.Dispose();
@@ -199,7 +199,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void KeyedDispatchersAreSeparateSingletons()
+    public void Keyed_dispatchers_are_separate_singletons()
     {
         Assert.Same(AppMsgDispatcher.Instance, AppMsgDispatcher.Instance);
         var hits = 0;

@@ -12,7 +12,7 @@ public sealed class CompactingListTests
     }
 
     [Fact]
-    public void ChangesWaitForApplyThenRemovalsCompactInOrderBeforeAdditions()
+    public void Changes_wait_for_apply_then_removals_compact_in_order_before_additions()
     {
         var items = Enumerable.Range(0, 6).Select(i => new Item(i)).ToList();
         var list = new CompactingList<Item>();

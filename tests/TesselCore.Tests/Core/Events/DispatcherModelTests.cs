@@ -17,7 +17,7 @@ public sealed class DispatcherModelTests
     }
 
     [Fact]
-    public void MatchesAModelOfOrderedTablesWithOnceListsDroppedPerKey()
+    public void Matches_a_model_of_ordered_tables_with_once_lists_dropped_per_key()
     {
         var op = Gen.Select(Gen.Int[0, 2], Gen.Int[0, Tables - 1], Gen.Int[0, 2], Gen.Int[0, Callbacks - 1]);
         op.Array[1, 60].Sample(ops =>

@@ -13,7 +13,7 @@ public sealed class DispatcherPumpTests : IDisposable
     }
 
     [Fact]
-    public void DisposeEmptiesTheFrameworkDispatchersButNotTheIntDispatcher()
+    public void Dispose_empties_the_framework_dispatchers_but_not_the_int_dispatcher()
     {
         var hits = new List<string>();
         AppMsgDispatcher.Instance.AddListener(1, _ => hits.Add("app"));

@@ -9,7 +9,7 @@ public sealed class InstanceEventDispatcherTests
     private Action<object?> Rec(string name) => p => calls.Add(name + ":" + p);
 
     [Fact]
-    public void OwnersKeepSeparateListenersForTheSameKey()
+    public void Owners_keep_separate_listeners_for_the_same_key()
     {
         var first = new InstanceEventDispatcher<string>();
         var second = new InstanceEventDispatcher<string>();
@@ -40,7 +40,7 @@ public sealed class InstanceEventDispatcherTests
     }
 
     [Fact]
-    public void AThrowingListenerAmongSeveralIsLogged()
+    public void A_throwing_listener_among_several_is_logged()
     {
         using var log = new LogCapture();
         var d = new InstanceEventDispatcher<int>();

@@ -21,14 +21,14 @@ public sealed class MainThreadDispatcherTests : IDisposable
     };
 
     [Fact]
-    public void LivesUnderTheDispatcherGroup()
+    public void Lives_under_the_dispatcher_group()
     {
         Assert.Same(FrameRootNames.Dispatcher, dispatcher.Transform.Parent!.SceneObject);
         Assert.Same(FrameRootNames.EngineSingleton, FrameRootNames.Dispatcher!.Transform.Parent!.SceneObject);
     }
 
     [Fact]
-    public void PostsArriveInTheNextPassInPostingOrderThroughEachTable()
+    public void Posts_arrive_in_the_next_pass_in_posting_order_through_each_table()
     {
         dispatcher.AddOnceListener(1, Rec("once"));
         dispatcher.AddListener(1, Rec("normal"));
@@ -44,7 +44,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void PostsFromSeveralThreadsAllArriveOnTheMainThreadKeepingEachThreadsOrder()
+    public void Posts_from_several_threads_all_arrive_on_the_main_thread_keeping_each_threads_order()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var seen = new List<(int Thread, int Seq)>();
@@ -81,7 +81,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void APostWithoutAListenerIsDroppedEvenIfOneIsAddedBeforeDelivery()
+    public void A_post_without_a_listener_is_dropped_even_if_one_is_added_before_delivery()
     {
         dispatcher.Dispatch(2, "lost");
         dispatcher.AddListener(2, Rec("late"));
@@ -92,7 +92,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AListenerRemovedBeforeDeliveryIsNotCalled()
+    public void A_listener_removed_before_delivery_is_not_called()
     {
         var cb = Rec("gone");
         dispatcher.AddListener(2, cb);
@@ -106,7 +106,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void APostMadeDuringDeliveryIsDeliveredInTheSamePass()
+    public void A_post_made_during_delivery_is_delivered_in_the_same_pass()
     {
         dispatcher.AddListener(3, p =>
         {
@@ -122,7 +122,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ClearDropsQueuedMessagesAndListeners()
+    public void Clear_drops_queued_messages_and_listeners()
     {
         dispatcher.AddListener(1, Rec("a"));
         dispatcher.Dispatch(1, 1);
@@ -136,7 +136,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ALoneThrowingListenerLeavesTheRestQueuedForTheNextPass()
+    public void A_lone_throwing_listener_leaves_the_rest_queued_for_the_next_pass()
     {
         var fail = true;
         dispatcher.AddListener(1, p =>
@@ -163,7 +163,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void FocusGainedArrivesOnTheNextPassWithTrue()
+    public void Focus_gained_arrives_on_the_next_pass_with_true()
     {
         dispatcher.AddListener(MainThreadMsg.AppFocusGained, Rec("focus"));
 
@@ -175,7 +175,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ChannelDispatcherIsASeparateQueue()
+    public void Channel_dispatcher_is_a_separate_queue()
     {
         var channel = ChannelDispatcher.Instance!;
         channel.AddListener(ChannelRawMsg.ShareSuccess, Rec("share"));
@@ -188,7 +188,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingTheDispatcherLeavesTheNextRequestAFreshOne()
+    public void Destroying_the_dispatcher_leaves_the_next_request_a_fresh_one()
     {
         dispatcher.AddListener(1, Rec("old"));
 

@@ -16,7 +16,7 @@ public sealed class TypedEventDispatcherTests : IDisposable
     public void Dispose() => dispatcher.Dispose();
 
     [Fact]
-    public void EachArityCarriesItsArguments()
+    public void Each_arity_carries_its_arguments()
     {
         dispatcher.AddListener(0, () => calls.Add("0"));
         dispatcher.AddListener<int>(1, a => calls.Add($"1:{a}"));
@@ -35,7 +35,7 @@ public sealed class TypedEventDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AWrongArityFailsAtTheCallerWhenAloneAndIsLoggedBesideOthers()
+    public void A_wrong_arity_fails_at_the_caller_when_alone_and_is_logged_beside_others()
     {
         Action<int> one = a => calls.Add($"one:{a}");
         dispatcher.AddListener(1, one);
@@ -50,7 +50,7 @@ public sealed class TypedEventDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ACallbackRemovingItselfDoesNotStopTheOthers()
+    public void A_callback_removing_itself_does_not_stop_the_others()
     {
         Action? self = null;
         self = () => { calls.Add("self"); dispatcher.RemoveListener(1, self!); };
@@ -66,7 +66,7 @@ public sealed class TypedEventDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void RemovingTheLastCallbackForgetsTheId()
+    public void Removing_the_last_callback_forgets_the_id()
     {
         Action cb = () => calls.Add("x");
         dispatcher.AddListener(1, cb);

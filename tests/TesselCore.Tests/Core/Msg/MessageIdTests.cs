@@ -15,7 +15,7 @@ public sealed class MessageIdTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void FirstAndLastIdsAndTableName(string table, uint first, uint last, string msgName)
+    public void First_and_last_ids_and_table_name(string table, uint first, uint last, string msgName)
     {
         var expected = new Dictionary<string, (uint, uint)>
         {
@@ -41,7 +41,7 @@ public sealed class MessageIdTests
     [InlineData(nameof(AppMsg.UIHidden), 45)]
     [InlineData(nameof(AppMsg.ClickAppHome), 54)]
     [InlineData(nameof(AppMsg.RaycastEnableChange), 58)]
-    public void AppMsgPositionsWithoutUseStillAdvanceTheCounter(string name, uint id)
+    public void App_msg_positions_without_use_still_advance_the_counter(string name, uint id)
     {
         var field = typeof(AppMsg).GetField(name)!;
         Assert.Equal(id, (uint)field.GetValue(null)!);
@@ -50,7 +50,7 @@ public sealed class MessageIdTests
     [Theory]
     [InlineData(typeof(AppMsg), 59)]
     [InlineData(typeof(ChannelRawMsg), 22)]
-    public void IdsRunWithoutGapsInDeclarationOrder(Type table, int count)
+    public void Ids_run_without_gaps_in_declaration_order(Type table, int count)
     {
         var ids = table.GetFields().Where(f => f.FieldType == typeof(uint) && f.IsInitOnly)
             .Select(f => (uint)f.GetValue(null)!).ToArray();

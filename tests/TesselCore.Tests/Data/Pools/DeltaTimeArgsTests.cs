@@ -6,7 +6,7 @@ namespace TesselCore.Tests.Data.Pools;
 public sealed class DeltaTimeArgsTests
 {
     [Fact]
-    public void HoldsThisFramesDeltaInOneSharedArray()
+    public void Holds_this_frames_delta_in_one_shared_array()
     {
         using var engine = new EngineFixture(withHolder: false);
         engine.Host.RunFrames(2);

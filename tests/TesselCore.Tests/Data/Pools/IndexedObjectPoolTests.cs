@@ -31,7 +31,7 @@ public sealed class IndexedObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void GetReleaseGetReusesTheEntry()
+    public void Get_release_get_reuses_the_entry()
     {
         var pool = new IndexedObjectPool<Entry>(template, releaseRoot.Transform);
 
@@ -52,7 +52,7 @@ public sealed class IndexedObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void EntriesDestroyedElsewhereAreDroppedAndForeignEntriesIgnored()
+    public void Entries_destroyed_elsewhere_are_dropped_and_foreign_entries_ignored()
     {
         var pool = new IndexedObjectPool<Entry>(template);
         var a = pool.Get();

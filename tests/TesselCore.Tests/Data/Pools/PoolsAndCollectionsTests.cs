@@ -52,7 +52,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void ReleasedCollectionsComeBackEmpty()
+    public void Released_collections_come_back_empty()
     {
         var list = ListPool<int>.Get();
         list.AddRange([1, 2, 3]);
@@ -74,7 +74,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void LazyCacheRunsTheFactoryOncePerKey()
+    public void Lazy_cache_runs_the_factory_once_per_key()
     {
         var calls = 0;
         var cache = new LazyCache<int, string>(k => { calls++; return "v" + k; });
@@ -87,7 +87,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void NestedDictionaryContainsCreatesNothing()
+    public void Nested_dictionary_contains_creates_nothing()
     {
         var nested = new NestedDictionary<string, int, bool>();
         Assert.False(nested.Contains("a", 1));
@@ -100,7 +100,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void BoxedNumbersReuseOneBoxPerKind()
+    public void Boxed_numbers_reuse_one_box_per_kind()
     {
         BoxedIntCache.Init();
         var five = BoxedIntCache.BoxInt(5);
@@ -116,7 +116,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void ReferenceCounterCallsOnZeroOnlyOnTheLastRelease()
+    public void Reference_counter_calls_on_zero_only_on_the_last_release()
     {
         var counter = new Counter();
         counter.AddReference();
@@ -130,7 +130,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void LazySingletonDisposeGivesANewInstance()
+    public void Lazy_singleton_dispose_gives_a_new_instance()
     {
         var first = Lazy.Instance;
         Assert.Same(first, Lazy.Instance);
@@ -142,7 +142,7 @@ public sealed class PoolsAndCollectionsTests
     [InlineData(new[] { 3, 1, 2 }, new[] { 1, 2, 3 })]
     [InlineData(new[] { 5, -1, 5, 0 }, new[] { -1, 0, 5, 5 })]
     [InlineData(new[] { 9 }, new[] { 9 })]
-    public void SortByKeyOrdersAscendingAndComputesEachKeyOnce(int[] input, int[] expected)
+    public void Sort_by_key_orders_ascending_and_computes_each_key_once(int[] input, int[] expected)
     {
         var keyCalls = 0;
         var items = input.Select(v => new Payload { Id = v }).ToList();
@@ -158,7 +158,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void SortByKeyReusesItsBufferAcrossSizes()
+    public void Sort_by_key_reuses_its_buffer_across_sizes()
     {
         var big = Enumerable.Range(0, 10).Reverse().ToList();
         SortByKeyUtil.Sort(big, v => v);
@@ -169,7 +169,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void DeepCloneCopiesTheWholeGraph()
+    public void Deep_clone_copies_the_whole_graph()
     {
         var original = new Payload { Id = 1, Names = ["a"], Child = new Payload { Id = 2 } };
 
@@ -182,7 +182,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void DeepCloneKeepsCyclesAndSharedObjects()
+    public void Deep_clone_keeps_cycles_and_shared_objects()
     {
         var shared = new Record();
         var original = new Record { Left = shared, Right = shared };
@@ -196,7 +196,7 @@ public sealed class PoolsAndCollectionsTests
     }
 
     [Fact]
-    public void DeepCloneCopiesEveryFieldAsItIs()
+    public void Deep_clone_copies_every_field_as_it_is()
     {
         var original = new DerivedRecord { Tags = ["a", "b"], Stamp = new DateTime(2026, 12, 30, 8, 1, 2, 345, DateTimeKind.Utc) };
         original.SetSecret(42);
@@ -214,13 +214,13 @@ public sealed class PoolsAndCollectionsTests
     [InlineData(0, false, true)]
     [InlineData(3, true, true)]
     [InlineData(3, false, false)]
-    public void BitFlagArrayAllTrue(int length, bool initial, bool expected)
+    public void Bit_flag_array_all_true(int length, bool initial, bool expected)
     {
         Assert.Equal(expected, new BitFlagArray(length, initial).AllTrue());
     }
 
     [Fact]
-    public void BitFlagArrayAllTrueAfterSettingEveryBit()
+    public void Bit_flag_array_all_true_after_setting_every_bit()
     {
         var flags = new BitFlagArray(3, false);
         flags.Set(0, true);

@@ -9,7 +9,7 @@ public class TextReadersTests
     [InlineData("[]", new[] { "" })]
     [InlineData("a,b", new[] { "a", "b" })]
     [InlineData("[a,[b],c]", new[] { "a", "b", "c" })]
-    public void Arrays(string text, string[] expected)
+    public void Array_texts_split_into_their_items(string text, string[] expected)
     {
         Assert.Equal(expected, ArrayStringParser.ParseArray(text));
     }
