@@ -55,7 +55,7 @@ public sealed class GamePlayTests
     }
 
     [Fact]
-    public async Task AFirstToolBoughtWithTheInitialDiamondsIsOwnedAtOnceAndKnocksTheBlockByItself()
+    public async Task A_first_tool_bought_with_the_initial_diamonds_is_owned_at_once_and_knocks_the_block_by_itself()
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
