@@ -7,11 +7,20 @@ namespace EndToEnd.Tests;
 public sealed class VersionUpdateLaunchTests
 {
     // The settings step of the enable turns the update off again, so it is turned on once the enable has run.
-    private static void TurnUpdateOn(GameAgainstServer game)
+    private static void LaunchWithUpdateOn(GameAgainstServer game)
     {
-        EngineSettings.UsePackagedAssets = false;
-        EngineSettings.HotUpdateAssets = true;
-        NetConst.assetServerRoot = "http://127.0.0.1:" + game.Server.Port + "/";
+        try
+        {
+            game.Launch();
+            EngineSettings.UsePackagedAssets = false;
+            EngineSettings.HotUpdateAssets = true;
+            NetConst.assetServerRoot = "http://127.0.0.1:" + game.Server.Port + "/";
+            game.RunUntilShown();
+        }
+        finally
+        {
+            NetConst.assetServerRoot = null;
+        }
     }
 
     [Fact]
@@ -19,16 +28,7 @@ public sealed class VersionUpdateLaunchTests
     {
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Server.Update.SetPatch(3);
-        try
-        {
-            game.Launch();
-            TurnUpdateOn(game);
-            game.RunUntilShown();
-        }
-        finally
-        {
-            NetConst.assetServerRoot = null;
-        }
+        LaunchWithUpdateOn(game);
 
         var lines = game.Lines;
         var complete = lines.IndexOf("[VersionUpdateMgr]Hot Update Complete");
@@ -44,16 +44,7 @@ public sealed class VersionUpdateLaunchTests
         game.Server.Update.SetPatch(3);
         game.Server.Update.PutFile("ui/main.bytes", Encoding.UTF8.GetBytes("patched"));
         game.Server.Update.OverrideListing("ui/main.bytes", digest: "00000000000000000000000000000000");
-        try
-        {
-            game.Launch();
-            TurnUpdateOn(game);
-            game.RunUntilShown();
-        }
-        finally
-        {
-            NetConst.assetServerRoot = null;
-        }
+        LaunchWithUpdateOn(game);
 
         var lines = game.Lines;
         var failed = lines.IndexOf("[VersionUpdateMgr]Update Failed");
