@@ -7,7 +7,6 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.NM_makeupProcedure;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -61,21 +60,7 @@ public sealed class ExchangeEmail_CommonUI : UIBase
             return;
         }
 
-        var type = Data?.cardType ?? 0;
-        if (binding.ldrCardText != null)
-        {
-            binding.ldrCardText.Texture = GPCardHelper.GetCardTextImage(type);
-        }
-
-        if (binding.ldrCardIcon != null)
-        {
-            binding.ldrCardIcon.Texture = GPCardHelper.GetCardIcon(type);
-        }
-
-        if (binding.txtValue != null)
-        {
-            binding.txtValue.Text = ExchangeSuccess_CommonUI.ValueOf(Data);
-        }
+        ExchangeSuccess_CommonUI.ShowCard(binding.ldrCardText, binding.ldrCardIcon, binding.txtValue, Data);
 
         if (!string.IsNullOrEmpty(Data?.defaultText))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.UI;
+using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.NM_makeupProcedure;
 using ZizuzirUru.UICommon;
@@ -49,21 +50,7 @@ public sealed class ExchangeSuccess_CommonUI : UIBase
             return;
         }
 
-        var type = Data?.cardType ?? 0;
-        if (binding.ldrCardText != null)
-        {
-            binding.ldrCardText.Texture = GPCardHelper.GetCardTextImage(type);
-        }
-
-        if (binding.ldrCardIcon != null)
-        {
-            binding.ldrCardIcon.Texture = GPCardHelper.GetCardIcon(type);
-        }
-
-        if (binding.txtValue != null)
-        {
-            binding.txtValue.Text = ValueOf(Data);
-        }
+        ShowCard(binding.ldrCardText, binding.ldrCardIcon, binding.txtValue, Data);
     }
 
     public override void OnClose()
@@ -71,6 +58,26 @@ public sealed class ExchangeSuccess_CommonUI : UIBase
         var data = Data;
         Data = null;
         data?.endCallback?.Invoke();
+    }
+
+    /// <summary>Fills the card's text picture, icon and value; the e-mail window shows the same card.</summary>
+    internal static void ShowCard(UiLoader? cardText, UiLoader? cardIcon, UiTextField? value, ExchangeData_Common? data)
+    {
+        var type = data?.cardType ?? 0;
+        if (cardText != null)
+        {
+            cardText.Texture = GPCardHelper.GetCardTextImage(type);
+        }
+
+        if (cardIcon != null)
+        {
+            cardIcon.Texture = GPCardHelper.GetCardIcon(type);
+        }
+
+        if (value != null)
+        {
+            value.Text = ValueOf(data);
+        }
     }
 
     public static string ValueOf(ExchangeData_Common? data) =>
