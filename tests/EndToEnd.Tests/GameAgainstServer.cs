@@ -132,12 +132,7 @@ public sealed class GameAgainstServer : IAsyncDisposable
     {
         EngineLog.MessageLogged -= OnLine;
         TCApplication.DisposeFramework();
-        var roots = new List<SceneObject>();
-        SceneObject.GetRootObjects(roots);
-        foreach (var obj in roots)
-        {
-            EngineObject.DestroyImmediate(obj);
-        }
+        TestSupport.EngineFixture.DestroyAllRoots();
 
         FrameRootNames.FrameRoot = null;
         FrameRootNames.EngineSingleton = null;

@@ -212,12 +212,7 @@ public sealed class NetHarness : IAsyncDisposable
         WSNetMgr.ExistingInstance?.Dispose();
         WSNetProxyMgr.ExistingInstance?.Dispose();
         await Server.DisposeAsync();
-        var roots = new List<SceneObject>();
-        SceneObject.GetRootObjects(roots);
-        foreach (var root in roots)
-        {
-            EngineObject.DestroyImmediate(root);
-        }
+        TestSupport.EngineFixture.DestroyAllRoots();
 
         FrameRootNames.EngineSingleton = null;
         FrameRootNames.Dispatcher = null;

@@ -67,12 +67,7 @@ public sealed class ChannelFixture : IDisposable
         Application.Platform = RuntimePlatform.Desktop;
         Application.ClipboardProvider = new MemoryClipboard();
         ChannelDispatcher.ExistingInstance?.Clear();
-        var roots = new List<SceneObject>();
-        SceneObject.GetRootObjects(roots);
-        foreach (var root in roots)
-        {
-            EngineObject.DestroyImmediate(root);
-        }
+        TestSupport.EngineFixture.DestroyAllRoots();
 
         FrameRootNames.FrameRoot = null;
         FrameRootNames.EngineSingleton = null;
