@@ -30,7 +30,7 @@ public sealed class LaunchSequenceTests : IDisposable
         game.Start();
         RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
-        game.Host.RunFrames(240);
+        RunUntilShown(game, () => shown > 0 && complete != null);
 
         Assert.Equal(StageValues, progress.Select(p => p.Value));
         for (var i = 1; i < progress.Count; i++)
@@ -123,8 +123,25 @@ public sealed class LaunchSequenceTests : IDisposable
         game.Host.RunFrames(2);
         RunUntilStage(game, StartState.ConnectLogin);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
-        game.Host.RunFrames(240);
+        RunUntilShown(game, () => game.Snapshot().Contains("<color=green>[MainScene]ShowScene</color>"));
         Assert.Single(game.Snapshot(), l => l == "<color=green>[MainScene]ShowScene</color>");
+    }
+
+    /// <summary>
+    /// Runs frames until the scene is shown, then a few more. Some loads are web requests served on other
+    /// threads, so the frame count the launch needs depends on the machine; the ceiling is in real time.
+    /// </summary>
+    private static void RunUntilShown(GameStartFixture game, Func<bool> shown)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        game.Host.RunFrames(240);
+        while (!shown() && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Yield();
+            game.Host.RunFrames(1);
+        }
+
+        game.Host.RunFrames(30);
     }
 
     /// <summary>Runs frames until the launch has reached the stage (the permanent assets load over a few frames).</summary>
