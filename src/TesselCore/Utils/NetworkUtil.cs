@@ -62,6 +62,48 @@ public static class NetworkUtil
         return list;
     }
 
-    private static NetworkReachability ReadReachability() =>
-        NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    // The system query allocates, and the channel polls it every few frames: keep the answer until the system
+    // says the network changed. -1 means not known; without change events nothing is kept.
+    private static int knownReachability = -1;
+    private static readonly object WatchLock = new();
+    private static int watching;
+
+    private static NetworkReachability ReadReachability()
+    {
+        var known = Volatile.Read(ref knownReachability);
+        if (known >= 0)
+        {
+            return (NetworkReachability)known;
+        }
+
+        var now = NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        if (WatchChanges())
+        {
+            Volatile.Write(ref knownReachability, (int)now);
+        }
+
+        return now;
+    }
+
+    private static bool WatchChanges()
+    {
+        lock (WatchLock)
+        {
+            if (watching == 0)
+            {
+                try
+                {
+                    NetworkChange.NetworkAvailabilityChanged += (_, _) => Volatile.Write(ref knownReachability, -1);
+                    NetworkChange.NetworkAddressChanged += (_, _) => Volatile.Write(ref knownReachability, -1);
+                    watching = 1;
+                }
+                catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+                {
+                    watching = -1;
+                }
+            }
+
+            return watching > 0;
+        }
+    }
 }
