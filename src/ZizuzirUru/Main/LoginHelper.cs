@@ -8,25 +8,14 @@ namespace ZizuzirUru.Main;
 /// <summary>The invitation data of the login reply and the player info, as the invitation screens read it.</summary>
 public static class LoginHelper
 {
-    private static InfoModel? info;
-    private static LoginModel? login;
+    // Looked up on every call: a kept reference would outlive the module registry it came from.
+    public static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
 
-    public static InfoModel? Info
-    {
-        get => info ?? ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
-        set => info = value;
-    }
+    public static LoginModel? Login => LoginModel.Find();
 
-    public static LoginModel? Login
-    {
-        get => login ?? LoginModel.Find();
-        set => login = value;
-    }
-
+    /// <summary>Nothing to prepare: the two models are read where they are registered.</summary>
     public static void Init()
     {
-        info = ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
-        login = LoginModel.Find();
     }
 
     public static string GetInviteCode() => Login?.regLoginData?.invite_code ?? string.Empty;
