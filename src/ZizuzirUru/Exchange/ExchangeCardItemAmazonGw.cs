@@ -5,7 +5,7 @@ using ZizuzirUru.Main;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>An Amazon card of the list.</summary>
-public sealed class ExchangeCardItemAmazonGw : GiftCardItem<CardData_amazon_gw>
+public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon_gw>
 {
     public const string TimerName = "ExchangeCardItem_amazon_gw";
 

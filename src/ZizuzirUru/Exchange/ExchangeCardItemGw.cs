@@ -6,7 +6,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>A Google Play card of the list; the PayPal-gold card asks for its missions first.</summary>
-public sealed class ExchangeCardItemGw : GiftCardItem<CardData_gw>
+public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
 {
     public const string TimerName = "ExchangeCardItem_gw";
 

@@ -16,7 +16,7 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public abstract class GiftCardScreen<TCard, TItem> : UIBase
     where TCard : CardStageData
-    where TItem : GiftCardItem<TCard>
+    where TItem : GiftCardPresenter<TCard>
 {
     protected readonly List<TCard> shown = [];
     private readonly LazyCache<UiObject, TItem> items;
