@@ -169,7 +169,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
         }
 
         var remain = data.GetRemainTime();
-        var countdown = TimeUtil.FormatHourMinSec((int)Math.Min(remain, int.MaxValue));
+        var countdown = ExchangeCommonUtil.FormatHms(remain);
         switch (step.status)
         {
             case 1:

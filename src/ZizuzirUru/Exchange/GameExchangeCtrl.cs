@@ -42,7 +42,7 @@ public sealed class GameExchangeCtrl : CtrlBase
         {
             amount = count, item_id = vo.id, cost = vo.Cost, isReal = false, isOpenSuccessUI = false, isDispatchFinishEvt = false,
         };
-        if (IsIndonesia())
+        if (ExchangeCommonUtil.IsCountry(Country_Common.Indonesia))
         {
             data.defaultText = IndonesiaHint;
         }
@@ -118,8 +118,4 @@ public sealed class GameExchangeCtrl : CtrlBase
 
         request.exchangeCallback?.Invoke(success);
     }
-
-    // The address field hints at a phone number in Indonesia (country 2; the table's first row is the default country).
-    private static bool IsIndonesia() =>
-        ExchangeCommonUtil.GetCardLocal() is { id: 2 } row && CardLocalVOModel.Instance.GetVOList() is { Count: > 0 } rows && !ReferenceEquals(rows[0], row);
 }

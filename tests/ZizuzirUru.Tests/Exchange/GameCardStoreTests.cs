@@ -17,6 +17,7 @@ public sealed class GameCardStoreTests : IDisposable
 
     public GameCardStoreTests()
     {
+        RewardRoadFixture.Fill("CardStatus", """[{"id":1,"status":1,"video":3,"waitTimes":[60,120],"adSpeed":30},{"id":2,"status":2,"waitTimes":[86400],"quePeople":[50],"adSpeed":3600},{"id":3,"status":3,"waitTimes":[86400],"quePeople":[200],"sendRank":10}]""");
         CardExchange.Current = exchange;
         ModuleMgr.Instance.RegisterModel("GameExchangeModel", Model);
         Model.Init();
