@@ -11,7 +11,7 @@ using ZizuzirUru.Protocol;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The card rows in force, their rolls, and money in the player's local currency.</summary>
-public static class ExchangeCommonUtil
+public static partial class ExchangeCommonUtil
 {
     public const int OutputNormal = 1;
     public const int PayPalCardKind = 1;
@@ -65,23 +65,37 @@ public static class ExchangeCommonUtil
 
     public static string GetCurrency() => GetCardLocal()?.currency is { Length: > 0 } c ? c : "$";
 
-    /// <summary>Dollars in local money, truncated; rounded to its two leading digits when asked.</summary>
+    /// <summary>Dollars in local money, truncated; rounded to its leading digit when asked.</summary>
     public static int ToLocalAmount(float dollars, bool round)
     {
         var local = (int)ToLocalAmountDouble(dollars);
-        if (!round || local < 100)
+        return round ? RoundLeadingDigit(local) : local;
+    }
+
+    /// <summary>One significant digit, the second rounding it up from 5: 1234 → 1000, 1567 → 2000, 95 → 100.</summary>
+    public static int RoundLeadingDigit(int n)
+    {
+        if (n < 10)
         {
-            return local;
+            return n;
         }
 
-        var scale = (int)Math.Pow(10, (int)Math.Floor(Math.Log10(local)) - 1);
-        return (int)Math.Round((double)local / scale) * scale;
+        var text = n.ToString(CultureInfo.InvariantCulture);
+        var first = text[0] - '0';
+        if (text[1] - '0' >= 5)
+        {
+            first++;
+        }
+
+        return (int)(first * Math.Pow(10, text.Length - 1));
     }
 
     public static double ToLocalAmountDouble(float dollars) => dollars * (double)LocalRate();
 
     /// <summary>Dollars turned into local money as <see cref="ToLocalAmount"/> does and back into dollars.</summary>
     public static float GetRoundedUsd(float dollars, bool round) => ToLocalAmount(dollars, round) / LocalRate();
+
+    public static float GetLocalRate() => LocalRate();
 
     private static float LocalRate() => GetCardLocal()?.Value is > 0f and var rate ? rate : 1f;
 
@@ -179,6 +193,26 @@ public static class ExchangeCommonUtil
         }
 
         return parts[0][..Math.Min(4, parts[0].Length)] + "***@" + parts[1];
+    }
+
+    /// <summary>Invite tiers claimed during this run, before the server's history lists them.</summary>
+    public static List<int> ClaimedInviteIds { get; } = [];
+
+    private static readonly List<int> inviteHistoryIds = [];
+
+    /// <summary>The tier ids of the server's invite history; a shared list, refilled on every call.</summary>
+    public static List<int> GetInviteHistoryIds()
+    {
+        inviteHistoryIds.Clear();
+        if (GetInfoModel()?.basic?.REDEEM_INVITEs?.INVITE is { } history)
+        {
+            foreach (var entry in history)
+            {
+                inviteHistoryIds.Add(entry.id);
+            }
+        }
+
+        return inviteHistoryIds;
     }
 
     private static string FormatAmount(double local) =>
