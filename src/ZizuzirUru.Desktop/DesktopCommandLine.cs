@@ -55,7 +55,8 @@ public static class DesktopCommandLine
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
         var debugConsole = new Option<bool>("--debug-console") { Description = "Show the debug console over the game for this run" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, debugConsole };
+        var autoTap = new Option<bool>("--auto-tap") { Description = "Tap the block of ice five times a second once the game runs" };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, debugConsole, autoTap };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -86,6 +87,7 @@ public static class DesktopCommandLine
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),
             DebugConsole = result.GetValue(debugConsole),
+            AutoTap = result.GetValue(autoTap),
         };
         return null;
     }

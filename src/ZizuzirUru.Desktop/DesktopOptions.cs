@@ -35,4 +35,7 @@ public sealed record DesktopOptions
 
     /// <summary>Turns the debug console setting on for this run.</summary>
     public bool DebugConsole { get; init; }
+
+    /// <summary>Taps the block of ice by itself once the game-play world runs.</summary>
+    public bool AutoTap { get; init; }
 }
