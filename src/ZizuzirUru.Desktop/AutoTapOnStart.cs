@@ -1,31 +1,45 @@
+using System.Numerics;
 using Engine.Scene;
 using Engine.Timing;
 using ZizuzirUru.Gameplay;
 
 namespace ZizuzirUru.Desktop;
 
-/// <summary>Taps the block of ice five times a second once the game-play world runs, so a run shows cracks, drops and the spray.</summary>
+/// <summary>Taps the block by itself, a tap every quarter second once the world exists, until the count is met
+/// (taps the block refuses while it cracks or sprays do not count).</summary>
 public sealed class AutoTapOnStart : Behaviour
 {
-    public const float TapGap = 0.2f;
+    public const float Interval = 0.25f;
 
+    private int left;
     private float next;
 
-    public static AutoTapOnStart Install()
+    public static AutoTapOnStart Install(int taps)
     {
         var obj = new SceneObject("Auto Tap On Start");
-        EngineObject.DontDestroyOnLoad(obj);
-        return obj.AddComponent<AutoTapOnStart>();
+        DontDestroyOnLoad(obj);
+        var tapper = obj.AddComponent<AutoTapOnStart>();
+        tapper.left = taps;
+        return tapper;
     }
 
     protected override void Update()
     {
-        if (IceStageEvents.world?.IceSystem is not { } ice || Time.UnscaledTime < next)
+        if (left <= 0)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        if (IceStageEvents.world?.IceSystem is not { } ice || Time.TimeSinceStart < next)
         {
             return;
         }
 
-        next = Time.UnscaledTime + TapGap;
-        ice.Tap(System.Numerics.Vector2.Zero);
+        next = Time.TimeSinceStart + Interval;
+        if (ice.Tap(Vector2.Zero))
+        {
+            left--;
+        }
     }
 }

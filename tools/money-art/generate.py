@@ -126,11 +126,11 @@ def bill(face, mark, w=112, h=56):
 
 def stack(face, mark):
     """The money spot: three notes, slightly fanned by their offsets, with a band across the top one."""
-    c = Canvas(128, 84)
-    for i, (dx, dy) in enumerate(((12, 28), (6, 14), (0, 0))):
-        note(c, dx, dy + 0, 112, 56, shade(face, 0.9 + 0.05 * i), mark)
-    c.round_rect(20, 0, 34, 56 * 0.94, 2, (0xff, 0xd1, 0x66))
-    c.round_rect(20, 0, 34, 4, 2, (0xff, 0xb3, 0x00))
+    c = Canvas(100, 66)
+    for i, (dx, dy) in enumerate(((10, 22), (5, 11), (0, 0))):
+        note(c, dx, dy, 88, 44, shade(face, 0.9 + 0.05 * i), mark)
+    c.round_rect(16, 0, 27, 44 * 0.94, 2, (0xff, 0xd1, 0x66))
+    c.round_rect(16, 0, 27, 3, 2, (0xff, 0xb3, 0x00))
     return c
 
 

@@ -1,28 +1,27 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
-using TesselCore.Utils;
 
 namespace ZizuzirUru.Gameplay.World;
 
 /// <summary>
 /// Where the spray plays: the money root with its spots, and the fly root with its "begin" and "end" markers. They
 /// are the background's children when it has them; otherwise a plain set is made under the world: three money
-/// stacks at the foot of the block and a path that climbs over it towards the money bar.
+/// stacks at the foot of the block and a path from the block to the cash button.
 /// </summary>
 public readonly record struct MoneyAnchors(Transform MoneyRoot, Transform FlyRoot, Transform? Begin, Transform? End)
 {
     public static readonly Vector3 MoneyRootAt = new(0f, -1.95f, 0f);
-    public static readonly Vector3 BeginAt = new(-0.2f, -1.0f, 0f);
-    public static readonly Vector3 EndAt = new(0.5f, 2.5f, 0f);
+    public static readonly Vector3 BeginAt = new(0f, 0.3f, 0f);
+    public static readonly Vector3 EndAt = new(1.8f, 5.4f, 0f);
     public const float SpotScale = 0.62f;
 
     public static MoneyAnchors FindOrBuild(GpWorld world)
     {
         ArgumentNullException.ThrowIfNull(world);
         var parent = world.enyRoot ?? world.Transform;
-        var money = ObjectExt.FindByName(parent, SwipeCashEffect.MoneyRootName) ?? BuildMoneyRoot(parent);
-        var fly = ObjectExt.FindByName(parent, SwipeCashEffect.FlyRootName);
+        var money = world.background?.moneyRoot ?? BuildMoneyRoot(parent);
+        var fly = world.background?.flyRoot;
         if (fly == null)
         {
             fly = Child(parent, SwipeCashEffect.FlyRootName, Vector3.Zero);

@@ -33,6 +33,7 @@ public sealed class SwipeCashEffect : GameSystem
     private readonly Action<object?> onCurrencyChanged;
     private readonly List<SpriteRenderer> spots = new();
     private int frameCounter;
+    private Transform? flyEnd;
 
     public SwipeCashEffect(GpWorld world)
         : base(world)
@@ -56,6 +57,7 @@ public sealed class SwipeCashEffect : GameSystem
         var anchors = MoneyAnchors.FindOrBuild(world);
         MoneyRoot = anchors.MoneyRoot;
         FlyRoot = anchors.FlyRoot;
+        flyEnd = anchors.End;
         spots.Clear();
         for (var i = 0; i < MoneyRoot.ChildCount; i++)
         {
@@ -119,12 +121,12 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.RefreshMaterials();
-        if (FlyRoot != null)
+        if (FlyRoot != null && flyEnd is { } end && end.LocalPosition.X != 0f)
         {
-            // Notes climb to the cash button on the right, or to the diamond button on the left.
+            // The path leads to the cash button on the right, or to the diamond button on the left.
+            var towards = FeatureSwitch.IsGiftsSwitchOn() ? 1f : -1f;
             var scale = FlyRoot.LocalScale;
-            var x = FeatureSwitch.IsGiftsSwitchOn() ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
-            FlyRoot.LocalScale = scale with { X = x };
+            FlyRoot.LocalScale = scale with { X = towards * MathF.Sign(end.LocalPosition.X) * MathF.Abs(scale.X) };
         }
     }
 
