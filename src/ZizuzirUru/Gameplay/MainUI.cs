@@ -145,6 +145,7 @@ public sealed class MainUI : UIBase
     {
         RefreshStage();
         RefreshTools();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
     }
 
     public override void OnClose()

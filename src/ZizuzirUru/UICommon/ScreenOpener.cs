@@ -40,6 +40,20 @@ public static class ScreenOpener
             return;
         }
 
+        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
+        {
+            if (variant == "tools")
+            {
+                menu.ShowToolsPage();
+            }
+            else if (variant == "shop")
+            {
+                menu.OnShopTab();
+            }
+
+            return;
+        }
+
         if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingInstance?.GetDynamicUI(uiName) is not SettingUI settings)
         {
             return;
