@@ -104,25 +104,33 @@ public sealed class ExchangeHandlers : HandlerFamily
         });
     }
 
+    /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
     private HandlerReply RedeemInvite(RequestContext request)
     {
         var id = Int(request.Data, "id");
-        Store.Update(request.Uid, doc =>
+        if (Services.Tables.RowById(InviteRecords.TierTable, id) is not { } tier)
         {
-            var list = (JArray)doc["basic"]!["REDEEM_INVITEs"]!["INVITE"]!;
-            var entry = list.OfType<JObject>().FirstOrDefault(e => e.Value<int>("id") == id);
-            if (entry is null)
+            return HandlerReply.Refuse("NO SUCH TIER");
+        }
+
+        var now = Now;
+        return Store.Change(request.Uid, c =>
+        {
+            if (InviteRecords.Friends(c.Doc).Count < tier.Value<int>("InviteNum"))
             {
-                list.Add(new JObject { ["id"] = id, ["price"] = 0, ["cnt"] = 1 });
-            }
-            else
-            {
-                entry["cnt"] = entry.Value<int>("cnt") + 1;
+                return HandlerReply.Refuse("NOT ENOUGH FRIENDS");
             }
 
-            return 0;
+            var claimed = InviteRecords.ClaimedTiers(c.Doc);
+            if (claimed.OfType<JObject>().Any(e => e.Value<int>("id") == id))
+            {
+                return HandlerReply.Refuse("ALREADY CLAIMED");
+            }
+
+            claimed.Add(new JObject { ["id"] = id, ["price"] = tier.Value<int>("PayPalCardPrice"), ["cnt"] = 1, ["time"] = now });
+            CountRedeem(c.Doc);
+            return new JObject();
         });
-        return new JObject();
     }
 
     private HandlerReply RedeemSpecCoin(RequestContext request)
@@ -268,18 +276,39 @@ public sealed class ExchangeHandlers : HandlerFamily
         return true;
     }
 
+    /// <summary>A watched video takes time off the trial's wait, within the day's limit and after the pause between videos.</summary>
     private HandlerReply ReducePayPalTime(RequestContext request)
     {
-        var reduce = Conf["paypal_trial"]!.Value<int>("ads_reduce_time");
-        Store.Update(request.Uid, doc =>
+        var conf = (JObject)Conf["paypal_trial"]!;
+        var reduce = (int)(conf.Value<double>("ads_reduce_time") * 3600);
+        var limit = conf.Value<int>("ads_daily_limit");
+        var cooldown = conf.Value<long>("ads_cooldown_time");
+        var now = Now;
+        var today = Day(now);
+        return Store.Change(request.Uid, c =>
         {
-            var trial = (JObject)doc["paypal_trial"]!;
+            var trial = (JObject)c.Doc["paypal_trial"]!;
+            if (trial.Value<string>("watchad_day") != today)
+            {
+                trial["watchad_day"] = today;
+                trial["today_watchad_cnt"] = 0;
+            }
+
+            if (trial.Value<int>("today_watchad_cnt") >= limit)
+            {
+                return HandlerReply.Refuse("DAILY LIMIT");
+            }
+
+            if (now < trial.Value<long>("last_ad_time") + cooldown)
+            {
+                return HandlerReply.Refuse("TOO SOON");
+            }
+
             trial["valid_online_time"] = trial.Value<int>("valid_online_time") + reduce;
             trial["today_watchad_cnt"] = trial.Value<int>("today_watchad_cnt") + 1;
-            trial["last_ad_time"] = Now;
-            return 0;
+            trial["last_ad_time"] = now;
+            return new JObject { ["status"] = 0 };
         });
-        return new JObject { ["status"] = 0 };
     }
 
     private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;

@@ -98,8 +98,9 @@ public static class PlayerDefaults
         ["ad_wait_time"] = 10,
         ["paypal_trial"] = new JObject
         {
-            ["ads_cooldown_time"] = 60, ["ads_daily_limit"] = 10, ["ads_cooling_time_threshold"] = 0.5,
-            ["ads_reduce_time"] = 600, ["first_redeem_usd"] = 1, ["require_friends_count"] = 2, ["require_online_time"] = 3600,
+            // Hours, as the client reads them; the cooldown is in seconds.
+            ["ads_cooldown_time"] = 60, ["ads_daily_limit"] = 10, ["ads_cooling_time_threshold"] = 0.25,
+            ["ads_reduce_time"] = 0.5, ["first_redeem_usd"] = 1, ["require_friends_count"] = 2, ["require_online_time"] = 2.0,
         },
         ["hacker_pgs"] = new JArray(),
         ["spec_coins"] = new JObject
