@@ -1,38 +1,19 @@
 namespace ZizuzirUru.Activities;
 
-/// <summary>
-/// The rewards one prop-reward popup shows: entries of icon, text and payload, and the callback that receives them
-/// when the player takes them (with the flag set a rewarded video comes first).
-/// </summary>
+/// <summary>The rewards of one prop popup; the popup hands them back through <see cref="onReceive"/> when they are taken.</summary>
 public sealed class RewardBatch
 {
-    private readonly List<RewardEntry> entries = new();
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the popups read
+    public readonly List<RewardEntry> entries = [];
+    public readonly Action<List<RewardEntry>, bool>? onReceive;
+    public readonly bool isWatchAd;
+#pragma warning restore CA1051, IDE1006
 
-    public RewardBatch(Action<IReadOnlyList<RewardEntry>, bool>? onReceive, bool needVideo)
+    public RewardBatch(Action<List<RewardEntry>, bool>? onReceive, bool isWatchAd)
     {
-        OnReceive = onReceive;
-        NeedVideo = needVideo;
+        this.onReceive = onReceive;
+        this.isWatchAd = isWatchAd;
     }
 
-    public Action<IReadOnlyList<RewardEntry>, bool>? OnReceive { get; }
-
-    public bool NeedVideo { get; }
-
-    public IReadOnlyList<RewardEntry> Entries => entries;
-
-    public void AddReward(object? icon, string text, object? payload) => entries.Add(new RewardEntry(icon, text, payload));
-
-    /// <summary>Hands the entries to the receiver, once.</summary>
-    public void Receive()
-    {
-        if (Received)
-        {
-            return;
-        }
-
-        Received = true;
-        OnReceive?.Invoke(entries, NeedVideo);
-    }
-
-    public bool Received { get; private set; }
+    public void AddReward(object? texture, string? text, object? data) => entries.Add(new RewardEntry(texture, text, data));
 }

@@ -114,12 +114,12 @@ public sealed class LevelModel : ModelBase
     }
 
     /// <summary>Money rewards fly to the wallet and are credited when they land; backgrounds unlock by level on their own.</summary>
-    public static void ReceiveLevelRewards(IReadOnlyList<RewardEntry> entries, bool watchedVideo)
+    public static void ReceiveLevelRewards(List<RewardEntry> entries, bool watchedVideo)
     {
         ArgumentNullException.ThrowIfNull(entries);
         foreach (var entry in entries)
         {
-            if (entry.Payload is LevelReward { Type: GobjectType.ExchangeMoney } reward)
+            if (entry.data is LevelReward { Type: GobjectType.ExchangeMoney } reward)
             {
                 GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(reward.Value), reward.Value);
             }
