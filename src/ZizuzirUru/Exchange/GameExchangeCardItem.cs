@@ -175,6 +175,9 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
             case 1:
                 SetVar(view.txtCountdown, "time", countdown);
                 SetVar(view.txtWaitTime, "time", countdown);
+
+                // The hint reads both values on every page of the step, so both are kept current.
+                view.txtAdHint?.SetVar("ad", Math.Max(data.GetNeedAdCount() - data.GetAdCount(), 0)).SetVar("minute", MinutesUp(step.adSpeed)).FlushVars();
                 if (data.CheckStateCondition())
                 {
                     if (remain == 0 && IsLastStepDone(data))
@@ -189,12 +192,9 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
                         OnTick();
                         return;
                     }
-
-                    SetVar(view.txtAdHint, "minute", MinutesUp(step.adSpeed));
                 }
                 else
                 {
-                    SetVar(view.txtAdHint, "ad", data.GetNeedAdCount() - data.GetAdCount());
                     if (remain == 0)
                     {
                         data.SetStatusTime(ExchangeCommonUtil.GetServerNow());

@@ -44,7 +44,7 @@ public static class RedeemSamples
         };
     }
 
-    /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's back.</summary>
+    /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's front.</summary>
     public static void ShowVariant(string uiName, string? variant)
     {
         var modules = ModuleMgr.ExistingInstance;
@@ -61,7 +61,7 @@ public static class RedeemSamples
             }
         }
 
-        if (uiName == GameExchangeUI.UIName && variant == "back" && modules?.GetUICtrl("GameExchangeUICtrl") is GameExchangeUICtrl { view: { } store })
+        if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl("GameExchangeUICtrl") is GameExchangeUICtrl { view: { } store })
         {
             if (store.CardItems.Count > 0)
             {
@@ -107,11 +107,11 @@ public static class RedeemSamples
         _ => new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f },
     };
 
-    // "bought" and "back" show the first card bought, on its front and its back.
+    // "bought" and "front" show the first card bought, on its back (its progress) and its front.
     private static object? PrepareStore(string? variant)
     {
         GameExchangeModel.SyncGameCards();
-        if (variant is "bought" or "back" && GameTaskDataMgr.ExistingInstance is { } store && GiftVOModel.Instance.GetFirstVO() is { } row
+        if (variant is "bought" or "front" && GameTaskDataMgr.ExistingInstance is { } store && GiftVOModel.Instance.GetFirstVO() is { } row
             && GameRedeemIcons.GetCardData(row) is { status: 0 } card)
         {
             card.NextState();
