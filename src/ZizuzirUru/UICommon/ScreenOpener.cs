@@ -40,6 +40,27 @@ public static class ScreenOpener
             return;
         }
 
+        if (uiName == Activities.PayPalTrialUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.PayPalTrialUI trial)
+        {
+            Activities.PayPalTrialSamples.Apply(variant);
+            trial.RefreshView();
+
+            // The trial's own request at the main scene answers later and would put the real state back.
+            UICtrlMsgDispatcher.Instance.AddOnceListener(ZizuzirUru.Protocol.UICtrlMsg.PayPalTrialInfoUpdated, _ =>
+            {
+                Activities.PayPalTrialSamples.Apply(variant);
+                trial.RefreshView();
+            });
+            return;
+        }
+
+        if (uiName == Activities.PayPalTrialFriendsUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.PayPalTrialFriendsUI friends)
+        {
+            Activities.PayPalTrialSamples.Apply("redeem");
+            friends.RefreshView();
+            return;
+        }
+
         if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
         {
             invite.ShowSample(variant);
@@ -82,6 +103,7 @@ public static class ScreenOpener
             return false;
         }
 
+        SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(uiName, variant);
         if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
         {
@@ -102,6 +124,34 @@ public static class ScreenOpener
         ui.Open(arg);
         BringToTop(uiName);
         return true;
+    }
+
+    // Screens of modules that ship switched off, by the switch that gates them.
+    private static readonly Dictionary<string, (string Module, string[] Screens)> SwitchedScreens = new(StringComparer.Ordinal)
+    {
+        ["PayPalTrialUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["PayPalTrialFriendsUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["InviteUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+        ["ReferralCodeUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+    };
+
+    // A developer who asks for a switched-off screen gets its module switched on for this run.
+    private static void SwitchOnForDeveloper(string uiName, ModuleMgr modules)
+    {
+        if (!SwitchedScreens.TryGetValue(uiName, out var entry))
+        {
+            return;
+        }
+
+        LogUtil.LogFormat("[ScreenOpener]{0} ships switched off; switched on for this run", entry.Module);
+        ModuleSwitches.SetForTest(entry.Module, true);
+        foreach (var screen in entry.Screens)
+        {
+            if (modules.GetUICtrl(screen + "Ctrl") is IScreenUICtrl { IsListening: false } and UICtrlBase ctrl)
+            {
+                ctrl.Init();
+            }
+        }
     }
 
     // A developer looks at the screen: it goes above the loading screen and everything else shown.
