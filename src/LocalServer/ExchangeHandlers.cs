@@ -70,7 +70,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // The trial cash-out has a minimum of its own: the first redeem's amount.
         var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
-        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount"))
+        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount") || !IsCashOutAmount(amount, rate, trial))
         {
             return HandlerReply.Refuse("BAD AMOUNT");
         }
@@ -102,6 +102,21 @@ public sealed class ExchangeHandlers : HandlerFamily
             });
             return new JObject();
         });
+    }
+
+    /// <summary>
+    /// A cash-out is one of the served amounts in local money: a Redeem row's dollars, or the trial's whole dollars,
+    /// times the rate. Without the table only the trial amount can be checked.
+    /// </summary>
+    private bool IsCashOutAmount(double amount, double rate, bool trial)
+    {
+        static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
+        if (trial)
+        {
+            return Same(amount, Math.Truncate(Conf["paypal_trial"]!.Value<double>("first_redeem_usd")) * rate);
+        }
+
+        return Services.Tables.Rows("Redeem").Any(r => Same(amount, r.Value<double>("amount") * rate));
     }
 
     /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
@@ -143,16 +158,28 @@ public sealed class ExchangeHandlers : HandlerFamily
             return HandlerReply.Refuse("BAD AMOUNT");
         }
 
-        if (CardRowRefusal(data, kind, amount) is { } bad)
+        // Without a card row it is the special-coin cash-out of the redeem screens, with rules of its own.
+        var switchRedeem = Int(data, "item_id") == 0 && string.IsNullOrEmpty(data.Value<string>("redeem_type"));
+        if ((switchRedeem ? SwitchAmountRefusal(kind, amount) : CardRowRefusal(data, kind, amount)) is { } bad)
         {
             return HandlerReply.Refuse(bad);
         }
 
         return Store.Change(request.Uid, c =>
         {
+            if (switchRedeem && SwitchRefusal(c.Doc) is { } closed)
+            {
+                return HandlerReply.Refuse(closed);
+            }
+
             if (Ledger.Apply(c, balance, -amount) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
+            }
+
+            if (switchRedeem)
+            {
+                CountSwitchRedeem(c.Doc);
             }
 
             var now = Now;
@@ -164,6 +191,43 @@ public sealed class ExchangeHandlers : HandlerFamily
             });
             return new JObject();
         });
+    }
+
+    private string? SwitchAmountRefusal(string kind, double amount)
+    {
+        var each = Conf["spec_coins"]?[kind]?.Value<double?>("each_coins");
+        var rate = Conf["redeem_cash"]!.Value<double>("USD_rate");
+        return each is { } coins && Math.Abs(amount - (coins * rate)) <= 1e-6 ? null : "BAD AMOUNT";
+    }
+
+    /// <summary>The switch must be open, enough friends not used by earlier switches must have joined, and the day's limit must not be reached.</summary>
+    private string? SwitchRefusal(JObject doc)
+    {
+        var pp = Conf["spec_coins"]!["PP"]!;
+        var need = pp["switch_pre"]?.Value<int>("friends") ?? 0;
+        var friends = InviteRecords.Friends(doc).Count;
+        var used = doc.Value<int?>("spec_coin_switch_cnt") ?? 0;
+        if (!doc.Value<bool>("spec_coin_switch_open"))
+        {
+            return "SWITCH CLOSED";
+        }
+
+        if (friends - (need * used) < need)
+        {
+            return "NOT ENOUGH FRIENDS";
+        }
+
+        var today = doc.Value<string>("spec_coin_redeem_day") == Day(Now) ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        return today >= pp.Value<int>("day_limit") ? "DAY LIMIT" : null;
+    }
+
+    private void CountSwitchRedeem(JObject doc)
+    {
+        var day = Day(Now);
+        var today = doc.Value<string>("spec_coin_redeem_day") == day ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        doc["spec_coin_redeem_day"] = day;
+        doc["spec_coin_redeem_today"] = today + 1;
+        doc["spec_coin_switch_cnt"] = (doc.Value<int?>("spec_coin_switch_cnt") ?? 0) + 1;
     }
 
     /// <summary>

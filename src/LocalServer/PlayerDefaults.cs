@@ -127,10 +127,22 @@ public static class PlayerDefaults
         return new JArray(
             new JObject
             {
-                ["provider"] = "GiftCard",
+                ["provider"] = "Amazon",
                 ["gifts"] = new JArray(
                     new JObject { ["id"] = 1, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 50000, ["amount"] = 5.0, ["expire"] = 0 },
                     new JObject { ["id"] = 2, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 100000, ["amount"] = 10.0, ["expire"] = 0 }),
+            },
+            new JObject
+            {
+                ["provider"] = "Google play",
+                ["gifts"] = new JArray(
+                    new JObject { ["id"] = 3, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 100000, ["amount"] = 10.0, ["expire"] = 0 }),
+            },
+            new JObject
+            {
+                ["provider"] = "Steam Wallet",
+                ["gifts"] = new JArray(
+                    new JObject { ["id"] = 4, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 200000, ["amount"] = 20.0, ["expire"] = 0 }),
             });
     }
 }

@@ -163,7 +163,7 @@ public sealed class SessionHandlers : HandlerFamily
                         ["PP"] = new JObject
                         {
                             ["switch_open"] = doc.Value<bool>("spec_coin_switch_open"),
-                            ["switch_cnt"] = 0,
+                            ["switch_cnt"] = doc.Value<int?>("spec_coin_switch_cnt") ?? 0,
                             ["switch_coins"] = 0.0,
                             ["friend_cnt"] = ((JArray)doc["invite"]!["friends"]!).Count,
                             ["friends"] = new JArray(),
