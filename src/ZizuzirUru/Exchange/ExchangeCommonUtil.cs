@@ -130,6 +130,12 @@ public static partial class ExchangeCommonUtil
 
     public static object? GetCardSmallIcon(int cardKind) => GetCountryIconTexture(cardKind);
 
+    public static Engine.Rendering.Sprite? GetPaperSprite(int cardKind) => PaperMoneyArt.GetPaperSprite(GetCardType(cardKind));
+
+    public static Engine.Content.Material? GetPaperMaterial(int cardKind) => PaperMoneyArt.GetPaperMaterial(GetCardType(cardKind));
+
+    public static Engine.Content.Material? GetFlyPaperMaterial(int cardKind) => PaperMoneyArt.GetFlyPaperMaterial(GetCardType(cardKind));
+
     public static void PostGiftsMsg()
     {
         if (FeatureSwitch.IsGiftsSwitchOn())
