@@ -47,30 +47,22 @@ public static class ScreenOpener
             return;
         }
 
-        if (uiName == Activities.PayPalTrialUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.PayPalTrialUI trial)
+        if (Activities.ActivitySamples.Show(uiName, variant))
         {
-            Activities.PayPalTrialSamples.Apply(variant);
-            trial.RefreshView();
+            return;
+        }
 
-            // The trial's own request at the main scene answers later and would put the real state back.
-            UICtrlMsgDispatcher.Instance.AddOnceListener(ZizuzirUru.Protocol.UICtrlMsg.PayPalTrialInfoUpdated, _ =>
+        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
+        {
+            if (variant == "tools")
             {
-                Activities.PayPalTrialSamples.Apply(variant);
-                trial.RefreshView();
-            });
-            return;
-        }
+                menu.ShowToolsPage();
+            }
+            else if (variant == "shop")
+            {
+                menu.OnShopTab();
+            }
 
-        if (uiName == Activities.PayPalTrialFriendsUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.PayPalTrialFriendsUI friends)
-        {
-            Activities.PayPalTrialSamples.Apply("redeem");
-            friends.RefreshView();
-            return;
-        }
-
-        if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
-        {
-            invite.ShowSample(variant);
             return;
         }
 
