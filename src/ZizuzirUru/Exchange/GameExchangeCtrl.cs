@@ -1,6 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -54,48 +55,23 @@ public sealed class GameExchangeCtrl : CtrlBase
         return data;
     }
 
-    /// <summary>Completes a purchase the address window accepted; the diamonds were paid when the card was bought.</summary>
-    public void OnExchangeSuccess(ExchangeData_Common? data)
+    /// <summary>Completes a game-card purchase on the device: the diamonds were paid when the card changed.</summary>
+    public void OnExchangeSuccess(ExchangeData_Common? data) =>
+        Exchange_CommonCtrl.CompleteOnDevice(data, UICtrlMsg.CloseGameExchangeEmailUI, UICtrlMsg.OpenGameExchangeSuccessUI);
+
+    public static void PostFinishEvent(ExchangeData_Common data) => Exchange_CommonCtrl.DispatchFinishEvent(data);
+
+    /// <summary>The store tab's pictures in a window's two loaders.</summary>
+    public static void ShowPictures(UiLoader? barPop, UiLoader? icon)
     {
-        if (data == null)
+        if (barPop != null)
         {
-            return;
+            barPop.Url = GameRedeemIcons.GetCurrentBarPopImage();
         }
 
-        ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType);
-        AppFacade.HideGameLoadingUI();
-        data.exchangeCallback?.Invoke(true, data.email ?? string.Empty);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGameExchangeEmailUI, null);
-        if (data.isOpenSuccessUI)
+        if (icon != null)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeSuccessUI, data);
-        }
-        else
-        {
-            data.endCallback?.Invoke();
-        }
-
-        PostFinishEvent(data);
-    }
-
-    public static void PostFinishEvent(ExchangeData_Common data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        if (!data.isDispatchFinishEvt)
-        {
-            return;
-        }
-
-        var id = data.exchangeType switch
-        {
-            ExchangeType_Common.SpecCoin => UICtrlMsg.SpecCoinExchangeFinished,
-            ExchangeType_Common.Gift => UICtrlMsg.GiftExchangeFinished,
-            ExchangeType_Common.Invite => UICtrlMsg.InviteExchangeFinished,
-            _ => 0u,
-        };
-        if (id != 0)
-        {
-            UICtrlMsgDispatcher.Instance.Dispatch(id, data);
+            icon.Url = GameRedeemIcons.GetCurrentTargetPropIcon();
         }
     }
 
