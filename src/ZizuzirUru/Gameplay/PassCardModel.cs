@@ -1,10 +1,16 @@
 using TesselCore.UI;
+using UiToolkit.Packages;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Pass-card lookups: the current level's row, the price of the next level, the reward icons.</summary>
 public sealed class PassCardModel : ModelBase
 {
+    private readonly Action<object?> onPassLevel = _ => { };
+
     public override void OnInit()
     {
     }
@@ -16,4 +22,37 @@ public sealed class PassCardModel : ModelBase
     public override void OnDispose()
     {
     }
+
+    public override void AddListener() => prefsDispatcher?.AddListener(PreferenceKeys.PassLevel, onPassLevel);
+
+    public override void RemoveListener() => prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+
+    /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
+    public PassCardVO? GetCurrentPassCardVO()
+    {
+        var table = PassCardVOModel.Instance;
+        var level = GameTaskDataMgr.Instance.GetPassLevel();
+        return table.HasId(level) ? table.GetVO(level) : table.GetLastVO();
+    }
+
+    /// <summary>What the next level costs: the tasks it still lacks at the configured rate; every other level costs nothing.</summary>
+    public int GetLevelCost(int level)
+    {
+        if (level != GameTaskDataMgr.Instance.GetPassLevel() + 1)
+        {
+            return 0;
+        }
+
+        return CommonVOStatic.PassCardExpAndDiamondRate * (PassTaskProgress.neededCount - PassTaskProgress.doneCount);
+    }
+
+    public object GetRewardIcon(PassRewardType type) => type switch
+    {
+        PassRewardType.Diamond => UiPackage.GetItemURL("A000_common", "icon_diamond") ?? string.Empty,
+        PassRewardType.Cash => UiPackage.GetItemURL("A000_common", "icon_greenMoney") ?? string.Empty,
+        PassRewardType.PayPal => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind) ?? string.Empty,
+        _ => string.Empty,
+    };
+
+    public object GetRewardIconInt(int type) => GetRewardIcon((PassRewardType)type);
 }

@@ -12,6 +12,12 @@ public static class ScreenOpener
 {
     public const string SampleTip = "Your reward is on its way!";
 
+    // Screens with no registered type of their own: they open through their message id.
+    private static readonly Dictionary<string, uint> MessageScreens = new()
+    {
+        [Activities.TaskAchievementUI.UIName] = Protocol.UICtrlMsg.OpenTaskAchievementUI,
+    };
+
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
@@ -70,6 +76,15 @@ public static class ScreenOpener
         }
 
         var modules = ModuleMgr.Instance;
+        if (MessageScreens.TryGetValue(uiName, out var openId))
+        {
+            LogUtil.LogFormat("[ScreenOpener]{0} opens through id {1}", uiName, openId);
+            UICtrlMsgDispatcher.Instance.Dispatch(openId, SampleArgument(uiName, variant));
+            BringToTop(uiName);
+            ShowVariant(uiName, variant);
+            return true;
+        }
+
         if (modules.GetUIType(uiName) is not { } type)
         {
             LogUtil.LogErrorFormat("[ScreenOpener]{0} is not a registered screen", uiName);
