@@ -34,6 +34,27 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GuideNextStep, done);
     }
 
+    /// <summary>Whether a guide may start: guidance is enabled, the guide is not done and its conditions are. No guide
+    /// table drives guidance in this build, so none starts.</summary>
+    public bool CanStartGuide(int guideId) => false;
+
+    /// <summary>A request for a guide, or none when it cannot start.</summary>
+    public GuideRequest? CreateGuide(int guideId, int tipPosition, int order) =>
+        CanStartGuide(guideId) ? new GuideRequest(this, guideId) : null;
+
+    /// <summary>Makes a guide current and finishes it at once, when it can start.</summary>
+    public void BeginGuide(int guideId)
+    {
+        if (CanStartGuide(guideId))
+        {
+            BeginStep(guideId);
+            NextStep();
+        }
+    }
+
+    /// <summary>Ends the guidance display.</summary>
+    public void EndGuide() => CurrentGuideId = 0;
+
     public override void OnInit()
     {
     }

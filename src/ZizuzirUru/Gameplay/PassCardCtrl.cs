@@ -30,6 +30,10 @@ public sealed class PassCardCtrl : CtrlBase
         model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
     }
 
+    /// <summary>Whether any pass level holds a reward still to collect; nothing is collectable until the pass card
+    /// keeps its rewards.</summary>
+    public bool HasAnyRewardToCollect() => false;
+
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))
