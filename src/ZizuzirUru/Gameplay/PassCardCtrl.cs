@@ -30,10 +30,6 @@ public sealed class PassCardCtrl : CtrlBase
         model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
     }
 
-    /// <summary>Whether any pass level holds a reward still to collect; nothing is collectable until the pass card
-    /// keeps its rewards.</summary>
-    public bool HasAnyRewardToCollect() => false;
-
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))
@@ -46,19 +42,19 @@ public sealed class PassCardCtrl : CtrlBase
 
     private PassCardModel Model => model ??= new PassCardModel();
 
-    public static bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
+    public bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
 
-    public static bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
+    public bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
 
-    public static bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
+    public bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
 
-    public static bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
+    public bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
 
-    public static bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
+    public bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
 
-    public static bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
+    public bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
 
-    public static bool HasAnyRewardToCollect()
+    public bool HasAnyRewardToCollect()
     {
         for (var level = 1; level <= Store.GetPassLevel(); level++)
         {
@@ -106,7 +102,7 @@ public sealed class PassCardCtrl : CtrlBase
     }
 
     /// <summary>The uncollected rewards of the reached levels, summed by kind; cash scaled by the profit factor, PayPal in local money.</summary>
-    public static Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
+    public Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         var sums = new Dictionary<PassRewardType, double>();
@@ -157,7 +153,7 @@ public sealed class PassCardCtrl : CtrlBase
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
     }
 
-    private static void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
+    private void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
     {
         foreach (var (type, value) in sums)
         {
@@ -179,7 +175,7 @@ public sealed class PassCardCtrl : CtrlBase
         MarkCollected(levels, all);
     }
 
-    private static void MarkCollected(List<int> levels, bool all)
+    private void MarkCollected(List<int> levels, bool all)
     {
         var baseRewards = Store.GetBaseRewards();
         var extraRewards = Store.GetExtraRewards();

@@ -65,7 +65,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
 
             var (isBase, type, amount) = rewards[i];
             slot.Grayed = locked;
-            var collected = isBase ? !PassCardCtrl.IsBaseRewardUncollected(data.id) : !PassCardCtrl.IsExtraRewardUncollected(data.id);
+            var collected = isBase ? PassCardCtrl.Instance?.IsBaseRewardUncollected(data.id) == false : PassCardCtrl.Instance?.IsExtraRewardUncollected(data.id) == false;
             slot.ctrlCollected?.SetSelectedIndex(collected ? 1 : 0);
             if (slot.ldrIcon != null && model?.GetRewardIconInt(type) is { } icon)
             {

@@ -72,13 +72,13 @@ public sealed class PassCardTests : IDisposable
         var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
         Assert.Equal(3, batch.entries.Count);
         Assert.Equal(money, fx.Store.GetGameMoney());
-        Assert.True(PassCardCtrl.HasRewardToCollect(2));
+        Assert.True(ctrl.HasRewardToCollect(2));
 
         batch.onReceive!(batch.entries, false);
         fx.Engine.Host.RunFrames(2);
 
         Assert.Equal(money + 50, fx.Store.GetGameMoney());
-        Assert.True(PassCardCtrl.IsLevelAllCollected(2));
+        Assert.True(ctrl.IsLevelAllCollected(2));
         Assert.Equal(2f, Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>()).data!.change, 3);
 
         ctrl.CollectReward(2);
@@ -92,7 +92,7 @@ public sealed class PassCardTests : IDisposable
     public void Cash_rewards_grow_with_the_profit_factor_only_above_one(float profit, long added)
     {
         fx.Store.SetAllAutoProfit(profit);
-        Assert.Equal(added, (long)PassCardCtrl.SumRewards([1])[PassRewardType.Cash]);
+        Assert.Equal(added, (long)ctrl.SumRewards([1])[PassRewardType.Cash]);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class PassCardTests : IDisposable
         fx.Store.SetPassLevel(0);
         ctrl.CollectAllReward();
         Assert.Empty(popups);
-        Assert.False(PassCardCtrl.HasAnyRewardToCollect());
+        Assert.False(ctrl.HasAnyRewardToCollect());
 
         fx.Store.SetPassLevel(2);
         ctrl.CollectAllReward();
@@ -110,6 +110,6 @@ public sealed class PassCardTests : IDisposable
 
         Assert.Equal([1, 2], fx.Store.GetBaseRewards());
         Assert.Equal([1, 2], fx.Store.GetExtraRewards());
-        Assert.False(PassCardCtrl.HasAnyRewardToCollect());
+        Assert.False(ctrl.HasAnyRewardToCollect());
     }
 }
