@@ -184,6 +184,8 @@ def pictures():
         text + "GooglePlay": title("GOOGLE PLAY", MINT_DEEP),
         text + "Dana": title("DANA", PAYPAL),
         text + "PicPay": title("PICPAY", MINT_DEEP),
+        icon + "PayPalGold": card(GOLD_DEEP, (0xc7, 0x8a, 0x00), "GOLD"),
+        text + "PayPalGold": title("PAYPAL GOLD", GOLD_DEEP),
     }
 
 

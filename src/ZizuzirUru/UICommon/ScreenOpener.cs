@@ -27,8 +27,15 @@ public static class ScreenOpener
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
+        Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
         _ => null,
     };
+
+    private static object? PrepareExchange(string uiName, string? variant)
+    {
+        Exchange.ExchangeSamples.Prepare(uiName, variant);
+        return null;
+    }
 
     private static ZizuzirUru.Config.ExchangeData_Common SampleExchange(string? variant) => new()
     {
