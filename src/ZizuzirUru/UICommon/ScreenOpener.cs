@@ -16,12 +16,14 @@ public static class ScreenOpener
     private static readonly Dictionary<string, uint> MessageScreens = new()
     {
         [Activities.TaskAchievementUI.UIName] = Protocol.UICtrlMsg.OpenTaskAchievementUI,
+        [Activities.RaffleUI.UIName] = Protocol.UICtrlMsg.OpenRaffleUI,
     };
 
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
         TipsUI.UIName => SampleTip,
+        Activities.TicketBannerUI.UIName => 5,
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
