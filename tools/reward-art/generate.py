@@ -189,10 +189,11 @@ def pictures():
     }
 
 
-def main():
+def main(make=pictures):
+    """Writes the pictures that make() returns (path under assets/ to canvas), or with --check lists the stale ones."""
     check = "--check" in sys.argv[1:]
     stale = []
-    for path, canvas in pictures().items():
+    for path, canvas in make().items():
         file = os.path.join(ROOT, "assets", path + ".png")
         data = canvas.png()
         if check:

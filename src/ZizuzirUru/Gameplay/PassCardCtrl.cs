@@ -40,19 +40,17 @@ public sealed class PassCardCtrl : CtrlBase
 
     private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
 
-    private PassCardModel Model => model ??= new PassCardModel();
+    public static bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
 
-    public bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
+    public static bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
 
-    public bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
+    public static bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
 
-    public bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
+    public static bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
 
-    public bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
+    public static bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
 
-    public bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
-
-    public bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
+    public static bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
 
     public bool HasAnyRewardToCollect()
     {
@@ -68,14 +66,14 @@ public sealed class PassCardCtrl : CtrlBase
     }
 
     /// <summary>The next level can be bought when its rounded price fits the balance it is paid from (odd: PayPal, even: Amazon).</summary>
-    public bool CanBuyLevel(int level)
+    public static bool CanBuyLevel(int level)
     {
         if (!IsNextLevel(level))
         {
             return false;
         }
 
-        var price = ExchangeCommonUtil.GetRoundedUsd(Model.GetLevelCost(level), true);
+        var price = ExchangeCommonUtil.GetRoundedUsd(PassCardModel.GetLevelCost(level), true);
         return level % 2 == 1 ? price <= FeatureSwitch.GetSpecCoinPP() : price <= FeatureSwitch.GetSpecCoinAWS();
     }
 
@@ -86,7 +84,7 @@ public sealed class PassCardCtrl : CtrlBase
             return;
         }
 
-        var cost = Model.GetLevelCost(level);
+        var cost = PassCardModel.GetLevelCost(level);
         Store.SetPassLevel(Store.GetPassLevel() + 1);
         Store.SetPassExp(0);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PassLevelBought, null);
@@ -102,7 +100,7 @@ public sealed class PassCardCtrl : CtrlBase
     }
 
     /// <summary>The uncollected rewards of the reached levels, summed by kind; cash scaled by the profit factor, PayPal in local money.</summary>
-    public Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
+    public static Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         var sums = new Dictionary<PassRewardType, double>();
@@ -147,13 +145,13 @@ public sealed class PassCardCtrl : CtrlBase
             var text = type == PassRewardType.PayPal
                 ? ExchangeCommonUtil.FormatCurrencyAmount(value)
                 : NumberUnitFormatter.FormatWithUnit(value, 0, 3);
-            batch.AddReward(Model.GetRewardIcon(type), text, null);
+            batch.AddReward(PassCardModel.GetRewardIcon(type), text, null);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
     }
 
-    private void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
+    private static void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
     {
         foreach (var (type, value) in sums)
         {
@@ -175,7 +173,7 @@ public sealed class PassCardCtrl : CtrlBase
         MarkCollected(levels, all);
     }
 
-    private void MarkCollected(List<int> levels, bool all)
+    private static void MarkCollected(List<int> levels, bool all)
     {
         var baseRewards = Store.GetBaseRewards();
         var extraRewards = Store.GetExtraRewards();

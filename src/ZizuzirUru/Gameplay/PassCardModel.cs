@@ -9,6 +9,10 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>Pass-card lookups: the current level's row, the price of the next level, the reward icons.</summary>
 public sealed class PassCardModel : ModelBase
 {
+    public const int RewardDiamond = (int)PassRewardType.Diamond;
+    public const int RewardCash = (int)PassRewardType.Cash;
+    public const int RewardPayPal = (int)PassRewardType.PayPal;
+
     private readonly Action<object?> onPassLevel = _ => { };
 
     public override void OnInit()
@@ -28,7 +32,7 @@ public sealed class PassCardModel : ModelBase
     public override void RemoveListener() => prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
 
     /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
-    public PassCardVO? GetCurrentPassCardVO()
+    public static PassCardVO? GetCurrentPassCardVO()
     {
         var table = PassCardVOModel.Instance;
         var level = GameTaskDataMgr.Instance.GetPassLevel();
@@ -36,7 +40,7 @@ public sealed class PassCardModel : ModelBase
     }
 
     /// <summary>What the next level costs: the tasks it still lacks at the configured rate; every other level costs nothing.</summary>
-    public int GetLevelCost(int level)
+    public static int GetLevelCost(int level)
     {
         if (level != GameTaskDataMgr.Instance.GetPassLevel() + 1)
         {
@@ -46,7 +50,7 @@ public sealed class PassCardModel : ModelBase
         return CommonVOStatic.PassCardExpAndDiamondRate * (PassTaskProgress.neededCount - PassTaskProgress.doneCount);
     }
 
-    public object GetRewardIcon(PassRewardType type) => type switch
+    public static object GetRewardIcon(PassRewardType type) => type switch
     {
         PassRewardType.Diamond => UiPackage.GetItemURL("A000_common", "icon_diamond") ?? string.Empty,
         PassRewardType.Cash => UiPackage.GetItemURL("A000_common", "icon_greenMoney") ?? string.Empty,
@@ -54,5 +58,5 @@ public sealed class PassCardModel : ModelBase
         _ => string.Empty,
     };
 
-    public object GetRewardIconInt(int type) => GetRewardIcon((PassRewardType)type);
+    public static object GetRewardIconInt(int type) => GetRewardIcon((PassRewardType)type);
 }

@@ -112,7 +112,7 @@ public sealed class PassCardUI : UIBase
             return;
         }
 
-        var panel = new PassCardPanel(this, component);
+        var panel = new PassCardPanel(component);
         panel.SetData(row);
         panels.Add(panel);
     }

@@ -55,6 +55,20 @@ public static class ScreenOpener
             return;
         }
 
+        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
+        {
+            if (variant == "tools")
+            {
+                menu.ShowToolsPage();
+            }
+            else if (variant == "shop")
+            {
+                menu.OnShopTab();
+            }
+
+            return;
+        }
+
         if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
         {
             invite.ShowSample(variant);

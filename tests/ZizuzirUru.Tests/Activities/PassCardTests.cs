@@ -48,8 +48,8 @@ public sealed class PassCardTests : IDisposable
         fx.Store.SetPassLevel(passLevel);
         fx.Info.basic!.SPEC_COIN = new SPEC_COIN_Basic { PP = pp, AWS = aws };
 
-        Assert.Equal(cost, ctrl.model!.GetLevelCost(level));
-        Assert.Equal(canBuy, ctrl.CanBuyLevel(level));
+        Assert.Equal(cost, PassCardModel.GetLevelCost(level));
+        Assert.Equal(canBuy, PassCardCtrl.CanBuyLevel(level));
 
         ctrl.BuyLevel(level);
 
@@ -72,13 +72,13 @@ public sealed class PassCardTests : IDisposable
         var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
         Assert.Equal(3, batch.entries.Count);
         Assert.Equal(money, fx.Store.GetGameMoney());
-        Assert.True(ctrl.HasRewardToCollect(2));
+        Assert.True(PassCardCtrl.HasRewardToCollect(2));
 
         batch.onReceive!(batch.entries, false);
         fx.Engine.Host.RunFrames(2);
 
         Assert.Equal(money + 50, fx.Store.GetGameMoney());
-        Assert.True(ctrl.IsLevelAllCollected(2));
+        Assert.True(PassCardCtrl.IsLevelAllCollected(2));
         Assert.Equal(2f, Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>()).data!.change, 3);
 
         ctrl.CollectReward(2);
@@ -92,7 +92,7 @@ public sealed class PassCardTests : IDisposable
     public void Cash_rewards_grow_with_the_profit_factor_only_above_one(float profit, long added)
     {
         fx.Store.SetAllAutoProfit(profit);
-        Assert.Equal(added, (long)ctrl.SumRewards([1])[PassRewardType.Cash]);
+        Assert.Equal(added, (long)PassCardCtrl.SumRewards([1])[PassRewardType.Cash]);
     }
 
     [Fact]
