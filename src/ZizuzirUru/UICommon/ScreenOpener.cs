@@ -105,6 +105,13 @@ public static class ScreenOpener
         }
 
         var modules = ModuleMgr.Instance;
+        if (uiName == Activities.BroadcastUI.UIName)
+        {
+            // The strip shows what arrives: a sample announcement arrives.
+            CtrlMsgDispatcher.Instance.Dispatch(Protocol.CtrlMsg.BroadcastReceived, new Protocol.S2C_broadcast_data { pri = 1, msg = new Protocol.BroadcastMsg { def = "Check In/Ann" } });
+            return true;
+        }
+
         if (MessageScreens.TryGetValue(uiName, out var openId))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through id {1}", uiName, openId);

@@ -18,6 +18,12 @@ public class RaffleBtnBuyButtonBinding : UiButton
     public UiController? ctrlAd;
     public UiTextField? txtNum;
 
+    public int page0;
+    public int page1 = 1;
+
+    public const int PAGE_0 = 0;
+    public const int PAGE_1 = 1;
+
     public RaffleBtnBuyButtonBinding()
     {
     }

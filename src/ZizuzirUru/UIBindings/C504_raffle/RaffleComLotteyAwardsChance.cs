@@ -20,6 +20,18 @@ public class RaffleComLotteyAwardsChance : UiComponent
     public UiTextField? txtReward;
     public UiTextField? txtChance;
 
+    public int ctrlTypePage0;
+    public int ctrlTypePage1 = 1;
+    public int ctrlIndexPage0;
+    public int ctrlIndexPage1 = 1;
+    public int ctrlIndexPage2 = 2;
+
+    public const int CTRL_TYPE_PAGE_0 = 0;
+    public const int CTRL_TYPE_PAGE_1 = 1;
+    public const int CTRL_INDEX_PAGE_0 = 0;
+    public const int CTRL_INDEX_PAGE_1 = 1;
+    public const int CTRL_INDEX_PAGE_2 = 2;
+
     public RaffleComLotteyAwardsChance()
     {
     }
