@@ -49,6 +49,18 @@ public static class ScreenOpener
     // A variant that is a state of the open screen rather than its argument.
     private static void ShowVariant(string uiName, string? variant)
     {
+        if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
+        {
+            var owned = Main.GameTaskDataMgr.Instance.GetCollectRess();
+            foreach (var id in new[] { 1, 3, 5, 8 })
+            {
+                owned[id] = 1;
+            }
+
+            board.Refresh();
+            return;
+        }
+
         if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
         {
             signIn.SignFirstReached();
