@@ -29,6 +29,7 @@ public static class ScreenOpener
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
+        Exchange.ExchangePeople_CommonUI.UIName => Exchange.ExchangeScroll_CommonUI.PictureUrl(1),
         Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
         _ => null,
     };
