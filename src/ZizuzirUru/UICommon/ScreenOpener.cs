@@ -19,6 +19,9 @@ public static class ScreenOpener
         [Activities.RaffleUI.UIName] = Protocol.UICtrlMsg.OpenRaffleUI,
     };
 
+    // Screens whose controller's open creates nothing: a developer sees them as bare windows.
+    private static readonly HashSet<string> OpenedByNothing = ["RateUsUI"];
+
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
@@ -141,7 +144,7 @@ public static class ScreenOpener
 
         SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(uiName, variant);
-        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
+        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
