@@ -6,13 +6,9 @@ using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Data.Config;
-using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
-using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.UIBindings;
 using ZizuzirUru.UIBindings.NM_paypal;
 
 namespace Bench.Exchange;
@@ -36,24 +32,10 @@ public class GiftCardScreenBenchmarks
         host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60.0));
         FrameRootNames.FrameRoot = new SceneObject(FrameRootNames.FrameRootName);
         Application.PersistentDataPathOverride = Directory.CreateTempSubdirectory("bench-giftcards-").FullName;
-        var root = FindRepositoryRoot();
-        EngineSettings.BuildStamp = BuildVersion.Stamp;
-        EngineSettings.ServerConfigVersion = BuildVersion.Stamp;
-        JsonConfigParser.PackagedTextReader = path => File.ReadAllText(Path.Combine(root, "assets", path + ".bytes"));
-        ConfigTableRegister.RegisterAll();
-        ConfigMgr.Instance.ParseLocal();
-        ConfigMgr.Instance.ParseClient();
+        var root = BenchSetup.FindRepositoryRoot();
+        BenchSetup.LoadTables(root);
         FillCards();
-
-        UiBinderRoot.BindAllPackages();
-        UIMgr.UIPackageLoader = (name, path) =>
-        {
-            var file = Path.Combine(root, "content", "ui", name + ".json");
-            return File.Exists(file) && UiPackage.AddPackageFromText(File.ReadAllText(file), path) != null;
-        };
-        var ui = UIMgr.Instance!;
-        ui.Init();
-        ui.StartUp();
+        BenchSetup.StartUi(root);
         TimerMgr.Instance!.Init();
         UiPackage.AddPackageFromText(File.ReadAllText(Path.Combine(root, "content", "ui", "NM_paypal.json")), "UI/NM_paypal");
 
@@ -127,18 +109,5 @@ public class GiftCardScreenBenchmarks
         {
             JsonConfigParser.SetCache(false, null);
         }
-    }
-
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("ZizuzirUru.sln not found");
     }
 }
