@@ -47,15 +47,25 @@ public sealed class MainScreenFixture : IDisposable
     public void Dispose()
     {
         Ctrl.Dispose();
+
+        // The models' listeners on the data keys outlive the fixture otherwise.
+        foreach (var model in Models)
+        {
+            model.Dispose();
+        }
+
         Road.Dispose();
         ResetShared();
     }
 
-    private static T Register<T>(string name, T model)
+    private List<ModelBase> Models { get; } = [];
+
+    private T Register<T>(string name, T model)
         where T : ModelBase
     {
         ModuleMgr.Instance.RegisterModel(name, model);
         model.Init();
+        Models.Add(model);
         return model;
     }
 
