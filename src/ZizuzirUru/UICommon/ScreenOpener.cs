@@ -12,6 +12,9 @@ public static class ScreenOpener
 {
     public const string SampleTip = "Your reward is on its way!";
 
+    // Screens whose controller's open creates nothing: a developer sees them as bare windows.
+    private static readonly HashSet<string> OpenedByNothing = ["RateUsUI"];
+
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
@@ -20,7 +23,8 @@ public static class ScreenOpener
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
-        "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
+        "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" or "ExchangeEmail_IndonesiaUI" or "GameExchangeEmailUI" or "GameExchangeEmailIndonesiaUI" or "GameExchangeSuccessUI" => SampleExchange(variant),
+        Exchange.ExchangePeople_CommonUI.UIName => Exchange.ExchangeScroll_CommonUI.PictureUrl(1),
         Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
         _ => null,
     };
@@ -47,6 +51,11 @@ public static class ScreenOpener
             return;
         }
 
+        if (Activities.ActivitySamples.Show(uiName, variant))
+        {
+            return;
+        }
+
         if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
         {
             if (variant == "tools")
@@ -58,12 +67,6 @@ public static class ScreenOpener
                 menu.OnShopTab();
             }
 
-            return;
-        }
-
-        if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
-        {
-            invite.ShowSample(variant);
             return;
         }
 
@@ -103,8 +106,9 @@ public static class ScreenOpener
             return false;
         }
 
+        SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(uiName, variant);
-        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
+        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
@@ -123,6 +127,34 @@ public static class ScreenOpener
         ui.Open(arg);
         BringToTop(uiName);
         return true;
+    }
+
+    // Screens of modules that ship switched off, by the switch that gates them.
+    private static readonly Dictionary<string, (string Module, string[] Screens)> SwitchedScreens = new(StringComparer.Ordinal)
+    {
+        ["PayPalTrialUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["PayPalTrialFriendsUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["InviteUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+        ["ReferralCodeUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+    };
+
+    // A developer who asks for a switched-off screen gets its module switched on for this run.
+    private static void SwitchOnForDeveloper(string uiName, ModuleMgr modules)
+    {
+        if (!SwitchedScreens.TryGetValue(uiName, out var entry))
+        {
+            return;
+        }
+
+        LogUtil.LogFormat("[ScreenOpener]{0} ships switched off; switched on for this run", entry.Module);
+        ModuleSwitches.SetForTest(entry.Module, true);
+        foreach (var screen in entry.Screens)
+        {
+            if (modules.GetUICtrl(screen + "Ctrl") is IScreenUICtrl { IsListening: false } and UICtrlBase ctrl)
+            {
+                ctrl.Init();
+            }
+        }
     }
 
     // A developer looks at the screen: it goes above the loading screen and everything else shown.
