@@ -30,6 +30,8 @@ public sealed class GoldFlyAnimUI : UIBase
     private readonly Action finish;
     private Particle[] live = [];
     private SceneObject? particleObject;
+    private TweenHandle countUp;
+    private bool finished;
 
     public GoldFlyAnimUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -105,6 +107,17 @@ public sealed class GoldFlyAnimUI : UIBase
 
     public override void OnClose()
     {
+        // Closed from outside mid-flight: the count jumps to its end and the caller credits now, not later.
+        countUp.Kill();
+        par = null;
+        if (!finished && animInfo is { } info)
+        {
+            finished = true;
+            SetCounterText(info.toValue, info.rollText);
+            RestoreObjects();
+            info.onComplete?.Invoke();
+        }
+
         if (particleObject != null && particleObject.IsAlive)
         {
             EngineObject.Destroy(particleObject);
@@ -190,6 +203,12 @@ public sealed class GoldFlyAnimUI : UIBase
 
     public void Finish()
     {
+        if (finished)
+        {
+            return;
+        }
+
+        finished = true;
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, this);
         RestoreObjects();
         animInfo?.onComplete?.Invoke();
@@ -238,13 +257,13 @@ public sealed class GoldFlyAnimUI : UIBase
             running.Kill(true);
         }
 
-        var handle = TweenManager.Value(info.fromValue, info.toValue, info.rollDuration, countStep)
+        countUp = TweenManager.Value(info.fromValue, info.toValue, info.rollDuration, countStep)
             .SetEase(Ease.OutQuad)
             .OnComplete(finish)
             .Recycle();
         if (tweens != null)
         {
-            tweens[text] = handle;
+            tweens[text] = countUp;
         }
     }
 
