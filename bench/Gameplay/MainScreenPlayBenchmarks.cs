@@ -32,7 +32,7 @@ public class MainScreenPlayBenchmarks
     public void Setup()
     {
         // The executable's build carries the whole packaged content (pictures, skeletons, UI packages).
-        var content = Path.Combine(BenchPaths.RepositoryRoot(), "src", "ZizuzirUru.Desktop", "bin", "Release", "net10.0", "assets");
+        var content = Path.Combine(BenchSetup.FindRepositoryRoot(), "src", "ZizuzirUru.Desktop", "bin", "Release", "net10.0", "assets");
         if (!Directory.Exists(Path.Combine(content, "UI")))
         {
             throw new InvalidOperationException("build the executable first: dotnet build -c Release src/ZizuzirUru.Desktop");

@@ -3,7 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Engine.Host;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Engine.Scene;
 using Engine.Timing;
+using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
@@ -33,7 +35,10 @@ public class MoneyFlightBenchmarks
     {
         host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60.0));
         RenderSystem.Attach(host, new HeadlessRenderBackend());
-        BenchPaths.StartUi("bench-money-");
+        FrameRootNames.FrameRoot = new SceneObject(FrameRootNames.FrameRootName);
+        Application.PersistentDataPathOverride = Directory.CreateTempSubdirectory("bench-money-").FullName;
+        BenchSetup.StartUi(BenchSetup.FindRepositoryRoot());
+        CoroutineMgr.Instance!.ToString();
         CameraMgr.Instance.Init();
         empty = new EmptyUI(null);
         empty.Open(null);

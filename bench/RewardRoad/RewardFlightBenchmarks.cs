@@ -1,7 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Host;
+using Engine.Scene;
 using Engine.Timing;
+using TesselCore.Core;
+using TesselCore.UI;
 using ZizuzirUru.UICommon;
 
 namespace Bench.RewardRoad;
@@ -21,7 +24,10 @@ public class RewardFlightBenchmarks
     public void Setup()
     {
         host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60.0));
-        BenchPaths.StartUi("bench-reward-");
+        FrameRootNames.FrameRoot = new SceneObject(FrameRootNames.FrameRootName);
+        Application.PersistentDataPathOverride = Directory.CreateTempSubdirectory("bench-reward-").FullName;
+        BenchSetup.StartUi(BenchSetup.FindRepositoryRoot());
+        CoroutineMgr.Instance!.ToString();
         empty = new EmptyUI(null);
         empty.Open(null);
         relaunch = Launch;
