@@ -13,6 +13,8 @@ namespace ZizuzirUru.Tests.Gameplay;
 /// and its controller; the shared game-play state starts empty and is cleared again at the end.</summary>
 public sealed class MainScreenFixture : IDisposable
 {
+    private readonly List<ModelBase> models = new();
+
     public MainScreenFixture()
     {
         ResetShared();
@@ -48,8 +50,8 @@ public sealed class MainScreenFixture : IDisposable
     {
         Ctrl.Dispose();
 
-        // The models' listeners on the data keys outlive the fixture otherwise.
-        foreach (var model in Models)
+        // The preference dispatcher outlives the fixture: models must let go of it themselves.
+        foreach (var model in models)
         {
             model.Dispose();
         }
@@ -58,14 +60,12 @@ public sealed class MainScreenFixture : IDisposable
         ResetShared();
     }
 
-    private List<ModelBase> Models { get; } = [];
-
     private T Register<T>(string name, T model)
         where T : ModelBase
     {
         ModuleMgr.Instance.RegisterModel(name, model);
         model.Init();
-        Models.Add(model);
+        models.Add(model);
         return model;
     }
 
