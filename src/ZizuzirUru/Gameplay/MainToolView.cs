@@ -57,7 +57,13 @@ public sealed class MainToolView
 
     public int Knocks { get; private set; }
 
-    public void OnClick() => menu.TryBuyTool(Tool);
+    public void OnClick()
+    {
+        if (!FirstPlayGuide.OnToolTapped(() => menu.TryBuyTool(Tool)))
+        {
+            menu.TryBuyTool(Tool);
+        }
+    }
 
     /// <summary>The tool hit the block: its head swings.</summary>
     public void OnKnocked(float now)

@@ -145,10 +145,12 @@ public sealed class MainUI : UIBase
     {
         RefreshStage();
         RefreshTools();
+        FirstPlayGuide.OnMainScreenOpened();
     }
 
     public override void OnClose()
     {
+        FirstPlayGuide.OnMainScreenClosed();
         if (knockSource != null)
         {
             knockSource.Knocked -= onKnocked;
@@ -216,6 +218,8 @@ public sealed class MainUI : UIBase
         {
             card.Update(Time.TimeSinceStart);
         }
+
+        FirstPlayGuide.TryStartTapGuide();
 
         for (var i = flying.Count - 1; i >= 0; i--)
         {

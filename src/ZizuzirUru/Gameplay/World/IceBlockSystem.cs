@@ -80,6 +80,7 @@ public sealed class IceBlockSystem : GameSystem
         UI.Dispatch(UICtrlMsg.IceBlockAnimDone, null);
         ShowStagePose();
         ice.playingAnimation = null;
+        FirstPlayGuide.OnSprayDone();
     }
 
     public override void Dispose()
@@ -190,6 +191,8 @@ public sealed class IceBlockSystem : GameSystem
         {
             auto.pieceValueRange = [.. range];
         }
+
+        FirstPlayGuide.OnCrackComplete();
     }
 
     public void ResetStages()
