@@ -248,7 +248,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         float scale = currentTarget == null ? Zoom : 1f;
-        RlFont rl = FontFor(font, text, fontSize * scale);
         RlColor tint = ToRl(color);
         int lineStart = 0;
         float y = position.Y;
@@ -256,14 +255,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             if (i == text.Length || text[i] == '\n')
             {
-                if (i > lineStart)
-                {
-                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
-                    {
-                        Rl.DrawTextEx(rl, (sbyte*)p, new Vector2(position.X, y), fontSize, 0, tint);
-                    }
-                }
-
+                Line(font, text.Slice(lineStart, i - lineStart), fontSize, fontSize * scale, new Vector2(position.X, y), tint);
                 lineStart = i + 1;
                 y += fontSize;
             }
@@ -277,7 +269,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return Vector2.Zero;
         }
 
-        RlFont rl = FontFor(font, text, fontSize * Zoom);
         float widest = 0;
         int lines = 0, lineStart = 0;
         for (int i = 0; i <= text.Length; i++)
@@ -285,14 +276,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (i == text.Length || text[i] == '\n')
             {
                 lines++;
-                if (i > lineStart)
-                {
-                    fixed (byte* p = Utf8(text.Slice(lineStart, i - lineStart)))
-                    {
-                        widest = MathF.Max(widest, Rl.MeasureTextEx(rl, (sbyte*)p, fontSize, 0).X);
-                    }
-                }
-
+                widest = MathF.Max(widest, Line(font, text.Slice(lineStart, i - lineStart), fontSize, fontSize * Zoom, null, default));
                 lineStart = i + 1;
             }
         }
@@ -533,6 +517,65 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             _ => default,
         };
         Rl.SetTextureFilter(tex, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+    }
+
+    // Draws one line when given a place (else only measures it), run by run in the font that has each run's glyphs.
+    private float Line(EngineFont font, ReadOnlySpan<char> line, float fontSize, float pixelSize, Vector2? place, RlColor tint)
+    {
+        float width = 0;
+        for (int at = 0; at < line.Length;)
+        {
+            int length = NextRun(font, line, at, out EngineFont runFont);
+            var run = line.Slice(at, length);
+            RlFont rl = FontFor(runFont, run, pixelSize);
+            fixed (byte* p = Utf8(run))
+            {
+                if (place is { } origin)
+                {
+                    Rl.DrawTextEx(rl, (sbyte*)p, origin + new Vector2(width, 0), fontSize, 0, tint);
+                }
+
+                if (place is null || at + length < line.Length)
+                {
+                    width += Rl.MeasureTextEx(rl, (sbyte*)p, fontSize, 0).X;
+                }
+            }
+
+            at += length;
+        }
+
+        return width;
+    }
+
+    // The length of the run from start that one font draws: the font's own glyphs, or a fallback's it lacks.
+    private static int NextRun(EngineFont font, ReadOnlySpan<char> line, int start, out EngineFont runFont)
+    {
+        if (font.Fallbacks.Count == 0)
+        {
+            runFont = font;
+            return line.Length - start;
+        }
+
+        runFont = font.For(CodepointAt(line, start, out int width));
+        int i = start + width;
+        while (i < line.Length && ReferenceEquals(font.For(CodepointAt(line, i, out width)), runFont))
+        {
+            i += width;
+        }
+
+        return i - start;
+    }
+
+    private static int CodepointAt(ReadOnlySpan<char> text, int i, out int width)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            width = 2;
+            return char.ConvertToUtf32(text[i], text[i + 1]);
+        }
+
+        width = 1;
+        return text[i];
     }
 
     private RlFont FontFor(EngineFont font, ReadOnlySpan<char> text, float pixelSize)

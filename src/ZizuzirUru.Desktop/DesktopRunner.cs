@@ -17,6 +17,8 @@ public sealed class DesktopRunner
 {
     public const int FrameRate = 60;
 
+    private static readonly string[] FallbackFontNames = ["Fallback-CJK", "Fallback-Thai", "Fallback-Devanagari"];
+
     private readonly DesktopOptions options;
 
     public DesktopRunner(DesktopOptions options)
@@ -79,6 +81,12 @@ public sealed class DesktopRunner
             {
                 RenderSystem.DefaultFont = font;
             }
+
+            // Scripts DejaVu Sans lacks (the language list names itself in Chinese, Japanese, Korean, Thai, Hindi).
+            Font.SharedFallbacks = FallbackFontNames
+                .Select(name => Resources.Load<Font>("Fonts/" + name))
+                .OfType<Font>()
+                .ToArray();
 
             var control = new SceneObject("Desktop Run Control").AddComponent<RunControl>();
             EngineObject.DontDestroyOnLoad(control.SceneObject);

@@ -8,6 +8,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Font
 {
+    private FontCoverage? coverage;
+    private IReadOnlyList<Font>? fallbacks;
+
     public Font(string alias, byte[]? ttf)
     {
         Alias = alias;
@@ -21,6 +24,41 @@ public sealed class Font
 
     /// <summary>The TTF file, or null for the built-in font.</summary>
     public byte[]? Bytes { get; }
+
+    /// <summary>The characters the font has glyphs for (none for the built-in font).</summary>
+    public FontCoverage Coverage => coverage ??= Bytes is null ? FontCoverage.Empty : FontCoverage.Read(Bytes);
+
+    /// <summary>
+    /// Fonts asked, in order, for characters this font lacks; text is drawn in runs, each in the first font that has
+    /// its characters.
+    /// </summary>
+    public IReadOnlyList<Font> Fallbacks
+    {
+        get => fallbacks ?? SharedFallbacks;
+        set => fallbacks = value;
+    }
+
+    /// <summary>The fallbacks of every font that was given none of its own.</summary>
+    public static IReadOnlyList<Font> SharedFallbacks { get; set; } = [];
+
+    /// <summary>The font a character is drawn in: this one when it has the glyph or no fallback does.</summary>
+    public Font For(int codepoint)
+    {
+        if (codepoint < 0x80 || Fallbacks.Count == 0 || Coverage.Has(codepoint))
+        {
+            return this;
+        }
+
+        foreach (var fallback in Fallbacks)
+        {
+            if (fallback.Coverage.Has(codepoint))
+            {
+                return fallback;
+            }
+        }
+
+        return this;
+    }
 
     /// <summary>What the backend keeps for this font (glyph atlases).</summary>
     public object? BackendHandle { get; set; }

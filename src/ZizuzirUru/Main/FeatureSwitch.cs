@@ -3,6 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data.Format;
+using UiToolkit.Objects;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
@@ -112,6 +113,31 @@ public static class FeatureSwitch
     }
 
     public static string? GetDefaultHeadUrl() => LangModuleConfig.GetCommonItemUrl("icon_defaultHead");
+
+    /// <summary>Shows the player's head picture in the loader once it has downloaded, or the default head when there is no address.</summary>
+    public static void GetPlayerHead(UiLoader? loader, string? url)
+    {
+        if (loader is null)
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(url))
+        {
+            loader.Url = GetDefaultHeadUrl();
+            return;
+        }
+
+        HttpRequestHelper.Instance.LoadSprite(url, sprite =>
+        {
+            // The row may have been recycled or closed while the picture was on its way.
+            if (sprite is not null && !loader.IsDisposed)
+            {
+                loader.Texture = sprite.Texture;
+                loader.TextureSize = new System.Numerics.Vector2(sprite.Texture.Width, sprite.Texture.Height);
+            }
+        }, useCache: true);
+    }
 
     public static bool IsPlatformLoggedIn()
     {

@@ -39,5 +39,8 @@ public sealed class RecordingChannel : BaseChannel
 
     public override void ReportError(string? report) => Calls.Add("report " + report);
 
+    public override void TrackFacebookEvent(string? key, double valueToSum, string? parametersJson) =>
+        Calls.Add("fb " + key + " " + valueToSum.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + parametersJson);
+
     public List<string> Events() => Calls.Where(c => c.StartsWith("event ", StringComparison.Ordinal)).Select(c => c[6..]).ToList();
 }

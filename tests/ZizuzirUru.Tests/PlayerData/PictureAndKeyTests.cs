@@ -54,6 +54,25 @@ public sealed class PictureAndKeyTests : IDisposable
         Assert.Contains(log.Errors, e => e.StartsWith("[HttpMgr] DownloadSprite() 下载图片失败", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_head_picture_reaches_a_live_loader_and_no_address_shows_the_default_head_without_a_download()
+    {
+        var noAddress = new UiToolkit.Objects.UiLoader();
+        var live = new UiToolkit.Objects.UiLoader();
+        var closed = new UiToolkit.Objects.UiLoader();
+
+        FeatureSwitch.GetPlayerHead(noAddress, string.Empty);
+        FeatureSwitch.GetPlayerHead(live, "https://cdn.example/head.png");
+        FeatureSwitch.GetPlayerHead(closed, "https://cdn.example/head.png");
+        closed.Dispose();
+        source.Complete(0, Texture.Solid(8, 8, Color.White));
+
+        Assert.Single(source.Urls);
+        Assert.Null(noAddress.Texture);
+        Assert.NotNull(live.Texture);
+        Assert.Null(closed.Texture);
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
