@@ -54,8 +54,9 @@ public static class DesktopCommandLine
         });
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
+        var autoTap = new Option<int>("--auto-tap") { Description = "Tap the block N times by itself once the game shows (a tap every 0.25 s)", HelpName = "N" };
         var debugConsole = new Option<bool>("--debug-console") { Description = "Show the debug console over the game for this run" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, debugConsole };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, autoTap, debugConsole };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -85,6 +86,7 @@ public static class DesktopCommandLine
             Server = NullIfBlank(result.GetValue(server)),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),
+            AutoTap = Math.Max(0, result.GetValue(autoTap)),
             DebugConsole = result.GetValue(debugConsole),
         };
         return null;

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>Plays a simulated rewarded video once the UI manager has started.</summary>
     public bool ShowAdvert { get; init; }
 
+    /// <summary>Taps the block makes by itself once the game shows.</summary>
+    public int AutoTap { get; init; }
+
     /// <summary>Turns the debug console setting on for this run.</summary>
     public bool DebugConsole { get; init; }
 }

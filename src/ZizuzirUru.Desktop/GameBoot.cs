@@ -14,7 +14,10 @@ public static class GameBoot
     /// Starts the game; with a UI name, that screen opens once the UI manager has started, and with the advert
     /// flag a simulated rewarded video plays then.
     /// </summary>
-    public static void Start(string? openUI, bool showAdvert)
+    public static void Start(string? openUI, bool showAdvert) => Start(openUI, showAdvert, 0);
+
+    /// <summary>As above; a tap count above 0 taps the block that many times by itself.</summary>
+    public static void Start(string? openUI, bool showAdvert, int autoTaps)
     {
         SceneLoader.Load(MainLauncher.MainSceneName);
         MainLauncher.SceneMain();
@@ -27,6 +30,11 @@ public static class GameBoot
         if (showAdvert)
         {
             ShowAdvertOnStart.Install();
+        }
+
+        if (autoTaps > 0)
+        {
+            AutoTapOnStart.Install(autoTaps);
         }
     }
 }

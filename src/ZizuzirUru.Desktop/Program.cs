@@ -28,7 +28,7 @@ public static class Program
             TesselCore.Core.EngineSettings.DebugConsoleEnabled = true;
         }
 
-        var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI, options.ShowAdvert) };
+        var game = new DesktopRunner(options) { BuildScene = () => GameBoot.Start(options.OpenUI, options.ShowAdvert, options.AutoTap) };
         var server = ServerSetting.Resolve(options.Server, Environment.GetEnvironmentVariable,
             Path.Combine(AppContext.BaseDirectory, ServerSetting.SettingsFileName), out var error);
         if (error != null)

@@ -15,7 +15,7 @@ namespace EndToEnd.Tests;
 public sealed class FirstPlayGuideTests
 {
     [Fact]
-    public async Task A_new_player_is_guided_through_two_taps_the_first_tool_and_the_first_claim_to_the_cash_button()
+    public async Task A_new_player_is_guided_through_two_taps_the_first_crack_and_the_first_claim_to_the_cash_button()
     {
         // The screens of this road need their packages, which the headless run otherwise goes without.
         UIMgr.UIPackageLoader = (name, path) =>
@@ -52,18 +52,18 @@ public sealed class FirstPlayGuideTests
         ice.OnIceClick(new PointerEventData(null));
         Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
 
-        // The crack's money: everything is held until it has sprayed.
+        // The crack's money: everything is held until it has sprayed. Meanwhile tool 1 is bought (the menu's steps).
         game.RunUntil(() => guidance.CurrentGuideId == 2, "the crack guide");
         Assert.Equal(-1, IceStageEvents.guidedTaps);
         Assert.True(overlay.view!.view!.comClickBlock!.Visible);
+        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        Assert.True(menu.TryBuyTool(menu.Tools.Single(t => t.toolData.id == 1)));
 
-        // The first tool: a tap buys it, then a second tap on it opens the first money claim.
-        game.RunUntil(() => guidance.CurrentGuideId == 3, "the tool guide", 40);
-        var card = MainUI.Current!.ToolViews.Values.First();
-        Assert.Same(card.Root, overlay.view!.request!.target);
-        card.OnClick();
-        Assert.Equal(1, card.Tool.toolData.level);
-        Assert.Equal(6, guidance.CurrentGuideId);
+        // Without a tool menu on the screen its steps pass; then a tap on tool 1 opens the first money claim.
+        game.RunUntil(() => guidance.CurrentGuideId == 6, "the tool guide", 40);
+        var card = MainUI.Current!.ToolViews[1];
+        Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
+        Assert.Null(overlay.view.request.target);
         card.OnClick();
         var claim = (ExchangeMoneyUICtrl)ModuleMgr.Instance.GetUICtrl("ExchangeMoneyUICtrl")!;
         game.RunUntil(() => claim.view != null && guidance.CurrentGuideId == 7, "the claim guide");

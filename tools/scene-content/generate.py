@@ -13,6 +13,7 @@ import random
 import struct
 import sys
 import wave
+import zlib
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 
@@ -95,41 +96,129 @@ def template(name, skeleton_path, collider=None, skin=None, first=None):
 
 # ---- skeletons ------------------------------------------------------------------------------------------------
 
-CRACKS = [  # (x, y, rotation, length) of the six cracks, in the order they appear
-    (-0.55, 0.6, 35, 1.3), (0.5, -0.2, -50, 1.5), (0.0, 1.1, 95, 1.0),
-    (-0.6, -0.9, -20, 1.2), (0.75, 0.85, 60, 0.9), (0.1, -1.3, 10, 1.4),
+# Damage of the block, one level per crack stage: jieduan6 adds level 1 ... jieduan1 adds level 6, jieduan0 shatters.
+# Each level is a few zig-zag polylines (block units, centre origin); the first two are fine surface lines, so a
+# block with fewer stages already shows a little frost, and from level 3 on the cracks run deep and dark.
+IMPACT = (0.25, 0.35)
+DAMAGE = [
+    [[IMPACT, (0.45, 0.6), (0.5, 0.85)]],
+    [[IMPACT, (0.0, 0.2), (-0.2, 0.28)], [IMPACT, (0.35, 0.1)]],
+    [[(0.5, 0.85), (0.4, 1.2), (0.6, 1.55), (0.55, 1.85)], [(0.35, 0.1), (0.6, -0.25), (0.55, -0.6)]],
+    [[(-0.2, 0.28), (-0.55, 0.1), (-0.8, 0.35), (-1.2, 0.2)], [(0.55, -0.6), (0.85, -0.95), (0.8, -1.3)],
+     [(0.6, -0.25), (1.0, -0.2), (1.3, -0.4)]],
+    [[(-1.2, 0.2), (-1.5, 0.45), (-1.72, 0.4)], [(0.8, -1.3), (0.6, -1.6), (0.7, -1.92)],
+     [(0.4, 1.2), (0.1, 1.35), (-0.25, 1.3), (-0.5, 1.55)], [(1.3, -0.4), (1.55, -0.3), (1.72, -0.45)]],
+    [[(-0.55, 0.1), (-0.6, -0.35), (-0.9, -0.7), (-0.85, -1.1), (-1.1, -1.5)],
+     [(0.0, 0.2), (-0.1, -0.3), (0.1, -0.8), (-0.05, -1.3), (0.1, -1.92)], [(0.45, 0.6), (0.9, 0.75), (1.2, 1.1), (1.6, 1.2)]],
 ]
-PIECES = [("pieceTL", -0.9, 1.05, -1, 1), ("pieceTR", 0.9, 1.05, 1, 1), ("pieceBL", -0.9, -1.05, -1, -1), ("pieceBR", 0.9, -1.05, 1, -1)]
+CRACK_DEEP, CRACK_FINE = "#2a6f97", "#ffffffd9"
+BLOCK_W, BLOCK_H = 3.6, 4.0
+# Where a chip flies off at each level (start x, y, direction x).
+CHIPS = [(1.7, 1.4, 1), (-1.7, 0.9, -1), (1.7, -0.6, 1), (-1.7, -1.2, -1), (1.6, 1.8, 1), (-1.6, 1.7, -1)]
+SHARDS = [(-1.2, 1.35), (0.0, 1.35), (1.2, 1.35), (-1.2, 0.0), (0.0, 0.0), (1.2, 0.0), (-1.2, -1.35), (0.0, -1.35), (1.2, -1.35)]
+BODY_SLOTS = ["shadow", "body", "face", "top", "shine1", "shine2", "bubble1", "bubble2", "bubble3"]
+
+
+def segment(p, q, width, color, dx=0.0, dy=0.0):
+    (x0, y0), (x1, y1) = p, q
+    length = math.hypot(x1 - x0, y1 - y0)
+    return line(round(length + width * 0.6, 3), width, color, round((x0 + x1) / 2 + dx, 3), round((y0 + y1) / 2 + dy, 3),
+                round(math.degrees(math.atan2(y1 - y0, x1 - x0)), 2))
+
+
+def damage_slots(level):
+    """(slot name, attachment) of one damage level; the first one is named crack<level>."""
+    fine = level <= 2
+    out = []
+    for i, poly in enumerate(DAMAGE[level - 1]):
+        for j in range(len(poly) - 1):
+            name = "crack%d" % level if (i, j) == (0, 0) else "fissure%d_%d_%d" % (level, i, j)
+            if fine:
+                out.append((name, segment(poly[j], poly[j + 1], 0.05, CRACK_FINE)))
+            else:
+                out.append((name, segment(poly[j], poly[j + 1], 0.09, CRACK_DEEP)))
+                out.append(("glint%d_%d_%d" % (level, i, j), segment(poly[j], poly[j + 1], 0.035, "#ffffffcc", 0.035, 0.035)))
+    return out
 
 
 def bingkuai():
     s = Skel("bingkuai")
     s.bone("block")
-    for name, x, y, _, _ in PIECES:
-        s.bone(name, "block", x=x, y=y)
-        s.slot(name, name, {"ice": rect(1.8, 2.1, ICE, "roundedRect", radius=0.22, outline=ICE_DEEP, outline_width=0.06)}, "ice")
-    s.slot("shine", "block", {"shine": rect(0.5, 2.6, ICE_LIGHT, "roundedRect", x=-0.95, y=0.3, rot=12, radius=0.2)}, "shine")
-    for i, (x, y, r, length) in enumerate(CRACKS, start=1):
-        s.slot("crack%d" % i, "block", {"crack": line(length, 0.07, INK, x, y, r)})
+    s.slot("shadow", "root", {"shadow": rect(3.4, 0.5, "#2646532e", "ellipse", y=-2.15)}, "shadow")
+    s.slot("body", "block", {"body": rect(BLOCK_W, BLOCK_H, ICE, "roundedRect", radius=0.42, outline=ICE_DEEP, outline_width=0.09)}, "body")
+    s.slot("face", "block", {"face": rect(BLOCK_W - 0.5, BLOCK_H - 0.95, "#d3eff9", "roundedRect", y=-0.18, radius=0.3)}, "face")
+    s.slot("top", "block", {"top": rect(BLOCK_W - 0.5, 0.42, ICE_LIGHT, "roundedRect", y=BLOCK_H / 2 - 0.38, radius=0.2)}, "top")
+    s.slot("shine1", "block", {"shine": rect(0.22, 2.0, "#ffffffcc", "roundedRect", x=-1.15, y=0.25, rot=-8, radius=0.11)}, "shine")
+    s.slot("shine2", "block", {"shine": rect(0.12, 0.9, "#ffffffb3", "roundedRect", x=-0.8, y=0.75, rot=-8, radius=0.06)}, "shine")
+    for i, (x, y, r) in enumerate([(1.05, -1.2, 0.14), (1.3, -0.9, 0.09), (-0.9, -1.45, 0.11)], start=1):
+        s.slot("bubble%d" % i, "block", {"bubble": rect(r * 2, r * 2, "#ffffff99", "ellipse", x=x, y=y)}, "bubble")
+    levels = []
+    for level in range(1, 7):
+        parts = damage_slots(level)
+        levels.append([n for n, _ in parts])
+        for name, att in parts:
+            s.slot(name, "block", {"crack": att})
+    s.slot("flash", "block", {"flash": rect(1.0, 1.0, "#ffffffe6", "ellipse", x=IMPACT[0], y=IMPACT[1])})
+    for i, (x, y, _) in enumerate(CHIPS, start=1):
+        s.bone("chip%d" % i, "block", x=x, y=y)
+        s.slot("chip%d" % i, "chip%d" % i, {"chip": rect(0.42, 0.32, ICE_LIGHT, "roundedRect", rot=25 * i, radius=0.08, outline=ICE_DEEP, outline_width=0.04)})
+    for i, (x, y) in enumerate(SHARDS, start=1):
+        s.bone("shard%d" % i, "block", x=x, y=y)
+        s.slot("shard%d" % i, "shard%d" % i, {"shard": rect(1.25, 1.4, ICE, "roundedRect", rot=(i * 37) % 30 - 15, radius=0.18, outline=ICE_DEEP, outline_width=0.07)})
     s.event("lie").event("sui")
+
+    def base(slots, bones, shown_levels):
+        # Every stage starts from a whole block with the damage so far; nothing of a shatter carries over.
+        for name in BODY_SLOTS:
+            slots[name] = {"color": keys((0, {"color": WHITE}))}
+        for level, names in enumerate(levels, start=1):
+            for name in names:
+                slots[name] = {"attachment": keys((0, {"name": "crack" if level <= shown_levels else None})), "color": keys((0, {"color": WHITE}))}
+        slots["flash"] = {"attachment": keys((0, {"name": None}))}
+        for i in range(1, len(CHIPS) + 1):
+            slots["chip%d" % i] = {"attachment": keys((0, {"name": None}))}
+            bones["chip%d" % i] = keys((0, {}))
+        for i in range(1, len(SHARDS) + 1):
+            slots["shard%d" % i] = {"attachment": keys((0, {"name": None}))}
+            bones["shard%d" % i] = keys((0, {}))
+
     for stage in range(6, 0, -1):
-        shown = 6 - stage  # cracks already there when this stage starts
-        slots = {"crack%d" % i: {"attachment": keys((0, {"name": "crack"}))} for i in range(1, shown + 1)}
-        slots["crack%d" % (shown + 1)] = {"attachment": keys((0, {"name": None}), (0.15, {"name": "crack"}))}
-        for i in range(shown + 2, 7):
-            slots["crack%d" % i] = {"attachment": keys((0, {"name": None}))}
-        bones = {"block": keys((0, {}), (0.15, {"rotation": -3, "scaleX": 1.04, "scaleY": 0.97}),
-                               (0.3, {"rotation": 2}), (0.5, {}))}
-        s.anim("jieduan%d" % stage, 0.6, bones, slots, [{"time": 0.15, "name": "lie"}])
-    # The last stage shatters: every piece flies out and fades.
-    slots = {"crack%d" % i: {"attachment": keys((0, {"name": "crack"})), "color": keys((0.2, {"color": WHITE}), (0.5, {"color": "#ffffff00"}))}
-             for i in range(1, 7)}
-    bones = {"block": keys((0, {}), (0.15, {"scaleX": 1.08, "scaleY": 1.08}), (0.2, {}))}
-    for name, _, _, dx, dy in PIECES:
-        slots[name] = {"color": keys((0.2, {"color": WHITE}), (0.9, {"color": "#ffffff00"}))}
-        bones[name] = keys((0.2, {}), (0.9, {"x": dx * 2.2, "y": dy * 1.6 - 1.2, "rotation": dx * 40}))
-    slots["shine"] = {"color": keys((0.2, {"color": WHITE}), (0.4, {"color": "#ffffff00"}))}
-    s.anim("jieduan0", 1.0, bones, slots, [{"time": 0.05, "name": "lie"}, {"time": 0.2, "name": "sui"}])
+        level = 7 - stage
+        slots, bones = {}, {}
+        base(slots, bones, level - 1)
+        for name in levels[level - 1]:
+            slots[name] = {"attachment": keys((0, {"name": None}), (0.12, {"name": "crack"}))}
+        slots["flash"] = {"attachment": keys((0, {"name": None}), (0.12, {"name": "flash"}), (0.4, {"name": None})),
+                          "color": keys((0.12, {"color": WHITE}), (0.4, {"color": "#ffffff00"}))}
+        chip = "chip%d" % level
+        dx = CHIPS[level - 1][2]
+        slots[chip] = {"attachment": keys((0, {"name": None}), (0.12, {"name": "chip"})),
+                       "color": keys((0.12, {"color": WHITE}), (0.6, {"color": "#ffffff00"}))}
+        bones[chip] = keys((0, {}), (0.12, {}), (0.6, {"x": dx * 1.1, "y": -1.3, "rotation": dx * -160}))
+        bones["block"] = keys((0, {}), (0.12, {"rotation": -2.5, "scaleX": 1.05, "scaleY": 0.95}), (0.26, {"rotation": 1.5, "scaleX": 0.98, "scaleY": 1.02}),
+                              (0.42, {}))
+        s.anim("jieduan%d" % stage, 0.65, bones, slots, [{"time": 0.12, "name": "lie"}])
+    # The last stage shatters: the block gives way to nine shards that burst out, fall and fade.
+    slots, bones = {}, {}
+    base(slots, bones, 6)
+    for name in BODY_SLOTS:
+        slots[name] = {"color": keys((0, {"color": WHITE}), (0.18, {"color": WHITE}), (0.2, {"color": "#ffffff00"}))}
+    for names in levels:
+        for name in names:
+            slots[name]["color"] = keys((0, {"color": WHITE}), (0.18, {"color": WHITE}), (0.2, {"color": "#ffffff00"}))
+    slots["flash"] = {"attachment": keys((0, {"name": None}), (0.18, {"name": "flash"})),
+                      "color": keys((0.18, {"color": WHITE}), (0.5, {"color": "#ffffff00"}))}
+    bones["block"] = keys((0, {}), (0.1, {"scaleX": 1.06, "scaleY": 1.06}), (0.2, {}))
+    for i, (x, y) in enumerate(SHARDS, start=1):
+        name = "shard%d" % i
+        out = math.hypot(x, y) or 1.0
+        ux, uy = (x / out, y / out) if (x, y) != (0.0, 0.0) else (0.0, 0.3)
+        spin = (1 if x >= 0 else -1) * (90 + 25 * i)
+        slots[name] = {"attachment": keys((0, {"name": None}), (0.18, {"name": "shard"})),
+                       "color": keys((0.18, {"color": WHITE}), (0.6, {"color": WHITE}), (0.95, {"color": "#ffffff00"}))}
+        bones[name] = keys((0, {}), (0.18, {}), (0.45, {"x": ux * 1.6, "y": uy * 1.2 + 0.4, "rotation": spin * 0.4}),
+                           (0.95, {"x": ux * 2.4, "y": uy * 1.2 - 2.6, "rotation": spin, "scaleX": 0.7, "scaleY": 0.7}))
+    s.anim("jieduan0", 1.0, bones, slots, [{"time": 0.05, "name": "lie"}, {"time": 0.18, "name": "sui"}])
     s.anim("Idle", 1.0)
     return s, template("bingkuai", "Skeleton/bingkuai", collider=(3.8, 4.4), first="jieduan6")
 
@@ -232,6 +321,98 @@ def background(name, ground, hill):
     s.slot("cloud", "cloud", {"cloud": rect(1.8, 0.7, WHITE, "roundedRect", radius=0.35)}, "cloud")
     s.anim("idle", 8.0, {"cloud": keys((0, {"x": -2.5}), (4.0, {"x": 2.5}), (8.0, {"x": -2.5}))})
     return s, template(name, "Skeleton/" + name, first="idle")
+
+
+# Scenes by the player's background id: a still picture ("Atlas/bg/bg<id>") and a slow animated layer
+# ("Skeleton/bg<id>", placed 8 units down by the background entity, so its content sits 8 units up).
+SCENES = {
+    1: dict(sky_top=(0x9f, 0xd8, 0xf2), sky_low=(0xe6, 0xf6, 0xfc), far=(0xc9, 0xe6, 0xf3), near=(0xf4, 0xfb, 0xfe),
+            snow=(0xff, 0xff, 0xff), edge=(0xb9, 0xdc, 0xec)),
+    2: dict(sky_top=(0x8f, 0xd9, 0xc8), sky_low=(0xe8, 0xf8, 0xf1), far=(0xbf, 0xe8, 0xdc), near=(0xf2, 0xfb, 0xf7),
+            snow=(0xff, 0xff, 0xff), edge=(0xa9, 0xdb, 0xcb)),
+    3: dict(sky_top=(0xff, 0xc2, 0x8f), sky_low=(0xff, 0xee, 0xd9), far=(0xf6, 0xd2, 0xc0), near=(0xff, 0xf7, 0xf0),
+            snow=(0xff, 0xff, 0xff), edge=(0xec, 0xc8, 0xb4)),
+}
+BG_W, BG_H = 720, 1280
+
+
+def png_rows(width, rows):
+    """A PNG from rows of RGB bytes."""
+    raw = b"".join(b"\x00" + r for r in rows)
+
+    def chunk(kind, data):
+        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
+    head = struct.pack(">IIBBBBB", width, len(rows), 8, 2, 0, 0, 0)
+    return b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", head) + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
+
+
+def mix(a, b, t):
+    return tuple(int(round(a[i] + (b[i] - a[i]) * t)) for i in range(3))
+
+
+def background_picture(sc):
+    """Sky fading to the horizon, a far ridge of snowy hills and a near snow bank, drawn row by row as spans."""
+    def ridge(x, base, waves):
+        return base + sum(a * math.sin(x / w + p) for a, w, p in waves)
+    far = [ridge(x, 860, [(38, 70, 0.5), (18, 31, 2.0)]) for x in range(BG_W)]
+    near = [ridge(x, 1010, [(30, 110, 1.7), (12, 43, 0.3)]) for x in range(BG_W)]
+    rows = []
+    for y in range(BG_H):
+        sky = bytes(mix(sc["sky_top"], sc["sky_low"], min(1.0, y / 900.0)))
+        row = bytearray(sky * BG_W)
+        for x in range(BG_W):
+            if y >= near[x]:
+                c = sc["edge"] if y < near[x] + 5 else mix(sc["near"], sc["snow"], min(1.0, (y - near[x]) / 200.0))
+            elif y >= far[x]:
+                c = sc["edge"] if y < far[x] + 4 else mix(sc["far"], sc["near"], min(1.0, (y - far[x]) / 220.0))
+            else:
+                continue
+            row[x * 3:x * 3 + 3] = bytes(c)
+        rows.append(bytes(row))
+    return png_rows(BG_W, rows)
+
+
+def cloud(s, name, x, y, scale, alpha):
+    s.bone(name, "sky", x=x, y=y, scaleX=scale, scaleY=scale)
+    white = "#ffffff%02x" % alpha
+    for i, (px, py, w, h) in enumerate([(-0.55, -0.05, 1.1, 0.7), (0.0, 0.18, 1.2, 1.0), (0.6, -0.02, 1.0, 0.75), (0.0, -0.2, 2.2, 0.5)]):
+        s.slot("%s_%d" % (name, i), name, {"puff": rect(w, h, white, "ellipse" if i < 3 else "roundedRect", x=px, y=py, radius=0.25)}, "puff")
+
+
+def scene(bg_id, sc):
+    name = "bg%d" % bg_id
+    s = Skel(name)
+    s.bone("sky", y=8.0)
+    moves = {}
+    for i, (x, y, scale, alpha, drift) in enumerate([(-2.5, 1.75, 0.62, 0xf2, 0.5), (2.6, 0.1, 0.5, 0xdd, -0.5), (-2.6, -1.2, 0.42, 0xcc, 0.4)]):
+        cloud(s, "cloud%d" % i, x, y, scale, alpha)
+        moves["cloud%d" % i] = keys((0, {}), (10.0, {"x": drift}), (20.0, {}))
+    sparkle_slots = {}
+    for i, (x, y) in enumerate([(-2.6, -2.3), (-1.1, -3.4), (0.9, -2.6), (2.5, -3.1), (-2.0, -4.4), (1.8, -4.6)]):
+        s.slot("spark%d" % i, "sky", {"spark": rect(0.14, 0.14, WHITE, "roundedRect", x=x, y=y, rot=45, radius=0.02)}, "spark")
+        t0 = (i * 0.7) % 4.0
+        sparkle_slots["spark%d" % i] = {"color": keys((0, {"color": "#ffffff00"}), (t0, {"color": "#ffffff00"}), (t0 + 0.5, {"color": WHITE}),
+                                                      (t0 + 1.0, {"color": "#ffffff00"}), (20.0, {"color": "#ffffff00"}))}
+    s.anim("animation", 20.0, moves, sparkle_slots)
+    return s, template(name, "Skeleton/" + name, first="animation")
+
+
+def static_go():
+    """The background's scene object: the picture, the anchor of the animated layer, three money spots, the path
+    of flying notes and a marker at the bottom of the view."""
+    sprite = [{"type": "Engine.Rendering.SpriteRenderer", "fields": {"SortingOrder": -30}}]
+    spot = [{"type": "Engine.Rendering.SpriteRenderer", "fields": {"SortingOrder": 10}}]
+    return {"name": "staticGo", "children": [
+        {"name": "bg", "components": sprite},
+        {"name": "bgAnim"},
+        {"name": "moneyRoot", "children": [
+            {"name": "spot1", "position": [-1.2, 0.2, 0], "components": spot},
+            {"name": "spot2", "position": [0, 0.6, 0], "components": spot},
+            {"name": "spot3", "position": [1.2, 0.2, 0], "components": spot},
+        ]},
+        {"name": "flyRoot", "children": [{"name": "begin", "position": [0, 0, 0]}, {"name": "end", "position": [-1.8, 5.6, 0]}]},
+        {"name": "down"},
+    ]}
 
 
 TOOL_COLORS = [CORAL, MINT, SKY]
@@ -355,7 +536,8 @@ def outputs():
         return (json.dumps(obj, indent=1, ensure_ascii=False) + "\n").encode("utf-8")
 
     builders = [bingkuai(), click_anim(), cush_click(), fly_money(), loading(), caidai(), begin_guide(), xiuli()]
-    builders += [background(*b) for b in BACKGROUNDS]
+    builders += [background(*b) for b in BACKGROUNDS if b[0] == "bg0"]
+    builders += [scene(i, sc) for i, sc in SCENES.items()]
     for skel, tpl in builders:
         files.append(("skeleton/%s.skel.json" % skel.name, "Skeleton/%s.skel.json" % skel.name, js(skel.data())))
         files.append(("skeleton/%s.template.json" % skel.name, "Skeleton/%s.template.json" % skel.name, js(tpl)))
@@ -363,6 +545,9 @@ def outputs():
         path = tpl["children"][0]["components"][0]["fields"]["DataPath"]
         files.append(("skeleton/%s.skel.json" % skel.name, path + ".skel.json", js(skel.data())))
         files.append(("skeleton/%s.template.json" % skel.name, path + ".template.json", js(tpl)))
+    for i, sc in SCENES.items():
+        files.append(("pictures/bg%d.png" % i, "Atlas/bg/bg%d.png" % i, background_picture(sc)))
+    files.append(("prefab/staticGo.template.json", "Prefab/staticGo.template.json", js(static_go())))
     for path, fields in PARTICLES.items():
         files.append(("particles/%s.template.json" % path.replace("/", "_"), path + ".template.json", js(particles(path, **fields))))
     for i in range(1, 5):

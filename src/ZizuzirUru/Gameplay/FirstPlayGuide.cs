@@ -1,29 +1,26 @@
 using System.Numerics;
 using TesselCore.Core;
-using TesselCore.Core.Events;
-using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using TesselCore.UI;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>
 /// The main screen's part of the beginner guide: two guided taps on the block (1), the first crack's money (2), the
-/// first tool (3), a tap on it that opens the first money claim (6), whose claim button is step 7 of the claim screen,
-/// and the cash button of the money bar (8). The tool-menu steps 4 and 5 have no screen of their own on this main
-/// screen and pass at once, so the chain goes on.
+/// tap on tool 1 that opens the first money claim (6, whose claim button is step 7 of the claim screen) and the cash
+/// button of the money bar (8). Steps 3 to 5 belong to the tool menu; while no menu is open they pass at once, so
+/// the chain goes on.
 /// </summary>
 public static class FirstPlayGuide
 {
     public const int TapGuide = 1;
     public const int CrackGuide = 2;
-    public const int ToolGuide = 3;
     public const int ToolClaimGuide = 6;
     public const int CashGuide = 8;
     public const int GuidedTaps = 2;
@@ -34,51 +31,33 @@ public static class FirstPlayGuide
     /// <summary>Where the block stands on the main screen when its art is missing.</summary>
     public static readonly Vector2 BlockCentre = new(360f, 576f);
 
-    private static readonly Action<object?> OnStepDone = OnGuideStepFinished;
-    private static bool tapGuideTried;
     private static UiObject? cashButton;
 
     public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
 
-    public static int CurrentId => Model?.CurrentGuideId ?? 0;
-
-    /// <summary>The main screen opened: it hears finished steps and will start the tap guide once the block stands.</summary>
-    public static void OnMainScreenOpened()
+    /// <summary>
+    /// Guide 1 over the block's place on the main screen, with the hand below it; when it starts the block takes
+    /// only two taps until the guided crack is over. Without the place the hole goes where the block stands.
+    /// </summary>
+    public static void StartTapGuide(UiObject? ice)
     {
-        tapGuideTried = false;
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.GuideNextStep, OnStepDone);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.GuideNextStep, OnStepDone);
-    }
-
-    public static void OnMainScreenClosed()
-    {
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.GuideNextStep, OnStepDone);
-        ForgetCashButton();
-    }
-
-    /// <summary>Per frame of the main screen until tried once: guide 1 over the block, which then takes only two taps.</summary>
-    public static void TryStartTapGuide()
-    {
-        if (tapGuideTried || IceStageEvents.world is not { } world || Model is not { } model)
+        if (Model is not { } model || !model.CanStartGuide(TapGuide))
         {
             return;
         }
 
-        tapGuideTried = true;
-        if (!model.CanStartGuide(TapGuide))
+        var request = model.CreateGuide(TapGuide, GuideTipSide.UP, true);
+        if (ice != null)
         {
-            return;
+            request.SetTarget(ice, true).SetHandPosition(new Vector3(ice.X, ice.Y + (0.5f * ice.Y), 0f));
+        }
+        else
+        {
+            var global = UiRoot.Instance?.LocalToGlobal(BlockCentre) ?? BlockCentre;
+            request.SetTargetRect(new Vector3(global, 0f), BlockHole, true).SetHandPosition();
         }
 
-        var centre = world.iceEny?.BlockTransform is { } block && CameraMgr.ExistingInstance is { } cameras
-            ? cameras.WorldToUIPointNow(block.Position)
-            : BlockCentre;
-        var global = RootToGlobal(centre);
-        var request = model.CreateGuide(TapGuide, GuideTipSide.UP, true)
-            .SetTargetRect(new Vector3(global, 0f), BlockHole, true)
-            .SetHandPosition(new Vector3(centre.X + 40f, centre.Y + 60f, 0f))
-            .Start();
-        if (request.canStart)
+        if (request.Start().canStart)
         {
             IceStageEvents.guidedTaps = GuidedTaps;
         }
@@ -106,38 +85,20 @@ public static class FirstPlayGuide
         }
     }
 
-    /// <summary>
-    /// A tap on a tool card. During the first-tool step it buys as usual and completes the step once bought; during
-    /// the claim step it opens the first money claim instead (true: the card does nothing else).
-    /// </summary>
-    public static bool OnToolTapped(Func<bool> buy)
+    /// <summary>A tap on a tool during the claim step opens the first money claim instead of paying out (true: nothing else happens).</summary>
+    public static bool OnToolTapped()
     {
-        ArgumentNullException.ThrowIfNull(buy);
-        if (Model is not { } model)
+        if (Model is not { CurrentGuideId: ToolClaimGuide } model)
         {
             return false;
         }
 
-        if (model.CurrentGuideId == ToolClaimGuide)
-        {
-            model.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
-            GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
-            return true;
-        }
-
-        if (model.CurrentGuideId == ToolGuide)
-        {
-            if (buy())
-            {
-                model.NextStep();
-            }
-
-            return true;
-        }
-
-        return false;
+        model.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
+        GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
+        return true;
     }
 
+    /// <summary>The main screen's chain: each finished step leads to the next one this screen owns.</summary>
     public static void OnGuideStepFinished(object? payload)
     {
         if (payload is not GuidanceStep step || Model is not { } model)
@@ -148,20 +109,14 @@ public static class FirstPlayGuide
         var gifts = FeatureSwitch.IsGiftsSwitchOn();
         switch (step.id)
         {
-            case CrackGuide:
-                StartOnFirstTool(ToolGuide, model);
-                break;
-            case ToolGuide:
-                model.BeginGuide(4);
-                break;
-            case 4:
-                model.BeginGuide(5);
+            case CrackGuide or 3 or 4 when !IsMenuOpen():
+                model.BeginGuide(step.id + 1);
                 break;
             case 5 when !gifts:
                 model.BeginGuide(ToolClaimGuide);
                 break;
             case 5:
-                StartOnFirstTool(ToolClaimGuide, model);
+                StartToolClaimGuide(model);
                 break;
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
@@ -188,16 +143,19 @@ public static class FirstPlayGuide
         ExchangeCommonUtil.PostGiftsMsg();
     }
 
-    private static void StartOnFirstTool(int id, GuidanceModel model)
+    private static bool IsMenuOpen() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) is { view: not null };
+
+    /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
+    private static void StartToolClaimGuide(GuidanceModel model)
     {
-        var card = MainUI.Current?.ToolViews.Values.FirstOrDefault()?.Root;
-        if (card == null)
+        if (MainUI.Current?.ToolViews.TryGetValue(1, out var tool) != true || tool!.Root is not { } slot)
         {
-            LogUtil.LogWarning("[FirstPlayGuide] no tool card for guide " + id);
+            LogUtil.LogWarning("[FirstPlayGuide] no tool 1 for guide " + ToolClaimGuide);
             return;
         }
 
-        model.CreateGuide(id, GuideTipSide.UP, true).SetTarget(card, true).SetHandPosition().Start();
+        var centre = slot.LocalToGlobal(new Vector2(slot.Width / 2f, slot.Height / 2f));
+        model.CreateGuide(ToolClaimGuide, GuideTipSide.UP, true).SetTargetRect(new Vector3(centre, 0f), slot.Size * 1.2f, true).Start();
     }
 
     private static void StartCashGuide(GuidanceModel model)
@@ -224,6 +182,4 @@ public static class FirstPlayGuide
         cashButton?.OnClick.Remove(OnCashButtonClick);
         cashButton = null;
     }
-
-    private static Vector2 RootToGlobal(Vector2 root) => UiRoot.Instance?.LocalToGlobal(root) ?? root;
 }

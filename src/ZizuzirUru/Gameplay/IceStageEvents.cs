@@ -47,6 +47,11 @@ public static class IceStageEvents
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.IceStageChanged, null);
     }
 
+    public static Engine.Scene.Transform? GetIceEntityTransform() => world?.iceEny?.BlockTransform;
+
+    /// <summary>The background's money root; the main screen moves it onto its marker.</summary>
+    public static Engine.Scene.Transform? GetStaticEntityTransform() => world?.background?.moneyRoot;
+
     public static int GetStageHitsLeft() => world?.iceComponent.hitsLeft ?? 0;
 
     public static int GetHitsPerStage() => world?.iceComponent.hitsPerStage ?? 0;

@@ -1,10 +1,28 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// The player's start levels (each at least 1) and the progress of the exchange schedule shown on the main
+/// screen's exchange button; the progress lives in memory only and starts from 0 every run.
+/// </summary>
 public sealed class MainModel : ModelBase
 {
+    private readonly Action<object?> onGameStart;
+
+#pragma warning disable IDE1006 // named as the screens read them
+    public float exchangeProgress;
+
+    public int exchangeTarget;
+#pragma warning restore IDE1006
+
+    public MainModel() => onGameStart = _ => OnGameStart();
+
     public override void OnInit()
     {
     }
@@ -15,5 +33,55 @@ public sealed class MainModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    public override void AddListener() => CtrlMsgDispatcher.Instance.AddPriorityListener(CtrlMsg.ShowScenePre, onGameStart);
+
+    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemovePriorityListener(CtrlMsg.ShowScenePre, onGameStart);
+
+    public override void OnGameStart()
+    {
+        var store = GameTaskDataMgr.Instance;
+        if (store.GetExchangeLevel() < 1)
+        {
+            store.SetExchangeLevel(1);
+        }
+
+        if (store.GetGameLevel() < 1)
+        {
+            store.SetGameLevel(1);
+        }
+
+        LogUtil.Log("GameLevel:" + store.GetGameLevel());
+        if (store.GetClipId() < 1)
+        {
+            store.SetClipId(1);
+        }
+
+        if (store.GetBgId() < 1)
+        {
+            store.SetBgId(1);
+        }
+
+        RefreshExchangeTarget();
+    }
+
+    public void RefreshExchangeTarget()
+    {
+        exchangeProgress = 0f;
+        exchangeTarget = ExchangeScheduleVOModel.Instance.GetVO(GameTaskDataMgr.Instance.GetExchangeLevel())?.exchangeInterval ?? 0;
+    }
+
+    /// <summary>The next schedule step; at the last one the same step starts again.</summary>
+    public void AdvanceExchangeSchedule()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var table = ExchangeScheduleVOModel.Instance;
+        if (table.GetCount() > 0 && store.GetExchangeLevel() < table.GetLastId())
+        {
+            store.SetExchangeLevel(store.GetExchangeLevel() + 1);
+        }
+
+        RefreshExchangeTarget();
     }
 }

@@ -1,65 +1,79 @@
 using System.Numerics;
 using Engine.Mathematics;
 using UiToolkit.Objects;
-using UiToolkit.Text;
+using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>
-/// One tool on the main screen: its card shows the level and the price of the next one; a tap on the card buys it.
-/// An owned tool's knock (the world's knock system) swings its head.
+/// One owned tool in its slot beside the block: a hammer in a round badge that swings at every knock, the tool's
+/// level and a bar filling up to its next knock. A tap on the slot upgrades the tool.
 /// </summary>
 public sealed class MainToolView
 {
-    public const float Width = 216f;
-    public const float Height = 150f;
-
     private static readonly Color Ink = Color.FromBytes(0x26, 0x46, 0x53);
-    private static readonly Color Card = Color.FromBytes(0xff, 0xff, 0xff, 0xf2);
-    private static readonly Color CardOff = Color.FromBytes(0xe6, 0xe9, 0xee, 0xf2);
-    private static readonly Color Buy = Color.FromBytes(0xff, 0x7a, 0x59);
-    private static readonly Color Busy = Color.FromBytes(0xf4, 0xa2, 0x61);
-    private static readonly Color Off = Color.FromBytes(0xa0, 0xa8, 0xb0);
-    private static readonly Color Head = Color.FromBytes(0x8d, 0x99, 0xae);
-    private static readonly Color Handle = Color.FromBytes(0xc6, 0x8b, 0x59);
+    private static readonly Color Handle = Color.FromBytes(0x8d, 0x55, 0x24);
+    private static readonly Color[] Heads =
+    [
+        Color.FromBytes(0xff, 0x7a, 0x59),
+        Color.FromBytes(0x06, 0xd6, 0xa0),
+        Color.FromBytes(0x8e, 0xca, 0xe6),
+        Color.FromBytes(0xff, 0xd1, 0x66),
+    ];
 
     private readonly MenuModel menu;
-    private readonly UiGraph back;
-    private readonly UiGraph button;
-    private readonly UiGraph hammerHead;
-    private readonly UiGraph hammerHandle;
-    private readonly UiTextField title;
-    private readonly UiTextField price;
+    private readonly MainToolBinding slot;
+    private readonly UiComponent hammer;
     private float swingUntil;
+    private float lastKnock = float.NaN;
 
-    public MainToolView(ToolLevelData tool, MenuModel menu, UiComponent parent, Vector2 at)
+    public MainToolView(ToolLevelData tool, MenuModel menu, MainToolBinding slot, bool isNew)
     {
-        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(tool);
+        ArgumentNullException.ThrowIfNull(slot);
         Tool = tool;
         this.menu = menu;
-        Root = new UiComponent { Name = "tool_" + tool.toolData.id, Opaque = true };
-        Root.SetSize(Width, Height);
-        Root.Position = at;
-        back = Graph(0f, 0f, Width, Height);
-        hammerHandle = Graph(34f, 30f, 12f, 56f);
-        hammerHead = Graph(16f, 18f, 48f, 24f);
-        title = Text("Hammer", 72f, 14f, 136f, 30f, 24f, Ink);
-        button = Graph(16f, 96f, Width - 32f, 42f);
-        price = Text(string.Empty, 16f, 100f, Width - 32f, 34f, 22f, Color.White);
-        Root.OnClick.Add(OnClick);
-        parent.AddChild(Root);
+        this.slot = slot;
+        IsNew = isNew;
+        slot.Visible = true;
+        slot.Opaque = true;
+        slot.OnClick.Add(OnClick);
+
+        // The hammer turns about the end of its handle, so a knock swings its head down at the block.
+        hammer = new UiComponent { Name = "hammer", Touchable = false };
+        hammer.SetSize(60f, 60f);
+        hammer.SetPivot(0.5f, 0.9f, true);
+        hammer.Position = new Vector2(50f, 70f);
+        hammer.Rotation = Facing * 20f;
+        var head = Heads[(tool.toolData.id - 1 + Heads.Length) % Heads.Length];
+        hammer.AddChild(Graph(26f, 14f, 9f, 42f, 0f, Handle, Handle, 4f));
+        hammer.AddChild(Graph(8f, 6f, 44f, 22f, 3f, Ink, head, 7f));
+        slot.AddChildAt(hammer, slot.GetChildIndex(slot.graphTool!) + 1);
+        if (slot.barTimer is { } bar)
+        {
+            bar.Max = 1;
+            bar.Value = 0;
+        }
+
         Refresh();
+        tool.onChanged += _ => Refresh();
     }
 
     public ToolLevelData Tool { get; }
 
-    public UiComponent Root { get; }
+    public UiComponent Root => slot;
+
+    /// <summary>Created by a purchase while the screen is open: ready at once.</summary>
+    public bool IsNew { get; }
 
     public int Knocks { get; private set; }
 
+    // Tools on the left swing to the right, those on the right to the left.
+    private float Facing => slot.X < 360f ? 1f : -1f;
+
     public void OnClick()
     {
-        if (!FirstPlayGuide.OnToolTapped(() => menu.TryBuyTool(Tool)))
+        if (!FirstPlayGuide.OnToolTapped())
         {
             menu.TryBuyTool(Tool);
         }
@@ -69,63 +83,43 @@ public sealed class MainToolView
     public void OnKnocked(float now)
     {
         Knocks++;
-        swingUntil = now + 0.25f;
+        swingUntil = now + 0.3f;
+        lastKnock = now;
     }
 
-    /// <summary>Per frame: the swing of the head after a knock.</summary>
+    /// <summary>Per frame: the swing after a knock and the bar towards the next one.</summary>
     public void Update(float now)
     {
-        var swing = swingUntil > now ? MathF.Sin((swingUntil - now) / 0.25f * MathF.PI) * -35f : 0f;
-        hammerHead.Rotation = swing;
-        hammerHandle.Rotation = swing;
-    }
-
-    public void Refresh()
-    {
-        var vo = Tool.levVO;
-        var level = Tool.toolData.level;
-        title.Text = (vo != null ? "Hammer " + vo.id : "Tool") + (level > 0 ? "  Lv " + level : string.Empty);
-        var owned = level > 0;
-        back.DrawRoundRect(3f, Ink, Tool.state == ToolState.Locked ? CardOff : Card, 18f);
-        hammerHead.DrawRoundRect(2f, Ink, owned ? Head : Off, 6f);
-        hammerHandle.DrawRoundRect(2f, Ink, owned ? Handle : Off, 4f);
-        switch (Tool.state)
+        var swing = swingUntil > now ? MathF.Sin((swingUntil - now) / 0.3f * MathF.PI) * 55f : 0f;
+        hammer.Rotation = Facing * (20f + swing);
+        if (slot.barTimer is { } bar)
         {
-            case ToolState.Locked:
-                button.DrawRoundRect(0f, Off, Off, 14f);
-                price.Text = "Level " + (vo?.unlockLevel ?? 0);
-                break;
-            case ToolState.Upgrading:
-                button.DrawRoundRect(0f, Busy, Busy, 14f);
-                price.Text = "Upgrading " + Tool.remainTime + "s";
-                break;
-            case ToolState.MaxLevel:
-                button.DrawRoundRect(0f, Off, Off, 14f);
-                price.Text = "Max";
-                break;
-            default:
-                button.DrawRoundRect(0f, Buy, Buy, 14f);
-                price.Text = (owned ? "Upgrade " : "Buy ") + Tool.upgradeCost + " ◆";
-                break;
+            var cycle = MathF.Max(0.5f, Tool.GetFinancialTime());
+            bar.Value = float.IsNaN(lastKnock) ? 0 : Math.Clamp((now - lastKnock) / cycle, 0f, 1f);
         }
     }
 
-    private UiGraph Graph(float x, float y, float w, float h)
+    public void RefreshState() => Refresh();
+
+    public void Refresh()
+    {
+        if (slot.txtKnock is { } text)
+        {
+            text.Text = "Lv " + Tool.toolData.level;
+        }
+
+        if (slot.graphRepair is { } repair)
+        {
+            repair.Visible = Tool.state == ToolState.Upgrading;
+        }
+    }
+
+    private static UiGraph Graph(float x, float y, float w, float h, float line, Color lineColor, Color fill, float radius)
     {
         var g = new UiGraph { Touchable = false };
         g.SetSize(w, h);
         g.Position = new Vector2(x, y);
-        Root.AddChild(g);
+        g.DrawRoundRect(line, lineColor, fill, radius);
         return g;
-    }
-
-    private UiTextField Text(string text, float x, float y, float w, float h, float size, Color color)
-    {
-        var field = new UiTextField { Touchable = false, Align = TextAlign.Center, FontSize = size, Color = color, SingleLine = true };
-        field.SetSize(w, h);
-        field.Position = new Vector2(x, y);
-        field.Text = text;
-        Root.AddChild(field);
-        return field;
     }
 }

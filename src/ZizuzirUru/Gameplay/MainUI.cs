@@ -1,57 +1,83 @@
 using System.Numerics;
-using Engine.Mathematics;
+using Engine.Particles;
 using Engine.Timing;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using UiToolkit.Text;
-using ZizuzirUru.Gameplay.World;
+using UiToolkit.Timing;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G001_main;
+using ZizuzirUru.UICommon;
+using ZizuzirUru.Gameplay.World;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>
-/// The main screen under everything else: it frames the block of ice with the crack-stage bar and marks, the hint,
-/// the money pieces flying to the money bar and the tool bar. Touches on its empty parts reach the block.
+/// The main screen under everything else: it places the block of ice and the money spots in the world on its
+/// markers, shows the crack stage as two stacked bars and a row of marks, one view per owned tool beside the block,
+/// the mission panel, the cash-out entries and the special-reward button. Touches on its empty parts reach the block.
 /// </summary>
 public sealed class MainUI : UIBase
 {
     public const string UIName = "MainUI";
     public const float FlightSeconds = 0.7f;
-    public const int MaxStageMarks = 7;
+    public const float BackBarSeconds = 1.5f;
+    public const float ExchangeBarSeconds = 0.3f;
+    public const float SpecialPathSeconds = 4f;
+    public const int FragPointCount = 5;
 
-    private static readonly Color Ink = Color.FromBytes(0x26, 0x46, 0x53);
-    private static readonly Color BarBack = Color.FromBytes(0xff, 0xff, 0xff, 0xcc);
-    private static readonly Color BarFront = Color.FromBytes(0x4c, 0xc9, 0xf0);
-    private static readonly Color MarkDone = Color.FromBytes(0xff, 0x7a, 0x59);
-    private static readonly Color MarkOpen = Color.FromBytes(0xff, 0xff, 0xff, 0xee);
-    private static readonly Color Bill = Color.FromBytes(0x3d, 0xbf, 0x6e);
-    private static readonly Color BillEdge = Color.FromBytes(0x1f, 0x8a, 0x4c);
-    private static readonly Color Gem = Color.FromBytes(0x5a, 0xb8, 0xff);
-    private static readonly Color GemEdge = Color.FromBytes(0x2b, 0x6c, 0xd6);
+    private static readonly Engine.Mathematics.Color Bill = Engine.Mathematics.Color.FromBytes(0x3d, 0xbf, 0x6e);
+    private static readonly Engine.Mathematics.Color BillEdge = Engine.Mathematics.Color.FromBytes(0x1f, 0x8a, 0x4c);
+    private static readonly Engine.Mathematics.Color Gem = Engine.Mathematics.Color.FromBytes(0x5a, 0xb8, 0xff);
+    private static readonly Engine.Mathematics.Color GemEdge = Engine.Mathematics.Color.FromBytes(0x2b, 0x6c, 0xd6);
 
-    private readonly List<UiGraph> stageMarks = new();
     private readonly List<FlyingPiece> flying = new();
     private readonly Stack<UiGraph> piecePool = new();
-    private readonly Action<object?> onStageChanged;
-    private UiComponent? gameLayer;
-    private object? seenWorld;
-    private UiComponent? toolLayer;
     private readonly Dictionary<int, MainToolView> toolViews = new();
-    private readonly Action<object?> onToolChanged;
+    private readonly Action<object?> onIceHit;
+    private readonly Action<object?> onBarReset;
+    private readonly Action<object?> onStagesChanged;
+    private readonly Action<object?> onToolUpgraded;
+    private readonly Action<object?> onToolStateChanged;
+    private readonly Action<object?> onExchangeProgress;
+    private readonly Action<object?> onGuideStep;
+    private readonly Action<object?> onGiftsChanged;
+    private readonly Action<object?> onPassLevel;
     private readonly Action<ToolLevelData> onKnocked;
+    private MainModel? mainModel;
+    private MenuModel? menuModel;
+    private GuidanceModel? guidanceModel;
     private ToolKnockSystem? knockSource;
-    private UiGraph? barFront;
+    private UiComponent? flyLayer;
     private UiTextField? stageText;
     private UiTextField? hintText;
+    private ParticleSystem? upgradeEffect;
+    private ParticleSystem? meltEffect;
+    private UiTweener? backBarTween;
+    private UiTweener? exchangeBarTween;
+    private float specialPathStart;
+    private float nextSpecialTime;
 
     public MainUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
-        onStageChanged = _ => RefreshStage();
-        onToolChanged = _ => RefreshTools();
+        onIceHit = _ => OnIceHit();
+        onBarReset = _ => IceProgressBarReset();
+        onStagesChanged = _ => RefreshStageList();
+        onToolUpgraded = p => { if (p is ToolLevelData t) { OnToolUpgraded(t); } };
+        onToolStateChanged = p => { if (p is ToolLevelData t) { OnToolStateChanged(t); } };
+        onExchangeProgress = p => OnExchangeProgressAdded(p is int n ? n : 0);
+        onGuideStep = OnGuideStepFinished;
+        onGiftsChanged = _ => RefreshButtons();
+        onPassLevel = _ => RefreshPassLevel();
         onKnocked = tool =>
         {
             if (toolViews.TryGetValue(tool.toolData.id, out var card))
@@ -63,9 +89,15 @@ public sealed class MainUI : UIBase
 
     public static MainUI? Current { get; private set; }
 
+    public new MainComMain? view { get; private set; }
+
     public int FlyingCount => flying.Count;
 
     public UiTextField? StageText => stageText;
+
+    public IReadOnlyDictionary<int, MainToolView> ToolViews => toolViews;
+
+    public bool MeltActive => meltEffect?.SceneObject.ActiveSelf == true;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -76,81 +108,141 @@ public sealed class MainUI : UIBase
         config.isUpdate = true;
     }
 
+    public override void OnInit()
+    {
+        var modules = ModuleMgr.ExistingInstance;
+        mainModel = modules?.GetModel("MainModel") as MainModel;
+        menuModel = modules?.GetModel("MenuModel") as MenuModel;
+        guidanceModel = modules?.GetModel("GuidanceModel") as GuidanceModel;
+    }
+
     public override void BindView()
     {
+        view = base.view as MainComMain;
         if (view == null)
         {
             return;
         }
 
-        // The package's slots stay for the bindings; the screen draws its own frame around the block.
+        // The screen covers everything; only its buttons take touches, the rest reaches the block.
         view.Opaque = false;
-        for (var i = 0; i < view.NumChildren; i++)
+        view.btnGifts?.OnClick.Add(ExchangeCommonUtil.PostGiftsMsg);
+        view.btnExchange?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null));
+        view.comPassTop?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null));
+        view.btnSpecial?.OnClick.Add(OnSpecialClick);
+        if (view.listStage is { } list)
         {
-            view.GetChildAt(i).Visible = false;
+            list.ItemRenderer = RenderStageItem;
         }
 
-        gameLayer = new UiComponent { Name = "gameLayer", Touchable = false };
-        gameLayer.SetSize(720f, 1280f);
-        view.AddChild(gameLayer);
-        BuildStageBar(gameLayer);
-        toolLayer = new UiComponent { Name = "toolLayer", Opaque = false };
-        toolLayer.SetSize(720f, 1280f);
-        view.AddChild(toolLayer);
+        stageText = view.GetChild("txtStage") as UiTextField;
+        hintText = view.GetChild("txtHint") as UiTextField;
+        flyLayer = new UiComponent { Name = "flyLayer", Touchable = false };
+        flyLayer.SetSize(view.Width, view.Height);
+        view.AddChild(flyLayer);
+        SetShardDropPoints();
         Current = this;
     }
 
-    public override void AddListener()
+    /// <summary>The block drops its shards on the five "fragPos" markers; the first screen of a run sets them.</summary>
+    public void SetShardDropPoints()
     {
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.IceStageChanged, onStageChanged);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.IceTapped, onStageChanged);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolLevelChanged, onToolChanged);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolUpgraded, onToolChanged);
-    }
-
-    public override void RemoveListener()
-    {
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.IceStageChanged, onStageChanged);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.IceTapped, onStageChanged);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolChanged);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, onToolChanged);
-    }
-
-    public IReadOnlyDictionary<int, MainToolView> ToolViews => toolViews;
-
-    /// <summary>One card per tool along the bottom, three to a row, made once; every card then shows its tool's state.</summary>
-    public void RefreshTools()
-    {
-        if (toolLayer == null || ModuleMgr.ExistingInstance?.GetModel("MenuModel") is not MenuModel menu)
+        if (view == null || IceStageEvents.shardDropPoints is { Length: > 0 })
         {
             return;
         }
 
-        foreach (var tool in menu.Tools)
+        var points = new Vector3[FragPointCount];
+        for (var i = 1; i <= FragPointCount; i++)
         {
-            if (!toolViews.TryGetValue(tool.toolData.id, out var card))
+            if (view.GetChild("fragPos" + i) is { } marker)
             {
-                var i = toolViews.Count;
-                var at = new Vector2(18f + ((i % 3) * (MainToolView.Width + 18f)), 1110f - ((i / 3) * (MainToolView.Height + 14f)));
-                card = new MainToolView(tool, menu, toolLayer, at);
-                tool.onChanged += _ => card.Refresh();
-                toolViews[tool.toolData.id] = card;
+                points[i - 1] = UIToWorld(marker);
             }
-
-            card.Refresh();
         }
+
+        IceStageEvents.shardDropPoints = points;
+    }
+
+    public override void AddListener()
+    {
+        var ui = UICtrlMsgDispatcher.Instance;
+        ui.AddListener(UICtrlMsg.IceTapped, onIceHit);
+        ui.AddListener(UICtrlMsg.IceBlockAnimDone, onBarReset);
+        ui.AddListener(UICtrlMsg.IceStageChanged, onStagesChanged);
+        ui.AddListener(UICtrlMsg.IceBlockBroken, onStagesChanged);
+        ui.AddListener(UICtrlMsg.ToolUpgraded, onToolUpgraded);
+        ui.AddListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        ui.AddListener(UICtrlMsg.FragmentHit, onExchangeProgress);
+        ui.AddListener(UICtrlMsg.GuideNextStep, onGuideStep);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsChanged);
+        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.PassLevel, onPassLevel);
+    }
+
+    public override void RemoveListener()
+    {
+        var ui = UICtrlMsgDispatcher.Instance;
+        ui.RemoveListener(UICtrlMsg.IceTapped, onIceHit);
+        ui.RemoveListener(UICtrlMsg.IceBlockAnimDone, onBarReset);
+        ui.RemoveListener(UICtrlMsg.IceStageChanged, onStagesChanged);
+        ui.RemoveListener(UICtrlMsg.IceBlockBroken, onStagesChanged);
+        ui.RemoveListener(UICtrlMsg.ToolUpgraded, onToolUpgraded);
+        ui.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        ui.RemoveListener(UICtrlMsg.FragmentHit, onExchangeProgress);
+        ui.RemoveListener(UICtrlMsg.GuideNextStep, onGuideStep);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsChanged);
+        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
     }
 
     public override void OnOpen(object? arg)
     {
-        RefreshStage();
-        RefreshTools();
-        FirstPlayGuide.OnMainScreenOpened();
+        if (view?.comPassTop is { } passTop)
+        {
+            _ = new MainGameTaskPanel(passTop);
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenEmptyUI, null);
+        BuildToolViews();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.MainUIOpened, null);
+        RefreshAll();
+        OnSwitchLanguage();
+        RefreshExchangeBar();
+        StartSpecialButtonPath();
+        if (view?.btnSpecial is { } special)
+        {
+            special.Visible = false;
+        }
+
+        nextSpecialTime = Time.TimeSinceStart + CommonVOStatic.SpecialEventGap;
+        if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform() is { } block)
+        {
+            block.Position = UIToWorld(ice);
+        }
+
+        StartTapGuide();
+        if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform() is { } money)
+        {
+            money.Position = UIToWorld(spot);
+        }
+
+        upgradeEffect ??= MakeEffect("Effect/prefabs/eff_upgrade", null);
+        CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main");
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        RefreshStageList();
+        IceProgressBarReset();
+        meltEffect ??= MakeEffect("particleAnim/ronghua/melt", view?.barIceTrail?.GetChild("anim") as UiGraph);
+    }
+
+    public override void OnSwitchLanguage()
+    {
+        if (view?.btnProgress?.ldrIcon is { } icon)
+        {
+            icon.Texture = ExchangeCommonUtil.GetCountryIconTexture(1);
+        }
     }
 
     public override void OnClose()
     {
-        FirstPlayGuide.OnMainScreenClosed();
         if (knockSource != null)
         {
             knockSource.Knocked -= onKnocked;
@@ -163,10 +255,240 @@ public sealed class MainUI : UIBase
         }
     }
 
+    public void RefreshAll()
+    {
+        RefreshButtons();
+        RefreshPassLevel();
+    }
+
+    /// <summary>The cash-out entries show only with the gifts switch on; invite and achievements stay hidden.</summary>
+    public void RefreshButtons()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        var gifts = FeatureSwitch.IsGiftsSwitchOn();
+        SetVisible(view.btnInvite, false);
+        SetVisible(view.btnAchievement, false);
+        SetVisible(view.btnGifts, gifts);
+        SetVisible(view.btnExchange, gifts);
+        SetVisible(view.btnProgress, gifts);
+
+        // The promotion entry needs a promotion task of the login's configuration, which no build carries yet.
+        SetVisible(view.btnYoutube, false);
+    }
+
+    public void RefreshPassLevel()
+    {
+        if (view?.comPassTop?.txtName is { } text)
+        {
+            text.Text = "Lv" + GameTaskDataMgr.Instance.GetPassLevel();
+        }
+    }
+
+    /// <summary>One view per owned tool in its slot, in the menu's order.</summary>
+    public void BuildToolViews()
+    {
+        if (menuModel == null)
+        {
+            return;
+        }
+
+        foreach (var tool in menuModel.Tools)
+        {
+            if (tool.toolData.level > 0)
+            {
+                AddToolView(tool, false);
+            }
+        }
+    }
+
+    public void OnToolUpgraded(ToolLevelData tool)
+    {
+        if (!toolViews.ContainsKey(tool.toolData.id))
+        {
+            AddToolView(tool, tool.toolData.level == 1);
+        }
+    }
+
+    public void OnToolStateChanged(ToolLevelData tool)
+    {
+        if (toolViews.TryGetValue(tool.toolData.id, out var card))
+        {
+            card.RefreshState();
+        }
+    }
+
+    private void AddToolView(ToolLevelData tool, bool isNew)
+    {
+        if (menuModel == null || view?.GetChild("tool_" + tool.toolData.id) is not MainToolBinding slot)
+        {
+            LogUtil.LogError("[MainUI]No slot for tool " + tool.toolData.id);
+            return;
+        }
+
+        toolViews[tool.toolData.id] = new MainToolView(tool, menuModel, slot, isNew);
+    }
+
+    /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>
+    public void IceProgressBarReset()
+    {
+        backBarTween?.Kill();
+        backBarTween = null;
+        var per = IceStageEvents.GetHitsPerStage();
+        var left = IceStageEvents.GetStageHitsLeft();
+        foreach (var bar in new[] { view?.barIceTrail, view?.barIce })
+        {
+            if (bar != null)
+            {
+                bar.Max = per;
+                bar.Value = left;
+            }
+        }
+
+        SetMelt(false);
+        LogUtil.Log("IceProgressBarReset " + left + "," + per);
+        RefreshStageText();
+    }
+
+    /// <summary>A counted hit: the front bar drops at once, the back bar follows over 1.5 s.</summary>
+    public void OnIceHit()
+    {
+        backBarTween?.Kill();
+        backBarTween = null;
+        var left = IceStageEvents.GetStageHitsLeft();
+        if (view?.barIce is { } front && front.Value > left)
+        {
+            SetMelt(true);
+            front.Value = left;
+            if (view.barIceTrail is { } back)
+            {
+                backBarTween = back.TweenValue(left, BackBarSeconds).OnComplete(() =>
+                {
+                    backBarTween = null;
+                    SetMelt(false);
+                });
+            }
+        }
+
+        RefreshStageText();
+    }
+
+    public void RefreshStageList()
+    {
+        if (view?.listStage is { } list)
+        {
+            var count = IceStageEvents.GetStageCount();
+            list.NumItems = count;
+            if (list.GetChildAt(0) is { } first && count > 0)
+            {
+                // Centred under the bars, whatever the number of stages.
+                var width = (count * first.Width) + ((count - 1) * list.ColumnGap);
+                list.SetXY(view.barIce!.X + ((view.barIce.Width - width) / 2f), list.Y);
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                RenderStageItem(i, list.GetChildAt(i));
+            }
+        }
+
+        RefreshStageText();
+    }
+
+    /// <summary>The first (count − stages left) marks show broken stages.</summary>
+    public void RenderStageItem(int index, UiObject item)
+    {
+        if (item is UiComponent mark && mark.Controllers.Count > 0 && view?.listStage is { } list)
+        {
+            mark.GetControllerAt(0).SelectedIndex = list.NumItems - 1 - index >= IceStageEvents.StagesLeft ? 1 : 0;
+        }
+    }
+
+    public void OnExchangeProgressAdded(int n)
+    {
+        if (mainModel == null)
+        {
+            return;
+        }
+
+        mainModel.exchangeProgress += n;
+        UpdateExchangeProgress();
+    }
+
+    /// <summary>The bar moves to the progress; only progress above the target completes the step.</summary>
+    public void UpdateExchangeProgress()
+    {
+        if (mainModel == null)
+        {
+            return;
+        }
+
+        exchangeBarTween?.Kill(true);
+        var shown = mainModel.exchangeProgress;
+        var reached = false;
+        if (mainModel.exchangeProgress > mainModel.exchangeTarget)
+        {
+            reached = true;
+            shown = mainModel.exchangeTarget;
+        }
+
+        void Done()
+        {
+            exchangeBarTween = null;
+            if (!reached)
+            {
+                return;
+            }
+
+            if (FeatureSwitch.IsGiftsSwitchOn())
+            {
+                GameUIUtil.ShowRewardWindowByType();
+            }
+
+            mainModel.AdvanceExchangeSchedule();
+            RefreshExchangeBar();
+        }
+
+        if (view?.btnProgress?.barProgress is { } bar)
+        {
+            exchangeBarTween = bar.TweenValue(shown, ExchangeBarSeconds).OnComplete(Done);
+        }
+        else
+        {
+            Done();
+        }
+    }
+
+    public void RefreshExchangeBar()
+    {
+        if (view?.btnProgress?.barProgress is { } bar && mainModel != null)
+        {
+            bar.Max = mainModel.exchangeTarget;
+            bar.Value = mainModel.exchangeProgress;
+        }
+    }
+
+    public void OnSpecialClick()
+    {
+        GameUIUtil.ShowRewardWindowByType(GameUIUtil.RollSpecialRewardType());
+        if (view?.btnSpecial is { } special)
+        {
+            special.Visible = false;
+        }
+
+        nextSpecialTime = Time.TimeSinceStart + CommonVOStatic.SpecialEventGap;
+        CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main_click");
+    }
+
+    public void OnGuideStepFinished(object? step) => FirstPlayGuide.OnGuideStepFinished(step);
+
     /// <summary>One money piece flies from a point on the screen to the money bar along a curve.</summary>
     public void FlyPiece(Vector2 from, Vector2 to, bool cash)
     {
-        if (gameLayer == null)
+        if (flyLayer == null)
         {
             return;
         }
@@ -186,41 +508,81 @@ public sealed class MainUI : UIBase
         piece.Visible = true;
         piece.Position = from;
         piece.Rotation = 0f;
-        gameLayer.AddChild(piece);
+        flyLayer.AddChild(piece);
         var bend = new Vector2(((from.X + to.X) / 2f) + ((from.X - 360f) * 0.6f), MathF.Min(from.Y, to.Y) - 80f);
         flying.Add(new FlyingPiece(piece, from, bend, to, Time.UnscaledTime));
     }
 
     public override void OnUpdate()
     {
-        if (!ReferenceEquals(seenWorld, IceStageEvents.world))
+        if (view?.btnSpecial is { } special)
         {
-            seenWorld = IceStageEvents.world;
-            RefreshStage();
-        }
-
-        var now = Time.UnscaledTime;
-        if (!ReferenceEquals(knockSource, IceStageEvents.world?.KnockSystem))
-        {
-            if (knockSource != null)
+            if (FeatureSwitch.IsGiftsSwitchOn() && !special.Visible && Time.TimeSinceStart > nextSpecialTime)
             {
-                knockSource.Knocked -= onKnocked;
+                special.Visible = true;
             }
 
-            knockSource = IceStageEvents.world?.KnockSystem;
-            if (knockSource != null)
+            if (special.Visible)
             {
-                knockSource.Knocked += onKnocked;
+                MoveSpecialButton(special);
             }
         }
 
+        FollowKnockSource();
         foreach (var card in toolViews.Values)
         {
             card.Update(Time.TimeSinceStart);
         }
 
-        FirstPlayGuide.TryStartTapGuide();
+        UpdateFlights();
+    }
 
+    private void StartTapGuide() => FirstPlayGuide.StartTapGuide(view?.graphIce);
+
+    // The special button goes back and forth along the four markers, 4 s a pass.
+    private void StartSpecialButtonPath() => specialPathStart = Time.TimeSinceStart;
+
+    private void MoveSpecialButton(UiObject special)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        Span<Vector2> points = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            points[i] = view.GetChildAt(28 + i).Position;
+        }
+
+        var t = ((Time.TimeSinceStart - specialPathStart) / SpecialPathSeconds) % 2f;
+        var along = (t > 1f ? 2f - t : t) * 3f;
+        var seg = Math.Min(2, (int)along);
+        special.Position = Vector2.Lerp(points[seg], points[seg + 1], along - seg);
+    }
+
+    private void FollowKnockSource()
+    {
+        if (ReferenceEquals(knockSource, IceStageEvents.world?.KnockSystem))
+        {
+            return;
+        }
+
+        if (knockSource != null)
+        {
+            knockSource.Knocked -= onKnocked;
+        }
+
+        knockSource = IceStageEvents.world?.KnockSystem;
+        if (knockSource != null)
+        {
+            knockSource.Knocked += onKnocked;
+        }
+    }
+
+    private void UpdateFlights()
+    {
+        var now = Time.UnscaledTime;
         for (var i = flying.Count - 1; i >= 0; i--)
         {
             var f = flying[i];
@@ -241,70 +603,65 @@ public sealed class MainUI : UIBase
         }
     }
 
-    public void RefreshStage()
+    private void RefreshStageText()
     {
         var count = IceStageEvents.GetStageCount();
         var left = IceStageEvents.StagesLeft;
-        var per = IceStageEvents.GetHitsPerStage();
-        var hitsLeft = IceStageEvents.GetStageHitsLeft();
-        if (barFront != null)
-        {
-            var frac = per <= 0 ? 1f : Math.Clamp((per - hitsLeft) / (float)per, 0f, 1f);
-            barFront.SetSize(MathF.Max(24f, 520f * frac), 24f);
-        }
-
-        for (var i = 0; i < stageMarks.Count; i++)
-        {
-            var mark = stageMarks[i];
-            mark.Visible = i < Math.Min(count, MaxStageMarks);
-            mark.DrawEllipse(3f, Ink, i < count - left ? MarkDone : MarkOpen);
-        }
-
         if (stageText != null)
         {
-            stageText.Text = "Stage " + Math.Min(count - left + 1, Math.Max(count, 1)) + " / " + Math.Max(count, 1);
+            stageText.Text = "Stage " + Math.Clamp(count - left + 1, 1, Math.Max(count, 1)) + " / " + Math.Max(count, 1);
         }
 
         if (hintText != null)
         {
-            hintText.Text = count - left == 0 && hitsLeft == per ? "Tap the ice!" : "Keep tapping!";
+            var untouched = count - left == 0 && IceStageEvents.GetStageHitsLeft() == IceStageEvents.GetHitsPerStage();
+            hintText.Text = untouched && toolViews.Count == 0 ? "Tap the ice!" : string.Empty;
         }
     }
 
-    private void BuildStageBar(UiComponent parent)
+    private void SetMelt(bool on)
     {
-        stageText = Text(parent, "Stage 1 / 1", 100f, 176f, 520f, 40f, 34f, Ink);
-        var back = new UiGraph { Touchable = false };
-        back.SetSize(536f, 40f);
-        back.Position = new Vector2(92f, 222f);
-        back.DrawRoundRect(4f, Ink, BarBack, 20f);
-        parent.AddChild(back);
-        barFront = new UiGraph { Touchable = false };
-        barFront.Position = new Vector2(100f, 230f);
-        barFront.SetSize(24f, 24f);
-        barFront.DrawRoundRect(0f, BarFront, BarFront, 12f);
-        parent.AddChild(barFront);
-        for (var i = 0; i < MaxStageMarks; i++)
+        if (meltEffect is { } melt && melt.SceneObject.ActiveSelf != on)
         {
-            var mark = new UiGraph { Touchable = false };
-            mark.SetSize(30f, 30f);
-            mark.Position = new Vector2(360f - (MaxStageMarks * 22f) + (i * 44f) + 7f, 278f);
-            mark.DrawEllipse(3f, Ink, MarkOpen);
-            parent.AddChild(mark);
-            stageMarks.Add(mark);
+            melt.SceneObject.SetActive(on);
+            if (on)
+            {
+                melt.Play();
+            }
         }
-
-        hintText = Text(parent, "Tap the ice!", 100f, 880f, 520f, 48f, 40f, Color.FromBytes(0xff, 0x7a, 0x59));
     }
 
-    private static UiTextField Text(UiComponent parent, string text, float x, float y, float w, float h, float size, Color color)
+    private static ParticleSystem? MakeEffect(string path, UiGraph? host)
     {
-        var field = new UiTextField { Touchable = false, Align = TextAlign.Center, FontSize = size, Color = color, SingleLine = true };
-        field.SetSize(w, h);
-        field.Position = new Vector2(x, y);
-        field.Text = text;
-        parent.AddChild(field);
-        return field;
+        var obj = ResMgr.ExistingInstance?.InstantiateTemplate(path);
+        if (obj is null)
+        {
+            return null;
+        }
+
+        if (host != null)
+        {
+            obj.Transform.LocalPosition = new Vector3(0f, 0f, 1000f);
+            obj.Transform.LocalScale = new Vector3(60f, 60f, 60f);
+            host.SetNativeObject(new UiEngineObjectWrapper(obj));
+        }
+
+        obj.SetActive(false);
+        return obj.GetComponent<ParticleSystem>();
+    }
+
+    private static Vector3 UIToWorld(UiObject marker)
+    {
+        var root = marker.Parent is { } parent ? parent.LocalToRoot(marker.Position) : marker.Position;
+        return CameraMgr.ExistingInstance?.UIToWorldPoint(root) ?? Vector3.Zero;
+    }
+
+    private static void SetVisible(UiObject? obj, bool visible)
+    {
+        if (obj != null)
+        {
+            obj.Visible = visible;
+        }
     }
 
     private readonly record struct FlyingPiece(UiGraph Graph, Vector2 From, Vector2 Bend, Vector2 To, float Start);

@@ -17,19 +17,22 @@ public sealed class MainUICtrl : UICtrlBase
     {
     }
 
+    // Late, so the world that a normal listener of the same message builds exists before the screen places it.
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, OpenUI);
+        CtrlMsgDispatcher.Instance.AddLateListener(CtrlMsg.ShowScenePost, OnShowScene);
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenMainUI, OpenUI);
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CloseMainUI, CloseUI);
     }
 
     public override void RemoveListener()
     {
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, OpenUI);
+        CtrlMsgDispatcher.Instance.RemoveLateListener(CtrlMsg.ShowScenePost, OnShowScene);
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.OpenMainUI, OpenUI);
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CloseMainUI, CloseUI);
     }
+
+    public void OnShowScene(object? payload) => OpenUI(null);
 
     public override void OpenUI(object? arg)
     {

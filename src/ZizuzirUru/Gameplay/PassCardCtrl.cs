@@ -9,6 +9,10 @@ public sealed class PassCardCtrl : CtrlBase
 
     public override void OnInit() => Instance = this;
 
+    /// <summary>Whether any pass level holds a reward still to collect; nothing is collectable until the pass card
+    /// keeps its rewards.</summary>
+    public bool HasAnyRewardToCollect() => false;
+
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))

@@ -73,7 +73,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60003 = counter60000++;
     public static readonly uint OpenMainUI = counter60000++;
     public static readonly uint CloseMainUI = counter60000++;
-    public static readonly uint Unused60006 = counter60000++;
+    public static readonly uint MainUIOpened = counter60000++;
     public static readonly uint Unused60007 = counter60000++;
     public static readonly uint Unused60008 = counter60000++;
     public static readonly uint Unused60009 = counter60000++;

@@ -37,7 +37,7 @@ public sealed class GpWorld : Behaviour
 
     public IceBlockEntity? iceEny { get; private set; }
 
-    public SceneObject? background { get; private set; }
+    public BackgroundEntity? background { get; private set; }
 
     public bool isDisponse { get; private set; }
 
@@ -67,7 +67,7 @@ public sealed class GpWorld : Behaviour
         var eny = new SceneObject(EntityRootName);
         eny.Transform.SetParent(root, false);
         enyRoot = eny.Transform;
-        background = Spawn("Skeleton/bg0", Vector3.Zero, -20);
+        background = new BackgroundEntity(this);
         iceEny = new IceBlockEntity(this);
         systems.Add(new IceBlockSystem(this));
         systems.Add(new SwipeCashEffect(this));

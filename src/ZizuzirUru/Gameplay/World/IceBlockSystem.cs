@@ -1,7 +1,10 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.EventSystems;
+using Engine.Rendering;
 using Engine.Timing;
 using Skeleton;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
@@ -25,6 +28,7 @@ public sealed class IceBlockSystem : GameSystem
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
     private readonly IceBlockEntity? entity;
+    private readonly Action<object?> onBackgroundChanged;
     private ClickListener? listener;
 
     public IceBlockSystem(GpWorld world)
@@ -33,6 +37,7 @@ public sealed class IceBlockSystem : GameSystem
         ice = world.iceComponent;
         auto = world.autoComponent;
         entity = world.iceEny;
+        onBackgroundChanged = OnBackgroundChanged;
     }
 
     private AnimationState? State => entity?.skeleton?.State;
@@ -40,6 +45,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Init()
     {
         base.Init();
+        AddListener();
         if (State is { } state)
         {
             state.Complete += OnCrackComplete;
@@ -53,6 +59,30 @@ public sealed class IceBlockSystem : GameSystem
 
         ResetStages();
         ShowStagePose();
+        OnBackgroundChanged(null);
+    }
+
+    public void AddListener() => DataChangeDispatcher.Instance.AddListener(PreferenceKeys.BgId, onBackgroundChanged);
+
+    public void RemoveListener() => DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.BgId, onBackgroundChanged);
+
+    /// <summary>The saved background: its picture on the background's "bg" renderer, then its animated layer.</summary>
+    public void OnBackgroundChanged(object? payload)
+    {
+        if (world.background is not { } bg)
+        {
+            return;
+        }
+
+        var id = GameTaskDataMgr.Instance.GetBgId();
+        var path = "Atlas/bg/bg" + id;
+        var sprite = ResMgr.ExistingInstance is { } res ? res.SyncLoadSprite(path) : Resources.Load<Sprite>(path);
+        if (bg.background is { } renderer && sprite is not null)
+        {
+            renderer.Sprite = sprite;
+        }
+
+        bg.SetBackground(id);
     }
 
     public override void Update()
@@ -86,6 +116,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Dispose()
     {
         base.Dispose();
+        RemoveListener();
         if (State is { } state)
         {
             state.Complete -= OnCrackComplete;
