@@ -281,8 +281,7 @@ public sealed class ActivityHandlers : HandlerFamily
             c.UpdateOther(inviter, other =>
             {
                 var invite = (JObject)other.Doc["invite"]!;
-                ((JArray)invite["friends"]!).Add(uid);
-                ((JArray)invite["history"]!).Add(new JObject { ["time"] = (double)Now, ["uid"] = uid });
+                InviteRecords.AddFriend(other.Doc, uid, Now);
 
                 // An inviter over the day's limit still gains the friend, not the credit.
                 if (Ledger.Apply(other, Balance.Credit, inviterCredit) is null)

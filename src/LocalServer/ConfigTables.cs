@@ -42,6 +42,9 @@ public sealed class ConfigTables
     public JObject? Row(string table, int index) =>
         tables.TryGetValue(table, out var rows) && index >= 0 && index < rows.Count ? rows[index] as JObject : null;
 
+    /// <summary>Every row of the table; none when it is absent.</summary>
+    public IEnumerable<JObject> Rows(string table) => tables.TryGetValue(table, out var rows) ? rows.OfType<JObject>() : [];
+
     /// <summary>The row of the table whose "id" is the given one, or null.</summary>
     public JObject? RowById(string table, int id) =>
         tables.TryGetValue(table, out var rows) ? rows.OfType<JObject>().FirstOrDefault(r => r.Value<int?>("id") == id) : null;

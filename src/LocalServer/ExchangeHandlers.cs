@@ -70,7 +70,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // The trial cash-out has a minimum of its own: the first redeem's amount.
         var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
-        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount"))
+        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount") || !IsCashOutAmount(amount, rate, trial))
         {
             return HandlerReply.Refuse("BAD AMOUNT");
         }
@@ -104,25 +104,48 @@ public sealed class ExchangeHandlers : HandlerFamily
         });
     }
 
+    /// <summary>
+    /// A cash-out is one of the served amounts in local money: a Redeem row's dollars, or the trial's whole dollars,
+    /// times the rate. Without the table only the trial amount can be checked.
+    /// </summary>
+    private bool IsCashOutAmount(double amount, double rate, bool trial)
+    {
+        static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
+        if (trial)
+        {
+            return Same(amount, Math.Truncate(Conf["paypal_trial"]!.Value<double>("first_redeem_usd")) * rate);
+        }
+
+        return Services.Tables.Rows("Redeem").Any(r => Same(amount, r.Value<double>("amount") * rate));
+    }
+
+    /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
     private HandlerReply RedeemInvite(RequestContext request)
     {
         var id = Int(request.Data, "id");
-        Store.Update(request.Uid, doc =>
+        if (Services.Tables.RowById(InviteRecords.TierTable, id) is not { } tier)
         {
-            var list = (JArray)doc["basic"]!["REDEEM_INVITEs"]!["INVITE"]!;
-            var entry = list.OfType<JObject>().FirstOrDefault(e => e.Value<int>("id") == id);
-            if (entry is null)
+            return HandlerReply.Refuse("NO SUCH TIER");
+        }
+
+        var now = Now;
+        return Store.Change(request.Uid, c =>
+        {
+            if (InviteRecords.Friends(c.Doc).Count < tier.Value<int>("InviteNum"))
             {
-                list.Add(new JObject { ["id"] = id, ["price"] = 0, ["cnt"] = 1 });
-            }
-            else
-            {
-                entry["cnt"] = entry.Value<int>("cnt") + 1;
+                return HandlerReply.Refuse("NOT ENOUGH FRIENDS");
             }
 
-            return 0;
+            var claimed = InviteRecords.ClaimedTiers(c.Doc);
+            if (claimed.OfType<JObject>().Any(e => e.Value<int>("id") == id))
+            {
+                return HandlerReply.Refuse("ALREADY CLAIMED");
+            }
+
+            claimed.Add(new JObject { ["id"] = id, ["price"] = tier.Value<int>("PayPalCardPrice"), ["cnt"] = 1, ["time"] = now });
+            CountRedeem(c.Doc);
+            return new JObject();
         });
-        return new JObject();
     }
 
     private HandlerReply RedeemSpecCoin(RequestContext request)
@@ -135,16 +158,28 @@ public sealed class ExchangeHandlers : HandlerFamily
             return HandlerReply.Refuse("BAD AMOUNT");
         }
 
-        if (CardRowRefusal(data, kind, amount) is { } bad)
+        // Without a card row it is the special-coin cash-out of the redeem screens, with rules of its own.
+        var switchRedeem = Int(data, "item_id") == 0 && string.IsNullOrEmpty(data.Value<string>("redeem_type"));
+        if ((switchRedeem ? SwitchAmountRefusal(kind, amount) : CardRowRefusal(data, kind, amount)) is { } bad)
         {
             return HandlerReply.Refuse(bad);
         }
 
         return Store.Change(request.Uid, c =>
         {
+            if (switchRedeem && SwitchRefusal(c.Doc) is { } closed)
+            {
+                return HandlerReply.Refuse(closed);
+            }
+
             if (Ledger.Apply(c, balance, -amount) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
+            }
+
+            if (switchRedeem)
+            {
+                CountSwitchRedeem(c.Doc);
             }
 
             var now = Now;
@@ -156,6 +191,43 @@ public sealed class ExchangeHandlers : HandlerFamily
             });
             return new JObject();
         });
+    }
+
+    private string? SwitchAmountRefusal(string kind, double amount)
+    {
+        var each = Conf["spec_coins"]?[kind]?.Value<double?>("each_coins");
+        var rate = Conf["redeem_cash"]!.Value<double>("USD_rate");
+        return each is { } coins && Math.Abs(amount - (coins * rate)) <= 1e-6 ? null : "BAD AMOUNT";
+    }
+
+    /// <summary>The switch must be open, enough friends not used by earlier switches must have joined, and the day's limit must not be reached.</summary>
+    private string? SwitchRefusal(JObject doc)
+    {
+        var pp = Conf["spec_coins"]!["PP"]!;
+        var need = pp["switch_pre"]?.Value<int>("friends") ?? 0;
+        var friends = InviteRecords.Friends(doc).Count;
+        var used = doc.Value<int?>("spec_coin_switch_cnt") ?? 0;
+        if (!doc.Value<bool>("spec_coin_switch_open"))
+        {
+            return "SWITCH CLOSED";
+        }
+
+        if (friends - (need * used) < need)
+        {
+            return "NOT ENOUGH FRIENDS";
+        }
+
+        var today = doc.Value<string>("spec_coin_redeem_day") == Day(Now) ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        return today >= pp.Value<int>("day_limit") ? "DAY LIMIT" : null;
+    }
+
+    private void CountSwitchRedeem(JObject doc)
+    {
+        var day = Day(Now);
+        var today = doc.Value<string>("spec_coin_redeem_day") == day ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        doc["spec_coin_redeem_day"] = day;
+        doc["spec_coin_redeem_today"] = today + 1;
+        doc["spec_coin_switch_cnt"] = (doc.Value<int?>("spec_coin_switch_cnt") ?? 0) + 1;
     }
 
     /// <summary>
@@ -268,18 +340,39 @@ public sealed class ExchangeHandlers : HandlerFamily
         return true;
     }
 
+    /// <summary>A watched video takes time off the trial's wait, within the day's limit and after the pause between videos.</summary>
     private HandlerReply ReducePayPalTime(RequestContext request)
     {
-        var reduce = Conf["paypal_trial"]!.Value<int>("ads_reduce_time");
-        Store.Update(request.Uid, doc =>
+        var conf = (JObject)Conf["paypal_trial"]!;
+        var reduce = (int)(conf.Value<double>("ads_reduce_time") * 3600);
+        var limit = conf.Value<int>("ads_daily_limit");
+        var cooldown = conf.Value<long>("ads_cooldown_time");
+        var now = Now;
+        var today = Day(now);
+        return Store.Change(request.Uid, c =>
         {
-            var trial = (JObject)doc["paypal_trial"]!;
+            var trial = (JObject)c.Doc["paypal_trial"]!;
+            if (trial.Value<string>("watchad_day") != today)
+            {
+                trial["watchad_day"] = today;
+                trial["today_watchad_cnt"] = 0;
+            }
+
+            if (trial.Value<int>("today_watchad_cnt") >= limit)
+            {
+                return HandlerReply.Refuse("DAILY LIMIT");
+            }
+
+            if (now < trial.Value<long>("last_ad_time") + cooldown)
+            {
+                return HandlerReply.Refuse("TOO SOON");
+            }
+
             trial["valid_online_time"] = trial.Value<int>("valid_online_time") + reduce;
             trial["today_watchad_cnt"] = trial.Value<int>("today_watchad_cnt") + 1;
-            trial["last_ad_time"] = Now;
-            return 0;
+            trial["last_ad_time"] = now;
+            return new JObject { ["status"] = 0 };
         });
-        return new JObject { ["status"] = 0 };
     }
 
     private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;

@@ -34,6 +34,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         this.options = options;
         Content = new ServerContent(options.DataDir);
+        PlaceholderAvatars.EnsureWritten(Content.FilesDir);
         Update = new UpdateContent(options.DataDir);
         Log = new ServerLog(options.DataDir, logToConsole);
     }
@@ -150,6 +151,26 @@ public sealed class LocalGameServer : IAsyncDisposable
         {
             Log.Error("timers and broadcasts stopped by " + e.GetType().Name + ": " + e.Message);
         }
+    }
+
+    /// <summary>
+    /// Makes a new player with the nick, an avatar the server serves and the valid online time, and counts it as a
+    /// friend the player invited; the friend's uid.
+    /// </summary>
+    public string AddFriend(string uid, string nick, int validOnlineSeconds)
+    {
+        var now = Clock();
+        var friend = Store.LoadOrCreate(null, "friend-" + Guid.NewGuid().ToString("N"), now)!.Value.Uid;
+        var index = InviteRecords.Friends(Store.Load(uid) ?? throw new ArgumentException("unknown player", nameof(uid))).Count;
+        Store.Update(friend, doc =>
+        {
+            doc["personal"]!["nick"] = nick;
+            doc["personal"]!["icon"] = PlaceholderAvatars.Url(Port, index);
+            doc["paypal_trial"]!["valid_online_time"] = validOnlineSeconds;
+            return 0;
+        });
+        Store.Update(uid, doc => InviteRecords.AddFriend(doc, friend, now));
+        return friend;
     }
 
     /// <summary>Pushes the timer-out messages of every timer that has run out to its player's sessions.</summary>

@@ -98,8 +98,9 @@ public static class PlayerDefaults
         ["ad_wait_time"] = 10,
         ["paypal_trial"] = new JObject
         {
-            ["ads_cooldown_time"] = 60, ["ads_daily_limit"] = 10, ["ads_cooling_time_threshold"] = 0.5,
-            ["ads_reduce_time"] = 600, ["first_redeem_usd"] = 1, ["require_friends_count"] = 2, ["require_online_time"] = 3600,
+            // Hours, as the client reads them; the cooldown is in seconds.
+            ["ads_cooldown_time"] = 60, ["ads_daily_limit"] = 10, ["ads_cooling_time_threshold"] = 0.25,
+            ["ads_reduce_time"] = 0.5, ["first_redeem_usd"] = 1, ["require_friends_count"] = 2, ["require_online_time"] = 2.0,
         },
         ["hacker_pgs"] = new JArray(),
         ["spec_coins"] = new JObject
@@ -126,10 +127,22 @@ public static class PlayerDefaults
         return new JArray(
             new JObject
             {
-                ["provider"] = "GiftCard",
+                ["provider"] = "Amazon",
                 ["gifts"] = new JArray(
                     new JObject { ["id"] = 1, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 50000, ["amount"] = 5.0, ["expire"] = 0 },
                     new JObject { ["id"] = 2, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 100000, ["amount"] = 10.0, ["expire"] = 0 }),
+            },
+            new JObject
+            {
+                ["provider"] = "Google play",
+                ["gifts"] = new JArray(
+                    new JObject { ["id"] = 3, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 100000, ["amount"] = 10.0, ["expire"] = 0 }),
+            },
+            new JObject
+            {
+                ["provider"] = "Steam Wallet",
+                ["gifts"] = new JArray(
+                    new JObject { ["id"] = 4, ["currency"] = "USD", ["type"] = "gift", ["credit"] = 200000, ["amount"] = 20.0, ["expire"] = 0 }),
             });
     }
 }

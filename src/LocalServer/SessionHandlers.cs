@@ -163,7 +163,7 @@ public sealed class SessionHandlers : HandlerFamily
                         ["PP"] = new JObject
                         {
                             ["switch_open"] = doc.Value<bool>("spec_coin_switch_open"),
-                            ["switch_cnt"] = 0,
+                            ["switch_cnt"] = doc.Value<int?>("spec_coin_switch_cnt") ?? 0,
                             ["switch_coins"] = 0.0,
                             ["friend_cnt"] = ((JArray)doc["invite"]!["friends"]!).Count,
                             ["friends"] = new JArray(),
@@ -242,10 +242,12 @@ public sealed class SessionHandlers : HandlerFamily
 
     private HandlerReply FriendsInfo(RequestContext request)
     {
+        // Only the asker's own friends are described; other uids are skipped.
+        var mine = InviteRecords.Friends(Store.Load(request.Uid)!).Select(f => f.Value<string>()).ToHashSet(StringComparer.Ordinal);
         var result = new JArray();
         foreach (var friend in Strings(request.Data["uids"]).Take(100))
         {
-            var doc = Store.Load(friend);
+            var doc = mine.Contains(friend) ? Store.Load(friend) : null;
             if (doc is null)
             {
                 continue;

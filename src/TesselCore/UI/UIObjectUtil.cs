@@ -153,6 +153,15 @@ public static class UIObjectUtil
     }
 
     /// <summary>Sets the template variables "num" and "count" and applies them.</summary>
+    /// <summary>Sets a text when the field exists; a layout without it shows nothing instead of failing.</summary>
+    public static void SetText(UiTextField? field, string text)
+    {
+        if (field != null)
+        {
+            field.Text = text;
+        }
+    }
+
     public static void SetNumVars(UiTextField text, string value)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -1,12 +1,23 @@
+using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.UIBindings.G005_congratulation;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>A short congratulation that closes itself a few seconds after it opens.</summary>
 public sealed class CongratulationUI : UIBase
 {
     public const string UIName = "CongratulationUI";
+
+    /// <summary>How long the window stays, in engine seconds.</summary>
+    public const float ShowSeconds = 3f;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the window's feature reads
+    public float closeTime;
+    public CongratulationModel? congratulationModel;
+    public ModelBase? mainModel;
+#pragma warning restore CA1051, IDE1006
 
     public CongratulationUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -14,7 +25,34 @@ public sealed class CongratulationUI : UIBase
         uiName = UIName;
     }
 
+    public UiCongratulationCongratulation? Binding { get; private set; }
+
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G005_congratulation";
+        config.assetName = "com_congratulation";
+        config.isUpdate = true;
+        config.layer = UILayer.Normal;
+        config.hasMask = true;
+    }
+
+    public override void OnInit()
+    {
+        congratulationModel = moduleMgr?.GetModel("CongratulationModel") as CongratulationModel;
+        mainModel = moduleMgr?.GetModel("MainModel");
+    }
+
+    public override void BindView() => Binding = view as UiCongratulationCongratulation;
+
+    // Unset, the close time would end the window on its first frame.
+    public override void OnOpen(object? arg) => closeTime = Time.TimeSinceStart + ShowSeconds;
+
+    public override void OnUpdate()
+    {
+        if (Time.TimeSinceStart > closeTime)
+        {
+            CloseSelf();
+        }
     }
 }

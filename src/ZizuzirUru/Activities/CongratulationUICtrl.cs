@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class CongratulationUICtrl : UICtrlBase
+/// <summary>Opens the congratulation window on its open id and closes it on its close id.</summary>
+public sealed class CongratulationUICtrl : GuardedScreenUICtrl<CongratulationUI>
 {
-    public override void OnInit()
+    public CongratulationUICtrl()
+        : base(UICtrlMsg.OpenCongratulationUI, UICtrlMsg.CloseCongratulationUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => CongratulationUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override CongratulationUI CreateView() => new(this);
 }

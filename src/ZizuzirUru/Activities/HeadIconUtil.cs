@@ -8,7 +8,37 @@ namespace ZizuzirUru.Activities;
 /// <summary>Shared screen flags; the update prompt's showing flag holds the reconnect screen back.</summary>
 public static class HeadIconUtil
 {
+    public const string DefaultHeadIcon = "icon_defaultHead";
+    public const string DefaultNationIcon = "nation_default";
+    public const string NationIconPrefix = "nation_";
+    public const string CongratulationPrefix = "congreatulation_";
+    public const string TimesSign = "×";
+    public const string PlusSign = "+";
+    public const string SpriteFolder = "Sprite/";
+
+#pragma warning disable CA2211, IDE1006 // screen-wide flags, set by the screens that own them
+    public static bool showBroadcast = true;
+    public static bool maskRewardAnim;
+#pragma warning restore CA2211, IDE1006
+
     public static bool IsUpdateUIShowing { get; private set; }
+
+    /// <summary>Whether a reward flight is on screen; the money bar holds its refreshes meanwhile.</summary>
+    public static bool IsAnimUIShowing { get; private set; }
+
+    public static bool GetShowBroadcast() => showBroadcast;
+
+    public static void SetAnimUIShowing(bool showing)
+    {
+        IsAnimUIShowing = showing;
+        if (showing)
+        {
+            return;
+        }
+
+        LogUtil.Log("我停止了动画界面");
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BasicInfoRefresh, null);
+    }
 
     public static void SetUpdateUIShowing(bool showing)
     {

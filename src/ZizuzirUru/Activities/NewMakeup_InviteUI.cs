@@ -1,20 +1,235 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Data.Pools;
+using TesselCore.Net;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_invite;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// The invitation screen: the player's code and link to copy or share, the inviter's code entry, the counted friends
+/// and the reward tiers, claimable ones first and claimed ones last.
+/// </summary>
 public sealed class NewMakeup_InviteUI : UIBase
 {
     public const string UIName = "NewMakeup_InviteUI";
+    public const string CopyCodeToast = "Copy code succeed!";
+    public const string CopyLinkToast = "Copy link succeed!";
+    public const string ShareEvent = "invite_ui_distribution_btn_get_click";
+
+    private readonly Action<object?> onGiftsSwitch;
+    private readonly Action<object?> onListChanged;
+    private readonly Action<BaseS2CJsonProto> onInvited;
+    private readonly Action<object?> onInfo;
+    private NMInviteComInvite? binding;
+    private LazyCache<UiObject, InviteProgressPanel>? panels;
+    private bool buttonsBound;
 
     public NewMakeup_InviteUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        onGiftsSwitch = _ => RefreshStates();
+        onListChanged = _ => RefreshList();
+        onInvited = _ => RefreshStates();
+        onInfo = _ =>
+        {
+            RefreshTexts();
+            RefreshStates();
+        };
     }
+
+    public NMInviteComInvite? Binding => binding;
+
+    /// <summary>The tiers in the order shown; a copy of the table's rows, sorted on every full redraw.</summary>
+    public List<InviteVO> Tiers { get; private set; } = [];
+
+    /// <summary>The tier presenters made so far, one per list object.</summary>
+    public IEnumerable<InviteProgressPanel> Panels => panels?.Items.Values ?? Enumerable.Empty<InviteProgressPanel>();
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_invite";
+        config.assetName = "com_invite";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public override void BindView() => binding = view as NMInviteComInvite;
+
+    public override void OnOpen(object? arg) => Refresh();
+
+    public override void AddListener()
+    {
+        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.InviteExchangeFinished, onListChanged);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.InviteProgressChanged, onListChanged);
+        netDispatcher?.AddListener(ProtoNames.S2C_invited, onInvited);
+        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+    }
+
+    public override void RemoveListener()
+    {
+        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.InviteExchangeFinished, onListChanged);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.InviteProgressChanged, onListChanged);
+        netDispatcher?.RemoveListener(ProtoNames.S2C_invited, onInvited);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+    }
+
+    public override void OnDispose()
+    {
+        panels?.Dispose();
+        panels = null;
+    }
+
+    public void Refresh()
+    {
+        BindButtons();
+        RefreshTexts();
+        RefreshStates();
+        BuildTierList();
+    }
+
+    public void RefreshTexts()
+    {
+        UIObjectUtil.SetText(binding?.txtCode, LoginHelper.GetInviteCode());
+        UIObjectUtil.SetText(binding?.txtLink, LoginHelper.GetShareLink());
+        UIObjectUtil.SetText(binding?.txtInviteCount, LoginHelper.GetInviteWakeupCount().ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void RefreshStates()
+    {
+        if (binding == null)
+        {
+            return;
+        }
+
+        if (binding.listReward is { } list)
+        {
+            list.NumItems = Tiers.Count;
+        }
+
+        binding.comNotInvited?.ctrlInvited?.SetSelectedIndex(LoginHelper.IsInvited() ? 1 : 0);
+        binding.ctrlGifts?.SetSelectedIndex(FeatureSwitch.IsGiftsSwitchOn() ? 0 : 1);
+    }
+
+    public void BuildTierList()
+    {
+        panels?.Dispose();
+        panels = new LazyCache<UiObject, InviteProgressPanel>(obj => new InviteProgressPanel(obj as UiComponent));
+        Tiers = [.. InviteVOModel.Instance.GetVOList()];
+        if (binding?.listReward is { } list)
+        {
+            list.ItemRenderer = Render;
+            list.NumItems = Tiers.Count;
+        }
+    }
+
+    public void RefreshList()
+    {
+        if (binding?.listReward is { } list)
+        {
+            list.NumItems = Tiers.Count;
+        }
+    }
+
+    /// <summary>Claimable tiers first, claimed ones last, else by id.</summary>
+    public static int CompareTiers(InviteVO a, InviteVO b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var claimA = NewMakeup_InviteModel.CanClaimReward(a);
+        if (claimA != NewMakeup_InviteModel.CanClaimReward(b))
+        {
+            return claimA ? -1 : 1;
+        }
+
+        var claimedA = NewMakeup_InviteModel.IsRewardClaimed(a);
+        if (claimedA != NewMakeup_InviteModel.IsRewardClaimed(b))
+        {
+            return claimedA ? 1 : -1;
+        }
+
+        return a.id.CompareTo(b.id);
+    }
+
+    public void CopyCode() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), CopyCodeToast);
+
+    public void CopyLink() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), CopyLinkToast);
+
+    public static void Share()
+    {
+        var mgr = ChannelMgr.Instance;
+        mgr.ShareInviteCode(LoginHelper.GetInviteCode(), !(FeatureSwitch.GetRegLoginData()?.b ?? false));
+        mgr.LogEvent(ShareEvent);
+    }
+
+    public void Submit() => (ctrl as NewMakeup_InviteUICtrl)?.SubmitInviteCode(binding?.comNotInvited?.inputCode?.Text ?? string.Empty);
+
+    /// <summary>A developer's look at a state: "invited", "claimable" (three friends) or "claimed" (and the first tier taken).</summary>
+    public void ShowSample(string? variant)
+    {
+        if (LoginHelper.Info is not { } info)
+        {
+            return;
+        }
+
+        // The screen's own info request answers later and would put the real state back.
+        ctrlDispatcher?.AddOnceListener(CtrlMsg.PlayerInfoUpdated, _ => ShowSample(variant));
+
+        if (variant is "invited" or "claimed")
+        {
+            (info.personal ??= new Personal()).invited = 1;
+        }
+
+        if (variant is "claimable" or "claimed")
+        {
+            var wakeup = info.invite_wakeup ??= new InviteWakeup();
+            (wakeup.summary ??= new InviteWakeup_summary()).count = 3;
+        }
+
+        if (variant == "claimed" && !Exchange.ExchangeCommonUtil.ClaimedInviteIds.Contains(1))
+        {
+            Exchange.ExchangeCommonUtil.ClaimedInviteIds.Add(1);
+        }
+
+        RefreshTexts();
+        RefreshStates();
+    }
+
+    private void Render(int index, UiObject item)
+    {
+        if (index == 0)
+        {
+            Tiers.Sort(CompareTiers);
+        }
+
+        if (index < Tiers.Count && panels != null)
+        {
+            panels.Get(item).SetData(Tiers[index]);
+        }
+    }
+
+    private void BindButtons()
+    {
+        if (binding == null || buttonsBound)
+        {
+            return;
+        }
+
+        buttonsBound = true;
+        binding.btnCopyCode?.OnClick.Add(CopyCode);
+        binding.btnCopyLink?.OnClick.Add(CopyLink);
+        binding.btnClose?.OnClick.Add(CloseSelf);
+        binding.btnShare?.OnClick.Add(Share);
+        binding.comNotInvited?.btnSubmit?.OnClick.Add(Submit);
     }
 }

@@ -1,23 +1,126 @@
 using TesselCore.Core;
+using TesselCore.Data.Config;
+using TesselCore.Net;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class NewMakeup_InviteUICtrl : UICtrlBase
+/// <summary>Opens the invitation screen, submits an inviter's code and answers the server's reply.</summary>
+public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_InviteUI>
 {
-    public override void OnInit()
+    public const float WaitSeconds = 15f;
+    public const int CodeLength = 7;
+    public const string BlacklistedLog = "黑名单，无法得到首次邀请奖励";
+
+    private readonly Action<object?> onGiftsSwitch;
+    private readonly Action<BaseS2CJsonProto> onInvited;
+
+    public NewMakeup_InviteUICtrl()
+        : base(UICtrlMsg.OpenNewMakeup_InviteUI, UICtrlMsg.CloseNewMakeup_InviteUI)
     {
+        onGiftsSwitch = _ => OnGiftsSwitchChanged();
+        onInvited = OnInvitedReply;
     }
 
-    public override void OnDispose()
+    public NewMakeup_InviteModel? Model { get; private set; }
+
+    public override string UIName => NewMakeup_InviteUI.UIName;
+
+    public override void OnInit() => Model = moduleMgr?.GetModel("NewMakeup_InviteModel") as NewMakeup_InviteModel;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
     }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+    }
+
+    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_invited, onInvited);
+
+    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_invited, onInvited);
 
     public override void OpenUI(object? arg)
     {
+        if (!FeatureSwitch.IsFunsEnabled())
+        {
+            return;
+        }
+
+        var opening = view == null;
+        base.OpenUI(arg);
+        if (opening && view != null)
+        {
+            RequestInviteInfo();
+        }
     }
 
-    public override void CloseUI(object? arg)
+    /// <summary>Asks for the counted friends and the claimed tiers, which change on the server while the game runs.</summary>
+    public static void RequestInviteInfo() =>
+        WSNetMgr.ExistingInstance?.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic, "invite_wakeup"] } });
+
+    /// <summary>Sends an inviter's code of seven characters; any other length only shows the tip.</summary>
+    public void SubmitInviteCode(string? code)
     {
+        if (code is not { Length: CodeLength })
+        {
+            FeatureSwitch.ShowTip(LangueCtrl.Instance?.GetTextByKey(LangueVOSKey.Please_input_correct_code) ?? LangueVOSKey.Please_input_correct_code);
+            return;
+        }
+
+        WSNetMgr.Instance.Send(new C2S_invited { data = new C2S_invited_data { code = code } });
+        if (Model != null)
+        {
+            Model.enteredCode = code;
+        }
+
+        ShowWaiting(uiCtrlDispatcher);
     }
+
+    /// <summary>The overlay around a request; it ends with the reply or, at the latest, after the wait.</summary>
+    public static void ShowWaiting(TesselCore.Core.Events.UICtrlMsgDispatcher? dispatcher) =>
+        dispatcher?.Dispatch(UICtrlMsg.OpenGameLoadingUI, new TimedLoadingRequest { waitTime = WaitSeconds });
+
+    public void OnInvitedReply(BaseS2CJsonProto reply)
+    {
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+        if (!string.IsNullOrEmpty(reply.err))
+        {
+            FeatureSwitch.ShowTip(reply.err);
+            return;
+        }
+
+        // The server credited the invited player; the balance comes back with the basic section.
+        RequestInviteInfo();
+    }
+
+    /// <summary>The first-invite reward the code entered earns: a special code's own row, else the common one.</summary>
+    public (BaseVO? Row, string Field, float Amount)? OnGiftsSwitchChanged()
+    {
+        if (!FeatureSwitch.IsGiftsSwitchOn())
+        {
+            LogUtil.LogError(BlacklistedLog);
+            return null;
+        }
+
+        var entered = Model?.enteredCode ?? string.Empty;
+        foreach (var row in SpecialInviteRewardVOModel.Instance.GetVOList())
+        {
+            if (row.code?.Trim() == entered)
+            {
+                return (row, "reward", row.reward);
+            }
+        }
+
+        return (ExchangeCommonVOModel.Instance.GetVOByKey("InviteRewardPPCash"), "staticValue", ExchangeCommonVOStatic.InviteRewardPPCash);
+    }
+
+    protected override NewMakeup_InviteUI CreateView() => new(this);
 }

@@ -181,6 +181,26 @@ public static class ExchangeCommonUtil
         return parts[0][..Math.Min(4, parts[0].Length)] + "***@" + parts[1];
     }
 
+    /// <summary>Invite tiers claimed during this run, before the server's history lists them.</summary>
+    public static List<int> ClaimedInviteIds { get; } = [];
+
+    private static readonly List<int> inviteHistoryIds = [];
+
+    /// <summary>The tier ids of the server's invite history; a shared list, refilled on every call.</summary>
+    public static List<int> GetInviteHistoryIds()
+    {
+        inviteHistoryIds.Clear();
+        if (GetInfoModel()?.basic?.REDEEM_INVITEs?.INVITE is { } history)
+        {
+            foreach (var entry in history)
+            {
+                inviteHistoryIds.Add(entry.id);
+            }
+        }
+
+        return inviteHistoryIds;
+    }
+
     private static string FormatAmount(double local) =>
         local < 1e9 ? local.ToString("0.00", CultureInfo.InvariantCulture) : FormatWithUnit(local, 2, 9);
 }

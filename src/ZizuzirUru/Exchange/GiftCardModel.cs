@@ -1,13 +1,20 @@
 using TesselCore.UI;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The gift cards the server offers for the player's country, by provider, and flattened into one list.</summary>
 public sealed class GiftCardModel : ModelBase
 {
-    public override void OnInit()
-    {
-    }
+    public const string PayPalProvider = "PayPal";
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the redeem controller writes
+    public string country = string.Empty;
+    public List<DiamondTypeCardData>? giftProviders;
+    public List<GiftChannelRecord>? giftList;
+#pragma warning restore CA1051, IDE1006
+
+    public override void OnInit() => country = string.Empty;
 
     public override void OnReset()
     {
@@ -15,5 +22,50 @@ public sealed class GiftCardModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    public string GetCountry() => country;
+
+    public void SetCountry(string value) => country = value;
+
+    public List<GiftChannelRecord> GetGiftList()
+    {
+        if (giftList == null)
+        {
+            BuildGiftList();
+        }
+
+        return giftList!;
+    }
+
+    /// <summary>PayPal gifts are cashed out on their own tab, so the gift list leaves them out.</summary>
+    public void BuildGiftList()
+    {
+        giftList ??= [];
+        giftList.Clear();
+        if (giftProviders == null)
+        {
+            return;
+        }
+
+        foreach (var group in giftProviders)
+        {
+            if (group?.gifts == null || group.provider == PayPalProvider)
+            {
+                continue;
+            }
+
+            foreach (var gift in group.gifts)
+            {
+                if (gift != null)
+                {
+                    giftList.Add(new GiftChannelRecord
+                    {
+                        id = gift.id, currency = gift.currency, provider = group.provider, diamondCost = gift.credit,
+                        amount = gift.amount, expire = gift.expire,
+                    });
+                }
+            }
+        }
     }
 }

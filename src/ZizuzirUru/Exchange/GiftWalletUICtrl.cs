@@ -1,23 +1,81 @@
-using TesselCore.Core;
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class GiftWalletUICtrl : UICtrlBase
+/// <summary>Opens the gift wallet on one kind of redeem record, asking the server for fresh records first.</summary>
+public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
 {
-    public override void OnInit()
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the wallet reads
+    public GiftWalletTab walletTab;
+    public List<SpecCoinRecordData> specCoinRecords = [];
+#pragma warning restore CA1051, IDE1006
+
+    private readonly Action<object?> onInfo;
+    private readonly Action<BaseS2CJsonProto> onHistory;
+
+    public GiftWalletUICtrl()
+        : base(UICtrlMsg.OpenGiftWalletUI, UICtrlMsg.CloseGiftWalletUI)
     {
+        onInfo = _ => view?.RefreshList();
+        onHistory = OnRedeemHistory;
     }
 
-    public override void OnDispose()
+    public override string UIName => GiftWalletUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.RedeemUI;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
     }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+    }
+
+    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_redeem_history, onHistory);
+
+    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_history, onHistory);
 
     public override void OpenUI(object? arg)
     {
+        if (view != null)
+        {
+            return;
+        }
+
+        walletTab = arg is GiftWalletTab tab ? tab : arg is int n ? (GiftWalletTab)n : GiftWalletTab.diamondCard;
+        switch (walletTab)
+        {
+            case GiftWalletTab.diamondCard:
+                ctrlDispatcher?.Dispatch(CtrlMsg.RedeemOpenWallet, RedeemCtrl.GiftsField);
+                break;
+            case GiftWalletTab.palPayCard:
+                ctrlDispatcher?.Dispatch(CtrlMsg.RedeemOpenWallet, RedeemCtrl.CashesField);
+                break;
+            case GiftWalletTab.specCoin:
+                WSNetMgr.Instance.Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
+                break;
+        }
+
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    protected override GiftWalletUI CreateView() => new(this);
+
+    private void OnRedeemHistory(BaseS2CJsonProto message)
     {
+        if (message is not S2C_redeem_history reply || !string.IsNullOrEmpty(reply.err))
+        {
+            return;
+        }
+
+        specCoinRecords = reply.data?.records ?? [];
+        view?.RefreshList();
     }
 }

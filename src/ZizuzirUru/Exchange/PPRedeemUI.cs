@@ -1,20 +1,164 @@
-using TesselCore.Core;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.CS613_pp_redeem;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// The special PayPal coin balance and its cash-out: open once the server has opened the player's switch and enough
+/// invited friends have joined; twenty slots show who joined and who is still invited.
+/// </summary>
 public sealed class PPRedeemUI : UIBase
 {
     public const string UIName = "PPRedeemUI";
+    public const int SlotCount = 20;
+    public const string DailyLimitTip = "Only redeem 5 times a day";
 
-    public PPRedeemUI(UICtrlBase? ctrl)
+    // More redeems than this in a day are refused on the client too.
+    public const int DailyRedeems = 3;
+
+    private readonly PPRedeemUICtrl? owner;
+    private readonly List<object> slotPresenters = [];
+
+    public PPRedeemUI(PPRedeemUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        owner = ctrl;
     }
+
+    public PpRedeemComPpRedeem? Binding { get; private set; }
+
+    public UiPpRedeemGiftRedeem? Panel => Binding?.comGiftRedeem;
+
+    public IReadOnlyList<object> SlotPresenters => slotPresenters;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "CS613_pp_redeem";
+        config.assetName = "com_pp_redeem";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+        config.openTween = true;
+    }
+
+    public override void BindView() => Binding = view as PpRedeemComPpRedeem;
+
+    public override void OnOpenBefore(object? arg) => init();
+
+#pragma warning disable IDE1006 // the system's own names
+    public void init()
+    {
+        if (Panel is not { } panel || owner == null)
+        {
+            return;
+        }
+
+        if (PPRedeemUICtrl.IsSwitchOpen())
+        {
+            panel.ctrlSwitch?.SetSelectedIndex(1);
+            initList();
+        }
+        else
+        {
+            panel.ctrlSwitch?.SetSelectedIndex(0);
+        }
+
+        SetText(panel.txtCashValue, owner.GetSwitchMaxText());
+        SetText(panel.txtBalance, PPRedeemUICtrl.GetCashText());
+        SetText(panel.txtSwitchMax, owner.GetSwitchMaxText());
+        SetText(panel.txtMyCash, PPRedeemUICtrl.GetMyCashText());
+        panel.btnReturn?.OnClick.Set(() => owner.CloseUI(null));
+        Binding?.btnClose?.OnClick.Set(() => owner.CloseUI(null));
+        panel.btnGiftWallet?.OnClick.Set(() => TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin));
+    }
+
+    public void initList()
+    {
+        var records = FeatureSwitch.GetInfoData()?.SPEC_COIN_records?.PP;
+        if (records == null || Panel is not { } panel || owner == null)
+        {
+            return;
+        }
+
+        var need = owner.GetFriendsNeeded();
+        if (panel.btnRedeem is { } redeem)
+        {
+            var open = CanRedeem(records.friend_cnt, records.switch_cnt, need);
+            redeem.Enabled = open;
+            redeem.OnClick.Clear();
+            if (open)
+            {
+                redeem.OnClick.Add(OnRedeemClick);
+            }
+        }
+
+        var slots = BuildSlots(records);
+        slotPresenters.Clear();
+        if (panel.listFriend is not { } list)
+        {
+            return;
+        }
+
+        list.RemoveChildrenToPool();
+        foreach (var slot in slots)
+        {
+            var item = list.AddItemFromPool(UiPackage.GetItemURL("CS613_pp_redeem", "com_player")) as UiComponent;
+            var presenter = new PPRedeemInvitePanel(item);
+            presenter.init(slot);
+            slotPresenters.Add(presenter);
+        }
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>Whether enough friends joined for one more switch: the friends not used by earlier switches reach the need.</summary>
+    public static bool CanRedeem(int friendCount, int switchCount, int need) => friendCount - (need * switchCount) >= need;
+
+    /// <summary>Twenty slots: joined friends first, then invited ones, then empty slots; the types are written into the records.</summary>
+    public static List<FriendItem> BuildSlots(SPEC_COIN_records_PP records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        var slots = new List<FriendItem>(SlotCount);
+        foreach (var friend in (records.friends ?? []).Take(SlotCount))
+        {
+            friend.type = SpecCoinRedeenItemType.friend;
+            slots.Add(friend);
+        }
+
+        foreach (var friend in (records.pre_friends ?? []).Take(SlotCount - slots.Count))
+        {
+            friend.type = SpecCoinRedeenItemType.preFriend;
+            slots.Add(friend);
+        }
+
+        while (slots.Count < SlotCount)
+        {
+            slots.Add(new FriendItem { type = SpecCoinRedeenItemType.robot });
+        }
+
+        return slots;
+    }
+
+    public static void OnRedeemClick()
+    {
+        if ((GameTaskDataMgr.ExistingInstance?.GetSpecCoinRedeemTimes() ?? 0) > DailyRedeems)
+        {
+            FeatureSwitch.ShowTip(DailyLimitTip);
+            return;
+        }
+
+        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, new SpecCoinRedeemMark());
+    }
+
+    private static void SetText(UiTextField? field, string text)
+    {
+        if (field != null)
+        {
+            field.Text = text;
+        }
     }
 }

@@ -1,23 +1,95 @@
-using TesselCore.Core;
+using System.Globalization;
+using TesselCore.Net;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class PPRedeemUICtrl : UICtrlBase
+/// <summary>Opens the special-coin PayPal screen, asks the server for the special-coin data, and redraws on its replies.</summary>
+public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
 {
-    public override void OnInit()
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen reads
+    public InfoModel? infoModel;
+    public LoginModel? loginModel;
+#pragma warning restore CA1051, IDE1006
+
+    private readonly Action<object?> onResetTimes;
+    private readonly Action<object?> onSceneShown;
+    private readonly Action<BaseS2CJsonProto> onInfo;
+    private readonly Action<BaseS2CJsonProto> onRedeemed;
+
+    public PPRedeemUICtrl()
+        : base(UICtrlMsg.OpenPPRedeemUI, UICtrlMsg.ClosePPRedeemUI)
     {
+        onResetTimes = _ => GameTaskDataMgr.ExistingInstance?.SetSpecCoinRedeemTimes(0);
+        onSceneShown = _ => RequestSpecCoinInfo();
+        onInfo = OnInfo;
+        onRedeemed = _ => view?.init();
     }
 
-    public override void OnDispose()
+    public override string UIName => PPRedeemUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.PPRedeemUI;
+
+    public override void OnInit()
     {
+        infoModel = moduleMgr?.GetModel("InfoModel") as InfoModel;
+        loginModel = LoginModel.Find();
+    }
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.LoginDaysChanged, onResetTimes);
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneShown);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginDaysChanged, onResetTimes);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneShown);
+    }
+
+    public override void AddNetListener()
+    {
+        netDispatcher?.AddListener(ProtoNames.S2C_info, onInfo);
+        netDispatcher?.AddListener(ProtoNames.S2C_redeem_spec_coin, onRedeemed);
+    }
+
+    public override void RemoveNetListener()
+    {
+        netDispatcher?.RemoveListener(ProtoNames.S2C_info, onInfo);
+        netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_spec_coin, onRedeemed);
     }
 
     public override void OpenUI(object? arg)
     {
+        RequestSpecCoinInfo();
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    protected override PPRedeemUI CreateView() => new(this);
+
+    public static void RequestSpecCoinInfo() =>
+        WSNetMgr.Instance.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_SPEC_COINs, C2S_info.field_SPEC_COIN_records] } });
+
+    public string GetSwitchMaxText() => "$" + (loginModel?.regLoginData?.conf?.spec_coins?.PP?.switch_max ?? 0f).ToString(CultureInfo.InvariantCulture);
+
+    public static string GetMyCashText() => "You Cash : $" + FeatureSwitch.GetSpecCoinPP().ToString(CultureInfo.InvariantCulture);
+
+    public static string GetCashText() => "$" + Math.Round((double)FeatureSwitch.GetSpecCoinPP(), 2).ToString(CultureInfo.InvariantCulture);
+
+    public static bool IsSwitchOpen() => FeatureSwitch.GetInfoData()?.SPEC_COIN_records?.PP?.switch_open ?? false;
+
+    public int GetFriendsNeeded() => loginModel?.regLoginData?.conf?.spec_coins?.PP?.switch_pre?.friends ?? 0;
+
+    private void OnInfo(BaseS2CJsonProto message)
     {
+        if (message is S2C_info && string.IsNullOrEmpty(message.err))
+        {
+            view?.init();
+        }
     }
 }

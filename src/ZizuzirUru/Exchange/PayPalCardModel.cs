@@ -1,12 +1,30 @@
 using TesselCore.UI;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The PayPal cash-out rows, with the trial amount first while the trial can be redeemed.</summary>
 public sealed class PayPalCardModel : ModelBase
 {
-    public override void OnInit()
+    /// <summary>The id of the trial row, which is never stored.</summary>
+    public const int TrialRowId = -1;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the lists read
+    public readonly List<RedeemVO> rows = [];
+    public PayPalTrialModel? payPalTrialModel;
+#pragma warning restore CA1051, IDE1006
+
+    public override void OnInit() => payPalTrialModel = moduleMgr?.GetModel("PayPalTrialModel") as PayPalTrialModel;
+
+    public override void OnReadData()
     {
+        rows.Clear();
+        if (ModuleSwitches.RedeemUI)
+        {
+            rows.AddRange(RedeemVOModel.Instance.GetVOList());
+        }
     }
 
     public override void OnReset()
@@ -16,4 +34,19 @@ public sealed class PayPalCardModel : ModelBase
     public override void OnDispose()
     {
     }
+
+    public List<RedeemVO> GetRedeemList()
+    {
+        if (TrialAmount() is not { } usd)
+        {
+            return rows;
+        }
+
+        var list = new List<RedeemVO>(rows.Count + 1) { new() { id = TrialRowId, amount = (int)usd, unit = "$" } };
+        list.AddRange(rows);
+        return list;
+    }
+
+    // The trial's dollars while it can be redeemed; null otherwise.
+    private double? TrialAmount() => null;
 }

@@ -1,20 +1,133 @@
-using TesselCore.Core;
+using System.Globalization;
 using TesselCore.UI;
+using UiToolkit.Controllers;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class RedeemLoginUI : UIBase
+/// <summary>The redeem login window: the address form, the sign-in page and the result page.</summary>
+public class RedeemLoginUI : UIBase
 {
     public const string UIName = "RedeemLoginUI";
+    public const int FormPage = 0;
+    public const int SignInPage = 1;
+    public const int ResultPage = 2;
 
-    public RedeemLoginUI(UICtrlBase? ctrl)
+#pragma warning disable CA1051, IDE1006 // the variant fills them from its binding
+    protected UiController? pageController;
+    protected UiController? kindController;
+    protected UiButton? closeButton;
+    protected UiComponent? giftPanel;
+    protected UiComponent? payPalPanel;
+    protected UiTextField? specCoinText;
+    protected UiButton? submitButton;
+    protected UiTextInput? emailInput;
+    protected UiTextInput? confirmInput;
+    protected UiButton? googleButton;
+    protected UiButton? facebookButton;
+    protected UiTextField? messageText;
+#pragma warning restore CA1051, IDE1006
+
+    private readonly RedeemLoginUICtrl? owner;
+    private GiftChannelItem? giftItem;
+    private PayPalCashOutTipPanel? payPalItem;
+
+    public RedeemLoginUI(RedeemLoginUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        owner = ctrl;
     }
+
+    public int Page => pageController?.SelectedIndex ?? 0;
+
+    public int KindPage => kindController?.SelectedIndex ?? 0;
+
+    public string Message => messageText?.Text ?? string.Empty;
+
+    public UiTextInput? EmailInput => emailInput;
+
+    public UiTextInput? ConfirmInput => confirmInput;
+
+    public UiButton? SubmitButton => submitButton;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "C503_redeem";
+        config.assetName = "com_login";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public string GetEmail() => emailInput?.Text ?? string.Empty;
+
+    public string GetConfirmEmail() => confirmInput?.Text ?? string.Empty;
+
+    public void SetPage(int page)
+    {
+        if (pageController != null)
+        {
+            pageController.SelectedIndex = page;
+        }
+    }
+
+    public void SetMessage(string text)
+    {
+        if (messageText != null)
+        {
+            messageText.Text = text;
+        }
+    }
+
+    public override void OnOpenBefore(object? arg)
+    {
+        if (giftPanel != null)
+        {
+            giftItem = new GiftChannelItem(giftPanel);
+        }
+
+        if (payPalPanel != null)
+        {
+            payPalItem = new PayPalCashOutTipPanel(payPalPanel);
+        }
+
+        submitButton?.OnClick.Add(() => owner?.SubmitEmail());
+        facebookButton?.OnClick.Add(RedeemLoginUICtrl.LoginFacebook);
+        googleButton?.OnClick.Add(RedeemLoginUICtrl.LoginGoogle);
+        closeButton?.OnClick.Add(() => owner?.CloseUI(null));
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        SetPage(FormPage);
+        if (owner?.gift is { } gift)
+        {
+            giftItem?.SetData(gift);
+            SetKind(0);
+        }
+        else if (owner?.row is { } row)
+        {
+            payPalItem?.SetData(row);
+            SetKind(1);
+        }
+        else if (owner?.specCoin != null)
+        {
+            if (specCoinText != null)
+            {
+                specCoinText.Text = FeatureSwitch.GetRedeemCurrency() + Math.Round(FeatureSwitch.GetPPCoinValue(), 2).ToString(CultureInfo.InvariantCulture);
+            }
+
+            SetKind(2);
+        }
+    }
+
+    private void SetKind(int kind)
+    {
+        if (kindController != null)
+        {
+            kindController.SelectedIndex = kind;
+        }
     }
 }

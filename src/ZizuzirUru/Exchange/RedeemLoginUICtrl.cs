@@ -1,23 +1,204 @@
-using TesselCore.Core;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class RedeemLoginUICtrl : UICtrlBase
+/// <summary>
+/// The one window every redeem of the redeem screens passes through: the payout address typed twice, the balance
+/// checked, a platform sign-in when needed, then the request handed to the redeem controller; its result shows here.
+/// </summary>
+public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
 {
-    public override void OnInit()
+    public const string EmailBlank = "EMAIL IS BLANK";
+    public const string EmailNotRight = "EMAIL NOT RIGHT";
+    public const string EmailNotEqual = "EMAIL NOT EQUAL";
+    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
+    public const string NotEnoughCash = "NOT ENOUGH CASH";
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the window reads
+    public GiftChannelRecord? gift;
+    public RedeemVO? row;
+    public SpecCoinRedeemMark? specCoin;
+#pragma warning restore CA1051, IDE1006
+
+    private readonly Action<object?> onSignedIn;
+    private readonly Action<object?> onResult;
+
+    public RedeemLoginUICtrl()
+        : base(UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.CloseRedeemLoginUI)
     {
+        onSignedIn = _ => OnSignedIn();
+        onResult = text => OnResultText(text as string);
     }
 
-    public override void OnDispose()
+    public override string UIName => RedeemLoginUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.RedeemUI;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.LoginBindDone, onSignedIn);
+        ctrlDispatcher?.AddListener(CtrlMsg.LoginBindNotice, onSignedIn);
+        ctrlDispatcher?.AddListener(CtrlMsg.RedeemFinished, onResult);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginBindDone, onSignedIn);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginBindNotice, onSignedIn);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemFinished, onResult);
     }
 
     public override void OpenUI(object? arg)
     {
+        // The slot of the payload's exact type is filled; the first filled slot (gift, row, special coin) rules.
+        switch (arg)
+        {
+            case GiftChannelRecord g:
+                gift = g;
+                break;
+            case RedeemVO r when r.GetType() == typeof(RedeemVO):
+                row = r;
+                break;
+            case SpecCoinRedeemMark s:
+                specCoin = s;
+                break;
+        }
+
+        base.OpenUI(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        if (view == null)
+        {
+            return;
+        }
+
+        base.CloseUI(arg);
+        gift = null;
+        row = null;
+        specCoin = null;
+    }
+
+    protected override RedeemLoginUI CreateView() => new RedeemLoginUIVariant(this);
+
+    /// <summary>The refusal of the two typed addresses, or null when they pass.</summary>
+    public static string? CheckEmails(string first, string second)
+    {
+        if (string.IsNullOrEmpty(first) || string.IsNullOrEmpty(second))
+        {
+            return EmailBlank;
+        }
+
+        if (!EmailValidator.IsValidEmail(first) && !EmailValidator.IsValidEmail(second))
+        {
+            return EmailNotRight;
+        }
+
+        return string.Equals(first, second, StringComparison.Ordinal) ? null : EmailNotEqual;
+    }
+
+    public void SubmitEmail()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        if (CheckEmails(view.GetEmail(), view.GetConfirmEmail()) is { } refusal)
+        {
+            FeatureSwitch.ShowTip(refusal);
+            return;
+        }
+
+        if (!CheckBalance())
+        {
+            return;
+        }
+
+        if (FeatureSwitch.IsPlatformLoggedIn())
+        {
+            PostRedeem();
+        }
+        else
+        {
+            view.SetPage(RedeemLoginUI.SignInPage);
+        }
+    }
+
+    public bool CheckBalance()
+    {
+        if (gift != null)
+        {
+            return Pass(FeatureSwitch.GetDiamonds() >= gift.diamondCost, NotEnoughDiamonds);
+        }
+
+        if (row != null)
+        {
+            return Pass(FeatureSwitch.GetLocalCash() >= (int)(FeatureSwitch.GetUsdRate() * row.amount), NotEnoughCash);
+        }
+
+        if (specCoin != null)
+        {
+            return FeatureSwitch.GetInfoData()?.SPEC_COIN_records?.PP?.switch_open == true && FeatureSwitch.GetSpecCoinPP() >= 1.0f;
+        }
+
+        return false;
+    }
+
+    public void PostRedeem()
+    {
+        var email = view?.GetEmail() ?? string.Empty;
+        if (gift != null)
+        {
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs(email, gift));
+        }
+        else if (row != null)
+        {
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemCash, new RedeemCashArgs(email, row));
+        }
+        else if (specCoin != null)
+        {
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemSpecCoin, new RedeemSpecCoinArgs(email, FeatureSwitch.GetPPCoinValue()));
+        }
+    }
+
+    public void OnResultText(string? text)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.SetPage(RedeemLoginUI.ResultPage);
+        view.SetMessage(text ?? string.Empty);
+    }
+
+    public static void LoginFacebook() => ChannelFacade.Channel?.LoginFacebook();
+
+    public static void LoginGoogle() => ChannelFacade.Channel?.LoginGoogle();
+
+    private void OnSignedIn()
+    {
+        if (view != null)
+        {
+            PostRedeem();
+        }
+    }
+
+    private static bool Pass(bool enough, string refusal)
+    {
+        if (!enough)
+        {
+            FeatureSwitch.ShowTip(refusal);
+        }
+
+        return enough;
     }
 }

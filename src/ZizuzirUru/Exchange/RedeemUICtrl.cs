@@ -1,23 +1,72 @@
-using TesselCore.Core;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class RedeemUICtrl : UICtrlBase
+/// <summary>Opens the tabbed redeem screen and keeps it in step with the player info, the gift list and the PayPal list.</summary>
+public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
 {
-    public override void OnInit()
+    public const string NotOpenTip = "Function not open";
+
+    private readonly Action<object?> onInfo;
+    private readonly Action<object?> onGiftList;
+    private readonly Action<object?> onPayPalList;
+
+    public RedeemUICtrl()
+        : base(UICtrlMsg.OpenRedeemUI, UICtrlMsg.CloseRedeemUI)
     {
+        onInfo = _ => view?.RefreshAll();
+        onGiftList = _ =>
+        {
+            view?.RefreshGiftList();
+            view?.RefreshGiftHeader();
+        };
+        onPayPalList = _ =>
+        {
+            view?.RefreshPayPalList();
+            view?.RefreshPayPalHeader();
+        };
     }
 
-    public override void OnDispose()
+    public override string UIName => RedeemUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.RedeemUI;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+        ctrlDispatcher?.AddListener(CtrlMsg.GiftListUpdated, onGiftList);
+        ctrlDispatcher?.AddListener(CtrlMsg.RedeemScreenRefresh, onPayPalList);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftListUpdated, onGiftList);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemScreenRefresh, onPayPalList);
     }
 
     public override void OpenUI(object? arg)
     {
+        if (!FeatureSwitch.IsGiftsSwitchOn())
+        {
+            FeatureSwitch.ShowTip(NotOpenTip);
+            return;
+        }
+
+        if (view != null)
+        {
+            return;
+        }
+
+        base.OpenUI(arg);
+        ctrlDispatcher?.Dispatch(CtrlMsg.RedeemOpenScreen, null);
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override RedeemUI CreateView() => new RedeemUIVariant(this);
+
+    public void SendSelectedTab() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGiftWalletUI, view?.GetSelectedTab() ?? 0);
 }

@@ -66,13 +66,14 @@ public static class FirstPlayGuide
     /// <summary>The guided crack has played: taps are free again and its money is shown, with touches held until it lands.</summary>
     public static void OnCrackComplete()
     {
+        // However the tap guide ended, a completed crack frees the taps, so the block never stays locked.
+        IceStageEvents.guidedTaps = -1;
         if (Model is not { } model || model.CurrentGuideId != TapGuide)
         {
             return;
         }
 
         model.NextStep();
-        IceStageEvents.guidedTaps = -1;
         model.CreateGuide(CrackGuide, GuideTipSide.UP, true).SetTarget(UiRoot.Instance, false).Start();
     }
 

@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class PropRewardUICtrl : UICtrlBase
+/// <summary>Opens the prop reward popup for a reward batch and closes it on its close id.</summary>
+public sealed class PropRewardUICtrl : GuardedScreenUICtrl<PropRewardUI>
 {
-    public override void OnInit()
+    public PropRewardUICtrl()
+        : base(UICtrlMsg.OpenPropRewardUI, UICtrlMsg.ClosePropRewardUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => PropRewardUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override PropRewardUI CreateView() => new(this);
 }

@@ -1,20 +1,16 @@
-using TesselCore.Core;
-using TesselCore.UI;
-
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class RewardBigReceiveUI : UIBase
+/// <summary>The receive popup on its large component; it writes the same amounts and logs nothing about its button.</summary>
+public sealed class RewardBigReceiveUI : RewardReceiveUI
 {
-    public const string UIName = "RewardBigReceiveUI";
-
-    public RewardBigReceiveUI(UICtrlBase? ctrl)
+    public RewardBigReceiveUI(TesselCore.Core.UICtrlBase? ctrl)
         : base(ctrl)
     {
-        uiName = UIName;
     }
 
-    public override void SetUIConfig(UIConfig config)
+    protected override string ComponentName => "com_bigAmount";
+
+    protected override void LogClaimButton()
     {
     }
 }

@@ -1,23 +1,29 @@
 using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class RewardReceiveUICtrl : UICtrlBase
+/// <summary>Opens the reward receive popup for a reward request; any other payload is logged and opens nothing.</summary>
+public sealed class RewardReceiveUICtrl : GuardedScreenUICtrl<RewardReceiveUI>
 {
-    public override void OnInit()
+    public RewardReceiveUICtrl()
+        : base(UICtrlMsg.OpenRewardReceiveUI, UICtrlMsg.CloseRewardReceiveUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => RewardReceiveUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        if (arg is not ResReceiveRequest)
+        {
+            LogUtil.LogError("[RewardReceiveUICtrl] data is null!");
+            return;
+        }
+
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override RewardReceiveUI CreateView() => new(this);
 }

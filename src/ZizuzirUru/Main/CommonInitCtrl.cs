@@ -78,6 +78,7 @@ public sealed class CommonInitCtrl : CtrlBase
     {
         FeatureSwitch.Init();
         CheckInData.Init();
+        LoginHelper.Init();
         TaskAchievementHelper.Init();
     }
 
@@ -96,7 +97,7 @@ public sealed class CommonInitCtrl : CtrlBase
                 runner = new PopupStepRunner()
             .Add(CheckInStepOn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
             .Add(OfflineStepOn, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
-            .Add(ReferralStepOn, step => Ask(step, !IsInvited() && !FeatureSwitch.IsGiftsSwitchOn(), CtrlMsg.StartupReferralCode))
+            .Add(ReferralStepOn, step => Ask(step, !LoginHelper.IsInvited() && !FeatureSwitch.IsGiftsSwitchOn() && HasReferralPopup(), CtrlMsg.StartupReferralCode))
             .Add(FourthStepOn, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
             .Add(_ =>
             {
@@ -121,5 +122,6 @@ public sealed class CommonInitCtrl : CtrlBase
         }
     }
 
-    private bool IsInvited() => ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.personal?.invited ?? 0) != 0;
+    // With the referral screens switched off nothing would answer the request and the chain would wait for ever.
+    private bool HasReferralPopup() => ctrlDispatcher?.HasAnyListener(CtrlMsg.StartupReferralCode) == true;
 }

@@ -16,11 +16,18 @@ public static class ModuleSwitches
     public static readonly bool WaterMaskUI = true;
     public static readonly bool FeedBackUI = true;
     public static readonly bool RateUsUI = true;
-    public static readonly bool RedeemUI;
+    public static bool RedeemUI { get; private set; }
     public static readonly bool RewardTransition = true;
     public static readonly bool TaskAchievement = true;
     public static readonly bool TipsUI = true;
     public static readonly bool PayPalTrialUI;
     public static readonly bool GPCardExchange;
-    public static readonly bool PPRedeemUI;
+    public static bool PPRedeemUI { get; private set; }
+
+    /// <summary>Test seam: switches the redeem group on or off before its controllers start; the build ships it off.</summary>
+    internal static void SetRedeemGroup(bool on)
+    {
+        RedeemUI = on;
+        PPRedeemUI = on;
+    }
 }

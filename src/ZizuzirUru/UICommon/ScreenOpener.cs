@@ -40,6 +40,12 @@ public static class ScreenOpener
             return;
         }
 
+        if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
+        {
+            invite.ShowSample(variant);
+            return;
+        }
+
         if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingInstance?.GetDynamicUI(uiName) is not SettingUI settings)
         {
             return;

@@ -41,6 +41,10 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
 
     public bool HasOnceListener(TMsg key, Action<TParam> callback) => Once.Has(key, callback);
 
+    /// <summary>Whether anything at all listens to the key.</summary>
+    public bool HasAnyListener(TMsg key) =>
+        Priority.ContainsKey(key) || Normal.ContainsKey(key) || Late.ContainsKey(key) || Once.ContainsKey(key);
+
     public void Dispatch(TMsg key, TParam payload)
     {
         Priority.Pass(key, payload);

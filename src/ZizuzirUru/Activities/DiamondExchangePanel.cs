@@ -1,0 +1,86 @@
+using System.Globalization;
+using TesselCore.Core;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.C503_redeem;
+
+namespace ZizuzirUru.Activities;
+
+/// <summary>
+/// The diamond-to-cash block of the redeem screen: the balances, the next exchange lot, and its button. The server
+/// does the exchange and reports the new balances; this block only asks for it.
+/// </summary>
+public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedeem>
+{
+    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
+
+#pragma warning disable CA1051, IDE1006 // the concrete view fills them from its binding
+    protected UiTextField? diamondText;
+    protected UiTextField? currencyText;
+    protected UiTextField? cashText;
+    protected UiTextField? exchangeCostText;
+    protected UiTextField? exchangeCurrencyText;
+    protected UiTextField? exchangeCashText;
+    protected UiButton? exchangeButton;
+#pragma warning restore CA1051, IDE1006
+
+    protected DiamondExchangePanel(UiComponent? component)
+        : base(component)
+    {
+    }
+
+    public UiButton? ExchangeButton => exchangeButton;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        exchangeButton?.OnClick.Add(OnExchangeClick);
+    }
+
+    public void Refresh()
+    {
+        if (diamondText != null)
+        {
+            diamondText.Text = FeatureSwitch.GetDiamondsText();
+        }
+
+        if (cashText != null)
+        {
+            cashText.Text = FeatureSwitch.GetLocalCashText();
+            if (currencyText != null)
+            {
+                currencyText.Text = FeatureSwitch.GetRedeemCurrency();
+            }
+        }
+    }
+
+    public void RefreshExchange()
+    {
+        if (exchangeCostText != null)
+        {
+            exchangeCostText.Text = FeatureSwitch.GetGiftExchangeDiamondCost().ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (exchangeCashText != null)
+        {
+            exchangeCashText.Text = FeatureSwitch.GetGiftExchangeCash().ToString("f2", CultureInfo.InvariantCulture);
+        }
+
+        if (exchangeCurrencyText != null)
+        {
+            exchangeCurrencyText.Text = FeatureSwitch.GetRedeemCurrency();
+        }
+    }
+
+    public void OnExchangeClick()
+    {
+        if (FeatureSwitch.GetDiamonds() < (int)FeatureSwitch.GetGiftsCreditExchangeRate())
+        {
+            FeatureSwitch.ShowTip(NotEnoughDiamonds);
+            return;
+        }
+
+        ctrlDispatcher.Dispatch(CtrlMsg.ConvertCreditToUSD, null);
+    }
+}

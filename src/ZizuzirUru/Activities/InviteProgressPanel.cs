@@ -1,0 +1,99 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_invite;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Activities;
+
+/// <summary>One invite tier: its reward, progress and claim button; a claim goes through the e-mail window and the server.</summary>
+public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
+{
+    public const string LabelFallback = "[color=#7262fb]invite [color=#FFF67F][size=28]{0}[/size][/color] friends[/color]";
+
+    public InviteProgressPanel(UiComponent? component)
+        : base(component)
+    {
+    }
+
+    public InviteVO? Row { get; private set; }
+
+    public override void OnInit() => view?.btnRedeem?.OnClick.Add(Claim);
+
+    public override void SetData(object? value)
+    {
+        Row = value as InviteVO;
+        base.SetData(value);
+    }
+
+    public override void RefreshView()
+    {
+        if (view == null || Row is not { } row)
+        {
+            return;
+        }
+
+        view.ctrlClaimed?.SetSelectedIndex(NewMakeup_InviteModel.IsRewardClaimed(row) ? 1 : 0);
+        if (view.ldrCardIcon != null)
+        {
+            view.ldrCardIcon.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
+        }
+
+        UIObjectUtil.SetText(view.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.PayPalCardPrice, true));
+        var label = LangueCtrl.Instance?.GetTextByKeyOr(LangueVOSKey.invite_1, LabelFallback) ?? LabelFallback;
+        UIObjectUtil.SetText(view.txtInviteGoal, string.Format(CultureInfo.InvariantCulture, label, row.InviteNum));
+        if (view.barProgress != null)
+        {
+            view.barProgress.Value = NewMakeup_InviteModel.GetProgress(row) * 100;
+        }
+
+        UIObjectUtil.SetText(view.txtProgress, NewMakeup_InviteModel.GetInviteCount().ToString(CultureInfo.InvariantCulture) + "/" + row.InviteNum.ToString(CultureInfo.InvariantCulture));
+        if (view.btnRedeem != null)
+        {
+            view.btnRedeem.Enabled = NewMakeup_InviteModel.CanClaimReward(row);
+        }
+    }
+
+    /// <summary>Opens the e-mail window for the tier; it counts as claimed only once the server accepted it.</summary>
+    public void Claim()
+    {
+        if (Row is not { } row || !NewMakeup_InviteModel.CanClaimReward(row))
+        {
+            return;
+        }
+
+        var price = (float)row.PayPalCardPrice;
+        Exchange_CommonCtrl.OpenExchangeConfirm(new ExchangeData_Common
+        {
+            exchangeType = ExchangeType_Common.Invite,
+            cardType = ExchangeCommonUtil.GetCardType(ExchangeCommonUtil.PayPalCardKind),
+            item_id = row.id,
+            amount = price,
+            isCheckEmail = true,
+            isReal = true,
+            valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(price, true),
+            exchangeCallback = (ok, _) => OnClaimed(row, ok),
+        });
+    }
+
+    public static void OnClaimed(InviteVO row, bool success)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        if (!success)
+        {
+            return;
+        }
+
+        if (!ExchangeCommonUtil.ClaimedInviteIds.Contains(row.id))
+        {
+            ExchangeCommonUtil.ClaimedInviteIds.Add(row.id);
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.InviteProgressChanged, null);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using TesselCore.Core;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.C503_redeem;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>One PayPal cash-out amount; a click starts its redeem login.</summary>
+public sealed class PayPalCashOutTipPanel : SubPanelPresenter<RedeemPayPalBinding>
+{
+    public PayPalCashOutTipPanel(UiComponent? component)
+        : base(component)
+    {
+    }
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        view?.OnClick.Add(OnClick);
+    }
+
+    public override void SetData(object? value) => base.SetData(value as RedeemVO);
+
+    public RedeemVO? GetRow() => data as RedeemVO;
+
+    public static string TipText(RedeemVO row) =>
+        "reach [color=#FFFF00]" + FeatureSwitch.GetRedeemCurrency() + (FeatureSwitch.GetUsdRate() * row.amount).ToString("f2", CultureInfo.InvariantCulture) + "[/color] to cash out to paypal";
+
+    public override void RefreshView()
+    {
+        if (GetRow() is { } row && view?.txtTip != null)
+        {
+            view.txtTip.Text = TipText(row);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (GetRow() is { } row)
+        {
+            uiCtrlDispatcher.Dispatch(UICtrlMsg.OpenRedeemLoginUI, row);
+        }
+    }
+}
