@@ -21,6 +21,7 @@ public abstract class SkeletonComponentBase : Behaviour
     private Transform[] _boneObjects = [];
     private SlotView[] _slotViews = [];
     private int _sortingOrder;
+    private Material? _material;
 
     private string dataPath = string.Empty;
     private bool awake;
@@ -61,6 +62,35 @@ public abstract class SkeletonComponentBase : Behaviour
             {
                 v.SetSortingOrder(value);
             }
+        }
+    }
+
+    /// <summary>
+    /// The material of this skeleton's renderer, its own until another is set. With a main texture, every sprite
+    /// attachment draws that picture at the attachment's size instead of its own.
+    /// </summary>
+    public Material Material
+    {
+        get => _material ??= new Material((Data?.Name ?? SceneObject.Name) + " (Instance)", "Sprites/Default");
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(_material, value))
+            {
+                return;
+            }
+
+            _material = value;
+            RefreshSprites();
+        }
+    }
+
+    /// <summary>Draws the sprite attachments again, after the material's main texture changed.</summary>
+    public void RefreshSprites()
+    {
+        foreach (var v in _slotViews)
+        {
+            v.Reapply();
         }
     }
 
@@ -221,7 +251,7 @@ public abstract class SkeletonComponentBase : Behaviour
             var sd = data.Slots[i];
             var o = new SceneObject(sd.Name) { Layer = SceneObject.Layer };
             o.Transform.SetParent(_boneObjects[sd.Bone.Index], false);
-            _slotViews[i] = new SlotView(o, -i * SlotDepthStep, _sortingOrder);
+            _slotViews[i] = new SlotView(this, o, -i * SlotDepthStep, _sortingOrder);
         }
     }
 
@@ -240,14 +270,16 @@ public abstract class SkeletonComponentBase : Behaviour
     /// <summary>The objects of one slot, and what they show now, so unchanged frames cost nothing.</summary>
     private sealed class SlotView
     {
+        private readonly SkeletonComponentBase _owner;
         private readonly float _depth;
         private readonly ShapeRenderer _shape;
         private SpriteRenderer? _sprite;
         private Attachment? _shown;
         private Color _color;
 
-        internal SlotView(SceneObject obj, float depth, int sortingOrder)
+        internal SlotView(SkeletonComponentBase owner, SceneObject obj, float depth, int sortingOrder)
         {
+            _owner = owner;
             Object = obj;
             _depth = depth;
             _shape = obj.AddComponent<ShapeRenderer>();
@@ -264,6 +296,18 @@ public abstract class SkeletonComponentBase : Behaviour
             if (_sprite is not null)
             {
                 _sprite.SortingOrder = order;
+            }
+        }
+
+        internal void Reapply()
+        {
+            if (_shown is { Kind: AttachmentKind.Sprite } a)
+            {
+                Place(a);
+                if (_sprite is not null)
+                {
+                    _sprite.Color = _color;
+                }
             }
         }
 
@@ -323,9 +367,11 @@ public abstract class SkeletonComponentBase : Behaviour
             SetRotation(t, a.Rotation);
             if (a.Kind == AttachmentKind.Sprite)
             {
-                var sprite = string.IsNullOrEmpty(a.SpritePath) ? null : Resources.Load<Sprite>(a.SpritePath);
+                var sprite = _owner._material?.MainSprite ?? (string.IsNullOrEmpty(a.SpritePath) ? null : Resources.Load<Sprite>(a.SpritePath));
                 if (sprite is not null)
                 {
+                    var size = sprite.Size;
+                    t.LocalScale = size.X > 0f && size.Y > 0f ? new Vector3(a.Width / size.X, a.Height / size.Y, 1f) : Vector3.One;
                     _sprite ??= Object.AddComponent<SpriteRenderer>();
                     _sprite.SortingOrder = _shape.SortingOrder;
                     _sprite.Sprite = sprite;
@@ -335,6 +381,7 @@ public abstract class SkeletonComponentBase : Behaviour
                 }
 
                 // A missing picture shows as an outlined box of its size.
+                t.LocalScale = Vector3.One;
                 _shape.Shape = ShapeKind.Rectangle;
                 _shape.Size = new Vector2(a.Width, a.Height);
                 _shape.Filled = false;
@@ -346,6 +393,11 @@ public abstract class SkeletonComponentBase : Behaviour
             if (_sprite is not null)
             {
                 _sprite.Enabled = false;
+            }
+
+            if (t.LocalScale != Vector3.One)
+            {
+                t.LocalScale = Vector3.One;
             }
 
             _shape.Filled = true;

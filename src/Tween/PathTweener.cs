@@ -12,6 +12,9 @@ public sealed class PathTweener : TweenBase
 
     internal Func<Vector3>? getter;
     internal Action<Vector3>? setter;
+    internal object? owner;
+    internal Func<object, Vector3>? ownerGetter;
+    internal Action<object, Vector3>? ownerSetter;
     internal PathType pathType;
     private Vector3[] points = new Vector3[8];
     private int pointCount;
@@ -23,7 +26,7 @@ public sealed class PathTweener : TweenBase
     /// <summary>Length of the path once started (0 before).</summary>
     public float PathLength => lengthCount > 0 ? lengths[lengthCount - 1] : 0f;
 
-    internal void Setup(Func<Vector3> get, Action<Vector3> set, ReadOnlySpan<Vector3> waypoints, float seconds, PathType type)
+    internal void Setup(Func<Vector3>? get, Action<Vector3>? set, ReadOnlySpan<Vector3> waypoints, float seconds, PathType type)
     {
         getter = get;
         setter = set;
@@ -74,12 +77,26 @@ public sealed class PathTweener : TweenBase
         {
             points[0] = getter();
         }
+        else if (ownerGetter != null)
+        {
+            points[0] = ownerGetter(owner!);
+        }
 
         BuildLengths();
     }
 
-    protected override void RenderPass(double position, bool reversed) =>
-        setter?.Invoke(Evaluate(EasedFraction(position, reversed)));
+    protected override void RenderPass(double position, bool reversed)
+    {
+        var point = Evaluate(EasedFraction(position, reversed));
+        if (ownerSetter != null)
+        {
+            ownerSetter(owner!, point);
+        }
+        else
+        {
+            setter?.Invoke(point);
+        }
+    }
 
     private void BuildLengths()
     {
@@ -145,6 +162,9 @@ public sealed class PathTweener : TweenBase
         base.Reset();
         getter = null;
         setter = null;
+        owner = null;
+        ownerGetter = null;
+        ownerSetter = null;
         pathType = PathType.Linear;
         pointCount = 0;
         lengthCount = 0;

@@ -20,12 +20,17 @@ public abstract class TweenBase
     internal float timeScale = 1f;
     internal bool autoKill = true;
     internal bool recyclable;
+
+    // Raised each time the tween goes back to the pool, so handles taken before read it as gone.
+    internal int version;
     internal object? target;
     internal object? id;
     internal Engine.Scene.EngineObject? aliveTarget;
     internal Action? onUpdate;
     internal Action? onStepComplete;
     internal Action? onComplete;
+    internal Action<object?>? onCompleteWithState;
+    internal object? completeState;
 
     internal bool isActive;
     internal bool isPlaying;
@@ -68,6 +73,9 @@ public abstract class TweenBase
     public object? Id => id;
 
     public bool IsInSequence => parent != null;
+
+    /// <summary>A handle that reads this tween until it is recycled, and inactive after.</summary>
+    public TweenHandle Handle => new(this);
 
     /// <summary>Resumes a paused tween.</summary>
     public void Play()
@@ -288,6 +296,7 @@ public abstract class TweenBase
     {
         isComplete = true;
         onComplete?.Invoke();
+        onCompleteWithState?.Invoke(completeState);
         if (autoKill && parent == null)
         {
             KillNow();
@@ -366,6 +375,8 @@ public abstract class TweenBase
         onUpdate = null;
         onStepComplete = null;
         onComplete = null;
+        onCompleteWithState = null;
+        completeState = null;
         isActive = false;
         isPlaying = false;
         isComplete = false;

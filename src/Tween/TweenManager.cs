@@ -212,6 +212,28 @@ public static class TweenManager
     public static ColorTweener To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         SetupValue(Rent<ColorTweener>(), getter, setter, endValue, duration);
 
+    /// <summary>A float of <paramref name="owner"/>, read and written through static functions: no closure per tween.</summary>
+    public static FloatTweener To(object owner, Func<object, float> getter, Action<object, float> setter, float endValue, float duration) =>
+        SetupOwned(Rent<FloatTweener>(), owner, getter, setter, endValue, duration);
+
+    public static Vector2Tweener To(object owner, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration) =>
+        SetupOwned(Rent<Vector2Tweener>(), owner, getter, setter, endValue, duration);
+
+    public static Vector3Tweener To(object owner, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration) =>
+        SetupOwned(Rent<Vector3Tweener>(), owner, getter, setter, endValue, duration);
+
+    /// <summary>A point of <paramref name="owner"/> moved along a path, read and written through static functions.</summary>
+    public static PathTweener Path(object owner, Func<object, Vector3> getter, Action<object, Vector3> setter, ReadOnlySpan<Vector3> waypoints, float duration, PathType pathType = PathType.Linear)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var t = Rent<PathTweener>();
+        t.Setup(null, null, waypoints, TweenBase.Seconds(duration), pathType);
+        t.owner = owner;
+        t.ownerGetter = getter;
+        t.ownerSetter = setter;
+        return t;
+    }
+
     /// <summary>A float from <paramref name="from"/> to <paramref name="to"/> with no getter.</summary>
     public static FloatTweener Value(float from, float to, float duration, Action<float> setter)
     {
@@ -404,6 +426,15 @@ public static class TweenManager
         return tween;
     }
 
+    private static T SetupOwned<T, TValue>(T tween, object owner, Func<object, TValue> getter, Action<object, TValue> setter, TValue end, float duration)
+        where T : ValueTweener<TValue>
+        where TValue : struct
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        tween.Setup(owner, getter, setter, end, TweenBase.Seconds(duration));
+        return tween;
+    }
+
     private static T Rent<T>()
         where T : TweenBase, new()
     {
@@ -474,6 +505,7 @@ public static class TweenManager
         if (pool.Count < cap)
         {
             tween.Reset();
+            tween.version++;
             pool.Push(tween);
         }
     }

@@ -94,6 +94,26 @@ public static class TweenSettingsExt
         return tween;
     }
 
+    /// <summary>
+    /// Hands the tween to the pool once it is killed or ends, and gives the handle to keep instead of the tween:
+    /// the handle reads inactive from then on, whatever the pool does with the tween.
+    /// </summary>
+    public static TweenHandle Recycle<T>(this T tween)
+        where T : TweenBase
+    {
+        tween.recyclable = true;
+        return tween.Handle;
+    }
+
+    /// <summary>Runs once, when the last loop ends, with <paramref name="state"/>: a callback that needs no closure.</summary>
+    public static T OnComplete<T>(this T tween, Action<object?>? callback, object? state)
+        where T : TweenBase
+    {
+        tween.onCompleteWithState = callback;
+        tween.completeState = state;
+        return tween;
+    }
+
     /// <summary>Runs after every frame in which the tween moved.</summary>
     public static T OnUpdate<T>(this T tween, Action? callback)
         where T : TweenBase

@@ -12,6 +12,9 @@ public abstract class ValueTweener<T> : TweenBase
     internal T startValue;
     internal T endValue;
     internal bool hasFrom;
+    internal object? owner;
+    internal Func<object, T>? ownerGetter;
+    internal Action<object, T>? ownerSetter;
 
     public T StartValue => startValue;
 
@@ -21,6 +24,15 @@ public abstract class ValueTweener<T> : TweenBase
     {
         getter = get;
         setter = set;
+        endValue = end;
+        duration = seconds;
+    }
+
+    internal void Setup(object owned, Func<object, T> get, Action<object, T> set, T end, float seconds)
+    {
+        owner = owned;
+        ownerGetter = get;
+        ownerSetter = set;
         endValue = end;
         duration = seconds;
     }
@@ -40,10 +52,24 @@ public abstract class ValueTweener<T> : TweenBase
         {
             startValue = getter();
         }
+        else if (!hasFrom && ownerGetter != null)
+        {
+            startValue = ownerGetter(owner!);
+        }
     }
 
-    protected override void RenderPass(double position, bool reversed) =>
-        setter?.Invoke(Lerp(startValue, endValue, EasedFraction(position, reversed)));
+    protected override void RenderPass(double position, bool reversed)
+    {
+        var value = Lerp(startValue, endValue, EasedFraction(position, reversed));
+        if (ownerSetter != null)
+        {
+            ownerSetter(owner!, value);
+        }
+        else
+        {
+            setter?.Invoke(value);
+        }
+    }
 
     /// <summary>Mix of a and b: exactly a at 0 and exactly b at 1.</summary>
     protected abstract T Lerp(T a, T b, float t);
@@ -56,5 +82,8 @@ public abstract class ValueTweener<T> : TweenBase
         startValue = default;
         endValue = default;
         hasFrom = false;
+        owner = null;
+        ownerGetter = null;
+        ownerSetter = null;
     }
 }

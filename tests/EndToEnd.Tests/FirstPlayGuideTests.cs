@@ -52,15 +52,26 @@ public sealed class FirstPlayGuideTests
         ice.OnIceClick(new PointerEventData(null));
         Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
 
-        // The crack's money: everything is held until it has sprayed. Meanwhile tool 1 is bought (the menu's steps).
+        // The crack's money: everything is held until it has sprayed.
         game.RunUntil(() => guidance.CurrentGuideId == 2, "the crack guide");
         Assert.Equal(-1, IceStageEvents.guidedTaps);
         Assert.True(overlay.view!.view!.comClickBlock!.Visible);
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
-        Assert.True(menu.TryBuyTool(menu.Tools.Single(t => t.toolData.id == 1)));
 
-        // Without a tool menu on the screen its steps pass; then a tap on tool 1 opens the first money claim.
-        game.RunUntil(() => guidance.CurrentGuideId == 6, "the tool guide", 40);
+        // The tool menu: its tab, the first tool's buy button, its close button.
+        game.RunUntil(() => guidance.CurrentGuideId == 3, "the menu guide", 40);
+        var menu = (MenuUI)UIMgr.Instance!.GetDynamicUI(MenuUI.UIName)!;
+        Assert.Same(menu.view!.btnTools, overlay.view!.request!.target);
+        menu.OnToolsTab();
+        game.RunUntil(() => guidance.CurrentGuideId == 4, "the buy guide");
+        var hammer = menu.ToolViews.Keys.Single(t => t.toolData.id == 1);
+        Assert.Same(menu.ToolViews[hammer].Item.btnAction, overlay.view!.request!.target);
+        MenuUI.OnToolClick(hammer);
+        Assert.Equal(1, hammer.toolData.level);
+        Assert.Equal(5, guidance.CurrentGuideId);
+        menu.Collapse();
+
+        // Tool 1 now stands on the main screen; a tap on it opens the first money claim.
+        Assert.Equal(6, guidance.CurrentGuideId);
         var card = MainUI.Current!.ToolViews[1];
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);

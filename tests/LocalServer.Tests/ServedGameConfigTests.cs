@@ -80,7 +80,7 @@ public sealed class ServedGameConfigTests : IAsyncDisposable
         Assert.DoesNotContain(seen, l => l.Level == LogLevel.Error);
         Assert.Contains(("[JsonConfigParser]ClientConfigJson Raw Count: 57", LogLevel.Info), seen);
         Assert.Contains(seen, l => l.Text.StartsWith("[JsonConfigParser]ClientConfigJson AssetPath: ", StringComparison.Ordinal) && l.Text.Contains("ObsoleteConfig/", StringComparison.Ordinal));
-        Assert.Equal(3, ToolsLevVOModel.Instance.GetCount());
+        Assert.Equal(10, ToolsLevVOModel.Instance.GetCount());
     }
 
     [Fact]

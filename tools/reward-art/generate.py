@@ -184,13 +184,16 @@ def pictures():
         text + "GooglePlay": title("GOOGLE PLAY", MINT_DEEP),
         text + "Dana": title("DANA", PAYPAL),
         text + "PicPay": title("PICPAY", MINT_DEEP),
+        icon + "PayPalGold": card(GOLD_DEEP, (0xc7, 0x8a, 0x00), "GOLD"),
+        text + "PayPalGold": title("PAYPAL GOLD", GOLD_DEEP),
     }
 
 
-def main():
+def main(make=pictures):
+    """Writes the pictures that make() returns (path under assets/ to canvas), or with --check lists the stale ones."""
     check = "--check" in sys.argv[1:]
     stale = []
-    for path, canvas in pictures().items():
+    for path, canvas in make().items():
         file = os.path.join(ROOT, "assets", path + ".png")
         data = canvas.png()
         if check:

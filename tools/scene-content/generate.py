@@ -234,29 +234,46 @@ def click_anim():
     return s, template("clickAnim", "Skeleton/clickAnim")
 
 
+NOTE = "Atlas/moneyIcon/cash_note"  # the default note; a material with a main texture dresses it as paper money
+
+
 def bill(s, bone, slot="bill"):
-    s.slot(slot, bone, {"bill": rect(0.9, 0.45, MINT, "roundedRect", radius=0.06, outline=MINT_EDGE, outline_width=0.04)}, "bill")
-    s.slot(slot + "Mark", bone, {"mark": rect(0.2, 0.2, GOLD, "ellipse")}, "mark")
+    s.slot(slot, bone, {"bill": {"type": "sprite", "path": NOTE, "width": 0.96, "height": 0.48}}, "bill")
 
 
 def cush_click():
+    """A note flicked off the money spot: it pops up, tilts to one side and fades as the flying note takes over."""
     s = Skel("cushClick")
     s.bone("note")
     bill(s, "note")
-    for name, turn in (("left", 25), ("normal", 0), ("right", -25)):
-        s.anim(name, 0.35, {"note": keys((0, {"scaleX": 0.6, "scaleY": 0.6}), (0.15, {"y": 0.3, "rotation": turn, "scaleX": 1.2, "scaleY": 1.2}),
-                                         (0.35, {"y": 0.5, "rotation": turn * 1.5}))},
-               {"bill": {"color": keys((0.2, {"color": WHITE}), (0.35, {"color": "#ffffff00"}))},
-                "billMark": {"color": keys((0.2, {"color": WHITE}), (0.35, {"color": "#ffffff00"}))}})
+    for name, turn, dx in (("left", 28, -0.35), ("normal", 0, 0.0), ("right", -28, 0.35)):
+        s.anim(name, 0.3, {"note": keys((0, {"scaleX": 0.7, "scaleY": 0.7}),
+                                        (0.12, {"x": dx * 0.5, "y": 0.35, "rotation": turn, "scaleX": 1.15, "scaleY": 1.15}),
+                                        (0.3, {"x": dx, "y": 0.6, "rotation": turn * 1.6, "scaleX": 1.0, "scaleY": 1.0}))},
+               {"bill": {"color": keys((0.18, {"color": WHITE}), (0.3, {"color": "#ffffff00"}))}})
     return s, template("cushClick", "Skeleton/cushClick")
+
+
+# (name, end point, spin, bend): each note is placed somewhere on the fly path to the wallet and flutters a short
+# way along it, turning over like paper in the air and shrinking as it goes.
+FLIGHTS = (("cash_four", (0.35, 1.1), 340, 0.25), ("cash_one", (0.25, 0.9), 200, -0.15),
+           ("cash_three", (0.45, 1.0), -260, 0.1), ("cash_tow", (0.2, 1.2), -160, -0.25))
 
 
 def fly_money():
     s = Skel("flyMoney")
     s.bone("note")
     bill(s, "note")
-    for name, spin, rise in (("cash_four", 360, 1.2), ("cash_one", 180, 0.8), ("cash_three", -270, 1.0), ("cash_tow", -180, 0.6)):
-        s.anim(name, 0.6, {"note": keys((0, {}), (0.3, {"y": rise, "rotation": spin / 2}), (0.6, {"y": rise * 0.5, "rotation": spin, "scaleX": 0.7, "scaleY": 0.7}))})
+    for name, (ex, ey), spin, bend in FLIGHTS:
+        frames = []
+        for i in range(7):
+            t = i / 6.0
+            e = 1 - (1 - t) ** 2  # eases out
+            frames.append((round(0.8 * t, 3), {"x": round(ex * e + bend * math.sin(math.pi * t), 3), "y": round(ey * e, 3),
+                                                 "rotation": round(spin * e, 1),
+                                                 "scaleX": round((1.0 - 0.45 * t) * (0.55 + 0.45 * abs(math.cos(math.pi * 1.5 * t))), 3),
+                                                 "scaleY": round(1.0 - 0.45 * t, 3)}))
+        s.anim(name, 0.8, {"note": keys(*frames)}, {"bill": {"color": keys((0.62, {"color": WHITE}), (0.8, {"color": "#ffffff00"}))}})
     return s, template("flyMoney", "Skeleton/flyMoney")
 
 

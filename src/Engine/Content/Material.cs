@@ -2,11 +2,14 @@ using System.Text.Json;
 
 namespace Engine.Content;
 
-/// <summary>A material of ours: a shader by name and named float values. File form:
-/// <c>{"shader":"UI/Default","floats":{"_Slider":0.5}}</c>.</summary>
+/// <summary>A material of ours: a shader by name, named float values and an optional main texture. File form:
+/// <c>{"shader":"UI/Default","floats":{"_Slider":0.5},"mainTexture":"Sprite/bill"}</c>.</summary>
 public sealed class Material
 {
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private Rendering.Texture? mainTexture;
+    private Rendering.Sprite? mainSprite;
+    private bool mainTextureTried;
 
     public Material(string name, string? shaderName)
     {
@@ -22,6 +25,51 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, float> Floats => floats;
 
+    /// <summary>Resource path of the main texture, loaded on first use; setting <see cref="MainTexture"/> replaces it.</summary>
+    public string? MainTexturePath { get; set; }
+
+    /// <summary>The picture drawn by renderers that wear this material; null leaves them their own.</summary>
+    public Rendering.Texture? MainTexture
+    {
+        get
+        {
+            if (mainTexture is null && !mainTextureTried && !string.IsNullOrEmpty(MainTexturePath))
+            {
+                mainTextureTried = true;
+                mainTexture = Resources.Load<Rendering.Texture>(MainTexturePath);
+            }
+
+            return mainTexture;
+        }
+
+        set
+        {
+            mainTexture = value;
+            mainTextureTried = true;
+            mainSprite = null;
+        }
+    }
+
+    /// <summary>The whole main texture as a sprite, made once per texture.</summary>
+    public Rendering.Sprite? MainSprite
+    {
+        get
+        {
+            var texture = MainTexture;
+            if (texture is null)
+            {
+                return null;
+            }
+
+            if (mainSprite is null || !ReferenceEquals(mainSprite.Texture, texture))
+            {
+                mainSprite = Rendering.Sprite.Create(texture);
+            }
+
+            return mainSprite;
+        }
+    }
+
     public void SetFloat(string property, float value) => floats[property] = value;
 
     public float GetFloat(string property) => floats.GetValueOrDefault(property);
@@ -35,6 +83,11 @@ public sealed class Material
             var root = doc.RootElement;
             var shader = root.TryGetProperty("shader", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
             var material = new Material(name, shader);
+            if (root.TryGetProperty("mainTexture", out var t) && t.ValueKind == JsonValueKind.String)
+            {
+                material.MainTexturePath = t.GetString();
+            }
+
             if (root.TryGetProperty("floats", out var f) && f.ValueKind == JsonValueKind.Object)
             {
                 foreach (var p in f.EnumerateObject())

@@ -139,7 +139,19 @@ public sealed class UiPackage
     /// <summary>Resolves an address, preferring <paramref name="preferred"/> when it carries the package id.</summary>
     internal static PackageItem? GetItemByURL(string url, UiPackage? preferred)
     {
-        if (string.IsNullOrEmpty(url) || !url.StartsWith(UrlPrefix, StringComparison.Ordinal) || url.Length <= UrlPrefix.Length + 8)
+        if (string.IsNullOrEmpty(url) || !url.StartsWith(UrlPrefix, StringComparison.Ordinal) || url.Length <= UrlPrefix.Length + 2)
+        {
+            return null;
+        }
+
+        // "ui://" + package name + "/" + item name names an item by its names.
+        var slash = url.IndexOf('/', UrlPrefix.Length);
+        if (slash > UrlPrefix.Length)
+        {
+            return GetByName(url[UrlPrefix.Length..slash])?.GetItemByName(url[(slash + 1)..]);
+        }
+
+        if (url.Length <= UrlPrefix.Length + 8)
         {
             return null;
         }

@@ -11,7 +11,7 @@ using ZizuzirUru.Protocol;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The card rows in force, their rolls, and money in the player's local currency.</summary>
-public static class ExchangeCommonUtil
+public static partial class ExchangeCommonUtil
 {
     public const int OutputNormal = 1;
     public const int PayPalCardKind = 1;
@@ -65,23 +65,37 @@ public static class ExchangeCommonUtil
 
     public static string GetCurrency() => GetCardLocal()?.currency is { Length: > 0 } c ? c : "$";
 
-    /// <summary>Dollars in local money, truncated; rounded to its two leading digits when asked.</summary>
+    /// <summary>Dollars in local money, truncated; rounded to its leading digit when asked.</summary>
     public static int ToLocalAmount(float dollars, bool round)
     {
         var local = (int)ToLocalAmountDouble(dollars);
-        if (!round || local < 100)
+        return round ? RoundLeadingDigit(local) : local;
+    }
+
+    /// <summary>One significant digit, the second rounding it up from 5: 1234 → 1000, 1567 → 2000, 95 → 100.</summary>
+    public static int RoundLeadingDigit(int n)
+    {
+        if (n < 10)
         {
-            return local;
+            return n;
         }
 
-        var scale = (int)Math.Pow(10, (int)Math.Floor(Math.Log10(local)) - 1);
-        return (int)Math.Round((double)local / scale) * scale;
+        var text = n.ToString(CultureInfo.InvariantCulture);
+        var first = text[0] - '0';
+        if (text[1] - '0' >= 5)
+        {
+            first++;
+        }
+
+        return (int)(first * Math.Pow(10, text.Length - 1));
     }
 
     public static double ToLocalAmountDouble(float dollars) => dollars * (double)LocalRate();
 
     /// <summary>Dollars turned into local money as <see cref="ToLocalAmount"/> does and back into dollars.</summary>
     public static float GetRoundedUsd(float dollars, bool round) => ToLocalAmount(dollars, round) / LocalRate();
+
+    public static float GetLocalRate() => LocalRate();
 
     private static float LocalRate() => GetCardLocal()?.Value is > 0f and var rate ? rate : 1f;
 
@@ -115,6 +129,12 @@ public static class ExchangeCommonUtil
     public static object? GetCountryIconTexture(int cardKind) => UICommon.GPCardHelper.GetCardIcon(GetCardType(cardKind));
 
     public static object? GetCardSmallIcon(int cardKind) => GetCountryIconTexture(cardKind);
+
+    public static Engine.Rendering.Sprite? GetPaperSprite(int cardKind) => PaperMoneyArt.GetPaperSprite(GetCardType(cardKind));
+
+    public static Engine.Content.Material? GetPaperMaterial(int cardKind) => PaperMoneyArt.GetPaperMaterial(GetCardType(cardKind));
+
+    public static Engine.Content.Material? GetFlyPaperMaterial(int cardKind) => PaperMoneyArt.GetFlyPaperMaterial(GetCardType(cardKind));
 
     public static void PostGiftsMsg()
     {

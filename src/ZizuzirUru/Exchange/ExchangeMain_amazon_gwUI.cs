@@ -1,20 +1,64 @@
 using TesselCore.Core;
-using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class ExchangeMain_amazon_gwUI : UIBase
+/// <summary>The Amazon gift cards, paid from the Amazon balance; each exchange reveals one more card.</summary>
+public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw, ExchangeCardItemAmazonGw>
 {
     public const string UIName = "ExchangeMain_amazon_gwUI";
 
+    private Exchange_amazon_gwModel? model;
+
     public ExchangeMain_amazon_gwUI(UICtrlBase? ctrl)
-        : base(ctrl)
+        : base(ctrl, UIName)
     {
-        uiName = UIName;
     }
 
-    public override void SetUIConfig(UIConfig config)
+    protected override uint ExchangedMsg => UICtrlMsg.AmazonGwExchangeDone;
+
+    protected override int Slot => 2;
+
+    private Exchange_amazon_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+
+    public override void OnInit() => model = moduleMgr?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+
+    public override void OnOpen(object? arg)
     {
+        var store = GameTaskDataMgr.Instance;
+        store.SetOpenExchangeAmazonGwUICount(store.GetOpenExchangeAmazonGwUICount() + 1);
+        if (Model != null)
+        {
+            Model.isGuideHandShown = false;
+        }
+
+        if (GameUIUtil.IsAmazonGuideStep(1))
+        {
+            store.SetAmazonGuide(2);
+        }
+
+        RefreshList();
+        Refresh();
     }
+
+    protected override ExchangeCardItemAmazonGw MakeItem(UiComponent component) => new(component);
+
+    protected override string BalanceText() => ExchangeCommonUtil.FormatLocalMoneyAWSBalance();
+
+    protected override void FillShown()
+    {
+        foreach (var row in Model?.GetCardList() ?? [])
+        {
+            if (AmazonCardUtil.GetCardData(row) is { } card)
+            {
+                shown.Add(card);
+            }
+        }
+    }
+
+    public override int GetShownCount() => Math.Min(1 + shown.Count(c => c.IsExchangeState()), shown.Count);
 }

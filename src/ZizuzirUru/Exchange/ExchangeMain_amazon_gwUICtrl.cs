@@ -1,23 +1,28 @@
-using TesselCore.Core;
+using TesselCore.Platform;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeMain_amazon_gwUICtrl : UICtrlBase
+/// <summary>Opens the Amazon gift-card screen.</summary>
+public sealed class ExchangeMain_amazon_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_amazon_gwUI>
 {
-    public override void OnInit()
+    public ExchangeMain_amazon_gwUICtrl()
+        : base(UICtrlMsg.OpenExchangeMain_amazon_gwUI, UICtrlMsg.CloseExchangeMain_amazon_gwUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeMain_amazon_gwUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        var had = view != null;
+        base.OpenUI(arg);
+        if (!had && view != null)
+        {
+            CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");
+        }
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeMain_amazon_gwUI CreateView() => new(this);
 }

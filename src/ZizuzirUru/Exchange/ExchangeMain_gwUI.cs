@@ -1,20 +1,133 @@
 using TesselCore.Core;
-using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class ExchangeMain_gwUI : UIBase
+/// <summary>The Google Play gift cards, paid from the PayPal balance; the PayPal-gold card keeps the last place.</summary>
+public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCardItemGw>
 {
     public const string UIName = "ExchangeMain_gwUI";
 
+    private readonly Action<object?> onVipFinished;
+    private Exchange_gwModel? model;
+
     public ExchangeMain_gwUI(UICtrlBase? ctrl)
-        : base(ctrl)
+        : base(ctrl, UIName)
     {
-        uiName = UIName;
+        onVipFinished = _ => OnCurrentCardFinished();
     }
 
-    public override void SetUIConfig(UIConfig config)
+    public object? guidanceModel;
+
+    protected override uint ExchangedMsg => UICtrlMsg.GwExchangeDone;
+
+    protected override int Slot => 1;
+
+    private Exchange_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("Exchange_gwModel") as Exchange_gwModel;
+
+    public override void OnInit()
     {
+        model = moduleMgr?.GetModel("Exchange_gwModel") as Exchange_gwModel;
+        guidanceModel = moduleMgr?.GetModel("GuidanceModel");
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SetOpenExchangeGwUICount(store.GetOpenExchangeGwUICount() + 1);
+        if (Model != null)
+        {
+            Model.isGuideHandShown = false;
+        }
+
+        if (GameUIUtil.IsPPGuideStep(1))
+        {
+            store.SetPpGuide(2);
+        }
+
+        RefreshList();
+        Refresh();
+    }
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener(PreferenceKeys.VipCardFinish, onVipFinished);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        TesselCore.Core.Events.DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.VipCardFinish, onVipFinished);
+    }
+
+    protected override ExchangeCardItemGw MakeItem(UiComponent component) => new(component);
+
+    protected override string BalanceText() => ExchangeCommonUtil.FormatLocalMoneyPPBalance();
+
+    protected override void FillShown()
+    {
+        var vipDone = GameTaskDataMgr.Instance.GetVipCardFinish();
+        foreach (var row in Model?.GetCardList() ?? [])
+        {
+            if ((!ExchangeCommonUtil.IsPayPalGold(row) || !vipDone) && GPCardHelper.GetCardData(row) is { } card)
+            {
+                shown.Add(card);
+            }
+        }
+    }
+
+    /// <summary>One card to unlock, every card in exchange, and a place for the PayPal-gold card until it is exchanged.</summary>
+    public override int GetShownCount()
+    {
+        var count = 1 + shown.Count(c => c.IsExchangeState()) + (Model?.IsCurrentCardExchanged() == false ? 1 : 0);
+        return Math.Min(count, shown.Count);
+    }
+
+    // The PayPal-gold card always takes the last visible place.
+    protected override void PlaceCards()
+    {
+        var n = GetShownCount();
+        if (Model is { } m && n < shown.Count && !m.IsCurrentCardExchanged() && m.GetCurrentCardData() is { } current)
+        {
+            shown.Remove(current);
+            shown.Insert(Math.Max(0, n - 1), current);
+        }
+
+        base.PlaceCards();
+    }
+
+    public void OnCurrentCardFinished()
+    {
+        if (!GameTaskDataMgr.Instance.GetVipCardFinish())
+        {
+            return;
+        }
+
+        var gold = shown.FirstOrDefault(c => ExchangeCommonUtil.IsPayPalGold(c.GetVO()));
+        if (gold != null)
+        {
+            shown.Remove(gold);
+        }
+
+        if (Binding?.listItem is { } list)
+        {
+            list.NumItems = GetShownCount();
+        }
+    }
+
+    public override void OnCloseClick()
+    {
+        if (GameUIUtil.IsPPGuideStep(3))
+        {
+            GameTaskDataMgr.Instance.SetPpGuide(4);
+            GameTaskDataMgr.Instance.SetPpGuideEnd(true);
+        }
+
+        CloseSelf();
     }
 }

@@ -1,23 +1,28 @@
-using TesselCore.Core;
+using TesselCore.Platform;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeMain_gwUICtrl : UICtrlBase
+/// <summary>Opens the Google Play gift-card screen.</summary>
+public sealed class ExchangeMain_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_gwUI>
 {
-    public override void OnInit()
+    public ExchangeMain_gwUICtrl()
+        : base(UICtrlMsg.OpenExchangeMain_gwUI, UICtrlMsg.CloseExchangeMain_gwUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeMain_gwUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        var had = view != null;
+        base.OpenUI(arg);
+        if (!had && view != null)
+        {
+            CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");
+        }
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeMain_gwUI CreateView() => new(this);
 }

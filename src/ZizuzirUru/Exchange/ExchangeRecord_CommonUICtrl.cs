@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeRecord_CommonUICtrl : UICtrlBase
+/// <summary>Opens the order records.</summary>
+public sealed class ExchangeRecord_CommonUICtrl : GuardedScreenUICtrl<ExchangeRecord_CommonUI>
 {
-    public override void OnInit()
+    public ExchangeRecord_CommonUICtrl()
+        : base(UICtrlMsg.OpenExchangeRecord_CommonUI, UICtrlMsg.CloseExchangeRecord_CommonUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeRecord_CommonUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeRecord_CommonUI CreateView() => new(this);
 }

@@ -161,6 +161,34 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         });
     }
 
+    /// <summary>The missions of an activity card that the mission table holds, in the card's order.</summary>
+    public static List<CardConditionData> GetCardConditions(int cardId)
+    {
+        var list = new List<CardConditionData>();
+        if (!ActivityCardVOModel.Instance.HasId(cardId) || ActivityCardVOModel.Instance.GetVO(cardId)?.MissionIDArray is not { } ids)
+        {
+            return list;
+        }
+
+        var missions = ActivityCardMissionVOModel.Instance;
+        foreach (var id in ids)
+        {
+            if (missions.HasId(id) && missions.GetVO(id) is { } mission)
+            {
+                list.Add(new CardConditionData
+                {
+                    needValue = mission.AchieveCondition, type = mission.MissionType,
+                    desc = ExchangeCommonUtil.GetMissionDesc(mission), curValue = ExchangeCommonUtil.GetMissionProgress(mission),
+                });
+            }
+        }
+
+        return list;
+    }
+
+    public static int GetActivityCardState(int cardId) =>
+        ActivityCardVOModel.Instance.HasId(cardId) ? ExchangeCommonUtil.CanRedeemActivityCard(ActivityCardVOModel.Instance.GetVO(cardId)) : 1;
+
     public static float GetActivityCardDenomination(int cardId) => ActivityCardVOModel.Instance.GetVO(cardId)?.CardDenomination ?? 0f;
 
     private static void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string failText, Action? onSuccess)

@@ -1,19 +1,86 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Turns an Amazon card's exchange button into a common exchange and starts the card's stages on success.</summary>
 public sealed class Exchange_amazon_gwCtrl : CtrlBase
 {
+    public Exchange_amazon_gwModel? model;
+
     public static Exchange_amazon_gwCtrl? Instance { get; private set; }
 
-    public override void OnInit() => Instance = this;
+    public static void SetInstance(Exchange_amazon_gwCtrl? ctrl) => Instance = ctrl;
+
+    public override void OnInit()
+    {
+        Instance = this;
+        ExchangeRed_amazon_gw.Init();
+        model = moduleMgr?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+    }
 
     public override void OnDispose()
     {
+        ExchangeRed_amazon_gw.Dispose();
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The same hint as the Google Play flow: both read the country's first way of paying.</summary>
+    public static string GetDefaultText() => Exchange_gwCtrl.GetDefaultText();
+
+    public static float GetMinCardCost() => Exchange_gwCtrl.GetMinCardCost();
+
+    public int GetExchangingCount() => model?.GetExchangingCount() ?? 0;
+
+    public List<CardData_amazon_gw> GetExchangingCards() => model?.GetExchangingCards() ?? [];
+
+    public void Exchange(ExchangeData_amazon_gw data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var card = AmazonCardUtil.GetCardData(data.vo);
+        if (data.vo == null || card == null)
+        {
+            LogUtil.LogError("[Exchange_amazon_gwCtrl]no record for the card asked");
+            data.exchangeCallback?.Invoke(false);
+            return;
+        }
+
+        var request = new ExchangeData_Common
+        {
+            amount = card.GetCardCount(),
+            cardType = ExchangeCommonUtil.GetCardTypeOfAmazon(data.vo),
+            costType = CardType_Common.Amazon,
+            item_id = data.vo.id,
+            cost = ExchangeCommonUtil.GetDenominationUsdAmazon(data.vo),
+            redeem_type = ExchangeCommonUtil.GetOutputCardNameAmazon(data.vo),
+            isReal = data.vo.isServer,
+            isOpenSuccessUI = false,
+            isDispatchFinishEvt = false,
+            defaultText = GetDefaultText(),
+            valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false),
+            endCallback = static () => { },
+        };
+        request.exchangeCallback = (ok, email) => OnResult(card, data, ok, email);
+        Exchange_CommonCtrl.OpenExchangeConfirm(request);
+    }
+
+    private static void OnResult(CardData_amazon_gw card, ExchangeData_amazon_gw data, bool success, string email)
+    {
+        card.email = email;
+        if (success)
+        {
+            card.exchangeTime = ExchangeCommonUtil.GetServerNow();
+            card.NextState();
+            card.exchangeCount++;
+            Main.GameTaskDataMgr.Instance.SaveCardAmazonGwDic();
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AmazonGwExchangeDone, data.vo);
+        }
+
+        data.exchangeCallback?.Invoke(success);
     }
 }

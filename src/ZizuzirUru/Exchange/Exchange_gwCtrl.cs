@@ -1,19 +1,109 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Turns a Google Play card's exchange button into a common exchange and starts the card's stages on success.</summary>
 public sealed class Exchange_gwCtrl : CtrlBase
 {
+    public Exchange_gwModel? model;
+
     public static Exchange_gwCtrl? Instance { get; private set; }
 
-    public override void OnInit() => Instance = this;
+    public static void SetInstance(Exchange_gwCtrl? ctrl) => Instance = ctrl;
+
+    public override void OnInit()
+    {
+        Instance = this;
+        ExchangeRed_gw.Init();
+        model = moduleMgr?.GetModel("Exchange_gwModel") as Exchange_gwModel;
+    }
 
     public override void OnDispose()
     {
+        ExchangeRed_gw.Dispose();
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The account field's hint for the country's way of paying.</summary>
+    public static string GetDefaultText() => (ExchangeCommonUtil.GetCardLocal()?.BuyManner ?? 0) switch
+    {
+        2 => "0062XXXXXXXX",
+        3 => "cpf",
+        4 => "CURP/id",
+        5 => "PSE/id",
+        6 => "DNI/id",
+        _ => string.Empty,
+    };
+
+    /// <summary>The least price among the cards on offer that are not PayPal-gold; 2^31 when there is none.</summary>
+    public static float GetMinCardCost()
+    {
+        var result = 2147483648f;
+        foreach (var row in ActivityCardVOModel.Instance.GetVOList())
+        {
+            if (!ExchangeCommonUtil.IsPayPalGold(row) && GPCardHelper.GetCardData(row)?.IsExchangeState() != true)
+            {
+                result = Math.Min(result, ExchangeCommonUtil.GetDenominationUsdActivity(row));
+            }
+        }
+
+        return result;
+    }
+
+    public int GetExchangingCount() => model?.GetExchangingCount() ?? 0;
+
+    public List<CardData_gw> GetExchangingCards() => model?.GetExchangingCards() ?? [];
+
+    public void Exchange(ExchangeData_gw data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var card = GPCardHelper.GetCardData(data.vo);
+        if (data.vo == null || card == null)
+        {
+            LogUtil.LogError("[Exchange_gwCtrl]no record for the card asked");
+            data.exchangeCallback?.Invoke(false);
+            return;
+        }
+
+        var request = new ExchangeData_Common
+        {
+            amount = card.GetCardCount(),
+            cardType = ExchangeCommonUtil.GetCardTypeOfActivity(data.vo),
+            costType = CardType_Common.PayPal,
+            item_id = data.vo.id,
+            cost = ExchangeCommonUtil.GetDenominationUsdActivity(data.vo),
+            redeem_type = ExchangeCommonUtil.GetOutputCardNameActivity(data.vo),
+            isReal = data.vo.isServer,
+            isOpenSuccessUI = false,
+            isDispatchFinishEvt = false,
+            defaultText = GetDefaultText(),
+            valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false),
+            endCallback = static () => { },
+        };
+        request.exchangeCallback = (ok, email) => OnResult(card, data, ok, email);
+        Exchange_CommonCtrl.OpenExchangeConfirm(request);
+    }
+
+    // The common flow has paid the card from the PayPal balance; here the card only starts its stages.
+    private static void OnResult(CardData_gw card, ExchangeData_gw data, bool success, string email)
+    {
+        card.email = email;
+        if (success)
+        {
+            card.exchangeTime = ExchangeCommonUtil.GetServerNow();
+            card.NextState();
+            card.exchangeCount++;
+            Main.GameTaskDataMgr.Instance.SaveCardGwDic();
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GwExchangeDone, data.vo);
+        }
+
+        data.exchangeCallback?.Invoke(success);
     }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 using TesselCore.UI;
 using ZizuzirUru.UICommon;
 
@@ -13,14 +15,17 @@ namespace ZizuzirUru.Gameplay;
 
 /// <summary>
 /// The main screen's part of the beginner guide: two guided taps on the block (1), the first crack's money (2), the
-/// tap on tool 1 that opens the first money claim (6, whose claim button is step 7 of the claim screen) and the cash
-/// button of the money bar (8). Steps 3 to 5 belong to the tool menu; while no menu is open they pass at once, so
-/// the chain goes on.
+/// tool menu's tab (3), the first tool's buy button (4) and the menu's close button (5), the tap on tool 1 that opens
+/// the first money claim (6, whose claim button is step 7 of the claim screen) and the cash button of the money bar
+/// (8). While no tool menu is open its steps pass at once, so the chain goes on.
 /// </summary>
 public static class FirstPlayGuide
 {
     public const int TapGuide = 1;
     public const int CrackGuide = 2;
+    public const int MenuTabGuide = 3;
+    public const int BuyToolGuide = 4;
+    public const int MenuCloseGuide = 5;
     public const int ToolClaimGuide = 6;
     public const int CashGuide = 8;
     public const int GuidedTaps = 2;
@@ -30,6 +35,14 @@ public static class FirstPlayGuide
 
     /// <summary>Where the block stands on the main screen when its art is missing.</summary>
     public static readonly Vector2 BlockCentre = new(360f, 576f);
+
+    private static readonly Action<object?> OnToolBought = _ =>
+    {
+        if (Model is { CurrentGuideId: BuyToolGuide } model)
+        {
+            model.NextStep();
+        }
+    };
 
     private static UiObject? cashButton;
 
@@ -110,8 +123,15 @@ public static class FirstPlayGuide
         var gifts = FeatureSwitch.IsGiftsSwitchOn();
         switch (step.id)
         {
-            case CrackGuide or 3 or 4 when !IsMenuOpen():
+            case CrackGuide or MenuTabGuide or BuyToolGuide when Menu() is not { view: { } }:
                 model.BeginGuide(step.id + 1);
+                break;
+            case CrackGuide:
+                model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.btnTools, true).SetHandPosition().Start();
+                break;
+            case BuyToolGuide:
+                UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
                 break;
             case 5 when !gifts:
                 model.BeginGuide(ToolClaimGuide);
@@ -144,7 +164,26 @@ public static class FirstPlayGuide
         ExchangeCommonUtil.PostGiftsMsg();
     }
 
-    private static bool IsMenuOpen() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) is { view: not null };
+    /// <summary>The tools page has opened during step 3: the step is done and the first tool's buy button is next.</summary>
+    public static void OnToolsPageOpened(MenuUI menu)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        if (Model is not { CurrentGuideId: MenuTabGuide } model)
+        {
+            return;
+        }
+
+        model.NextStep();
+        var first = menu.ToolViews.FirstOrDefault(t => t.Key.toolData.id == 1).Value?.Item.btnAction;
+        var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().Start();
+        if (request.canStart)
+        {
+            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+            UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+        }
+    }
+
+    private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 
     /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
     private static void StartToolClaimGuide(GuidanceModel model)

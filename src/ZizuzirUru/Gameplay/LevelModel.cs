@@ -1,10 +1,31 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Player experience and levels: experience comes in on one message, turns into levels by the level table (the last
+/// row is the top level, where experience keeps growing), and every level gained counts as a player-upgrade task.
+/// </summary>
 public sealed class LevelModel : ModelBase
 {
+    private readonly Action<object?> onAddExp;
+
+    public LevelModel() => onAddExp = payload =>
+    {
+        if (payload is int amount)
+        {
+            AddExp(amount);
+        }
+    };
+
     public override void OnInit()
     {
     }
@@ -15,5 +36,93 @@ public sealed class LevelModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.AddExp, onAddExp);
+
+    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.AddExp, onAddExp);
+
+    public static int GetMaxLevelId()
+    {
+        var rows = PlayerExpVOModel.Instance.GetVOList();
+        return rows.Count > 0 ? rows[^1].id : 0;
+    }
+
+    /// <summary>The reward ids of a level row that count under the gifts switch.</summary>
+    public static List<int>? GetRewardIds(PlayerExpVO row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return FeatureSwitch.IsGiftsSwitchOn() ? row.upgradeWhiteReward : row.upgradeBlackReward;
+    }
+
+    public void AddExp(int amount)
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SetGameexp(store.GetGameexp() + amount);
+        var table = PlayerExpVOModel.Instance;
+        var top = GetMaxLevelId();
+        while (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } row)
+        {
+            if (row.id == top || store.GetGameexp() < row.playerExp)
+            {
+                break;
+            }
+
+            store.SetGameLevel(store.GetGameLevel() + 1);
+            store.SetGameexp(store.GetGameexp() - row.playerExp);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 4, num = 1.0 });
+            if (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } reached)
+            {
+                ShowLevelRewards(GetRewardIds(reached));
+            }
+        }
+    }
+
+    /// <summary>The new level's rewards in the prop-reward popup; a level without rewards opens nothing.</summary>
+    public void ShowLevelRewards(List<int>? ids)
+    {
+        if (ids is not { Count: > 0 })
+        {
+            return;
+        }
+
+        var batch = new RewardBatch(ReceiveLevelRewards, false);
+        foreach (var id in ids)
+        {
+            if (!ItemPropsVOModel.Instance.HasId(id) || ItemPropsVOModel.Instance.GetVO(id) is not { } item)
+            {
+                LogUtil.LogError("[LevelModel]Reward without an item row skipped: " + id);
+                continue;
+            }
+
+            switch ((GobjectType)item.itemType)
+            {
+                case GobjectType.ExchangeMoney:
+                    var value = ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.CardValue);
+                    batch.AddReward(ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), ExchangeCommonUtil.FormatLocalMoney(value, false), new LevelReward(GobjectType.ExchangeMoney, value));
+                    break;
+                case GobjectType.BackGround:
+                    batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), string.Empty, new LevelReward(GobjectType.BackGround, 1f));
+                    break;
+                default:
+                    batch.AddReward(null, string.Empty, null);
+                    break;
+            }
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+    }
+
+    /// <summary>Money rewards fly to the wallet and are credited when they land; backgrounds unlock by level on their own.</summary>
+    public static void ReceiveLevelRewards(List<RewardEntry> entries, bool watchedVideo)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        foreach (var entry in entries)
+        {
+            if (entry.data is LevelReward { Type: GobjectType.ExchangeMoney } reward)
+            {
+                GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(reward.Value), reward.Value);
+            }
+        }
     }
 }

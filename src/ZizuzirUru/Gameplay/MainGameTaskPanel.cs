@@ -259,6 +259,13 @@ public sealed class MainGameTaskPanel
         if (component.listContent is { } list)
         {
             list.NumItems = showCount;
+            if (showCount > 0 && list.GetChildAt(0) is { } first)
+            {
+                // Fewer than three tasks sit in the middle of the panel.
+                var width = (showCount * first.Width) + ((showCount - 1) * list.ColumnGap);
+                list.SetXY((component.Width - width) / 2f, list.Y);
+            }
+
             for (var i = 0; i < list.NumChildren && i < showCount; i++)
             {
                 OnItemRenderer(i, list.GetChildAt(i));

@@ -382,14 +382,14 @@ public sealed class MainUI : UIBase
         {
             var count = IceStageEvents.GetStageCount();
             list.NumItems = count;
-            if (list.GetChildAt(0) is { } first && count > 0)
+            if (count > 0 && list.NumChildren > 0 && list.GetChildAt(0) is { } first)
             {
                 // Centred under the bars, whatever the number of stages.
                 var width = (count * first.Width) + ((count - 1) * list.ColumnGap);
                 list.SetXY(view.barIce!.X + ((view.barIce.Width - width) / 2f), list.Y);
             }
 
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < list.NumChildren; i++)
             {
                 RenderStageItem(i, list.GetChildAt(i));
             }

@@ -14,7 +14,13 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class MenuModel : ModelBase
 {
+    private readonly Dictionary<int, ItemPropsVO> backgrounds = new();
+    private readonly Dictionary<int, ItemPropsVO> exchangeMoney = new();
+    private readonly Dictionary<int, ItemPropsVO> otherItems = new();
+    private readonly Action<object?> onGameLevelChanged;
     private TimerHandle? loop;
+
+    public MenuModel() => onGameLevelChanged = OnGameLevelChanged;
 
     public List<ToolLevelData> Tools { get; } = new();
 
@@ -35,9 +41,78 @@ public sealed class MenuModel : ModelBase
         loop = null;
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, OnSceneShown);
+    public override void AddListener()
+    {
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, OnSceneShown);
+        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.GameLevel, onGameLevelChanged);
+    }
 
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, OnSceneShown);
+    public override void RemoveListener()
+    {
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, OnSceneShown);
+        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.GameLevel, onGameLevelChanged);
+    }
+
+    /// <summary>A new level unlocks the backgrounds the previous level's row rewards, and tools may leave Locked.</summary>
+    public void OnGameLevelChanged(object? payload)
+    {
+        var store = GameTaskDataMgr.Instance;
+        var unlocked = store.GetNewUnLock();
+        var before = unlocked.Count;
+        var level = store.GetGameLevel();
+        if (level - 1 >= 1 && PlayerExpVOModel.Instance.HasId(level - 1) && PlayerExpVOModel.Instance.GetVO(level - 1) is { } row)
+        {
+            foreach (var id in LevelModel.GetRewardIds(row) ?? [])
+            {
+                if (ItemPropsVOModel.Instance.HasId(id) && ItemPropsVOModel.Instance.GetVO(id)?.itemType == (int)GobjectType.BackGround)
+                {
+                    unlocked.Add(id);
+                }
+            }
+        }
+
+        if (unlocked.Count != before)
+        {
+            store.SaveNewUnLock();
+        }
+
+        RefreshAllStates();
+    }
+
+    public int GetItemPropsCount(GobjectType type) => GetItemPropsTable(type).Count;
+
+    public ItemPropsVO? GetItemProps(int id, GobjectType type)
+    {
+        if (GetItemPropsTable(type).TryGetValue(id, out var row))
+        {
+            return row;
+        }
+
+        LogUtil.LogError("GetItemProps:" + id + "," + type);
+        return null;
+    }
+
+    private Dictionary<int, ItemPropsVO> GetItemPropsTable(GobjectType type)
+    {
+        var map = type switch
+        {
+            GobjectType.BackGround => backgrounds,
+            GobjectType.ExchangeMoney => exchangeMoney,
+            _ => otherItems,
+        };
+        if (map.Count == 0)
+        {
+            foreach (var row in ItemPropsVOModel.Instance.GetVOList())
+            {
+                if (row.itemType == (int)type)
+                {
+                    map[row.itemId] = row;
+                }
+            }
+        }
+
+        return map;
+    }
 
     public void OnSceneShown(object? payload) => BuildTools();
 

@@ -1,20 +1,483 @@
+using System.Globalization;
+using System.Numerics;
+using TesselCore.Assets;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using TesselCore.Utils;
+using UiToolkit.Objects;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G015_other;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// The bottom panel of the main screen with two tabs: the tools (buy a level with diamonds, wait for it, shorten the
+/// wait with a video) and the shop of backgrounds unlocked by level. Folded, only the tabs show.
+/// </summary>
 public sealed class MenuUI : UIBase
 {
     public const string UIName = "MenuUI";
+    public const int PageFolded = 0;
+    public const int PageTools = 1;
+    public const int PageShop = 2;
+    public const string ToolIconPrefix = "Atlas/Hammer/Hammer_";
+    public const string BackgroundIconPrefix = "Atlas/bgIcon/img_background";
+
+    // Folded, the tabs stand at the right edge beside the block; with a page open they sit in the sheet's header.
+    private static readonly (Vector2 Tools, Vector2 Shop) FoldedTabs = (new Vector2(600f, 520f), new Vector2(600f, 636f));
+    private static readonly (Vector2 Tools, Vector2 Shop) OpenTabs = (new Vector2(364f, 492f), new Vector2(484f, 492f));
+
+    // One icon per tool id for the life of the process, shared by every panel.
+    private static readonly Dictionary<int, object?> ToolIcons = new();
+    private static readonly Dictionary<int, object?> BackgroundIcons = new();
+
+    private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
+    private readonly Action<object?> onNewUnlock;
+    private readonly Action<object?> onToolStateChanged;
+    private readonly Action<ToolLevelData> refreshTool;
+    private MenuModel? menu;
+    private bool toolListFilled;
+    private bool toolsPageWanted;
+    private OtherComBackground? backgroundInUse;
+
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
+    public new OtherComDown? view;
+#pragma warning restore CA1051, IDE1006
 
     public MenuUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        onNewUnlock = _ => RefreshShopDot();
+        onToolStateChanged = _ => OnToolStateChanged();
+        refreshTool = RefreshTool;
     }
+
+    public IReadOnlyDictionary<ToolLevelData, ToolItemView> ToolViews => toolViews;
+
+    public int Page => view?.ctrlTab?.SelectedIndex ?? PageFolded;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G015_other";
+        config.assetName = "com_down";
+        config.layer = UILayer.Normal;
+        config.isUpdate = false;
+    }
+
+    public override void OnInit() => menu = ModuleMgr.ExistingInstance?.GetModel("MenuModel") as MenuModel;
+
+    public override void BindView()
+    {
+        view = base.view as OtherComDown;
+        if (view == null)
+        {
+            return;
+        }
+
+        // Folded, the panel is only its tabs: touches elsewhere reach the block.
+        view.Opaque = false;
+        view.btnTools?.OnClick.Add(OnToolsTab);
+        view.btnShop?.OnClick.Add(OnShopTab);
+        view.comStoreroom?.comBg?.btnClose?.OnClick.Add(Collapse);
+        view.comDecorations?.comBg?.btnClose?.OnClick.Add(Collapse);
+        if (view.comStoreroom?.comTools?.listTools is { } tools)
+        {
+            tools.ItemRenderer = RenderToolListItem;
+        }
+
+        if (view.comDecorations?.listBackground is { } backgrounds)
+        {
+            backgrounds.ItemRenderer = BackGroundRender;
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        RefreshShopDot();
+        RefreshToolsDot();
+        view?.comStoreroom?.transOpen?.SetHook("end", ToolOpenHook);
+        if (arg is int page && page == PageTools)
+        {
+            ShowToolsPage();
+        }
+    }
+
+    public override void AddListener()
+    {
+        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.NewUnLock, onNewUnlock);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+    }
+
+    public override void RemoveListener()
+    {
+        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.NewUnLock, onNewUnlock);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+    }
+
+    public override void OnClose()
+    {
+        foreach (var tool in toolViews.Keys)
+        {
+            tool.RemoveChangedListener(refreshTool);
+        }
+
+        toolViews.Clear();
+    }
+
+    /// <summary>Opens the tools page now, or as soon as the tools are built.</summary>
+    public void ShowToolsPage()
+    {
+        if (menu is not { Tools.Count: > 0 })
+        {
+            toolsPageWanted = true;
+            return;
+        }
+
+        toolsPageWanted = false;
+        if (Page != PageTools)
+        {
+            OnToolsTab();
+        }
+    }
+
+    public void RefreshShopDot()
+    {
+        if (view?.btnShop?.imgRedDot is { } dot)
+        {
+            dot.Visible = GameTaskDataMgr.Instance.GetNewUnLock().Count > 0;
+        }
+    }
+
+    public void RefreshToolsDot()
+    {
+        if (view?.btnTools?.imgRedDot is { } dot)
+        {
+            dot.Visible = menu?.Tools.Exists(t => t.state == ToolState.CanUpgrade) == true;
+        }
+    }
+
+    public void OnToolsTab()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        if (Page == PageTools)
+        {
+            Collapse();
+            return;
+        }
+
+        SetPage(PageTools);
+        view.btnShop?.ctrlSelected?.SetSelectedIndex(0);
+        view.btnTools?.ctrlSelected?.SetSelectedIndex(1);
+        view.comStoreroom?.transOpen?.Play();
+        if (!toolListFilled && view.comStoreroom?.comTools?.listTools is { } list)
+        {
+            toolListFilled = true;
+            list.NumItems = menu?.Tools.Count ?? 0;
+        }
+        else
+        {
+            foreach (var tool in toolViews.Keys)
+            {
+                RefreshTool(tool);
+            }
+        }
+    }
+
+    public void OnShopTab()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        if (Page == PageShop)
+        {
+            Collapse();
+            return;
+        }
+
+        SetPage(PageShop);
+        view.btnShop?.ctrlSelected?.SetSelectedIndex(1);
+        view.btnTools?.ctrlSelected?.SetSelectedIndex(0);
+        if (view.comDecorations?.listBackground is { } list)
+        {
+            backgroundInUse = null;
+            list.NumItems = menu?.GetItemPropsCount(GobjectType.BackGround) ?? 0;
+        }
+    }
+
+    /// <summary>Folds the panel; while a guide runs only its step 5 may fold it (and that finishes the step).</summary>
+    public void Collapse()
+    {
+        if (ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") is GuidanceModel { IsGuiding: true } guidance)
+        {
+            if (guidance.CurrentGuideId != 5)
+            {
+                return;
+            }
+
+            guidance.NextStep();
+        }
+
+        if (view == null)
+        {
+            return;
+        }
+
+        view.btnShop?.ctrlSelected?.SetSelectedIndex(0);
+        view.btnTools?.ctrlSelected?.SetSelectedIndex(0);
+        SetPage(PageFolded);
+        foreach (var item in toolViews.Values)
+        {
+            if (item.Effect != null)
+            {
+                item.Effect.Visible = false;
+            }
+        }
+    }
+
+    public void RenderToolListItem(int index, UiObject obj)
+    {
+        if (obj is not OtherBusinessBarBinding item || menu == null || index < 0 || index >= menu.Tools.Count)
+        {
+            return;
+        }
+
+        var tool = menu.Tools[index];
+        if (toolViews.TryGetValue(tool, out var old) && !ReferenceEquals(old.Item, item))
+        {
+            tool.RemoveChangedListener(refreshTool);
+        }
+
+        var itemView = new ToolItemView(item, item.barTimer?.GetChild("bar") is UiComponent bar ? bar.GetTransition("tra_move") : null)
+        {
+            Effect = item.barTimer?.GetChild("ani"),
+        };
+        toolViews[tool] = itemView;
+        tool.RemoveChangedListener(refreshTool);
+        tool.AddChangedListener(refreshTool);
+        RefreshTool(tool);
+    }
+
+    public void RefreshTool(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        if (toolViews.TryGetValue(tool, out var itemView))
+        {
+            ToolRender(tool, itemView);
+        }
+    }
+
+    public static void ToolRender(ToolLevelData tool, ToolItemView itemView)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        ArgumentNullException.ThrowIfNull(itemView);
+        var item = itemView.Item;
+        var level = tool.toolData.level;
+        SetText(item.txtName, tool.levVO != null ? LangueCtrl.Instance?.GetText(tool.levVO.ToolsNameID) ?? string.Empty : string.Empty);
+        SetText(item.txtLevel, level.ToString(CultureInfo.InvariantCulture));
+        if (item.txtCount is { } count)
+        {
+            count.Visible = level > 0;
+            if (count.Visible)
+            {
+                count.SetVar("cnt", tool.minOutput.ToString(CultureInfo.InvariantCulture) + "-" + tool.maxOutput.ToString(CultureInfo.InvariantCulture)).FlushVars();
+            }
+        }
+
+        if (item.ldrIcon is { } icon)
+        {
+            icon.Texture = GetToolIcon(tool.toolData.id);
+        }
+
+        var button = item.btnAction;
+        button?.ctrlState?.SetSelectedIndex((int)tool.state);
+        item.ctrlUpgrading?.SetSelectedIndex(tool.state == ToolState.Upgrading ? 1 : 0);
+        switch (tool.state)
+        {
+            case ToolState.CanUpgrade:
+                SetText(button?.txtCost, tool.upgradeCost.ToString(CultureInfo.InvariantCulture));
+                break;
+            case ToolState.Upgrading:
+                SetText(button?.txtTime, FormatHms((int)tool.remainTime));
+                if (item.barTimer is { } bar)
+                {
+                    bar.Max = tool.totalTime;
+                    var target = tool.totalTime - tool.remainTime;
+                    if (bar.Value > target)
+                    {
+                        bar.Value = target;
+                    }
+                    else
+                    {
+                        bar.TweenValue(target, 2f);
+                    }
+                }
+
+                break;
+            case ToolState.Locked:
+                SetText(button?.txtLevel, "level " + (tool.levVO?.unlockLevel ?? 0).ToString(CultureInfo.InvariantCulture));
+                break;
+        }
+
+        button?.OnClick.Set(() => OnToolClick(tool));
+        if (itemView.Shine is { Playing: false } shine)
+        {
+            shine.Play(-1, MathUtil.RandomRangeFloat(0f, 1.5f), null);
+        }
+
+        if (itemView.Effect is { Visible: false } effect)
+        {
+            effect.Visible = true;
+        }
+    }
+
+    /// <summary>Buys the next level (paying out pending rewards first), or shortens a running upgrade with a video.</summary>
+    public static void OnToolClick(ToolLevelData tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        if (ModuleMgr.ExistingInstance?.GetModel("MenuModel") is not MenuModel model)
+        {
+            return;
+        }
+
+        switch (tool.state)
+        {
+            case ToolState.CanUpgrade:
+                MoneyModel.FlushPendingRewards();
+                if (!model.TryBuyTool(tool))
+                {
+                    AppFacade.ShowTips(LangueCtrl.Instance?.GetTextByKey(LangueVOSKey.Not_enough_diamonds) ?? LangueVOSKey.Not_enough_diamonds);
+                }
+
+                break;
+            case ToolState.Upgrading:
+                GameUIUtil.WatchVideoSucceed(() => model.ReduceToolTimeByAd(tool));
+                break;
+        }
+    }
+
+    public void BackGroundRender(int index, UiObject obj)
+    {
+        if (obj is not OtherComBackground item || menu?.GetItemProps(index + 1, GobjectType.BackGround) is not { } row)
+        {
+            return;
+        }
+
+        var store = GameTaskDataMgr.Instance;
+        if (item.ldrIcon is { } icon)
+        {
+            icon.Texture = GetBackgroundIcon(row.itemId);
+        }
+
+        SetText(item.txtName, LangueCtrl.Instance?.GetText(row.itemName) ?? string.Empty);
+        SetText(item.btnSelect?.txtLevel, "level " + row.unlockLevel.ToString(CultureInfo.InvariantCulture));
+        item.ctrlNew?.SetSelectedIndex(store.GetNewUnLock().Contains(row.id) ? 1 : 0);
+        if (store.GetBgId() == row.itemId)
+        {
+            item.btnSelect?.ctrlSelected?.SetSelectedIndex(0);
+            backgroundInUse = item;
+        }
+        else
+        {
+            item.btnSelect?.ctrlSelected?.SetSelectedIndex(store.GetGameLevel() < row.unlockLevel ? 2 : 1);
+        }
+
+        item.OnClick.Set(() => OnBackgroundClick(item, row));
+    }
+
+    public void OnBackgroundClick(OtherComBackground item, ItemPropsVO row)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(row);
+        var store = GameTaskDataMgr.Instance;
+        if (store.GetGameLevel() < row.unlockLevel)
+        {
+            return;
+        }
+
+        store.SetBgId(row.itemId);
+        backgroundInUse?.btnSelect?.ctrlSelected?.SetSelectedIndex(1);
+        backgroundInUse = item;
+        item.btnSelect?.ctrlSelected?.SetSelectedIndex(0);
+        item.ctrlNew?.SetSelectedIndex(0);
+        var unlocked = store.GetNewUnLock();
+        if (unlocked.Remove(row.id))
+        {
+            store.SaveNewUnLock();
+        }
+
+        LogUtil.Log("[MenuModel] remove item:" + row.id.ToString(CultureInfo.InvariantCulture) + ",dataCnt:" + unlocked.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void SetPage(int page)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.ctrlTab?.SetSelectedIndex(page);
+        var (tools, shop) = page == PageFolded ? FoldedTabs : OpenTabs;
+        if (view.btnTools != null)
+        {
+            view.btnTools.Position = tools;
+        }
+
+        if (view.btnShop != null)
+        {
+            view.btnShop.Position = shop;
+        }
+    }
+
+    public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
+
+    public static object? GetBackgroundIcon(int id) => LoadOnce(BackgroundIcons, BackgroundIconPrefix, id);
+
+    public static string FormatHms(int seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}:{2:d2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
+    }
+
+    private static object? LoadOnce(Dictionary<int, object?> cache, string prefix, int id)
+    {
+        if (!cache.TryGetValue(id, out var texture))
+        {
+            texture = ResMgr.ExistingInstance?.SyncLoadTexture(prefix + id.ToString(CultureInfo.InvariantCulture));
+            cache[id] = texture;
+        }
+
+        return texture;
+    }
+
+    private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(this);
+
+    private void OnToolStateChanged()
+    {
+        RefreshToolsDot();
+        if (toolsPageWanted)
+        {
+            ShowToolsPage();
+        }
+    }
+
+    private static void SetText(UiTextField? field, string text)
+    {
+        if (field != null)
+        {
+            field.Text = text;
+        }
     }
 }

@@ -1,23 +1,19 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class MenuUICtrl : UICtrlBase
+/// <summary>Opens the tool menu when the main screen opens and keeps at most one.</summary>
+public sealed class MenuUICtrl : ScreenUICtrl<MenuUI>
 {
-    public override void OnInit()
+    public MenuUICtrl()
+        : base(UICtrlMsg.OpenMenuUI, UICtrlMsg.CloseMenuUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => UINames.MenuUI;
 
-    public override void OpenUI(object? arg)
-    {
-    }
+    protected override bool HasIdGetters => true;
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override MenuUI CreateView() => new(this);
 }

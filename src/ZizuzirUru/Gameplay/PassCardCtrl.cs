@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -12,6 +13,26 @@ public sealed class PassCardCtrl : CtrlBase
     /// <summary>Whether any pass level holds a reward still to collect; nothing is collectable until the pass card
     /// keeps its rewards.</summary>
     public bool HasAnyRewardToCollect() => false;
+
+    public static bool IsBaseRewardUncollected(int levelId) =>
+        levelId <= GameTaskDataMgr.Instance.GetPassLevel() && !GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId);
+
+    public static bool IsExtraRewardUncollected(int levelId) =>
+        levelId <= GameTaskDataMgr.Instance.GetPassLevel() && !GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
+
+    public static bool IsLevelAllCollected(int levelId) =>
+        GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId) && GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
+
+    public static bool IsNextLevel(int levelId) => levelId == GameTaskDataMgr.Instance.GetPassLevel() + 1;
+
+    public static bool CanBuyLevel(int levelId) =>
+        IsNextLevel(levelId) && GameTaskDataMgr.Instance.GetDiamond() >= PassCardModel.GetLevelCost(levelId);
+
+    /// <summary>Buying and collecting belong to the pass-card screen, which is not built yet: nothing is spent or
+    /// granted here.</summary>
+    public void BuyLevel(int levelId) => LogUtil.LogWarning("[PassCardCtrl]BuyLevel not available: " + levelId);
+
+    public void CollectReward(int levelId) => LogUtil.LogWarning("[PassCardCtrl]CollectReward not available: " + levelId);
 
     public override void OnDispose()
     {

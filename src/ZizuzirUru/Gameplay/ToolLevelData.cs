@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using TesselCore.Utils;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 
@@ -44,6 +45,18 @@ public sealed class ToolLevelData
     }
 
     public float GetFinancialTime() => levVO?.financialTime ?? 0f;
+
+    /// <summary>Reward pieces one reward of the tool drops: a draw from the table's pair times the lower output, truncated.</summary>
+    public int GetRewardDropAmount()
+    {
+        var range = CommonVOStatic.ToolRewardDropAmount;
+        var factor = range is { Length: > 0 } ? MathUtil.RandomRangeFloatPair(range) : 0f;
+        return (int)(factor * minOutput);
+    }
+
+    public void AddChangedListener(Action<ToolLevelData> handler) => onChanged += handler;
+
+    public void RemoveChangedListener(Action<ToolLevelData> handler) => onChanged -= handler;
 
     public void NotifyChanged() => onChanged?.Invoke(this);
 }

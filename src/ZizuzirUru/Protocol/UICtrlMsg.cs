@@ -160,14 +160,14 @@ public static class UICtrlMsg
     public static readonly uint CloseExchangeMain_gwUI = counter130000++;
     public static readonly uint Unused130002 = counter130000++;
     public static readonly uint GwExchangeDone = counter130000++;
-    public static readonly uint Unused130004 = counter130000++;
+    public static readonly uint GwRedDotRefresh = counter130000++;
 
     private static uint counter140000 = 140000;
     public static readonly uint OpenExchangeMain_amazon_gwUI = counter140000++;
     public static readonly uint CloseExchangeMain_amazon_gwUI = counter140000++;
     public static readonly uint Unused140002 = counter140000++;
     public static readonly uint AmazonGwExchangeDone = counter140000++;
-    public static readonly uint Unused140004 = counter140000++;
+    public static readonly uint AmazonRedDotRefresh = counter140000++;
 
     private static uint counter200000 = 200000;
     public static readonly uint OpenExchangeRule_CommonUI = counter200000++;

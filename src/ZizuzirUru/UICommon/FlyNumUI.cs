@@ -1,11 +1,91 @@
+using System.Numerics;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using Tween;
+using UiToolkit.Objects;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G003_autoSwipe;
 
 namespace ZizuzirUru.UICommon;
 
-public sealed class FlyNumUI : PlainScreenUI
+/// <summary>A floating amount: the text rises 300 units from one of eight spots near the block and fades out in 1.5 s.</summary>
+public sealed class FlyNumUI : UIBase
 {
+    public const float RiseSeconds = 1.5f;
+    public const float RiseHeight = 300f;
+
+    private readonly List<UiObject> anchors = new();
+    private readonly Action<float> step;
+    private readonly Action finished;
+    private Vector2 start;
+    private Vector2 end;
+
     public FlyNumUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
+        uiName = UINames.FlyNumUI;
+        step = Step;
+        finished = () => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, this);
+    }
+
+    public IReadOnlyList<UiObject> Anchors => anchors;
+
+    public UiTextField? Text => (view as AutoSwipeFlyTextBinding)?.txtFly;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G003_autoSwipe";
+        config.assetName = "com_flyText";
+        config.layer = UILayer.Bottom;
+    }
+
+    public override void BindView()
+    {
+        anchors.Clear();
+        if (view is not AutoSwipeFlyTextBinding binding)
+        {
+            return;
+        }
+
+        // It floats over the block: taps go through it.
+        binding.Opaque = false;
+        binding.Touchable = false;
+        foreach (var anchor in (UiObject?[])[binding.graphPoint1, binding.graphPoint2, binding.graphPoint3, binding.graphPoint4, binding.graphPoint5, binding.graphPoint6, binding.graphPoint7, binding.graphPoint8])
+        {
+            if (anchor != null)
+            {
+                anchors.Add(anchor);
+            }
+        }
+    }
+
+    public override void OnOpen(object? arg) => Show(arg);
+
+    public override void OnDisplay(object? arg) => Show(arg);
+
+    /// <summary>Shows the text (anything but a string clears it) and starts its rise from a random anchor.</summary>
+    public void Show(object? arg)
+    {
+        var text = Text;
+        if (text != null)
+        {
+            text.Text = arg as string ?? string.Empty;
+        }
+
+        start = anchors.Count > 0 ? anchors[TesselCore.Utils.MathUtil.RandomIndex(anchors.Count)].Position : text?.Position ?? Vector2.Zero;
+        end = start - new Vector2(0f, RiseHeight);
+        Step(0f);
+        TweenManager.Value(0f, 1f, RiseSeconds, step).SetEase(Ease.Linear).OnComplete(finished).Recycle();
+    }
+
+    private void Step(float fraction)
+    {
+        if (Text is { } text)
+        {
+            text.Position = Vector2.Lerp(start, end, fraction);
+            text.Alpha = 1f - fraction;
+        }
     }
 }

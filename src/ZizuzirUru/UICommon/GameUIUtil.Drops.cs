@@ -18,6 +18,7 @@ public static partial class GameUIUtil
     public const float DropGap = 0.05f;
 
     private static readonly Queue<Transform> dropBodyPool = new();
+    private static readonly WaitForSeconds DropWait = new(DropGap);
 
     /// <summary>Idle drop bodies waiting for the next burst.</summary>
     public static int PooledDropBodies => dropBodyPool.Count;
@@ -81,7 +82,7 @@ public static partial class GameUIUtil
     {
         for (var i = 0; i < count; i++)
         {
-            yield return new WaitForSeconds(DropGap);
+            yield return DropWait;
             SpawnDrop(position, source);
         }
     }

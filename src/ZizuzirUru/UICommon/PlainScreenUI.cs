@@ -17,7 +17,6 @@ public abstract class PlainScreenUI : UIBase
         ["CountryListDialogUI"] = ("CS612_amazon_sns", "com_list_dialog", UILayer.Popup, true),
         ["WaterMaskUI"] = ("CS603_gameWindows", "com_waterMask", UILayer.System, false),
         ["GoldFlyAnimUI"] = ("G050_GoldFlyAnim", "com_Anim", UILayer.Animation, false),
-        ["FlyNumUI"] = ("G011_number", "com_number", UILayer.Animation, false),
     };
 
     protected PlainScreenUI(UICtrlBase? ctrl)

@@ -21,8 +21,15 @@ public static class ScreenOpener
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
+        Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
         _ => null,
     };
+
+    private static object? PrepareExchange(string uiName, string? variant)
+    {
+        Exchange.ExchangeSamples.Prepare(uiName, variant);
+        return null;
+    }
 
     private static ZizuzirUru.Config.ExchangeData_Common SampleExchange(string? variant) => new()
     {
@@ -37,6 +44,20 @@ public static class ScreenOpener
         if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
         {
             signIn.SignFirstReached();
+            return;
+        }
+
+        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
+        {
+            if (variant == "tools")
+            {
+                menu.ShowToolsPage();
+            }
+            else if (variant == "shop")
+            {
+                menu.OnShopTab();
+            }
+
             return;
         }
 

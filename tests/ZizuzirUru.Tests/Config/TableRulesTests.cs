@@ -55,24 +55,24 @@ public sealed class TableRulesTests : IDisposable
     }
 
     [Fact]
-    public void An_advert_step_needing_three_adverts_is_first_sped_up_by_the_fourth()
+    public void An_advert_step_needing_two_adverts_is_first_sped_up_by_the_third()
     {
         var card = new CardData_gw { id = 1 };
         card.Init();
         card.NextState();
-        Assert.Equal((1, 60, 0), (card.status, card.waitTime, card.people));
+        Assert.Equal((1, 3600, 0), (card.status, card.waitTime, card.people));
 
         var sped = new List<bool>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             exchange.Adverts++;
             sped.Add(card.SpeedUp());
         }
 
-        Assert.Equal([false, false, false, true], sped);
+        Assert.Equal([false, false, true], sped);
         Assert.True(card.CheckStateCondition());
-        Assert.Equal(30, card.speedTime);
-        Assert.Equal(30, card.GetWaitTime());
+        Assert.Equal(300, card.speedTime);
+        Assert.Equal(3300, card.GetWaitTime());
         Assert.True(exchange.Saves > 0);
     }
 

@@ -6,8 +6,10 @@ namespace ZizuzirUru.Tests.RewardRoad;
 
 public sealed class RewardArtTests
 {
-    [Fact]
-    public void The_packaged_reward_pictures_are_what_the_generator_draws()
+    [Theory]
+    [InlineData("reward-art")]
+    [InlineData("tool-art")]
+    public void The_packaged_pictures_are_what_their_generator_draws(string generator)
     {
         var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);
         if (python is null)
@@ -15,7 +17,7 @@ public sealed class RewardArtTests
             return;
         }
 
-        var start = new ProcessStartInfo(python, [Path.Combine(RepoPaths.Root, "tools", "reward-art", "generate.py"), "--check"])
+        var start = new ProcessStartInfo(python, [Path.Combine(RepoPaths.Root, "tools", generator, "generate.py"), "--check"])
         {
             RedirectStandardOutput = true,
         };
@@ -32,6 +34,8 @@ public sealed class RewardArtTests
     [InlineData("Atlas/receiveIcon/4")]
     [InlineData("Sprite/ExchangeCard/GaoWei/Icon/icon_GooglePlay")]
     [InlineData("Sprite/ExchangeCard/GaoWei/Text/text_Amazon")]
+    [InlineData("Atlas/Hammer/Hammer_1")]
+    [InlineData("Atlas/Hammer/Hammer_10")]
     public void Each_reward_picture_is_a_png_under_its_resource_path(string path)
     {
         var file = Path.Combine(RepoPaths.Root, "assets", path + ".png");

@@ -98,6 +98,14 @@ public sealed class GpWorld : Behaviour
         return obj;
     }
 
+    /// <summary>Instantiates a template under a given parent of the world (world position not kept).</summary>
+    public SceneObject? SpawnUnder(string path, Transform parent)
+    {
+        var obj = Spawn(path, Vector3.Zero, 0);
+        obj?.Transform.SetParent(parent, false);
+        return obj;
+    }
+
     public void Dispose()
     {
         if (isDisponse)
@@ -160,7 +168,8 @@ public sealed class GpWorld : Behaviour
     private static void EnsureSceneServices()
     {
         var cameras = CameraMgr.Instance;
-        if (cameras.mainCamera is null)
+        // A camera left dead by an earlier engine host is made again.
+        if (cameras.mainCamera is not { IsAlive: true })
         {
             cameras.Init();
         }

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Content;
+using Engine.Routines;
 using Engine.EventSystems;
 using Engine.Rendering;
 using Engine.Timing;
@@ -15,6 +17,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay.World;
 
@@ -24,6 +27,7 @@ public sealed class IceBlockSystem : GameSystem
     public const string CrackPrefix = "jieduan";
 
     private static readonly string[] CrackSounds = ["iceCrack1", "iceCrack2"];
+    private static readonly WaitForSeconds DropGap = new(GameUIUtil.DropGap);
 
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
@@ -158,6 +162,11 @@ public sealed class IceBlockSystem : GameSystem
         }
 
         Hit(at);
+        if (MathUtil.Random01() < CommonVOStatic.ExchangePointProbability)
+        {
+            GameUIUtil.SpawnBounceRewards(at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
+        }
+
         return true;
     }
 
@@ -214,6 +223,7 @@ public sealed class IceBlockSystem : GameSystem
         ice.stageIndex--;
         auto.piecesLeft = MathUtil.RandomRangeIntPair(ice.stageIndex > 0 ? CommonVOStatic.ShowMoneyTime : CommonVOStatic.FinalMoneyTime);
         var shards = MathUtil.RandomRangeIntPair(CommonVOStatic.IceDropAmount);
+        CoroutineMgr.Instance?.StartRoutine(DropShards(shards));
         world.SprayEffect?.BurstShards();
         AudioMgr.Instance?.PlayDynamicEffect("BallReward");
         auto.startTime = (shards * 0.05f) + Time.TimeSinceStart + 0.5f;
@@ -224,6 +234,21 @@ public sealed class IceBlockSystem : GameSystem
         }
 
         FirstPlayGuide.OnCrackComplete();
+    }
+
+    /// <summary>The shower of ice shards of a crack: one drop every 0.05 s at a random shard point, the first at once.</summary>
+    public static IEnumerator DropShards(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (IceStageEvents.shardDropPoints is not { Length: > 0 } points)
+            {
+                yield break;
+            }
+
+            GameUIUtil.SpawnBounceRewards(points[MathUtil.RandomIndex(points.Length)], 1, DropSource.IceShat);
+            yield return DropGap;
+        }
     }
 
     public void ResetStages()

@@ -1,55 +1,140 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Particles;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
+using TesselCore.Assets;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.UI;
 using TesselCore.Utils;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay.World;
 
 /// <summary>
-/// The money spray after a crack: one piece every 0.1 s from the start time, each with a swipe sound and a flight
-/// to the money bar, its value collected as pending cash with the gifts switch on and as pending diamonds otherwise.
+/// The money spray after a crack: one piece every 0.1 s from the start time, each with a swipe sound, a click on the
+/// money spot that hands over to a flying note, and a floating amount; its value is collected as pending cash with
+/// the gifts switch on and as pending diamonds otherwise.
 /// </summary>
 public sealed class SwipeCashEffect : GameSystem
 {
     public const float PieceInterval = 0.1f;
+    public const string DefaultSpotSprite = "Atlas/moneyIcon/cash_click";
+    public const string MoneyRootName = "moneyRoot";
+    public const string FlyRootName = "flyRoot";
 
     private static readonly string[] SwipeSounds = ["swipe0", "swipe1", "swipe2", "swipe3"];
 
     private readonly AutoMoneyComponent auto;
+    private readonly Action<object?> onCurrencyChanged;
+    private readonly List<SpriteRenderer> spots = new();
+    private int frameCounter;
+    private Transform? flyEnd;
 
     public SwipeCashEffect(GpWorld world)
         : base(world)
     {
         auto = world.autoComponent;
+        onCurrencyChanged = RefreshCurrencyVisuals;
     }
+
+    public MoneySkeletonPool pool { get; } = new();
 
     /// <summary>Pieces sprayed since the world started.</summary>
     public int PiecesSprayed { get; private set; }
 
-    public override void Update()
+    public Transform? MoneyRoot { get; private set; }
+
+    public Transform? FlyRoot { get; private set; }
+
+    public override void Init()
     {
-        if (!auto.armed || auto.piecesLeft < 1)
+        base.Init();
+        var anchors = MoneyAnchors.FindOrBuild(world);
+        MoneyRoot = anchors.MoneyRoot;
+        FlyRoot = anchors.FlyRoot;
+        flyEnd = anchors.End;
+        spots.Clear();
+        for (var i = 0; i < MoneyRoot.ChildCount; i++)
         {
-            return;
+            if (MoneyRoot.GetChild(i).SceneObject.GetComponent<SpriteRenderer>() is { } spot)
+            {
+                spots.Add(spot);
+            }
         }
 
-        var now = Time.TimeSinceStart;
-        if (now < auto.startTime || now < auto.nextPieceTime)
-        {
-            return;
-        }
-
-        auto.nextPieceTime = now + PieceInterval;
-        auto.piecesLeft--;
-        PiecesSprayed++;
-        SprayPiece(MathUtil.RandomRangeFloatPair(auto.pieceValueRange));
+        pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
+        AddListener();
     }
 
-    /// <summary>The burst of shards and sparkle of a finished crack, on the block.</summary>
+    public void AddListener()
+    {
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SwitchLanguage, onCurrencyChanged);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+    }
+
+    public void RemoveListener()
+    {
+        AppMsgDispatcher.Instance.RemoveListener(AppMsg.SwitchLanguage, onCurrencyChanged);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RemoveListener();
+    }
+
+    public override void Update()
+    {
+        if (auto.armed && auto.piecesLeft > 0)
+        {
+            var now = Time.TimeSinceStart;
+            if (now >= auto.startTime && now >= auto.nextPieceTime)
+            {
+                auto.nextPieceTime = now + PieceInterval;
+                SprayPiece();
+            }
+        }
+
+        if (frameCounter <= 1)
+        {
+            frameCounter++;
+            if (frameCounter == 2)
+            {
+                RefreshCurrencyVisuals(null);
+            }
+        }
+    }
+
+    /// <summary>The money spots show the currency in play; the pool dresses the next pieces in it.</summary>
+    public void RefreshCurrencyVisuals(object? payload)
+    {
+        var sprite = CurrencySprite();
+        foreach (var spot in spots)
+        {
+            spot.Sprite = sprite;
+        }
+
+        pool.RefreshMaterials();
+        if (FlyRoot != null && flyEnd is { } end && end.LocalPosition.X != 0f)
+        {
+            // The path leads to the cash button on the right, or to the diamond button on the left.
+            var towards = FeatureSwitch.IsGiftsSwitchOn() ? 1f : -1f;
+            var scale = FlyRoot.LocalScale;
+            FlyRoot.LocalScale = scale with { X = towards * MathF.Sign(end.LocalPosition.X) * MathF.Abs(scale.X) };
+        }
+    }
+
+    public static Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
+        ? ExchangeCommonUtil.GetPaperSprite(ExchangeCommonUtil.PayPalCardKind)
+        : ResMgr.ExistingInstance?.SyncLoadSprite(DefaultSpotSprite);
+
+    /// <summary>The burst of sparkle of a finished crack, on the block.</summary>
     public void BurstShards()
     {
         if (world.iceEny?.BlockTransform is not { } block)
@@ -61,41 +146,25 @@ public sealed class SwipeCashEffect : GameSystem
         Burst("Effect/Congratulate2", block.LocalPosition + new Vector3(0f, 0.2f, -3f));
     }
 
-    private void SprayPiece(float value)
+    private void SprayPiece()
     {
-        AudioMgr.Instance?.PlayDynamicEffect(SwipeSounds[PiecesSprayed % SwipeSounds.Length]);
-        var gifts = FeatureSwitch.IsGiftsSwitchOn();
-        if (gifts)
+        AudioMgr.Instance?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
+        pool.GetClick();
+        auto.piecesLeft--;
+        PiecesSprayed++;
+        var value = MathUtil.RandomRangeFloatPair(auto.pieceValueRange);
+        if (FeatureSwitch.IsGiftsSwitchOn())
         {
             IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + value);
         }
         else
         {
-            IceStageEvents.SetPendingDiamonds(IceStageEvents.PendingDiamonds + value);
+            IceStageEvents.SetPendingDiamond(IceStageEvents.PendingDiamonds + value);
         }
 
-        var from = SprayOrigin();
-        var bar = GameUIUtil.GetMoneyUI()?.view;
-        var button = gifts ? (UiToolkit.Objects.UiObject?)bar?.btnCashGold : bar?.btnCash;
-        if (button == null)
-        {
-            return;
-        }
-
-        var target = button.LocalToRoot(Vector2.Zero) + new Vector2(24f, button.Height / 2f);
-        var jitter = new Vector2(MathUtil.RandomRangeFloat(-90f, 90f), MathUtil.RandomRangeFloat(-60f, 40f));
-        MainUI.Current?.FlyPiece(from + jitter, target, gifts);
-    }
-
-    private Vector2 SprayOrigin()
-    {
-        if (world.iceEny?.BlockTransform is { } block && CameraMgr.ExistingInstance is { mainCamera: not null } cameras)
-        {
-            var ui = cameras.WorldToUIPointNow(block.Position);
-            return new Vector2(ui.X - 28f, ui.Y - 16f);
-        }
-
-        return new Vector2(332f, 560f);
+        UICtrlMsgDispatcher.Instance.Dispatch(
+            UICtrlMsg.OpenFlyNumUI,
+            ExchangeCommonUtil.GetCurrency() + " " + value.ToString("f2", CultureInfo.InvariantCulture));
     }
 
     private void Burst(string path, Vector3 local)

@@ -1,0 +1,48 @@
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>An Amazon card of the list.</summary>
+public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon_gw>
+{
+    public const string TimerName = "ExchangeCardItem_amazon_gw";
+
+    public ExchangeCardItemAmazonGw(UiComponent component)
+        : base(component, TimerName)
+    {
+    }
+
+    protected override void AfterSetData(CardData_amazon_gw? previous)
+    {
+        if (data?.IsExchangeState() == true)
+        {
+            ShowBack();
+        }
+    }
+
+    protected override CardType_Common CardTypeOf(CardData_amazon_gw card) => ExchangeCommonUtil.GetCardTypeOfAmazon(card.GetVO());
+
+    protected override object? CardTextImage(CardType_Common type) => AmazonCardUtil.GetCardTextImage(type);
+
+    protected override object? CardIcon(CardType_Common type) => AmazonCardUtil.GetCardIcon(type);
+
+    public override void OnExchangeClick()
+    {
+        if (!IsValid || data!.IsExchangeState())
+        {
+            return;
+        }
+
+        var card = data;
+        if (card.IsValueEnough())
+        {
+            Exchange_amazon_gwCtrl.Instance?.Exchange(new ExchangeData_amazon_gw { vo = card.GetVO(), exchangeCallback = OnExchangeResult });
+        }
+        else
+        {
+            ShowShortTip(card.GetCardCount(), FeatureSwitch.GetSpecCoinAWS());
+        }
+    }
+}

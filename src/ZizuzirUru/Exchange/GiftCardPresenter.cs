@@ -1,0 +1,311 @@
+using TesselCore.Core;
+using TesselCore.Core.Timing;
+using UiToolkit.Objects;
+using Timer = TesselCore.Core.Timing.Timer;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
+using ZizuzirUru.UIBindings.NM_paypal;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// One gift card of a list, both faces: the front with its value and exchange button, the back with its stage,
+/// counted down by the item's own one-second timer.
+/// </summary>
+public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashCardLanguage, TCard>
+    where TCard : CardStageData
+{
+    public const int FaceFront = 0;
+    public const int FaceBack = 1;
+
+    private Timer? timer;
+    private bool isFlipping;
+
+    protected GiftCardPresenter(UiComponent component, string timerName)
+        : base(component)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.DownScale = 1f;
+        view.ChangeStateOnClick = false;
+        view.OnClick.Add(OnItemClick);
+        view.btnRedeem?.OnClick.Add(ctx =>
+        {
+            ctx.StopPropagation();
+            OnExchangeClick();
+        });
+        timer ??= MakeTimer(timerName);
+    }
+
+    public bool IsFlipping => isFlipping;
+
+    public int Face => view?.ctrlSide?.SelectedIndex ?? FaceFront;
+
+    public int ViewState => view?.ctrlStatus?.SelectedIndex ?? 0;
+
+    public bool IsValid => view is { IsDisposed: false } && data != null;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        timer?.Destroy();
+        timer = null;
+    }
+
+    public override void SetData(object? value)
+    {
+        var previous = data;
+        base.SetData(value);
+        AfterSetData(previous);
+        OnTick();
+    }
+
+    protected virtual void AfterSetData(TCard? previous)
+    {
+    }
+
+    protected void ShowBack()
+    {
+        if (view?.ctrlSide != null)
+        {
+            view.ctrlSide.SelectedIndex = FaceBack;
+        }
+    }
+
+    protected abstract CardType_Common CardTypeOf(TCard card);
+
+    protected abstract object? CardTextImage(CardType_Common type);
+
+    protected abstract object? CardIcon(CardType_Common type);
+
+    public abstract void OnExchangeClick();
+
+    public override void OnSetData()
+    {
+        if (!IsValid || view == null)
+        {
+            return;
+        }
+
+        var card = data!;
+        var type = CardTypeOf(card);
+        SetText(view.txtValue, ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false));
+        if (view.ldrCardText != null)
+        {
+            view.ldrCardText.Texture = CardTextImage(type);
+        }
+
+        if (view.ldrCardIcon != null)
+        {
+            view.ldrCardIcon.Texture = CardIcon(type);
+        }
+
+        if (view.btnRedeem != null)
+        {
+            view.btnRedeem.Grayed = !card.CheckCanExchange();
+        }
+
+        if (!card.IsExchangeState() || card.GetStatusVO() is not { } row)
+        {
+            return;
+        }
+
+        switch (row.status)
+        {
+            case 3:
+                SetVar(view.txtRank, "rank", row.sendRank);
+                break;
+            case 2:
+                SetVar(view.txtMinute, "minute", MinutesPerAd(row));
+                break;
+            case 1:
+                var need = card.GetNeedAdCount();
+                var have = card.GetAdCount();
+                var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
+                var target = need + watched - have;
+                if (view.barProgress is { } bar)
+                {
+                    SetText(bar.txtValue, target >= 1 ? watched + "/" + target : string.Empty);
+                    bar.Max = target;
+                    bar.Value = watched;
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The page of the back: 1..4 for advert stages (first or later, wanting adverts or waiting), 5 queue, 6 rank.</summary>
+    public int GetViewState()
+    {
+        if (!IsValid || !data!.IsExchangeState())
+        {
+            return 0;
+        }
+
+        var card = data;
+        return card.GetStatusVO()?.status switch
+        {
+            3 => 6,
+            2 => 5,
+            1 when card.status == 1 => card.CheckStateCondition() ? 2 : 1,
+            1 => card.CheckStateCondition() ? 4 : 3,
+            _ => 0,
+        };
+    }
+
+    public void OnTick()
+    {
+        if (!IsValid || !data!.IsExchangeState() || view == null)
+        {
+            return;
+        }
+
+        var card = data;
+        var remain = card.GetRemainTime();
+        if (view.ctrlStatus != null)
+        {
+            view.ctrlStatus.SelectedIndex = GetViewState();
+        }
+
+        if (card.GetStatusVO() is not { } row)
+        {
+            return;
+        }
+
+        var text = ExchangeCommonUtil.FormatHms(remain);
+        switch (row.status)
+        {
+            case 1:
+                SetVar(view.txtCountdown, "time", text);
+                SetVar(view.txtWaitTime, "time", text);
+                if (card.CheckStateCondition())
+                {
+                    if (remain <= 0)
+                    {
+                        card.NextState();
+                        OnSetData();
+                        OnTick();
+                        return;
+                    }
+
+                    // No advert is wanted any more: the hint shows what one more saves.
+                    SetVar(view.txtAdHint, "ad", 0);
+                    SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
+                }
+                else
+                {
+                    SetVar(view.txtAdHint, "ad", card.GetNeedAdCount() - card.GetAdCount());
+                    SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
+                    if (remain <= 0)
+                    {
+                        card.SetStatusTime(ExchangeCommonUtil.GetServerNow());
+                    }
+                }
+
+                break;
+            case 2:
+            case 3:
+                SetVar(view.txtWaitTime, "time", text);
+                SetVar(view.txtQueue, "time", text);
+                SetVar(view.txtQueue, "people", card.GetPeople());
+                if (row.status == 3)
+                {
+                    SetVar(view.txtRank, "rank", card.GetPeople());
+                }
+
+                if (remain <= 0)
+                {
+                    card.SetStatusTime(ExchangeCommonUtil.GetServerNow());
+                    card.RefreshStatusData();
+                    OnSetData();
+                    OnTick();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Turns a card in exchange to its other face; a click during a turn is ignored.</summary>
+    public void OnItemClick()
+    {
+        if (!IsValid || !data!.IsExchangeState() || isFlipping || view == null)
+        {
+            return;
+        }
+
+        isFlipping = true;
+        var toFront = Face == FaceBack;
+        var transition = toFront ? view.transShowCard : view.transShowProgress;
+        void Done()
+        {
+            if (view?.ctrlSide != null)
+            {
+                view.ctrlSide.SelectedIndex = toFront ? FaceFront : FaceBack;
+            }
+
+            isFlipping = false;
+        }
+
+        if (transition == null)
+        {
+            Done();
+            return;
+        }
+
+        transition.Play(Done);
+    }
+
+    public void OnExchangeResult(bool success)
+    {
+        OnTick();
+        OnSetData();
+    }
+
+    /// <summary>The tip for too small a balance: the missing local amount, never below 0.</summary>
+    protected static void ShowShortTip(float cardDollars, float balance)
+    {
+        var missing = Math.Max(0d, ExchangeCommonUtil.ToLocalAmountDouble(cardDollars) - ExchangeCommonUtil.ToLocalAmountDouble(balance));
+        var template = LangueCtrl.Instance?.GetTextByKeyOr(ShortKey, ShortText) ?? ShortText;
+        FeatureSwitch.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, template, ExchangeCommonUtil.FormatCurrencyAmount(missing)));
+    }
+
+    public const string ShortKey = "exchange_tips1";
+    public const string ShortText = "Collect another {0} to exchange for gift cards!";
+
+    private static int MinutesPerAd(CardStatusVO row) => (int)Math.Ceiling(row.adSpeed / 60.0);
+
+    private static void SetText(UiTextField? field, string text)
+    {
+        if (field != null)
+        {
+            field.Text = text;
+        }
+    }
+
+    private static void SetVar(UiTextField? field, string name, string value)
+    {
+        if (field != null)
+        {
+            field.SetVar(name, value);
+            field.FlushVars();
+        }
+    }
+
+    private static void SetVar(UiTextField? field, string name, int value) => SetVar(field, name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private Timer? MakeTimer(string name)
+    {
+        if (TimerMgr.ExistingInstance is not { } timers)
+        {
+            return null;
+        }
+
+        var made = timers.CreateTimer(name, TimeType.Time);
+        made.AddLoopTimer(1f, _ => OnTick());
+        return made;
+    }
+}

@@ -1,0 +1,161 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data.Pools;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_paypal;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// A flow's gift-card list: the cards in exchange and the next one to unlock, so the cards open one after another,
+/// over the flow's balance.
+/// </summary>
+public abstract class GiftCardScreen<TCard, TItem> : UIBase
+    where TCard : CardStageData
+    where TItem : GiftCardPresenter<TCard>
+{
+    protected readonly List<TCard> shown = [];
+    private readonly LazyCache<UiObject, TItem> items;
+    private readonly Action<object?> onSpecCoin;
+    private readonly Action<object?> onExchanged;
+    private NMPaypalComPaypal? binding;
+
+    protected GiftCardScreen(UICtrlBase? ctrl, string name)
+        : base(ctrl)
+    {
+        uiName = name;
+        items = new LazyCache<UiObject, TItem>(obj => MakeItem((UiComponent)obj));
+        onSpecCoin = _ => OnSpecCoinChanged();
+        onExchanged = _ => OnCardExchanged();
+    }
+
+    public NMPaypalComPaypal? Binding => binding;
+
+    public IReadOnlyList<TCard> Shown => shown;
+
+    public IEnumerable<TItem> Items => items.Items.Values;
+
+    protected abstract uint ExchangedMsg { get; }
+
+    protected abstract int Slot { get; }
+
+    protected abstract TItem MakeItem(UiComponent component);
+
+    protected abstract string BalanceText();
+
+    protected abstract void FillShown();
+
+    /// <summary>How many of the shown records the list shows.</summary>
+    public abstract int GetShownCount();
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_paypal";
+        config.assetName = "com_paypal";
+        config.layer = UILayer.Top;
+    }
+
+    public override void BindView()
+    {
+        binding = view as NMPaypalComPaypal;
+        binding?.btnBack?.OnClick.Add(OnCloseClick);
+        binding?.btnRule?.OnClick.Add(OnRuleClick);
+    }
+
+    public override void OnClose() => DisposeItems();
+
+    public override void AddListener()
+    {
+        ModelMsgDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, onSpecCoin);
+        UICtrlMsgDispatcher.Instance.AddListener(ExchangedMsg, onExchanged);
+    }
+
+    public override void RemoveListener()
+    {
+        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.SpecCoinChanged, onSpecCoin);
+        UICtrlMsgDispatcher.Instance.RemoveListener(ExchangedMsg, onExchanged);
+    }
+
+    public void RefreshList()
+    {
+        if (binding?.listItem is not { } list)
+        {
+            return;
+        }
+
+        list.ItemRenderer = OnRenderItem;
+        shown.Clear();
+        FillShown();
+        PlaceCards();
+    }
+
+    protected virtual void PlaceCards()
+    {
+        if (binding?.listItem is { } list)
+        {
+            list.NumItems = GetShownCount();
+        }
+    }
+
+    public void Refresh()
+    {
+        if (binding?.comMyCash is not { } cash)
+        {
+            return;
+        }
+
+        if (cash.txtValue != null)
+        {
+            cash.txtValue.Text = BalanceText();
+        }
+
+        if (cash.ldrIcon != null)
+        {
+            cash.ldrIcon.Texture = ExchangeCommonUtil.GetCountryIcon(Slot);
+        }
+    }
+
+    public void OnSpecCoinChanged()
+    {
+        if (binding?.comMyCash?.txtValue is { } value)
+        {
+            value.Text = BalanceText();
+        }
+
+        foreach (var item in items.Items.Values)
+        {
+            item.OnSetData();
+        }
+    }
+
+    public virtual void OnCardExchanged() => PlaceCards();
+
+    public virtual void OnCloseClick() => CloseSelf();
+
+    public static void OnRuleClick() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeRule_CommonUI, null);
+
+    public void OnRenderItem(int index, UiObject child)
+    {
+        if (index < 0 || index >= shown.Count)
+        {
+            return;
+        }
+
+        items.Get(child).SetData(shown[index]);
+    }
+
+    private void DisposeItems()
+    {
+        foreach (var item in items.Items.Values)
+        {
+            item.Dispose();
+        }
+
+        items.Items.Clear();
+    }
+}

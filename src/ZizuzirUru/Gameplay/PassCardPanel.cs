@@ -1,0 +1,236 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G007_pass;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>
+/// One level of the pass-card list: the level number, up to three reward slots (base first, then the extras),
+/// locked and collected marks, kept current on the pass data; taps go to the pass-card controller.
+/// </summary>
+public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, PassCardVO>
+{
+    private Action<object?>? onCost;
+    private Action<object?>? onLevel;
+    private Action<object?>? onState;
+    private Action<object?>? onGifts;
+
+    public PassCardPanel(UiComponent? component)
+        : base(component)
+    {
+    }
+
+    private IEnumerable<PassComContent?> Slots => [view?.comBaseReward, view?.comExtraReward1, view?.comExtraReward2];
+
+    private bool IsValid => view is { IsDisposed: false } && data != null;
+
+    public override void Init()
+    {
+        onCost = _ => RefreshCost();
+        onLevel = _ =>
+        {
+            RefreshCost();
+            RefreshState();
+        };
+        onState = _ => RefreshState();
+        onGifts = _ => OnSetData();
+        if (view?.btnBuy is { } buy)
+        {
+            // The buy tap stays on the button and does not collect.
+            buy.OnClick.Add(ctx =>
+            {
+                ctx.StopPropagation();
+                if (data != null)
+                {
+                    PassCardCtrl.Instance?.BuyLevel(data.id);
+                }
+            });
+        }
+
+        view?.OnClick.Add(() =>
+        {
+            if (data != null)
+            {
+                PassCardCtrl.Instance?.CollectReward(data.id);
+            }
+        });
+        base.Init();
+    }
+
+    public override void AddListener()
+    {
+        var prefs = DataChangeDispatcher.Instance;
+        prefs.AddListener(PreferenceKeys.PassExp, onCost!);
+        prefs.AddListener(PreferenceKeys.PassLevel, onLevel!);
+        prefs.AddListener(PreferenceKeys.BaseRewards, onState!);
+        prefs.AddListener(PreferenceKeys.ExtraRewards, onState!);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGifts!);
+    }
+
+    public override void RemoveListener()
+    {
+        var prefs = DataChangeDispatcher.Instance;
+        prefs.RemoveListener(PreferenceKeys.PassExp, onCost!);
+        prefs.RemoveListener(PreferenceKeys.PassLevel, onLevel!);
+        prefs.RemoveListener(PreferenceKeys.BaseRewards, onState!);
+        prefs.RemoveListener(PreferenceKeys.ExtraRewards, onState!);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGifts!);
+    }
+
+    public override void OnSetData()
+    {
+        if (!IsValid)
+        {
+            return;
+        }
+
+        if (view!.txtLevel is { } level)
+        {
+            level.Text = data!.id.ToString(CultureInfo.InvariantCulture);
+        }
+
+        RefreshCost();
+        onLevel!(null);
+        RefreshRewards();
+    }
+
+    public void RefreshCost()
+    {
+        if (!IsValid || view!.btnBuy is not { } buy)
+        {
+            return;
+        }
+
+        var cost = PassCardModel.GetLevelCost(data!.id);
+        if (buy.txtValue is { } text)
+        {
+            text.Text = ExchangeCommonUtil.FormatLocalMoney(cost, true);
+        }
+
+        if (buy.ldrIcon is { } icon)
+        {
+            icon.Texture = ExchangeCommonUtil.GetCountryIconTexture(data.id % 2 == 1 ? 1 : 2);
+        }
+    }
+
+    public void RefreshState()
+    {
+        if (!IsValid)
+        {
+            return;
+        }
+
+        var id = data!.id;
+        var locked = GameTaskDataMgr.Instance.GetPassLevel() < id;
+        foreach (var slot in Slots)
+        {
+            if (slot != null)
+            {
+                slot.Grayed = locked;
+            }
+        }
+
+        SetPage(view!.comBaseReward, PassCardCtrl.IsBaseRewardUncollected(id) ? 0 : 1);
+        var extraPage = PassCardCtrl.IsExtraRewardUncollected(id) ? 0 : 1;
+        SetPage(view.comExtraReward1, extraPage);
+        SetPage(view.comExtraReward2, extraPage);
+        if (view.btnBuy is { } buy)
+        {
+            if (PassCardCtrl.IsLevelAllCollected(id))
+            {
+                SetPage(buy.ctrlState, 1);
+            }
+            else if (PassCardCtrl.IsNextLevel(id))
+            {
+                SetPage(buy.ctrlState, 0);
+                buy.Enabled = PassCardCtrl.CanBuyLevel(id);
+            }
+
+            buy.Visible = false;
+        }
+    }
+
+    public void RefreshRewards()
+    {
+        if (!IsValid)
+        {
+            return;
+        }
+
+        var gifts = FeatureSwitch.IsGiftsSwitchOn();
+        var baseRewards = (gifts ? data!.baseWhiteReward : data!.baseBlackReward) ?? [];
+        var extraRewards = (gifts ? data.exWhiteReward : data.exBlackReward) ?? [];
+        var entries = baseRewards.Concat(extraRewards).Take(3).ToList();
+        var backdrop = view!.NumChildren > 1 ? view.GetChildAt(1) as UiComponent : null;
+        var i = 0;
+        foreach (var slot in Slots)
+        {
+            if (backdrop?.GetChild("slotBg" + (i + 1)) is { } panel)
+            {
+                panel.Visible = i < entries.Count;
+            }
+
+            if (slot == null)
+            {
+                i++;
+                continue;
+            }
+
+            slot.Visible = i < entries.Count;
+            if (i < entries.Count)
+            {
+                var (type, amount) = (entries[i].Key, entries[i].Value);
+                if (slot.ldrIcon is { } icon)
+                {
+                    switch (PassCardModel.GetRewardIconInt(type))
+                    {
+                        case string url:
+                            icon.Url = url;
+                            break;
+                        case var texture:
+                            icon.Texture = texture;
+                            break;
+                    }
+                }
+
+                if (slot.txtAmount is { } text)
+                {
+                    text.Text = AmountText(type, amount);
+                }
+            }
+
+            i++;
+        }
+    }
+
+    /// <summary>Cash grows with the player's profit factor (rounded up); PayPal shows as local money.</summary>
+    public static string AmountText(int type, float amount)
+    {
+        if (type == PassCardModel.RewardCash)
+        {
+            var profit = GameTaskDataMgr.Instance.GetAllAutoProfit();
+            var shown = profit > 1f ? MathF.Ceiling(amount * profit) : amount;
+            return shown.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return type == PassCardModel.RewardPayPal
+            ? ExchangeCommonUtil.FormatLocalMoney(amount, true)
+            : amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void SetPage(PassComContent? slot, int page) => SetPage(slot?.ctrlCollected, page);
+
+    private static void SetPage(UiToolkit.Controllers.UiController? ctrl, int page)
+    {
+        if (ctrl != null && page < ctrl.PageCount)
+        {
+            ctrl.SelectedIndex = page;
+        }
+    }
+}

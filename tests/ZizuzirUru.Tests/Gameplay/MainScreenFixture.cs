@@ -1,0 +1,70 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using UiToolkit.Packages;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.UIBindings;
+
+namespace ZizuzirUru.Tests.Gameplay;
+
+/// <summary>The reward-road fixture (UI, tables, store, gifts switch on) with the three models of the main screen
+/// and its controller; the shared game-play state starts empty and is cleared again at the end.</summary>
+public sealed class MainScreenFixture : IDisposable
+{
+    public MainScreenFixture()
+    {
+        ResetShared();
+        Road = new RewardRoadFixture();
+        Main = Register("MainModel", new MainModel());
+        Register("MenuModel", new MenuModel());
+        Register("GuidanceModel", new GuidanceModel());
+        Ctrl = new MainUICtrl();
+        Ctrl.Init();
+    }
+
+    public RewardRoadFixture Road { get; }
+
+    public MainModel Main { get; }
+
+    public MainUICtrl Ctrl { get; }
+
+    /// <summary>The launch's show-scene messages: the models prepare, then the screen opens.</summary>
+    public MainUI Show()
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ShowScenePre, null);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ShowScenePost, null);
+        return Ctrl.view!;
+    }
+
+    /// <summary>Loads a UI package from the repository, for items built without their screen.</summary>
+    public static void LoadPackage(string name) =>
+        UiPackage.AddPackageFromText(File.ReadAllText(Path.Combine(RepoPaths.UiContent, name + ".json")), "UI/" + name);
+
+    public void RunSeconds(double seconds) => Road.Engine.Host.RunFrames((int)Math.Ceiling(seconds / 0.02) + 2);
+
+    public void Dispose()
+    {
+        Ctrl.Dispose();
+        Road.Dispose();
+        ResetShared();
+    }
+
+    private static T Register<T>(string name, T model)
+        where T : ModelBase
+    {
+        ModuleMgr.Instance.RegisterModel(name, model);
+        model.Init();
+        return model;
+    }
+
+    private static void ResetShared()
+    {
+        IceStageEvents.shardDropPoints = null;
+        IceStageEvents.guidedTaps = -1;
+        PassTaskProgress.doneCount = 0;
+        PassTaskProgress.neededCount = 0;
+    }
+}
