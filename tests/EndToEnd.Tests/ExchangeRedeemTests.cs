@@ -120,6 +120,53 @@ public sealed class ExchangeRedeemTests
         Assert.Single(((ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!).GetRecords());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_google_play_card_pays_once_enters_its_advert_stage_and_videos_first_fulfil_then_shorten_it(bool onServer)
+    {
+        await using var game = await StartWithCoinsAsync(20);
+        var uid = AppFacade.Account!.PlayerId!;
+        var modules = TesselCore.Core.ModuleMgr.Instance;
+        var model = (Exchange_gwModel)modules.GetModel("Exchange_gwModel")!;
+        var row = ActivityCardVOModel.Instance.GetVO(1)!;
+        var wasServer = row.isServer;
+        row.isServer = onServer;
+        var addresses = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
+        var tips = RecordUi(UICtrlMsg.OpenTipsUI);
+        var results = new List<bool>();
+        try
+        {
+            Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = results.Add });
+            var request = Assert.IsType<ExchangeData_Common>(Assert.Single(addresses()));
+            Assert.Equal((CardType_Common.GooglePlay, CardType_Common.PayPal, 5f), (request.cardType, request.costType, request.cost));
+            new ExchangeEmail_CommonUI(null).SubmitAddressFor(request, "player@example.com");
+            game.RunUntil(() => results.Count == 1 && Math.Abs(ServerCoins(game, uid) - 15) < 1e-4 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 1e-3, "the paid card");
+            game.RunFrames(60);
+
+            Assert.True(results[0]);
+            Assert.Equal(15d, ServerCoins(game, uid), 4);
+            Assert.Equal(15f, FeatureSwitch.GetSpecCoinPP(), 3);
+            Assert.Equal(onServer ? 1 : 0, game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP").Count);
+            var card = model.GetMap()[1];
+            Assert.Equal((1, 1), (card.status, card.exchangeCount));
+
+            var store = GameTaskDataMgr.Instance;
+            for (var i = 0; i < 3; i++)
+            {
+                store.SetWatchAdCount(store.GetWatchAdCount() + 1);
+            }
+
+            Assert.Equal(["Congratulations! Video +1", "Congratulations! Video +1", "Delay acceleration 5 minutes"], tips().TakeLast(3));
+            Assert.True(card.CheckStateCondition());
+            Assert.Equal(300, card.speedTime);
+        }
+        finally
+        {
+            row.isServer = wasServer;
+        }
+    }
+
     private static ExchangeData_Common CashCard(float amount, Action<bool, string> callback) => new()
     {
         item_id = 1, amount = amount, cost = amount, cardType = CardType_Common.PayPal, costType = CardType_Common.PayPal,

@@ -115,7 +115,11 @@ CRACK_DEEP, CRACK_FINE = "#2a6f97", "#ffffffd9"
 BLOCK_W, BLOCK_H = 3.6, 4.0
 # Where a chip flies off at each level (start x, y, direction x).
 CHIPS = [(1.7, 1.4, 1), (-1.7, 0.9, -1), (1.7, -0.6, 1), (-1.7, -1.2, -1), (1.6, 1.8, 1), (-1.6, 1.7, -1)]
-SHARDS = [(-1.2, 1.35), (0.0, 1.35), (1.2, 1.35), (-1.2, 0.0), (0.0, 0.0), (1.2, 0.0), (-1.2, -1.35), (0.0, -1.35), (1.2, -1.35)]
+# Shards of the shatter: (x, y, width, height, turn); rectangles, since they are the shapes that rotate.
+SHARDS = [(-1.15, 1.3, 1.2, 1.0, 18), (0.1, 1.45, 0.9, 0.75, -25), (1.15, 1.2, 1.1, 1.25, 10), (-1.25, 0.05, 0.95, 1.3, -12),
+          (0.05, 0.1, 1.35, 1.15, 30), (1.2, -0.05, 0.8, 1.0, -35), (-1.1, -1.3, 1.25, 0.95, 22), (0.05, -1.35, 0.85, 1.05, -8),
+          (1.15, -1.3, 1.0, 0.85, 40), (-0.55, 0.75, 0.5, 0.4, 45), (0.6, 0.6, 0.45, 0.35, -50), (-0.5, -0.7, 0.4, 0.5, 60),
+          (0.65, -0.75, 0.55, 0.4, -30)]
 BODY_SLOTS = ["shadow", "body", "face", "top", "shine1", "shine2", "bubble1", "bubble2", "bubble3"]
 
 
@@ -161,10 +165,10 @@ def bingkuai():
     s.slot("flash", "block", {"flash": rect(1.0, 1.0, "#ffffffe6", "ellipse", x=IMPACT[0], y=IMPACT[1])})
     for i, (x, y, _) in enumerate(CHIPS, start=1):
         s.bone("chip%d" % i, "block", x=x, y=y)
-        s.slot("chip%d" % i, "chip%d" % i, {"chip": rect(0.42, 0.32, ICE_LIGHT, "roundedRect", rot=25 * i, radius=0.08, outline=ICE_DEEP, outline_width=0.04)})
-    for i, (x, y) in enumerate(SHARDS, start=1):
-        s.bone("shard%d" % i, "block", x=x, y=y)
-        s.slot("shard%d" % i, "shard%d" % i, {"shard": rect(1.25, 1.4, ICE, "roundedRect", rot=(i * 37) % 30 - 15, radius=0.18, outline=ICE_DEEP, outline_width=0.07)})
+        s.slot("chip%d" % i, "chip%d" % i, {"chip": rect(0.42, 0.32, ICE_LIGHT, rot=25 * i, outline=ICE_DEEP, outline_width=0.04)})
+    for i, (x, y, w, h, turn) in enumerate(SHARDS, start=1):
+        s.bone("shard%d" % i, "block", x=x, y=y, rotation=turn)
+        s.slot("shard%d" % i, "shard%d" % i, {"shard": rect(w, h, ICE if i % 3 else ICE_LIGHT, outline=ICE_DEEP, outline_width=0.06)})
     s.event("lie").event("sui")
 
     def base(slots, bones, shown_levels):
@@ -209,13 +213,13 @@ def bingkuai():
     slots["flash"] = {"attachment": keys((0, {"name": None}), (0.18, {"name": "flash"})),
                       "color": keys((0.18, {"color": WHITE}), (0.5, {"color": "#ffffff00"}))}
     bones["block"] = keys((0, {}), (0.1, {"scaleX": 1.06, "scaleY": 1.06}), (0.2, {}))
-    for i, (x, y) in enumerate(SHARDS, start=1):
+    for i, (x, y, _, _, _) in enumerate(SHARDS, start=1):
         name = "shard%d" % i
         out = math.hypot(x, y) or 1.0
         ux, uy = (x / out, y / out) if (x, y) != (0.0, 0.0) else (0.0, 0.3)
         spin = (1 if x >= 0 else -1) * (90 + 25 * i)
         slots[name] = {"attachment": keys((0, {"name": None}), (0.18, {"name": "shard"})),
-                       "color": keys((0.18, {"color": WHITE}), (0.6, {"color": WHITE}), (0.95, {"color": "#ffffff00"}))}
+                       "color": keys((0.18, {"color": WHITE}), (0.55, {"color": WHITE}), (0.95, {"color": "#ffffff00"}))}
         bones[name] = keys((0, {}), (0.18, {}), (0.45, {"x": ux * 1.6, "y": uy * 1.2 + 0.4, "rotation": spin * 0.4}),
                            (0.95, {"x": ux * 2.4, "y": uy * 1.2 - 2.6, "rotation": spin, "scaleX": 0.7, "scaleY": 0.7}))
     s.anim("jieduan0", 1.0, bones, slots, [{"time": 0.05, "name": "lie"}, {"time": 0.18, "name": "sui"}])

@@ -1,12 +1,18 @@
 using TesselCore.Core;
+using TesselCore.Data.Pools;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.UIBindings.CS610_paypalTrial;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The trial's invited friends with their avatars, in a virtual list.</summary>
 public sealed class PayPalTrialFriendsUI : UIBase
 {
     public const string UIName = "PayPalTrialFriendsUI";
+
+    private PaypalTrialPaypalTrialFriendsBinding? binding;
+    private LazyCache<UiObject, WakeUpItem>? items;
 
     public PayPalTrialFriendsUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -14,7 +20,64 @@ public sealed class PayPalTrialFriendsUI : UIBase
         uiName = UIName;
     }
 
+    public PaypalTrialPaypalTrialFriendsBinding? Binding => binding;
+
+    public IEnumerable<WakeUpItem> Items => items?.Items.Values ?? Enumerable.Empty<WakeUpItem>();
+
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "CS610_paypalTrial";
+        config.assetName = "com_paypalTrialFriends";
+        config.layer = UILayer.Normal;
+        config.openTween = true;
+        config.hasMask = true;
+    }
+
+    public override void BindView()
+    {
+        binding = view as PaypalTrialPaypalTrialFriendsBinding;
+        binding?.btnClose?.OnClick.Add(() => (ctrl as PayPalTrialFriendsUICtrl)?.CloseWindow());
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        BuildList();
+        RefreshView();
+    }
+
+    public override void OnDispose()
+    {
+        items?.Dispose();
+        items = null;
+    }
+
+    public void BuildList()
+    {
+        items ??= new LazyCache<UiObject, WakeUpItem>(obj => new WakeUpItem(obj as UiComponent));
+        if (binding?.listInvited is { } list)
+        {
+            list.SetVirtual();
+            list.ItemRenderer = RenderItem;
+        }
+    }
+
+    public void RefreshView()
+    {
+        if (Friends() is { } friends && binding?.listInvited is { } list)
+        {
+            list.NumItems = friends.Count;
+        }
+    }
+
+    private static List<TrialFriendProgress>? Friends() =>
+        (ModuleMgr.ExistingInstance?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel)?.friendProgress;
+
+    private void RenderItem(int index, UiObject item)
+    {
+        if (Friends() is { } friends && index < friends.Count && items != null)
+        {
+            items.Get(item).SetData(friends[index]);
+        }
     }
 }

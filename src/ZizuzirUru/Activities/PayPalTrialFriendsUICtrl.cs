@@ -1,23 +1,25 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class PayPalTrialFriendsUICtrl : UICtrlBase
+/// <summary>Opens and closes the trial's friends popup.</summary>
+public sealed class PayPalTrialFriendsUICtrl : ScreenUICtrl<PayPalTrialFriendsUI>
 {
-    public override void OnInit()
+    public PayPalTrialFriendsUICtrl()
+        : base(UICtrlMsg.OpenPayPalTrialFriendsUI, UICtrlMsg.ClosePayPalTrialFriendsUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public PayPalTrialFriendsModel? Model { get; private set; }
 
-    public override void OpenUI(object? arg)
-    {
-    }
+    public override string UIName => PayPalTrialFriendsUI.UIName;
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override bool IsSwitchedOn => ModuleSwitches.PayPalTrialUI;
+
+    public override void OnInit() => Model = moduleMgr?.GetModel("PayPalTrialFriendsModel") as PayPalTrialFriendsModel;
+
+    public void CloseWindow() => CloseUI(null);
+
+    protected override PayPalTrialFriendsUI CreateView() => new(this);
 }

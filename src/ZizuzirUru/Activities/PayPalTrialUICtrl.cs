@@ -1,23 +1,188 @@
 using TesselCore.Core;
+using TesselCore.Data;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class PayPalTrialUICtrl : UICtrlBase
+/// <summary>
+/// The PayPal trial's controller: it asks the server for the trial's state at the main scene, keeps the model in step
+/// with the replies, and owns the trial window. A watched video only asks the server to count it.
+/// </summary>
+public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 {
-    public override void OnInit()
+    public const string NoFriendsTip = "You haven't invited friends yet.";
+
+    private readonly Action<object?> onSceneReady;
+    private PaypalTrialNetHandler? net;
+
+    public PayPalTrialUICtrl()
+        : base(UICtrlMsg.OpenPayPalTrialUI, UICtrlMsg.ClosePayPalTrialUI) => onSceneReady = _ => RequestTrialInfo();
+
+    public PayPalTrialModel? Model { get; private set; }
+
+    /// <summary>The uids of the invited friends, from the last player info that carried the invite section.</summary>
+    public List<string>? FriendUids { get; private set; }
+
+    public override string UIName => PayPalTrialUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.PayPalTrialUI;
+
+    public override void OnInit() => Model = moduleMgr?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneReady);
     }
 
-    public override void OnDispose()
+    public override void RemoveListener()
     {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneReady);
     }
+
+    public override void AddNetListener()
+    {
+        net ??= new PaypalTrialNetHandler(OnReduceTime, OnInfo, OnFriendInfoRespond);
+        net.AddNetListener();
+    }
+
+    public override void RemoveNetListener() => net?.RemoveNetListener();
+
+    public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
 
     public override void OpenUI(object? arg)
     {
+        if (!FeatureSwitch.IsGiftsSwitchOn())
+        {
+            return;
+        }
+
+        ChannelMgr.Instance.LogEvent("paypaltrial_entry_click");
+        if (FriendUids is { Count: > 0 } uids)
+        {
+            PaypalTrialNetHandler.SendFriendsInfo(uids);
+        }
+
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    public void OnReduceTime(S2C_paypaltrial_reduce_time_data data)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.status == 0)
+        {
+            RefreshWindow();
+        }
+    }
+
+    public void OnInfo(S2C_info_data data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        OnPayPalTrialInfoUpdate(data);
+        OnInviteInfoUpdate(data);
+    }
+
+    public void OnPayPalTrialInfoUpdate(S2C_info_data data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.paypal_trial is not { } trial || Model == null)
+        {
+            return;
+        }
+
+        LogUtil.Log("[" + nameof(PayPalTrialUICtrl) + "] OnPayPalTrialInfoUpdate() info:" + JsonUtil.ToJson(trial));
+        Model.TakeInfo(trial);
+        RefreshWindow();
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.PayPalTrialInfoUpdated, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.RedeemScreenRefresh, null);
+    }
+
+    /// <summary>An info reply with the invite section replaces the friends; one without it keeps them.</summary>
+    public void OnInviteInfoUpdate(S2C_info_data data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.invite is not { } invite)
+        {
+            return;
+        }
+
+        FriendUids = invite.friends;
+        if (FriendUids != null)
+        {
+            LogUtil.Log("[" + nameof(PayPalTrialUICtrl) + "] OnInviteInfoUpdate() friends:" + JsonUtil.ToJson(FriendUids));
+        }
+    }
+
+    public void OnFriendInfoRespond(S2C_friends_info_data data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        LogUtil.LogWarning("[" + nameof(PayPalTrialUICtrl) + "] OnFriendInfoRespond() friends:" + JsonUtil.ToJson(data.result));
+        var list = new List<TrialFriendProgress>();
+        foreach (var friend in data.result ?? [])
+        {
+            list.Add(new TrialFriendProgress { uid = friend.uid, nick = friend.nick, icon = friend.icon, validOnlineTime = friend.valid_online_time });
+        }
+
+        Model?.SetFriendProgress(list);
+        RefreshWindow();
+    }
+
+    public void WatchAd()
+    {
+        var channel = ChannelMgr.Instance;
+        channel.LogEvent("paypaltrial_ad_click");
+        channel.ShowVideoAd(OnAdResult);
+    }
+
+    /// <summary>A finished video asks the server to count it; the online time moves with the next player info.</summary>
+    public void OnAdResult(bool watched)
+    {
+        if (!watched)
+        {
+            return;
+        }
+
+        ChannelMgr.Instance.LogEvent("paypaltrial_ad_success");
+        PaypalTrialNetHandler.SendReduceTime();
+        if (Model != null)
+        {
+            Model.nextAdTime = PayPalTrialModel.Now() + Model.adCooldownSeconds;
+        }
+    }
+
+    public void Redeem()
+    {
+        ChannelMgr.Instance.LogEvent("paypaltrial_redeem");
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.paypal);
+    }
+
+    public static void Share() => ChannelMgr.Instance.SharePayPalTrial();
+
+    public void ShowFriends()
+    {
+        if (Model?.GetProgressCount() > 0)
+        {
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenPayPalTrialFriendsUI, null);
+            return;
+        }
+
+        FeatureSwitch.ShowTip(NoFriendsTip);
+    }
+
+    public void CloseWindow() => CloseUI(null);
+
+    protected override PayPalTrialUI CreateView() => new(this);
+
+    private void RefreshWindow()
+    {
+        if (view is { isClosed: false } window)
+        {
+            window.RefreshView();
+        }
     }
 }

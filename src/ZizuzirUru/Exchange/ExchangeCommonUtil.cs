@@ -99,16 +99,42 @@ public static partial class ExchangeCommonUtil
 
     private static float LocalRate() => GetCardLocal()?.Value is > 0f and var rate ? rate : 1f;
 
-    /// <summary>"currency amount": cents while the amount is small, whole units once rounded.</summary>
+    /// <summary>"currency amount" in local money; a rounded amount keeps its leading digit.</summary>
     public static string FormatLocalMoney(float dollars, bool round)
     {
-        var amount = round
-            ? ToLocalAmount(dollars, true).ToString(CultureInfo.InvariantCulture)
-            : FormatAmount(ToLocalAmountDouble(dollars));
-        return GetCurrency() + " " + amount;
+        var local = round ? ToLocalAmount(dollars, true) : ToLocalAmountDouble(dollars);
+        return GetCurrency() + " " + FormatWithUnit(local, 2, 9);
     }
 
-    public static string FormatWithUnit(double value, int decimals, int maxDigits) => NumberUnitFormatter.FormatWithUnit(value, decimals, maxDigits);
+    /// <summary>
+    /// Thousands separators and the given decimals, a unit suffix once the whole part has more than
+    /// <paramref name="maxDigits"/> digits; Indonesian money swaps the separators.
+    /// </summary>
+    public static string FormatWithUnit(double value, int decimals, int maxDigits)
+    {
+        var digits = NumberUnitFormatter.CountDigits(value);
+        var unit = 0;
+        while (digits > maxDigits && unit < NumberUnitFormatter.UnitSuffixes.Count - 1)
+        {
+            digits -= 3;
+            value /= 1000;
+            unit++;
+        }
+
+        var text = value.ToString("N" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        if (IsCountry(Country_Common.Indonesia))
+        {
+            text = string.Create(text.Length, text, static (span, source) =>
+            {
+                for (var i = 0; i < source.Length; i++)
+                {
+                    span[i] = source[i] switch { ',' => '.', '.' => ',', var c => c };
+                }
+            });
+        }
+
+        return text + NumberUnitFormatter.UnitSuffixes[unit];
+    }
 
     public static string FormatCurrencyAmount(double value) => GetCurrency() + " " + FormatWithUnit(value, 2, 9);
 
@@ -220,7 +246,4 @@ public static partial class ExchangeCommonUtil
 
         return inviteHistoryIds;
     }
-
-    private static string FormatAmount(double local) =>
-        local < 1e9 ? local.ToString("0.00", CultureInfo.InvariantCulture) : FormatWithUnit(local, 2, 9);
 }

@@ -259,10 +259,15 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         transition.Play(Done);
     }
 
+    /// <summary>A card just exchanged turns to its stage page.</summary>
     public void OnExchangeResult(bool success)
     {
         OnTick();
         OnSetData();
+        if (success && Face == FaceFront)
+        {
+            OnItemClick();
+        }
     }
 
     /// <summary>The tip for too small a balance: the missing local amount, never below 0.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Mathematics;
+using TesselCore.Core.Events;
 using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Gameplay;
@@ -43,7 +46,7 @@ public sealed class MainToolView
         hammer = new UiComponent { Name = "hammer", Touchable = false };
         hammer.SetSize(60f, 60f);
         hammer.SetPivot(0.5f, 0.9f, true);
-        hammer.Position = new Vector2(50f, 70f);
+        hammer.Position = new Vector2(50f, 62f);
         hammer.Rotation = Facing * 20f;
         var head = Heads[(tool.toolData.id - 1 + Heads.Length) % Heads.Length];
         hammer.AddChild(Graph(26f, 14f, 9f, 42f, 0f, Handle, Handle, 4f));
@@ -79,10 +82,11 @@ public sealed class MainToolView
         }
     }
 
-    /// <summary>The tool hit the block: its head swings.</summary>
+    /// <summary>The tool hit the block: its head swings and the knock counts for the tool missions.</summary>
     public void OnKnocked(float now)
     {
         Knocks++;
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 3, num = 1.0 });
         swingUntil = now + 0.3f;
         lastKnock = now;
     }

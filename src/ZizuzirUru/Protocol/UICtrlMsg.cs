@@ -33,6 +33,7 @@ public static class UICtrlMsg
     public const uint CloseReferralCodeUI = 10018;
     public const uint OpenRewardTransitionUI = 10029;
     public const uint CloseRewardTransitionUI = 10030;
+    public const uint InviteGoClicked = 10031;
     public const uint OpenBasicInfoUI = 10035;
     public const uint CloseBasicInfoUI = 10036;
     public const uint OpenGameLoadingUI = 10037;
@@ -64,6 +65,7 @@ public static class UICtrlMsg
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
     public const uint ClosePPRedeemUI = 10075;
+    public const uint PayPalTrialInfoUpdated = 11003;
 
     // The other blocks take their counter before incrementing it, so each block starts at its base.
     private static uint counter60000 = 60000;

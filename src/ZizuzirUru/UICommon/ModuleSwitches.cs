@@ -6,7 +6,7 @@ public static class ModuleSwitches
     public static readonly bool BasicInfoUI;
     public static readonly bool BroadcastUI = true;
     public static readonly bool CongratulationUI;
-    public static readonly bool InviteUI;
+    public static bool InviteUI => Read(nameof(InviteUI), false);
     public static readonly bool LoadingUI = true;
     public static readonly bool Raffle = true;
     public static readonly bool GameLoadingUI = true;
@@ -20,7 +20,7 @@ public static class ModuleSwitches
     public static readonly bool RewardTransition = true;
     public static readonly bool TaskAchievement = true;
     public static readonly bool TipsUI = true;
-    public static readonly bool PayPalTrialUI;
+    public static bool PayPalTrialUI => Read(nameof(PayPalTrialUI), false);
     public static readonly bool GPCardExchange;
     public static bool PPRedeemUI { get; private set; }
 
@@ -30,4 +30,21 @@ public static class ModuleSwitches
         RedeemUI = on;
         PPRedeemUI = on;
     }
+
+    private static readonly Dictionary<string, bool> TestOverrides = new(StringComparer.Ordinal);
+
+    /// <summary>Switches a module for a test run; null puts the shipped value back.</summary>
+    public static void SetForTest(string name, bool? on)
+    {
+        if (on is { } value)
+        {
+            TestOverrides[name] = value;
+        }
+        else
+        {
+            TestOverrides.Remove(name);
+        }
+    }
+
+    private static bool Read(string name, bool shipped) => TestOverrides.TryGetValue(name, out var on) ? on : shipped;
 }

@@ -47,6 +47,11 @@ public static class ScreenOpener
             return;
         }
 
+        if (Activities.ActivitySamples.Show(uiName, variant))
+        {
+            return;
+        }
+
         if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
         {
             if (variant == "tools")
@@ -58,12 +63,6 @@ public static class ScreenOpener
                 menu.OnShopTab();
             }
 
-            return;
-        }
-
-        if (uiName == Activities.NewMakeup_InviteUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.NewMakeup_InviteUI invite)
-        {
-            invite.ShowSample(variant);
             return;
         }
 
@@ -103,6 +102,7 @@ public static class ScreenOpener
             return false;
         }
 
+        SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(uiName, variant);
         if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
         {
@@ -123,6 +123,34 @@ public static class ScreenOpener
         ui.Open(arg);
         BringToTop(uiName);
         return true;
+    }
+
+    // Screens of modules that ship switched off, by the switch that gates them.
+    private static readonly Dictionary<string, (string Module, string[] Screens)> SwitchedScreens = new(StringComparer.Ordinal)
+    {
+        ["PayPalTrialUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["PayPalTrialFriendsUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
+        ["InviteUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+        ["ReferralCodeUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+    };
+
+    // A developer who asks for a switched-off screen gets its module switched on for this run.
+    private static void SwitchOnForDeveloper(string uiName, ModuleMgr modules)
+    {
+        if (!SwitchedScreens.TryGetValue(uiName, out var entry))
+        {
+            return;
+        }
+
+        LogUtil.LogFormat("[ScreenOpener]{0} ships switched off; switched on for this run", entry.Module);
+        ModuleSwitches.SetForTest(entry.Module, true);
+        foreach (var screen in entry.Screens)
+        {
+            if (modules.GetUICtrl(screen + "Ctrl") is IScreenUICtrl { IsListening: false } and UICtrlBase ctrl)
+            {
+                ctrl.Init();
+            }
+        }
     }
 
     // A developer looks at the screen: it goes above the loading screen and everything else shown.

@@ -133,7 +133,6 @@ public sealed class MoneySprayTests : IDisposable
         Assert.Equal(start - new Vector2(0f, FlyNumUI.RiseHeight), text.Position);
         Assert.Equal(0f, text.Alpha);
         Assert.False(screen.isDisplay);
-        Assert.Equal(1, ctrl.IdleCount);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class ClaimScreenTests : IDisposable
         Assert.Equal(hand, screen.hand != null);
         Assert.Equal((balance + 1f) / 5f * (bar.Width - 9f), bar.comMarker!.X, 3);
         var missing = string.Concat(((UiToolkit.Objects.UiTextField)screen.view.richRemain!).Runs.Select(r => r.Text));
-        Assert.Contains(reachedPage == 1 ? " 0 more" : " 2 more", missing);
+        Assert.Contains(reachedPage == 1 ? " 0.00 more" : " 1.50 more", missing);
     }
 
     [Fact]

@@ -1,0 +1,38 @@
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Activities;
+
+/// <summary>States of the invitation and trial screens a developer opens with a variant ("PayPalTrialUI:cooldown").</summary>
+public static class ActivitySamples
+{
+    /// <summary>Shows the variant on the open screen; false when the screen is not one of these.</summary>
+    public static bool Show(string uiName, string? variant)
+    {
+        var open = UIMgr.ExistingInstance?.GetDynamicUI(uiName);
+        switch (open)
+        {
+            case PayPalTrialUI trial:
+                PayPalTrialSamples.Apply(variant);
+                trial.RefreshView();
+
+                // The trial's own request at the main scene answers later and would put the real state back.
+                UICtrlMsgDispatcher.Instance.AddOnceListener(UICtrlMsg.PayPalTrialInfoUpdated, _ =>
+                {
+                    PayPalTrialSamples.Apply(variant);
+                    trial.RefreshView();
+                });
+                return true;
+            case PayPalTrialFriendsUI friends:
+                PayPalTrialSamples.Apply("redeem");
+                friends.RefreshView();
+                return true;
+            case NewMakeup_InviteUI invite:
+                invite.ShowSample(variant);
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using TesselCore.Net;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Main;
+
+/// <summary>
+/// The network half of the PayPal trial: its three requests, and the replies without an error handed to the trial's
+/// controller.
+/// </summary>
+public sealed class PaypalTrialNetHandler
+{
+    public const string TrialField = "paypal_trial";
+
+    private readonly Action<S2C_paypaltrial_reduce_time_data> onReduceTime;
+    private readonly Action<S2C_info_data> onInfo;
+    private readonly Action<S2C_friends_info_data> onFriends;
+    private readonly Action<BaseS2CJsonProto> reduceListener;
+    private readonly Action<BaseS2CJsonProto> infoListener;
+    private readonly Action<BaseS2CJsonProto> friendsListener;
+
+    public PaypalTrialNetHandler(Action<S2C_paypaltrial_reduce_time_data> onReduceTime, Action<S2C_info_data> onInfo, Action<S2C_friends_info_data> onFriends)
+    {
+        this.onReduceTime = onReduceTime;
+        this.onInfo = onInfo;
+        this.onFriends = onFriends;
+        reduceListener = m =>
+        {
+            if (m is S2C_paypaltrial_reduce_time { err: null or "", data: { } d })
+            {
+                this.onReduceTime(d);
+            }
+        };
+        infoListener = m =>
+        {
+            if (m is S2C_info { err: null or "", data: { } d })
+            {
+                this.onInfo(d);
+            }
+        };
+        friendsListener = m =>
+        {
+            if (m is S2C_friends_info { err: null or "", data: { } d })
+            {
+                this.onFriends(d);
+            }
+        };
+    }
+
+    public void AddNetListener()
+    {
+        var net = WSNetDispatcher.Instance;
+        net?.AddListener(ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
+        net?.AddListener(ProtoNames.S2C_info, infoListener);
+        net?.AddListener(ProtoNames.S2C_friends_info, friendsListener);
+    }
+
+    public void RemoveNetListener()
+    {
+        var net = WSNetDispatcher.ExistingInstance;
+        net?.RemoveListener(ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
+        net?.RemoveListener(ProtoNames.S2C_info, infoListener);
+        net?.RemoveListener(ProtoNames.S2C_friends_info, friendsListener);
+    }
+
+    public static void SendReduceTime() => WSNetMgr.ExistingInstance?.Send(new C2S_paypaltrial_reduce_time());
+
+    public static void SendInfoRequest() =>
+        WSNetMgr.ExistingInstance?.Send(new C2S_info { data = new C2S_info_data { fields = [TrialField] } });
+
+    public static void SendFriendsInfo(List<string> uids) =>
+        WSNetMgr.ExistingInstance?.Send(new C2S_friends_info { data = new C2S_friends_info_data { uids = uids } });
+}

@@ -1,0 +1,208 @@
+using TesselCore.Core;
+using TesselCore.Core.Timing;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+
+namespace ZizuzirUru.Tests.Exchange;
+
+public sealed class GiftCardScreenTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+    private readonly Exchange_gwModel model = new();
+    private readonly Exchange_amazon_gwModel amazonModel = new();
+    private readonly ExchangeMain_gwUICtrl screens = new();
+    private readonly ExchangeMain_amazon_gwUICtrl amazonScreens = new();
+    private readonly List<object?> tips;
+    private readonly List<object?> addressWindows;
+    private readonly int offset = TimeMgr.Instance.ServerOffset;
+
+    public GiftCardScreenTests()
+    {
+        var modules = ModuleMgr.Instance;
+        modules.RegisterModel("Exchange_gwModel", model);
+        modules.RegisterModel("Exchange_amazon_gwModel", amazonModel);
+        modules.RegisterCtrl("Exchange_CommonCtrl", new Exchange_CommonCtrl());
+        modules.RegisterCtrl("Exchange_gwCtrl", new Exchange_gwCtrl());
+        modules.RegisterCtrl("Exchange_amazon_gwCtrl", new Exchange_amazon_gwCtrl());
+        modules.RegisterUICtrl("ExchangeMain_gwUICtrl", screens);
+        modules.RegisterUICtrl("ExchangeMain_amazon_gwUICtrl", amazonScreens);
+        foreach (var name in new[] { "Exchange_gwModel", "Exchange_amazon_gwModel" })
+        {
+            modules.GetModel(name)!.Init();
+        }
+
+        foreach (var name in new[] { "Exchange_CommonCtrl", "Exchange_gwCtrl", "Exchange_amazon_gwCtrl" })
+        {
+            modules.GetCtrl(name)!.Init();
+        }
+
+        screens.Init();
+        amazonScreens.Init();
+        tips = fx.Record(UICtrlMsg.OpenTipsUI);
+        addressWindows = fx.Record(UICtrlMsg.OpenExchangeEmail_CommonUI);
+        fx.Info.basic!.SPEC_COIN!.PP = 20f;
+        fx.Info.basic.SPEC_COIN.AWS = 30f;
+        model.OnMainSceneShown(null);
+        amazonModel.OnMainSceneShown(null);
+    }
+
+    public void Dispose()
+    {
+        TimeMgr.Instance.SetServerOffset(offset);
+        fx.Dispose();
+    }
+
+    private ExchangeMain_gwUI OpenGw()
+    {
+        screens.OpenUI(null);
+        fx.Engine.Host.RunFrames(2);
+        return screens.view!;
+    }
+
+    private void Later(int seconds) => TimeMgr.Instance.SetServerOffset(TimeMgr.Instance.ServerOffset - seconds);
+
+    private static string Shown(UiToolkit.Objects.UiTextField field) => UiToolkit.Text.TextTemplate.Apply(field.Text, field.TemplateVars!);
+
+    private void WatchAdvert() => fx.Store.SetWatchAdCount(fx.Store.GetWatchAdCount() + 1);
+
+    // Exchanges the card through its button and completes the exchange as the address window would for a local card.
+    private void Exchange<TCard>(GiftCardPresenter<TCard> item)
+        where TCard : CardStageData
+    {
+        item.OnExchangeClick();
+        var request = Assert.IsType<ExchangeData_Common>(addressWindows[^1]);
+        request.email = "player@example.com";
+        Exchange_CommonCtrl.Instance!.OnExchangeSuccess(request);
+        fx.Engine.Host.RunFrames(30);
+    }
+
+    [Fact]
+    public void The_list_shows_one_card_to_unlock_and_the_gold_card_last_and_each_exchange_reveals_the_next()
+    {
+        var screen = OpenGw();
+        Assert.Equal(4, model.GetMap().Count);
+        Assert.Equal(2, screen.Binding!.listItem!.NumItems);
+        Assert.Equal([1, 4], screen.Shown.Take(2).Select(c => c.id));
+
+        var first = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(first);
+
+        Assert.Equal(3, screen.Binding.listItem.NumItems);
+        Assert.Equal([1, 2, 4], screen.Shown.Take(3).Select(c => c.id));
+        var card = model.GetMap()[1];
+        Assert.Equal((1, 1, "player@example.com"), (card.status, card.exchangeCount, card.email));
+        Assert.Equal(GiftCardPresenter<CardData_gw>.FaceBack, first.Face);
+        Assert.Equal(1, first.ViewState);
+
+        // Paid once, from the PayPal balance, by its rounded price.
+        var spend = Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
+        Assert.Equal(-5f, spend.data!.change, 3);
+    }
+
+    [Fact]
+    public void Two_videos_fulfil_the_advert_stage_a_third_takes_five_minutes_off_and_the_card_moves_to_its_queue()
+    {
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(item);
+        var card = model.GetMap()[1];
+        Assert.Equal(3600, card.GetRemainTime());
+
+        WatchAdvert();
+        item.OnTick();
+        Assert.Equal(1, item.ViewState);
+        Assert.Equal("Watch 1 more videos\nExtra video: -5 min", Shown(item.View!.txtAdHint!));
+        WatchAdvert();
+        item.OnTick();
+        Assert.Equal(2, item.ViewState);
+        Assert.Equal(["Congratulations! Video +1", "Congratulations! Video +1"], tips);
+
+        WatchAdvert();
+        Assert.Equal("Delay acceleration 5 minutes", tips[^1]);
+        Assert.Equal(3300, card.GetRemainTime());
+
+        Later(3300);
+        item.OnTick();
+        Assert.Equal(2, card.status);
+        Assert.Equal(5, item.ViewState);
+        var people = card.GetPeople();
+        Assert.InRange(people, 50, 100);
+        Assert.Equal("People ahead: " + people, Shown(item.View.txtQueue!));
+
+        // The queue's clock runs out and starts again: the card stays in its queue.
+        Later(card.GetWaitTime());
+        item.OnTick();
+        Assert.Equal(2, card.status);
+        Assert.True(card.GetRemainTime() > 0);
+    }
+
+    [Fact]
+    public void A_card_the_balance_does_not_cover_names_the_missing_amount_and_opens_nothing()
+    {
+        fx.Info.basic!.SPEC_COIN!.PP = 1.5f;
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+
+        Assert.True(item.View!.btnRedeem!.Grayed);
+        item.OnExchangeClick();
+
+        Assert.Equal("Collect another $ 3.50 to exchange for gift cards!", Assert.Single(tips));
+        Assert.Empty(addressWindows);
+        Assert.Equal(0, model.GetMap()[1].status);
+    }
+
+    [Fact]
+    public void A_click_turns_only_a_card_in_exchange_and_a_second_click_during_the_turn_is_ignored()
+    {
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+        item.OnItemClick();
+        Assert.False(item.IsFlipping);
+
+        Exchange(item);
+        Assert.Equal(GiftCardPresenter<CardData_gw>.FaceBack, item.Face);
+        item.OnItemClick();
+        Assert.True(item.IsFlipping);
+        item.OnItemClick();
+        fx.Engine.Host.RunFrames(30);
+
+        Assert.False(item.IsFlipping);
+        Assert.Equal(GiftCardPresenter<CardData_gw>.FaceFront, item.Face);
+    }
+
+    [Fact]
+    public void The_amazon_screen_reveals_one_card_per_exchange_and_pays_from_the_amazon_balance()
+    {
+        amazonScreens.OpenUI(null);
+        fx.Engine.Host.RunFrames(2);
+        var screen = amazonScreens.view!;
+        Assert.Equal(1, screen.Binding!.listItem!.NumItems);
+
+        Exchange(screen.Items.Single(i => i.Data!.id == 1));
+
+        Assert.Equal(2, screen.Binding.listItem.NumItems);
+        Assert.Equal(1, amazonModel.GetMap()[1].status);
+        var spend = Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
+        Assert.Equal(("AWS", -10f), (spend.data!.type, spend.data.change));
+    }
+
+    [Fact]
+    public void A_second_showing_of_the_main_scene_adds_no_second_queue_loop_and_away_time_grows_the_queue()
+    {
+        var card = model.GetMap()[1];
+        card.status = 2;
+        card.people = 60;
+        card.waitTime = 86400;
+        card.statusTme = ExchangeCommonUtil.GetServerNow();
+        fx.Store.SetLastOnlineTimestamp(ExchangeCommonUtil.GetServerNow() - 600);
+
+        model.OnMainSceneReady(null);
+        Assert.InRange(card.people, 60 + 5, 60 + 15);
+        Assert.True(model.IsTicking);
+        var before = TimerUtil.GetTimer().Count;
+        model.OnMainSceneReady(null);
+        Assert.Equal(before, TimerUtil.GetTimer().Count);
+    }
+}
