@@ -44,8 +44,6 @@ public static class FirstPlayGuide
         }
     };
 
-    private static UiObject? cashButton;
-
     public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
 
     /// <summary>
@@ -146,22 +144,9 @@ public static class FirstPlayGuide
                 StartCashGuide(model);
                 break;
             case CashGuide:
-                ForgetCashButton();
                 model.EndGuide();
                 break;
         }
-    }
-
-    /// <summary>The cash button of the money bar: tapped during step 8, it completes the guide and opens the gift cards.</summary>
-    public static void OnCashButtonClick()
-    {
-        if (Model is not { CurrentGuideId: CashGuide } model)
-        {
-            return;
-        }
-
-        model.NextStep();
-        ExchangeCommonUtil.PostGiftsMsg();
     }
 
     /// <summary>The tools page has opened during step 3: the step is done and the first tool's buy button is next.</summary>
@@ -208,18 +193,6 @@ public static class FirstPlayGuide
             return;
         }
 
-        var request = model.CreateGuide(CashGuide, GuideTipSide.Down, true).SetTarget(target, true).SetHandPosition().Start();
-        if (request.canStart)
-        {
-            ForgetCashButton();
-            cashButton = target;
-            target.OnClick.Add(OnCashButtonClick);
-        }
-    }
-
-    private static void ForgetCashButton()
-    {
-        cashButton?.OnClick.Remove(OnCashButtonClick);
-        cashButton = null;
+        model.CreateGuide(CashGuide, GuideTipSide.Down, true).SetTarget(target, true).SetHandPosition().Start();
     }
 }
