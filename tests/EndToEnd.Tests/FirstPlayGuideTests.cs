@@ -90,7 +90,7 @@ public sealed class FirstPlayGuideTests
 
         Assert.False(guidance.IsGuiding);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], GameTaskDataMgr.Instance.GetGuidanceOverIds().Keys.Order());
-        Assert.Equal(1, GameTaskDataMgr.Instance.GetPpReceiveCount());
+        game.RunUntil(() => GameTaskDataMgr.Instance.GetPpReceiveCount() == 1, "the claim's credit after its flight");
 
         // The money of the crack reaches the server before the game goes.
         game.RunUntil(() => IceStageEvents.PendingCash == 0f && MoneyModel.InFlightCash == 0f, "the credits", 40);
