@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangePeople_CommonUICtrl : UICtrlBase
+/// <summary>Opens one winner picture large; the payload is the picture's address.</summary>
+public sealed class ExchangePeople_CommonUICtrl : GuardedScreenUICtrl<ExchangePeople_CommonUI>
 {
-    public override void OnInit()
+    public ExchangePeople_CommonUICtrl()
+        : base(UICtrlMsg.OpenExchangePeople_CommonUI, UICtrlMsg.CloseExchangePeople_CommonUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangePeople_CommonUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangePeople_CommonUI CreateView() => new(this);
 }

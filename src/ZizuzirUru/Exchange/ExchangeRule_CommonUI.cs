@@ -1,9 +1,10 @@
 using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.UIBindings.NM_paypal;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The exchange rules; every word of it lives in its layout.</summary>
 public sealed class ExchangeRule_CommonUI : UIBase
 {
     public const string UIName = "ExchangeRule_CommonUI";
@@ -16,5 +17,14 @@ public sealed class ExchangeRule_CommonUI : UIBase
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_paypal";
+        config.assetName = "com_exchangeRule";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+        config.openTween = true;
+        config.closeTween = true;
     }
+
+    public override void BindView() => (view as PaypalExchangeRuleBinding)?.btnClose?.OnClick.Add(CloseSelf);
 }

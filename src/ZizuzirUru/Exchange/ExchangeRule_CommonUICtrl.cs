@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeRule_CommonUICtrl : UICtrlBase
+/// <summary>Opens the exchange rules.</summary>
+public sealed class ExchangeRule_CommonUICtrl : GuardedScreenUICtrl<ExchangeRule_CommonUI>
 {
-    public override void OnInit()
+    public ExchangeRule_CommonUICtrl()
+        : base(UICtrlMsg.OpenExchangeRule_CommonUI, UICtrlMsg.CloseExchangeRule_CommonUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ExchangeRule_CommonUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeRule_CommonUI CreateView() => new(this);
 }

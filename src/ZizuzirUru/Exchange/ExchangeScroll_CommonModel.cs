@@ -1,10 +1,28 @@
+using System.Globalization;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using TesselCore.Utils;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The withdrawal ticker's lines: masked addresses of the e-mail table in a shuffled order, card amounts and minutes.</summary>
 public sealed class ExchangeScroll_CommonModel : ModelBase
 {
+    public const string TickerKey = "exchange_sdk5";
+
+    // The words are held together by no-break spaces.
+    public const string TickerText = "{0}\u00a0withdrawal\u00a0in\u00a0{1}\u00a0{2}\u00a0in\u00a0{3}\u00a0mins\u00a0ago";
+
+    public readonly List<string> names = [];
+    public int cursor;
+    private readonly Action<object?> onShown;
+    private List<ActivityCardVO>? cardRows;
+
+    public ExchangeScroll_CommonModel() => onShown = OnMainSceneShown;
+
     public override void OnInit()
     {
     }
@@ -15,5 +33,64 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, onShown);
+
+    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, onShown);
+
+    public void OnMainSceneShown(object? payload)
+    {
+        foreach (var row in EmailVOModel.Instance.GetVOList())
+        {
+            names.Add(ExchangeCommonUtil.MaskEmail(row.email));
+        }
+
+        Shuffle(names);
+    }
+
+    /// <summary>Swaps every place with a random earlier-than-last one.</summary>
+    public static List<string> Shuffle(List<string> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var random = new Random();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var j = list.Count > 1 ? random.Next(0, list.Count - 1) : 0;
+            if (j != i)
+            {
+                (list[i], list[j]) = (list[j], list[i]);
+            }
+        }
+
+        return list;
+    }
+
+    public List<ActivityCardVO> GetCardRows() => cardRows ??= [.. ActivityCardVOModel.Instance.GetVOList()];
+
+    public int RandomAmount()
+    {
+        var rows = GetCardRows();
+        return rows.Count == 0 ? 0 : ExchangeCommonUtil.ToLocalAmount(rows[MathUtil.RandomRangeInt(0, rows.Count)].CardDenomination, true);
+    }
+
+    public string NextScrollText()
+    {
+        var name = string.Empty;
+        if (cursor < names.Count)
+        {
+            name = names[cursor];
+            cursor++;
+        }
+
+        if (cursor >= names.Count)
+        {
+            cursor = 0;
+        }
+
+        var amount = RandomAmount();
+        var minutes = MathUtil.RandomRangeIntInclusive(10, 30);
+        var format = LangueCtrl.Instance?.GetTextByKeyOr(TickerKey, TickerText) ?? TickerText;
+        return string.Format(CultureInfo.InvariantCulture, format, name, ExchangeCommonUtil.GetCurrency(), amount, minutes);
     }
 }

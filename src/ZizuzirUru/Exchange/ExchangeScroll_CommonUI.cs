@@ -1,20 +1,149 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using Tween;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_paypal;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// Two endless strips over the cash-out screens: winner pictures and a three-line withdrawal ticker. It hides itself
+/// once built and whenever the gifts switch changes.
+/// </summary>
 public sealed class ExchangeScroll_CommonUI : UIBase
 {
     public const string UIName = "ExchangeScroll_CommonUI";
+    public const int ImageCount = 26;
+    public const int TextCount = 3;
+    public const float LoopSeconds = 40f;
+
+    private readonly Action<object?> onGifts;
+    private NMPaypalComp1? binding;
+    private ExchangeScroll_CommonModel? model;
+    private FloatTweener? imageTween;
+    private FloatTweener? textTween;
 
     public ExchangeScroll_CommonUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        onGifts = _ => HideView();
     }
+
+    public NMPaypalComp1? Binding => binding;
+
+    public bool IsScrolling => imageTween != null && textTween != null;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_paypal";
+        config.assetName = "com_scroll";
+        config.layer = UILayer.Highest;
+        config.hasMask = false;
+        config.openTween = false;
+        config.closeTween = false;
     }
+
+    public override void OnInit() => model = moduleMgr?.GetModel("ExchangeScroll_CommonModel") as ExchangeScroll_CommonModel;
+
+    public override void BindView() => binding = view as NMPaypalComp1;
+
+    public override void OnOpen(object? arg)
+    {
+        InitImageItem();
+        InitTextItem();
+        HideView();
+    }
+
+    public override void OnClose()
+    {
+        imageTween?.Kill();
+        textTween?.Kill();
+        imageTween = null;
+        textTween = null;
+    }
+
+    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGifts);
+
+    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGifts);
+
+    /// <summary>The picture of a strip place: "1" to "20", then "1" to "6" again.</summary>
+    public static string PictureName(int index) => (index < 20 ? index + 1 : index - 19).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string PictureUrl(int index) => UiPackage.GetItemURL("NM_paypal", PictureName(index)) ?? "ui://NM_paypal/" + PictureName(index);
+
+    public void InitImageItem()
+    {
+        if (binding?.listItem is not { } list)
+        {
+            return;
+        }
+
+        list.ItemRenderer = RenderImage;
+        list.NumItems = ImageCount;
+        list.ScrollPane!.TouchEffect = false;
+        imageTween = TweenManager.To(() => 0f, p => list.ScrollPane.PercX = p, 1f, LoopSeconds).From(0f).SetLoops(-1).SetEase(Ease.Linear);
+    }
+
+    public void InitTextItem()
+    {
+        if (binding?.listText is not { } list)
+        {
+            return;
+        }
+
+        list.ItemRenderer = (_, obj) => SetTickerText(obj, Model?.NextScrollText());
+        list.NumItems = TextCount;
+        list.ScrollPane!.TouchEffect = false;
+        textTween = TweenManager.To(() => 0f, p => list.ScrollPane.PercY = p, 1f, LoopSeconds).From(0f).SetLoops(-1).SetEase(Ease.Linear).OnStepComplete(OnTextLoop);
+    }
+
+    public void OnTextLoop()
+    {
+        if (binding?.listText is not { NumChildren: >= TextCount } list)
+        {
+            return;
+        }
+
+        SetTickerText(list.GetChildAt(0), TickerText(list.GetChildAt(list.NumChildren - 1)));
+        SetTickerText(list.GetChildAt(1), Model?.NextScrollText());
+        SetTickerText(list.GetChildAt(2), Model?.NextScrollText());
+    }
+
+    public void HideView()
+    {
+        if (view is { IsDisposed: false } shown)
+        {
+            shown.Visible = false;
+            binding?.ctrl0?.SetSelectedIndex(1);
+        }
+    }
+
+    public static void OnImageClick(int index) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangePeople_CommonUI, PictureUrl(index));
+
+    private void RenderImage(int index, UiObject obj)
+    {
+        if (obj is NMPaypalBtnAvatar avatar && avatar.comImage?.ldrImage is { } loader)
+        {
+            loader.Url = PictureUrl(index);
+            avatar.OnClick.Clear();
+            avatar.OnClick.Add(() => OnImageClick(binding?.listItem?.GetChildIndex(avatar) is >= 0 and var i ? binding.listItem.ChildIndexToItemIndex(i) : index));
+        }
+    }
+
+    private static void SetTickerText(UiObject? obj, string? text)
+    {
+        if (obj is NMPaypalComText { txtEmail: { } field })
+        {
+            field.Text = text ?? string.Empty;
+        }
+    }
+
+    private static string? TickerText(UiObject? obj) => (obj as NMPaypalComText)?.txtEmail?.Text;
+
+    private ExchangeScroll_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("ExchangeScroll_CommonModel") as ExchangeScroll_CommonModel;
 }

@@ -1,23 +1,32 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ExchangeScroll_CommonUICtrl : UICtrlBase
+/// <summary>Opens the withdrawal strips on their id and once the main scene is ready.</summary>
+public sealed class ExchangeScroll_CommonUICtrl : GuardedScreenUICtrl<ExchangeScroll_CommonUI>
 {
-    public override void OnInit()
+    private readonly Action<object?> onReady;
+
+    public ExchangeScroll_CommonUICtrl()
+        : base(UICtrlMsg.OpenExchangeScroll_CommonUI, UICtrlMsg.CloseExchangeScroll_CommonUI)
     {
+        onReady = OpenUI;
     }
 
-    public override void OnDispose()
+    public override string UIName => ExchangeScroll_CommonUI.UIName;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddLateListener(CtrlMsg.ShowScene, onReady);
     }
 
-    public override void OpenUI(object? arg)
+    public override void RemoveListener()
     {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onReady);
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ExchangeScroll_CommonUI CreateView() => new(this);
 }

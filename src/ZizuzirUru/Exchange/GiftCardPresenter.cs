@@ -123,6 +123,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 SetVar(view.txtMinute, "minute", MinutesPerAd(row));
                 break;
             case 1:
+                SetVar(view.txtMinute, "minute", MinutesPerAd(row));
                 var need = card.GetNeedAdCount();
                 var have = card.GetAdCount();
                 var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
@@ -214,7 +215,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 SetVar(view.txtQueue, "people", card.GetPeople());
                 if (row.status == 3)
                 {
-                    SetVar(view.txtRank, "rank", card.GetPeople());
+                    SetVar(view.txtQueue, "rank", card.GetPeople());
                 }
 
                 if (remain <= 0)

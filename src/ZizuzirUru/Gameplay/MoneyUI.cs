@@ -1,26 +1,58 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.UI;
+using UiToolkit.Timing;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G002_basicInfo;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>The money bar over the main screen: the diamond and the cash button that flights aim at.</summary>
+/// <summary>
+/// The currency bar over the main screen: the cash and diamond balances that flights aim at, the player level with its
+/// experience bar, the settings button; the entry to the exchange screens and to the level overview.
+/// </summary>
 public sealed class MoneyUI : UIBase
 {
     public const string UIName = "MoneyUI";
+    public const float ExpBarSeconds = 0.5f;
+
+    // At most one experience target waits behind the running tween: a newer one replaces it.
+    private readonly List<float> expTargets = new(1);
+    private readonly Action<object?> onLevel;
+    private readonly Action<object?> onExp;
+    private readonly Action<object?> onGifts;
+    private readonly Action<object?> onLanguage;
+    private readonly Action<object?> onExchangeOpened;
+    private readonly Action<object?> onExchangeClosed;
+    private readonly Action<object?> onGiftCardsOpened;
+    private UiTweener? expTween;
+    private float shownDiamonds = float.NaN;
+    private float shownCash = float.NaN;
 
     public MoneyUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        onLevel = _ => RefreshLevel();
+        onExp = _ => RefreshExp();
+        onGifts = _ => RefreshPayPalVisible();
+        onLanguage = _ => Refresh(true);
+        onExchangeOpened = _ =>
+        {
+            view?.ctrlExchange?.SetSelectedIndex(1);
+            MoneyModel.FlushPendingRewards();
+        };
+        onExchangeClosed = _ => view?.ctrlExchange?.SetSelectedIndex(0);
+        onGiftCardsOpened = _ => MoneyModel.FlushPendingRewards();
     }
 
-    private float shownDiamonds = float.NaN;
-    private float shownCash = float.NaN;
-
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new BasicInfoComBasicInfo? view;
+#pragma warning restore CA1051, IDE1006
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -36,9 +68,46 @@ public sealed class MoneyUI : UIBase
 
     public static float ShownCash => FeatureSwitch.GetSpecCoinPP() + IceStageEvents.PendingCash + MoneyModel.InFlightCash;
 
-    public override void OnOpen(object? arg) => Refresh(true);
+    /// <summary>The experience target waiting behind the running tween, if any.</summary>
+    public IReadOnlyList<float> WaitingExpTargets => expTargets;
 
-    // Polled, not pushed: one comparison a frame, and the text changes only with the value.
+    public override void BindView()
+    {
+        view = base.view as BasicInfoComBasicInfo;
+        if (view == null)
+        {
+            return;
+        }
+
+        // The bar covers the top only; touches elsewhere reach the screen below.
+        view.Opaque = false;
+        view.btnCashGold?.OnClick.Add(OnPayPalClick);
+        view.btnCash?.OnClick.Add(OnDiamondClick);
+        view.btnSetting?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSettingUI, null));
+        view.btnLevel?.OnClick.Add(OnLevelClick);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        LogUtil.Log("MoneyUI Open!");
+        RefreshPayPalVisible();
+        RefreshLevel();
+        RefreshExp();
+        Refresh(true);
+    }
+
+    public override void AddListener() => Listen(true);
+
+    public override void RemoveListener() => Listen(false);
+
+    public override void OnClose()
+    {
+        expTween?.Kill();
+        expTween = null;
+        expTargets.Clear();
+    }
+
+    // Balances are polled, not pushed: one comparison a frame, and the text changes only with the value.
     public override void OnUpdate() => Refresh(false);
 
     public void Refresh(bool force)
@@ -49,7 +118,7 @@ public sealed class MoneyUI : UIBase
             shownDiamonds = diamonds;
             if (view?.btnCash?.txtValue is { } text)
             {
-                text.Text = ExchangeCommonUtil.FormatWithUnit(diamonds, 0, 9);
+                text.Text = ExchangeCommonUtil.FormatWithUnit(diamonds, 2, 9);
             }
         }
 
@@ -64,13 +133,114 @@ public sealed class MoneyUI : UIBase
         }
     }
 
-    public override void BindView()
+    public void RefreshPayPalVisible()
     {
-        view = base.view as BasicInfoComBasicInfo;
-        if (base.view != null)
+        var on = FeatureSwitch.IsGiftsSwitchOn();
+        if (on)
         {
-            // The bar covers the top only; touches elsewhere reach the screen below.
-            base.view.Opaque = false;
+            StatisticCtrl.LogPaypalHomepage();
+        }
+
+        if (view?.btnCashGold is { } cashGold)
+        {
+            cashGold.Visible = on;
+        }
+
+        if (view?.btnCashGold?.ldrIcon is { } icon)
+        {
+            icon.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
+        }
+    }
+
+    public void RefreshLevel()
+    {
+        if (view?.btnLevel?.comLevelStar?.txtValue is { } label)
+        {
+            label.Text = GameTaskDataMgr.Instance.GetGameLevel().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Shows the experience of the current level; the bar moves to the new share, only the newest target waits.</summary>
+    public void RefreshExp()
+    {
+        var store = GameTaskDataMgr.Instance;
+        var level = store.GetGameLevel();
+        if (level < 1 || !ZizuzirUru.Config.PlayerExpVOModel.Instance.HasId(level) || ZizuzirUru.Config.PlayerExpVOModel.Instance.GetVO(level) is not { } row)
+        {
+            return;
+        }
+
+        var exp = store.GetGameexp();
+        if (view?.btnLevel?.barExp?.txtCount is { } title)
+        {
+            title.Text = exp.ToString(CultureInfo.InvariantCulture) + "/" + row.playerExp.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var target = row.playerExp <= 0 ? 100f : MathF.Min((float)exp / row.playerExp, 1f) * 100f;
+        expTargets.Clear();
+        expTargets.Add(target);
+        PlayExpBar();
+    }
+
+    public void PlayExpBar()
+    {
+        if (expTargets.Count == 0 || expTween is { IsPlaying: true } || view?.btnLevel?.barExp is not { } bar)
+        {
+            return;
+        }
+
+        var target = expTargets[0];
+        expTargets.RemoveAt(0);
+        if (bar.Value > target)
+        {
+            // The level went up: the bar starts again from empty.
+            bar.Value = 0;
+        }
+
+        expTween = UiTweener.To((float)bar.Value, target, ExpBarSeconds, v => bar.Value = v).OnComplete(() =>
+        {
+            expTween = null;
+            PlayExpBar();
+        });
+    }
+
+    public void OnPayPalClick()
+    {
+        FinishGuideStep8();
+        ExchangeCommonUtil.PostGiftsMsg();
+    }
+
+    public void OnDiamondClick()
+    {
+        FinishGuideStep8();
+        if (FeatureSwitch.IsGiftsSwitchOn())
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
+        }
+    }
+
+    public static void OnLevelClick()
+    {
+        LogUtil.Log("OnLevelClick!");
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
+    }
+
+    private void Listen(bool on)
+    {
+        DataChangeDispatcher.Instance.SetListener(PreferenceKeys.GameLevel, onLevel, on);
+        DataChangeDispatcher.Instance.SetListener(PreferenceKeys.Gameexp, onExp, on);
+        CtrlMsgDispatcher.Instance.SetListener(CtrlMsg.GiftsSwitchChanged, onGifts, on);
+        AppMsgDispatcher.Instance.SetListener(AppMsg.SwitchLanguage, onLanguage, on);
+        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenGameExchangeUI, onExchangeOpened, on);
+        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.CloseGameExchangeUI, onExchangeClosed, on);
+        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened, on);
+    }
+
+    private static void FinishGuideStep8()
+    {
+        if (ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") is GuidanceModel { CurrentGuideId: 8 } guidance)
+        {
+            guidance.NextStep();
         }
     }
 }

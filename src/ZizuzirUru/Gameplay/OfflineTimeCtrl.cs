@@ -1,11 +1,36 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Time away: a pause or a quit stamps the server time and syncs at once; the next resume or game start announces the
+/// seconds away. While the game runs the last-online stamp is refreshed every 10 s of game time.
+/// </summary>
 public sealed class OfflineTimeCtrl : CtrlBase
 {
+    public const float LastOnlineSeconds = 10f;
+
+    private readonly Action<object?> onPause;
+    private readonly Action<object?> onResume;
+    private readonly Action<object?> onShowScene;
+    private TesselCore.Core.Timing.Timer? timer;
+
+    public OfflineTimeCtrl()
+    {
+        onPause = OnPause;
+        onResume = OnResume;
+        onShowScene = OnShowScene;
+    }
+
     public static OfflineTimeCtrl? Instance { get; private set; }
+
+    /// <summary>Server seconds now; tests move it.</summary>
+    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
 
     public override void OnInit() => Instance = this;
 
@@ -16,4 +41,57 @@ public sealed class OfflineTimeCtrl : CtrlBase
             Instance = null;
         }
     }
+
+    public override void AddListener()
+    {
+        AppMsgDispatcher.Instance.AddListener(AppMsg.AppPause, onPause);
+        AppMsgDispatcher.Instance.AddListener(AppMsg.AppQuit, onPause);
+        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.AppResume, onResume);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, onShowScene);
+    }
+
+    public override void RemoveListener()
+    {
+        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppPause, onPause);
+        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppQuit, onPause);
+        MainThreadDispatcher.Instance?.RemoveListener(MainThreadMsg.AppResume, onResume);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, onShowScene);
+    }
+
+    /// <summary>Pause or quit: the stamp reaches the server before the app may be killed.</summary>
+    public void OnPause(object? payload)
+    {
+        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        {
+            return;
+        }
+
+        store.SetOfflineTimestamp(ServerNow());
+        store.SyncPreferences(null);
+    }
+
+    public void OnResume(object? payload)
+    {
+        if (GameTaskDataMgr.ExistingInstance is not { } store || store.GetOfflineTimestamp() == 0)
+        {
+            return;
+        }
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.OfflineDuration, ServerNow() - store.GetOfflineTimestamp());
+        store.SetOfflineTimestamp(0);
+    }
+
+    public void OnShowScene(object? payload)
+    {
+        OnResume(null);
+        if (timer == null && TimerMgr.ExistingInstance is { } timers)
+        {
+            timer = timers.CreateTimer("OfflineTimeCtrl", TimeType.Time);
+            timer.AddLoopTimer(LastOnlineSeconds, _ => StoreLastOnline());
+        }
+
+        StoreLastOnline();
+    }
+
+    public void StoreLastOnline() => GameTaskDataMgr.ExistingInstance?.SetLastOnlineTimestamp(ServerNow());
 }

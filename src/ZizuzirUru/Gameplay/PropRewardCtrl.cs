@@ -2,18 +2,18 @@ using TesselCore.Core;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Carries no behaviour of its own; it exposes the running instance from init to dispose.</summary>
 public sealed class PropRewardCtrl : CtrlBase
 {
-    public static PropRewardCtrl? Instance { get; private set; }
+    public static PropRewardCtrl? Current { get; set; }
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Current = this;
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
+        if (ReferenceEquals(Current, this))
         {
-            Instance = null;
+            Current = null;
         }
     }
 }

@@ -1,12 +1,25 @@
 using TesselCore.Core;
+using TesselCore.Data.Pools;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.UIBindings.CS602_rateUs;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The rating popup: five stars, four lit at first; a tap hands the star to the controller and lights up to it.</summary>
 public sealed class RateUsUI : UIBase
 {
     public const string UIName = "RateUsUI";
+    public const int StarCount = 5;
+    public const int StartLit = 3;
+
+    private LazyCache<UiObject, ExchangeListItem>? stars;
+
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
+    public new RateUsRateUsBinding? view;
+#pragma warning restore CA1051, IDE1006
 
     public RateUsUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -14,7 +27,82 @@ public sealed class RateUsUI : UIBase
         uiName = UIName;
     }
 
+    /// <summary>The controller that takes the rating; the registered one unless a caller sets another.</summary>
+    public RateUsUICtrl? RateCtrl { get; set; }
+
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "CS602_rateUs";
+        config.assetName = "com_rateUs";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public override void BindView() => view = base.view as RateUsRateUsBinding;
+
+    public override void OnOpenBefore(object? arg)
+    {
+        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl("RateUsUICtrl") as RateUsUICtrl;
+        view?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
+        stars = new LazyCache<UiObject, ExchangeListItem>(item => new ExchangeListItem((UiComponent)item));
+        if (view?.listStar is { } list)
+        {
+            list.ItemRenderer = CardItemRenderList;
+            list.NumItems = StarCount;
+        }
+
+        LightStars(StartLit);
+    }
+
+    public override void OnClose()
+    {
+        stars?.Dispose();
+        stars = null;
+    }
+
+    public void CardItemRenderList(int index, UiObject item)
+    {
+        if (stars == null || item is not UiComponent)
+        {
+            return;
+        }
+
+        var star = stars.Get(item);
+        if (index >= StarCount)
+        {
+            star.Data = null;
+            return;
+        }
+
+        star.Data = index;
+        item.OnClick.Set(() => OnStarClick(star));
+    }
+
+    public void OnStarClick(ExchangeListItem star)
+    {
+        ArgumentNullException.ThrowIfNull(star);
+        if (star.Data is not int index)
+        {
+            return;
+        }
+
+        RateCtrl?.OnRate(index);
+        LightStars(index);
+    }
+
+    /// <summary>Stars up to and including k are lit, the others dark.</summary>
+    public void LightStars(int k)
+    {
+        if (view?.listStar is not { } list || stars == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < list.NumChildren; i++)
+        {
+            var star = stars.Get(list.GetChildAt(i));
+            star.SetState(star.Data is int index && index <= k);
+        }
     }
 }

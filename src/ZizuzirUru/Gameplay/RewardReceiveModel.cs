@@ -2,9 +2,15 @@ using TesselCore.UI;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>Answers whether a reward window is on screen; it keeps nothing itself.</summary>
 public sealed class RewardReceiveModel : ModelBase
 {
+    public static bool IsRewardShowing()
+    {
+        var ui = UIMgr.ExistingInstance;
+        return ui != null && (ui.IsExistUI("RewardReceiveUI") || ui.IsExistUI("RewardBigReceiveUI"));
+    }
+
     public override void OnInit()
     {
     }

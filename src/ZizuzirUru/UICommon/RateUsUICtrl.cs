@@ -23,8 +23,13 @@ public sealed class RateUsUICtrl : IdUICtrl
     {
     }
 
+    /// <summary>Closes the rating window when one is shown.</summary>
     public override void CloseUI(object? arg)
     {
+        if (TesselCore.UI.UIMgr.ExistingInstance?.GetDynamicUI(UIName) is { isClosed: false } window)
+        {
+            window.Close();
+        }
     }
 
     /// <summary>Takes the chosen star's index (0 to 4); anything that is not a number is logged and ignored.</summary>

@@ -12,6 +12,9 @@ public static class ScreenOpener
 {
     public const string SampleTip = "Your reward is on its way!";
 
+    // Screens whose controller's open creates nothing: a developer sees them as bare windows.
+    private static readonly HashSet<string> OpenedByNothing = ["RateUsUI"];
+
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
@@ -21,6 +24,7 @@ public static class ScreenOpener
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" => SampleExchange(variant),
+        Exchange.ExchangePeople_CommonUI.UIName => Exchange.ExchangeScroll_CommonUI.PictureUrl(1),
         Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
         _ => null,
     };
@@ -104,7 +108,7 @@ public static class ScreenOpener
 
         SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(uiName, variant);
-        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl)
+        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);

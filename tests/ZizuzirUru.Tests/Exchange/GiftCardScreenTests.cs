@@ -113,7 +113,8 @@ public sealed class GiftCardScreenTests : IDisposable
         WatchAdvert();
         item.OnTick();
         Assert.Equal(1, item.ViewState);
-        Assert.Equal("Watch 1 more videos\nExtra video: -5 min", Shown(item.View!.txtAdHint!));
+        Assert.Equal("Watch 1 more videos", Shown(item.View!.txtAdHint!));
+        Assert.Equal("Extra video: -5 min", Shown(item.View.txtMinute!));
         WatchAdvert();
         item.OnTick();
         Assert.Equal(2, item.ViewState);

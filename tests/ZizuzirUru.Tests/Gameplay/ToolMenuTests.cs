@@ -143,4 +143,22 @@ public sealed class ToolMenuTests : IDisposable
         fx.Store.SetGameLevel(3);
         Assert.Equal(ToolState.CanUpgrade, menu.Tools[1].state);
     }
+
+    [Fact]
+    public void The_first_play_cracks_a_stage_in_two_taps_affords_a_first_tool_and_names_ten_tools_and_the_missions()
+    {
+        var chapter = ChapterMissionVOModel.Instance.GetVO(1)!;
+        Assert.Equal(2, chapter.taskRateMax / Math.Max(1, chapter.taskTimes));
+
+        var language = new ZizuzirUru.UICommon.LangueCtrl();
+        language.Init();
+        menu.BuildTools();
+        Assert.Equal(10, menu.Tools.Count);
+        Assert.InRange(menu.Tools[0].upgradeCost, 1, CommonVOStatic.InitialDiamond);
+        Assert.All(menu.Tools, t => Assert.NotEqual(t.levVO!.ToolsNameID.ToString(CultureInfo.InvariantCulture), language.GetText(t.levVO.ToolsNameID)));
+        Assert.Equal(["Knock ice cubes", "Pass the level", "Tool knock ice", "Player upgrade"], Enumerable.Range(30001, 4).Select(language.GetText));
+        Assert.Equal(3, menu.GetItemPropsCount(GobjectType.BackGround));
+        Assert.NotNull(menu.GetItemProps(1, GobjectType.BackGround));
+        language.Dispose();
+    }
 }

@@ -29,6 +29,19 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
 
     public void RemoveListener(TMsg key, Action<TParam> callback) => Normal.Remove(key, callback);
 
+    /// <summary>Adds or removes a normal listener, so one list of subscriptions serves a screen's open and close.</summary>
+    public void SetListener(TMsg key, Action<TParam> callback, bool on)
+    {
+        if (on)
+        {
+            AddListener(key, callback);
+        }
+        else
+        {
+            RemoveListener(key, callback);
+        }
+    }
+
     public void RemoveLateListener(TMsg key, Action<TParam> callback) => Late.Remove(key, callback);
 
     public void RemoveOnceListener(TMsg key, Action<TParam> callback) => Once.Remove(key, callback);

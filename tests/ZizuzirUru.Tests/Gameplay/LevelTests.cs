@@ -1,0 +1,106 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.UIBindings.G012_upgrade;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Tests.Gameplay;
+
+public sealed class LevelTests : IDisposable
+{
+    private const string Levels = "[{\"id\":1,\"playerExp\":10,\"upgradeBlackReward\":[3],\"upgradeWhiteReward\":[2]},{\"id\":2,\"playerExp\":20,\"upgradeWhiteReward\":[]},{\"id\":3,\"playerExp\":30,\"upgradeBlackReward\":[1],\"upgradeWhiteReward\":[2,1]},{\"id\":4,\"playerExp\":40,\"upgradeBlackReward\":[3],\"upgradeWhiteReward\":[2]}]";
+
+    private readonly RewardRoadFixture fx = new();
+    private readonly LevelModel levels = new();
+    private readonly List<object?> tasks;
+    private readonly List<object?> popups;
+
+    public LevelTests()
+    {
+        RewardRoadFixture.Fill(ConfigTableNames.PlayerExp, Levels);
+        levels.Init();
+        fx.Store.SetGameLevel(1);
+        tasks = fx.Record(UICtrlMsg.DoGameTask);
+        popups = fx.Record(UICtrlMsg.OpenPropRewardUI);
+    }
+
+    public void Dispose()
+    {
+        levels.Dispose();
+        fx.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 2, 1 }, new[] { 2 })]
+    [InlineData(false, new[] { 1 }, new[] { 0 })]
+    public void Experience_for_three_levels_gives_three_tasks_and_a_popup_per_level_with_rewards(bool gifts, int[] third, int[] fourth)
+    {
+        fx.GiftsOn = gifts;
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AddExp, 10 + 20 + 30 + 7);
+
+        Assert.Equal((4, 7), (fx.Store.GetGameLevel(), fx.Store.GetGameexp()));
+        Assert.Equal(3, tasks.Count);
+        Assert.All(tasks, t => Assert.Equal((4, 1.0), (((DoGameTask)t!).type, ((DoGameTask)t!).num)));
+
+        // Level 2 has no rewards: no popup, but its task counts.
+        Assert.Equal([third, fourth], popups.Select(p => ((RewardBatch)p!).entries.Select(e => e.data is LevelReward r ? (int)r.Type : 0).ToArray()));
+    }
+
+    [Fact]
+    public void At_the_top_level_experience_keeps_growing()
+    {
+        fx.Store.SetGameLevel(4);
+        levels.AddExp(500);
+        levels.AddExp(500);
+
+        Assert.Equal((4, 1000), (fx.Store.GetGameLevel(), fx.Store.GetGameexp()));
+        Assert.Empty(tasks);
+        Assert.Equal(4, LevelModel.GetMaxLevelId());
+    }
+
+    [Fact]
+    public void The_currency_bar_plays_only_the_newest_waiting_experience_target()
+    {
+        var ctrl = new MoneyUICtrl();
+        ModuleMgr.Instance.RegisterUICtrl("MoneyUICtrl", ctrl);
+        ctrl.Init();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMoneyUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var bar = ctrl.view!.view!.btnLevel!.barExp!;
+
+        fx.Store.SetGameexp(2);
+        fx.Store.SetGameexp(5);
+        fx.Store.SetGameexp(9);
+        Assert.Equal([90f], ctrl.view.WaitingExpTargets);
+        Assert.Equal("9/10", bar.txtCount!.Text);
+
+        fx.Engine.Host.RunFrames(120);
+        Assert.Empty(ctrl.view.WaitingExpTargets);
+        Assert.Equal(90.0, bar.Value, 3);
+        ctrl.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(12, 9)]
+    public void The_level_overview_starts_at_the_top_or_with_the_current_level_third(int level, int firstIndex)
+    {
+        RewardRoadFixture.Fill(ConfigTableNames.PlayerExp, "[" + string.Join(",", Enumerable.Range(1, 20).Select(i => "{\"id\":" + i + ",\"playerExp\":" + (10 * i) + "}")) + "]");
+        fx.Store.SetGameLevel(level);
+        fx.Store.SetGameexp(4);
+        var ctrl = UICommon.UICommonFixture.Start(new UpgradeUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var list = ctrl.view!.view!.listLevel!;
+
+        Assert.Equal(20, list.NumItems);
+        Assert.Equal(firstIndex, list.GetFirstChildInView());
+        var current = Enumerable.Range(0, list.NumChildren).Select(i => (UpgradeComLvReward)list.GetChildAt(i)).Single(c => c.txtLevel!.Text == level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal((10.0 * level, 4.0), (current.barExp!.Max, current.barExp.Value));
+        ctrl.Dispose();
+    }
+}

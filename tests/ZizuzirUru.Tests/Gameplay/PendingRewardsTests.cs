@@ -1,0 +1,75 @@
+using TesselCore.Core.Events;
+using TesselCore.Data;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+
+namespace ZizuzirUru.Tests.Gameplay;
+
+public sealed class PendingRewardsTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+    private readonly MoneyModel money = new();
+
+    public void Dispose()
+    {
+        IceStageEvents.SetPendingCash(0f);
+        IceStageEvents.SetPendingDiamonds(0f);
+        money.Dispose();
+        fx.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_initial_diamonds_once_and_spending_leaves_the_lifetime_total()
+    {
+        money.OnGameStart(null);
+        money.OnGameStart(null);
+        Assert.Equal((50f, 50f), (fx.Store.GetDiamond(), fx.Store.GetTotalDiamond()));
+
+        fx.Store.SetDiamond(20f);
+        Assert.Equal(50f, fx.Store.GetTotalDiamond());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pending_cash_leaves_only_when_the_server_accepts_its_report_and_diamonds_are_credited_at_once(bool accepted)
+    {
+        IceStageEvents.SetPendingCash(0.37f);
+        IceStageEvents.SetPendingDiamonds(12f);
+
+        MoneyModel.FlushPendingRewards();
+
+        Assert.Equal((0f, 0f, 0.37f, 12f), (IceStageEvents.PendingCash, IceStageEvents.PendingDiamonds, MoneyModel.InFlightCash, fx.Store.GetDiamond()));
+        var report = fx.Link.SentOf<C2S_update_spec_coin>().Single();
+        var reply = accepted
+            ? $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{report.id},\"data\":{{\"type\":\"PP\",\"change\":0.37,\"spec_coin\":0.37}}}}"
+            : $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{report.id},\"err\":\"DAILY LIMIT\"}}";
+        var message = JsonUtil.FromJson<S2C_update_spec_coin>(reply)!;
+        message.SetRawJson(reply);
+        fx.Receive(message);
+
+        Assert.Equal((accepted ? 0f : 0.37f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+    }
+
+    [Theory]
+    [InlineData(1000, 1600, 600)]
+    [InlineData(1000, 5000, 4000)]
+    public void The_seconds_away_are_announced_once_on_the_return(long left, long back, long away)
+    {
+        var ctrl = new OfflineTimeCtrl { ServerNow = () => left };
+        var seen = new List<object?>();
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.OfflineDuration, seen.Add);
+
+        ctrl.OnResume(null);
+        ctrl.OnPause(null);
+        Assert.Equal(left, fx.Store.GetOfflineTimestamp());
+        ctrl.ServerNow = () => back;
+        ctrl.OnShowScene(null);
+        ctrl.OnResume(null);
+
+        Assert.Equal([away], seen.Cast<long>());
+        Assert.Equal((0L, back), (fx.Store.GetOfflineTimestamp(), fx.Store.GetLastOnlineTimestamp()));
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.OfflineDuration, seen.Add);
+    }
+}
