@@ -1,20 +1,26 @@
 using TesselCore.Core;
-using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.UIBindings.NM_makeupProcedure;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class ExchangeEmail_IndonesiaUI : UIBase
+/// <summary>The Indonesian payout window: a phone number or account typed twice, under the e-mail window's name.</summary>
+public sealed class ExchangeEmail_IndonesiaUI : PayoutAddressWindow
 {
-    public const string UIName = "ExchangeEmail_IndonesiaUI";
+    public const string UIName = ExchangeEmail_CommonUI.UIName;
 
     public ExchangeEmail_IndonesiaUI(UICtrlBase? ctrl)
-        : base(ctrl)
+        : base(ctrl, UIName)
     {
-        uiName = UIName;
     }
 
-    public override void SetUIConfig(UIConfig config)
-    {
-    }
+    protected override (string Package, string Component) Layout => ("NM_makeupProcedure", "com_rewardEmail_indonesia");
+
+    public override bool IsNumberLayout => true;
+
+    public override bool IsGamePair => false;
+
+    protected override PayoutAddressParts Bind(UiComponent? component) => component is NMMakeupProcedureComRewardEmailIndonesia b
+        ? new(b.inputEmail, b.inputEmailAgain, b.txtValue, b.btnClose, b.btnConfirm, null, b.ldrCardText, b.ldrCardIcon)
+        : default;
 }

@@ -113,7 +113,11 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public void OnInviteRedeemReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, InviteFailText, null);
 
     /// <summary>Finishes an exchange that completes without the server: the whole cost is paid here, once.</summary>
-    public void OnExchangeSuccess(ExchangeData_Common? data)
+    public void OnExchangeSuccess(ExchangeData_Common? data) =>
+        CompleteOnDevice(data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
+
+    /// <summary>Pays an exchange that completes on the device, tells its caller, closes its address window and opens its success window.</summary>
+    public static void CompleteOnDevice(ExchangeData_Common? data, uint closeAddressId, uint openSuccessId)
     {
         if (data == null)
         {
@@ -123,7 +127,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType);
         AppFacade.HideGameLoadingUI();
         data.exchangeCallback?.Invoke(true, data.email ?? string.Empty);
-        AfterSuccess(data);
+        AfterSuccess(data, closeAddressId, openSuccessId);
     }
 
     public static void DispatchFinishEvent(ExchangeData_Common data)
@@ -212,16 +216,16 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         data.exchangeCallback?.Invoke(success, data.email ?? string.Empty);
         if (success)
         {
-            AfterSuccess(data);
+            AfterSuccess(data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
         }
     }
 
-    private static void AfterSuccess(ExchangeData_Common data)
+    private static void AfterSuccess(ExchangeData_Common data, uint closeAddressId, uint openSuccessId)
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseExchangeEmail_CommonUI, null);
+        UICtrlMsgDispatcher.Instance.Dispatch(closeAddressId, null);
         if (data.isOpenSuccessUI)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeSuccess_CommonUI, data);
+            UICtrlMsgDispatcher.Instance.Dispatch(openSuccessId, data);
         }
         else
         {

@@ -1,20 +1,26 @@
 using TesselCore.Core;
-using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.UIBindings.NM_gameRedeem;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class GameExchangeEmailIndonesiaUI : UIBase
+/// <summary>The Indonesian game-card payout window: a number typed twice, under the game e-mail window's name.</summary>
+public sealed class GameExchangeEmailIndonesiaUI : PayoutAddressWindow
 {
-    public const string UIName = "GameExchangeEmailIndonesiaUI";
+    public const string UIName = GameExchangeEmailUI.UIName;
 
     public GameExchangeEmailIndonesiaUI(UICtrlBase? ctrl)
-        : base(ctrl)
+        : base(ctrl, UIName)
     {
-        uiName = UIName;
     }
 
-    public override void SetUIConfig(UIConfig config)
-    {
-    }
+    protected override (string Package, string Component) Layout => ("NM_gameRedeem", "com_rewardEmail_indonesia");
+
+    public override bool IsNumberLayout => true;
+
+    public override bool IsGamePair => true;
+
+    protected override PayoutAddressParts Bind(UiComponent? component) => component is UiGameRedeemRewardEmailIndonesia b
+        ? new(b.inputEmail, b.inputEmailAgain, b.txtValue, b.btnClose, b.btnConfirm, null, b.ldrBarPop, b.ldrIcon)
+        : default;
 }

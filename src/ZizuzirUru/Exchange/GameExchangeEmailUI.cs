@@ -1,20 +1,26 @@
 using TesselCore.Core;
-using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.UIBindings.NM_gameRedeem;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class GameExchangeEmailUI : UIBase
+/// <summary>The payout e-mail typed twice for a game-card purchase, which always completes on the device.</summary>
+public sealed class GameExchangeEmailUI : PayoutAddressWindow
 {
     public const string UIName = "GameExchangeEmailUI";
 
     public GameExchangeEmailUI(UICtrlBase? ctrl)
-        : base(ctrl)
+        : base(ctrl, UIName)
     {
-        uiName = UIName;
     }
 
-    public override void SetUIConfig(UIConfig config)
-    {
-    }
+    protected override (string Package, string Component) Layout => ("NM_gameRedeem", "com_rewardEmail");
+
+    public override bool IsNumberLayout => false;
+
+    public override bool IsGamePair => true;
+
+    protected override PayoutAddressParts Bind(UiComponent? component) => component is GameRedeemRewardEmailBinding b
+        ? new(b.inputEmail, b.inputEmailAgain, b.txtValue, b.btnClose, b.btnConfirm, b.btnAgreement, b.ldrBarPop, b.ldrIcon)
+        : default;
 }

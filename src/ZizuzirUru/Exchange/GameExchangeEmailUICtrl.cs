@@ -1,23 +1,16 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class GameExchangeEmailUICtrl : UICtrlBase
+/// <summary>Opens the payout-address window of a game-card purchase.</summary>
+public sealed class GameExchangeEmailUICtrl : PayoutAddressUICtrl
 {
-    public override void OnInit()
+    public GameExchangeEmailUICtrl()
+        : base(UICtrlMsg.OpenGameExchangeEmailUI, UICtrlMsg.CloseGameExchangeEmailUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => GameExchangeEmailUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override PayoutAddressWindow CreateView() => IsIndonesia ? new GameExchangeEmailIndonesiaUI(this) : new GameExchangeEmailUI(this);
 }

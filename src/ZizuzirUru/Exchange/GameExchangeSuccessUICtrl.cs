@@ -1,23 +1,25 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class GameExchangeSuccessUICtrl : UICtrlBase
+/// <summary>Opens the success window of a game-card purchase; an open without one opens nothing.</summary>
+public sealed class GameExchangeSuccessUICtrl : GuardedScreenUICtrl<GameExchangeSuccessUI>
 {
-    public override void OnInit()
+    public GameExchangeSuccessUICtrl()
+        : base(UICtrlMsg.OpenGameExchangeSuccessUI, UICtrlMsg.CloseGameExchangeSuccessUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => GameExchangeSuccessUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        if (arg != null)
+        {
+            base.OpenUI(arg);
+        }
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override GameExchangeSuccessUI CreateView() => new(this);
 }

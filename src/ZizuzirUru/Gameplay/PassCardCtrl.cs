@@ -14,11 +14,10 @@ public sealed class PassCardCtrl : CtrlBase
     /// keeps its rewards.</summary>
     public bool HasAnyRewardToCollect() => false;
 
-    public static bool IsBaseRewardUncollected(int levelId) =>
-        levelId <= GameTaskDataMgr.Instance.GetPassLevel() && !GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId);
+    // A level not reached yet still holds its rewards: it shows them locked, not collected.
+    public static bool IsBaseRewardUncollected(int levelId) => !GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId);
 
-    public static bool IsExtraRewardUncollected(int levelId) =>
-        levelId <= GameTaskDataMgr.Instance.GetPassLevel() && !GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
+    public static bool IsExtraRewardUncollected(int levelId) => !GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
 
     public static bool IsLevelAllCollected(int levelId) =>
         GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId) && GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);

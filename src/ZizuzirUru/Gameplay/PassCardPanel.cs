@@ -219,8 +219,9 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             return shown.ToString(CultureInfo.InvariantCulture);
         }
 
+        // Unrounded: the rounding of cash-out amounts to whole money would show a $0.10 reward as $0.00.
         return type == PassCardModel.RewardPayPal
-            ? ExchangeCommonUtil.FormatLocalMoney(amount, true)
+            ? ExchangeCommonUtil.FormatLocalMoney(amount, false)
             : amount.ToString(CultureInfo.InvariantCulture);
     }
 

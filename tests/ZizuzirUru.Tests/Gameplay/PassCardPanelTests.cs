@@ -55,6 +55,20 @@ public sealed class PassCardPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_paypal_reward_shows_its_cents_and_only_collected_rewards_show_collected()
+    {
+        fx.Road.Store.SetPassLevel(0);
+        fx.Road.Store.GetBaseRewards().Add(2);
+        var (_, locked) = Show(Row(1, new() { [PassCardModel.RewardPayPal] = 0.1f }, new() { [2] = 100 }));
+        var (_, taken) = Show(Row(2, new() { [1] = 10 }, new() { [2] = 100 }));
+
+        Assert.EndsWith("0.10", locked.comBaseReward!.txtAmount!.Text, StringComparison.Ordinal);
+        Assert.Equal(0, locked.comBaseReward.ctrlCollected!.SelectedIndex);
+        Assert.Equal(1, taken.comBaseReward!.ctrlCollected!.SelectedIndex);
+        Assert.Equal(0, taken.comExtraReward1!.ctrlCollected!.SelectedIndex);
+    }
+
+    [Fact]
     public void One_base_and_one_extra_reward_fill_two_slots_and_hide_the_third_and_its_panel()
     {
         var (_, item) = Show(Row(1, new() { [1] = 10 }, new() { [2] = 100 }));

@@ -1,0 +1,211 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.Core.Timing;
+using TesselCore.UI;
+using TesselCore.Utils;
+using UiToolkit.Objects;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// The payout address typed twice, as an e-mail or, in the Indonesian layout, as a number of the same length; a
+/// real exchange goes to the server, a local one completes after a short pause.
+/// </summary>
+public abstract class PayoutAddressWindow : UIBase
+{
+    public const string BlankTip = "IS BLANK";
+    public const string NotEmailTip = "EMAIL NOT RIGHT";
+    public const string NotRightTip = "NOT RIGHT";
+    public const string NotEqualTip = "NOT EQUAL";
+    public const float WaitSeconds = 5f;
+    public const float MinPause = 0.75f;
+    public const float MaxPause = 2f;
+
+    protected PayoutAddressWindow(UICtrlBase? ctrl, string uiName)
+        : base(ctrl)
+    {
+        this.uiName = uiName;
+    }
+
+    /// <summary>The window's package and component; read while the base is built, so constants.</summary>
+    protected abstract (string Package, string Component) Layout { get; }
+
+    public ExchangeData_Common? Data { get; private set; }
+
+    /// <summary>Whether the second field is checked by its length rather than as an e-mail.</summary>
+    public abstract bool IsNumberLayout { get; }
+
+    /// <summary>Whether the window belongs to the game store: its pictures are the store's and it completes on the device.</summary>
+    public abstract bool IsGamePair { get; }
+
+    public PayoutAddressParts Parts { get; private set; }
+
+    private UiTextInput? FirstInput => Parts.First;
+
+    private UiTextInput? SecondInput => Parts.Second;
+
+    /// <summary>The children of the window's binding; empty parts for another view.</summary>
+    protected abstract PayoutAddressParts Bind(UiComponent? component);
+
+    public override void BindView()
+    {
+        Parts = Bind(view);
+        Parts.Close?.OnClick.Add(CloseSelf);
+        Parts.Confirm?.OnClick.Add(OnConfirmClick);
+        Parts.Agreement?.OnClick.Add(OnAgreementClick);
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = Layout.Package;
+        config.assetName = Layout.Component;
+        config.layer = UILayer.Top;
+        config.openTween = true;
+        config.closeTween = true;
+        config.hasMask = true;
+    }
+
+    private void ShowPictures(ExchangeData_Common? data)
+    {
+        if (IsGamePair)
+        {
+            GameExchangeCtrl.ShowPictures(Parts.PictureA, Parts.PictureB);
+        }
+        else
+        {
+            ExchangeSuccessWindow.ShowCard(Parts.PictureA, Parts.PictureB, null, data);
+        }
+    }
+
+    private void CompleteLocally(ExchangeData_Common data)
+    {
+        if (IsGamePair)
+        {
+            GameExchangeCtrl.Instance?.OnExchangeSuccess(data);
+        }
+        else
+        {
+            Exchange_CommonCtrl.Instance?.OnExchangeSuccess(data);
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        Data = arg as ExchangeData_Common;
+        ShowPictures(Data);
+        if (Parts.Value != null)
+        {
+            Parts.Value.Text = ExchangeSuccessWindow.ValueOf(Data);
+        }
+
+        if (!string.IsNullOrEmpty(Data?.defaultText))
+        {
+            var prompt = string.Format(CultureInfo.InvariantCulture, "[color=#666666]{0}[/color]", Data.defaultText);
+            SetPrompt(FirstInput, prompt);
+            SetPrompt(SecondInput, prompt);
+        }
+
+        if (!string.IsNullOrEmpty(Data?.email))
+        {
+            SetText(FirstInput, Data.email);
+            SetText(SecondInput, Data.email);
+        }
+    }
+
+    /// <summary>The refusal of the two typed e-mail texts, or null when they may be submitted.</summary>
+    public static string? Check(string first, string second, bool checkEmail)
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        if (first.Length == 0 || second.Length == 0)
+        {
+            return BlankTip;
+        }
+
+        if (checkEmail && !EmailValidator.IsValidEmail(first) && !EmailValidator.IsValidEmail(second))
+        {
+            return NotEmailTip;
+        }
+
+        return string.Equals(first, second, StringComparison.Ordinal) ? null : NotEqualTip;
+    }
+
+    /// <summary>The refusal of two typed numbers: blank, then a different length, then not equal.</summary>
+    public static string? CheckNumber(string first, string second)
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        if (first.Length == 0 || second.Length == 0)
+        {
+            return BlankTip;
+        }
+
+        if (first.Length != second.Length)
+        {
+            return NotRightTip;
+        }
+
+        return string.Equals(first, second, StringComparison.Ordinal) ? null : NotEqualTip;
+    }
+
+    public void OnConfirmClick()
+    {
+        var first = FirstInput?.Text ?? string.Empty;
+        var second = SecondInput?.Text ?? string.Empty;
+        var refusal = IsNumberLayout ? CheckNumber(first, second) : Check(first, second, Data?.isCheckEmail ?? false);
+        if (refusal != null)
+        {
+            FeatureSwitch.ShowTip(refusal);
+            return;
+        }
+
+        SubmitAddress(first);
+    }
+
+    public void SubmitAddress(string address)
+    {
+        if (Data is { } data)
+        {
+            SubmitAddressFor(data, address);
+        }
+    }
+
+    public void SubmitAddressFor(ExchangeData_Common data, string address)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+
+        AppFacade.ShowGameLoadingUITimed(WaitSeconds, null);
+        data.email = address;
+        data.exchangeClickCallback?.Invoke();
+        if (data.isReal && !IsGamePair)
+        {
+            Exchange_CommonCtrl.Instance?.DoExchange(data);
+            return;
+        }
+
+        TimerUtil.GetUnscaledTimer().AddTimer(MathUtil.RandomRangeFloat(MinPause, MaxPause), _ => CompleteLocally(data));
+    }
+
+    // The channel opens only web links.
+    public static void OnAgreementClick() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.ServiceAgreement);
+
+    private static void SetPrompt(UiTextInput? input, string prompt)
+    {
+        if (input != null)
+        {
+            input.PromptText = prompt;
+        }
+    }
+
+    private static void SetText(UiTextInput? input, string text)
+    {
+        if (input != null)
+        {
+            input.Text = text;
+        }
+    }
+}
