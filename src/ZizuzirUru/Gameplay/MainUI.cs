@@ -338,14 +338,8 @@ public sealed class MainUI : UIBase
         backBarTween = null;
         var per = IceStageEvents.GetHitsPerStage();
         var left = IceStageEvents.GetStageHitsLeft();
-        foreach (var bar in new[] { view?.barIceTrail, view?.barIce })
-        {
-            if (bar != null)
-            {
-                bar.Max = per;
-                bar.Value = left;
-            }
-        }
+        SetBar(view?.barIceTrail, per, left);
+        SetBar(view?.barIce, per, left);
 
         SetMelt(false);
         LogUtil.Log("IceProgressBarReset " + left + "," + per);
@@ -684,6 +678,15 @@ public sealed class MainUI : UIBase
     {
         var root = marker.Parent is { } parent ? parent.LocalToRoot(marker.Position) : marker.Position;
         return CameraMgr.ExistingInstance?.UIToWorldPoint(root) ?? Vector3.Zero;
+    }
+
+    private static void SetBar(UiProgressBar? bar, int max, int value)
+    {
+        if (bar != null)
+        {
+            bar.Max = max;
+            bar.Value = value;
+        }
     }
 
     private static void SetVisible(UiObject? obj, bool visible)
