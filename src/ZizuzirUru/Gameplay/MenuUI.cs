@@ -53,7 +53,7 @@ public sealed class MenuUI : UIBase
     {
         uiName = UIName;
         onNewUnlock = _ => RefreshShopDot();
-        onToolStateChanged = _ => OnToolStateChanged();
+        onToolStateChanged = OnToolStateChanged;
         refreshTool = RefreshTool;
     }
 
@@ -466,8 +466,14 @@ public sealed class MenuUI : UIBase
     {
     }
 
-    private void OnToolStateChanged()
+    // A row follows its tool's state at once, so a tool unlocked by a level-up shows its price while the panel is open.
+    private void OnToolStateChanged(object? payload)
     {
+        if (payload is ToolLevelData tool)
+        {
+            RefreshTool(tool);
+        }
+
         RefreshToolsDot();
         if (toolsPageWanted)
         {

@@ -161,4 +161,28 @@ public sealed class ToolMenuTests : IDisposable
         Assert.NotNull(menu.GetItemProps(1, GobjectType.BackGround));
         language.Dispose();
     }
+
+    [Fact]
+    public void The_tools_tab_lists_every_tool_a_second_press_folds_it_and_a_level_up_unlocks_a_row_in_place()
+    {
+        Build(Row(1, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f), Row(2, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f, unlock: 3));
+        var ctrl = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new MenuUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var panel = ctrl.view!;
+        Assert.Equal(MenuUI.PageFolded, panel.Page);
+
+        panel.OnToolsTab();
+        var rows = panel.view!.comStoreroom!.comTools!.listTools!;
+        Assert.Equal((MenuUI.PageTools, 2), (panel.Page, rows.NumItems));
+        var second = (ZizuzirUru.UIBindings.G015_other.OtherBusinessBarBinding)rows.GetChildAt(1);
+        Assert.Equal(((int)ToolState.Locked, "level 3"), (second.btnAction!.ctrlState!.SelectedIndex, second.btnAction.txtLevel!.Text));
+
+        fx.Store.SetGameLevel(3);
+        Assert.Equal(((int)ToolState.CanUpgrade, "11"), (second.btnAction.ctrlState.SelectedIndex, second.btnAction.txtCost!.Text));
+
+        panel.OnToolsTab();
+        Assert.Equal(MenuUI.PageFolded, panel.Page);
+        ctrl.Dispose();
+    }
 }
