@@ -162,7 +162,8 @@ public sealed class ActivityHandlers : HandlerFamily
             ["rank"] = ticket > 0 ? 1 : 0,
             ["progress"] = 0.0,
             ["is_free"] = 1,
-            ["reveal_time"] = ((now / 3600) + 1) * 3600,
+            // No draw is revealed on the local server, so the shop stays open.
+            ["reveal_time"] = 0,
             ["now"] = now,
             ["last_reward"] = raffle.Value<int>("last_reward"),
             ["credit"] = raffle.Value<int>("credit"),

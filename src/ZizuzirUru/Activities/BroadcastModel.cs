@@ -1,13 +1,19 @@
 using TesselCore.UI;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The server's announcements waiting to scroll by, highest priority first, and the marquee's pace.</summary>
 public sealed class BroadcastModel : ModelBase
 {
-    public override void OnInit()
-    {
-    }
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the broadcast strip reads
+    public List<S2C_broadcast_data> queue = [];
+    public int scrollSpeed = 200;
+    public int gap = 250;
+#pragma warning restore CA1051, IDE1006
+
+    public override void OnInit() => queue = [];
 
     public override void OnReset()
     {
@@ -15,5 +21,45 @@ public sealed class BroadcastModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    /// <summary>Queues before the first message of lower priority, so equal priorities keep their arrival order.</summary>
+    public void AddBroadcast(S2C_broadcast_data data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var at = queue.FindIndex(q => q.pri < data.pri);
+        if (at < 0)
+        {
+            queue.Add(data);
+        }
+        else
+        {
+            queue.Insert(at, data);
+        }
+    }
+
+    public string? PopBroadcastText()
+    {
+        if (queue.Count == 0)
+        {
+            return null;
+        }
+
+        var first = queue[0];
+        queue.RemoveAt(0);
+        return PrepareText(first.msg?.def ?? string.Empty);
+    }
+
+    public static string PrepareText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var pieces = text.Split('/');
+        if (pieces[0] != "Check In")
+        {
+            return text;
+        }
+
+        var name = pieces.Length > 1 ? pieces[1] : string.Empty;
+        return "Congratulations on " + name + (FeatureSwitch.IsGiftsSwitchOn() ? " get $1 cash gift" : " get 18000 diamonds");
     }
 }

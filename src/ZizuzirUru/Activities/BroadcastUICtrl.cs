@@ -1,23 +1,216 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Net;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
+/// <summary>
+/// Runs the broadcast strip: queues each server announcement, opens the strip while the game has focus, and scrolls
+/// the messages through two text fields in turn so the next can enter while the last is still leaving.
+/// </summary>
 public sealed class BroadcastUICtrl : UICtrlBase
 {
-    public override void OnInit()
+    public const float TextY = 61f;
+    public const float RightEdge = 640f;
+    public const float ReopenDelay = 1.5f;
+
+    private readonly Action<object?> onOpen;
+    private readonly Action<object?> onClose;
+    private readonly Action<object?> onReceived;
+    private readonly Action<object?> onRetry;
+    private readonly Action<BaseS2CJsonProto> onServer;
+    private readonly Action reopen;
+    private readonly Dictionary<UiTextField, Func<bool>> steps = [];
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the broadcast strip reads
+    public BroadcastModel? model;
+    public BroadcastUI? view;
+    public List<Func<bool>>? scrollers;
+    public List<UiTextField>? busyTexts;
+#pragma warning restore CA1051, IDE1006
+
+    public BroadcastUICtrl()
     {
+        onOpen = OpenUI;
+        onClose = CloseUI;
+        onReceived = p => AddBroadcast(p as S2C_broadcast_data);
+        onRetry = _ => OpenIfPending();
+        onServer = m =>
+        {
+            if (m is S2C_broadcast { err: null } broadcast)
+            {
+                AddBroadcast(broadcast.data);
+            }
+        };
+        reopen = () => OpenUI(null);
     }
+
+    public override void Init()
+    {
+        if (ModuleSwitches.BroadcastUI)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (ModuleSwitches.BroadcastUI)
+        {
+            base.Dispose();
+        }
+    }
+
+    public override void OnInit() => model = moduleMgr?.GetModel("BroadcastModel") as BroadcastModel;
 
     public override void OnDispose()
     {
     }
 
+    public override void AddListener()
+    {
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenBroadcastUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseBroadcastUI, onClose);
+        ctrlDispatcher?.AddListener(CtrlMsg.BroadcastReceived, onReceived);
+        ctrlDispatcher?.AddListener(CtrlMsg.BroadcastRetry, onRetry);
+        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.AppFocusGained, onRetry);
+    }
+
+    public override void RemoveListener()
+    {
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenBroadcastUI, onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseBroadcastUI, onClose);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.BroadcastReceived, onReceived);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.BroadcastRetry, onRetry);
+        MainThreadDispatcher.Instance?.RemoveListener(MainThreadMsg.AppFocusGained, onRetry);
+    }
+
+    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_broadcast, onServer);
+
+    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_broadcast, onServer);
+
     public override void OpenUI(object? arg)
     {
+        if (view != null)
+        {
+            return;
+        }
+
+        view = new BroadcastUI(this);
+        view.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        var open = view;
+        view = null;
+        scrollers?.Clear();
+        busyTexts?.Clear();
+        open?.Close();
+    }
+
+    public void AddBroadcast(S2C_broadcast_data? data)
+    {
+        if (data == null || model == null)
+        {
+            return;
+        }
+
+        model.AddBroadcast(data);
+        if (!HeadIconUtil.showBroadcast || AppFacade.Application is { IsAppFocus: false })
+        {
+            return;
+        }
+
+        if (view == null)
+        {
+            OpenUI(null);
+        }
+        else if (view.IsHiding)
+        {
+            TimerUtil.GetSimpleTimer().AddTimer(ReopenDelay, reopen);
+        }
+    }
+
+    public void OpenIfPending()
+    {
+        if (model is { queue.Count: > 0 } && HeadIconUtil.showBroadcast)
+        {
+            OpenUI(null);
+        }
+    }
+
+    public void TryAddBroadcast()
+    {
+        scrollers ??= [];
+        busyTexts ??= [];
+        if (FindFreeText() is { } field)
+        {
+            AddNewBroadcast(field);
+        }
+    }
+
+    public UiTextField? FindFreeText()
+    {
+        var first = view?.txtFirst;
+        var second = view?.txtSecond;
+        if (first != null && busyTexts?.Contains(first) != true)
+        {
+            return first;
+        }
+
+        return second != null && busyTexts?.Contains(second) != true ? second : null;
+    }
+
+    public void AddNewBroadcast(UiTextField field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        if (model?.PopBroadcastText() is not { } text)
+        {
+            return;
+        }
+
+        field.Text = text;
+        busyTexts!.Add(field);
+        if (!steps.TryGetValue(field, out var step))
+        {
+            step = () => ScrollStep(field);
+            steps[field] = step;
+        }
+
+        scrollers!.Add(step);
+    }
+
+    /// <summary>One frame of one field: it moves left; the next message starts once this one has left a gap, and the field is freed once it has gone.</summary>
+    public bool ScrollStep(UiTextField field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        var speed = model?.scrollSpeed ?? 200;
+        var x = field.X - (speed * Engine.Timing.Time.DeltaTime);
+        field.SetXY(x, TextY);
+        if (busyTexts is { Count: > 0 } busy && ReferenceEquals(busy[^1], field) && x <= RightEdge - field.Width - (model?.gap ?? 250))
+        {
+            TryAddBroadcast();
+        }
+
+        if (x > -field.Width)
+        {
+            return true;
+        }
+
+        busyTexts?.Remove(field);
+        field.SetXY(RightEdge, TextY);
+        if (busyTexts is { Count: 0 })
+        {
+            view?.StopScrolling();
+        }
+
+        return false;
     }
 }

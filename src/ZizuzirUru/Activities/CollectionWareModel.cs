@@ -1,10 +1,21 @@
+using System.Globalization;
 using TesselCore.UI;
+using UiToolkit.Packages;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The collection's drop chances in table order and the picture address of each item, both found once.</summary>
 public sealed class CollectionWareModel : ModelBase
 {
+    public const string PackageName = "NM_collection";
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the collection feature reads
+    public List<float>? probabilities;
+    public readonly Dictionary<int, string> iconUrls = [];
+#pragma warning restore CA1051, IDE1006
+
     public override void OnInit()
     {
     }
@@ -16,4 +27,19 @@ public sealed class CollectionWareModel : ModelBase
     public override void OnDispose()
     {
     }
+
+    public List<float> GetProbabilities() => probabilities ??= CollectionVOModel.Instance.GetVOList().Select(r => r.Probability).ToList();
+
+    public string GetItemIconUrl(int id)
+    {
+        if (!iconUrls.TryGetValue(id, out var url))
+        {
+            url = UiPackage.GetItemURL(PackageName, id.ToString(CultureInfo.InvariantCulture)) ?? string.Empty;
+            iconUrls[id] = url;
+        }
+
+        return url;
+    }
+
+    public static int GetCollectedCount() => GameTaskDataMgr.Instance.GetCollectRess().Count;
 }

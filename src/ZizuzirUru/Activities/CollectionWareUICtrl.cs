@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class CollectionWareUICtrl : UICtrlBase
+/// <summary>Opens and closes the collection board; it stays out of a running guide.</summary>
+public sealed class CollectionWareUICtrl : GuardedScreenUICtrl<CollectionWareUI>
 {
-    public override void OnInit()
+    public CollectionWareUICtrl()
+        : base(UICtrlMsg.OpenCollectionWareUI, UICtrlMsg.CloseCollectionWareUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => CollectionWareUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override CollectionWareUI CreateView() => new(this);
 }

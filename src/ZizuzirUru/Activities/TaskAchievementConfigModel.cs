@@ -1,10 +1,22 @@
 using TesselCore.UI;
+using ZizuzirUru.Config;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>The task table split into dailies and achievements, and the rows shown now by group (1 daily, 2 achievement).</summary>
 public sealed class TaskAchievementConfigModel : ModelBase
 {
+    public const int DailyGroup = 1;
+    public const int AchievementGroup = 2;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the task feature reads
+    public TaskVOModel? taskTable;
+    public readonly List<TaskVO> dailyTasks = [];
+    public readonly List<TaskVO> achievements = [];
+    public readonly Dictionary<int, Dictionary<string, TaskVO>> shownTasks = [];
+#pragma warning restore CA1051, IDE1006
+
     public override void OnInit()
     {
     }
@@ -15,5 +27,41 @@ public sealed class TaskAchievementConfigModel : ModelBase
 
     public override void OnDispose()
     {
+    }
+
+    public override void OnReadData()
+    {
+        if (ModuleSwitches.TaskAchievement)
+        {
+            ReadTasks();
+        }
+    }
+
+    public void ReadTasks()
+    {
+        dailyTasks.Clear();
+        achievements.Clear();
+        taskTable = TaskVOModel.Instance;
+        foreach (var row in taskTable.GetVOList())
+        {
+            (row.isAchieve ? achievements : dailyTasks).Add(row);
+        }
+    }
+
+    public TaskVO? GetTask(int id) => (taskTable ?? TaskVOModel.Instance).GetVO(id);
+
+    /// <summary>The shown rows, dailies first, each group in the order its rows were shown.</summary>
+    public List<TaskVO> GetShownRows()
+    {
+        var rows = new List<TaskVO>();
+        foreach (var group in new[] { DailyGroup, AchievementGroup })
+        {
+            if (shownTasks.TryGetValue(group, out var byKey))
+            {
+                rows.AddRange(byKey.Values);
+            }
+        }
+
+        return rows;
     }
 }

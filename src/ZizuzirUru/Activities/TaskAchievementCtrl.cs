@@ -1,19 +1,148 @@
 using TesselCore.Core;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Rebuilds the shown task rows (each key's first unclaimed rung) when the main scene shows or a refresh is asked,
+/// and records claims. A claim only records the row's reward; nothing is granted here.
+/// </summary>
 public sealed class TaskAchievementCtrl : CtrlBase
 {
+    private readonly Action<object?> onRefresh;
+    private readonly Action<object?> onClaim;
+    private readonly Action<object?> onNewDay;
+    private readonly Action<object?> onOpen;
+    private readonly Action<object?> onClose;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the task feature reads
+    public TaskAchievementConfigModel? configModel;
+    public LoginModel? loginModel;
+#pragma warning restore CA1051, IDE1006
+
+    public TaskAchievementCtrl()
+    {
+        onRefresh = _ => Refresh();
+        onClaim = p => OnClaim(p as TaskVO);
+        onNewDay = _ => OnNewDay();
+        onOpen = _ => BareWindow.Open(TaskAchievementUI.UIName, () => new TaskAchievementUI(null), null);
+        onClose = _ => BareWindow.Close(TaskAchievementUI.UIName);
+    }
+
     public static TaskAchievementCtrl? Instance { get; private set; }
 
-    public override void OnInit() => Instance = this;
+    public override void Init()
+    {
+        if (ModuleSwitches.TaskAchievement)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (ModuleSwitches.TaskAchievement)
+        {
+            base.Dispose();
+        }
+    }
+
+    public override void OnInit()
+    {
+        Instance = this;
+        configModel = moduleMgr?.GetModel("TaskAchievementConfigModel") as TaskAchievementConfigModel;
+        loginModel = moduleMgr?.GetModel("LoginModel") as LoginModel;
+    }
 
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+    }
+
+    public override void AddListener()
+    {
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScenePre, onRefresh);
+        ctrlDispatcher?.AddListener(CtrlMsg.TaskAchievementRefresh, onClaim);
+        ctrlDispatcher?.AddListener(CtrlMsg.NewDay, onNewDay);
+        ctrlDispatcher?.AddListener(CtrlMsg.RefreshTasks, onRefresh);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTaskAchievementUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTaskAchievementUI, onClose);
+    }
+
+    public override void RemoveListener()
+    {
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScenePre, onRefresh);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.TaskAchievementRefresh, onClaim);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.NewDay, onNewDay);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RefreshTasks, onRefresh);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTaskAchievementUI, onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTaskAchievementUI, onClose);
+    }
+
+    public void Refresh()
+    {
+        if (configModel == null)
+        {
+            return;
+        }
+
+        configModel.shownTasks.Clear();
+        var progress = TaskAchievementHelper.GetProgress();
+        Collect(configModel.dailyTasks, TaskAchievementConfigModel.DailyGroup, progress);
+        Collect(configModel.achievements, TaskAchievementConfigModel.AchievementGroup, progress);
+        ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);
+    }
+
+    public void OnClaim(TaskVO? row)
+    {
+        if (row?.taskKey is not { } key)
+        {
+            return;
+        }
+
+        if (row.isAchieve)
+        {
+            TaskAchievementHelper.ClaimAchievement(key, row.value, row.GetTaskRewardData());
+        }
+        else
+        {
+            TaskAchievementHelper.ClaimDailyTask(key, row.value, row.GetTaskRewardData());
+        }
+
+        Refresh();
+    }
+
+    public void OnNewDay()
+    {
+        var store = GameTaskDataMgr.Instance;
+        store.SaveDaily();
+        store.SaveClaimDailytasks();
+        ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);
+    }
+
+    // Rows group by kind, so a daily row of any type other than 2 still lands with the dailies.
+    private void Collect(List<TaskVO> rows, int group, TaskProgress progress)
+    {
+        foreach (var row in rows)
+        {
+            if (row.taskKey is not { } key || (row.IsClaim(progress) && row.joinId != 0))
+            {
+                continue;
+            }
+
+            if (!configModel!.shownTasks.TryGetValue(group, out var byKey))
+            {
+                byKey = new Dictionary<string, TaskVO>(StringComparer.Ordinal);
+                configModel.shownTasks[group] = byKey;
+            }
+
+            byKey.TryAdd(key, row);
         }
     }
 }

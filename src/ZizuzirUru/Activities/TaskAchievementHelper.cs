@@ -1,23 +1,115 @@
+using System.Globalization;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>The task and achievement counters kept in the player record (life and daily counts by task key).</summary>
+/// <summary>The task and achievement counters kept in the player record (daily and lifetime counts by key) and the claim records.</summary>
 public static class TaskAchievementHelper
 {
+    private static TaskAchievementConfigModel? configModel;
+
     public static bool IsInit { get; private set; }
 
-    public static void Init() => IsInit = true;
+    public static void Init()
+    {
+        configModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("TaskAchievementConfigModel") as TaskAchievementConfigModel;
+        IsInit = true;
+    }
 
-    /// <summary>Raises the task's counters to the value when they are below it (a count that only grows).</summary>
-    public static void SetTaskCountMax(string key, int value)
+    public static Preferences GetPreferences() => GameTaskDataMgr.Instance.GetPreferences();
+
+    /// <summary>The counters and claims of the player, as the task rows read them.</summary>
+    public static TaskProgress GetProgress()
     {
         var store = GameTaskDataMgr.Instance;
-        var life = store.GetLife();
-        if (!life.TryGetValue(key, out var current) || current < value)
+        var personal = (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel)?.personal;
+        return new TaskProgress
         {
-            life[key] = value;
-            store.SaveLife();
+            DailyCounters = store.GetDaily(),
+            AchievementCounters = store.GetLife(),
+            ClaimedDailyTasks = store.GetClaimDailytasks(),
+            ClaimedAchievements = store.GetClaimAchievements(),
+            Email = personal?.email,
+            Mobile = personal?.mobile,
+        };
+    }
+
+    public static void AddTaskCount(string key, int n)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var store = GameTaskDataMgr.Instance;
+        var daily = store.GetDaily();
+        var life = store.GetLife();
+        daily[key] = daily.TryGetValue(key, out var d) ? d + n : n;
+        life[key] = life.TryGetValue(key, out var l) ? l + n : n;
+        store.SaveDaily();
+        store.SaveLife();
+    }
+
+    /// <summary>Raises both counters of the key to the value when they are below it (a count that only grows).</summary>
+    public static void SetTaskCountMax(string key, int n)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (n <= 0)
+        {
+            return;
         }
+
+        var store = GameTaskDataMgr.Instance;
+        var daily = store.GetDaily();
+        var life = store.GetLife();
+        daily[key] = daily.TryGetValue(key, out var d) ? Math.Max(d, n) : n;
+        life[key] = life.TryGetValue(key, out var l) ? Math.Max(l, n) : n;
+        store.SaveDaily();
+        store.SaveLife();
+    }
+
+    public static void ClaimDailyTask(string key, int target, TaskReward reward)
+    {
+        var store = GameTaskDataMgr.Instance;
+        Record(store.GetClaimDailytasks(), key, target, reward);
+        store.SaveClaimDailytasks();
+    }
+
+    public static void ClaimAchievement(string key, int target, TaskReward reward)
+    {
+        var store = GameTaskDataMgr.Instance;
+        Record(store.GetClaimAchievements(), key, target, reward);
+        store.SaveClaimAchievements();
+    }
+
+    public static bool AnyTaskFinished()
+    {
+        if (configModel == null)
+        {
+            return false;
+        }
+
+        var progress = GetProgress();
+        foreach (var group in configModel.shownTasks.Values)
+        {
+            foreach (var row in group.Values)
+            {
+                if (row.IsFinish(progress))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static void Record(Dictionary<string, Dictionary<string, TaskReward>> claims, string key, int target, TaskReward reward)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!claims.TryGetValue(key, out var byTarget))
+        {
+            byTarget = [];
+            claims[key] = byTarget;
+        }
+
+        byTarget.TryAdd(target.ToString(CultureInfo.InvariantCulture), reward);
     }
 }

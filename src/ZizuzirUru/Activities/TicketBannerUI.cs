@@ -1,12 +1,18 @@
+using System.Globalization;
 using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.UIBindings.C504_raffle;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>A short banner announcing the tickets just received; it closes itself when its animation ends.</summary>
 public sealed class TicketBannerUI : UIBase
 {
     public const string UIName = "TicketBannerUI";
+
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the banner feature reads
+    public new UiRaffleGetTicketBannerAnim? view;
+#pragma warning restore CA1051, IDE1006
 
     public TicketBannerUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -16,5 +22,35 @@ public sealed class TicketBannerUI : UIBase
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "C504_raffle";
+        config.assetName = "com_getTicketBannerAnim";
+        config.layer = UILayer.Highest;
+    }
+
+    public override void BindView() => view = base.view as UiRaffleGetTicketBannerAnim;
+
+    public override void OnOpen(object? arg)
+    {
+        if (arg is not int count)
+        {
+            LogUtil.LogErrorFormat("[TicketBannerUI]the ticket count is missing ({0})", arg);
+            (ctrl as TicketBannerUICtrl)?.CloseUI(this);
+            return;
+        }
+
+        if (view?.comBanner?.txtNum is { } text)
+        {
+            text.Text = "×" + count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (view?.transShow is { } show)
+        {
+            show.Play(() => (ctrl as TicketBannerUICtrl)?.CloseUI(this));
+        }
+        else
+        {
+            (ctrl as TicketBannerUICtrl)?.CloseUI(this);
+        }
     }
 }

@@ -1,10 +1,40 @@
 using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
+/// <summary>Opens a new ticket banner for every ticket message, so quick purchases stack; each closes itself.</summary>
 public sealed class TicketBannerUICtrl : UICtrlBase
 {
+    private readonly List<TicketBannerUI> banners = [];
+    private readonly Action<object?> onOpen;
+    private readonly Action<object?> onClose;
+
+    public TicketBannerUICtrl()
+    {
+        onOpen = OpenUI;
+        onClose = CloseUI;
+    }
+
+    public IReadOnlyList<TicketBannerUI> Banners => banners;
+
+    public override void Init()
+    {
+        if (ModuleSwitches.Raffle)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (ModuleSwitches.Raffle)
+        {
+            base.Dispose();
+        }
+    }
+
     public override void OnInit()
     {
     }
@@ -13,11 +43,33 @@ public sealed class TicketBannerUICtrl : UICtrlBase
     {
     }
 
+    public override void AddListener()
+    {
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTicketBannerUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTicketBannerUI, onClose);
+    }
+
+    public override void RemoveListener()
+    {
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTicketBannerUI, onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTicketBannerUI, onClose);
+    }
+
     public override void OpenUI(object? arg)
     {
+        var banner = new TicketBannerUI(this);
+        banners.Add(banner);
+        banner.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        if (arg is not TicketBannerUI banner)
+        {
+            return;
+        }
+
+        banners.Remove(banner);
+        banner.Close();
     }
 }

@@ -1,28 +1,42 @@
+using System.Numerics;
+using Engine.Scene;
+using Skeleton;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using Tween;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.G007_pass;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>The pass level-up window: it calls its callback each time it opens or shows again, and its close opens
-/// the pass-card screen.</summary>
+/// <summary>The level-up pop-up: the new pass level under a ribbon burst; hiding it opens the pass list.</summary>
 public sealed class GameTaskUpLvUI : UIBase
 {
     public const string UIName = "GameTaskUpLvUI";
+    public const string SkeletonPath = "Skeleton/caidai";
 
-    private readonly Action? onShown;
+    private readonly Action? callback;
+    private SceneObject? skeleton;
+    private Vector2Tweener? scaleTween;
+
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the task panel reads
+    public new PassComPassLevel? view;
+#pragma warning restore CA1051, IDE1006
 
     public GameTaskUpLvUI(UICtrlBase? ctrl)
         : this(ctrl, null)
     {
     }
 
-    public GameTaskUpLvUI(UICtrlBase? ctrl, Action? onShown)
+    public GameTaskUpLvUI(UICtrlBase? ctrl, Action? callback)
         : base(ctrl)
     {
         uiName = UIName;
-        this.onShown = onShown;
+        this.callback = callback;
     }
 
     public override void SetUIConfig(UIConfig config)
@@ -30,17 +44,71 @@ public sealed class GameTaskUpLvUI : UIBase
         ArgumentNullException.ThrowIfNull(config);
         config.packageName = "G007_pass";
         config.assetName = "com_passLevel";
-        config.layer = UILayer.Normal;
+        config.layer = UILayer.Popup;
+        config.openTween = true;
+        config.closeTween = false;
+        config.hasMask = true;
+        config.maskClickClose = false;
     }
 
-    public override void BindView()
+    public override void BindView() => view = base.view as PassComPassLevel;
+
+    public override void OnOpen(object? arg) => Show();
+
+    public override void OnDisplay(object? arg)
     {
-        view?.OnClick.Add(Close);
+        scaleTween?.Kill(true);
+        if (view != null)
+        {
+            view.SetScale(0.65f, 0.65f);
+            var target = view;
+            scaleTween = TweenManager.To(() => target.Scale, s => target.SetScale(s.X, s.Y), Vector2.One, 0.3f).SetEase(Ease.OutBack);
+        }
+
+        Show();
     }
 
-    public override void OnOpen(object? arg) => onShown?.Invoke();
+    public override void OnHide()
+    {
+        DestroySkeleton();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
+    }
 
-    public override void OnDisplay(object? arg) => onShown?.Invoke();
+    public override void OnClose() => DestroySkeleton();
 
-    public override void OnClose() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
+    private void Show()
+    {
+        view?.OnClick.Set(Hide);
+        if (view?.comPassIcon?.txtLevel is { } text)
+        {
+            text.Text = "Lv." + GameTaskDataMgr.Instance.GetPassLevel();
+        }
+
+        PlayBurst();
+        callback?.Invoke();
+    }
+
+    private void PlayBurst()
+    {
+        DestroySkeleton();
+        skeleton = ResMgr.Instance.InstantiateTemplate(SkeletonPath);
+        if (skeleton == null || view?.graphAnim is not { } holder)
+        {
+            return;
+        }
+
+        holder.SetNativeObject(new UiEngineObjectWrapper(skeleton));
+        var animation = skeleton.GetComponentInChildren<SkeletonAnimation>();
+        animation?.State?.SetAnimation(0, "baozha", false);
+    }
+
+    private void DestroySkeleton()
+    {
+        view?.graphAnim?.SetNativeObject(null);
+        if (skeleton != null)
+        {
+            EngineObject.Destroy(skeleton);
+            skeleton = null;
+        }
+    }
 }

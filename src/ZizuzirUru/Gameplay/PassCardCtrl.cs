@@ -1,43 +1,233 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Data.Format;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// The pass-card rules: which levels have something to collect, buying the next level with special coins, and
+/// collecting one or all levels through the prop popup. Rewards are granted only when the popup hands them back.
+/// </summary>
 public sealed class PassCardCtrl : CtrlBase
 {
     public static PassCardCtrl? Instance { get; private set; }
 
-    public override void OnInit() => Instance = this;
+#pragma warning disable CA1051, IDE1006 // the field keeps the name the pass-card screens read
+    public PassCardModel? model;
+#pragma warning restore CA1051, IDE1006
 
-    /// <summary>Whether any pass level holds a reward still to collect; nothing is collectable until the pass card
-    /// keeps its rewards.</summary>
-    public bool HasAnyRewardToCollect() => false;
+    public static void SetInstance(PassCardCtrl? ctrl) => Instance = ctrl;
 
-    // A level not reached yet still holds its rewards: it shows them locked, not collected.
-    public static bool IsBaseRewardUncollected(int levelId) => !GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId);
-
-    public static bool IsExtraRewardUncollected(int levelId) => !GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
-
-    public static bool IsLevelAllCollected(int levelId) =>
-        GameTaskDataMgr.Instance.GetBaseRewards().Contains(levelId) && GameTaskDataMgr.Instance.GetExtraRewards().Contains(levelId);
-
-    public static bool IsNextLevel(int levelId) => levelId == GameTaskDataMgr.Instance.GetPassLevel() + 1;
-
-    public static bool CanBuyLevel(int levelId) =>
-        IsNextLevel(levelId) && GameTaskDataMgr.Instance.GetDiamond() >= PassCardModel.GetLevelCost(levelId);
-
-    /// <summary>Buying and collecting belong to the pass-card screen, which is not built yet: nothing is spent or
-    /// granted here.</summary>
-    public void BuyLevel(int levelId) => LogUtil.LogWarning("[PassCardCtrl]BuyLevel not available: " + levelId);
-
-    public void CollectReward(int levelId) => LogUtil.LogWarning("[PassCardCtrl]CollectReward not available: " + levelId);
+    public override void OnInit()
+    {
+        Instance = this;
+        model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
+    }
 
     public override void OnDispose()
     {
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+    }
+
+    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+
+    public static bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
+
+    public static bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
+
+    public static bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
+
+    public static bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
+
+    public static bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
+
+    public static bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
+
+    public bool HasAnyRewardToCollect()
+    {
+        for (var level = 1; level <= Store.GetPassLevel(); level++)
+        {
+            if (HasRewardToCollect(level))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The next level can be bought when its rounded price fits the balance it is paid from (odd: PayPal, even: Amazon).</summary>
+    public static bool CanBuyLevel(int level)
+    {
+        if (!IsNextLevel(level))
+        {
+            return false;
+        }
+
+        var price = ExchangeCommonUtil.GetRoundedUsd(PassCardModel.GetLevelCost(level), true);
+        return level % 2 == 1 ? price <= FeatureSwitch.GetSpecCoinPP() : price <= FeatureSwitch.GetSpecCoinAWS();
+    }
+
+    public void BuyLevel(int level)
+    {
+        if (!IsNextLevel(level) || !CanBuyLevel(level))
+        {
+            return;
+        }
+
+        var cost = PassCardModel.GetLevelCost(level);
+        Store.SetPassLevel(Store.GetPassLevel() + 1);
+        Store.SetPassExp(0);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PassLevelBought, null);
+        var price = ExchangeCommonUtil.GetRoundedUsd(cost, true);
+        if (level % 2 == 1)
+        {
+            GameUIUtil.AddPayPalAmount(-price);
+        }
+        else
+        {
+            GameUIUtil.AddAmazonAmount(-price);
+        }
+    }
+
+    /// <summary>The uncollected rewards of the reached levels, summed by kind; cash scaled by the profit factor, PayPal in local money.</summary>
+    public static Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        var sums = new Dictionary<PassRewardType, double>();
+        var table = PassCardVOModel.Instance;
+        var gifts = FeatureSwitch.IsGiftsSwitchOn();
+        foreach (var level in levels)
+        {
+            if (!HasRewardToCollect(level) || !IsLevelReached(level) || !table.HasId(level) || table.GetVO(level) is not { } row)
+            {
+                continue;
+            }
+
+            if (IsBaseRewardUncollected(level))
+            {
+                AddAll(sums, gifts ? row.baseWhiteReward : row.baseBlackReward);
+            }
+
+            if (IsExtraRewardUncollected(level))
+            {
+                AddAll(sums, gifts ? row.exWhiteReward : row.exBlackReward);
+            }
+        }
+
+        return sums;
+    }
+
+    public void CollectReward(int level) => Collect([level], all: false);
+
+    public void CollectAllReward() => Collect(Enumerable.Range(1, Math.Max(0, Store.GetPassLevel())).ToList(), all: true);
+
+    private void Collect(List<int> levels, bool all)
+    {
+        var sums = SumRewards(levels);
+        if (sums.Count == 0)
+        {
+            return;
+        }
+
+        var batch = new RewardBatch((_, _) => Receive(sums, levels, all), false);
+        foreach (var (type, value) in sums)
+        {
+            var text = type == PassRewardType.PayPal
+                ? ExchangeCommonUtil.FormatCurrencyAmount(value)
+                : NumberUnitFormatter.FormatWithUnit(value, 0, 3);
+            batch.AddReward(PassCardModel.GetRewardIcon(type), text, null);
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+    }
+
+    private static void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
+    {
+        foreach (var (type, value) in sums)
+        {
+            switch (type)
+            {
+                case PassRewardType.Diamond:
+                    GameUIUtil.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(value), value);
+                    break;
+                case PassRewardType.Cash:
+                    Store.SetGameMoney(Store.GetGameMoney() + (long)value);
+                    break;
+                case PassRewardType.PayPal:
+                    var dollars = (float)(value / LocalUnitsPerDollar());
+                    GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(dollars), dollars);
+                    break;
+            }
+        }
+
+        MarkCollected(levels, all);
+    }
+
+    private static void MarkCollected(List<int> levels, bool all)
+    {
+        var baseRewards = Store.GetBaseRewards();
+        var extraRewards = Store.GetExtraRewards();
+        foreach (var level in levels)
+        {
+            if (!baseRewards.Contains(level))
+            {
+                baseRewards.Add(level);
+                if (!all)
+                {
+                    Store.SaveBaseRewards();
+                }
+            }
+
+            if (!extraRewards.Contains(level))
+            {
+                extraRewards.Add(level);
+                if (!all)
+                {
+                    Store.SaveExtraRewards();
+                }
+            }
+        }
+
+        if (all)
+        {
+            Store.SaveBaseRewards();
+            Store.SaveExtraRewards();
+        }
+    }
+
+    private static double LocalUnitsPerDollar() => ExchangeCommonUtil.GetCardLocal()?.Value is > 0f and var rate ? rate : 1.0;
+
+    private static void AddAll(Dictionary<PassRewardType, double> sums, Dictionary<int, float>? rewards)
+    {
+        if (rewards == null)
+        {
+            return;
+        }
+
+        foreach (var (key, amount) in rewards)
+        {
+            var type = (PassRewardType)key;
+            double value = amount;
+            if (type == PassRewardType.Cash && Store.GetAllAutoProfit() > 1)
+            {
+                value = amount * Store.GetAllAutoProfit();
+            }
+            else if (type == PassRewardType.PayPal)
+            {
+                value = ExchangeCommonUtil.ToLocalAmount(amount, true);
+            }
+
+            sums[type] = sums.TryGetValue(type, out var sum) ? sum + value : value;
         }
     }
 }

@@ -6,12 +6,14 @@ using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>The pass card's numbers: the cost of buying the next level and the icon of a reward type.</summary>
+/// <summary>Pass-card lookups: the current level's row, the price of the next level, the reward icons.</summary>
 public sealed class PassCardModel : ModelBase
 {
-    public const int RewardDiamond = 1;
-    public const int RewardCash = 2;
-    public const int RewardPayPal = 3;
+    public const int RewardDiamond = (int)PassRewardType.Diamond;
+    public const int RewardCash = (int)PassRewardType.Cash;
+    public const int RewardPayPal = (int)PassRewardType.PayPal;
+
+    private readonly Action<object?> onPassLevel = _ => { };
 
     public override void OnInit()
     {
@@ -25,18 +27,36 @@ public sealed class PassCardModel : ModelBase
     {
     }
 
-    /// <summary>Only the level right after the player's pass level costs: the rate times the tasks still open.</summary>
-    public static float GetLevelCost(int levelId) =>
-        levelId == GameTaskDataMgr.Instance.GetPassLevel() + 1
-            ? CommonVOStatic.PassCardExpAndDiamondRate * (PassTaskProgress.neededCount - PassTaskProgress.doneCount)
-            : 0f;
+    public override void AddListener() => prefsDispatcher?.AddListener(PreferenceKeys.PassLevel, onPassLevel);
 
-    /// <summary>A UI address for diamonds and cash, the country's card icon for PayPal, else none.</summary>
-    public static object? GetRewardIconInt(int rewardType) => rewardType switch
+    public override void RemoveListener() => prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+
+    /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
+    public static PassCardVO? GetCurrentPassCardVO()
     {
-        RewardDiamond => UiPackage.GetItemURL("A000_common", "icon_diamond"),
-        RewardCash => UiPackage.GetItemURL("A000_common", "icon_greenMoney"),
-        RewardPayPal => ExchangeCommonUtil.GetCountryIconTexture(1),
-        _ => null,
+        var table = PassCardVOModel.Instance;
+        var level = GameTaskDataMgr.Instance.GetPassLevel();
+        return table.HasId(level) ? table.GetVO(level) : table.GetLastVO();
+    }
+
+    /// <summary>What the next level costs: the tasks it still lacks at the configured rate; every other level costs nothing.</summary>
+    public static int GetLevelCost(int level)
+    {
+        if (level != GameTaskDataMgr.Instance.GetPassLevel() + 1)
+        {
+            return 0;
+        }
+
+        return CommonVOStatic.PassCardExpAndDiamondRate * (PassTaskProgress.neededCount - PassTaskProgress.doneCount);
+    }
+
+    public static object GetRewardIcon(PassRewardType type) => type switch
+    {
+        PassRewardType.Diamond => UiPackage.GetItemURL("A000_common", "icon_diamond") ?? string.Empty,
+        PassRewardType.Cash => UiPackage.GetItemURL("A000_common", "icon_greenMoney") ?? string.Empty,
+        PassRewardType.PayPal => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind) ?? string.Empty,
+        _ => string.Empty,
     };
+
+    public static object GetRewardIconInt(int type) => GetRewardIcon((PassRewardType)type);
 }

@@ -120,7 +120,9 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         RemoveHandlers();
         StopTimers();
         pending.Dispose();
-        inFlight.Clear();
+
+        // Unanswered requests are reported as refused, so whoever waits on them takes its amount back.
+        DropInFlight("the store closed");
         preferences = new Preferences();
         base.Dispose();
     }

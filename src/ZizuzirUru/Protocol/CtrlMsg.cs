@@ -46,13 +46,16 @@ public static class CtrlMsg
     public const uint TaskAchievementChanged = 190004;
     public const uint LoginBindDone = 190005;
     public const uint LoginBindNotice = 190006;
+    public const uint BroadcastReceived = 190012;
     public const uint LoadingStateChanged = 190013;
+    public const uint BroadcastRetry = 190014;
     public const uint StartupPopupClosed = 190015;
     public const uint RewardTransitionRequest = 190018;
     public const uint BasicInfoRefresh = 190019;
     public const uint StartStartupPopups = 190020;
     public const uint LoginDaysChanged = 190021;
     public const uint NewLoginDay = 190022;
+    public const uint RefreshTasks = 190023;
     public const uint OpenRaffle = 191001;
     public const uint RaffleStepDone = 191002;
     public const uint RaffleShow = 191003;

@@ -145,7 +145,7 @@ public static class UICtrlMsg
     public static readonly uint CloseExchangeMoneyUI = counter70000++;
     public static readonly uint DoGameTask = counter70000++;
     public static readonly uint PassCardChanged = counter70000++;
-    public static readonly uint Unused70007 = counter70000++;
+    public static readonly uint PassLevelBought = counter70000++;
 
     private static uint counter90000 = 90000;
     public static readonly uint OpenGameExchangeUI = counter90000++;
@@ -211,10 +211,10 @@ public static class UICtrlMsg
     public static readonly uint CloseRewardReceiveUI = counter250000++;
     public static readonly uint OpenCollectionWareUI = counter250000++;
     public static readonly uint CloseCollectionWareUI = counter250000++;
-    public static readonly uint Unused250016 = counter250000++;
-    public static readonly uint Unused250017 = counter250000++;
-    public static readonly uint Unused250018 = counter250000++;
-    public static readonly uint Unused250019 = counter250000++;
+    public static readonly uint OpenTaskAchievementUI = counter250000++;
+    public static readonly uint CloseTaskAchievementUI = counter250000++;
+    public static readonly uint OpenRaffleUI = counter250000++;
+    public static readonly uint CloseRaffleUI = counter250000++;
     public static readonly uint Unused250020 = counter250000++;
 
     private static uint counter260000 = 260000;

@@ -1,11 +1,129 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.UIBindings.G007_pass;
 
 namespace ZizuzirUru.UICommon;
 
-public sealed class PassCardUI : PlainScreenUI
+/// <summary>The pass-card ladder: one row per level, the task progress of the level in progress and collect-all.</summary>
+public sealed class PassCardUI : UIBase
 {
+    public const string UIName = "PassCardUI";
+
+    private readonly List<PassCardPanel> panels = [];
+    private readonly Action<object?> onPassExp;
+    private readonly Action<object?> onPassLevel;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the pass card's feature reads
+    public new UiPassPass? view;
+    public PassCardModel? model;
+#pragma warning restore CA1051, IDE1006
+
     public PassCardUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
+        uiName = UIName;
+        onPassExp = _ => RefreshProgress();
+        onPassLevel = _ => RefreshLevel();
+    }
+
+    public IReadOnlyList<PassCardPanel> Panels => panels;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G007_pass";
+        config.assetName = "com_pass";
+        config.layer = UILayer.Top;
+        config.openTween = true;
+        config.closeTween = true;
+        config.hasMask = true;
+    }
+
+    public override void OnInit() => model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
+
+    public override void BindView()
+    {
+        view = base.view as UiPassPass;
+        view?.btnClose?.OnClick.Add(CloseSelf);
+        view?.btnCollectAll?.OnClick.Add(() => PassCardCtrl.Instance?.CollectAllReward());
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        DisposePanels();
+        if (view?.listItem is { } list)
+        {
+            list.RemoveChildrenToPool();
+            list.ItemRenderer = RenderItem;
+            list.NumItems = PassCardVOModel.Instance.GetCount();
+        }
+
+        view?.ctrlUnlocked?.SetSelectedIndex(1);
+        RefreshProgress();
+        RefreshLevel();
+    }
+
+    public override void OnClose() => DisposePanels();
+
+    public override void AddListener()
+    {
+        prefsDispatcher?.AddListener(PreferenceKeys.PassExp, onPassExp);
+        prefsDispatcher?.AddListener(PreferenceKeys.PassLevel, onPassLevel);
+    }
+
+    public override void RemoveListener()
+    {
+        prefsDispatcher?.RemoveListener(PreferenceKeys.PassExp, onPassExp);
+        prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+    }
+
+    public void RefreshProgress()
+    {
+        if (view?.barExp is not { } bar)
+        {
+            return;
+        }
+
+        bar.Max = PassTaskProgress.neededCount;
+        bar.Value = PassTaskProgress.doneCount;
+        if (bar.txtValue != null)
+        {
+            bar.txtValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", PassTaskProgress.doneCount, PassTaskProgress.neededCount);
+        }
+    }
+
+    public void RefreshLevel()
+    {
+        if (view?.txtLevel != null)
+        {
+            view.txtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", GameTaskDataMgr.Instance.GetPassLevel());
+        }
+    }
+
+    private void RenderItem(int index, UiObject item)
+    {
+        if (item is not UiComponent component || PassCardVOModel.Instance.GetVOByIndex(index) is not { } row)
+        {
+            return;
+        }
+
+        var panel = new PassCardPanel(component);
+        panel.SetData(row);
+        panels.Add(panel);
+    }
+
+    private void DisposePanels()
+    {
+        foreach (var panel in panels)
+        {
+            panel.Dispose();
+        }
+
+        panels.Clear();
     }
 }

@@ -11,7 +11,6 @@ public abstract class PlainScreenUI : UIBase
 {
     private static readonly Dictionary<string, (string Package, string Asset, UILayer Layer, bool Mask)> Screens = new()
     {
-        ["PassCardUI"] = ("G007_pass", "com_pass", UILayer.Normal, false),
         ["EmptyUI"] = ("G001_main", "com_empty", UILayer.Bottom, false),
         ["CountryListDialogUI"] = ("CS612_amazon_sns", "com_list_dialog", UILayer.Popup, true),
         ["WaterMaskUI"] = ("CS603_gameWindows", "com_waterMask", UILayer.System, false),

@@ -12,6 +12,13 @@ public static class ScreenOpener
 {
     public const string SampleTip = "Your reward is on its way!";
 
+    // Screens with no registered type of their own: they open through their message id.
+    private static readonly Dictionary<string, uint> MessageScreens = new()
+    {
+        [Activities.TaskAchievementUI.UIName] = Protocol.UICtrlMsg.OpenTaskAchievementUI,
+        [Activities.RaffleUI.UIName] = Protocol.UICtrlMsg.OpenRaffleUI,
+    };
+
     // Screens whose controller's open creates nothing: a developer sees them as bare windows.
     private static readonly HashSet<string> OpenedByNothing = ["RateUsUI"];
 
@@ -19,6 +26,7 @@ public static class ScreenOpener
     public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
     {
         TipsUI.UIName => SampleTip,
+        Activities.TicketBannerUI.UIName => 5,
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
@@ -45,6 +53,18 @@ public static class ScreenOpener
     // A variant that is a state of the open screen rather than its argument.
     private static void ShowVariant(string uiName, string? variant)
     {
+        if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
+        {
+            var owned = Main.GameTaskDataMgr.Instance.GetCollectRess();
+            foreach (var id in new[] { 1, 3, 5, 8 })
+            {
+                owned[id] = 1;
+            }
+
+            board.Refresh();
+            return;
+        }
+
         if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
         {
             signIn.SignFirstReached();
@@ -100,6 +120,22 @@ public static class ScreenOpener
         }
 
         var modules = ModuleMgr.Instance;
+        if (uiName == Activities.BroadcastUI.UIName)
+        {
+            // The strip shows what arrives: a sample announcement arrives.
+            CtrlMsgDispatcher.Instance.Dispatch(Protocol.CtrlMsg.BroadcastReceived, new Protocol.S2C_broadcast_data { pri = 1, msg = new Protocol.BroadcastMsg { def = "Check In/Ann" } });
+            return true;
+        }
+
+        if (MessageScreens.TryGetValue(uiName, out var openId))
+        {
+            LogUtil.LogFormat("[ScreenOpener]{0} opens through id {1}", uiName, openId);
+            UICtrlMsgDispatcher.Instance.Dispatch(openId, SampleArgument(uiName, variant));
+            BringToTop(uiName);
+            ShowVariant(uiName, variant);
+            return true;
+        }
+
         if (modules.GetUIType(uiName) is not { } type)
         {
             LogUtil.LogErrorFormat("[ScreenOpener]{0} is not a registered screen", uiName);

@@ -15,16 +15,11 @@ public class RaffleComRaffle : UiComponent
 {
     public const string URL = "ui://08oki4gvudwsp";
 
-    public UiButton? btn3;
-    public UiTextField? txt8;
-    public UiTextField? txt10;
-    public RaffleComPlayerPortraitLottery? com11;
-    public UiButton? btn12;
-    public UiList? list14;
-    public RaffleComPend? com16;
-    public UiTextField? txt19;
-    public UiTextField? txt22;
-    public UiList? list23;
+    public UiButton? btnClose;
+    public UiTextField? txtTickets;
+    public UiList? listTicket;
+    public UiList? listReward;
+    public UiList? listHistory;
 
     public RaffleComRaffle()
     {
@@ -43,15 +38,10 @@ public class RaffleComRaffle : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        btn3 = (UiButton?)GetChildAt(3);
-        txt8 = (UiTextField?)GetChildAt(8);
-        txt10 = (UiTextField?)GetChildAt(10);
-        com11 = (RaffleComPlayerPortraitLottery?)GetChildAt(11);
-        btn12 = (UiButton?)GetChildAt(12);
-        list14 = (UiList?)GetChildAt(14);
-        com16 = (RaffleComPend?)GetChildAt(16);
-        txt19 = (UiTextField?)GetChildAt(19);
-        txt22 = (UiTextField?)GetChildAt(22);
-        list23 = (UiList?)GetChildAt(23);
+        btnClose = (UiButton?)GetChildAt(4);
+        txtTickets = (UiTextField?)GetChildAt(7);
+        listTicket = (UiList?)GetChildAt(9);
+        listReward = (UiList?)GetChildAt(11);
+        listHistory = (UiList?)GetChildAt(13);
     }
 }

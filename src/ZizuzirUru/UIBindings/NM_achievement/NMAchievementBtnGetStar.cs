@@ -15,13 +15,8 @@ public class NMAchievementBtnGetStar : UiButton
 {
     public const string URL = "ui://3xj9uxsfh9t11a";
 
-    public UiController? ctrl0;
-    public UiGraph? graph0;
-    public UiImage? img1;
-    public AchievementStarAmiBinding? com2;
-    public UiImage? img3;
-    public UiTextField? txt4;
-    public UiTransition? trans0;
+    public UiController? ctrlState;
+    public UiTextField? txtTitle;
 
     public NMAchievementBtnGetStar()
     {
@@ -40,12 +35,7 @@ public class NMAchievementBtnGetStar : UiButton
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        ctrl0 = GetControllerAt(0);
-        graph0 = (UiGraph?)GetChildAt(0);
-        img1 = (UiImage?)GetChildAt(1);
-        com2 = (AchievementStarAmiBinding?)GetChildAt(2);
-        img3 = (UiImage?)GetChildAt(3);
-        txt4 = (UiTextField?)GetChildAt(4);
-        trans0 = GetTransitionAt(0);
+        ctrlState = GetControllerAt(0);
+        txtTitle = (UiTextField?)GetChildAt(2);
     }
 }

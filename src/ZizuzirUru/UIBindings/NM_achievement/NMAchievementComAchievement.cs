@@ -15,8 +15,8 @@ public class NMAchievementComAchievement : UiComponent
 {
     public const string URL = "ui://3xj9uxsfh9t1y";
 
-    public NMAchievementComU? com0;
-    public UiImage? img1;
+    public NMAchievementComU? comPanel;
+    public UiTextField? txtHint;
 
     public NMAchievementComAchievement()
     {
@@ -35,7 +35,7 @@ public class NMAchievementComAchievement : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        com0 = (NMAchievementComU?)GetChildAt(0);
-        img1 = (UiImage?)GetChildAt(1);
+        comPanel = (NMAchievementComU?)GetChildAt(0);
+        txtHint = (UiTextField?)GetChildAt(1);
     }
 }

@@ -15,12 +15,9 @@ public class NMAchievementComU : UiComponent
 {
     public const string URL = "ui://3xj9uxsfh9t1z";
 
-    public UiImage? img0;
-    public UiGraph? graph1;
-    public UiImage? img2;
-    public UiButton? btn3;
-    public UiList? list4;
-    public AchievementWinCashButtonBinding? btn5;
+    public UiTextField? txtTitle;
+    public UiButton? btnClose;
+    public UiList? listTask;
 
     public NMAchievementComU()
     {
@@ -39,11 +36,8 @@ public class NMAchievementComU : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        img0 = (UiImage?)GetChildAt(0);
-        graph1 = (UiGraph?)GetChildAt(1);
-        img2 = (UiImage?)GetChildAt(2);
-        btn3 = (UiButton?)GetChildAt(3);
-        list4 = (UiList?)GetChildAt(4);
-        btn5 = (AchievementWinCashButtonBinding?)GetChildAt(5);
+        txtTitle = (UiTextField?)GetChildAt(3);
+        btnClose = (UiButton?)GetChildAt(4);
+        listTask = (UiList?)GetChildAt(5);
     }
 }

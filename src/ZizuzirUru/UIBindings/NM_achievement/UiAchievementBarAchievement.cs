@@ -15,9 +15,6 @@ public class UiAchievementBarAchievement : UiProgressBar
 {
     public const string URL = "ui://3xj9uxsfh9t1p";
 
-    public UiImage? img0;
-    public UiImage? img1;
-
     public UiAchievementBarAchievement()
     {
     }
@@ -35,7 +32,5 @@ public class UiAchievementBarAchievement : UiProgressBar
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        img0 = (UiImage?)GetChildAt(0);
-        img1 = (UiImage?)GetChildAt(1);
     }
 }

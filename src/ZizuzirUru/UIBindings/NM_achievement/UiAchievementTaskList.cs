@@ -15,14 +15,12 @@ public class UiAchievementTaskList : UiComponent
 {
     public const string URL = "ui://3xj9uxsfh9t119";
 
-    public UiController? ctrl0;
-    public UiImage? img0;
-    public UiLoader? ldr1;
-    public UiTextField? txt2;
-    public UiTextField? txt3;
-    public UiAchievementBarAchievement? bar4;
-    public NMAchievementBtnGetStar? btn5;
-    public UiImage? img6;
+    public UiController? ctrlKind;
+    public UiLoader? ldrIcon;
+    public UiTextField? txtDesc;
+    public UiTextField? txtCount;
+    public UiAchievementBarAchievement? barCount;
+    public NMAchievementBtnGetStar? btnClaim;
 
     public UiAchievementTaskList()
     {
@@ -41,13 +39,11 @@ public class UiAchievementTaskList : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        ctrl0 = GetControllerAt(0);
-        img0 = (UiImage?)GetChildAt(0);
-        ldr1 = (UiLoader?)GetChildAt(1);
-        txt2 = (UiTextField?)GetChildAt(2);
-        txt3 = (UiTextField?)GetChildAt(3);
-        bar4 = (UiAchievementBarAchievement?)GetChildAt(4);
-        btn5 = (NMAchievementBtnGetStar?)GetChildAt(5);
-        img6 = (UiImage?)GetChildAt(6);
+        ctrlKind = GetControllerAt(0);
+        ldrIcon = (UiLoader?)GetChildAt(2);
+        txtDesc = (UiTextField?)GetChildAt(3);
+        txtCount = (UiTextField?)GetChildAt(4);
+        barCount = (UiAchievementBarAchievement?)GetChildAt(5);
+        btnClaim = (NMAchievementBtnGetStar?)GetChildAt(6);
     }
 }

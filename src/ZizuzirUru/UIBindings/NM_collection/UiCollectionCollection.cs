@@ -15,13 +15,8 @@ public class UiCollectionCollection : UiComponent
 {
     public const string URL = "ui://sw4eoi81pz0s0";
 
-    public UiImage? img0;
-    public UiImage? img1;
-    public UiImage? img2;
     public UiButton? btnClose;
-    public UiImage? img4;
-    public CollectionBtnCashOutButtonBinding? btnClaim;
-    public UiGroup? grp6;
+    public UiTextField? txtCount;
     public NMCollectionComItems? comItems;
 
     public UiCollectionCollection()
@@ -41,13 +36,8 @@ public class UiCollectionCollection : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        img0 = (UiImage?)GetChildAt(0);
-        img1 = (UiImage?)GetChildAt(1);
-        img2 = (UiImage?)GetChildAt(2);
-        btnClose = (UiButton?)GetChildAt(3);
-        img4 = (UiImage?)GetChildAt(4);
-        btnClaim = (CollectionBtnCashOutButtonBinding?)GetChildAt(5);
-        grp6 = (UiGroup?)GetChildAt(6);
-        comItems = (NMCollectionComItems?)GetChildAt(7);
+        btnClose = (UiButton?)GetChildAt(4);
+        txtCount = (UiTextField?)GetChildAt(5);
+        comItems = (NMCollectionComItems?)GetChildAt(8);
     }
 }

@@ -1,0 +1,146 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.C504_raffle;
+
+namespace ZizuzirUru.Activities;
+
+/// <summary>
+/// The raffle window: the player's tickets, one ticket panel per shop pack, one prize per reward row and the recent
+/// draws. Opening it starts the raffle's popup sequence; its first step is answered at once, which refreshes the info
+/// and history, and the lists follow each answer.
+/// </summary>
+public sealed class RaffleUI : UIBase
+{
+    public const string UIName = "RaffleUI";
+
+    private readonly List<RaffleTicketPanel> tickets = [];
+    private readonly List<RaffleRewardItem> rewards = [];
+    private readonly List<RaffleHistoryItem> history = [];
+    private readonly Action<object?> onPopupShow;
+    private readonly Action<object?> onUpdated;
+    private bool startPending;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle feature reads
+    public new RaffleComRaffle? view;
+    public RaffleModel? model;
+#pragma warning restore CA1051, IDE1006
+
+    public RaffleUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        onPopupShow = _ => ctrlDispatcher?.Dispatch(CtrlMsg.RaffleStepDone, null);
+        onUpdated = _ => Refresh();
+    }
+
+    public IReadOnlyList<RaffleTicketPanel> Tickets => tickets;
+
+    public IReadOnlyList<RaffleRewardItem> Rewards => rewards;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "C504_raffle";
+        config.assetName = "com_raffle";
+        config.layer = UILayer.Top;
+        config.openTween = true;
+        config.hasMask = true;
+    }
+
+    public override void OnInit() => model = moduleMgr?.GetModel("RaffleModel") as RaffleModel;
+
+    public override void BindView()
+    {
+        view = base.view as RaffleComRaffle;
+        view?.btnClose?.OnClick.Add(Close);
+        if (view?.listTicket is { } ticketList)
+        {
+            ticketList.ItemRenderer = (i, item) => Render(tickets, i, item, c => new RaffleTicketPanel(c), (p, n) => p.SetData(n, Shop()![n]));
+        }
+
+        if (view?.listReward is { } rewardList)
+        {
+            rewardList.ItemRenderer = (i, item) => Render(rewards, i, item, c => new RaffleRewardItem(c), (p, n) => p.SetData(Prizes()![n], n));
+        }
+
+        if (view?.listHistory is { } historyList)
+        {
+            historyList.ItemRenderer = (i, item) => Render(history, i, item, c => new RaffleHistoryItem(c), (p, n) => p.SetData(model!.history!.history![n]));
+        }
+    }
+
+    public override void AddListener()
+    {
+        ctrlDispatcher?.AddListener(CtrlMsg.RaffleStartPopup, onPopupShow);
+        ctrlDispatcher?.AddListener(CtrlMsg.RaffleInfoUpdated, onUpdated);
+        ctrlDispatcher?.AddListener(CtrlMsg.RaffleHistoryUpdated, onUpdated);
+
+        // The listeners come after the open, so the sequence starts once they hear its first step.
+        if (startPending)
+        {
+            startPending = false;
+            ctrlDispatcher?.Dispatch(CtrlMsg.OpenRaffle, null);
+        }
+    }
+
+    public override void RemoveListener()
+    {
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleStartPopup, onPopupShow);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleInfoUpdated, onUpdated);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleHistoryUpdated, onUpdated);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        Refresh();
+        startPending = true;
+    }
+
+    public override void OnClose()
+    {
+        tickets.Clear();
+        rewards.Clear();
+        history.Clear();
+    }
+
+    public void Refresh()
+    {
+        if (view?.txtTickets is { } count)
+        {
+            count.Text = (model?.extraInfo?.ticket ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+
+        SetCount(view?.listTicket, tickets, Shop()?.Count ?? 0);
+        SetCount(view?.listReward, rewards, Prizes()?.Count ?? 0);
+        SetCount(view?.listHistory, history, model?.history?.history?.Count ?? 0);
+    }
+
+    private static List<RaffleTicket>? Shop() => FeatureSwitch.GetConf()?.shop;
+
+    private static List<RaffleReward>? Prizes() => FeatureSwitch.GetConf()?.reward;
+
+    private static void SetCount<T>(UiList? list, List<T> presenters, int count)
+    {
+        presenters.Clear();
+        if (list != null)
+        {
+            list.NumItems = count;
+        }
+    }
+
+    private static void Render<T>(List<T> presenters, int index, UiObject item, Func<UiComponent, T> make, Action<T, int> fill)
+    {
+        if (item is not UiComponent component)
+        {
+            return;
+        }
+
+        var presenter = make(component);
+        fill(presenter, index);
+        presenters.Add(presenter);
+    }
+}

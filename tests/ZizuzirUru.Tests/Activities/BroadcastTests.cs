@@ -1,0 +1,105 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.RewardRoad;
+
+namespace ZizuzirUru.Tests.Activities;
+
+public sealed class BroadcastTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+    private readonly BroadcastModel model = new();
+    private readonly BroadcastUICtrl ctrl = new();
+
+    public BroadcastTests()
+    {
+        ModuleMgr.Instance.RegisterModel("BroadcastModel", model);
+        model.Init();
+        ModuleMgr.Instance.RegisterUICtrl("BroadcastUICtrl", ctrl);
+        ctrl.Init();
+    }
+
+    public void Dispose()
+    {
+        ctrl.Dispose();
+        fx.Dispose();
+    }
+
+    private static S2C_broadcast_data Message(int pri, string text) => new() { pri = pri, msg = new BroadcastMsg { def = text } };
+
+    [Fact]
+    public void Higher_priorities_come_first_and_equal_ones_keep_their_order()
+    {
+        foreach (var (pri, text) in new[] { (1, "a"), (3, "b"), (2, "c"), (2, "d") })
+        {
+            model.AddBroadcast(Message(pri, text));
+        }
+
+        Assert.Equal(["b", "c", "d", "a"], Enumerable.Range(0, 4).Select(_ => model.PopBroadcastText()));
+        Assert.Null(model.PopBroadcastText());
+    }
+
+    [Theory]
+    [InlineData("Check In/Ann", true, "Congratulations on Ann get $1 cash gift")]
+    [InlineData("Check In/Ann", false, "Congratulations on Ann get 18000 diamonds")]
+    [InlineData("Spin/Ann", true, "Spin/Ann")]
+    [InlineData("Welcome!", true, "Welcome!")]
+    public void Check_in_announcements_name_the_gift_and_other_texts_stay_as_sent(string text, bool gifts, string shown)
+    {
+        fx.GiftsOn = gifts;
+        Assert.Equal(shown, BroadcastModel.PrepareText(text));
+    }
+
+    [Fact]
+    public void A_message_scrolls_from_the_right_edge_leaves_a_gap_for_the_next_and_the_strip_closes_after_the_last()
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "Check In/Ann"));
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "Second"));
+        fx.Engine.Host.RunFrames(30);
+        var strip = ctrl.view!;
+        var first = strip.txtFirst!;
+        Assert.Equal("Congratulations on Ann get $1 cash gift", first.Text);
+        Assert.Equal(BroadcastUICtrl.TextY, first.Y);
+        Assert.True(first.X < BroadcastUICtrl.RightEdge);
+
+        var frames = 0;
+        while (first.X > BroadcastUICtrl.RightEdge - first.Width - model.gap && frames++ < 2000)
+        {
+            Assert.Single(ctrl.busyTexts!);
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        fx.Engine.Host.RunFrames(1);
+        Assert.Equal(2, ctrl.busyTexts!.Count);
+        Assert.Equal("Second", strip.txtSecond!.Text);
+
+        for (frames = 0; ctrl.view != null && frames < 3000; frames++)
+        {
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        Assert.Null(ctrl.view);
+        Assert.Empty(model.queue);
+    }
+
+    [Fact]
+    public void A_message_arriving_while_the_strip_hides_is_shown_after_it_reopens()
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "One"));
+        fx.Engine.Host.RunFrames(20);
+        while (ctrl.view is { IsHiding: false })
+        {
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "Two"));
+        fx.Engine.Host.RunFrames(30);
+        Assert.Null(ctrl.view);
+
+        fx.Engine.Host.RunFrames(90);
+        Assert.NotNull(ctrl.view);
+        fx.Engine.Host.RunFrames(30);
+        Assert.Equal("Two", ctrl.view!.txtFirst!.Text);
+    }
+}
