@@ -1,23 +1,93 @@
-using TesselCore.Core;
+using Tween;
+using UiToolkit.Objects;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class RewardTransitionUICtrl : UICtrlBase
+/// <summary>
+/// Opens one reward flight window per request (several may fly at once) and keeps, per text field, the count-up
+/// running on it, so a second flight to the same number takes over from the first.
+/// </summary>
+public sealed class RewardTransitionUICtrl : IdUICtrl
 {
-    public override void OnInit()
+    private readonly Dictionary<UiTextField, TweenHandle> countUps = [];
+    private readonly Action<object?> onTargets;
+
+    public RewardTransitionUICtrl()
+        : base(UICtrlMsg.OpenRewardTransitionUI, UICtrlMsg.CloseRewardTransitionUI)
     {
+        onTargets = payload => FlyTargets.Apply(payload as FlyTargetsInfo);
+    }
+
+    public List<RewardTransitionUI> Views { get; } = [];
+
+    public override string UIName => RewardTransitionUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.RewardTransition;
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.RewardTransitionRequest, onTargets);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.RewardTransitionRequest, onTargets);
     }
 
     public override void OnDispose()
     {
+        foreach (var view in Views.ToList())
+        {
+            view.Close();
+        }
+
+        Views.Clear();
+        countUps.Clear();
     }
 
     public override void OpenUI(object? arg)
     {
+        var view = new RewardTransitionUI(this);
+        Views.Add(view);
+        HeadIconUtil.SetAnimUIShowing(true);
+        view.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        if (arg is not RewardTransitionUI view)
+        {
+            return;
+        }
+
+        var had = Views.Remove(view);
+        if (!view.isClosed)
+        {
+            view.Close();
+        }
+
+        if (had && Views.Count == 0)
+        {
+            HeadIconUtil.SetAnimUIShowing(false);
+        }
     }
+
+    /// <summary>Starts a count-up on a text field, killing where it stands any count-up already running on it.</summary>
+    public void StartCountUp(UiTextField field, TweenHandle tween)
+    {
+        if (countUps.TryGetValue(field, out var running) && running != tween)
+        {
+            running.Kill();
+        }
+
+        countUps[field] = tween;
+        tween.Play();
+    }
+
+    public bool IsCounting(UiTextField field) => countUps.TryGetValue(field, out var tween) && tween.IsActive;
 }

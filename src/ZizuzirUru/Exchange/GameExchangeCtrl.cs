@@ -1,14 +1,22 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
+/// <summary>
+/// Turns a game-card purchase into an exchange for the address window and completes it on the device: the diamonds
+/// are paid and the card enters its first delivery step.
+/// </summary>
 public sealed class GameExchangeCtrl : CtrlBase
 {
+    public const string IndonesiaHint = "0062XXXXXXXX";
+
     public static GameExchangeCtrl? Instance { get; private set; }
 
     public override void OnInit() => Instance = this;
@@ -19,6 +27,32 @@ public sealed class GameExchangeCtrl : CtrlBase
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Builds the exchange of the request's card and opens the game store's address window with it.</summary>
+    public ExchangeData_Common? Exchange(GameExchangeData? request)
+    {
+        if (request?.vo is not { } vo)
+        {
+            return null;
+        }
+
+        var card = GameRedeemIcons.GetCardData(vo);
+        var count = card?.GetCardCount() ?? vo.Value;
+        var data = new ExchangeData_Common
+        {
+            amount = count, item_id = vo.id, cost = vo.Cost, isReal = false, isOpenSuccessUI = false, isDispatchFinishEvt = false,
+        };
+        if (ExchangeCommonUtil.IsCountry(Country_Common.Indonesia))
+        {
+            data.defaultText = IndonesiaHint;
+        }
+
+        data.valueFunc = () => "+" + count.ToString(CultureInfo.InvariantCulture);
+        data.exchangeCallback = (success, email) => OnCardExchanged(request, card, success, email);
+        data.endCallback = static () => { };
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, data);
+        return data;
     }
 
     /// <summary>Completes a game-card purchase on the device: the diamonds were paid when the card changed.</summary>
@@ -39,5 +73,25 @@ public sealed class GameExchangeCtrl : CtrlBase
         {
             icon.Url = GameRedeemIcons.GetCurrentTargetPropIcon();
         }
+    }
+
+    private static void OnCardExchanged(GameExchangeData request, GameCardData? card, bool success, string email)
+    {
+        if (card != null)
+        {
+            card.email = email;
+        }
+
+        if (success && card != null && request.vo is { } vo && GameTaskDataMgr.ExistingInstance is { } store)
+        {
+            store.SetDiamond(store.GetDiamond() - vo.Cost);
+            card.exchangeTime = ExchangeCommonUtil.GetServerNow();
+            card.NextState();
+            card.exchangeCount++;
+            store.SaveGameCardDic();
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GameCardExchanged, vo);
+        }
+
+        request.exchangeCallback?.Invoke(success);
     }
 }

@@ -1,20 +1,178 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_gameRedeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The game-card store: a tab per cash-out row and, for the selected tab, its gift cards.</summary>
 public sealed class GameExchangeUI : UIBase
 {
     public const string UIName = "GameExchangeUI";
+
+    private readonly List<CashOutTitleItem> titles = [];
+    private readonly List<GameExchangeCardItem> cardItems = [];
+    private readonly List<GameCardData> cards = [];
+    private readonly Action<object?> onSelected;
 
     public GameExchangeUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        onSelected = OnStoreSelected;
     }
+
+    public UiGameRedeemGameRedeem? Binding { get; private set; }
+
+    public GameExchangeModel? Model { get; private set; }
+
+    public CashOutVO? Selected { get; private set; }
+
+    public IReadOnlyList<GameCardData> Cards => cards;
+
+    public IReadOnlyList<GameExchangeCardItem> CardItems => cardItems;
+
+    public IReadOnlyList<CashOutTitleItem> Titles => titles;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = GameRedeemIcons.Package;
+        config.assetName = "com_gameRedeem";
+        config.layer = UILayer.Normal;
+    }
+
+    public override void OnInit() => Model = moduleMgr?.GetModel("GameExchangeModel") as GameExchangeModel;
+
+    public override void BindView()
+    {
+        Binding = view as UiGameRedeemGameRedeem;
+        Binding?.listTitle?.ScrollPane?.OnScroll.Add(RefreshArrows);
+        Binding?.btnHome?.OnClick.Add(CloseSelf);
+        RefreshArrows();
+    }
+
+    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CashOutTabSelected, onSelected);
+
+    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CashOutTabSelected, onSelected);
+
+    public override void OnOpen(object? arg)
+    {
+        RefreshTitles();
+        var first = CashOutVOModel.Instance.GetFirstVO();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, first);
+        OnStoreSelected(first);
+    }
+
+    public override void OnClose()
+    {
+        DisposeAll(titles);
+        DisposeAll(cardItems);
+        cards.Clear();
+    }
+
+    public void RefreshTitles()
+    {
+        DisposeAll(titles);
+        if (Binding?.listTitle is not { } list)
+        {
+            return;
+        }
+
+        list.ItemRenderer = (i, item) =>
+        {
+            var title = new CashOutTitleItem(item as UiComponent);
+            title.SetData(CashOutVOModel.Instance.GetVOByIndex(i));
+            title.OnTitleSelected(Selected);
+            titles.Add(title);
+        };
+        list.NumItems = CashOutVOModel.Instance.GetCount();
+    }
+
+    public void OnStoreSelected(object? payload)
+    {
+        Selected = payload as CashOutVO;
+        GameRedeemIcons.currentCashOut = Selected;
+        if (Selected == null)
+        {
+            return;
+        }
+
+        if (Binding?.ldrStoreBg != null)
+        {
+            Binding.ldrStoreBg.Url = UiPackage.GetItemURL(GameRedeemIcons.Package, "img_storeBg_" + Selected.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        RefreshCards();
+    }
+
+    public void RefreshCards()
+    {
+        DisposeAll(cardItems);
+        cards.Clear();
+        foreach (var id in Selected?.CardID ?? [])
+        {
+            if (GiftVOModel.Instance.HasId(id) && GameRedeemIcons.GetCardData(GiftVOModel.Instance.GetVO(id)) is { } card)
+            {
+                cards.Add(card);
+            }
+        }
+
+        if (Binding?.listCard is not { } list)
+        {
+            return;
+        }
+
+        list.ItemRenderer = (i, item) =>
+        {
+            var cardItem = new GameExchangeCardItem(item as UiComponent);
+            cardItem.SetData(cards[i]);
+            cardItems.Add(cardItem);
+        };
+        list.NumItems = cards.Count;
+    }
+
+    public void RefreshArrows()
+    {
+        if (Binding == null)
+        {
+            return;
+        }
+
+        var pane = Binding.listTitle?.ScrollPane;
+        var x = pane?.PercX ?? 0f;
+        if (Binding.btnArrowLeft != null)
+        {
+            Binding.btnArrowLeft.Visible = x > 0f;
+        }
+
+        if (Binding.btnArrowRight != null)
+        {
+            Binding.btnArrowRight.Visible = pane != null && pane.MaxX > 0f && x < 1f;
+        }
+    }
+
+    private static void DisposeAll<T>(List<T> items)
+        where T : class
+    {
+        foreach (var item in items)
+        {
+            switch (item)
+            {
+                case GameExchangeCardItem card:
+                    card.Dispose();
+                    break;
+                case CashOutTitleItem title:
+                    title.Dispose();
+                    break;
+            }
+        }
+
+        items.Clear();
     }
 }

@@ -1,23 +1,26 @@
-using TesselCore.Core;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class GameExchangeUICtrl : UICtrlBase
+/// <summary>Opens the game-card store; with the gifts switch off the store stays shut.</summary>
+public sealed class GameExchangeUICtrl : GuardedScreenUICtrl<GameExchangeUI>
 {
-    public override void OnInit()
+    public GameExchangeUICtrl()
+        : base(UICtrlMsg.OpenGameExchangeUI, UICtrlMsg.CloseGameExchangeUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => GameExchangeUI.UIName;
 
     public override void OpenUI(object? arg)
     {
+        if (FeatureSwitch.IsGiftsSwitchOn())
+        {
+            base.OpenUI(arg);
+        }
     }
 
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override GameExchangeUI CreateView() => new(this);
 }

@@ -16,7 +16,7 @@ public sealed class PayPalCardModel : ModelBase
     public PayPalTrialModel? payPalTrialModel;
 #pragma warning restore CA1051, IDE1006
 
-    public override void OnInit() => payPalTrialModel = moduleMgr?.GetModel("PayPalTrialModel") as PayPalTrialModel;
+    public override void OnInit() => payPalTrialModel = moduleMgr?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel;
 
     public override void OnReadData()
     {
@@ -48,5 +48,5 @@ public sealed class PayPalCardModel : ModelBase
     }
 
     // The trial's dollars while it can be redeemed; null otherwise.
-    private double? TrialAmount() => null;
+    private double? TrialAmount() => payPalTrialModel?.CanRedeemTrial() == true ? payPalTrialModel.firstRedeemUsd : null;
 }

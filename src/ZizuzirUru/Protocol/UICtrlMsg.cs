@@ -155,7 +155,7 @@ public static class UICtrlMsg
     public static readonly uint OpenGameExchangeSuccessUI = counter90000++;
     public static readonly uint CloseGameExchangeSuccessUI = counter90000++;
     public static readonly uint CashOutTabSelected = counter90000++;
-    public static readonly uint Unused90007 = counter90000++;
+    public static readonly uint GameCardExchanged = counter90000++;
 
     private static uint counter130000 = 130000;
     public static readonly uint OpenExchangeMain_gwUI = counter130000++;

@@ -1,20 +1,38 @@
-using System.Globalization;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.UICommon;
 
-/// <summary>The game store's pictures of the tab last chosen.</summary>
+/// <summary>The pictures of the game store's current tab in "NM_gameRedeem", and whether a gift card is affordable.</summary>
 public static class GameRedeemIcons
 {
     public const string Package = "NM_gameRedeem";
 
-    public static CashOutVO? CurrentCashOut { get; set; }
+#pragma warning disable CA2211, IDE1006 // the store sets the tab it shows; the address windows read it
+    public static CashOutVO? currentCashOut;
+#pragma warning restore CA2211, IDE1006
 
-    public static string GetCurrentBarPopImage() => ItemUrl("img_barPop_");
+    public static bool CanAfford(GiftVO? row) => row != null && HasEnoughDiamonds(row);
 
-    public static string GetCurrentTargetPropIcon() => ItemUrl("icon_targetProp_");
+    public static bool HasEnoughDiamonds(GiftVO? row) => row != null && (GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f) >= row.Cost;
 
-    private static string ItemUrl(string prefix) =>
-        CurrentCashOut == null ? string.Empty : UiPackage.GetItemURL(Package, prefix + CurrentCashOut.id.ToString(CultureInfo.InvariantCulture)) ?? string.Empty;
+    /// <summary>The stored progress of the gift's card; null for a gift without one.</summary>
+    public static GameCardData? GetCardData(GiftVO? row) =>
+        row != null && GameTaskDataMgr.ExistingInstance?.GetGameCardDic() is { } cards && cards.TryGetValue(row.id, out var card) ? card : null;
+
+    public static string GetTargetPropIcon(CashOutVO? row) => ItemOf("icon_targetProp_", row);
+
+    public static string GetCurrentTargetPropIcon() => GetTargetPropIcon(currentCashOut);
+
+    public static string GetBarPopImage(CashOutVO? row) => ItemOf("img_barPop_", row);
+
+    public static string GetCurrentBarPopImage() => GetBarPopImage(currentCashOut);
+
+    public static string GetBarPopSmallImage(CashOutVO? row) => ItemOf("img_barPopSmall_", row);
+
+    public static string GetCurrentBarPopSmallImage() => GetBarPopSmallImage(currentCashOut);
+
+    private static string ItemOf(string prefix, CashOutVO? row) =>
+        row == null ? string.Empty : UiPackage.GetItemURL(Package, prefix + row.id.ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? string.Empty;
 }

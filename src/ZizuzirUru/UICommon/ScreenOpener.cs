@@ -31,6 +31,7 @@ public static class ScreenOpener
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
+        _ when Exchange.RedeemSamples.Handles(uiName) => Exchange.RedeemSamples.Argument(uiName, variant),
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" or "ExchangeEmail_IndonesiaUI" or "GameExchangeEmailUI" or "GameExchangeEmailIndonesiaUI" or "GameExchangeSuccessUI" => SampleExchange(variant),
         Exchange.ExchangePeople_CommonUI.UIName => Exchange.ExchangeScroll_CommonUI.PictureUrl(1),
         Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
@@ -150,6 +151,7 @@ public static class ScreenOpener
             UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
             BringToTop(uiName);
             ShowVariant(uiName, variant);
+            Exchange.RedeemSamples.ShowVariant(uiName, variant);
             return true;
         }
 

@@ -354,4 +354,24 @@ public sealed class RedeemGroupTests : IDisposable
         fx.Receive(new S2C_redeem_history { data = new S2C_redeem_history_data { records = [new(), new()] } });
         Assert.Equal(2, list.NumItems);
     }
+
+    [Theory]
+    [InlineData(true, true, new[] { -1, 1, 2, 3 })]
+    [InlineData(false, true, new[] { -1 })]
+    [InlineData(false, false, new int[0])]
+    [InlineData(true, false, new[] { 1, 2, 3 })]
+    public void The_paypal_list_puts_the_trial_row_first_while_the_trial_can_be_redeemed(bool redeemOn, bool trialReady, int[] ids)
+    {
+        ModuleSwitches.SetRedeemGroup(redeemOn);
+        var trial = new PayPalTrialModel { firstRedeemUsd = 2.9, trialEndTime = trialReady ? 0 : int.MaxValue };
+        ModuleMgr.Instance.RegisterModel(PayPalTrialModel.ModelName, trial);
+        var model = new PayPalCardModel();
+        ModuleMgr.Instance.RegisterModel("PayPalCardModel", model);
+        model.Init();
+        model.ReadData();
+
+        var rows = model.GetRedeemList();
+        Assert.Equal(ids, rows.Select(r => r.id));
+        Assert.Equal(trialReady ? 2 : rows.FirstOrDefault()?.amount ?? 0, rows.FirstOrDefault()?.amount ?? 0);
+    }
 }

@@ -1,0 +1,67 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using UiToolkit.Objects;
+using UiToolkit.Packages;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_gameRedeem;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>One store tab: its row's title icon; a click selects it, and it shows itself selected when its row is.</summary>
+public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, CashOutVO>
+{
+    private Action<object?>? onSelected;
+
+    public CashOutTitleItem(UiComponent? component)
+        : base(component)
+    {
+    }
+
+    public bool Selected { get; private set; }
+
+    public override void Init()
+    {
+        view?.OnClick.Add(OnClick);
+        base.Init();
+    }
+
+    public override void AddListener()
+    {
+        onSelected ??= OnTitleSelected;
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CashOutTabSelected, onSelected);
+    }
+
+    public override void RemoveListener()
+    {
+        if (onSelected != null)
+        {
+            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CashOutTabSelected, onSelected);
+        }
+    }
+
+    public override void OnSetData() => RefreshView();
+
+    public void RefreshView()
+    {
+        if (view?.ldrIcon != null && data != null)
+        {
+            view.ldrIcon.Url = UiPackage.GetItemURL(GameRedeemIcons.Package, "icon_title_" + data.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void OnTitleSelected(object? payload)
+    {
+        Selected = payload is CashOutVO row && data != null && row.id == data.id;
+        view?.ctrlSelected?.SetSelectedIndex(Selected ? 1 : 0);
+    }
+
+    public void OnClick()
+    {
+        if (!Selected && data != null)
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, data);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using TesselCore.Core;
+using UiToolkit.Packages;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// Sample arguments and states for a developer who opens a reward, store or redeem screen by name. The redeem group
+/// ships switched off; opening one of its screens this way switches it on for the run.
+/// </summary>
+public static class RedeemSamples
+{
+    private static readonly string[] RedeemScreens = [RedeemUI.UIName, RedeemLoginUI.UIName, GiftWalletUI.UIName, PPRedeemUI.UIName];
+    private static readonly string[] RedeemModules = ["RedeemCtrl", "RedeemUICtrl", "RedeemLoginUICtrl", "GiftWalletUICtrl", "PPRedeemUICtrl"];
+
+    public static bool Handles(string uiName) =>
+        RedeemScreens.Contains(uiName) || uiName is PropRewardUI.UIName or RewardReceiveUI.UIName or GameExchangeUI.UIName;
+
+    public static object? Argument(string uiName, string? variant)
+    {
+        if (RedeemScreens.Contains(uiName))
+        {
+            SwitchRedeemGroupOn();
+        }
+
+        return uiName switch
+        {
+            PropRewardUI.UIName => Batch(int.TryParse(variant, out var n) ? n : 3, variant == "video"),
+            RewardReceiveUI.UIName => Reward(variant),
+            GameExchangeUI.UIName => PrepareStore(variant),
+            RedeemUI.UIName => variant switch { "paypal" => RedeemTab.paypal, "cash" => RedeemTab.cash, _ => RedeemTab.gift },
+            RedeemLoginUI.UIName => variant switch
+            {
+                "paypal" => new RedeemVO { id = 1, amount = 5, unit = "$" },
+                "coin" => new SpecCoinRedeemMark(),
+                _ => new GiftChannelRecord { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = 50000 },
+            },
+            GiftWalletUI.UIName => variant switch { "paypal" => GiftWalletTab.palPayCard, "coin" => GiftWalletTab.specCoin, _ => GiftWalletTab.diamondCard },
+            _ => null,
+        };
+    }
+
+    /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's front.</summary>
+    public static void ShowVariant(string uiName, string? variant)
+    {
+        var modules = ModuleMgr.ExistingInstance;
+        if (uiName == RedeemLoginUI.UIName && modules?.GetUICtrl("RedeemLoginUICtrl") is RedeemLoginUICtrl { view: { } login })
+        {
+            if (variant == "signin")
+            {
+                login.SetPage(RedeemLoginUI.SignInPage);
+            }
+            else if (variant == "result")
+            {
+                login.SetPage(RedeemLoginUI.ResultPage);
+                login.SetMessage(RedeemCtrl.GiftSuccessText);
+            }
+        }
+
+        if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl("GameExchangeUICtrl") is GameExchangeUICtrl { view: { } store })
+        {
+            if (store.CardItems.Count > 0)
+            {
+                store.CardItems[0].OnCardClick();
+            }
+        }
+    }
+
+    private static void SwitchRedeemGroupOn()
+    {
+        if (ModuleSwitches.RedeemUI || ModuleMgr.ExistingInstance is not { } modules)
+        {
+            return;
+        }
+
+        ModuleSwitches.SetRedeemGroup(true);
+        foreach (var name in RedeemModules)
+        {
+            var ctrl = name == "RedeemCtrl" ? modules.GetCtrl(name) : modules.GetUICtrl(name);
+            ctrl?.Init();
+        }
+
+        (modules.GetModel("PayPalCardModel") as PayPalCardModel)?.ReadData();
+    }
+
+    private static RewardBatch Batch(int count, bool video)
+    {
+        TesselCore.UI.UIMgr.ExistingInstance?.EnsureUIPackage("NM_popUps");
+        var batch = new RewardBatch(null, video);
+        var icons = new[] { ("img_kind4", "+120"), ("img_kind1", "$0.50"), ("img_kind5", "$1.00") };
+        foreach (var (icon, text) in icons.Take(Math.Clamp(video ? 2 : count, 1, 3)))
+        {
+            batch.AddReward(UiPackage.GetItemURL("NM_popUps", icon), text, null);
+        }
+
+        return batch;
+    }
+
+    private static ResReceiveRequest Reward(string? variant) => variant switch
+    {
+        "diamond" => new ResReceiveRequest { type = RewardKind.Diamond, amount = 120f, needVideo = true },
+        "amazon" => new ResReceiveRequest { type = RewardKind.Amazon, amount = 1f },
+        _ => new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f },
+    };
+
+    // "bought" and "front" show the first card bought, on its back (its progress) and its front.
+    private static object? PrepareStore(string? variant)
+    {
+        GameExchangeModel.SyncGameCards();
+        if (variant is "bought" or "front" && GameTaskDataMgr.ExistingInstance is { } store && GiftVOModel.Instance.GetFirstVO() is { } row
+            && GameRedeemIcons.GetCardData(row) is { status: 0 } card)
+        {
+            card.NextState();
+            card.exchangeCount = 1;
+            card.email = "player@example.com";
+            store.SaveGameCardDic();
+        }
+
+        return null;
+    }
+}
