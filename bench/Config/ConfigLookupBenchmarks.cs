@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using TesselCore.Core;
-using TesselCore.Data.Config;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
 
 namespace Bench.Config;
 
@@ -14,18 +12,7 @@ public class ConfigLookupBenchmarks
     public void Setup()
     {
         LogUtil.EnableLog(false, null);
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "ZizuzirUru.sln")))
-        {
-            root = Path.GetDirectoryName(root.TrimEnd('/'))!;
-        }
-
-        EngineSettings.BuildStamp = BuildVersion.Stamp;
-        EngineSettings.ServerConfigVersion = BuildVersion.Stamp;
-        JsonConfigParser.PackagedTextReader = path => File.ReadAllText(Path.Combine(root, "assets", path + ".bytes"));
-        ConfigTableRegister.RegisterAll();
-        ConfigMgr.Instance.ParseLocal();
-        ConfigMgr.Instance.ParseClient();
+        BenchSetup.LoadTables(BenchSetup.FindRepositoryRoot());
     }
 
     [Benchmark]

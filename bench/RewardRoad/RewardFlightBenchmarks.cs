@@ -5,8 +5,6 @@ using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.UI;
-using UiToolkit.Packages;
-using ZizuzirUru.UIBindings;
 using ZizuzirUru.UICommon;
 
 namespace Bench.RewardRoad;
@@ -28,16 +26,7 @@ public class RewardFlightBenchmarks
         host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60.0));
         FrameRootNames.FrameRoot = new SceneObject(FrameRootNames.FrameRootName);
         Application.PersistentDataPathOverride = Directory.CreateTempSubdirectory("bench-reward-").FullName;
-        var root = FindRepositoryRoot();
-        UiBinderRoot.BindAllPackages();
-        UIMgr.UIPackageLoader = (name, path) =>
-        {
-            var file = Path.Combine(root, "content", "ui", name + ".json");
-            return File.Exists(file) && UiPackage.AddPackageFromText(File.ReadAllText(file), path) != null;
-        };
-        var ui = UIMgr.Instance!;
-        ui.Init();
-        ui.StartUp();
+        BenchSetup.StartUi(BenchSetup.FindRepositoryRoot());
         CoroutineMgr.Instance!.ToString();
         empty = new EmptyUI(null);
         empty.Open(null);
@@ -54,17 +43,4 @@ public class RewardFlightBenchmarks
     public void FrameWith100FlyingPieces() => host.RunFrames(1);
 
     private void Launch() => empty.ReceiveAnim(Vector3.Zero, new Vector3(600, 1200, 0), null, relaunch, null, 1);
-
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("ZizuzirUru.sln not found");
-    }
 }

@@ -1,19 +1,8 @@
-using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
-public sealed class ExchangeMoneyCtrl : CtrlBase
+/// <summary>Stands registered for its feature; nothing else is asked of it.</summary>
+public sealed class ExchangeMoneyCtrl : InstanceCtrl<ExchangeMoneyCtrl>
 {
-    public static ExchangeMoneyCtrl? Instance { get; private set; }
-
-    public override void OnInit() => Instance = this;
-
-    public override void OnDispose()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
 }

@@ -1,19 +1,8 @@
-using TesselCore.UI;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
-public sealed class ExchangeMoneyModel : ModelBase
+/// <summary>Stands registered for the claim screen, which keeps it and asks nothing of it.</summary>
+public sealed class ExchangeMoneyModel : BlankModel
 {
-    public override void OnInit()
-    {
-    }
-
-    public override void OnReset()
-    {
-    }
-
-    public override void OnDispose()
-    {
-    }
 }

@@ -1,19 +1,8 @@
-using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature fills it.</summary>
-public sealed class MoneyCtrl : CtrlBase
+/// <summary>Stands registered for its feature; nothing else is asked of it.</summary>
+public sealed class MoneyCtrl : InstanceCtrl<MoneyCtrl>
 {
-    public static MoneyCtrl? Instance { get; private set; }
-
-    public override void OnInit() => Instance = this;
-
-    public override void OnDispose()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
 }

@@ -34,7 +34,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
     public override void OpenUI(object? arg)
     {
         var guidance = GetGuidance();
-        if (view != null || (guidance is { IsGuiding: true } && !guidance.HasUIGuidance(UIName)))
+        if (view is { isClosed: false } || (guidance is { IsGuiding: true } && !guidance.HasUIGuidance(UIName)))
         {
             return;
         }

@@ -16,9 +16,10 @@ public abstract class ScreenUICtrl<TView> : IdUICtrl
     {
     }
 
+    /// <summary>A screen the UI manager closed by itself counts as none, so the open id makes a new one.</summary>
     public override void OpenUI(object? arg)
     {
-        if (view != null)
+        if (view is { isClosed: false })
         {
             return;
         }

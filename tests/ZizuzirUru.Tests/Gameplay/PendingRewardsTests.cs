@@ -35,12 +35,15 @@ public sealed class PendingRewardsTests : IDisposable
     [InlineData(false)]
     public void Pending_cash_leaves_only_when_the_server_accepts_its_report_and_diamonds_are_credited_at_once(bool accepted)
     {
+        // Reports of other runs may still be in flight: only this report's share is checked.
+        var before = MoneyModel.InFlightCash;
         IceStageEvents.SetPendingCash(0.37f);
         IceStageEvents.SetPendingDiamonds(12f);
 
         MoneyModel.FlushPendingRewards();
 
-        Assert.Equal((0f, 0f, 0.37f, 12f), (IceStageEvents.PendingCash, IceStageEvents.PendingDiamonds, MoneyModel.InFlightCash, fx.Store.GetDiamond()));
+        Assert.Equal((0f, 0f, 12f), (IceStageEvents.PendingCash, IceStageEvents.PendingDiamonds, fx.Store.GetDiamond()));
+        Assert.Equal(0.37f, MoneyModel.InFlightCash - before, 4);
         var report = fx.Link.SentOf<C2S_update_spec_coin>().Single();
         var reply = accepted
             ? $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{report.id},\"data\":{{\"type\":\"PP\",\"change\":0.37,\"spec_coin\":0.37}}}}"
@@ -49,7 +52,8 @@ public sealed class PendingRewardsTests : IDisposable
         message.SetRawJson(reply);
         fx.Receive(message);
 
-        Assert.Equal((accepted ? 0f : 0.37f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+        Assert.Equal(accepted ? 0f : 0.37f, IceStageEvents.PendingCash);
+        Assert.Equal(before, MoneyModel.InFlightCash, 4);
     }
 
     [Theory]
