@@ -1,12 +1,25 @@
+using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_scratchOff;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>The scratch card's win: its amount times the multiplier, paid as PayPal cash on OK.</summary>
 public sealed class ScratchRewardUI : UIBase
 {
     public const string UIName = "ScratchRewardUI";
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch screens read
+    public new UiScratchOffCongratulations? view;
+    public ScratchData? reward;
+    public CommonActivityModel? commonActivityModel;
+#pragma warning restore CA1051, IDE1006
 
     public ScratchRewardUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -16,5 +29,55 @@ public sealed class ScratchRewardUI : UIBase
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_scratchOff";
+        config.assetName = "com_congratulations";
+        config.layer = UILayer.Highest;
+        config.hasMask = true;
+    }
+
+    public override void OnInit() => commonActivityModel = moduleMgr?.GetModel("CommonActivityModel") as CommonActivityModel;
+
+    public override void BindView()
+    {
+        view = base.view as UiScratchOffCongratulations;
+        view?.comContent?.btnOk?.OnClick.Add(OnOkClick);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        reward = arg as ScratchData;
+        ShowReward();
+    }
+
+    public void ShowReward()
+    {
+        if (reward == null || view?.comContent is not { } content)
+        {
+            return;
+        }
+
+        if (content.txtPrize != null)
+        {
+            content.txtPrize.Text = ExchangeCommonUtil.GetCurrency() + (reward.number * reward.magn).ToString(CultureInfo.InvariantCulture);
+        }
+
+        content.ctrlType?.SetSelectedIndex(0);
+        if (content.ldrReward != null)
+        {
+            content.ldrReward.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
+        }
+    }
+
+    public void OnOkClick()
+    {
+        if (reward != null)
+        {
+            var value = reward.realnumber * reward.magn;
+            GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(value), value);
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);
+        CloseSelf();
     }
 }

@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ScratchRewardUICtrl : UICtrlBase
+/// <summary>Opens the scratch card's reward window with the winning symbol; it stays out of a running guide.</summary>
+public sealed class ScratchRewardUICtrl : GuardedScreenUICtrl<ScratchRewardUI>
 {
-    public override void OnInit()
+    public ScratchRewardUICtrl()
+        : base(UICtrlMsg.OpenScratchRewardUI, UICtrlMsg.CloseScratchRewardUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ScratchRewardUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ScratchRewardUI CreateView() => new(this);
 }

@@ -1,20 +1,156 @@
+using System.Globalization;
+using Engine.Scene;
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
 using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.NM_scratchOff;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
+/// <summary>
+/// The scratch card: nine cells drawn when it opens, under a layer the player wipes off. Once the layer is gone the
+/// three winning cells light up and the reward window follows.
+/// </summary>
 public sealed class ScratchUI : UIBase
 {
     public const string UIName = "ScratchUI";
+    public const float HighlightDelay = 0.2f;
+    public const float RewardDelay = 1f;
+
+    private readonly List<ScratchOffContentBinding> winningViews = [];
+    private readonly Action highlight;
+    private readonly Action openReward;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch screens read
+    public new ScratchOffBonusBinding? view;
+    public ScratchModel? model;
+    public ScratchOpenArgs? args;
+    public ScratchData[] cells = [];
+    public ScratchData? winning;
+    public SceneObject? scratchCamera;
+    public SceneObject? scratchMask;
+#pragma warning restore CA1051, IDE1006
 
     public ScratchUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
+        highlight = Highlight;
+        openReward = OpenReward;
     }
+
+    public IReadOnlyList<ScratchOffContentBinding> WinningViews => winningViews;
 
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "NM_scratchOff";
+        config.assetName = "com_bonus";
+        config.layer = UILayer.Top;
+    }
+
+    public override void OnInit() => model = moduleMgr?.GetModel("ScratchModel") as ScratchModel;
+
+    public override void BindView()
+    {
+        view = base.view as ScratchOffBonusBinding;
+        if (view?.comContent?.listCell is { } list)
+        {
+            list.ItemRenderer = RenderCell;
+        }
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        if (arg is not ScratchOpenArgs open || model == null)
+        {
+            LogUtil.LogErrorFormat("[ScratchUI]opened without a card ({0})", arg);
+            return;
+        }
+
+        args = open;
+        cells = model.GenerateScratchCells(open.index);
+        winningViews.Clear();
+        if (view?.comContent?.listCell is { } list)
+        {
+            list.NumItems = cells.Length;
+        }
+    }
+
+    // A window closed from outside leaves no scratch objects behind; a reveal already begun still opens the reward.
+    public override void OnClose() => DestroyScratchObjects();
+
+    public void RenderCell(int position, UiObject item)
+    {
+        if (item is not ScratchOffContentBinding cell || position >= cells.Length)
+        {
+            return;
+        }
+
+        var symbol = cells[position];
+        cell.ctrlSymbol?.SetSelectedIndex(symbol.id);
+        cell.ctrlWin?.SetSelectedIndex(0);
+        if (cell.txtPrize != null)
+        {
+            var amount = symbol.number.ToString(CultureInfo.InvariantCulture);
+            cell.txtPrize.Text = symbol.id is ScratchModel.CardSymbol or ScratchModel.CashSymbol ? ExchangeCommonUtil.GetCurrency() + amount : amount;
+        }
+
+        if (cell.ldrCurrency != null && symbol.id is ScratchModel.CashSymbol or ScratchModel.CardSymbol)
+        {
+            cell.ldrCurrency.Texture = ExchangeCommonUtil.GetCountryIconTexture(symbol.id == ScratchModel.CashSymbol ? ExchangeCommonUtil.PayPalCardKind : ExchangeCommonUtil.AmazonCardKind);
+        }
+
+        if (symbol.isReward)
+        {
+            winningViews.Add(cell);
+            winning = symbol;
+            symbol.magn = args?.magn ?? 1;
+        }
+    }
+
+    /// <summary>The scratch layer is cleared: the layer goes, the win lights up after 0.2 s and the reward opens 1 s later.</summary>
+    public void OnScratchComplete()
+    {
+        LogUtil.Log("刮奖完成事件!");
+        DestroyScratchObjects();
+        TimerUtil.GetSimpleTimer().AddTimer(HighlightDelay, highlight);
+    }
+
+    private void Highlight()
+    {
+        foreach (var cell in winningViews.Take(ScratchModel.WinningCells))
+        {
+            cell.ctrlWin?.SetSelectedIndex(1);
+        }
+
+        TimerUtil.GetSimpleTimer().AddTimer(RewardDelay, openReward);
+    }
+
+    private void OpenReward()
+    {
+        LogUtil.Log("开启奖励!");
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenScratchRewardUI, winning);
+    }
+
+    private void DestroyScratchObjects()
+    {
+        if (scratchMask is { IsAlive: true })
+        {
+            EngineObject.Destroy(scratchMask);
+        }
+
+        if (scratchCamera is { IsAlive: true })
+        {
+            EngineObject.Destroy(scratchCamera);
+        }
+
+        scratchMask = null;
+        scratchCamera = null;
     }
 }

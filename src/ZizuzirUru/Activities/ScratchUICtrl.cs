@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ScratchUICtrl : UICtrlBase
+/// <summary>Opens the scratch window with a card kind and its multiplier; it stays out of a running guide.</summary>
+public sealed class ScratchUICtrl : GuardedScreenUICtrl<ScratchUI>
 {
-    public override void OnInit()
+    public ScratchUICtrl()
+        : base(UICtrlMsg.OpenScratchUI, UICtrlMsg.CloseScratchUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ScratchUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ScratchUI CreateView() => new(this);
 }
