@@ -185,4 +185,36 @@ public sealed class ToolMenuTests : IDisposable
         Assert.Equal(MenuUI.PageFolded, panel.Page);
         ctrl.Dispose();
     }
+
+    [Fact]
+    public void A_level_unlocks_the_backgrounds_the_level_before_rewards_and_picking_one_in_the_shop_uses_it()
+    {
+        menu.BuildTools();
+        fx.Store.SetGameLevel(1);
+        Assert.Empty(fx.Store.GetNewUnLock());
+        fx.Store.SetGameLevel(2);
+        Assert.Empty(fx.Store.GetNewUnLock());
+
+        // Row 2 rewards item 1, a background (item id 2), when the gifts switch is on.
+        fx.Store.SetGameLevel(3);
+        Assert.Equal([1], fx.Store.GetNewUnLock());
+
+        var ctrl = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new MenuUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var panel = ctrl.view!;
+        Assert.True(panel.view!.btnShop!.imgRedDot!.Visible);
+        panel.OnShopTab();
+        var rows = panel.view.comDecorations!.listBackground!;
+        var hills = (ZizuzirUru.UIBindings.G015_other.OtherComBackground)rows.GetChildAt(1);
+        Assert.Equal((3, 1, 1), (rows.NumItems, hills.ctrlNew!.SelectedIndex, hills.btnSelect!.ctrlSelected!.SelectedIndex));
+
+        hills.OnClick.Call();
+
+        Assert.Equal(2, fx.Store.GetBgId());
+        Assert.Empty(fx.Store.GetNewUnLock());
+        Assert.Equal((0, 0), (hills.ctrlNew.SelectedIndex, hills.btnSelect.ctrlSelected.SelectedIndex));
+        Assert.False(panel.view.btnShop.imgRedDot.Visible);
+        ctrl.Dispose();
+    }
 }
