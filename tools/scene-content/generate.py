@@ -462,8 +462,13 @@ def tools_from_config():
 
 # ---- particles ------------------------------------------------------------------------------------------------
 
+# Particle templates that carry a component of the game besides their system.
+PARTICLE_EXTRAS = {"particleAnim/GoldFly/GoldFly": [{"type": "ZizuzirUru.Gameplay.GoldFlyPar"}]}
+
+
 def particles(name, **fields):
-    return {"name": name.split("/")[-1], "components": [{"type": "Engine.Particles.ParticleSystem", "fields": fields}]}
+    comps = [{"type": "Engine.Particles.ParticleSystem", "fields": fields}] + PARTICLE_EXTRAS.get(name, [])
+    return {"name": name.split("/")[-1], "components": comps}
 
 
 PARTICLES = {

@@ -97,16 +97,7 @@ public sealed class EmptyUI : PlainScreenUI
             }
 
             loader.Position = new Vector2(from.X, from.Y);
-            var last = i == count - 1;
-            Fly(loader, to, i * FlightGap, () =>
-            {
-                PutLoader(loader);
-                onceEvt?.Invoke();
-                if (last)
-                {
-                    callback?.Invoke();
-                }
-            });
+            Fly(loader, to, i * FlightGap, onceEvt, i == count - 1 ? callback : null);
         }
     }
 
@@ -114,17 +105,42 @@ public sealed class EmptyUI : PlainScreenUI
     public void ReceiveAnimItem(UiLoader loader, Vector3 to, Action? callback, Action? onceEvt)
     {
         ArgumentNullException.ThrowIfNull(loader);
-        Fly(loader, to, 0f, () =>
-        {
-            PutLoader(loader);
-            onceEvt?.Invoke();
-            callback?.Invoke();
-        });
+        Fly(loader, to, 0f, onceEvt, callback);
     }
 
-    private static void Fly(UiLoader loader, Vector3 to, float delay, Action done) =>
-        TweenManager.To(() => loader.Position, p => loader.Position = p, new Vector2(to.X, to.Y), FlightSeconds)
+    // A flight is a pooled record and a recycled tween with static functions: no closure per icon.
+    private void Fly(UiLoader loader, Vector3 to, float delay, Action? onceEvt, Action? callback)
+    {
+        var flight = flightPool.Count > 0 ? flightPool.Pop() : new Flight();
+        (flight.Owner, flight.Loader, flight.OnceEvt, flight.Callback) = (this, loader, onceEvt, callback);
+        TweenManager.To(loader, GetPosition, SetPosition, new Vector2(to.X, to.Y), FlightSeconds)
             .SetEase(Ease.OutQuad)
             .SetDelay(delay)
-            .OnComplete(done);
+            .OnComplete(Land, flight)
+            .Recycle();
+    }
+
+    private static readonly Func<object, Vector2> GetPosition = static l => ((UiLoader)l).Position;
+    private static readonly Action<object, Vector2> SetPosition = static (l, p) => ((UiLoader)l).Position = p;
+    private static readonly Action<object?> Land = static state => ((Flight)state!).Land();
+
+    private readonly Stack<Flight> flightPool = new();
+
+    private sealed class Flight
+    {
+        public EmptyUI? Owner;
+        public UiLoader? Loader;
+        public Action? OnceEvt;
+        public Action? Callback;
+
+        public void Land()
+        {
+            var (owner, loader, once, callback) = (Owner!, Loader!, OnceEvt, Callback);
+            (Owner, Loader, OnceEvt, Callback) = (null, null, null, null);
+            owner.flightPool.Push(this);
+            owner.PutLoader(loader);
+            once?.Invoke();
+            callback?.Invoke();
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.Protocol;
 
@@ -14,7 +15,7 @@ public sealed class GoldFlyAnimUICtrl : ScreenUICtrl<GoldFlyAnimUI>
     public List<GoldFlyAnimUI> Views { get; } = new();
 
     /// <summary>The running count-up of each text field, so a new one on the same field replaces it.</summary>
-    public Dictionary<UiTextField, object> NumberTweens { get; } = new();
+    public Dictionary<UiTextField, TweenHandle> NumberTweens { get; } = new();
 
     public override string UIName => UINames.GoldFlyAnimUI;
 

@@ -14,7 +14,6 @@ public abstract class PlainScreenUI : UIBase
         ["EmptyUI"] = ("G001_main", "com_empty", UILayer.Bottom, false),
         ["CountryListDialogUI"] = ("CS612_amazon_sns", "com_list_dialog", UILayer.Popup, true),
         ["WaterMaskUI"] = ("CS603_gameWindows", "com_waterMask", UILayer.System, false),
-        ["GoldFlyAnimUI"] = ("G050_GoldFlyAnim", "com_Anim", UILayer.Animation, false),
     };
 
     protected PlainScreenUI(UICtrlBase? ctrl)

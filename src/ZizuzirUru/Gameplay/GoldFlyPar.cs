@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine.Particles;
+using Engine.Scene;
+using Engine.Timing;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>
+/// Pulls the coin particles to their target: in its last 0.8 s each particle closes in on <see cref="targetPos"/>
+/// and dies as it arrives. Steering starts with <see cref="Play"/>, so the same particles elsewhere fly freely.
+/// </summary>
+public sealed class GoldFlyPar : Behaviour
+{
+    public const float HomingSeconds = 0.8f;
+
+    private Particle[] buffer = [];
+    private bool steering;
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the flight reads
+    public Vector3 targetPos;
+#pragma warning restore CA1051, IDE1006
+
+    public ParticleSystem? System { get; private set; }
+
+    /// <summary>Runs when the particle system has stopped and its last particle is gone.</summary>
+    public Action? Complete { get; set; }
+
+    public void Play(Action? callback)
+    {
+        Complete = callback;
+        steering = true;
+        EnsureBuffer();
+        System?.Play();
+    }
+
+    protected override void Awake()
+    {
+        System = SceneObject.GetComponent<ParticleSystem>();
+        if (System != null)
+        {
+            System.Looping = false;
+            System.Stopped += OnStopped;
+        }
+    }
+
+    protected override void Start() => EnsureBuffer();
+
+    protected override void LateUpdate()
+    {
+        if (!steering || System is not { IsRunning: true } system)
+        {
+            return;
+        }
+
+        var dt = system.UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var n = system.GetParticles(buffer);
+        for (var i = 0; i < n; i++)
+        {
+            ref var p = ref buffer[i];
+            if (p.RemainingLifetime >= HomingSeconds)
+            {
+                continue;
+            }
+
+            var t = p.RemainingLifetime > 0f ? dt / p.RemainingLifetime : 2f;
+            if (t > 1f)
+            {
+                p.Position = targetPos;
+                p.RemainingLifetime = 0f;
+            }
+            else
+            {
+                p.Position = Vector3.Lerp(p.Position, targetPos, t);
+            }
+        }
+
+        system.SetParticles(buffer, n);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (System != null)
+        {
+            System.Stopped -= OnStopped;
+        }
+    }
+
+    private void EnsureBuffer()
+    {
+        var max = System?.MaxParticles ?? 0;
+        if (buffer.Length < max)
+        {
+            buffer = new Particle[max];
+        }
+    }
+
+    private void OnStopped(ParticleSystem system)
+    {
+        if (steering)
+        {
+            steering = false;
+            Complete?.Invoke();
+        }
+    }
+}
