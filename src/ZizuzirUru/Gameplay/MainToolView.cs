@@ -10,7 +10,7 @@ namespace ZizuzirUru.Gameplay;
 
 /// <summary>
 /// One owned tool in its slot beside the block: a hammer in a round badge that swings at every knock, the tool's
-/// level and a bar filling up to its next knock. A tap on the slot upgrades the tool.
+/// level and a bar filling up to its next knock. Buying and upgrading happen in the tool menu.
 /// </summary>
 public sealed class MainToolView
 {
@@ -24,23 +24,19 @@ public sealed class MainToolView
         Color.FromBytes(0xff, 0xd1, 0x66),
     ];
 
-    private readonly MenuModel menu;
     private readonly MainToolBinding slot;
     private readonly UiComponent hammer;
     private float swingUntil;
     private float lastKnock = float.NaN;
 
-    public MainToolView(ToolLevelData tool, MenuModel menu, MainToolBinding slot, bool isNew)
+    public MainToolView(ToolLevelData tool, MainToolBinding slot, bool isNew)
     {
         ArgumentNullException.ThrowIfNull(tool);
         ArgumentNullException.ThrowIfNull(slot);
         Tool = tool;
-        this.menu = menu;
         this.slot = slot;
         IsNew = isNew;
         slot.Visible = true;
-        slot.Opaque = true;
-        slot.OnClick.Add(OnClick);
 
         // The hammer turns about the end of its handle, so a knock swings its head down at the block.
         hammer = new UiComponent { Name = "hammer", Touchable = false };
@@ -73,8 +69,6 @@ public sealed class MainToolView
 
     // Tools on the left swing to the right, those on the right to the left.
     private float Facing => slot.X < 360f ? 1f : -1f;
-
-    public void OnClick() => menu.TryBuyTool(Tool);
 
     /// <summary>The tool hit the block: its head swings and the knock counts for the tool missions.</summary>
     public void OnKnocked(float now)

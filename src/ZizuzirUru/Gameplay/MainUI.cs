@@ -328,7 +328,7 @@ public sealed class MainUI : UIBase
             return;
         }
 
-        toolViews[tool.toolData.id] = new MainToolView(tool, menuModel, slot, isNew);
+        toolViews[tool.toolData.id] = new MainToolView(tool, slot, isNew);
     }
 
     /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>

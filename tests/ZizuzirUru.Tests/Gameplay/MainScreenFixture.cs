@@ -13,6 +13,8 @@ namespace ZizuzirUru.Tests.Gameplay;
 /// and its controller; the shared game-play state starts empty and is cleared again at the end.</summary>
 public sealed class MainScreenFixture : IDisposable
 {
+    private readonly List<ModelBase> models = new();
+
     public MainScreenFixture()
     {
         ResetShared();
@@ -47,15 +49,23 @@ public sealed class MainScreenFixture : IDisposable
     public void Dispose()
     {
         Ctrl.Dispose();
+
+        // The preference dispatcher outlives the fixture: models must let go of it themselves.
+        foreach (var model in models)
+        {
+            model.Dispose();
+        }
+
         Road.Dispose();
         ResetShared();
     }
 
-    private static T Register<T>(string name, T model)
+    private T Register<T>(string name, T model)
         where T : ModelBase
     {
         ModuleMgr.Instance.RegisterModel(name, model);
         model.Init();
+        models.Add(model);
         return model;
     }
 

@@ -83,4 +83,26 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(last, fx.Road.Store.GetExchangeLevel());
         Assert.Equal(target, fx.Main.exchangeTarget);
     }
+
+    [Fact]
+    public void A_bought_tool_gets_its_view_in_its_slot_at_once_and_a_later_change_builds_no_second_view()
+    {
+        var main = fx.Show();
+        var menu = (MenuModel)TesselCore.Core.ModuleMgr.Instance.GetModel("MenuModel")!;
+        var tool = menu.Tools[0];
+        Assert.Empty(main.ToolViews);
+
+        tool.toolData.level = 1;
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolUpgraded, tool);
+        var view = Assert.Single(main.ToolViews).Value;
+        Assert.True(view.IsNew);
+        Assert.Same(main.view!.GetChild("tool_" + tool.toolData.id), view.Root);
+        Assert.True(view.Root.Visible);
+
+        tool.toolData.level = 2;
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolUpgraded, tool);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolLevelChanged, tool);
+        Assert.Same(view, Assert.Single(main.ToolViews).Value);
+        Assert.Equal("Lv 2", ((ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root).txtKnock!.Text);
+    }
 }

@@ -9,15 +9,21 @@ namespace ZizuzirUru.Tests.Gameplay;
 public sealed class PassCardPanelTests : IDisposable
 {
     private readonly MainScreenFixture fx = new();
+    private readonly List<PassCardPanel> panels = new();
 
     public PassCardPanelTests() => MainScreenFixture.LoadPackage("G007_pass");
 
-    public void Dispose() => fx.Dispose();
+    public void Dispose()
+    {
+        panels.ForEach(p => p.Dispose());
+        fx.Dispose();
+    }
 
-    private static (PassCardPanel Panel, PassBlueLabelBinding Item) Show(PassCardVO row)
+    private (PassCardPanel Panel, PassBlueLabelBinding Item) Show(PassCardVO row)
     {
         var item = (PassBlueLabelBinding)UiPackage.CreateObject("G007_pass", "com_blueLabel")!;
         var panel = new PassCardPanel(item);
+        panels.Add(panel);
         panel.SetData(row);
         return (panel, item);
     }
@@ -90,6 +96,5 @@ public sealed class PassCardPanelTests : IDisposable
         panel.RefreshRewards();
         panel.RefreshState();
         Assert.Equal("100", item.comExtraReward1!.txtAmount!.Text);
-        panel.Dispose();
     }
 }
