@@ -25,6 +25,9 @@ public sealed class GameSession : IAsyncDisposable
 
     public EngineHost? Host { get; private set; }
 
+    /// <summary>Makes the host of a launch on its clock; headless unless set (a window for the drawn benchmarks).</summary>
+    public Func<ManualClock, EngineHost>? HostFactory { get; init; }
+
     public async Task StartServerAsync()
     {
         Server = new LocalGameServer(new LocalServerOptions { DataDir = Path.Combine(root, "server"), BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
@@ -42,7 +45,7 @@ public sealed class GameSession : IAsyncDisposable
         Application.PersistentDataPathOverride = data;
         Prefs.Reload();
         clock = new ManualClock(FrameStep);
-        Host = EngineHost.CreateHeadless(clock);
+        Host = HostFactory?.Invoke(clock) ?? EngineHost.CreateHeadless(clock);
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
         LoginObsoleteConfig.ResetForNewRun();

@@ -32,6 +32,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private int captureWidth;
     private int captureHeight;
 
+    private int drawCalls;
+    private Texture2D bareTexture;
+
     public RaylibRenderBackend(int designWidth, int designHeight)
     {
         ScreenWidth = designWidth;
@@ -59,6 +62,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Set when a frame was finished (and the buffers swapped) since the window last presented.</summary>
     internal bool DrewSinceLastPresent { get; set; }
 
+    /// <summary>Shapes, pictures and texts drawn in the last frame, for comparing a frame with a bare one.</summary>
+    public int DrawCallsLastFrame { get; private set; }
+
     /// <summary>Turns a window position (mouse) into design pixels.</summary>
     public Vector2 WindowToDesign(Vector2 window) => Fit.WindowToDesign(window);
 
@@ -68,6 +74,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(LetterboxColor));
         inFrame = true;
+        drawCalls = 0;
         targets.Clear();
         scissors.Clear();
         currentTarget = null;
@@ -96,6 +103,29 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.EndDrawing();
         inFrame = false;
         DrewSinceLastPresent = true;
+        DrawCallsLastFrame = drawCalls;
+    }
+
+    /// <summary>A frame of nothing but <paramref name="quads"/> textured quads, straight through Raylib: the floor a frame can cost.</summary>
+    public void DrawBareQuadFrame(int quads)
+    {
+        if (bareTexture.Id == 0)
+        {
+            var image = Rl.GenImageColor(32, 32, RlColor.White);
+            bareTexture = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
+        }
+
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RlColor.Black);
+        var src = new Rectangle(0, 0, 32, 32);
+        for (var i = 0; i < quads; i++)
+        {
+            var dest = new Rectangle((i * 37) % 420, (i * 53) % 760, 40, 40);
+            Rl.DrawTexturePro(bareTexture, src, dest, Vector2.Zero, i % 360, RlColor.White);
+        }
+
+        Rl.EndDrawing();
     }
 
     public void BeginTarget(RenderTexture? target)
@@ -129,6 +159,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        drawCalls++;
         Texture2D tex = TextureOf(texture);
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         if (texture is RenderTexture)
@@ -143,6 +174,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
+        drawCalls++;
         if (filled)
         {
             Rl.DrawRectanglePro(ToRl(destination), origin, rotation, ToRl(color));
@@ -175,6 +207,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
+        drawCalls++;
         float shorter = MathF.Min(rect.Width, rect.Height);
         if (shorter <= 0)
         {
@@ -204,6 +237,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
+        drawCalls++;
         RlColor rl = ToRl(color);
         if (filled)
         {
@@ -237,11 +271,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
+    {
+        drawCalls++;
         Rl.DrawLineEx(from, to, thickness, ToRl(color));
+    }
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
+        drawCalls++;
         if (text.IsEmpty || fontSize <= 0)
         {
             return;
@@ -379,6 +417,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (Texture texture in liveTextures.ToArray())
         {
             DestroyTexture(texture);
+        }
+
+        if (bareTexture.Id != 0)
+        {
+            Rl.UnloadTexture(bareTexture);
+            bareTexture = default;
         }
 
         foreach (EngineFont font in liveFonts)
