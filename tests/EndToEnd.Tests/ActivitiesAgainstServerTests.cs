@@ -103,4 +103,23 @@ public sealed class ActivitiesAgainstServerTests
         Assert.Equal(400, Doc(game)["basic"]!.Value<long>("credit"));
         Assert.Equal([1], banners.Cast<int>());
     }
+
+    [Fact]
+    public async Task A_crafted_paypal_change_over_the_cap_is_refused_and_changes_neither_side()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        var store = GameTaskDataMgr.Instance;
+        var info = (InfoModel)ModuleMgr.Instance.GetModel("InfoModel")!;
+        var before = (ServerPayPal(game), info.basic!.SPEC_COIN!.PP);
+        bool? accepted = null;
+
+        ZizuzirUru.UICommon.GameUIUtil.AddPayPalAmount(60f, ok => accepted = ok);
+        game.RunUntil(() => accepted != null, "the server's answer");
+
+        Assert.False(accepted);
+        Assert.Equal(before, (ServerPayPal(game), info.basic.SPEC_COIN.PP));
+        Assert.Equal(0, store.InFlightCount);
+    }
 }
