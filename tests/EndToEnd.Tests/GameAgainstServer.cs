@@ -8,6 +8,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Data.Crypto;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 
 namespace EndToEnd.Tests;
@@ -119,6 +120,17 @@ public sealed class GameAgainstServer : IAsyncDisposable
     }
 
     public void RunUntilShown() => RunUntil(() => Logged("<color=green>[MainScene]ShowScene</color>"), "the main scene");
+
+    /// <summary>The new player leaves the beginner guide, so screens the guide holds back open for tests of other roads.</summary>
+    public static void LeaveGuide()
+    {
+        GameTaskDataMgr.Instance.SetIsNeedGuidance(false);
+        if (ModuleMgr.Instance.GetModel("GuidanceModel") is GuidanceModel { IsGuiding: true } guidance)
+        {
+            guidance.NextStep();
+            guidance.EndGuide();
+        }
+    }
 
     /// <summary>Counts the controller messages of one id from now on.</summary>
     public Func<List<object?>> Record(uint ctrlMsg)

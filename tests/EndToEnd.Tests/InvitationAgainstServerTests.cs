@@ -111,6 +111,7 @@ public sealed class InvitationAgainstServerTests
         };
         game.Launch();
         game.RunUntilShown();
+        GameAgainstServer.LeaveGuide();
         ExchangeCommonUtil.ClaimedInviteIds.Clear();
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenNewMakeup_InviteUI, null);
         game.RunUntil(() => Ctrl().view?.Binding != null, "the invitation screen");

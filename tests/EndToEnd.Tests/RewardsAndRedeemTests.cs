@@ -35,7 +35,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
         var store = GameTaskDataMgr.Instance;
         store.SetDiamond(5000);
         var tips = RecordUi(UICtrlMsg.OpenTipsUI);
-        (ModuleMgr.Instance.GetModel("GuidanceModel") as GuidanceModel)?.EndGuide();
+        GameAgainstServer.LeaveGuide();
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
         game.RunFrames(2);
@@ -64,7 +64,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
         var store = GameTaskDataMgr.Instance;
         var ui = (RewardReceiveUICtrl)ModuleMgr.Instance.GetUICtrl("RewardReceiveUICtrl")!;
         var diamonds = store.GetDiamond();
-        (ModuleMgr.Instance.GetModel("GuidanceModel") as GuidanceModel)?.EndGuide();
+        GameAgainstServer.LeaveGuide();
         var skip = ZizuzirUru.Channel.ChannelMgr.Instance.AdvertSkip;
         ZizuzirUru.Channel.ChannelMgr.Instance.AdvertSkip = true;
 

@@ -21,6 +21,7 @@ public sealed class SignInDaysAgainstServerTests
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
         game.RunUntilShown();
+        GameAgainstServer.LeaveGuide();
         var store = GameTaskDataMgr.Instance;
         var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
         var ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;

@@ -15,6 +15,13 @@ public sealed class ConsoleWindow : IDebugWindow
 
     private readonly Queue<LogNode> nodes = new();
     private readonly Stack<LogNode> pool = new();
+    private readonly List<LogNode> shown = new();
+    private readonly string?[] captions = new string?[4];
+    private readonly int[] captionKeys = [-1, -1, -1, -1];
+    private LogNode? selectedShown;
+    private int selectedChars;
+    private string selectedTitle = string.Empty;
+    private string selectedStack = string.Empty;
 
     public bool LockScroll { get; set; } = true;
 
@@ -86,6 +93,11 @@ public sealed class ConsoleWindow : IDebugWindow
     {
         var node = pool.Count > 0 ? pool.Pop() : new LogNode();
         node.Fill(DateTime.SpecifyKind(TimeMgr.UtcClock(), DateTimeKind.Utc), Time.FrameCount, kind == LogLevel.Assert ? LogLevel.Error : kind, message, stack);
+        if (ReferenceEquals(node, selectedShown))
+        {
+            selectedShown = null; // a pooled node refilled: its old texts no longer fit it
+        }
+
         nodes.Enqueue(node);
         while (nodes.Count > MaxLine)
         {
@@ -144,29 +156,29 @@ public sealed class ConsoleWindow : IDebugWindow
             Clear();
         }
 
-        if (Gui.Button(new Rect(x + 156, y, 190, 42), Toggle(LockScroll, "Lock Scroll"), style))
+        if (Gui.Button(new Rect(x + 156, y, 190, 42), LockScroll ? "[x] Lock Scroll" : "[ ] Lock Scroll", style))
         {
             LockScroll = !LockScroll;
         }
 
         y += 48;
         float fw = (w - 12) / 4;
-        if (Gui.Button(new Rect(x, y, fw, 42), Toggle(InfoFilter, string.Format(CultureInfo.InvariantCulture, "Info ({0})", InfoCount)), DebuggerConsoleMB.TabStyle))
+        if (Gui.Button(new Rect(x, y, fw, 42), Caption(0, InfoFilter, "Info", InfoCount), DebuggerConsoleMB.TabStyle))
         {
             InfoFilter = !InfoFilter;
         }
 
-        if (Gui.Button(new Rect(x + fw + 4, y, fw, 42), Toggle(WarningFilter, string.Format(CultureInfo.InvariantCulture, "Warning ({0})", WarningCount)), DebuggerConsoleMB.TabStyle))
+        if (Gui.Button(new Rect(x + fw + 4, y, fw, 42), Caption(1, WarningFilter, "Warning", WarningCount), DebuggerConsoleMB.TabStyle))
         {
             WarningFilter = !WarningFilter;
         }
 
-        if (Gui.Button(new Rect(x + (2 * (fw + 4)), y, fw, 42), Toggle(ErrorFilter, string.Format(CultureInfo.InvariantCulture, "Error ({0})", ErrorCount)), DebuggerConsoleMB.TabStyle))
+        if (Gui.Button(new Rect(x + (2 * (fw + 4)), y, fw, 42), Caption(2, ErrorFilter, "Error", ErrorCount), DebuggerConsoleMB.TabStyle))
         {
             ErrorFilter = !ErrorFilter;
         }
 
-        if (Gui.Button(new Rect(x + (3 * (fw + 4)), y, fw, 42), Toggle(FatalFilter, string.Format(CultureInfo.InvariantCulture, "Fatal ({0})", FatalCount)), DebuggerConsoleMB.TabStyle))
+        if (Gui.Button(new Rect(x + (3 * (fw + 4)), y, fw, 42), Caption(3, FatalFilter, "Fatal", FatalCount), DebuggerConsoleMB.TabStyle))
         {
             FatalFilter = !FatalFilter;
         }
@@ -175,7 +187,15 @@ public sealed class ConsoleWindow : IDebugWindow
         float stackHeight = 220;
         float listBottom = area.Y + area.Height - stackHeight - 6;
         int rows = Math.Max(1, (int)((listBottom - y) / Row));
-        var shown = nodes.Where(Passes).ToList();
+        shown.Clear();
+        foreach (var n in nodes)
+        {
+            if (Passes(n))
+            {
+                shown.Add(n);
+            }
+        }
+
         if (SelectedNode != null && !shown.Contains(SelectedNode))
         {
             SelectedNode = null;
@@ -202,17 +222,36 @@ public sealed class ConsoleWindow : IDebugWindow
         if (SelectedNode != null)
         {
             var sel = SelectedNode;
-            Gui.Label(new Rect(x, y, w - 110, Row), "<color=#" + Hex(GetLogStringColor(sel.Kind)) + "><b>" + LogNode.Fit(sel.Message, maxChars - 10, 1) + "</b></color>", style);
+            if (!ReferenceEquals(sel, selectedShown) || maxChars != selectedChars)
+            {
+                selectedShown = sel;
+                selectedChars = maxChars;
+                selectedTitle = "<color=#" + Hex(GetLogStringColor(sel.Kind)) + "><b>" + LogNode.Fit(sel.Message, maxChars - 10, 1) + "</b></color>";
+                selectedStack = LogNode.Fit(sel.Stack, maxChars, 8);
+            }
+
+            Gui.Label(new Rect(x, y, w - 110, Row), selectedTitle, style);
             if (Gui.Button(new Rect(x + w - 100, y, 96, 40), "COPY", style))
             {
                 Application.Clipboard = sel.Message + Environment.NewLine + Environment.NewLine + sel.Stack;
             }
 
-            Gui.Label(new Rect(x, y + 46, w, stackHeight - 46), LogNode.Fit(sel.Stack, maxChars, 8), DebuggerConsoleMB.RowStyle);
+            Gui.Label(new Rect(x, y + 46, w, stackHeight - 46), selectedStack, DebuggerConsoleMB.RowStyle);
         }
     }
 
-    private static string Toggle(bool on, string caption) => (on ? "[x] " : "[ ] ") + caption;
+    // A filter's caption is formed again only when its count or its state changes, not every frame.
+    private string Caption(int slot, bool on, string kind, int count)
+    {
+        int key = (count << 1) | (on ? 1 : 0);
+        if (captionKeys[slot] != key || captions[slot] == null)
+        {
+            captionKeys[slot] = key;
+            captions[slot] = string.Format(CultureInfo.InvariantCulture, "{0} {1} ({2})", on ? "[x]" : "[ ]", kind, count);
+        }
+
+        return captions[slot]!;
+    }
 
     private bool Passes(LogNode n) => n.Kind switch
     {

@@ -15,6 +15,9 @@ public sealed class DebugWindowGroup : IDebugWindow
 
     public string[] Names { get; private set; } = [];
 
+    /// <summary>The tab captions, formed when the pages change rather than every frame.</summary>
+    public string[] Captions { get; private set; } = [];
+
     public void Initialize(params object[] args)
     {
     }
@@ -28,6 +31,7 @@ public sealed class DebugWindowGroup : IDebugWindow
 
         children.Clear();
         Names = [];
+        Captions = [];
     }
 
     public void OnEnter() => SelectedWindow?.OnEnter();
@@ -156,5 +160,9 @@ public sealed class DebugWindowGroup : IDebugWindow
         return i < 0 ? null : children[i].Window;
     }
 
-    private void RefreshNames() => Names = children.Select(c => c.Name).ToArray();
+    private void RefreshNames()
+    {
+        Names = children.Select(c => c.Name).ToArray();
+        Captions = Names.Select(n => "<b>" + n + "</b>").ToArray();
+    }
 }

@@ -190,7 +190,7 @@ public sealed class DebuggerConsoleMB : Behaviour
         {
             var rect = new Rect(x + (i * (bw + 3)), y, bw, ToolbarHeight);
             bool close = i == names.Length;
-            string caption = close ? "<b>Close</b>" : "<b>" + names[i] + "</b>";
+            string caption = close ? "<b>Close</b>" : group.Captions[i];
             if (Gui.Button(rect, caption, i == group.SelectedIndex ? SelectedTabStyle : TabStyle))
             {
                 if (close)

@@ -28,6 +28,9 @@ public static class ActivitySamples
                 PayPalTrialSamples.Apply("redeem");
                 friends.RefreshView();
                 return true;
+            case ReferralCodeUI referral when variant == "empty":
+                referral.SetPage(ReferralCodeUI.HintPage);
+                return true;
             case NewMakeup_InviteUI invite:
                 invite.ShowSample(variant);
                 return true;

@@ -1,12 +1,41 @@
+using System.Globalization;
+using System.Text;
 using TesselCore.Core;
 using TesselCore.UI;
+using UiToolkit.Controllers;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings.C501_invite;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class InviteUI : UIBase
+/// <summary>
+/// The classic invitation screen: reward per invite, code and link to copy, share, the be-invited button, counted
+/// friends and total reward. Its references are filled by <see cref="InviteUIVariant"/>; each step skips a missing one.
+/// </summary>
+public class InviteUI : UIBase
 {
     public const string UIName = "InviteUI";
+    public const string BeInvitedTitle = "BE  INVITED + {0}";
+
+    private static readonly CompositeFormat BeInvitedFormat = CompositeFormat.Parse(BeInvitedTitle);
+
+#pragma warning disable CA1051, IDE1006 // the references keep the names the screen's feature reads
+    public UiInviteInvite? binding;
+    public LoginModel? loginModel;
+    public InfoModel? infoModel;
+    public UiTextField? rewardText;
+    public UiController? subController;
+    public UiController? giftsController;
+    public UiButton? goButton;
+    public InviteInviteCodeButtonBinding? codeBox;
+    public InviteInviteLinkButtonBinding? linkBox;
+    public UiButton? beInvitedButton;
+    public UiButton? shareButton;
+    public UiTextField? countText;
+    public UiTextField? totalText;
+#pragma warning restore CA1051, IDE1006
 
     public InviteUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -14,7 +43,63 @@ public sealed class InviteUI : UIBase
         uiName = UIName;
     }
 
+    private InviteUICtrl? Owner => ctrl as InviteUICtrl;
+
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "C501_invite";
+        config.assetName = "com_invite";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+    }
+
+    public override void OnInit()
+    {
+        loginModel = LoginModel.Find();
+        infoModel = LoginHelper.Info;
+    }
+
+    public override void BindView() => binding = view as UiInviteInvite;
+
+    public override void OnOpenBefore(object? arg)
+    {
+        goButton?.OnClick.Add(() =>
+        {
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.InviteGoClicked, null);
+            Owner?.CloseUI(null);
+        });
+        codeBox?.OnClick.Add(InviteUICtrl.CopyInviteCode);
+        linkBox?.OnClick.Add(InviteUICtrl.CopyInviteLink);
+        beInvitedButton?.OnClick.Add(() => Owner?.PostInviteEvent());
+        shareButton?.OnClick.Add(InviteUICtrl.ShareInvite);
+        binding?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        RefreshInviteInfo();
+        RefreshInviteCount();
+    }
+
+    public void RefreshInviteInfo()
+    {
+        UIObjectUtil.SetText(rewardText, LoginHelper.GetInviteRewardText());
+        var gifts = FeatureSwitch.GetGiftsSwitch() ? 1 : 0;
+        giftsController?.SetSelectedIndex(gifts);
+        subController?.SetSelectedIndex(gifts);
+        UIObjectUtil.SetText(codeBox?.txtCode, LoginHelper.GetInviteCode());
+        UIObjectUtil.SetText(linkBox?.txtLink, LoginHelper.GetShareLink());
+        if (beInvitedButton != null)
+        {
+            beInvitedButton.Enabled = !LoginHelper.IsInvited();
+            beInvitedButton.Title = string.Format(CultureInfo.InvariantCulture, BeInvitedFormat, LoginHelper.GetInvitedCredit());
+        }
+    }
+
+    public void RefreshInviteCount()
+    {
+        UIObjectUtil.SetText(countText, LoginHelper.GetInviteWakeupCount().ToString(CultureInfo.InvariantCulture));
+        UIObjectUtil.SetText(totalText, LoginHelper.GetTotalInviteRewardText());
     }
 }

@@ -1,23 +1,59 @@
-using TesselCore.Core;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class InviteUICtrl : UICtrlBase
+/// <summary>Opens the classic invitation screen, copies and shares the code, and opens the referral popup; behind its switch.</summary>
+public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
 {
-    public override void OnInit()
+    public const string CopyCodeToast = "copy code succeed!";
+    public const string CopyLinkToast = "copy link succeed!";
+
+    private readonly Action<object?> onInfo;
+
+    public InviteUICtrl()
+        : base(UICtrlMsg.OpenInviteUI, UICtrlMsg.CloseInviteUI) => onInfo = _ =>
+        {
+            if (view is { isClosed: false } screen)
+            {
+                screen.RefreshInviteInfo();
+                screen.RefreshInviteCount();
+            }
+        };
+
+    public override string UIName => InviteUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.InviteUI;
+
+    public override void AddListener()
     {
+        base.AddListener();
+        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
     }
 
-    public override void OnDispose()
+    public override void RemoveListener()
     {
+        base.RemoveListener();
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
     }
 
-    public override void OpenUI(object? arg)
+    public static void CopyInviteCode()
     {
+        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), CopyCodeToast);
+        ChannelMgr.Instance.LogEvent("invite_ui_invitecode_copy_btn_click");
     }
 
-    public override void CloseUI(object? arg)
+    public static void CopyInviteLink()
     {
+        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), CopyLinkToast);
+        ChannelMgr.Instance.LogEvent("invite_ui_invite_link_copy_btn_click");
     }
+
+    public static void ShareInvite() => NewMakeup_InviteUI.Share();
+
+    public void PostInviteEvent() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenReferralCodeUI, null);
+
+    protected override InviteUI CreateView() => new InviteUIVariant(this);
 }

@@ -1,12 +1,26 @@
+using System.Globalization;
 using TesselCore.Core;
 using TesselCore.UI;
+using UiToolkit.Controllers;
+using UiToolkit.Objects;
+using ZizuzirUru.Main;
+using ZizuzirUru.UIBindings.C501_invite;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the screen types are complete; its feature gives it its component and behaviour.</summary>
-public sealed class ReferralCodeUI : UIBase
+/// <summary>The popup in which a new player enters the inviter's code; its references come from <see cref="ReferralCodeUIVariant"/>.</summary>
+public class ReferralCodeUI : UIBase
 {
     public const string UIName = "ReferralCodeUI";
+    public const int HintPage = 1;
+
+#pragma warning disable CA1051, IDE1006 // the references keep the names the screen's feature reads
+    public InviteReferralCodePopBinding? binding;
+    public UiTextInput? codeInput;
+    public UiTextField? rewardText;
+    public UiController? pageController;
+    public UiButton? submitButton;
+#pragma warning restore CA1051, IDE1006
 
     public ReferralCodeUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -14,7 +28,28 @@ public sealed class ReferralCodeUI : UIBase
         uiName = UIName;
     }
 
+    private ReferralCodeUICtrl? Owner => ctrl as ReferralCodeUICtrl;
+
     public override void SetUIConfig(UIConfig config)
     {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "C501_invite";
+        config.assetName = "com_referralCodePop";
+        config.layer = UILayer.Top;
+        config.hasMask = true;
+        config.openTween = true;
     }
+
+    public override void BindView() => binding = view as InviteReferralCodePopBinding;
+
+    public override void OnOpenBefore(object? arg)
+    {
+        submitButton?.OnClick.Add(() => Owner?.SubmitReferralCode(codeInput?.Text ?? string.Empty));
+        binding?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
+    }
+
+    public override void OnOpen(object? arg) =>
+        UIObjectUtil.SetText(rewardText, "+ " + LoginHelper.GetInvitedCredit().ToString(CultureInfo.InvariantCulture));
+
+    public void SetPage(int index) => pageController?.SetSelectedIndex(index);
 }

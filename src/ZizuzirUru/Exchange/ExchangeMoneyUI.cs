@@ -4,6 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Packages;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -82,6 +83,7 @@ public sealed class ExchangeMoneyUI : UIBase
         if (guidanceModel is { IsGuiding: true, CurrentGuideId: 6 })
         {
             guidanceModel.NextStep();
+            guidanceModel.CreateGuide(7, GuideTipSide.UP, true).SetTarget(view?.btnClaim, true).SetHandPosition().Start();
         }
     }
 

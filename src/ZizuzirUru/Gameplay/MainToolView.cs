@@ -56,6 +56,7 @@ public sealed class MainToolView
 
         Refresh();
         tool.onChanged += _ => Refresh();
+        slot.OnClick.Add(OnClick);
     }
 
     public ToolLevelData Tool { get; }
@@ -69,6 +70,9 @@ public sealed class MainToolView
 
     // Tools on the left swing to the right, those on the right to the left.
     private float Facing => slot.X < 360f ? 1f : -1f;
+
+    /// <summary>A tap on the tool counts only for the guide: during its claim step it opens the first money claim.</summary>
+    public void OnClick() => FirstPlayGuide.OnToolTapped();
 
     /// <summary>The tool hit the block: its head swings and the knock counts for the tool missions.</summary>
     public void OnKnocked(float now)

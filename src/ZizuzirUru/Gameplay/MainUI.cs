@@ -8,6 +8,7 @@ using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Timing;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -476,27 +477,7 @@ public sealed class MainUI : UIBase
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main_click");
     }
 
-    public void OnGuideStepFinished(object? step)
-    {
-        if (guidanceModel == null || step is not int id)
-        {
-            return;
-        }
-
-        var gifts = FeatureSwitch.IsGiftsSwitchOn();
-        if (id == 5 && !gifts)
-        {
-            guidanceModel.BeginGuide(6);
-        }
-        else if (id is 6 or 7 && !gifts)
-        {
-            guidanceModel.BeginGuide(id + 1);
-        }
-        else if (id == 8)
-        {
-            guidanceModel.EndGuide();
-        }
-    }
+    public void OnGuideStepFinished(object? step) => FirstPlayGuide.OnGuideStepFinished(step);
 
     /// <summary>One money piece flies from a point on the screen to the money bar along a curve.</summary>
     public void FlyPiece(Vector2 from, Vector2 to, bool cash)
@@ -550,18 +531,7 @@ public sealed class MainUI : UIBase
         UpdateFlights();
     }
 
-    private void StartTapGuide()
-    {
-        if (guidanceModel?.CanStartGuide(1) != true || view?.graphIce is not { } ice)
-        {
-            return;
-        }
-
-        if (guidanceModel.CreateGuide(1, 0, 1)?.SetTarget(ice, 1) is { } request && request.Start())
-        {
-            IceStageEvents.guidedTaps = 2;
-        }
-    }
+    private void StartTapGuide() => FirstPlayGuide.StartTapGuide(view?.graphIce);
 
     // The special button goes back and forth along the four markers, 4 s a pass.
     private void StartSpecialButtonPath() => specialPathStart = Time.TimeSinceStart;

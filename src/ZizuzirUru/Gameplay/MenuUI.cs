@@ -6,6 +6,7 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -461,10 +462,7 @@ public sealed class MenuUI : UIBase
         return texture;
     }
 
-    // The tutorial's copy of the first buy button belongs to the guide, which does not start in this build.
-    private void ToolOpenHook()
-    {
-    }
+    private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(this);
 
     // A row follows its tool's state at once, so a tool unlocked by a level-up shows its price while the panel is open.
     private void OnToolStateChanged(object? payload)

@@ -4,6 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
 using UiToolkit.Timing;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;

@@ -1,3 +1,4 @@
+using TesselCore.Core;
 using TesselCore.Net;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
@@ -7,14 +8,16 @@ namespace ZizuzirUru.Main;
 /// <summary>Opens and closes the number entry, forwards a picked country to it, and requests the code by text message.</summary>
 public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
 {
+    public const float WaitSeconds = 15f;
+    public const string SendFailedTip = "Network error";
+
     private readonly Action<object?> onCountry;
     private readonly Action<BaseS2CJsonProto> onReply;
-    private string? pendingPhone;
 
     public GetVerifyCodeUICtrl()
         : base(UICtrlMsg.OpenGetVerifyCodeUI, UICtrlMsg.CloseGetVerifyCodeUI)
     {
-        onReply = OnReply;
+        onReply = OnGetVerifyCode;
         onCountry = p =>
         {
             if (p is CountryPhoneInfo country && view is { isClosed: false })
@@ -27,9 +30,24 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
     /// <summary>The country the number entry shows; none until it first opens.</summary>
     public static CountryPhoneInfo? Selected { get; set; }
 
+    /// <summary>The number of the latest request; the code entry opens for it.</summary>
+    public string phoneNumber { get; private set; } = string.Empty;
+
     public override string UIName => GetVerifyCodeUI.UIName;
 
+    public static List<CountryPhoneInfo> GetCountryPhoneList() => [.. CountryPhoneList.All];
+
     public static CountryPhoneInfo? getCountryPhoneInfo(string shortName) => CountryPhoneList.Find(shortName);
+
+    public override void OpenUI(object? arg)
+    {
+        var opening = view == null;
+        base.OpenUI(arg);
+        if (opening)
+        {
+            phoneNumber = string.Empty;
+        }
+    }
 
     public override void AddListener()
     {
@@ -43,32 +61,47 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
         uiCtrlDispatcher?.RemoveListener(UICtrlMsg.SelectVerifyCountry, onCountry);
     }
 
-    /// <summary>Asks the server to text a code to the number; on success the code entry opens for it.</summary>
+    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_get_verify_code, onReply);
+
+    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_get_verify_code, onReply);
+
+    /// <summary>Asks the server to text a code to the number; the overlay ends with the reply or after the wait.</summary>
     public void RequestVerifyCode(string phone)
     {
-        pendingPhone = phone;
-        uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGameLoadingUI, null);
-        WSNetDispatcher.Instance?.AddOnceListener("S2C_get_verify_code", onReply);
+        phoneNumber = phone;
         if (!WSNetMgr.Instance.Send(new C2S_get_verify_code { data = new C2S_get_verify_code_data { phone_number = phone } }))
         {
-            WSNetDispatcher.ExistingInstance?.RemoveOnceListener("S2C_get_verify_code", onReply);
-            Finish("Network error");
-        }
-    }
-
-    private void OnReply(BaseS2CJsonProto reply) => Finish(string.IsNullOrEmpty(reply.err) ? null : reply.err);
-
-    private void Finish(string? error)
-    {
-        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
-        CloseUI(null);
-        if (error != null)
-        {
-            uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenTipsUI, error);
+            FeatureSwitch.ShowTip(SendFailedTip);
             return;
         }
 
-        uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenVerifyCodeUI, pendingPhone);
+        ShowWaiting(uiCtrlDispatcher);
+    }
+
+    public static void ShowWaiting(TesselCore.Core.Events.UICtrlMsgDispatcher? dispatcher) =>
+        dispatcher?.Dispatch(UICtrlMsg.OpenGameLoadingUI, new TimedLoadingRequest { waitTime = WaitSeconds });
+
+    public void OnGetVerifyCode(BaseS2CJsonProto message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        if (!string.IsNullOrEmpty(message.err))
+        {
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenTipsUI, message.err);
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+            CloseUI(null);
+            return;
+        }
+
+        // A refusal without an error text ends the wait and leaves the number to be corrected.
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+        if (message is not S2C_get_verify_code { data.status: 200 })
+        {
+            LogUtil.LogWarning("[GetVerifyCodeUICtrl]code request not accepted");
+            return;
+        }
+
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenVerifyCodeUI, phoneNumber);
+        CloseUI(null);
     }
 
     protected override GetVerifyCodeUI CreateView() => new(this);

@@ -224,8 +224,8 @@ public static class UICtrlMsg
     public static readonly uint GuideNextStep = counter260000++;
     public static readonly uint Unused260004 = counter260000++;
     public static readonly uint Unused260005 = counter260000++;
-    public static readonly uint Unused260006 = counter260000++;
-    public static readonly uint Unused260007 = counter260000++;
+    public static readonly uint GuideEnded = counter260000++;
+    public static readonly uint GuideStarted = counter260000++;
 
     public static readonly string MsgName = "UICtrlMsg";
 }

@@ -1,7 +1,8 @@
 using TesselCore.Core;
+using TesselCore.Data.Pools;
 using TesselCore.UI;
+using UiToolkit.Objects;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
 
 namespace ZizuzirUru.UICommon;
@@ -10,6 +11,7 @@ namespace ZizuzirUru.UICommon;
 public sealed class CountryListDialogUI : PlainScreenUI
 {
     private bool hooked;
+    private LazyCache<UiObject, Activities.CountryListItem>? items;
 
     public CountryListDialogUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -37,11 +39,12 @@ public sealed class CountryListDialogUI : PlainScreenUI
         if (!hooked)
         {
             hooked = true;
+            items ??= new LazyCache<UiObject, Activities.CountryListItem>(obj => new Activities.CountryListItem(obj as UiComponent));
             list.ItemRenderer = (index, item) =>
             {
-                if (index < countries.Count && item is AmazonSnsComCountryItem row)
+                if (index < countries.Count && items != null)
                 {
-                    Render(row, countries[index]);
+                    items.Get(item).SetData(countries[index]);
                 }
             };
             list.SetVirtual();
@@ -51,23 +54,9 @@ public sealed class CountryListDialogUI : PlainScreenUI
         list.ScrollPane?.SetPosY(PhoneEntry.ScrollTarget(countries, GetVerifyCodeUICtrl.Selected), false);
     }
 
-    private void Render(AmazonSnsComCountryItem row, CountryPhoneInfo country)
+    public override void OnDispose()
     {
-        if (row.txtCountryName != null)
-        {
-            row.txtCountryName.Text = "+" + country.phoneCode + "  " + country.name;
-        }
-
-        if (row.ldrFlag != null)
-        {
-            row.ldrFlag.Texture = CountryFlagPicture.For(country.shortName);
-        }
-
-        row.OnClick.Clear();
-        row.OnClick.Add(() =>
-        {
-            uiCtrlDispatcher?.Dispatch(UICtrlMsg.SelectVerifyCountry, country);
-            uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseCountryListDialogUI, null);
-        });
+        items?.Dispose();
+        items = null;
     }
 }

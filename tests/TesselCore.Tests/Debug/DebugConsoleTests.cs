@@ -102,6 +102,43 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_log_page_forms_its_captions_again_only_when_a_count_changes_and_draws_without_allocating()
+    {
+        var page = OpenLogPage();
+        page.MaxLine = 1000;
+        for (int i = 0; i < 300; i++)
+        {
+            page.OnLogMessageReceived("line " + i, "at X", i % 3 == 0 ? LogLevel.Warning : LogLevel.Info);
+        }
+
+        engine.Host.RunFrames(2);
+        string InfoCaption() => Gui.ShownTexts.Single(t => t.StartsWith("[x] Info (", StringComparison.Ordinal));
+        var before = InfoCaption();
+        engine.Host.RunFrames(2);
+        Assert.Same(before, InfoCaption());
+
+        var area = new Rect(0, 0, 440, 700);
+        page.OnDraw(area);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        page.OnDraw(area);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        page.OnLogMessageReceived("one more", string.Empty, LogLevel.Info);
+        engine.Host.RunFrames(2);
+        Assert.Equal("[x] Info (" + page.InfoCount + ")", InfoCaption());
+        Assert.NotEqual(before, InfoCaption());
+    }
+
+    private static ConsoleWindow OpenLogPage()
+    {
+        EngineSettings.DebugConsoleEnabled = true;
+        AssistDebugMgr.Instance!.Init();
+        var console = AssistDebugMgr.Instance.console!;
+        console.ShowFullWindow = true;
+        return console.ConsoleWindow;
+    }
+
+    [Fact]
     public void With_the_console_setting_off_no_console_is_made()
     {
         var mgr = AssistDebugMgr.Instance!;

@@ -39,22 +39,6 @@ public sealed class RedeemGroupTests : IDisposable
         fx.Info.basic!.USD = usd;
     }
 
-    private static T Start<T>(string name, T ctrl)
-        where T : CtrlBase
-    {
-        if (ctrl is UICtrlBase ui)
-        {
-            ModuleMgr.Instance.RegisterUICtrl(name, ui);
-        }
-        else
-        {
-            ModuleMgr.Instance.RegisterCtrl(name, ctrl);
-        }
-
-        ctrl.Init();
-        return ctrl;
-    }
-
     // The unit run has no server: every request is logged as refused with its JSON.
     private List<string> Sent(string type) =>
         fx.Engine.Infos.Where(l => l.StartsWith("[WSNetMgr]Can't Send: " + type + " ", StringComparison.Ordinal)).ToList();
@@ -74,11 +58,11 @@ public sealed class RedeemGroupTests : IDisposable
     public void Switched_off_the_redeem_group_hears_none_of_its_ids()
     {
         ModuleSwitches.SetRedeemGroup(false);
-        var redeem = Start("RedeemCtrl", new RedeemCtrl());
-        var screen = Start("RedeemUICtrl", new RedeemUICtrl());
-        var loginUi = Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
-        var wallet = Start("GiftWalletUICtrl", new GiftWalletUICtrl());
-        var pp = Start("PPRedeemUICtrl", new PPRedeemUICtrl());
+        var redeem = RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
+        var screen = RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl());
+        var loginUi = RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
+        var wallet = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
+        var pp = RewardRoadFixture.Start("PPRedeemUICtrl", new PPRedeemUICtrl());
 
         foreach (var id in new[] { UICtrlMsg.OpenRedeemUI, UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.OpenGiftWalletUI, UICtrlMsg.OpenPPRedeemUI })
         {
@@ -98,7 +82,7 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void One_request_of_a_kind_is_in_flight_until_its_reply_a_reconnect_or_fifteen_seconds()
     {
-        var redeem = Start("RedeemCtrl", new RedeemCtrl());
+        var redeem = RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var results = RecordCtrl(CtrlMsg.RedeemFinished);
 
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
@@ -122,7 +106,7 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void A_refused_redeem_posts_the_servers_text_and_still_rereads_the_records_five_times()
     {
-        Start("RedeemCtrl", new RedeemCtrl());
+        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var results = RecordCtrl(CtrlMsg.RedeemFinished);
         Post(CtrlMsg.RedeemCash, new RedeemCashArgs("a@b.com", new RedeemVO { id = 2, amount = 5 }));
         fx.Receive(new S2C_redeem_cash { err = "NOT ENOUGH USD" });
@@ -141,7 +125,7 @@ public sealed class RedeemGroupTests : IDisposable
     [InlineData(2, false)]
     public void A_cash_redeem_of_the_trial_row_says_so(int rowId, bool trial)
     {
-        Start("RedeemCtrl", new RedeemCtrl());
+        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         SetCash(rate: 2, usd: 0);
         Post(CtrlMsg.RedeemCash, new RedeemCashArgs("a@b.com", new RedeemVO { id = rowId, amount = 5 }));
 
@@ -153,7 +137,7 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void An_empty_gift_list_abroad_is_asked_again_once_for_the_us_and_an_empty_us_list_is_kept()
     {
-        var redeem = Start("RedeemCtrl", new RedeemCtrl());
+        var redeem = RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var lists = RecordCtrl(CtrlMsg.GiftListUpdated);
         Post(CtrlMsg.RedeemOpenScreen, null);
         Post(CtrlMsg.RedeemOpenScreen, null);
@@ -211,7 +195,7 @@ public sealed class RedeemGroupTests : IDisposable
     [InlineData(1.0, 5.0, true)]
     public void Cash_is_enough_when_it_reaches_the_rows_local_amount_cut_to_whole_units(double rate, double localCash, bool enough)
     {
-        var ctrl = Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
+        var ctrl = RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
         SetCash(rate, localCash / rate);
         var tips = fx.Record(UICtrlMsg.OpenTipsUI);
         ctrl.row = new RedeemVO { id = 1, amount = 5 };
@@ -223,8 +207,8 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void Too_few_diamonds_for_a_gift_show_a_tip_and_send_nothing_and_a_result_text_shows_on_the_last_page()
     {
-        var ctrl = Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
-        Start("RedeemCtrl", new RedeemCtrl());
+        var ctrl = RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
+        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var tips = fx.Record(UICtrlMsg.OpenTipsUI);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, Gift(10));
         var screen = ctrl.view!;
@@ -335,7 +319,7 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void The_redeem_screen_opens_on_the_asked_tab_with_the_gift_title_and_refuses_while_gifts_are_off()
     {
-        var ctrl = Start("RedeemUICtrl", new RedeemUICtrl());
+        var ctrl = RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl());
         var opened = RecordCtrl(CtrlMsg.RedeemOpenScreen);
         var tips = fx.Record(UICtrlMsg.OpenTipsUI);
         fx.GiftsOn = false;
@@ -358,7 +342,7 @@ public sealed class RedeemGroupTests : IDisposable
     [Fact]
     public void The_wallet_lists_the_last_good_special_coin_history_and_redraws_on_a_new_one()
     {
-        var ctrl = Start("GiftWalletUICtrl", new GiftWalletUICtrl());
+        var ctrl = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
         ctrl.specCoinRecords = [new SpecCoinRecordData { amount = 1 }];
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin);
         var list = ctrl.view!.Binding!.listWallet!;

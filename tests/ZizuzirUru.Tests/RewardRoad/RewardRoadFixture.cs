@@ -70,6 +70,23 @@ public sealed class RewardRoadFixture : IDisposable
         return seen;
     }
 
+    /// <summary>Registers a controller under its name and initialises it as the module registry would.</summary>
+    public static T Start<T>(string name, T ctrl)
+        where T : CtrlBase
+    {
+        if (ctrl is TesselCore.Core.UICtrlBase ui)
+        {
+            ModuleMgr.Instance.RegisterUICtrl(name, ui);
+        }
+        else
+        {
+            ModuleMgr.Instance.RegisterCtrl(name, ctrl);
+        }
+
+        ctrl.Init();
+        return ctrl;
+    }
+
     /// <summary>Replaces the rows of one table, as a downloaded configuration would.</summary>
     public static void Fill(string table, string rows)
     {

@@ -114,6 +114,7 @@ public sealed class IceBlockSystem : GameSystem
         UI.Dispatch(UICtrlMsg.IceBlockAnimDone, null);
         ShowStagePose();
         ice.playingAnimation = null;
+        FirstPlayGuide.OnSprayDone();
     }
 
     public override void Dispose()
@@ -231,6 +232,8 @@ public sealed class IceBlockSystem : GameSystem
         {
             auto.pieceValueRange = [.. range];
         }
+
+        FirstPlayGuide.OnCrackComplete();
     }
 
     /// <summary>The shower of ice shards of a crack: one drop every 0.05 s at a random shard point, the first at once.</summary>

@@ -1,0 +1,199 @@
+using System.Numerics;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using UiToolkit.Objects;
+using UiToolkit.Stage;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using TesselCore.UI;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>
+/// The main screen's part of the beginner guide: two guided taps on the block (1), the first crack's money (2), the
+/// tool menu's tab (3), the first tool's buy button (4) and the menu's close button (5), the tap on tool 1 that opens
+/// the first money claim (6, whose claim button is step 7 of the claim screen) and the cash button of the money bar
+/// (8). While no tool menu is open its steps pass at once, so the chain goes on.
+/// </summary>
+public static class FirstPlayGuide
+{
+    public const int TapGuide = 1;
+    public const int CrackGuide = 2;
+    public const int MenuTabGuide = 3;
+    public const int BuyToolGuide = 4;
+    public const int MenuCloseGuide = 5;
+    public const int ToolClaimGuide = 6;
+    public const int CashGuide = 8;
+    public const int GuidedTaps = 2;
+
+    /// <summary>Size of the hole over the block, in design units.</summary>
+    public static readonly Vector2 BlockHole = new(420f, 420f);
+
+    /// <summary>Where the block stands on the main screen when its art is missing.</summary>
+    public static readonly Vector2 BlockCentre = new(360f, 576f);
+
+    private static readonly Action<object?> OnToolBought = _ =>
+    {
+        if (Model is { CurrentGuideId: BuyToolGuide } model)
+        {
+            model.NextStep();
+        }
+    };
+
+    public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
+
+    /// <summary>
+    /// Guide 1 over the block's place on the main screen, with the hand on it; when it starts the block takes
+    /// only two taps until the guided crack is over. Without the place the hole goes where the block stands.
+    /// </summary>
+    public static void StartTapGuide(UiObject? ice)
+    {
+        if (Model is not { } model || !model.CanStartGuide(TapGuide))
+        {
+            return;
+        }
+
+        var request = model.CreateGuide(TapGuide, GuideTipSide.UP, true);
+        if (ice != null)
+        {
+            // The hand points into the block rather than below it, where it would rest on the tool bar.
+            request.SetTarget(ice, true).SetHandPosition();
+        }
+        else
+        {
+            var global = UiRoot.Instance?.LocalToGlobal(BlockCentre) ?? BlockCentre;
+            request.SetTargetRect(new Vector3(global, 0f), BlockHole, true).SetHandPosition();
+        }
+
+        if (request.Start().canStart)
+        {
+            IceStageEvents.guidedTaps = GuidedTaps;
+        }
+    }
+
+    /// <summary>The guided crack has played: taps are free again and its money is shown, with touches held until it lands.</summary>
+    public static void OnCrackComplete()
+    {
+        // However the tap guide ended, a completed crack frees the taps, so the block never stays locked.
+        IceStageEvents.guidedTaps = -1;
+        if (Model is not { } model || model.CurrentGuideId != TapGuide)
+        {
+            return;
+        }
+
+        model.NextStep();
+        model.CreateGuide(CrackGuide, GuideTipSide.UP, true).SetTarget(UiRoot.Instance, false).Start();
+    }
+
+    /// <summary>The crack's money has all sprayed.</summary>
+    public static void OnSprayDone()
+    {
+        if (Model is { CurrentGuideId: CrackGuide } model)
+        {
+            model.NextStep();
+        }
+    }
+
+    /// <summary>A tap on a tool during the claim step opens the first money claim instead of paying out (true: nothing else happens).</summary>
+    public static bool OnToolTapped()
+    {
+        if (Model is not { CurrentGuideId: ToolClaimGuide } model)
+        {
+            return false;
+        }
+
+        model.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
+        GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
+        return true;
+    }
+
+    /// <summary>The main screen's chain: each finished step leads to the next one this screen owns.</summary>
+    public static void OnGuideStepFinished(object? payload)
+    {
+        if (payload is not GuidanceStep step || Model is not { } model)
+        {
+            return;
+        }
+
+        var gifts = FeatureSwitch.IsGiftsSwitchOn();
+        switch (step.id)
+        {
+            case CrackGuide or MenuTabGuide or BuyToolGuide when Menu() is not { view: { } }:
+                model.BeginGuide(step.id + 1);
+                break;
+            case CrackGuide:
+                model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.btnTools, true).SetHandPosition().Start();
+                break;
+            case BuyToolGuide:
+                UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
+                break;
+            case 5 when !gifts:
+                model.BeginGuide(ToolClaimGuide);
+                break;
+            case 5:
+                StartToolClaimGuide(model);
+                break;
+            case ToolClaimGuide or 7 when !gifts:
+                model.BeginGuide(step.id + 1);
+                break;
+            case 7:
+                StartCashGuide(model);
+                break;
+            case CashGuide:
+                model.EndGuide();
+                break;
+        }
+    }
+
+    /// <summary>The tools page has opened during step 3: the step is done and the first tool's buy button is next.</summary>
+    public static void OnToolsPageOpened(MenuUI menu)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        if (Model is not { CurrentGuideId: MenuTabGuide } model)
+        {
+            return;
+        }
+
+        model.NextStep();
+        var first = menu.ToolViews.FirstOrDefault(t => t.Key.toolData.id == 1).Value?.Item.btnAction;
+        var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().Start();
+        if (request.canStart)
+        {
+            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+            UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+        }
+    }
+
+    private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
+
+    /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
+    private static void StartToolClaimGuide(GuidanceModel model)
+    {
+        if (MainUI.Current?.ToolViews.TryGetValue(1, out var tool) != true || tool!.Root is not { } slot)
+        {
+            LogUtil.LogWarning("[FirstPlayGuide] no tool 1 for guide " + ToolClaimGuide);
+            return;
+        }
+
+        var centre = slot.LocalToGlobal(new Vector2(slot.Width / 2f, slot.Height / 2f));
+        model.CreateGuide(ToolClaimGuide, GuideTipSide.UP, true).SetTargetRect(new Vector3(centre, 0f), slot.Size * 1.2f, true).Start();
+    }
+
+    private static void StartCashGuide(GuidanceModel model)
+    {
+        var bar = GameUIUtil.GetMoneyUI()?.view;
+        UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
+        if (target == null)
+        {
+            LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
+            return;
+        }
+
+        model.CreateGuide(CashGuide, GuideTipSide.Down, true).SetTarget(target, true).SetHandPosition().Start();
+    }
+}

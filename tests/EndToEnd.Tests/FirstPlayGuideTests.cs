@@ -1,0 +1,98 @@
+using Engine.EventSystems;
+using TesselCore.Core;
+using TesselCore.UI;
+using TestSupport;
+using UiToolkit.Packages;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
+
+namespace EndToEnd.Tests;
+
+public sealed class FirstPlayGuideTests
+{
+    [Fact]
+    public async Task A_new_player_is_guided_through_two_taps_the_first_crack_and_the_first_claim_to_the_cash_button()
+    {
+        // The screens of this road need their packages, which the headless run otherwise goes without.
+        UIMgr.UIPackageLoader = (name, path) =>
+        {
+            var file = Path.Combine(RepoRoot.Path, "content", "ui", name + ".json");
+            return File.Exists(file) && UiPackage.AddPackageFromText(File.ReadAllText(file), path) != null;
+        };
+        try
+        {
+            await Guide();
+        }
+        finally
+        {
+            UIMgr.UIPackageLoader = null;
+        }
+    }
+
+    private static async Task Guide()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        var guidance = (GuidanceModel)ModuleMgr.Instance.GetModel("GuidanceModel")!;
+        var overlay = (GuidanceUICtrl)ModuleMgr.Instance.GetUICtrl("GuidanceUICtrl")!;
+        game.RunUntil(() => guidance.CurrentGuideId == 1 && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the tap guide");
+        Assert.True(overlay.view!.view!.comMask!.graphHole!.Visible);
+        Assert.Equal(FirstPlayGuide.GuidedTaps, IceStageEvents.guidedTaps);
+
+        // The guide allows two taps, which crack the first stage (without the block's art the crack is over at once).
+        var ice = GpWorld.Me!.IceSystem!;
+        var stages = IceStageEvents.StagesLeft;
+        ice.OnIceClick(new PointerEventData(null));
+        Assert.Equal((1, stages), (IceStageEvents.guidedTaps, IceStageEvents.StagesLeft));
+        ice.OnIceClick(new PointerEventData(null));
+        Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
+
+        // The crack's money: everything is held until it has sprayed.
+        game.RunUntil(() => guidance.CurrentGuideId == 2, "the crack guide");
+        Assert.Equal(-1, IceStageEvents.guidedTaps);
+        Assert.True(overlay.view!.view!.comClickBlock!.Visible);
+
+        // The tool menu: its tab, the first tool's buy button, its close button.
+        game.RunUntil(() => guidance.CurrentGuideId == 3, "the menu guide", 40);
+        var menu = (MenuUI)UIMgr.Instance!.GetDynamicUI(MenuUI.UIName)!;
+        Assert.Same(menu.view!.btnTools, overlay.view!.request!.target);
+        menu.OnToolsTab();
+        game.RunUntil(() => guidance.CurrentGuideId == 4, "the buy guide");
+        var hammer = menu.ToolViews.Keys.Single(t => t.toolData.id == 1);
+        Assert.Same(menu.ToolViews[hammer].Item.btnAction, overlay.view!.request!.target);
+        MenuUI.OnToolClick(hammer);
+        Assert.Equal(1, hammer.toolData.level);
+        Assert.Equal(5, guidance.CurrentGuideId);
+        menu.Collapse();
+
+        // Tool 1 now stands on the main screen; a tap on it opens the first money claim.
+        Assert.Equal(6, guidance.CurrentGuideId);
+        var card = MainUI.Current!.ToolViews[1];
+        Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
+        Assert.Null(overlay.view.request.target);
+        card.OnClick();
+        var claim = (ExchangeMoneyUICtrl)ModuleMgr.Instance.GetUICtrl("ExchangeMoneyUICtrl")!;
+        game.RunUntil(() => claim.view != null && guidance.CurrentGuideId == 7, "the claim guide");
+        Assert.Same(claim.view!.view!.btnClaim, overlay.view!.request!.target);
+
+        // The claim flies the money to the bar, and the cash button there ends the guide.
+        claim.view.OnClickClaim();
+        game.RunUntil(() => guidance.CurrentGuideId == 8, "the cash guide", 40);
+        var cash = GameUIUtil.GetMoneyUI()!.view!.btnCashGold!;
+        Assert.Same(cash, overlay.view!.request!.target);
+        cash.OnClick.Call();
+        game.RunUntil(() => overlay.view == null, "the end of the guide");
+
+        Assert.False(guidance.IsGuiding);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], GameTaskDataMgr.Instance.GetGuidanceOverIds().Keys.Order());
+        game.RunUntil(() => GameTaskDataMgr.Instance.GetPpReceiveCount() == 1, "the claim's credit after its flight");
+
+        // The money of the crack reaches the server before the game goes.
+        game.RunUntil(() => IceStageEvents.PendingCash == 0f && MoneyModel.InFlightCash == 0f, "the credits", 40);
+    }
+}
