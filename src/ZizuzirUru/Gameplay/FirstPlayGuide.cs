@@ -47,7 +47,7 @@ public static class FirstPlayGuide
     public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
 
     /// <summary>
-    /// Guide 1 over the block's place on the main screen, with the hand below it; when it starts the block takes
+    /// Guide 1 over the block's place on the main screen, with the hand on it; when it starts the block takes
     /// only two taps until the guided crack is over. Without the place the hole goes where the block stands.
     /// </summary>
     public static void StartTapGuide(UiObject? ice)
@@ -60,7 +60,8 @@ public static class FirstPlayGuide
         var request = model.CreateGuide(TapGuide, GuideTipSide.UP, true);
         if (ice != null)
         {
-            request.SetTarget(ice, true).SetHandPosition(new Vector3(ice.X, ice.Y + (0.5f * ice.Y), 0f));
+            // The hand points into the block rather than below it, where it would rest on the tool bar.
+            request.SetTarget(ice, true).SetHandPosition();
         }
         else
         {
