@@ -13,6 +13,9 @@ namespace EndToEnd.Tests;
 
 public sealed class InvitationAgainstServerTests
 {
+    // Real seconds a step may take on a loaded machine; the game clock inside stays manual.
+    private const double Ceiling = 90;
+
     private const string Email = "friend.finder@example.com";
 
     [Fact]
@@ -43,8 +46,8 @@ public sealed class InvitationAgainstServerTests
 
         entry.inputCode.Text = inviterCode;
         entry.btnSubmit.FireClick(false, true);
-        game.RunUntil(() => entry.ctrlInvited!.SelectedIndex == 1, "the invited state");
-        game.RunUntil(() => GameTaskDataMgr.Instance.credit == ServerCredit(game, uid), "the credited balance");
+        game.RunUntil(() => entry.ctrlInvited!.SelectedIndex == 1, "the invited state", Ceiling);
+        game.RunUntil(() => GameTaskDataMgr.Instance.credit == ServerCredit(game, uid), "the credited balance", Ceiling);
 
         Assert.True(LoginHelper.IsInvited());
         Assert.Single(tips());
@@ -62,7 +65,7 @@ public sealed class InvitationAgainstServerTests
         game.Server.AddFriend(uid, "Ann", 600);
         NewMakeup_InviteUICtrl.RequestInviteInfo();
         var screen = Screen();
-        game.RunUntil(() => screen.Binding!.txtInviteCount!.Text == "1", "the counted friend");
+        game.RunUntil(() => screen.Binding!.txtInviteCount!.Text == "1", "the counted friend", Ceiling);
 
         var first = Panel(screen, 1);
         var tier = first.Row!;
@@ -74,8 +77,8 @@ public sealed class InvitationAgainstServerTests
 
         // The headless window has its form; the typed address is submitted as its confirm does.
         new ExchangeEmail_CommonUI(null).SubmitAddressFor(data, Email);
-        game.RunUntil(() => successes().Count == 1, "the success window");
-        game.RunUntil(() => NewMakeup_InviteModel.IsRewardClaimed(tier), "the claimed tier");
+        game.RunUntil(() => successes().Count == 1, "the success window", Ceiling);
+        game.RunUntil(() => NewMakeup_InviteModel.IsRewardClaimed(tier), "the claimed tier", Ceiling);
         game.RunFrames(10);
 
         var claimed = Assert.Single((Newtonsoft.Json.Linq.JArray)game.Server.Store.Load(uid)!["basic"]!["REDEEM_INVITEs"]!["INVITE"]!);
@@ -92,7 +95,7 @@ public sealed class InvitationAgainstServerTests
         var results = new List<bool>();
         var second = new ExchangeData_Common { exchangeType = ExchangeType_Common.Invite, item_id = 2, amount = 3, isReal = true, email = Email, exchangeCallback = (ok, _) => results.Add(ok) };
         Exchange_CommonCtrl.Instance!.DoExchange(second);
-        game.RunUntil(() => results.Count == 1, "the refusal");
+        game.RunUntil(() => results.Count == 1, "the refusal", Ceiling);
 
         Assert.False(results[0]);
         Assert.True(NewMakeup_InviteModel.CanClaimReward(InviteVOModel.Instance.GetVO(2)));
@@ -114,7 +117,7 @@ public sealed class InvitationAgainstServerTests
         GameAgainstServer.LeaveGuide();
         ExchangeCommonUtil.ClaimedInviteIds.Clear();
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenNewMakeup_InviteUI, null);
-        game.RunUntil(() => Ctrl().view?.Binding != null, "the invitation screen");
+        game.RunUntil(() => Ctrl().view?.Binding != null, "the invitation screen", Ceiling);
         return game;
     }
 

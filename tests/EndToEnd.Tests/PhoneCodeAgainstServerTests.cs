@@ -11,6 +11,9 @@ namespace EndToEnd.Tests;
 
 public sealed class PhoneCodeAgainstServerTests
 {
+    // Real seconds a step may take on a loaded machine; the game clock inside stays manual.
+    private const double Ceiling = 90;
+
     private const string DevCode = "135790";
 
     [Fact]
@@ -26,11 +29,11 @@ public sealed class PhoneCodeAgainstServerTests
         Type(entry, "+1 555-000-1234");
         entry.RequestCode();
         var codeCtrl = (VerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl("VerifyCodeUICtrl")!;
-        game.RunUntil(() => codeCtrl.view != null, "the code entry");
+        game.RunUntil(() => codeCtrl.view != null, "the code entry", Ceiling);
 
         Assert.False(Loading().view is { isClosed: false });
         codeCtrl.SubmitVerifyCode("+15550001234", DevCode);
-        game.RunUntil(() => numbers.Count == 1, "the verified number");
+        game.RunUntil(() => numbers.Count == 1, "the verified number", Ceiling);
 
         Assert.Equal("+15550001234", numbers[0]);
         Assert.Null(codeCtrl.view);
@@ -52,8 +55,8 @@ public sealed class PhoneCodeAgainstServerTests
         }
 
         ctrl.RequestVerifyCode(silent ? "+15550009999" : "12");
-        game.RunUntil(() => Loading().view is { isClosed: false }, "the waiting overlay");
-        game.RunUntil(() => Loading().view is not { isClosed: false }, "the end of the wait", silent ? 30 : 20);
+        game.RunUntil(() => Loading().view is { isClosed: false }, "the waiting overlay", Ceiling);
+        game.RunUntil(() => Loading().view is not { isClosed: false }, "the end of the wait", Ceiling);
 
         Assert.NotNull(ctrl.view);
         Assert.Same(entry, ctrl.view);
@@ -76,7 +79,7 @@ public sealed class PhoneCodeAgainstServerTests
     {
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGetVerifyCodeUI, null);
         var ctrl = (GetVerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl("GetVerifyCodeUICtrl")!;
-        game.RunUntil(() => ctrl.view?.View != null, "the number entry");
+        game.RunUntil(() => ctrl.view?.View != null, "the number entry", Ceiling);
         return ctrl.view!;
     }
 
