@@ -108,9 +108,18 @@ public sealed class PPRedeemUI : UIBase
         foreach (var slot in slots)
         {
             var item = list.AddItemFromPool(UiPackage.GetItemURL("CS613_pp_redeem", "com_player")) as UiComponent;
-            var presenter = new PPRedeemInvitePanel(item);
-            presenter.init(slot);
-            slotPresenters.Add(presenter);
+            if (slot.type == SpecCoinRedeenItemType.friend)
+            {
+                var joined = new Activities.FriendCountItem(item);
+                joined.init(slot);
+                slotPresenters.Add(joined);
+            }
+            else
+            {
+                var presenter = new PPRedeemInvitePanel(item);
+                presenter.init(slot);
+                slotPresenters.Add(presenter);
+            }
         }
     }
 #pragma warning restore IDE1006
