@@ -18,7 +18,7 @@ public static class RedeemSamples
     private static readonly string[] RedeemModules = ["RedeemCtrl", "RedeemUICtrl", "RedeemLoginUICtrl", "GiftWalletUICtrl", "PPRedeemUICtrl"];
 
     public static bool Handles(string uiName) =>
-        RedeemScreens.Contains(uiName) || uiName is PropRewardUI.UIName or RewardReceiveUI.UIName or GameExchangeUI.UIName;
+        RedeemScreens.Contains(uiName) || uiName is PropRewardUI.UIName or RewardReceiveUI.UIName or GameExchangeUI.UIName or RewardTransitionUI.UIName;
 
     public static object? Argument(string uiName, string? variant)
     {
@@ -32,6 +32,7 @@ public static class RedeemSamples
             PropRewardUI.UIName => Batch(int.TryParse(variant, out var n) ? n : 3, variant == "video"),
             RewardReceiveUI.UIName => Reward(variant),
             GameExchangeUI.UIName => PrepareStore(variant),
+            RewardTransitionUI.UIName => Flight(),
             RedeemUI.UIName => variant switch { "paypal" => RedeemTab.paypal, "cash" => RedeemTab.cash, _ => RedeemTab.gift },
             RedeemLoginUI.UIName => variant switch
             {
@@ -85,6 +86,16 @@ public static class RedeemSamples
         }
 
         (modules.GetModel("PayPalCardModel") as PayPalCardModel)?.ReadData();
+    }
+
+    // Cash flying to the money bar, again and again, so a screenshot catches one in the air.
+    private static ValueFlyRequest Flight()
+    {
+        var cash = (double)FeatureSwitch.GetSpecCoinPP();
+        return new ValueFlyRequest(cash, cash + 1.5, () => TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.OpenRewardTransitionUI, Flight()))
+        {
+            kind = ValueFlyRequest.Cash,
+        };
     }
 
     private static RewardBatch Batch(int count, bool video)

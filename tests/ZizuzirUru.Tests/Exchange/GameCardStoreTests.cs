@@ -33,6 +33,8 @@ public sealed class GameCardStoreTests : IDisposable
     public void Dispose()
     {
         CardExchange.Current = saved;
+        Ctrl.Dispose();
+        Model.Dispose();
         fx.Dispose();
     }
 
