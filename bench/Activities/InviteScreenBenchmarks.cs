@@ -38,6 +38,7 @@ public class InviteScreenBenchmarks
         var root = BenchSetup.FindRepositoryRoot();
         BenchSetup.StartUi(root);
         TimerMgr.Instance!.Init();
+        UiPackage.AddPackageFromText(File.ReadAllText(Path.Combine(root, "content", "ui", "NM_invite.json")), "UI/NM_invite");
         LoadTiers(root);
         ModuleMgr.Instance.RegisterModel("InfoModel", new InfoModel { invite_wakeup = new InviteWakeup { summary = new InviteWakeup_summary { count = 7 } } });
         ModuleMgr.Instance.RegisterModel(LoginModel.ModelName, new LoginModel { regLoginData = new S2C_reg_login_data { invite_code = "ABC1234", conf = new Conf() } });
