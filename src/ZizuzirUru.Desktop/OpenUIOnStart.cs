@@ -16,6 +16,9 @@ public sealed class OpenUIOnStart : Behaviour
         EngineObject.DontDestroyOnLoad(obj);
         var opener = obj.AddComponent<OpenUIOnStart>();
         opener.UIName = uiName;
+
+        // The first-play guide would close the screen asked for.
+        Activities.GuidanceModel.SkipForThisRun = true;
         return opener;
     }
 

@@ -31,6 +31,9 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
 
     public bool IsGuiding => CurrentStep != null;
 
+    /// <summary>No guide starts in this run (a developer looking at one screen by name), and nothing is stored about it.</summary>
+    public static bool SkipForThisRun { get; set; }
+
     public bool HasUIGuidance(string uiName) => uiGuidanceNames.Contains(uiName);
 
     public bool IsGuideDone(int id) => doneGuides.ContainsKey(id);
@@ -88,7 +91,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
     /// <summary>Guidance on, this player in need of it, the id not done, and every id of its condition done; an id without a row never starts.</summary>
     public bool CanStartGuide(int id)
     {
-        if (!CommonActivityVOStatic.isOpenGuidance || !GameTaskDataMgr.Instance.GetIsNeedGuidance() || doneGuides.ContainsKey(id))
+        if (SkipForThisRun || !CommonActivityVOStatic.isOpenGuidance || !GameTaskDataMgr.Instance.GetIsNeedGuidance() || doneGuides.ContainsKey(id))
         {
             return false;
         }

@@ -1,6 +1,7 @@
 using Engine.Scene;
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Utils;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
@@ -16,6 +17,8 @@ public sealed class ScratchScreensTests : IDisposable
 
     public ScratchScreensTests()
     {
+        // A fixed draw, so a card always has a plain cell to look at.
+        EngineRandom.InitState(20261230);
         RewardRoadFixture.Fill(ConfigTableNames.ScratchCond, "[{\"id\":1,\"GoldCash\":[1,2,50],\"Probability\":[0,0,1],\"AmazonShow\":[10]}]");
         var model = new ScratchModel();
         ModuleMgr.Instance.RegisterModel("ScratchModel", model);
@@ -27,6 +30,7 @@ public sealed class ScratchScreensTests : IDisposable
 
     public void Dispose()
     {
+        EngineRandom.Generator = new Random();
         scratch.Dispose();
         reward.Dispose();
         fx.Dispose();
@@ -45,7 +49,8 @@ public sealed class ScratchScreensTests : IDisposable
         var card = Open(2);
         Assert.Equal(3, card.WinningViews.Count);
         Assert.All(card.WinningViews, v => Assert.Equal("$50", v.txtPrize!.Text));
-        var plain = card.cells.First(c => c.id == ScratchModel.PlainSymbolA);
+        // The six other cells are drawn at random; either plain symbol shows its zero amount.
+        var plain = card.cells.First(c => c.id is ScratchModel.PlainSymbolA or ScratchModel.PlainSymbolB);
         Assert.Equal("0", ((ZizuzirUru.UIBindings.NM_scratchOff.ScratchOffContentBinding)card.view!.comContent!.listCell!.GetChildAt(Array.IndexOf(card.cells, plain))!).txtPrize!.Text);
 
         card.OnScratchComplete();
