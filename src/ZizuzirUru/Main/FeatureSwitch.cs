@@ -146,5 +146,12 @@ public static class FeatureSwitch
         return signedIn;
     }
 
+    /// <summary>Flies the reward's icons to the money bar while its number counts from the old to the new value.</summary>
+    public static void ShowRewardFly(int kind, double oldValue, double newValue, Action? onFinished)
+    {
+        var request = new ValueFlyRequest(oldValue, newValue, onFinished) { kind = kind };
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTransitionUI, request);
+    }
+
     public static void ShowTip(string text) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, text);
 }

@@ -150,3 +150,25 @@ public sealed class PictureAndKeyTests : IDisposable
         public void Complete(int index, Texture? texture) => done[index](texture, texture is null ? "404" : null);
     }
 }
+
+public sealed class RewardFlyRequestTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_reward_fly_asks_the_transition_screen_with_its_kind_values_and_callback()
+    {
+        ZizuzirUru.UICommon.ValueFlyRequest? asked = null;
+        Action<object?> listen = p => asked = p as ZizuzirUru.UICommon.ValueFlyRequest;
+        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.AddListener(ZizuzirUru.Protocol.UICtrlMsg.OpenRewardTransitionUI, listen);
+        var done = 0;
+
+        FeatureSwitch.ShowRewardFly(ZizuzirUru.UICommon.ValueFlyRequest.Diamonds, 120, 170, () => done++);
+        asked!.callback!();
+
+        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.RemoveListener(ZizuzirUru.Protocol.UICtrlMsg.OpenRewardTransitionUI, listen);
+        Assert.Equal((ZizuzirUru.UICommon.ValueFlyRequest.Diamonds, 120.0, 170.0, 1), (asked.kind, asked.lastValue, asked.newValue, done));
+    }
+}
