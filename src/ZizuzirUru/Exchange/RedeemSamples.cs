@@ -88,11 +88,18 @@ public static class RedeemSamples
         (modules.GetModel("PayPalCardModel") as PayPalCardModel)?.ReadData();
     }
 
-    // Cash flying to the money bar, again and again, so a screenshot catches one in the air.
+    // Cash flying to the money bar, again and again, so a screenshot catches one in the air; quitting closes the
+    // flight, which must not start the next one.
     private static ValueFlyRequest Flight()
     {
         var cash = (double)FeatureSwitch.GetSpecCoinPP();
-        return new ValueFlyRequest(cash, cash + 1.5, () => TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.OpenRewardTransitionUI, Flight()))
+        return new ValueFlyRequest(cash, cash + 1.5, () =>
+        {
+            if (!Engine.Host.Application.IsQuitting)
+            {
+                TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.OpenRewardTransitionUI, Flight());
+            }
+        })
         {
             kind = ValueFlyRequest.Cash,
         };
