@@ -15,7 +15,7 @@ namespace ZizuzirUru.Activities;
 /// The raffle's requests and the server's answers: ticket purchases (checked against the diamonds first), free and
 /// advert tickets, the reward, and the info and history the screens show. Odds and results are the server's.
 /// </summary>
-public sealed class RaffleCtrl : CtrlBase
+public sealed class RaffleCtrl : SwitchedCtrl
 {
     public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
 
@@ -58,21 +58,7 @@ public sealed class RaffleCtrl : CtrlBase
     /// <summary>Where the requests go; the game-server connection unless a test puts its own.</summary>
     public IServerLink Link { get; set; } = WSNetServerLink.Shared;
 
-    public override void Init()
-    {
-        if (ModuleSwitches.Raffle)
-        {
-            base.Init();
-        }
-    }
-
-    public override void Dispose()
-    {
-        if (ModuleSwitches.Raffle)
-        {
-            base.Dispose();
-        }
-    }
+    protected override bool IsSwitchedOn => ModuleSwitches.Raffle;
 
     public override void OnInit()
     {

@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -10,7 +9,7 @@ namespace ZizuzirUru.Activities;
 /// Rebuilds the shown task rows (each key's first unclaimed rung) when the main scene shows or a refresh is asked,
 /// and records claims. A claim only records the row's reward; nothing is granted here.
 /// </summary>
-public sealed class TaskAchievementCtrl : CtrlBase
+public sealed class TaskAchievementCtrl : SwitchedCtrl
 {
     private readonly Action<object?> onRefresh;
     private readonly Action<object?> onClaim;
@@ -34,21 +33,7 @@ public sealed class TaskAchievementCtrl : CtrlBase
 
     public static TaskAchievementCtrl? Instance { get; private set; }
 
-    public override void Init()
-    {
-        if (ModuleSwitches.TaskAchievement)
-        {
-            base.Init();
-        }
-    }
-
-    public override void Dispose()
-    {
-        if (ModuleSwitches.TaskAchievement)
-        {
-            base.Dispose();
-        }
-    }
+    protected override bool IsSwitchedOn => ModuleSwitches.TaskAchievement;
 
     public override void OnInit()
     {

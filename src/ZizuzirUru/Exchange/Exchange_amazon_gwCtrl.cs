@@ -1,5 +1,4 @@
 using TesselCore.Core;
-using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 
@@ -59,28 +58,8 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
             cost = ExchangeCommonUtil.GetDenominationUsdAmazon(data.vo),
             redeem_type = ExchangeCommonUtil.GetOutputCardNameAmazon(data.vo),
             isReal = data.vo.isServer,
-            isOpenSuccessUI = false,
-            isDispatchFinishEvt = false,
             defaultText = GetDefaultText(),
-            valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false),
-            endCallback = static () => { },
         };
-        request.exchangeCallback = (ok, email) => OnResult(card, data, ok, email);
-        Exchange_CommonCtrl.OpenExchangeConfirm(request);
-    }
-
-    private static void OnResult(CardData_amazon_gw card, ExchangeData_amazon_gw data, bool success, string email)
-    {
-        card.email = email;
-        if (success)
-        {
-            card.exchangeTime = ExchangeCommonUtil.GetServerNow();
-            card.NextState();
-            card.exchangeCount++;
-            Main.GameTaskDataMgr.Instance.SaveCardAmazonGwDic();
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AmazonGwExchangeDone, data.vo);
-        }
-
-        data.exchangeCallback?.Invoke(success);
+        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
     }
 }

@@ -1,5 +1,4 @@
 using TesselCore.Core;
-using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
@@ -81,29 +80,8 @@ public sealed class Exchange_gwCtrl : CtrlBase
             cost = ExchangeCommonUtil.GetDenominationUsdActivity(data.vo),
             redeem_type = ExchangeCommonUtil.GetOutputCardNameActivity(data.vo),
             isReal = data.vo.isServer,
-            isOpenSuccessUI = false,
-            isDispatchFinishEvt = false,
             defaultText = GetDefaultText(),
-            valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false),
-            endCallback = static () => { },
         };
-        request.exchangeCallback = (ok, email) => OnResult(card, data, ok, email);
-        Exchange_CommonCtrl.OpenExchangeConfirm(request);
-    }
-
-    // The common flow has paid the card from the PayPal balance; here the card only starts its stages.
-    private static void OnResult(CardData_gw card, ExchangeData_gw data, bool success, string email)
-    {
-        card.email = email;
-        if (success)
-        {
-            card.exchangeTime = ExchangeCommonUtil.GetServerNow();
-            card.NextState();
-            card.exchangeCount++;
-            Main.GameTaskDataMgr.Instance.SaveCardGwDic();
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GwExchangeDone, data.vo);
-        }
-
-        data.exchangeCallback?.Invoke(success);
+        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
     }
 }

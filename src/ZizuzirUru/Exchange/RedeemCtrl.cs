@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
 using ZizuzirUru.Main;
@@ -12,7 +11,7 @@ namespace ZizuzirUru.Exchange;
 /// a time, reports each result as a text and re-reads the redeem records after it. The server charges the balances;
 /// the client takes them from its replies. Inert unless the redeem group is switched on.
 /// </summary>
-public sealed class RedeemCtrl : CtrlBase
+public sealed class RedeemCtrl : SwitchedCtrl
 {
     public const string GiftsField = "gifts";
     public const string CashesField = "redeem_cashes";
@@ -81,21 +80,7 @@ public sealed class RedeemCtrl : CtrlBase
 
     public bool IsDiamondExchangeBusy => busy.ContainsKey(Kind.Diamonds);
 
-    public override void Init()
-    {
-        if (ModuleSwitches.RedeemUI)
-        {
-            base.Init();
-        }
-    }
-
-    public override void Dispose()
-    {
-        if (ModuleSwitches.RedeemUI)
-        {
-            base.Dispose();
-        }
-    }
+    protected override bool IsSwitchedOn => ModuleSwitches.RedeemUI;
 
     public override void OnInit()
     {
@@ -115,26 +100,19 @@ public sealed class RedeemCtrl : CtrlBase
         }
     }
 
-    public override void AddListener()
-    {
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemOpenScreen, onOpened);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemOpenWallet, onFresh);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemGiftCard, onGift);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemCash, onCash);
-        ctrlDispatcher?.AddListener(CtrlMsg.ConvertCreditToUSD, onDiamonds);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemSpecCoin, onSpecCoin);
-        ctrlDispatcher?.AddListener(CtrlMsg.ReloginDone, onRelogin);
-    }
+    public override void AddListener() => Listen(true);
 
-    public override void RemoveListener()
+    public override void RemoveListener() => Listen(false);
+
+    private void Listen(bool on)
     {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemOpenScreen, onOpened);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemOpenWallet, onFresh);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemGiftCard, onGift);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemCash, onCash);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ConvertCreditToUSD, onDiamonds);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemSpecCoin, onSpecCoin);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ReloginDone, onRelogin);
+        ctrlDispatcher?.SetListener(CtrlMsg.RedeemOpenScreen, onOpened, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.RedeemOpenWallet, onFresh, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.RedeemGiftCard, onGift, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.RedeemCash, onCash, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.ConvertCreditToUSD, onDiamonds, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.RedeemSpecCoin, onSpecCoin, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.ReloginDone, onRelogin, on);
     }
 
     public override void AddNetListener()

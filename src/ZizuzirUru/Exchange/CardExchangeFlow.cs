@@ -1,0 +1,36 @@
+using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+
+namespace ZizuzirUru.Exchange;
+
+/// <summary>
+/// The part both gift-card flows share: the common exchange confirm for a card, and on success the card's next
+/// stage, saved, with the flow's done message.
+/// </summary>
+internal static class CardExchangeFlow
+{
+    public static void Open(CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg, object? doneArg)
+    {
+        request.isOpenSuccessUI = false;
+        request.isDispatchFinishEvt = false;
+        request.valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(card.GetCardCount(), false);
+        request.endCallback = static () => { };
+
+        // The common flow has paid the card from its balance; here the card only starts its stages.
+        request.exchangeCallback = (success, email) =>
+        {
+            card.email = email;
+            if (success)
+            {
+                card.exchangeTime = ExchangeCommonUtil.GetServerNow();
+                card.NextState();
+                card.exchangeCount++;
+                save();
+                UICtrlMsgDispatcher.Instance.Dispatch(doneMsg, doneArg);
+            }
+
+            callback?.Invoke(success);
+        };
+        Exchange_CommonCtrl.OpenExchangeConfirm(request);
+    }
+}
