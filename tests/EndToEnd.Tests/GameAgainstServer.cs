@@ -77,11 +77,16 @@ public sealed class GameAgainstServer : IAsyncDisposable
 
     /// <summary>
     /// The player quits and starts the game again: the framework goes down, and a new run launches on the same
-    /// data folder against the same server.
+    /// data folder against the same server. The captured log starts afresh with the new run.
     /// </summary>
     public void Relaunch()
     {
         StopGame();
+        lock (gate)
+        {
+            lines.Clear();
+        }
+
         Host = StartHost();
         Launch();
     }

@@ -12,6 +12,9 @@ public sealed class SignInDaysAgainstServerTests
 
     private static double ServerPayPal(GameAgainstServer game) => Basic(game)["SPEC_COIN"]!.Value<double>("PP");
 
+    private static string? ServerSignData(GameAgainstServer game) =>
+        game.Server.Store.Load(AppFacade.Account!.PlayerId)!["preferences"]?["signData"]?.ToString(Newtonsoft.Json.Formatting.None);
+
     [Fact]
     public async Task The_start_up_check_in_credits_once_a_day_and_a_reached_sign_row_pays_once_on_both_sides()
     {
@@ -80,6 +83,7 @@ public sealed class SignInDaysAgainstServerTests
         game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && ServerPayPal(game) > 0, "the first row's credit");
         Assert.True(RowClaimedOnScreen(ctrl, 1));
         Assert.False(RowClaimedOnScreen(ctrl, 2));
+        game.RunUntil(() => ServerSignData(game) == "[1]", "the claimed row in the server's record");
 
         // Past midnight on both sides: the player starts the game again.
         game.PassDays(1);
@@ -104,5 +108,6 @@ public sealed class SignInDaysAgainstServerTests
         Assert.Equal(ServerPayPal(game), info.basic!.SPEC_COIN!.PP, 4);
         Assert.Equal([1, 2], store.GetSignData());
         Assert.True(RowClaimedOnScreen(ctrl, 2));
+        game.RunUntil(() => ServerSignData(game) == "[1,2]", "both claimed rows in the server's record");
     }
 }
