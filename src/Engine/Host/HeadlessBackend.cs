@@ -50,7 +50,14 @@ public sealed class HeadlessBackend : IHostBackend
     {
     }
 
-    public void PollInput(InputState state) => _input.CopyTo(state);
+    /// <summary>Characters for the next frame's input, as a keyboard would type them.</summary>
+    public void TypeText(string text) => _input.TypedText += text;
+
+    public void PollInput(InputState state)
+    {
+        _input.CopyTo(state);
+        _input.TypedText = string.Empty;
+    }
 
     public void Present() => PresentCount++;
 }
