@@ -42,6 +42,12 @@ public sealed class HeadlessBackend : IHostBackend
         set => _input.PointerPosition = value;
     }
 
+    public Vector2 ScrollDelta
+    {
+        get => _input.ScrollDelta;
+        set => _input.ScrollDelta = value;
+    }
+
     public void SetMouseButton(int button, bool held) => _input.SetMouseButton(button, held);
 
     public void SetKey(KeyCode key, bool held) => _input.SetKey(key, held);

@@ -126,9 +126,10 @@ public static partial class Gui
     /// <summary>A horizontal slider; dragging a press that began on it moves the value within min … max.</summary>
     public static float HorizontalSlider(Rect rect, float value, float min, float max, GuiStyle? style = null)
     {
-        if (Repainting && EngineInput.GetMouseButton(0) && Inside(rect, pressStart) && rect.Width > 0)
+        var screen = ToScreen(rect);
+        if (Repainting && EngineInput.GetMouseButton(0) && Inside(rect, pressStart) && screen.Width > 0)
         {
-            float t = Math.Clamp((Pointer().X - rect.X) / rect.Width, 0f, 1f);
+            float t = Math.Clamp((Pointer().X - screen.X) / screen.Width, 0f, 1f);
             value = min + ((max - min) * t);
         }
 

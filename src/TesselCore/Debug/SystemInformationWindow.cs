@@ -11,7 +11,7 @@ public sealed class SystemInformationWindow : InformationWindow
 
     /// <summary>"Unavailable" for a level the device cannot report (negative), else a whole percentage.</summary>
     public static string BatteryLevelText(float level) =>
-        level < 0 ? "Unavailable" : level.ToString("P0", CultureInfo.InvariantCulture);
+        level < 0 ? "Unavailable" : ((int)MathF.Round(level * 100)).ToString(CultureInfo.InvariantCulture) + "%";
 
     protected override void DrawRows()
     {
