@@ -26,7 +26,6 @@ public sealed class MenuUI : UIBase
     public const int PageTools = 1;
     public const int PageShop = 2;
     public const string ToolIconPrefix = "Atlas/Hammer/Hammer_";
-    public const string BackgroundIconPrefix = "Atlas/bgIcon/img_background";
 
     // Folded, the tabs stand at the right edge beside the block; with a page open they sit in the sheet's header.
     private static readonly (Vector2 Tools, Vector2 Shop) FoldedTabs = (new Vector2(600f, 520f), new Vector2(600f, 636f));
@@ -34,7 +33,6 @@ public sealed class MenuUI : UIBase
 
     // One icon per tool id for the life of the process, shared by every panel.
     private static readonly Dictionary<int, object?> ToolIcons = new();
-    private static readonly Dictionary<int, object?> BackgroundIcons = new();
 
     private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
     private readonly Action<object?> onNewUnlock;
@@ -443,7 +441,7 @@ public sealed class MenuUI : UIBase
 
     public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
 
-    public static object? GetBackgroundIcon(int id) => LoadOnce(BackgroundIcons, BackgroundIconPrefix, id);
+    public static object? GetBackgroundIcon(int id) => (ModuleMgr.Instance.GetModel("SpriteModel") as SpriteModel)?.GetIconTexture(id);
 
     public static string FormatHms(int seconds)
     {
