@@ -62,6 +62,6 @@ public sealed class FontFallbackTests
             }
         }
 
-        Assert.Empty(missing);
+        Assert.True(missing.Count == 0, "No bundled font has " + string.Join(", ", missing) + "; re-cut them: python3 tools/fonts/make-fallback.py");
     }
 }
