@@ -27,7 +27,6 @@ public sealed class MenuUI : UIBase
     public const int PageTools = 1;
     public const int PageShop = 2;
     public const string ToolIconPrefix = "Atlas/Hammer/Hammer_";
-    public const string BackgroundIconPrefix = "Atlas/bgIcon/img_background";
     public const string BarEffectPath = "particleAnim/jdt/progressbarAnim";
 
     // Folded, the tabs stand at the right edge beside the block; with a page open they sit in the sheet's header.
@@ -36,7 +35,6 @@ public sealed class MenuUI : UIBase
 
     // One icon per tool id for the life of the process, shared by every panel.
     private static readonly Dictionary<int, object?> ToolIcons = new();
-    private static readonly Dictionary<int, object?> BackgroundIcons = new();
 
     private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
     private readonly Action<object?> onNewUnlock;
@@ -445,7 +443,7 @@ public sealed class MenuUI : UIBase
 
     public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
 
-    public static object? GetBackgroundIcon(int id) => LoadOnce(BackgroundIcons, BackgroundIconPrefix, id);
+    public static object? GetBackgroundIcon(int id) => (ModuleMgr.Instance.GetModel("SpriteModel") as SpriteModel)?.GetIconTexture(id);
 
     public static string FormatHms(int seconds)
     {
