@@ -62,9 +62,7 @@ public sealed class GpWorld : Behaviour
     {
         isDisponse = false;
         root = Transform;
-        var eny = new SceneObject(EntityRootName);
-        eny.Transform.SetParent(root, false);
-        enyRoot = eny.Transform;
+        enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);
         iceEny = new IceBlockEntity(this);
         systems.Add(new IceBlockSystem(this));
