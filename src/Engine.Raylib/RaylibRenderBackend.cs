@@ -32,6 +32,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private int captureWidth;
     private int captureHeight;
 
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private int drawCalls;
     private Texture2D bareTexture;
     private Shader maskShader;
@@ -549,6 +554,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else
         {
+            Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
 
@@ -560,6 +566,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         else
         {
             Rl.BeginTextureMode(TargetOf(target));
+
+            // Alpha composes "over" in a target, as in the software backend: a soft stroke laid on a painted spot
+            // never thins it (plain alpha blending would square the stroke's alpha).
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rl.BeginBlendMode(BlendMode.CustomSeparate);
         }
     }
 
