@@ -32,8 +32,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private int captureWidth;
     private int captureHeight;
 
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private int drawCalls;
     private Texture2D bareTexture;
+    private Shader maskShader;
+    private int maskSamplerLoc = -1;
+    private int sourceRectLoc = -1;
+    private int maskRectLoc = -1;
+
+    // Picture alpha times the unpainted part of the mask; the mask's place follows the picture's own coordinates.
+    private const string MaskFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D maskTexture;
+        uniform vec4 sourceRect;
+        uniform vec4 maskRect;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec2 t = (fragTexCoord - sourceRect.xy) / sourceRect.zw;
+            vec2 m = maskRect.xy + t * maskRect.zw;
+            float painted = (m.x < 0.0 || m.y < 0.0 || m.x > 1.0 || m.y > 1.0) ? 0.0 : texture(maskTexture, m).a;
+            finalColor = vec4(c.rgb, c.a * (1.0 - painted));
+        }
+        """;
 
     public RaylibRenderBackend(int designWidth, int designHeight)
     {
@@ -170,6 +200,42 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
+    }
+
+    public void DrawMaskedQuad(Texture texture, EngineRect source, EngineRect destination, EngineColor tint, RenderTexture mask, EngineRect maskSource)
+    {
+        if (!texture.IsAlive || !mask.IsAlive || source.Width == 0 || source.Height == 0)
+        {
+            return;
+        }
+
+        if (!MaskShaderReady())
+        {
+            DrawQuad(texture, source, destination, Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        drawCalls++;
+        Texture2D tex = TextureOf(texture);
+        Texture2D maskTex = TargetOf(mask).Texture;
+        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        // Where the picture's texture coordinates start and how far they run down the destination (no mirroring here).
+        float w = MathF.Abs(source.Width), hh = MathF.Abs(source.Height);
+        var srcUv = new Vector4(source.X / tex.Width, source.Y / tex.Height, w / tex.Width, hh / tex.Height);
+        if (texture is RenderTexture)
+        {
+            src = new Rectangle(source.X, texture.Height - source.Y - hh, w, -hh);
+            srcUv = new Vector4(source.X / tex.Width, (texture.Height - source.Y) / tex.Height, w / tex.Width, -hh / tex.Height);
+        }
+
+        // Render targets are stored bottom-up: the mask's top row is at v = 1.
+        var maskUv = new Vector4(maskSource.X / mask.Width, 1f - (maskSource.Y / mask.Height), maskSource.Width / mask.Width, -maskSource.Height / mask.Height);
+        Rl.BeginShaderMode(maskShader);
+        Rl.SetShaderValueTexture(maskShader, maskSamplerLoc, maskTex);
+        Rl.SetShaderValue(maskShader, sourceRectLoc, srcUv, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(maskShader, maskRectLoc, maskUv, ShaderUniformDataType.Vec4);
+        Rl.DrawTexturePro(tex, src, ToRl(destination), Vector2.Zero, 0f, ToRl(tint));
+        Rl.EndShaderMode();
     }
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
@@ -425,6 +491,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             bareTexture = default;
         }
 
+        if (maskShader.Id != 0)
+        {
+            Rl.UnloadShader(maskShader);
+            maskShader = default;
+        }
+
         foreach (EngineFont font in liveFonts)
         {
             if (font.BackendHandle is FontAtlases atlases)
@@ -482,6 +554,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else
         {
+            Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
 
@@ -493,6 +566,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         else
         {
             Rl.BeginTextureMode(TargetOf(target));
+
+            // Alpha composes "over" in a target, as in the software backend: a soft stroke laid on a painted spot
+            // never thins it (plain alpha blending would square the stroke's alpha).
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rl.BeginBlendMode(BlendMode.CustomSeparate);
         }
     }
 
@@ -545,11 +623,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         RenderTexture2D rt = Rl.LoadRenderTexture(target.Width, target.Height);
+
+        // A new target's memory is undefined on the device; it starts transparent, as on every backend.
+        Rl.UpdateTexture(rt.Texture, (ReadOnlySpan<byte>)new byte[target.Width * target.Height * 4]);
         target.BackendHandle = new TargetHandle(rt);
         target.UploadedVersion = target.Version;
         liveTextures.Add(target);
         ApplyFilter(target);
         return rt;
+    }
+
+    private bool MaskShaderReady()
+    {
+        if (maskShader.Id != 0)
+        {
+            return maskSamplerLoc >= 0;
+        }
+
+        byte[] code = Encoding.UTF8.GetBytes(MaskFragmentShader + "\0");
+        fixed (byte* fs = code)
+        {
+            maskShader = Rl.LoadShaderFromMemory(null, (sbyte*)fs);
+        }
+
+        maskSamplerLoc = Rl.GetShaderLocation(maskShader, "maskTexture");
+        sourceRectLoc = Rl.GetShaderLocation(maskShader, "sourceRect");
+        maskRectLoc = Rl.GetShaderLocation(maskShader, "maskRect");
+        if (maskSamplerLoc < 0)
+        {
+            EngineLog.Warning("The mask shader could not be built; masked pictures draw unmasked");
+        }
+
+        return maskSamplerLoc >= 0;
     }
 
     private static void ApplyFilter(Texture texture)

@@ -15,6 +15,7 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
 {
     private readonly (KeyCode Engine, KeyboardKey Device)[] keys = RaylibKeys.Build();
     private readonly RaylibRenderBackend renderer;
+    private readonly System.Text.StringBuilder typed = new();
     private bool closed;
 
     internal RaylibWindow(RaylibRenderBackend renderer)
@@ -56,6 +57,8 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         {
             state.SetKey(key, Rl.IsKeyDown(device));
         }
+
+        state.TypedText = TypedSinceLastPoll();
     }
 
     public void Present()
@@ -82,5 +85,19 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         closed = true;
         renderer.Dispose();
         Rl.CloseWindow();
+    }
+
+    private string TypedSinceLastPoll()
+    {
+        typed.Clear();
+        for (int ch = Rl.GetCharPressed(); ch > 0; ch = Rl.GetCharPressed())
+        {
+            if (ch <= 0x10FFFF && ch is < 0xD800 or > 0xDFFF)
+            {
+                typed.Append(char.ConvertFromUtf32(ch));
+            }
+        }
+
+        return typed.Length == 0 ? string.Empty : typed.ToString();
     }
 }

@@ -60,7 +60,7 @@ public sealed class ActivityHandlers : HandlerFamily
             var credit = awards[(day - 1) % awards.Count]!.Value<int>("credit");
             check["day"] = day;
             check["next_time"] = ((now / 86400) + 1) * 86400;
-            return Grant(c, credit, new JObject { ["credit"] = credit, ["daily_check_in"] = check.DeepClone() });
+            return Grant(c, credit, new JObject { ["credit"] = credit, ["daily_check_in"] = CheckInWait.ForClient(check, now) });
         });
     }
 

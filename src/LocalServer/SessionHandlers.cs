@@ -75,7 +75,7 @@ public sealed class SessionHandlers : HandlerFamily
             ["reg_time"] = doc["reg_time"],
             ["last_login_time"] = doc["last_login_time"],
             ["last_logout_time"] = doc["last_logout_time"],
-            ["basic"] = doc["basic"],
+            ["basic"] = CheckInWait.ForClient(doc["basic"], now),
             ["personal"] = doc["personal"],
             ["preferences"] = doc["preferences"],
             ["game_data"] = doc["game_data"],
@@ -122,6 +122,8 @@ public sealed class SessionHandlers : HandlerFamily
             switch (field)
             {
                 case "basic":
+                    info[field] = CheckInWait.ForClient(doc[field], Now);
+                    break;
                 case "personal":
                 case "invite_wakeup":
                 case "paypal_trial":

@@ -22,7 +22,11 @@ public static class GameBoot
         SceneLoader.Load(MainLauncher.MainSceneName);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();
-        if (openUI != null)
+        if (openUI != null && OpenDebugConsoleOnStart.Handles(openUI))
+        {
+            OpenDebugConsoleOnStart.Install(openUI);
+        }
+        else if (openUI != null)
         {
             OpenUIOnStart.Install(openUI);
         }

@@ -1,8 +1,6 @@
 using Engine.EventSystems;
 using TesselCore.Core;
 using TesselCore.UI;
-using TestSupport;
-using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
@@ -18,19 +16,8 @@ public sealed class FirstPlayGuideTests
     public async Task A_new_player_is_guided_through_two_taps_the_first_crack_and_the_first_claim_to_the_cash_button()
     {
         // The screens of this road need their packages, which the headless run otherwise goes without.
-        UIMgr.UIPackageLoader = (name, path) =>
-        {
-            var file = Path.Combine(RepoRoot.Path, "content", "ui", name + ".json");
-            return File.Exists(file) && UiPackage.AddPackageFromText(File.ReadAllText(file), path) != null;
-        };
-        try
-        {
-            await Guide();
-        }
-        finally
-        {
-            UIMgr.UIPackageLoader = null;
-        }
+        using var packages = new UiPackagesScope();
+        await Guide();
     }
 
     private static async Task Guide()

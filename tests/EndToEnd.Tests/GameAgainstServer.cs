@@ -35,12 +35,8 @@ public sealed class GameAgainstServer : IAsyncDisposable
         Server = new LocalGameServer(options);
         Application.PersistentDataPathOverride = Path.Combine(root, "game");
         Directory.CreateDirectory(Application.PersistentDataPathOverride);
-        Prefs.Reload();
         Clock = new ManualClock(FrameStep);
-        Host = EngineHost.CreateHeadless(Clock);
-        MainLauncher.ResetForNewRun();
-        TCApplication.ResetQuitFlag();
-        LoginObsoleteConfig.ResetForNewRun();
+        Host = StartHost();
         EngineLog.MessageLogged += OnLine;
     }
 
@@ -56,7 +52,10 @@ public sealed class GameAgainstServer : IAsyncDisposable
 
     public ManualClock Clock { get; }
 
-    public EngineHost Host { get; }
+    public EngineHost Host { get; private set; }
+
+    /// <summary>Days the calendar of both sides has been moved ahead (<see cref="PassDays"/>).</summary>
+    public int DaysAhead { get; private set; }
 
     public static async Task<GameAgainstServer> StartServerAsync(Action<LocalServerOptions>? configure = null)
     {
@@ -74,6 +73,31 @@ public sealed class GameAgainstServer : IAsyncDisposable
         SceneLoader.Load(MainLauncher.MainSceneName);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();
+    }
+
+    /// <summary>
+    /// The player quits and starts the game again: the framework goes down, and a new run launches on the same
+    /// data folder against the same server. The captured log starts afresh with the new run.
+    /// </summary>
+    public void Relaunch()
+    {
+        StopGame();
+        lock (gate)
+        {
+            lines.Clear();
+        }
+
+        Host = StartHost();
+        Launch();
+    }
+
+    /// <summary>Moves the server's clock and the game's calendar the same number of days ahead.</summary>
+    public void PassDays(int days)
+    {
+        DaysAhead += days;
+        var ahead = DaysAhead;
+        Server.Clock = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds() + (ahead * 86400L);
+        WallClock.UtcNowSource = () => DateTime.UtcNow.AddDays(ahead);
     }
 
     public List<string> Lines
@@ -143,13 +167,9 @@ public sealed class GameAgainstServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         EngineLog.MessageLogged -= OnLine;
-        TCApplication.DisposeFramework();
-        TestSupport.EngineFixture.DestroyAllRoots();
-
-        FrameRootNames.FrameRoot = null;
-        FrameRootNames.EngineSingleton = null;
+        StopGame();
+        WallClock.UtcNowSource = null!;
         AppEnvConfig.ServerUrlOverride = null;
-        LaunchSteps.Reset();
         await Server.DisposeAsync();
         Application.PersistentDataPathOverride = null;
         try
@@ -159,6 +179,25 @@ public sealed class GameAgainstServer : IAsyncDisposable
         catch (IOException)
         {
         }
+    }
+
+    private EngineHost StartHost()
+    {
+        Prefs.Reload();
+        var host = EngineHost.CreateHeadless(Clock);
+        MainLauncher.ResetForNewRun();
+        TCApplication.ResetQuitFlag();
+        LoginObsoleteConfig.ResetForNewRun();
+        return host;
+    }
+
+    private static void StopGame()
+    {
+        TCApplication.DisposeFramework();
+        TestSupport.EngineFixture.DestroyAllRoots();
+        FrameRootNames.FrameRoot = null;
+        FrameRootNames.EngineSingleton = null;
+        LaunchSteps.Reset();
     }
 
     private void OnLine(string text, string stack, LogLevel level)

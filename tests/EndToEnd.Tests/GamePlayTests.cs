@@ -55,8 +55,9 @@ public sealed class GamePlayTests
     }
 
     [Fact]
-    public async Task A_first_tool_bought_with_the_initial_diamonds_is_owned_at_once_and_knocks_the_block_by_itself()
+    public async Task A_first_tool_bought_with_the_initial_diamonds_is_owned_at_once_pays_out_on_a_tap_and_then_knocks_by_itself()
     {
+        using var packages = new UiPackagesScope();
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
         game.RunUntilShown();
@@ -73,10 +74,12 @@ public sealed class GamePlayTests
         Assert.True(GameTaskDataMgr.Instance.GetDiamond() < diamonds);
         Assert.Equal(1, GameTaskDataMgr.Instance.GetTools()[hammer.toolData.id].level);
 
-        // Owned, it hits the block once per work cycle with nobody tapping.
-        var hitsLeft = GpWorld.Me!.iceComponent.hitsLeft;
-        var stagesLeft = IceStageEvents.StagesLeft;
-        game.RunUntil(() => GpWorld.Me!.iceComponent.hitsLeft != hitsLeft || IceStageEvents.StagesLeft != stagesLeft, "a knock of the tool", 30);
+        // Bought, it waits full for a tap; paid out, it knocks once per work cycle with nobody tapping.
+        var view = MainUI.Current!.ToolViews[hammer.toolData.id];
+        Assert.Equal(ToolViewState.Full, view.State);
+        view.OnClick();
+        Assert.Equal(0, view.KnockCount);
+        game.RunUntil(() => view.KnockCount > 0, "a knock of the tool", 30);
 
         // Too few diamonds: the next level is refused and nothing is spent.
         GameTaskDataMgr.Instance.SetDiamond(0f);

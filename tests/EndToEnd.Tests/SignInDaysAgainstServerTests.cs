@@ -2,7 +2,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Config;
+using ZizuzirUru.UIBindings.NM_checkIn;
 
 namespace EndToEnd.Tests;
 
@@ -12,8 +12,8 @@ public sealed class SignInDaysAgainstServerTests
 
     private static double ServerPayPal(GameAgainstServer game) => Basic(game)["SPEC_COIN"]!.Value<double>("PP");
 
-    // The e2e run has no UI packages: the window's rows are tapped through its sign operation.
-    private static void Tap(SigninDayUICtrl ctrl, int id) => ctrl.view!.Sign(ActivitySignVOModel.Instance.GetVO(id)!);
+    private static string? ServerSignData(GameAgainstServer game) =>
+        game.Server.Store.Load(AppFacade.Account!.PlayerId)!["preferences"]?["signData"]?.ToString(Newtonsoft.Json.Formatting.None);
 
     [Fact]
     public async Task The_start_up_check_in_credits_once_a_day_and_a_reached_sign_row_pays_once_on_both_sides()
@@ -32,10 +32,10 @@ public sealed class SignInDaysAgainstServerTests
         game.RunUntil(() => ctrl.view != null, "the sign-in window of the start-up chain");
         game.RunUntil(() => info.basic!.daily_check_in?.day == 1, "the check-in reply");
         Assert.Equal(1, Basic(game)["daily_check_in"]!.Value<int>("day"));
-        Tap(ctrl, 1);
-        Tap(ctrl, 2);
+        TapRow(ctrl, 1);
+        TapRow(ctrl, 2);
         game.RunUntil(() => store.InFlightCount == 0 && ServerPayPal(game) > 0, "the first row's credit");
-        Tap(ctrl, 1);
+        TapRow(ctrl, 1);
         game.RunUntil(() => store.InFlightCount == 0, "nothing more");
         Assert.Equal(1.0, ServerPayPal(game), 4);
         Assert.Equal([1], store.GetSignData());
@@ -48,5 +48,66 @@ public sealed class SignInDaysAgainstServerTests
         Assert.Equal((credit, 1), (Basic(game).Value<long>("credit"), Basic(game)["daily_check_in"]!.Value<int>("day")));
         Assert.Equal((credit, 1), ((long)info.basic.credit, info.basic.daily_check_in!.day));
         Assert.Equal(ServerPayPal(game), info.basic.SPEC_COIN!.PP, 4);
+    }
+
+    // A tap on the row's own claim button in the open window.
+    private static void TapRow(SigninDayUICtrl ctrl, int id)
+    {
+        var item = (NMCheckInComNormalLabel)ctrl.view!.view!.listDay!.GetChildAt(id - 1);
+        item.btnClaim!.FireClick(false, true);
+    }
+
+    private static bool RowClaimedOnScreen(SigninDayUICtrl ctrl, int id) =>
+        ((NMCheckInComNormalLabel)ctrl.view!.view!.listDay!.GetChildAt(id - 1)).btnClaim!.ctrlState!.SelectedIndex == 1;
+
+    private static void OpenByStartUpChain(GameAgainstServer game, SigninDayUICtrl ctrl, int day)
+    {
+        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartStartupPopups, null);
+        game.RunUntil(() => ctrl.view != null, "the sign-in window of day " + day);
+        game.RunUntil(() => info.basic!.daily_check_in?.day == day, "the check-in reply of day " + day);
+    }
+
+    [Fact]
+    public async Task Coming_back_the_next_day_reaches_the_second_sign_row_and_each_row_pays_once_on_both_sides()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        GameAgainstServer.LeaveGuide();
+        var ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;
+        game.RunUntil(() => GameTaskDataMgr.Instance.GetActivityLoginDay() == 1, "the first login day");
+        OpenByStartUpChain(game, ctrl, 1);
+        TapRow(ctrl, 1);
+        TapRow(ctrl, 2);
+        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && ServerPayPal(game) > 0, "the first row's credit");
+        Assert.True(RowClaimedOnScreen(ctrl, 1));
+        Assert.False(RowClaimedOnScreen(ctrl, 2));
+        game.RunUntil(() => ServerSignData(game) == "[1]", "the claimed row in the server's record");
+
+        // Past midnight on both sides: the player starts the game again.
+        game.PassDays(1);
+        game.Relaunch();
+        game.RunUntilShown();
+        var store = GameTaskDataMgr.Instance;
+        ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;
+        game.RunUntil(() => store.GetActivityLoginDay() == 2, "the second login day");
+        Assert.Equal(2, game.Server.Store.Load(AppFacade.Account!.PlayerId)!.Value<int>("login_days"));
+        OpenByStartUpChain(game, ctrl, 2);
+        Assert.Equal(2, Basic(game)["daily_check_in"]!.Value<int>("day"));
+        Assert.True(RowClaimedOnScreen(ctrl, 1));
+        TapRow(ctrl, 2);
+        game.RunUntil(() => store.InFlightCount == 0 && ServerPayPal(game) > 1.5, "the second row's credit");
+        TapRow(ctrl, 2);
+        TapRow(ctrl, 1);
+        TapRow(ctrl, 3);
+        game.RunUntil(() => store.InFlightCount == 0, "nothing more");
+
+        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+        Assert.Equal(2.0, ServerPayPal(game), 4);
+        Assert.Equal(ServerPayPal(game), info.basic!.SPEC_COIN!.PP, 4);
+        Assert.Equal([1, 2], store.GetSignData());
+        Assert.True(RowClaimedOnScreen(ctrl, 2));
+        game.RunUntil(() => ServerSignData(game) == "[1,2]", "both claimed rows in the server's record");
     }
 }

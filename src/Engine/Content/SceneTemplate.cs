@@ -13,7 +13,8 @@ namespace Engine.Content;
 /// <see cref="EngineObject.Instantiate(SceneTemplate, Transform?)"/> (the root named like a copy, "Coin(Clone)"). A node:
 /// <c>{"name":"Coin","active":true,"tag":"Untagged","layer":0,"position":[0,0,0],"eulerZ":0,"scale":[1,1,1],
 /// "components":[{"type":"Game.Coin","enabled":true,"fields":{"Value":5}}],"children":[...]}</c>.
-/// Component types are named by full name (or a unique short name); fields set public fields or properties.
+/// Component types are named by full name (or a unique short name); fields set public fields or properties (a picture
+/// by its resource path, a render texture by its size [width, height]).
 /// </summary>
 public sealed class SceneTemplate
 {
@@ -232,6 +233,10 @@ public sealed class SceneTemplate
                     result = value.GetBoolean();
                     return true;
                 case JsonValueKind.Null when !type.IsValueType:
+                    return true;
+                case JsonValueKind.Array when type == typeof(Rendering.RenderTexture) && TryVector(value, out var size) && size.Z == 0:
+                    // A render texture is given by its size; each instance gets its own.
+                    result = new Rendering.RenderTexture((int)size.X, (int)size.Y) { Name = "RenderTexture" };
                     return true;
                 case JsonValueKind.Array when type == typeof(Vector2) && TryVector(value, out var v2):
                     result = new Vector2(v2.X, v2.Y);

@@ -44,7 +44,9 @@ public static class FrameTimings
 
     internal static void EndFrame()
     {
-        Ring[written % Capacity] = new FrameTiming(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, drawMs);
+        var timing = new FrameTiming(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, drawMs);
+        Ring[written % Capacity] = timing;
         written++;
+        Profiler.RecordFrame(timing);
     }
 }

@@ -25,6 +25,39 @@ public static class SystemInfo
 
     public static bool IsLittleEndian => BitConverter.IsLittleEndian;
 
+    /// <summary>The machine's id (the system's machine id, else its name); personal: show it masked.</summary>
+    public static string DeviceUniqueIdentifier => ReadFirst("/etc/machine-id", "/var/lib/dbus/machine-id") ?? Environment.MachineName;
+
+    public static string DeviceName => Environment.MachineName;
+
+    public static string DeviceModel => ReadFirst("/sys/devices/virtual/dmi/id/product_name") ?? "PC";
+
+    /// <summary>"Desktop" here; "Handheld" on a phone.</summary>
+    public static string DeviceType { get; set; } = "Desktop";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public static string OperatingSystemFamily =>
+        OperatingSystemFamilyOf(RuntimeInformation.IsOSPlatform(OSPlatform.Windows), RuntimeInformation.IsOSPlatform(OSPlatform.OSX), RuntimeInformation.IsOSPlatform(OSPlatform.Linux));
+
+    /// <summary>0 to 1, or -1 when the machine has no battery it reports.</summary>
+    public static float ReportedBatteryLevel => HasBattery ? BatteryLevel : -1f;
+
+    public static bool HasBattery => File.Exists("/sys/class/power_supply/BAT0/capacity") || File.Exists("/sys/class/power_supply/BAT1/capacity");
+
+    public static bool SupportsAudio => true;
+
+    public static bool SupportsLocationService => false;
+
+    public static bool SupportsAccelerometer => false;
+
+    public static bool SupportsGyroscope => false;
+
+    public static bool SupportsVibration => false;
+
+    private static string OperatingSystemFamilyOf(bool windows, bool mac, bool linux) =>
+        windows ? "Windows" : mac ? "MacOSX" : linux ? "Linux" : "Other";
+
     /// <summary>0 to 1; 1 on a machine without a battery.</summary>
     public static float BatteryLevel
     {

@@ -23,6 +23,58 @@ public static class Application
 
     public static string ProductName => ProductFolder;
 
+    public static string CompanyName { get; set; } = "TesselFrame";
+
+    /// <summary>The application id the stores know it by.</summary>
+    public static string Identifier { get; set; } = "com.zizuziruru.game";
+
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>This engine's own version.</summary>
+    public static string EngineVersion => typeof(Application).Assembly.GetName().Version?.ToString() ?? "0.0.0";
+
+    /// <summary>The user's language by its English name ("English" when the system names none).</summary>
+    public static string SystemLanguage
+    {
+        get
+        {
+            var c = System.Globalization.CultureInfo.CurrentUICulture;
+            return c.Name.Length == 0 ? "English" : (c.IsNeutralCulture ? c : c.Parent).EnglishName;
+        }
+    }
+
+    public static string CloudProjectId => string.Empty;
+
+    public static string BuildGuid => typeof(Application).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    /// <summary>"ReachableViaLocalAreaNetwork" when any network is up, else "NotReachable".</summary>
+    public static string InternetReachability =>
+        System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable() ? "ReachableViaLocalAreaNetwork" : "NotReachable";
+
+    public static string BackgroundLoadingPriority => "BelowNormal";
+
+    public static bool IsPlaying => !IsQuitting;
+
+    public static bool IsBatchMode => !Environment.UserInteractive;
+
+    public static string InstallerName => string.Empty;
+
+    public static string InstallMode => "Unknown";
+
+    public static string SandboxType => "NotSandboxed";
+
+    public static bool IsConsolePlatform => false;
+
+    /// <summary>The address of a page hosting the player; empty on a device.</summary>
+    public static string AbsoluteURL => string.Empty;
+
+    public static string DataPath => AppContext.BaseDirectory;
+
+    public static string TemporaryCachePath => Path.Combine(Path.GetTempPath(), ProductFolder);
+
+    /// <summary>The engine's own log file, when a host writes one.</summary>
+    public static string ConsoleLogPath { get; set; } = string.Empty;
+
     private static string? _dataOverride;
 
     /// <summary>A folder given on the command line (or by a test) in place of the default data folder.</summary>

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Content;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
@@ -267,16 +268,13 @@ public sealed class EngineHost
             }
         }
 
-        var behaviours = world.Behaviours;
-        var n = behaviours.Count;
-        for (var i = 0; i < n; i++)
+        // A key that went down or up gets its own pass, which draws nothing; then the repaint pass.
+        if (Gui.KeyEvent() is { } key)
         {
-            var b = behaviours[i];
-            if (b is not null && b.Started && b.IsActiveAndEnabled)
-            {
-                b.InvokeOnGUI();
-            }
+            RunGuiPass(world, key);
         }
+
+        RunGuiPass(world, GuiEventType.Repaint);
 
         try
         {
@@ -285,6 +283,28 @@ public sealed class EngineHost
         catch (Exception e)
         {
             World.Report(e);
+        }
+    }
+
+    private static void RunGuiPass(World world, GuiEventType type)
+    {
+        Gui.BeginPass(type);
+        try
+        {
+            var behaviours = world.Behaviours;
+            var n = behaviours.Count;
+            for (var i = 0; i < n; i++)
+            {
+                var b = behaviours[i];
+                if (b is not null && b.Started && b.IsActiveAndEnabled)
+                {
+                    b.InvokeOnGUI();
+                }
+            }
+        }
+        finally
+        {
+            Gui.EndPass();
         }
     }
 

@@ -42,6 +42,12 @@ public sealed class HeadlessBackend : IHostBackend
         set => _input.PointerPosition = value;
     }
 
+    public Vector2 ScrollDelta
+    {
+        get => _input.ScrollDelta;
+        set => _input.ScrollDelta = value;
+    }
+
     public void SetMouseButton(int button, bool held) => _input.SetMouseButton(button, held);
 
     public void SetKey(KeyCode key, bool held) => _input.SetKey(key, held);
@@ -50,7 +56,14 @@ public sealed class HeadlessBackend : IHostBackend
     {
     }
 
-    public void PollInput(InputState state) => _input.CopyTo(state);
+    /// <summary>Characters for the next frame's input, as a keyboard would type them.</summary>
+    public void TypeText(string text) => _input.TypedText += text;
+
+    public void PollInput(InputState state)
+    {
+        _input.CopyTo(state);
+        _input.TypedText = string.Empty;
+    }
 
     public void Present() => PresentCount++;
 }

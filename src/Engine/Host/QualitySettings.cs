@@ -27,4 +27,25 @@ public static class QualitySettings
     public static (int Width, int Height) RenderResolution { get; set; }
 
     public static bool FullScreen { get; set; }
+
+    /// <summary>The quality levels by name, lowest first.</summary>
+    public static IReadOnlyList<string> Names { get; } = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];
+
+    /// <summary>The current level (an index into <see cref="Names"/>).</summary>
+    public static int Level { get; private set; } = 3;
+
+    /// <summary>Whether the last level change applied its expensive changes (anti-aliasing and the like).</summary>
+    public static bool LastChangeWasExpensive { get; private set; }
+
+    /// <summary>Switches to a level; an index outside the names is ignored.</summary>
+    public static void SetQualityLevel(int level, bool applyExpensiveChanges)
+    {
+        if ((uint)level >= (uint)Names.Count)
+        {
+            return;
+        }
+
+        Level = level;
+        LastChangeWasExpensive = applyExpensiveChanges;
+    }
 }

@@ -13,6 +13,33 @@ public static class Screen
 
     public static Rect SafeArea { get; private set; } = new(0, 0, 720, 1280);
 
+    /// <summary>Frames per second the display shows; the desktop window assumes 60.</summary>
+    public static int RefreshRate { get; set; } = 60;
+
+    public static string Orientation => Height >= Width ? "Portrait" : "LandscapeLeft";
+
+    public static string FullScreenMode => QualitySettings.FullScreen ? "FullScreenWindow" : "Windowed";
+
+    public static float Brightness => 1f;
+
+    public static bool CursorVisible => true;
+
+    public static string CursorLockState => "None";
+
+    public static bool AutorotateToPortrait => true;
+
+    public static bool AutorotateToPortraitUpsideDown => false;
+
+    public static bool AutorotateToLandscapeLeft => false;
+
+    public static bool AutorotateToLandscapeRight => false;
+
+    /// <summary>Parts of the screen a camera or notch covers; a desktop window has none.</summary>
+    public static IReadOnlyList<Rect> Cutouts => [];
+
+    /// <summary>The sizes the display offers: here the window's own.</summary>
+    public static IReadOnlyList<(int Width, int Height, int RefreshRate)> Resolutions => [(Width, Height, RefreshRate)];
+
     /// <summary>Raised with the new width and height when the size changes.</summary>
     public static event Action<int, int>? Resized;
 

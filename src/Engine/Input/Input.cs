@@ -19,6 +19,9 @@ public static class Input
 
     public static Vector2 MouseScrollDelta => Current.ScrollDelta;
 
+    /// <summary>The characters typed this frame.</summary>
+    public static string InputString => Current.TypedText;
+
     public static bool TouchSupported => true;
 
     public static int TouchCount => Current.Buttons[0] || PreviousButtons[0] ? 1 : 0;

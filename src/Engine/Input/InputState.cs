@@ -18,6 +18,9 @@ public sealed class InputState
 
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>Characters typed since the last poll, in order (the backend hands them over as the keyboard sends them).</summary>
+    public string TypedText { get; set; } = string.Empty;
+
     public void SetMouseButton(int button, bool held)
     {
         if ((uint)button < ButtonCount)
@@ -41,6 +44,7 @@ public sealed class InputState
         Array.Copy(Keys, target.Keys, KeyCount);
         target.PointerPosition = PointerPosition;
         target.ScrollDelta = ScrollDelta;
+        target.TypedText = TypedText;
     }
 
     internal void Clear()
@@ -49,5 +53,6 @@ public sealed class InputState
         Array.Clear(Keys);
         PointerPosition = default;
         ScrollDelta = default;
+        TypedText = string.Empty;
     }
 }

@@ -114,6 +114,23 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         current?.Quad(texture, source, destination, origin, rotation, tint, true, 0);
     }
 
+    public void DrawMaskedQuad(Texture texture, Rect source, Rect destination, Color tint, RenderTexture mask, Rect maskSource)
+    {
+        if (!texture.IsAlive || !mask.IsAlive)
+        {
+            return;
+        }
+
+        QuadCalls++;
+        Counted();
+        if (texture.BackendHandle == null || texture.UploadedVersion != texture.Version)
+        {
+            UploadTexture(texture);
+        }
+
+        current?.MaskedQuad(texture, source, destination, tint, SurfaceOf(mask), maskSource);
+    }
+
     public void DrawRectangle(Rect destination, Vector2 origin, float rotation, Color color, bool filled, float thickness)
     {
         ShapeCalls++;

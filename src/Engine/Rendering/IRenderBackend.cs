@@ -20,7 +20,10 @@ public interface IRenderBackend
 
     void EndFrame();
 
-    /// <summary>Sends the draws that follow to <paramref name="target"/>, or to the screen when null.</summary>
+    /// <summary>
+    /// Sends the draws that follow to <paramref name="target"/>, or to the screen when null. A render texture starts
+    /// fully transparent and keeps what was drawn into it until it is cleared.
+    /// </summary>
     void BeginTarget(RenderTexture? target);
 
     void EndTarget();
@@ -33,6 +36,13 @@ public interface IRenderBackend
     /// the centre of rotation. A negative source width or height mirrors the picture.
     /// </summary>
     void DrawQuad(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> into <paramref name="destination"/> (top-left placed, not rotated), hidden where
+    /// <paramref name="mask"/> is painted: each pixel's alpha times (1 − the mask's alpha), the mask read over
+    /// <paramref name="maskSource"/> (mask pixels, rows from the top; outside the mask counts as unpainted).
+    /// </summary>
+    void DrawMaskedQuad(Texture texture, Rect source, Rect destination, Color tint, RenderTexture mask, Rect maskSource);
 
     /// <summary>A rectangle placed like <see cref="DrawQuad"/>; outlined <paramref name="thickness"/> pixels wide when not filled.</summary>
     void DrawRectangle(Rect destination, Vector2 origin, float rotation, Color color, bool filled, float thickness);

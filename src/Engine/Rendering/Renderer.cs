@@ -47,6 +47,20 @@ public abstract class Renderer : Behaviour
         return new Rect(wx - ex, wy - ey, 2 * ex, 2 * ey);
     }
 
+    /// <summary>World box of a sprite drawn on this transform; empty without one.</summary>
+    protected Rect SpriteBounds(Sprite? sprite) => sprite == null ? default : BoundsOf(sprite.Size, sprite.Pivot);
+
+    /// <summary>Target pixel size of a sprite at this transform's scale, and the target pixel the transform lands on.</summary>
+    protected (float Width, float Height, Vector2 At) PlaceSprite(Sprite sprite, Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        ArgumentNullException.ThrowIfNull(camera);
+        Vector3 scale = Transform.LossyScale;
+        float ppu = camera.PixelsPerUnit;
+        Vector2 size = sprite.Size;
+        return (size.X * MathF.Abs(scale.X) * ppu, size.Y * MathF.Abs(scale.Y) * ppu, camera.WorldToTargetPixel(Transform.Position));
+    }
+
     /// <summary>Screen rotation (clockwise degrees, y down) of the transform's world rotation.</summary>
     protected float ScreenRotation() => -Transform.EulerZ;
 }

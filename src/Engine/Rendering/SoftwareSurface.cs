@@ -83,25 +83,24 @@ internal sealed class SoftwareSurface
             maxY = MathF.Max(maxY, wy);
         }
 
-        Scan(minX, minY, maxX, maxY, (px, py) =>
-        {
-            float dx = px - pivot.X, dy = py - pivot.Y;
-            float u = (dx * cos) + (dy * sin) + origin.X;
-            float v = (-dx * sin) + (dy * cos) + origin.Y;
-            if (u < 0 || v < 0 || u >= dest.Width || v >= dest.Height)
-            {
-                return Color.Clear;
-            }
-
-            if (texture == null)
-            {
-                bool inside = filled || u < thickness || v < thickness || u >= dest.Width - thickness || v >= dest.Height - thickness;
-                return inside ? tint : Color.Clear;
-            }
-
-            return Sample(texture, source, u / dest.Width, v / dest.Height) * tint;
-        });
+        var shader = new QuadShader(texture, source, dest, origin, pivot, cos, sin, tint, filled, thickness);
+        Scan(minX, minY, maxX, maxY, ref shader);
     }
+
+    /// <summary>An upright textured quad whose alpha is cut by a mask surface read over <paramref name="maskSource"/>.</summary>
+    public void MaskedQuad(Texture texture, Rect source, Rect dest, Color tint, SoftwareSurface mask, Rect maskSource)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0)
+        {
+            return;
+        }
+
+        var shader = new MaskedShader(texture, source, dest, tint, mask, maskSource);
+        Scan(dest.X, dest.Y, dest.XMax, dest.YMax, ref shader);
+    }
+
+    /// <summary>Alpha (0–255) at a pixel; 0 outside the surface.</summary>
+    public byte AlphaAt(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? Pixels[(((y * Width) + x) * 4) + 3] : (byte)0;
 
     public void RoundedRect(Rect rect, float radius, Color color, bool filled, float thickness)
     {
@@ -233,6 +232,14 @@ internal sealed class SoftwareSurface
 
     private void Scan(float minX, float minY, float maxX, float maxY, Func<float, float, Color> shade)
     {
+        var shader = new FuncShader(shade);
+        Scan(minX, minY, maxX, maxY, ref shader);
+    }
+
+    // A struct shader keeps a textured quad free of allocations; the shapes drawn less often pass a delegate.
+    private void Scan<TShader>(float minX, float minY, float maxX, float maxY, ref TShader shader)
+        where TShader : struct, IPixelShader
+    {
         int x0 = Math.Max((int)MathF.Floor(MathF.Max(minX, clip.X)), 0);
         int y0 = Math.Max((int)MathF.Floor(MathF.Max(minY, clip.Y)), 0);
         int x1 = Math.Min((int)MathF.Ceiling(MathF.Min(maxX, clip.XMax)), Width);
@@ -241,7 +248,7 @@ internal sealed class SoftwareSurface
         {
             for (int x = x0; x < x1; x++)
             {
-                Color c = shade(x + 0.5f, y + 0.5f);
+                Color c = shader.Shade(x + 0.5f, y + 0.5f);
                 if (c.A > 0f)
                 {
                     Blend(x, y, c);
@@ -269,5 +276,62 @@ internal sealed class SoftwareSurface
         }
 
         Pixels[i + 3] = Texture.ToByte(outA);
+    }
+
+    private interface IPixelShader
+    {
+        Color Shade(float px, float py);
+    }
+
+    private readonly struct FuncShader(Func<float, float, Color> shade) : IPixelShader
+    {
+        public Color Shade(float px, float py) => shade(px, py);
+    }
+
+    private readonly struct QuadShader(
+        Texture? texture, Rect source, Rect dest, Vector2 origin, Vector2 pivot, float cos, float sin, Color tint, bool filled, float thickness)
+        : IPixelShader
+    {
+        public Color Shade(float px, float py)
+        {
+            float dx = px - pivot.X, dy = py - pivot.Y;
+            float u = (dx * cos) + (dy * sin) + origin.X;
+            float v = (-dx * sin) + (dy * cos) + origin.Y;
+            if (u < 0 || v < 0 || u >= dest.Width || v >= dest.Height)
+            {
+                return Color.Clear;
+            }
+
+            if (texture == null)
+            {
+                bool inside = filled || u < thickness || v < thickness || u >= dest.Width - thickness || v >= dest.Height - thickness;
+                return inside ? tint : Color.Clear;
+            }
+
+            return Sample(texture, source, u / dest.Width, v / dest.Height) * tint;
+        }
+    }
+
+    private readonly struct MaskedShader(Texture texture, Rect source, Rect dest, Color tint, SoftwareSurface mask, Rect maskSource) : IPixelShader
+    {
+        public Color Shade(float px, float py)
+        {
+            float fu = (px - dest.X) / dest.Width, fv = (py - dest.Y) / dest.Height;
+            if (fu < 0 || fv < 0 || fu >= 1 || fv >= 1)
+            {
+                return Color.Clear;
+            }
+
+            Color c = Sample(texture, source, fu, fv) * tint;
+            if (c.A <= 0f)
+            {
+                return c;
+            }
+
+            int mx = (int)MathF.Floor(maskSource.X + (fu * maskSource.Width));
+            int my = (int)MathF.Floor(maskSource.Y + (fv * maskSource.Height));
+            float painted = mask.AlphaAt(mx, my) / 255f;
+            return new Color(c.R, c.G, c.B, c.A * (1f - painted));
+        }
     }
 }

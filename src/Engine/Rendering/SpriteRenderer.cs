@@ -12,11 +12,7 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    public override Rect GetWorldBounds()
-    {
-        Sprite? sprite = Sprite;
-        return sprite == null ? default : BoundsOf(sprite.Size, sprite.Pivot);
-    }
+    public override Rect GetWorldBounds() => SpriteBounds(Sprite);
 
     public override void Render(IRenderBackend backend, Camera camera)
     {
@@ -27,10 +23,7 @@ public sealed class SpriteRenderer : Renderer
         }
 
         Vector3 scale = Transform.LossyScale;
-        float ppu = camera.PixelsPerUnit;
-        Vector2 size = sprite.Size;
-        float w = size.X * MathF.Abs(scale.X) * ppu, h = size.Y * MathF.Abs(scale.Y) * ppu;
-        Vector2 at = camera.WorldToTargetPixel(Transform.Position);
+        var (w, h, at) = PlaceSprite(sprite, camera);
         Rect src = sprite.Rect;
         bool mirrorX = FlipX ^ (scale.X < 0), mirrorY = FlipY ^ (scale.Y < 0);
         var source = new Rect(src.X, src.Y, mirrorX ? -src.Width : src.Width, mirrorY ? -src.Height : src.Height);

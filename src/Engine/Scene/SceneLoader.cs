@@ -8,6 +8,17 @@ public static class SceneLoader
 {
     public static string ActiveSceneName { get; private set; } = "Main";
 
+    /// <summary>Scenes are built by code here, so the build lists none by file.</summary>
+    public static int BuildSceneCount => 0;
+
+    public static string ActiveScenePath => "Scenes/" + ActiveSceneName;
+
+    /// <summary>-1: the scene is not in the build list.</summary>
+    public static int ActiveSceneBuildIndex => -1;
+
+    /// <summary>Scaled seconds when the active scene was loaded.</summary>
+    public static float LoadedAtTime { get; private set; }
+
     /// <summary>Raised with the scene name after a load.</summary>
     public static event Action<string>? Loaded;
 
@@ -24,6 +35,7 @@ public static class SceneLoader
         }
 
         ActiveSceneName = sceneName;
+        LoadedAtTime = Timing.Time.TimeSinceStart;
         var handlers = Loaded;
         if (handlers is null)
         {
@@ -52,5 +64,9 @@ public static class SceneLoader
         return op;
     }
 
-    internal static void Reset() => ActiveSceneName = "Main";
+    internal static void Reset()
+    {
+        ActiveSceneName = "Main";
+        LoadedAtTime = 0;
+    }
 }

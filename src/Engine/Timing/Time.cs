@@ -45,6 +45,12 @@ public static class Time
     /// <summary>Scaled time of the last fixed step.</summary>
     public static float FixedTime => (float)_fixedTime;
 
+    /// <summary>Fixed steps run at the scaled pace, so their unscaled time is the unscaled clock's.</summary>
+    public static float FixedUnscaledTime => (float)_unscaledTime;
+
+    /// <summary>Scaled seconds since the active scene was loaded.</summary>
+    public static float TimeSinceLevelLoad => MathF.Max(0, TimeSinceStart - Scene.SceneLoader.LoadedAtTime);
+
     public static bool InFixedTimeStep { get; internal set; }
 
     /// <summary>Multiplier of scaled time; 0 stops scaled time and fixed steps, not unscaled or real time.</summary>

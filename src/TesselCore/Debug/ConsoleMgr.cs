@@ -31,6 +31,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
     private static bool delivering;
 
     private readonly object writeLock = new();
+    private readonly char[] stampBuffer = new char[64];
     private TextWriter? logWriter;
     private TextWriter? exceptionWriter;
     private StringBuilder? logBuilder;
@@ -133,7 +134,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
                 }
 
                 logBuilder.Clear();
-                logBuilder.Append('[').Append(LocalNow().ToLongTimeString()).Append("] [").Append(GetLevelTag(type))
+                logBuilder.Append('[').Append(TimeStamp()).Append("] [").Append(GetLevelTag(type))
                     .Append("] (").Append(GetLogTypeName(type)).Append("): ").Append(masked);
                 logWriter.WriteLine(logBuilder);
                 logWriter.Flush();
@@ -196,7 +197,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
                 }
 
                 var b = exceptionBuilder.Clear();
-                b.Append('[').Append(LocalNow().ToLongTimeString()).Append("] [ERROR] (UnresolvedException): ").Append('\n')
+                b.Append('[').Append(TimeStamp()).Append("] [ERROR] (UnresolvedException): ").Append('\n')
                     .Append("ExceptionMessage:").Append(ex.Message).Append(" IsTerminating:").Append(isTerminating ? "True" : "False").Append('\n')
                     .Append("ExceptionSource:").Append(ex.Source).Append(" ExceptionStackTrace:").Append(ex.StackTrace).Append('\n')
                     .Append("Exception:").Append(ex);
@@ -208,6 +209,16 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
         {
             LogUtil.LogErrorFormat("[ConsoleMgr]OnUnresolvedExceptionCallback Exception:{0}", e.Message);
         }
+    }
+
+    // The local time in the culture's long time form, written into one reused buffer (called under the write lock).
+    private ReadOnlySpan<char> TimeStamp()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var now = LocalNow();
+        return now.TryFormat(stampBuffer, out int written, culture.DateTimeFormat.LongTimePattern, culture)
+            ? stampBuffer.AsSpan(0, written)
+            : now.ToLongTimeString();
     }
 
     private static DateTime LocalNow() => DateTime.SpecifyKind(TimeMgr.UtcClock(), DateTimeKind.Utc).ToLocalTime();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Host;
 using Engine.Mathematics;
@@ -11,7 +12,9 @@ namespace TesselCore.Debug;
 /// <summary>The console's log page: the latest main-thread log lines by kind, with filters and the selected line's stack.</summary>
 public sealed class ConsoleWindow : IDebugWindow
 {
-    private const float Row = 34;
+    private const float Row = 18;
+    private const float Bar = 24;
+    private const float StackHeight = 100;
 
     private readonly Queue<LogNode> nodes = new();
     private readonly Stack<LogNode> pool = new();
@@ -22,6 +25,9 @@ public sealed class ConsoleWindow : IDebugWindow
     private int selectedChars;
     private string selectedTitle = string.Empty;
     private string selectedStack = string.Empty;
+    private int selectedStackLines;
+    private Vector2 logScroll;
+    private Vector2 stackScroll;
 
     public bool LockScroll { get; set; } = true;
 
@@ -77,6 +83,13 @@ public sealed class ConsoleWindow : IDebugWindow
 
     public void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
+    }
+
+    /// <summary>Shows a held node's stack, as clicking its line does; a node not held clears the selection.</summary>
+    public void Select(LogNode? node)
+    {
+        SelectedNode = node != null && nodes.Contains(node) ? node : null;
+        stackScroll = Vector2.Zero;
     }
 
     public void Clear()
@@ -148,45 +161,30 @@ public sealed class ConsoleWindow : IDebugWindow
 
     public void OnDraw(Rect area)
     {
+        // A key press or release gets a pass of its own; the page draws only when repainting.
+        if (Gui.CurrentEventType != GuiEventType.Repaint)
+        {
+            return;
+        }
+
         RefreshCount();
         var style = DebuggerConsoleMB.TextStyle;
+        var rowStyle = DebuggerConsoleMB.RowStyle;
         float x = area.X, y = area.Y, w = area.Width;
-        if (Gui.Button(new Rect(x, y, 150, 42), "Clear All", style))
+        if (Gui.Button(new Rect(x, y, 100, Bar), "Clear All", style))
         {
             Clear();
         }
 
-        if (Gui.Button(new Rect(x + 156, y, 190, 42), LockScroll ? "[x] Lock Scroll" : "[ ] Lock Scroll", style))
-        {
-            LockScroll = !LockScroll;
-        }
+        LockScroll = Gui.Toggle(new Rect(x + 104, y, 100, Bar), LockScroll, "Lock Scroll", style);
+        y += Bar + 3;
+        float fw = (w - 9) / 4;
+        InfoFilter = Gui.Toggle(new Rect(x, y, fw, Bar), InfoFilter, Caption(0, "Info", InfoCount), rowStyle);
+        WarningFilter = Gui.Toggle(new Rect(x + fw + 3, y, fw, Bar), WarningFilter, Caption(1, "Warning", WarningCount), rowStyle);
+        ErrorFilter = Gui.Toggle(new Rect(x + (2 * (fw + 3)), y, fw, Bar), ErrorFilter, Caption(2, "Error", ErrorCount), rowStyle);
+        FatalFilter = Gui.Toggle(new Rect(x + (3 * (fw + 3)), y, fw, Bar), FatalFilter, Caption(3, "Fatal", FatalCount), rowStyle);
+        y += Bar + 4;
 
-        y += 48;
-        float fw = (w - 12) / 4;
-        if (Gui.Button(new Rect(x, y, fw, 42), Caption(0, InfoFilter, "Info", InfoCount), DebuggerConsoleMB.TabStyle))
-        {
-            InfoFilter = !InfoFilter;
-        }
-
-        if (Gui.Button(new Rect(x + fw + 4, y, fw, 42), Caption(1, WarningFilter, "Warning", WarningCount), DebuggerConsoleMB.TabStyle))
-        {
-            WarningFilter = !WarningFilter;
-        }
-
-        if (Gui.Button(new Rect(x + (2 * (fw + 4)), y, fw, 42), Caption(2, ErrorFilter, "Error", ErrorCount), DebuggerConsoleMB.TabStyle))
-        {
-            ErrorFilter = !ErrorFilter;
-        }
-
-        if (Gui.Button(new Rect(x + (3 * (fw + 4)), y, fw, 42), Caption(3, FatalFilter, "Fatal", FatalCount), DebuggerConsoleMB.TabStyle))
-        {
-            FatalFilter = !FatalFilter;
-        }
-
-        y += 48;
-        float stackHeight = 220;
-        float listBottom = area.Y + area.Height - stackHeight - 6;
-        int rows = Math.Max(1, (int)((listBottom - y) / Row));
         shown.Clear();
         foreach (var n in nodes)
         {
@@ -201,53 +199,80 @@ public sealed class ConsoleWindow : IDebugWindow
             SelectedNode = null;
         }
 
-        // Only the visible rows are laid out: with the scroll locked, the newest.
-        int maxChars = (int)(w / (DebuggerConsoleMB.RowStyle.FontSize * 0.55f));
-        int first = LockScroll ? Math.Max(0, shown.Count - rows) : 0;
-        for (int i = first; i < shown.Count && i < first + rows; i++)
+        float listHeight = MathF.Max(Row, area.Y + area.Height - y - StackHeight - 8);
+        var listRect = new Rect(x, y, w, listHeight);
+        Gui.Box(listRect, string.Empty, DebuggerConsoleMB.BoxStyle);
+        if (LockScroll)
+        {
+            logScroll.Y = float.MaxValue;
+        }
+
+        // Only the rows in sight are laid out and drawn.
+        var inner = new Rect(x + 2, y + 2, w - 4, listHeight - 4);
+        logScroll = Gui.BeginScrollView(inner, logScroll, new Rect(0, 0, inner.Width - 6, shown.Count * Row));
+        int maxChars = (int)((inner.Width - 20) / (rowStyle.FontSize * 0.55f));
+        int first = Math.Max(0, (int)(logScroll.Y / Row));
+        int last = Math.Min(shown.Count, first + (int)(inner.Height / Row) + 2);
+        for (int i = first; i < last; i++)
         {
             var n = shown[i];
             bool selected = ReferenceEquals(n, SelectedNode);
-            if (Gui.Button(new Rect(x, y, w, Row - 2), string.Empty, selected ? DebuggerConsoleMB.SelectedTabStyle : DebuggerConsoleMB.RowStyle))
+            bool on = Gui.Toggle(new Rect(0, i * Row, inner.Width - 6, Row - 1), selected, n.TextFitting(maxChars), rowStyle);
+            if (on != selected)
             {
-                SelectedNode = selected ? null : n;
+                SelectedNode = on ? n : null;
+                if (on)
+                {
+                    stackScroll = Vector2.Zero;
+                }
             }
-
-            Gui.Label(new Rect(x + 6, y + 5, w - 12, Row - 6), n.TextFitting(maxChars), DebuggerConsoleMB.RowStyle);
-
-            y += Row;
         }
 
-        y = listBottom + 6;
-        if (SelectedNode != null)
+        Gui.EndScrollView();
+
+        y += listHeight + 4;
+        var stackRect = new Rect(x, y, w, StackHeight);
+        Gui.Box(stackRect, string.Empty, DebuggerConsoleMB.BoxStyle);
+        if (SelectedNode == null)
         {
-            var sel = SelectedNode;
-            if (!ReferenceEquals(sel, selectedShown) || maxChars != selectedChars)
-            {
-                selectedShown = sel;
-                selectedChars = maxChars;
-                selectedTitle = "<color=#" + Hex(GetLogStringColor(sel.Kind)) + "><b>" + LogNode.Fit(sel.Message, maxChars - 10, 1) + "</b></color>";
-                selectedStack = LogNode.Fit(sel.Stack, maxChars, 8);
-            }
-
-            Gui.Label(new Rect(x, y, w - 110, Row), selectedTitle, style);
-            if (Gui.Button(new Rect(x + w - 100, y, 96, 40), "COPY", style))
-            {
-                Application.Clipboard = sel.Message + Environment.NewLine + Environment.NewLine + sel.Stack;
-            }
-
-            Gui.Label(new Rect(x, y + 46, w, stackHeight - 46), selectedStack, DebuggerConsoleMB.RowStyle);
+            return;
         }
+
+        var sel = SelectedNode;
+        int stackChars = (int)((w - 16) / (rowStyle.FontSize * 0.55f));
+        if (!ReferenceEquals(sel, selectedShown) || stackChars != selectedChars)
+        {
+            selectedShown = sel;
+            selectedChars = stackChars;
+            selectedTitle = "<color=#" + Hex(GetLogStringColor(sel.Kind)) + "><b>" + LogNode.Fit(sel.Message, stackChars - 12, 1) + "</b></color>";
+            selectedStack = LogNode.Fit(sel.Stack, stackChars, 40);
+            selectedStackLines = 1;
+            foreach (char c in selectedStack)
+            {
+                selectedStackLines += c == '\n' ? 1 : 0;
+            }
+        }
+
+        var pane = new Rect(x + 4, y + 4, w - 8, StackHeight - 8);
+        float stackLine = rowStyle.FontSize * 1.15f;
+        stackScroll = Gui.BeginScrollView(pane, stackScroll, new Rect(0, 0, pane.Width - 6, 34 + (selectedStackLines * stackLine)));
+        Gui.Label(new Rect(0, 4, pane.Width - 70, Row), selectedTitle, style);
+        if (Gui.Button(new Rect(pane.Width - 66, 0, 60, 30), "COPY", style))
+        {
+            Application.Clipboard = sel.Message + Environment.NewLine + Environment.NewLine + sel.Stack;
+        }
+
+        Gui.Label(new Rect(0, 34, pane.Width - 6, selectedStackLines * stackLine), selectedStack, rowStyle);
+        Gui.EndScrollView();
     }
 
-    // A filter's caption is formed again only when its count or its state changes, not every frame.
-    private string Caption(int slot, bool on, string kind, int count)
+    // A filter's caption is formed again only when its count changes, not every frame.
+    private string Caption(int slot, string kind, int count)
     {
-        int key = (count << 1) | (on ? 1 : 0);
-        if (captionKeys[slot] != key || captions[slot] == null)
+        if (captionKeys[slot] != count || captions[slot] == null)
         {
-            captionKeys[slot] = key;
-            captions[slot] = string.Format(CultureInfo.InvariantCulture, "{0} {1} ({2})", on ? "[x]" : "[ ]", kind, count);
+            captionKeys[slot] = count;
+            captions[slot] = string.Format(CultureInfo.InvariantCulture, "{0} ({1})", kind, count);
         }
 
         return captions[slot]!;

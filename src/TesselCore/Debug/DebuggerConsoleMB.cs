@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Host;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -24,29 +25,37 @@ public sealed class DebuggerConsoleMB : Behaviour
 
     public static readonly string[] MemoryKinds = ["Object", "Texture", "Mesh", "Material", "Shader", "AnimationClip", "AudioClip", "Font", "TextAsset", "DataObject"];
 
-    private const float ToolbarHeight = 44;
+    public const string ReporterPath = "[TesselFrame]/[Launcher]/Reporter";
+
+    private const float ToolbarHeight = 30;
+    private const float StripHeight = 25;
 
     private readonly DebugWindowGroup root = new();
+    private readonly GuiWindowFunction drawFullWindow;
+    private readonly GuiWindowFunction drawIconWindow;
+    private string[] rootCaptions = [];
     private bool registered;
     private float windowScale = DefaultWindowScale;
 
     public DebuggerConsoleMB()
     {
         Debugger = this;
+        drawFullWindow = DrawFullWindow;
+        drawIconWindow = DrawIconWindow;
     }
 
     /// <summary>The live console, for its pages.</summary>
     public static DebuggerConsoleMB? Debugger { get; private set; }
 
-    public static GuiStyle TextStyle { get; } = new() { FontSize = 24 };
+    public static GuiStyle TextStyle { get; } = new() { FontSize = 12 };
 
-    public static GuiStyle RowStyle { get; } = new() { FontSize = 20, ButtonColor = new Color(0.1f, 0.12f, 0.14f, 0.9f) };
+    public static GuiStyle RowStyle { get; } = new() { FontSize = 11, ButtonColor = new Color(0.2f, 0.45f, 0.55f, 0.9f) };
 
-    public static GuiStyle PanelStyle { get; } = new() { FontSize = 24, ButtonColor = new Color(0.05f, 0.06f, 0.08f, 0.88f) };
+    public static GuiStyle BoxStyle { get; } = new() { FontSize = 12, ButtonColor = new Color(1f, 1f, 1f, 0.07f) };
 
-    public static GuiStyle TabStyle { get; } = new() { FontSize = 20 };
+    public static GuiStyle WindowStyle { get; } = new() { FontSize = 12, ButtonColor = new Color(0.05f, 0.06f, 0.08f, 0.92f) };
 
-    public static GuiStyle SelectedTabStyle { get; } = new() { FontSize = 20, ButtonColor = new Color(0.2f, 0.45f, 0.55f, 1f) };
+    public static GuiStyle TabStyle { get; } = new() { FontSize = 11 };
 
     public bool ActiveWindow { get; set; } = true;
 
@@ -130,6 +139,15 @@ public sealed class DebuggerConsoleMB : Behaviour
         FpsCounter.Update(Time.UnscaledDeltaTime);
     }
 
+    /// <summary>Shows or hides the on-screen log viewer, when the launcher carries one.</summary>
+    public void ShowReporter(bool show)
+    {
+        if (SceneObject.Find(ReporterPath)?.GetComponent<LogViewer>() is { } viewer)
+        {
+            viewer.Enabled = show;
+        }
+    }
+
     protected override void OnGUI()
     {
         if (!ActiveWindow)
@@ -137,32 +155,59 @@ public sealed class DebuggerConsoleMB : Behaviour
             return;
         }
 
-        if (!ShowFullWindow)
+        var saved = Gui.Matrix;
+        Gui.Matrix = Matrix3x2.CreateScale(WindowScale, WindowScale);
+        try
         {
-            var icon = new Rect(IconRect.X, IconRect.Y, 210, 50);
-            if (Gui.Button(icon, FpsButtonText(), TextStyle))
+            if (ShowFullWindow)
             {
-                ShowFullWindow = true;
+                var moved = Gui.Window(0, FitToScreen(WindowRect), drawFullWindow, "<b>TesselFrame Debugger</b>", WindowStyle);
+                WindowRect = new Rect(moved.X, moved.Y, WindowRect.Width, WindowRect.Height);
             }
-
-            return;
+            else
+            {
+                var icon = FitToScreen(new Rect(IconRect.X, IconRect.Y, MathF.Max(IconRect.Width, 96), MathF.Max(IconRect.Height, 68)));
+                var moved = Gui.Window(0, icon, drawIconWindow, "<b>Debugger</b>", WindowStyle);
+                IconRect = new Rect(moved.X, moved.Y, IconRect.Width, IconRect.Height);
+            }
         }
+        finally
+        {
+            Gui.Matrix = saved;
+        }
+    }
 
-        // The window keeps to the screen, whatever its saved size.
-        float w = MathF.Min(WindowRect.Width * 1.6f, Screen.Width - (2 * WindowRect.X));
-        float h = MathF.Min(WindowRect.Height * 1.6f, Screen.Height - (2 * WindowRect.Y));
-        var win = new Rect(WindowRect.X, WindowRect.Y, w, h);
-        Gui.Button(win, string.Empty, PanelStyle);
-        Gui.Label(new Rect(win.X + 8, win.Y + 6, w - 16, 30), "<b>TesselFrame Debugger</b>", TextStyle);
-        float y = win.Y + 42;
-        y = DrawWindowGroup(root, win.X + 6, y, w - 12, isRoot: true);
+    // The window keeps whole on the screen (in the scaled units), whatever its saved place and size.
+    private Rect FitToScreen(Rect r)
+    {
+        float scale = WindowScale > 0 ? WindowScale : DefaultWindowScale;
+        float sw = Screen.Width / scale, sh = Screen.Height / scale;
+        float w = MathF.Min(r.Width, MathF.Max(40, sw - 20)), h = MathF.Min(r.Height, MathF.Max(30, sh - 20));
+        return new Rect(Math.Clamp(r.X, 0, MathF.Max(0, sw - w)), Math.Clamp(r.Y, 0, MathF.Max(0, sh - h)), w, h);
+    }
+
+    private void DrawIconWindow(int id)
+    {
+        Gui.DragWindow(new Rect(0, 0, float.MaxValue / 4, StripHeight));
+        if (Gui.Button(new Rect(8, StripHeight + 5, 80, 30), FpsButtonText(), TextStyle))
+        {
+            ShowFullWindow = true;
+        }
+    }
+
+    private void DrawFullWindow(int id)
+    {
+        Gui.DragWindow(new Rect(0, 0, float.MaxValue / 4, StripHeight));
+        var win = FitToScreen(WindowRect);
+        float w = win.Width - 12;
+        float y = DrawWindowGroup(root, 6, StripHeight, w, isRoot: true);
         if (!ShowFullWindow)
         {
             return;
         }
 
         var page = Leaf(root);
-        page?.OnDraw(new Rect(win.X + 8, y + 4, w - 16, win.Y + h - y - 10));
+        page?.OnDraw(new Rect(6, y + 2, w, win.Height - y - 8));
     }
 
     private static IDebugWindow? Leaf(DebugWindowGroup group)
@@ -178,38 +223,45 @@ public sealed class DebuggerConsoleMB : Behaviour
 
     private float DrawWindowGroup(DebugWindowGroup group, float x, float y, float width, bool isRoot)
     {
-        var names = group.Names;
-        int count = names.Length + (isRoot ? 1 : 0);
-        if (count == 0)
+        var captions = isRoot ? RootCaptions() : group.Captions;
+        if (captions.Length == 0)
         {
             return y;
         }
 
-        float bw = (width - ((count - 1) * 3)) / count;
-        for (int i = 0; i < count; i++)
+        int choice = Gui.Toolbar(new Rect(x, y, MathF.Min(width, Screen.Width), ToolbarHeight), group.SelectedIndex, captions, TabStyle);
+        y += ToolbarHeight + 3;
+        if (isRoot && choice == group.Names.Length)
         {
-            var rect = new Rect(x + (i * (bw + 3)), y, bw, ToolbarHeight);
-            bool close = i == names.Length;
-            string caption = close ? "<b>Close</b>" : group.Captions[i];
-            if (Gui.Button(rect, caption, i == group.SelectedIndex ? SelectedTabStyle : TabStyle))
-            {
-                if (close)
-                {
-                    ShowFullWindow = false;
-                    return y + ToolbarHeight;
-                }
-
-                if (i != group.SelectedIndex)
-                {
-                    group.SelectedWindow?.OnExit();
-                    group.SelectedIndex = i;
-                    group.SelectedWindow?.OnEnter();
-                }
-            }
+            ShowFullWindow = false;
+            return y;
         }
 
-        y += ToolbarHeight + 4;
+        if (group.SelectedWindow == null)
+        {
+            return y;
+        }
+
+        if (choice != group.SelectedIndex)
+        {
+            group.SelectedWindow.OnExit();
+            group.SelectedIndex = choice;
+            group.SelectedWindow?.OnEnter();
+        }
+
         return group.SelectedWindow is DebugWindowGroup child ? DrawWindowGroup(child, x, y, width, isRoot: false) : y;
+    }
+
+    // The root's captions with "Close" after them, formed again only when the pages change.
+    private string[] RootCaptions()
+    {
+        var captions = root.Captions;
+        if (rootCaptions.Length != captions.Length + 1 || (captions.Length > 0 && !ReferenceEquals(rootCaptions[0], captions[0])))
+        {
+            rootCaptions = [.. captions, "<b>Close</b>"];
+        }
+
+        return rootCaptions;
     }
 
     private void EnsureRegistered()
@@ -225,14 +277,21 @@ public sealed class DebuggerConsoleMB : Behaviour
         RegisterDebuggerWindow("GM/Logic", new GMCommandWindow(GMMgr.CommandTypeNames[1]));
         RegisterDebuggerWindow("GM/Game", new GMCommandWindow(GMMgr.CommandTypeNames[2]));
         RegisterDebuggerWindow("Information/System", new SystemInformationWindow());
+        RegisterDebuggerWindow("Information/Environment", new EnvironmentInformationWindow());
+        RegisterDebuggerWindow("Information/Screen", new ScreenInformationWindow());
+        RegisterDebuggerWindow("Information/Graphics", new GraphicsInformationWindow());
+        RegisterDebuggerWindow("Information/Other/Scene", new SceneInformationWindow());
+        RegisterDebuggerWindow("Information/Other/Path", new PathInformationWindow());
+        RegisterDebuggerWindow("Information/Other/Time", new TimeInformationWindow());
+        RegisterDebuggerWindow("Information/Other/Quality", new QualityInformationWindow());
+        RegisterDebuggerWindow("Information/Other/Web Player", new WebPlayerInformationWindow());
+        RegisterDebuggerWindow("Profiler/Summary", new ProfilerInformationWindow());
+        RegisterDebuggerWindow("Profiler/Memory/Summary", new RuntimeMemorySummaryWindow());
         foreach (var kind in MemoryKinds)
         {
             RegisterDebuggerWindow("Profiler/Memory/" + (kind == "Object" ? "All" : kind), RuntimeMemoryInformationWindow.ForKind(kind));
         }
 
         RegisterDebuggerWindow("Other/Settings", new SettingsWindow());
-        float scale = Prefs.HasKey(ScaleKey) ? Prefs.GetFloat(ScaleKey) : DefaultWindowScale;
-        WindowScale = scale;
-        WindowRect = new Rect(DefaultWindowRect.X, DefaultWindowRect.Y, Prefs.GetFloat(WidthKey, DefaultWindowRect.Width), Prefs.GetFloat(HeightKey, DefaultWindowRect.Height));
     }
 }

@@ -91,40 +91,46 @@ public sealed class RuntimeMemoryInformationWindow : ScrollableDebugWindow
                 samples.Count, KindName, GetByteLengthString(SampleSize), at, DuplicateCount, GetByteLengthString(DuplicateSize));
     }
 
-    protected override void DrawContent() => Draw(Area.X, Area.Y, Area.Width, Area.Y + Area.Height);
+    protected override void DrawContent() => Cursor = Draw(Area.X, Area.Y, Area.Width);
 
-    /// <summary>The window's title, button, summary and up to 300 rows, drawn by the GUI pass from (x, y).</summary>
-    public void Draw(float x, float y, float width, float bottom = float.MaxValue)
+    /// <summary>The window's title, button, summary and up to 300 rows, drawn by the GUI pass from (x, y); answers where they end.</summary>
+    public float Draw(float x, float y, float width)
     {
-        Gui.Label(new Rect(x, y, width, 30), string.Format(CultureInfo.InvariantCulture, "<b>{0} Runtime Memory Information</b>", KindName));
-        if (Gui.Button(new Rect(x, y + 34, width, 30), "Take Sample for " + KindName))
+        var style = DebuggerConsoleMB.TextStyle;
+        Gui.Label(new Rect(x, y, width, RowHeight), string.Format(CultureInfo.InvariantCulture, "<b>{0} Runtime Memory Information</b>", KindName), style);
+        if (Gui.Button(new Rect(x, y + RowHeight + 2, width, ButtonHeight), "Take Sample for " + KindName, style))
         {
             TakeSample();
         }
 
-        Gui.Label(new Rect(x, y + 70, width, 26), Summary());
+        float row = y + RowHeight + ButtonHeight + 6;
+        Gui.Label(new Rect(x, row, width, RowHeight * 2), Summary(), DebuggerConsoleMB.RowStyle);
+        row += RowHeight * 2;
         if (samples.Count == 0)
         {
-            return;
+            return row;
         }
 
-        float row = y + 100;
-        Gui.Label(new Rect(x, row, width - 320, 24), "<b>" + KindName + " Name</b>");
-        Gui.Label(new Rect(x + width - 320, row, 240, 24), "<b>Type</b>");
-        Gui.Label(new Rect(x + width - 80, row, 80, 24), "<b>Size</b>");
-        for (int i = 0; i < samples.Count && i < MaxShowCount && row + 48 <= bottom; i++)
+        float typeX = x + (width * 0.45f), sizeX = x + (width * 0.75f);
+        Gui.Label(new Rect(x, row, typeX - x, RowHeight), "<b>" + KindName + " Name</b>", style);
+        Gui.Label(new Rect(typeX, row, sizeX - typeX, RowHeight), "<b>Type</b>", style);
+        Gui.Label(new Rect(sizeX, row, x + width - sizeX, RowHeight), "<b>Size</b>", style);
+        for (int i = 0; i < samples.Count && i < MaxShowCount; i++)
         {
             var s = samples[i];
-            row += 24;
-            Gui.Label(new Rect(x, row, width - 320, 24), Cell(s.Name, s.Highlight));
-            Gui.Label(new Rect(x + width - 320, row, 240, 24), Cell(s.Type, s.Highlight));
-            Gui.Label(new Rect(x + width - 80, row, 80, 24), Cell(GetByteLengthString(s.Size), s.Highlight));
+            row += RowHeight;
+            Gui.Label(new Rect(x, row, typeX - x, RowHeight), Cell(s.Name, s.Highlight), style);
+            Gui.Label(new Rect(typeX, row, sizeX - typeX, RowHeight), Cell(s.Type, s.Highlight), style);
+            Gui.Label(new Rect(sizeX, row, x + width - sizeX, RowHeight), Cell(GetByteLengthString(s.Size), s.Highlight), style);
         }
+
+        return row + RowHeight;
     }
 
     private static string Cell(string text, bool highlight) => highlight ? "<color=yellow>" + text + "</color>" : text;
 
-    private static IEnumerable<MemorySample> Collect(string kindName)
+    /// <summary>The loaded assets of one kind, or every asset and scene object for "Object".</summary>
+    internal static IEnumerable<MemorySample> Collect(string kindName)
     {
         bool all = kindName == "Object";
         foreach (var a in Resources.GetLoadedAssets())

@@ -10,4 +10,7 @@ public enum UiDrawKind
     Text,
     PushClip,
     PopClip,
+
+    /// <summary>An engine object drawn at this place of the list (<see cref="UiDrawCommand.Texture"/> holds its wrapper).</summary>
+    EngineObject,
 }

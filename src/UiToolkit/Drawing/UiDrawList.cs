@@ -60,6 +60,14 @@ public sealed class UiDrawList
         c.Owner = owner;
     }
 
+    public void AddEngineObject(UiEngineObjectWrapper wrapper, UiObject owner)
+    {
+        ref var c = ref Next();
+        c.Kind = UiDrawKind.EngineObject;
+        c.Texture = wrapper;
+        c.Owner = owner;
+    }
+
     public void AddText(in Matrix3x2 transform, Rect rect, string text, UiFont? font, float size, Color color, Color strokeColor, float strokeSize, UiObject owner)
     {
         ref var c = ref Next();

@@ -45,6 +45,9 @@ public static class UiRenderer
                 case UiDrawKind.Text:
                     DrawText(backend, c);
                     break;
+                case UiDrawKind.EngineObject:
+                    (c.Texture as Objects.UiEngineObjectWrapper)?.DrawInPlace(backend);
+                    break;
             }
         }
 

@@ -77,6 +77,15 @@ public class UiGraph : UiObject
     internal override void Draw(UiDrawList list, in Matrix3x2 matrix, float parentAlpha, bool parentGrayed)
     {
         NativeObject?.Sync(matrix);
+        DrawShape(list, matrix, parentAlpha, parentGrayed);
+        if (NativeObject is { DrawsInPlace: true } placed)
+        {
+            list.AddEngineObject(placed, this);
+        }
+    }
+
+    private void DrawShape(UiDrawList list, in Matrix3x2 matrix, float parentAlpha, bool parentGrayed)
+    {
         if (Shape == GraphShape.None)
         {
             return;

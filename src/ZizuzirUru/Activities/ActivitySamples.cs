@@ -4,7 +4,7 @@ using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>States of the invitation and trial screens a developer opens with a variant ("PayPalTrialUI:cooldown").</summary>
+/// <summary>States of the invitation, trial and scratch screens a developer opens with a variant ("PayPalTrialUI:cooldown").</summary>
 public static class ActivitySamples
 {
     /// <summary>Shows the variant on the open screen; false when the screen is not one of these.</summary>
@@ -30,6 +30,9 @@ public static class ActivitySamples
                 return true;
             case ReferralCodeUI referral when variant == "empty":
                 referral.SetPage(ReferralCodeUI.HintPage);
+                return true;
+            case ScratchUI card when variant == "half":
+                ScratchSampleStroke.Start(card);
                 return true;
             case NewMakeup_InviteUI invite:
                 invite.ShowSample(variant);

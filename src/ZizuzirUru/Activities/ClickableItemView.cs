@@ -20,4 +20,11 @@ public sealed class ClickableItemView : DiamondExchangePanel
         exchangeCashText = view?.txtExchangeCash;
         exchangeButton = view?.btnRedeem;
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        Refresh();
+        RefreshExchange();
+    }
 }

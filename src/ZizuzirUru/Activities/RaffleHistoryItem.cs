@@ -1,37 +1,70 @@
 using System.Globalization;
 using TesselCore.Core;
+using TesselCore.Core.Timing;
+using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C504_raffle;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>One past draw of the raffle's history: the winner, the tickets and the prize.</summary>
+/// <summary>One past draw of the raffle's history: its date, the winner's name, head and flag, the prize and the ticket.</summary>
 public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding>
 {
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle feature reads
+    public UiTextField? dateText;
+    public UiTextField? nameText;
+    public UiTextField? priceText;
+    public UiTextField? ticketText;
+    public UiLoader? headLoader;
+    public UiLoader? flagLoader;
+    public HistoryInfo? info;
+#pragma warning restore CA1051, IDE1006
+
     public RaffleHistoryItem(UiComponent? component)
         : base(component)
     {
     }
 
+    public override void BindView()
+    {
+        dateText = view?.txtTime;
+        nameText = view?.txtName;
+        priceText = view?.txtPrice;
+        ticketText = view?.txtTicket;
+        headLoader = view?.ldrHead;
+        flagLoader = view?.ldrFlag;
+    }
+
+    public override void SetData(object? value)
+    {
+        info = value as HistoryInfo;
+        base.SetData(value);
+    }
+
     public override void RefreshView()
     {
-        if (data is not HistoryInfo entry || view == null)
+        base.RefreshView();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (info == null)
         {
             return;
         }
 
-        SetText(view.txtName, entry.name ?? string.Empty);
-        SetText(view.txtTicket, "×" + entry.ticket.ToString(CultureInfo.InvariantCulture));
-        SetText(view.txtPrice, entry.price.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(view.txtTime, "No. " + entry.NO.ToString(CultureInfo.InvariantCulture) + (string.IsNullOrEmpty(entry.country) ? string.Empty : " · " + entry.country));
-    }
-
-    private static void SetText(UiTextField? field, string text)
-    {
-        if (field != null)
+        UIObjectUtil.SetText(dateText, TimeMgr.Instance.TimestampToDateString(info.revealed_time));
+        UIObjectUtil.SetText(nameText, info.name ?? string.Empty);
+        UIObjectUtil.SetText(priceText, "$" + info.price.ToString(CultureInfo.InvariantCulture));
+        UIObjectUtil.SetText(ticketText, info.ticket.ToString(CultureInfo.InvariantCulture));
+        FeatureSwitch.GetPlayerHead(headLoader, info.icon);
+        if (flagLoader != null)
         {
-            field.Text = text;
+            flagLoader.Url = LangModuleConfig.GetNationFlagUrl(info.country ?? string.Empty);
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Engine.Rendering;
 using Engine.Scene;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -7,6 +9,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.NM_scratchOff;
 
@@ -21,10 +24,14 @@ public sealed class ScratchUI : UIBase
     public const string UIName = "ScratchUI";
     public const float HighlightDelay = 0.2f;
     public const float RewardDelay = 1f;
+    public const string BrushCameraPath = "Prefab/BrushCamera";
+    public const string MaskPath = "Prefab/maskGo";
 
     private readonly List<ScratchOffContentBinding> winningViews = [];
     private readonly Action highlight;
     private readonly Action openReward;
+    private readonly Action scratchComplete;
+    private SceneObject? scratchArea;
 
 #pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch screens read
     public new ScratchOffBonusBinding? view;
@@ -34,6 +41,7 @@ public sealed class ScratchUI : UIBase
     public ScratchData? winning;
     public SceneObject? scratchCamera;
     public SceneObject? scratchMask;
+    public Brush? brush;
 #pragma warning restore CA1051, IDE1006
 
     public ScratchUI(UICtrlBase? ctrl)
@@ -42,6 +50,7 @@ public sealed class ScratchUI : UIBase
         uiName = UIName;
         highlight = Highlight;
         openReward = OpenReward;
+        scratchComplete = OnScratchComplete;
     }
 
     public IReadOnlyList<ScratchOffContentBinding> WinningViews => winningViews;
@@ -74,6 +83,7 @@ public sealed class ScratchUI : UIBase
         }
 
         args = open;
+        CoverCells();
         cells = model.GenerateScratchCells(open.index);
         winningViews.Clear();
         if (view?.comContent?.listCell is { } list)
@@ -83,7 +93,16 @@ public sealed class ScratchUI : UIBase
     }
 
     // A window closed from outside leaves no scratch objects behind; a reveal already begun still opens the reward.
-    public override void OnClose() => DestroyScratchObjects();
+    public override void OnClose()
+    {
+        DestroyScratchObjects();
+        if (scratchArea is { IsAlive: true })
+        {
+            EngineObject.Destroy(scratchArea);
+        }
+
+        scratchArea = null;
+    }
 
     public void RenderCell(int position, UiObject item)
     {
@@ -138,8 +157,52 @@ public sealed class ScratchUI : UIBase
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenScratchRewardUI, winning);
     }
 
+    // The camera paints the brush's strokes into its texture; the silver cover over the cells hides where it is painted.
+    private void CoverCells()
+    {
+        DestroyScratchObjects();
+        var res = ResMgr.ExistingInstance;
+        var cameras = CameraMgr.ExistingInstance;
+        var area = view?.comContent?.graphScratchArea;
+        scratchCamera = res?.InstantiateTemplate(BrushCameraPath);
+        scratchMask = res?.InstantiateTemplate(MaskPath);
+        if (scratchCamera == null || scratchMask == null || area == null || cameras?.mainCameraObject is not { IsAlive: true } main)
+        {
+            LogUtil.LogError("[ScratchUI]the scratch layer could not be made; the card opens uncovered");
+            DestroyScratchObjects();
+            return;
+        }
+
+        // World units here already follow the design size, so the camera, the cover and the brush keep their sizes.
+        scratchCamera.Transform.Position = main.Transform.Position;
+        LogUtil.Log("摄像机位置:" + scratchCamera.Transform.Position + "," + main.Transform.Position);
+        if (scratchArea is not { IsAlive: true })
+        {
+            scratchArea = new SceneObject("ScratchArea");
+            area.SetNativeObject(new UiEngineObjectWrapper(scratchArea) { DrawsInPlace = true });
+        }
+
+        scratchMask.Transform.SetParent(scratchArea.Transform, true);
+        brush = scratchCamera.AddComponent<Brush>();
+        brush.complete += scratchComplete;
+        var maskCamera = scratchCamera.GetComponent<Camera>();
+        foreach (var cover in scratchMask.GetComponentsInChildren<MaskedSpriteRenderer>(true))
+        {
+            cover.MaskCamera = maskCamera;
+        }
+
+        var corner = area.Parent is { } parent ? parent.LocalToRoot(area.Position) : area.Position;
+        scratchMask.Transform.Position = cameras.UIToWorldPoint(corner);
+    }
+
     private void DestroyScratchObjects()
     {
+        if (brush != null)
+        {
+            brush.complete -= scratchComplete;
+            brush = null;
+        }
+
         if (scratchMask is { IsAlive: true })
         {
             EngineObject.Destroy(scratchMask);

@@ -21,6 +21,7 @@ public sealed class ExchangeMoneyUI : UIBase
 {
     public const string UIName = "ExchangeMoneyUI";
     public const float MarkerInset = 9f;
+    public const float RibbonLoopDelay = 1f;
 
 #pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new ExchangeMoneyUICtrl? ctrl;
@@ -30,6 +31,7 @@ public sealed class ExchangeMoneyUI : UIBase
     public bool busy;
     public RewardClaimArgs? args;
     public UiToolkit.Objects.UiObject? hand;
+    public Engine.Scene.SceneObject? effectObject;
 #pragma warning restore CA1051, IDE1006
 
     public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
@@ -73,6 +75,8 @@ public sealed class ExchangeMoneyUI : UIBase
     {
         args = arg as RewardClaimArgs;
         busy = false;
+        EffectUtil.ShowCaidanEffect(view?.graphRibbon);
+        TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalImpression();
@@ -90,10 +94,21 @@ public sealed class ExchangeMoneyUI : UIBase
     public override void OnClose()
     {
         args?.onClosed?.Invoke();
+        EffectUtil.Remove(view?.graphRibbon, effectObject);
+        effectObject = null;
         if (guidanceModel is { IsGuiding: true })
         {
             LogUtil.Log("下一步：" + guidanceModel.CurrentGuideId);
             guidanceModel.NextStep();
+        }
+    }
+
+    // The falling ribbons follow the burst, unless the window went in the meantime.
+    private void ShowRibbonLoop()
+    {
+        if (view != null && !isClosed && effectObject == null)
+        {
+            effectObject = EffectUtil.ShowCaidaiLoop(view.graphRibbon);
         }
     }
 

@@ -27,10 +27,15 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     /// <summary>Requests sent whose replies have not been handled yet.</summary>
     public int PendingCount => replies.Count;
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit()
+    {
+        Instance = this;
+        UICommon.ExchangeStatusPrefs.Init();
+    }
 
     public override void OnDispose()
     {
+        UICommon.ExchangeStatusPrefs.Dispose();
         replies.Clear();
         if (ReferenceEquals(Instance, this))
         {

@@ -11,7 +11,7 @@ public sealed class GiftCardModel : ModelBase
 #pragma warning disable CA1051, IDE1006 // the fields keep the names the redeem controller writes
     public string country = string.Empty;
     public List<DiamondTypeCardData>? giftProviders;
-    public List<GiftChannelRecord>? giftList;
+    public List<GiftOfferItem>? giftList;
 #pragma warning restore CA1051, IDE1006
 
     public override void OnInit() => country = string.Empty;
@@ -28,7 +28,7 @@ public sealed class GiftCardModel : ModelBase
 
     public void SetCountry(string value) => country = value;
 
-    public List<GiftChannelRecord> GetGiftList()
+    public List<GiftOfferItem> GetGiftList()
     {
         if (giftList == null)
         {
@@ -59,7 +59,7 @@ public sealed class GiftCardModel : ModelBase
             {
                 if (gift != null)
                 {
-                    giftList.Add(new GiftChannelRecord
+                    giftList.Add(new GiftOfferItem
                     {
                         id = gift.id, currency = gift.currency, provider = group.provider, diamondCost = gift.credit,
                         amount = gift.amount, expire = gift.expire,

@@ -20,9 +20,9 @@ public sealed class GiftChannelItem : SubPanelPresenter<UiRedeemCard>
         view?.OnClick.Add(OnClick);
     }
 
-    public override void SetData(object? value) => base.SetData(value as GiftChannelRecord);
+    public override void SetData(object? value) => base.SetData(value as GiftOfferItem);
 
-    public GiftChannelRecord? GetRecord() => data as GiftChannelRecord;
+    public GiftOfferItem? GetRecord() => data as GiftOfferItem;
 
     public override void RefreshView()
     {

@@ -51,7 +51,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         onOpened = _ => RequestHistoryOnce();
         onFresh = field => FreshRedeemRecord(field as string, 1);
         onGift = arg => RedeemGift(arg as RedeemGiftArgs);
-        onCash = arg => RedeemCash(arg as RedeemCashArgs);
+        onCash = arg => RedeemCash(arg as RedeemSelection);
         onDiamonds = _ => ExchangeDiamonds();
         onSpecCoin = arg => RedeemSpecCoin(arg as RedeemSpecCoinArgs);
         onRelogin = _ => ClearBusy();
@@ -180,7 +180,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         });
     }
 
-    public void RedeemCash(RedeemCashArgs? args)
+    public void RedeemCash(RedeemSelection? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
         if (args == null || !TrySetBusy(Kind.Cash))

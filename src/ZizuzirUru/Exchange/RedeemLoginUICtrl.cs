@@ -19,7 +19,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public const string NotEnoughCash = "NOT ENOUGH CASH";
 
 #pragma warning disable CA1051, IDE1006 // the fields keep the names the window reads
-    public GiftChannelRecord? gift;
+    public GiftOfferItem? gift;
     public RedeemVO? row;
     public SpecCoinRedeemMark? specCoin;
 #pragma warning restore CA1051, IDE1006
@@ -59,7 +59,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
         // The slot of the payload's exact type is filled; the first filled slot (gift, row, special coin) rules.
         switch (arg)
         {
-            case GiftChannelRecord g:
+            case GiftOfferItem g:
                 gift = g;
                 break;
             case RedeemVO r when r.GetType() == typeof(RedeemVO):
@@ -161,7 +161,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
         }
         else if (row != null)
         {
-            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemCash, new RedeemCashArgs(email, row));
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemCash, new RedeemSelection(email, row));
         }
         else if (specCoin != null)
         {

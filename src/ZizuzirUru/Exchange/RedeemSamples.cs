@@ -38,14 +38,14 @@ public static class RedeemSamples
             {
                 "paypal" => new RedeemVO { id = 1, amount = 5, unit = "$" },
                 "coin" => new SpecCoinRedeemMark(),
-                _ => new GiftChannelRecord { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = 50000 },
+                _ => new GiftOfferItem { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = 50000 },
             },
             GiftWalletUI.UIName => variant switch { "paypal" => GiftWalletTab.palPayCard, "coin" => GiftWalletTab.specCoin, _ => GiftWalletTab.diamondCard },
             _ => null,
         };
     }
 
-    /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's front.</summary>
+    /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's front, the store's second tab.</summary>
     public static void ShowVariant(string uiName, string? variant)
     {
         var modules = ModuleMgr.ExistingInstance;
@@ -60,6 +60,11 @@ public static class RedeemSamples
                 login.SetPage(RedeemLoginUI.ResultPage);
                 login.SetMessage(RedeemCtrl.GiftSuccessText);
             }
+        }
+
+        if (uiName == GameExchangeUI.UIName && variant == "big" && CashOutVOModel.Instance.GetCount() > 1)
+        {
+            TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.CashOutTabSelected, CashOutVOModel.Instance.GetVOByIndex(1));
         }
 
         if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl("GameExchangeUICtrl") is GameExchangeUICtrl { view: { } store })

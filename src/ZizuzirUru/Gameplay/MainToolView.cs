@@ -1,19 +1,33 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Scene;
+using Skeleton;
+using TesselCore.Assets;
 using TesselCore.Core.Events;
+using TesselCore.UI;
+using TesselCore.Utils;
+using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G001_main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>
-/// One owned tool in its slot beside the block: a hammer in a round badge that swings at every knock, the tool's
-/// level and a bar filling up to its next knock. Buying and upgrading happen in the tool menu.
+/// One owned tool in its slot beside the block. It knocks by itself: it waits its work cycle, plays one knock that
+/// drops money, counts it, and repeats until its count is full; then it idles until the player taps it, which pays
+/// out and starts the count again. While the tool is upgrading the slot shows the time left.
 /// </summary>
 public sealed class MainToolView
 {
+    public const string RepairSkeletonPath = "Skeleton/xiuli";
+    public const string HitEvent = "shijian";
+    public const string FullIconPath = "Atlas/moneyIcon/cash_click";
+    public const string RewardSound = "toolReward";
+
     private static readonly Color Ink = Color.FromBytes(0x26, 0x46, 0x53);
     private static readonly Color Handle = Color.FromBytes(0x8d, 0x55, 0x24);
     private static readonly Color[] Heads =
@@ -24,10 +38,19 @@ public sealed class MainToolView
         Color.FromBytes(0xff, 0xd1, 0x66),
     ];
 
+    private static readonly Action<float> Idle = _ => { };
+
     private readonly MainToolBinding slot;
     private readonly UiComponent hammer;
-    private float swingUntil;
-    private float lastKnock = float.NaN;
+    private readonly SceneObject? toolObject;
+    private readonly SceneObject? repairObject;
+    private readonly Action onWaitComplete;
+    private readonly Action<TrackEntry> onAnimComplete;
+    private readonly Action<TrackEntry, SkeletonEvent> onSkeletonEvent;
+    private readonly Action<ToolLevelData> onToolChanged;
+    private TweenHandle waitTween;
+    private int shownCount = -1;
+    private int shownMax = -1;
 
     public MainToolView(ToolLevelData tool, MainToolBinding slot, bool isNew)
     {
@@ -36,9 +59,13 @@ public sealed class MainToolView
         Tool = tool;
         this.slot = slot;
         IsNew = isNew;
+        onWaitComplete = OnWaitComplete;
+        onAnimComplete = OnAnimComplete;
+        onSkeletonEvent = OnSkeletonEvent;
+        onToolChanged = OnToolChanged;
         slot.Visible = true;
 
-        // The hammer turns about the end of its handle, so a knock swings its head down at the block.
+        // The hammer in the badge follows the tool skeleton's swing; it turns about the end of its handle.
         hammer = new UiComponent { Name = "hammer", Touchable = false };
         hammer.SetSize(60f, 60f);
         hammer.SetPivot(0.5f, 0.9f, true);
@@ -48,66 +75,308 @@ public sealed class MainToolView
         hammer.AddChild(Graph(26f, 14f, 9f, 42f, 0f, Handle, Handle, 4f));
         hammer.AddChild(Graph(8f, 6f, 44f, 22f, 3f, Ink, head, 7f));
         slot.AddChildAt(hammer, slot.GetChildIndex(slot.graphTool!) + 1);
-        if (slot.barTimer is { } bar)
+
+        var row = tool.levVO;
+        toolObject = Host(row?.path, slot.graphTool, tool.toolData.id % 2 == 1 ? 50f : -50f, 50f);
+        ToolSkeleton = toolObject?.GetComponentInChildren<SkeletonAnimation>();
+        repairObject = Host(RepairSkeletonPath, slot.graphRepair, 40f, 40f);
+        RepairSkeleton = repairObject?.GetComponentInChildren<SkeletonAnimation>();
+        DropPoint = ToWorld(slot.graphTool, slot);
+
+        if (ToolSkeleton is { Data: { } data } skeleton)
         {
-            bar.Max = 1;
-            bar.Value = 0;
+            if (!string.IsNullOrEmpty(row?.skin))
+            {
+                skeleton.InitialSkin = row.skin;
+                skeleton.Initialize(data);
+            }
+
+            if (skeleton.State is { } state)
+            {
+                state.Complete += onAnimComplete;
+                state.Event += onSkeletonEvent;
+            }
         }
 
-        Refresh();
-        tool.onChanged += _ => Refresh();
+        if (slot.ldrIcon is { } icon)
+        {
+            icon.Texture = ResMgr.ExistingInstance?.SyncLoadTexture(FullIconPath);
+        }
+
+        if (isNew)
+        {
+            KnockCount = KnockTimeValue;
+            SetState(ToolViewState.Full);
+        }
+        else
+        {
+            RefreshState();
+        }
+
         slot.OnClick.Add(OnClick);
+        tool.AddChangedListener(onToolChanged);
     }
 
     public ToolLevelData Tool { get; }
 
     public UiComponent Root => slot;
 
-    /// <summary>Created by a purchase while the screen is open: ready at once.</summary>
+    /// <summary>Created by a purchase while the screen is open: ready to pay out at once.</summary>
     public bool IsNew { get; }
 
-    public int Knocks { get; private set; }
+    public ToolViewState State { get; private set; } = ToolViewState.Knocking;
+
+    /// <summary>Knocks since the last payout, never above the row's knocks per payout.</summary>
+    public int KnockCount { get; private set; }
+
+    public int KnockTimeValue => Math.Max(1, Tool.levVO?.knockTimeValue ?? 1);
+
+    public bool IsFull => KnockCount >= KnockTimeValue;
+
+    public SkeletonAnimation? ToolSkeleton { get; }
+
+    public SkeletonAnimation? RepairSkeleton { get; }
+
+    /// <summary>World point where the tool's money drops appear.</summary>
+    public Vector3 DropPoint { get; }
+
+    /// <summary>The text under the badge: knocks collected over knocks per payout.</summary>
+    public string CountText => slot.txtKnock?.Text ?? string.Empty;
 
     // Tools on the left swing to the right, those on the right to the left.
     private float Facing => slot.X < 360f ? 1f : -1f;
 
-    /// <summary>A tap on the tool counts only for the guide: during its claim step it opens the first money claim.</summary>
-    public void OnClick() => FirstPlayGuide.OnToolTapped();
-
-    /// <summary>The tool hit the block: its head swings and the knock counts for the tool missions.</summary>
-    public void OnKnocked(float now)
+    public void SetState(ToolViewState state)
     {
-        Knocks++;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 3, num = 1.0 });
-        swingUntil = now + 0.3f;
-        lastKnock = now;
+        State = state;
+        KillTween();
+        ApplyState();
+        if (state == ToolViewState.Knocking)
+        {
+            PlayTween();
+        }
+
+        if (state != ToolViewState.Repairing)
+        {
+            RefreshCount();
+        }
     }
 
-    /// <summary>Per frame: the swing after a knock and the bar towards the next one.</summary>
-    public void Update(float now)
+    /// <summary>Repairing while the tool upgrades, else full or knocking by the count.</summary>
+    public void RefreshState() =>
+        SetState(Tool.state == ToolState.Upgrading ? ToolViewState.Repairing : IsFull ? ToolViewState.Full : ToolViewState.Knocking);
+
+    /// <summary>A tap pays out a full tool (during the first-claim guide it opens the claim instead) and starts the count again.</summary>
+    public void OnClick()
     {
-        var swing = swingUntil > now ? MathF.Sin((swingUntil - now) / 0.3f * MathF.PI) * 55f : 0f;
+        if (State != ToolViewState.Full)
+        {
+            return;
+        }
+
+        KnockCount = 0;
+        RefreshCount();
+        RefreshState();
+        AudioMgr.Instance?.PlayDynamicEffect(RewardSound);
+        if (FirstPlayGuide.OnToolTapped())
+        {
+            return;
+        }
+
+        if (MathUtil.RandomRangeFloat(0f, 1f) >= CommonVOStatic.ToolRewardWatchAdProbability)
+        {
+            GameUIUtil.SpawnBounceRewards(DropPoint, Tool.GetRewardDropAmount(), DropSource.Tool);
+        }
+        else
+        {
+            GameUIUtil.ShowRewardWindowByType();
+        }
+    }
+
+    /// <summary>The screen closes: the view stops knocking and lets go of its tool and its figures.</summary>
+    public void Dispose()
+    {
+        KillTween();
+        State = ToolViewState.Repairing;
+        Tool.RemoveChangedListener(onToolChanged);
+        slot.OnClick.Remove(OnClick);
+        foreach (var obj in (ReadOnlySpan<SceneObject?>)[toolObject, repairObject])
+        {
+            if (obj is { IsAlive: true })
+            {
+                EngineObject.Destroy(obj);
+            }
+        }
+    }
+
+    /// <summary>Per frame: the badge's hammer takes the skeleton's swing.</summary>
+    public void Update()
+    {
+        var swing = ToolSkeleton?.Pose is { Bones.Length: > 1 } pose ? pose.Bones[1].Rotation : 0f;
         hammer.Rotation = Facing * (20f + swing);
-        if (slot.barTimer is { } bar)
+    }
+
+    private void ApplyState()
+    {
+        slot.ctrlState?.SetSelectedIndex(State == ToolViewState.Repairing ? 1 : 0);
+        if (slot.graphRepair is { } repairBadge)
         {
-            var cycle = MathF.Max(0.5f, Tool.GetFinancialTime());
-            bar.Value = float.IsNaN(lastKnock) ? 0 : Math.Clamp((now - lastKnock) / cycle, 0f, 1f);
+            repairBadge.Visible = State == ToolViewState.Repairing;
+        }
+
+        if (slot.barTimer?.txtTime is { } time)
+        {
+            time.Visible = State == ToolViewState.Repairing;
+        }
+
+        var state = ToolSkeleton?.State;
+        state?.ClearTracks();
+        switch (State)
+        {
+            case ToolViewState.Repairing:
+                RepairSkeleton?.State?.SetAnimation(0, "animation", true);
+                OnToolChanged(Tool);
+                break;
+            case ToolViewState.Knocking:
+                var names = Tool.levVO?.animName;
+                if (state != null && names is { Count: > 0 })
+                {
+                    state.SetAnimation(0, names[MathUtil.RandomIndex(names.Count)], false);
+                    ToolSkeleton!.Step(0.01f);
+                    state.TimeScale = 0f;
+                }
+
+                break;
+            case ToolViewState.Full:
+                if (state != null)
+                {
+                    state.SetAnimation(0, "idle", true);
+                    ToolSkeleton!.Step(0.01f);
+                    state.TimeScale = 1f;
+                }
+
+                break;
         }
     }
 
-    public void RefreshState() => Refresh();
+    // The wait between knocks is a tween of nothing over the tool's work cycle; the knock then plays on.
+    private void PlayTween() =>
+        waitTween = TweenManager.Value(0f, 1f, Tool.GetFinancialTime(), Idle).SetEase(Ease.Linear).OnComplete(onWaitComplete).Recycle();
 
-    public void Refresh()
+    private void OnWaitComplete()
     {
-        if (slot.txtKnock is { } text)
+        if (State != ToolViewState.Knocking)
         {
-            text.Text = "Lv " + Tool.toolData.level;
+            return;
         }
 
-        if (slot.graphRepair is { } repair)
+        KillTween();
+        if (ToolSkeleton?.State is { } state)
         {
-            repair.Visible = Tool.state == ToolState.Upgrading;
+            state.TimeScale = 1f;
         }
+        else
+        {
+            // Without its skeleton the tool still works: the knock counts at the end of the wait.
+            Knocked();
+        }
+    }
+
+    private void OnAnimComplete(TrackEntry entry)
+    {
+        var names = Tool.levVO?.animName;
+        if (names == null || !names.Contains(entry.Animation.Name))
+        {
+            return;
+        }
+
+        Knocked();
+    }
+
+    private void Knocked()
+    {
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 3, num = 1.0 });
+        KillTween();
+        KnockCount = Math.Min(KnockCount + 1, KnockTimeValue);
+        RefreshState();
+    }
+
+    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Data.Name == HitEvent)
+        {
+            GameUIUtil.SpawnBounceRewards(DropPoint, MathUtil.RandomRangeInt(Tool.minOutput, Math.Max(Tool.minOutput + 1, Tool.maxOutput)), DropSource.Tool);
+        }
+    }
+
+    private void OnToolChanged(ToolLevelData tool)
+    {
+        if (State != ToolViewState.Repairing || slot.barTimer is not { } bar)
+        {
+            return;
+        }
+
+        bar.Max = tool.totalTime;
+        bar.Value = tool.totalTime - tool.remainTime;
+        if (bar.txtTime is { } time)
+        {
+            time.Text = ExchangeCommonUtil.FormatHms(tool.remainTime);
+        }
+    }
+
+    private void RefreshCount()
+    {
+        var max = KnockTimeValue;
+        if (KnockCount != shownCount || max != shownMax)
+        {
+            shownCount = KnockCount;
+            shownMax = max;
+            if (slot.txtKnock is { } text)
+            {
+                text.Text = KnockCount + "/" + max;
+            }
+
+            if (slot.barTimer is { } bar)
+            {
+                bar.Max = max;
+                bar.Value = KnockCount;
+            }
+        }
+
+        slot.ctrlReward?.SetSelectedIndex(IsFull ? 1 : 0);
+        if (slot.ldrIcon is { } icon)
+        {
+            icon.Visible = IsFull;
+        }
+    }
+
+    private void KillTween()
+    {
+        if (waitTween.IsActive && !waitTween.IsComplete)
+        {
+            waitTween.Kill();
+        }
+
+        waitTween = TweenHandle.None;
+    }
+
+    private static SceneObject? Host(string? path, UiGraph? holder, float scaleX, float scale)
+    {
+        if (string.IsNullOrEmpty(path) || ResMgr.ExistingInstance?.InstantiateTemplate(path) is not { } obj)
+        {
+            return null;
+        }
+
+        obj.Transform.LocalPosition = new Vector3(0f, 0f, 1000f);
+        obj.Transform.LocalScale = new Vector3(scaleX, scale, scale);
+        holder?.SetNativeObject(new UiEngineObjectWrapper(obj));
+        return obj;
+    }
+
+    private static Vector3 ToWorld(UiObject? marker, UiComponent slot)
+    {
+        var local = marker == null ? new Vector2(slot.Width / 2f, slot.Height / 2f) : marker.Position + new Vector2(marker.Width / 2f, marker.Height / 2f);
+        return CameraMgr.ExistingInstance?.UIToWorldPoint(slot.LocalToRoot(local)) ?? Vector3.Zero;
     }
 
     private static UiGraph Graph(float x, float y, float w, float h, float line, Color lineColor, Color fill, float radius)

@@ -15,7 +15,6 @@ using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G001_main;
 using ZizuzirUru.UICommon;
-using ZizuzirUru.Gameplay.World;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -50,11 +49,9 @@ public sealed class MainUI : UIBase
     private readonly Action<object?> onGuideStep;
     private readonly Action<object?> onGiftsChanged;
     private readonly Action<object?> onPassLevel;
-    private readonly Action<ToolLevelData> onKnocked;
     private MainModel? mainModel;
     private MenuModel? menuModel;
     private GuidanceModel? guidanceModel;
-    private ToolKnockSystem? knockSource;
     private UiComponent? flyLayer;
     private UiTextField? stageText;
     private UiTextField? hintText;
@@ -78,13 +75,6 @@ public sealed class MainUI : UIBase
         onGuideStep = OnGuideStepFinished;
         onGiftsChanged = _ => RefreshButtons();
         onPassLevel = _ => RefreshPassLevel();
-        onKnocked = tool =>
-        {
-            if (toolViews.TryGetValue(tool.toolData.id, out var card))
-            {
-                card.OnKnocked(Time.TimeSinceStart);
-            }
-        };
     }
 
     public static MainUI? Current { get; private set; }
@@ -243,12 +233,12 @@ public sealed class MainUI : UIBase
 
     public override void OnClose()
     {
-        if (knockSource != null)
+        foreach (var card in toolViews.Values)
         {
-            knockSource.Knocked -= onKnocked;
-            knockSource = null;
+            card.Dispose();
         }
 
+        toolViews.Clear();
         if (ReferenceEquals(Current, this))
         {
             Current = null;
@@ -522,10 +512,9 @@ public sealed class MainUI : UIBase
             }
         }
 
-        FollowKnockSource();
         foreach (var card in toolViews.Values)
         {
-            card.Update(Time.TimeSinceStart);
+            card.Update();
         }
 
         UpdateFlights();
@@ -553,25 +542,6 @@ public sealed class MainUI : UIBase
         var along = (t > 1f ? 2f - t : t) * 3f;
         var seg = Math.Min(2, (int)along);
         special.Position = Vector2.Lerp(points[seg], points[seg + 1], along - seg);
-    }
-
-    private void FollowKnockSource()
-    {
-        if (ReferenceEquals(knockSource, IceStageEvents.world?.KnockSystem))
-        {
-            return;
-        }
-
-        if (knockSource != null)
-        {
-            knockSource.Knocked -= onKnocked;
-        }
-
-        knockSource = IceStageEvents.world?.KnockSystem;
-        if (knockSource != null)
-        {
-            knockSource.Knocked += onKnocked;
-        }
     }
 
     private void UpdateFlights()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
@@ -26,7 +27,7 @@ public sealed class MenuUI : UIBase
     public const int PageTools = 1;
     public const int PageShop = 2;
     public const string ToolIconPrefix = "Atlas/Hammer/Hammer_";
-    public const string BackgroundIconPrefix = "Atlas/bgIcon/img_background";
+    public const string BarEffectPath = "particleAnim/jdt/progressbarAnim";
 
     // Folded, the tabs stand at the right edge beside the block; with a page open they sit in the sheet's header.
     private static readonly (Vector2 Tools, Vector2 Shop) FoldedTabs = (new Vector2(600f, 520f), new Vector2(600f, 636f));
@@ -34,7 +35,6 @@ public sealed class MenuUI : UIBase
 
     // One icon per tool id for the life of the process, shared by every panel.
     private static readonly Dictionary<int, object?> ToolIcons = new();
-    private static readonly Dictionary<int, object?> BackgroundIcons = new();
 
     private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
     private readonly Action<object?> onNewUnlock;
@@ -123,9 +123,13 @@ public sealed class MenuUI : UIBase
 
     public override void OnClose()
     {
-        foreach (var tool in toolViews.Keys)
+        foreach (var (tool, item) in toolViews)
         {
             tool.RemoveChangedListener(refreshTool);
+            if (item.EffectObject is { IsAlive: true } effect)
+            {
+                EngineObject.Destroy(effect);
+            }
         }
 
         toolViews.Clear();
@@ -240,10 +244,7 @@ public sealed class MenuUI : UIBase
         SetPage(PageFolded);
         foreach (var item in toolViews.Values)
         {
-            if (item.Effect != null)
-            {
-                item.Effect.Visible = false;
-            }
+            item.SetEffectActive(false);
         }
     }
 
@@ -260,9 +261,11 @@ public sealed class MenuUI : UIBase
             tool.RemoveChangedListener(refreshTool);
         }
 
+        var holder = item.barTimer?.GetChild("ani");
         var itemView = new ToolItemView(item, item.barTimer?.GetChild("bar") is UiComponent bar ? bar.GetTransition("tra_move") : null)
         {
-            Effect = item.barTimer?.GetChild("ani"),
+            Effect = holder,
+            EffectObject = old != null && ReferenceEquals(old.Item, item) ? old.EffectObject : MakeBarEffect(holder as UiGraph),
         };
         toolViews[tool] = itemView;
         tool.RemoveChangedListener(refreshTool);
@@ -337,10 +340,7 @@ public sealed class MenuUI : UIBase
             shine.Play(-1, MathUtil.RandomRangeFloat(0f, 1.5f), null);
         }
 
-        if (itemView.Effect is { Visible: false } effect)
-        {
-            effect.Visible = true;
-        }
+        itemView.SetEffectActive(true);
     }
 
     /// <summary>Buys the next level (paying out pending rewards first), or shortens a running upgrade with a video.</summary>
@@ -443,7 +443,7 @@ public sealed class MenuUI : UIBase
 
     public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
 
-    public static object? GetBackgroundIcon(int id) => LoadOnce(BackgroundIcons, BackgroundIconPrefix, id);
+    public static object? GetBackgroundIcon(int id) => (ModuleMgr.Instance.GetModel("SpriteModel") as SpriteModel)?.GetIconTexture(id);
 
     public static string FormatHms(int seconds)
     {
@@ -460,6 +460,20 @@ public sealed class MenuUI : UIBase
         }
 
         return texture;
+    }
+
+    // Each row's bar carries its own copy of the effect, made once for the row.
+    private static SceneObject? MakeBarEffect(UiGraph? holder)
+    {
+        if (holder == null || ResMgr.ExistingInstance?.InstantiateTemplate(BarEffectPath) is not { } obj)
+        {
+            return null;
+        }
+
+        obj.Transform.LocalPosition = new Vector3(0f, 0f, 1000f);
+        obj.Transform.LocalScale = new Vector3(100f, 100f, 100f);
+        holder.SetNativeObject(new UiEngineObjectWrapper(obj));
+        return obj;
     }
 
     private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(this);

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
+using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
@@ -17,7 +18,10 @@ public sealed class MoneyModel : ModelBase
 {
     public const float FlushSeconds = 3f;
 
+    private readonly Action<ValueChange<float>> onDiamondChanged;
     private TimerHandle? loop;
+
+    public MoneyModel() => onDiamondChanged = OnDiamondChanged;
 
     /// <summary>Cash reported and not yet answered by the server.</summary>
     public static float InFlightCash { get; private set; }
@@ -36,9 +40,26 @@ public sealed class MoneyModel : ModelBase
         loop = null;
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, OnGameStart);
+    public override void AddListener()
+    {
+        ValueChangeDispatcher<float>.Instance.AddListener(PreferenceKeys.Diamond, onDiamondChanged);
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, OnGameStart);
+    }
 
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, OnGameStart);
+    public override void RemoveListener()
+    {
+        ValueChangeDispatcher<float>.Instance.RemoveListener(PreferenceKeys.Diamond, onDiamondChanged);
+        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, OnGameStart);
+    }
+
+    public void OnDiamondChanged(ValueChange<float> change)
+    {
+        if (change.newValue > change.oldValue)
+        {
+            var store = GameTaskDataMgr.Instance;
+            store.SetTotalDiamond(store.GetTotalDiamond() + (change.newValue - change.oldValue));
+        }
+    }
 
     public void OnGameStart(object? payload)
     {
@@ -77,14 +98,9 @@ public sealed class MoneyModel : ModelBase
         }
     }
 
-    // The lifetime total follows every increase made here, so the initial gift is not repeated.
     private static void AddDiamonds(float amount)
     {
         var store = GameTaskDataMgr.Instance;
         store.SetDiamond(store.GetDiamond() + amount);
-        if (amount > 0f)
-        {
-            store.SetTotalDiamond(store.GetTotalDiamond() + amount);
-        }
     }
 }

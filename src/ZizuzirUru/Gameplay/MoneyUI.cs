@@ -60,7 +60,7 @@ public sealed class MoneyUI : UIBase
         ArgumentNullException.ThrowIfNull(config);
         config.packageName = "G002_basicInfo";
         config.assetName = "com_basicInfo";
-        config.layer = UILayer.Normal;
+        config.layer = UILayer.Top;
         config.isUpdate = true;
     }
 

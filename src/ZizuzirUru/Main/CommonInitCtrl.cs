@@ -3,6 +3,7 @@ using TesselCore.Core.Timing;
 using TesselCore.Utils;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -33,15 +34,6 @@ public sealed class CommonInitCtrl : CtrlBase
     }
 
     public static CommonInitCtrl? Instance { get; private set; }
-
-    // Build switches of the four popup steps; all on in this build.
-    public static bool CheckInStepOn { get; set; } = true;
-
-    public static bool OfflineStepOn { get; set; } = true;
-
-    public static bool ReferralStepOn { get; set; } = true;
-
-    public static bool FourthStepOn { get; set; } = true;
 
     /// <summary>The step waiting for its popup to close, or null.</summary>
     public DelayedAction? CurrentStep => currentStep;
@@ -95,10 +87,10 @@ public sealed class CommonInitCtrl : CtrlBase
         var store = GameTaskDataMgr.Instance;
         store.SetGameStartCount(store.GetGameStartCount() + 1);
                 runner = new PopupStepRunner()
-            .Add(CheckInStepOn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
-            .Add(OfflineStepOn, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
-            .Add(ReferralStepOn, step => Ask(step, !LoginHelper.IsInvited() && !FeatureSwitch.IsGiftsSwitchOn() && HasReferralPopup(), CtrlMsg.StartupReferralCode))
-            .Add(FourthStepOn, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
+            .Add(StartupPopupSwitches.CheckIn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
+            .Add(StartupPopupSwitches.StoredTimeOver, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
+            .Add(StartupPopupSwitches.OfferB, step => Ask(step, !LoginHelper.IsInvited() && !FeatureSwitch.IsGiftsSwitchOn() && HasReferralPopup(), CtrlMsg.StartupReferralCode))
+            .Add(StartupPopupSwitches.FinalStep, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))
             .Add(_ =>
             {
                 currentStep = null;

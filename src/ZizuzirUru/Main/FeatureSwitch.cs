@@ -149,8 +149,44 @@ public static class FeatureSwitch
     /// <summary>Flies the reward's icons to the money bar while its number counts from the old to the new value.</summary>
     public static void ShowRewardFly(int kind, double oldValue, double newValue, Action? onFinished)
     {
+        if (!ModuleSwitches.RewardTransition)
+        {
+            onFinished?.Invoke();
+            return;
+        }
+
         var request = new ValueFlyRequest(oldValue, newValue, onFinished) { kind = kind };
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTransitionUI, request);
+    }
+
+    /// <summary>Flies the slot's icon to its own target while its text counts from the old to the new value.</summary>
+    public static void ShowRewardFlyToSlot(SlotFlyRequest slot, double oldValue, double newValue)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        if (!ModuleSwitches.RewardTransition)
+        {
+            slot.callback?.Invoke();
+            return;
+        }
+
+        var request = new ValueFlyRequest(oldValue, newValue, slot.callback) { kind = ValueFlyRequest.Slot, slotRequest = slot };
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTransitionUI, request);
+    }
+
+    /// <summary>Asks for a congratulation view; with the view switched off the completion runs at once.</summary>
+    public static void ShowCongratulateView(string? iconUrl, int count, string? text, Action? onComplete)
+    {
+        if (!ModuleSwitches.CongratulationUI)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenCongratulateView, new CongratulationRequest(iconUrl, count, text, onComplete ?? NoCompletion));
+    }
+
+    private static void NoCompletion()
+    {
     }
 
     public static void ShowTip(string text) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, text);

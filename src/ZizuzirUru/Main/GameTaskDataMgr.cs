@@ -62,9 +62,9 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public int SyncCount { get; private set; }
 
     /// <summary>Seconds between flushes of the fast and of the regular list.</summary>
-    public float FastInterval { get; private set; }
+    public float FastInterval => UICommon.DataSaveIntervals.FirstInterval;
 
-    public float RegularInterval { get; private set; }
+    public float RegularInterval => UICommon.DataSaveIntervals.SecondInterval;
 
     /// <summary>The outgoing message and its data as it stands (queued changes not yet sent).</summary>
     public C2S_preferences OutgoingMessage => message;
@@ -84,8 +84,8 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         base.Init();
         AddHandlers();
         var weak = FrameAppConfig.WeakNetworkMode;
-        FastInterval = weak ? 10f : EngineSettings.FrameTime + 0.5f;
-        RegularInterval = weak ? 20f : 3f;
+        UICommon.DataSaveIntervals.FirstInterval = weak ? 10f : EngineSettings.FrameTime + 0.5f;
+        UICommon.DataSaveIntervals.SecondInterval = weak ? 20f : 3f;
         message = new C2S_preferences();
         pending.Dispose();
         pending = new PendingChangeLists();

@@ -65,6 +65,7 @@ public static class UICtrlMsg
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
     public const uint ClosePPRedeemUI = 10075;
+    public const uint OpenCongratulateView = 10141;
     public const uint PayPalTrialInfoUpdated = 11003;
 
     // The other blocks take their counter before incrementing it, so each block starts at its base.

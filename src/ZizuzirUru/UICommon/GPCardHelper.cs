@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Utils;
+using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 
@@ -14,8 +15,11 @@ public static class GPCardHelper
     private static readonly Dictionary<CardType_Common, object?> cardIcons = [];
     private static readonly Dictionary<CardType_Common, object?> cardTextImages = [];
 
-    /// <summary>Whether the draws of a test build (short waits, a short queue) apply.</summary>
-    public static bool IsDebugBuild { get; set; }
+    /// <summary>A test's choice of build kind; null follows the active channel.</summary>
+    public static bool? DebugBuildOverride { get; set; }
+
+    /// <summary>Whether the draws of a debug build (short waits, a short queue) apply: the active channel is a debug build.</summary>
+    public static bool IsDebugBuild => DebugBuildOverride ?? ChannelFacade.Channel?.GetBuildType() == (int)BuildMode.Debug;
 
     public static CardData_gw? GetCardData(ActivityCardVO? row) =>
         row != null && GameTaskDataMgr.Instance.Preferences.card_gwDic.TryGetValue(row.id, out var data) ? data : null;
@@ -28,8 +32,8 @@ public static class GPCardHelper
             return false;
         }
 
-        return row!.CardType == 40
-            ? data.IsValueEnough() && data.exchangeCount < 1
+        return Exchange.ExchangeCommonUtil.IsPayPalGold(row)
+            ? Exchange.ExchangeCommonUtil.AreCardMissionsDone(row) && data.IsValueEnough() && data.exchangeCount < 1
             : !data.IsExchangeState() && data.IsValueEnough();
     }
 

@@ -164,8 +164,7 @@ public sealed class GuidanceUI : UIBase
 
         if (request.Has(GuideRequest.FlagHand) && request.handPosition == null && view.comHand is { } hand)
         {
-            var at = GetDefaultHandPosition();
-            hand.Position = new Vector2(at.X, at.Y);
+            hand.Position = KeepOnScreen(hand, GetDefaultHandPosition());
         }
     }
 
@@ -254,8 +253,7 @@ public sealed class GuidanceUI : UIBase
         }
 
         hand.Visible = true;
-        var at = request.handPosition ?? GetDefaultHandPosition();
-        hand.Position = new Vector2(at.X, at.Y);
+        hand.Position = KeepOnScreen(hand, request.handPosition ?? GetDefaultHandPosition());
         view.comHand.trans0?.Play(-1, 0f, null);
     }
 
@@ -274,6 +272,17 @@ public sealed class GuidanceUI : UIBase
         }
 
         return new Vector3(corner.X + (0.8f * hole.Width * hole.ScaleX), corner.Y + (0.8f * hole.Height * hole.ScaleY), 0f);
+    }
+
+    // A target at the screen's edge would push the hand off it; the hand then stays just inside, still over the target.
+    private Vector2 KeepOnScreen(UiObject hand, Vector3 at)
+    {
+        if (view is not { } root)
+        {
+            return new Vector2(at.X, at.Y);
+        }
+
+        return new Vector2(Math.Clamp(at.X, 0f, Math.Max(0f, root.Width - hand.Width)), Math.Clamp(at.Y, 0f, Math.Max(0f, root.Height - hand.Height)));
     }
 
     /// <summary>The point a target's position names: its pivot when the pivot is its anchor, else its top-left corner.</summary>

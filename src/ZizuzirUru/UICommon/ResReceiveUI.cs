@@ -92,7 +92,13 @@ public sealed class ResReceiveUI : UIBase
             view.txtAmount.Text = AmountText(request) ?? view.txtAmount.Text;
         }
 
-        view.btnClaim?.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
+        // The congratulation window shares the component without a claim, so the package keeps it hidden.
+        if (view.btnClaim != null)
+        {
+            view.btnClaim.Visible = true;
+            view.btnClaim.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
+        }
+
         if (view.btnSkip != null)
         {
             view.btnSkip.Visible = false;

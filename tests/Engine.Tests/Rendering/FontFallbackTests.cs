@@ -35,4 +35,33 @@ public sealed class FontFallbackTests
         Assert.Equal(0, FontCoverage.Read([1, 2, 3]).Count);
         Assert.Same(Font.Default, Font.Default.For('中'));
     }
+
+    [Fact]
+    public void Every_character_the_code_shows_is_in_one_of_the_bundled_fonts()
+    {
+        var fonts = new[] { Primary, Cjk, Thai, Load("Fallback-Devanagari") };
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var folder in new[] { "src/ZizuzirUru", "src/TesselCore" })
+        {
+            foreach (var file in Directory.EnumerateFiles(RepoRoot.Combine(folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var text = File.ReadAllText(file);
+                for (int i = 0; i < text.Length; i++)
+                {
+                    int cp = char.ConvertToUtf32(text, i);
+                    if (char.IsSurrogatePair(text, i))
+                    {
+                        i++;
+                    }
+
+                    if (cp > 0x7f && !char.IsWhiteSpace((char)Math.Min(cp, 0xffff)) && !fonts.Any(f => f.Coverage.Has(cp)))
+                    {
+                        missing.Add(char.ConvertFromUtf32(cp) + " in " + Path.GetFileName(file));
+                    }
+                }
+            }
+        }
+
+        Assert.True(missing.Count == 0, "No bundled font has " + string.Join(", ", missing) + "; re-cut them: python3 tools/fonts/make-fallback.py");
+    }
 }

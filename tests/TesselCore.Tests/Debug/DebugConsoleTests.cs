@@ -93,12 +93,12 @@ public sealed class DebugConsoleTests : IDisposable
         engine.Host.RunFrames(2);
         var texts = Gui.ShownTexts.ToList();
         Assert.Contains("<b>TesselFrame Debugger</b>", texts);
-        Assert.Contains("[x] Warning (1)", texts);
+        Assert.Contains("Warning (1)", texts);
         Assert.Contains(texts, t => t.Contains("careful", StringComparison.Ordinal));
 
         Assert.True(mgr.console.SelectDebuggerWindow("Information/System"));
         engine.Host.RunFrames(2);
-        Assert.Contains("Device Unique ID:", Gui.ShownTexts);
+        Assert.Contains("Device Unique ID", Gui.ShownTexts);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class DebugConsoleTests : IDisposable
         }
 
         engine.Host.RunFrames(2);
-        string InfoCaption() => Gui.ShownTexts.Single(t => t.StartsWith("[x] Info (", StringComparison.Ordinal));
+        string InfoCaption() => Gui.ShownTexts.Single(t => t.StartsWith("Info (", StringComparison.Ordinal));
         var before = InfoCaption();
         engine.Host.RunFrames(2);
         Assert.Same(before, InfoCaption());
@@ -125,7 +125,7 @@ public sealed class DebugConsoleTests : IDisposable
 
         page.OnLogMessageReceived("one more", string.Empty, LogLevel.Info);
         engine.Host.RunFrames(2);
-        Assert.Equal("[x] Info (" + page.InfoCount + ")", InfoCaption());
+        Assert.Equal("Info (" + page.InfoCount + ")", InfoCaption());
         Assert.NotEqual(before, InfoCaption());
     }
 

@@ -91,4 +91,35 @@ public sealed class DrawListTests : UiTestBase
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void An_engine_object_drawn_in_place_sits_between_the_ui_drawn_before_and_after_its_holder()
+    {
+        var below = new UiGraph();
+        below.DrawRect(0, Color.Clear, Color.White);
+        below.SetSize(50, 50);
+        var holder = new UiGraph();
+        holder.SetSize(50, 50);
+        var above = new UiGraph();
+        above.DrawRect(0, Color.Clear, Color.Red);
+        above.SetSize(50, 50);
+        Stage.Root.AddChild(below);
+        Stage.Root.AddChild(holder);
+        Stage.Root.AddChild(above);
+        var obj = new Engine.Scene.SceneObject("placed");
+        var camera = new Engine.Scene.SceneObject("view").AddComponent<Engine.Rendering.Camera>();
+        var sprite = new Engine.Scene.SceneObject("sprite").AddComponent<Engine.Rendering.SpriteRenderer>();
+        sprite.Sprite = Engine.Rendering.Sprite.Create(Engine.Rendering.Texture.Solid(2, 2, Color.Green));
+        sprite.Transform.SetParent(obj.Transform, false);
+
+        holder.SetNativeObject(new UiEngineObjectWrapper(obj));
+        Assert.Equal([UiDrawKind.Rect, UiDrawKind.Rect], Stage.BuildDrawList().Commands.ToArray().Select(c => c.Kind));
+
+        holder.SetNativeObject(new UiEngineObjectWrapper(obj) { DrawsInPlace = true, ViewCamera = camera });
+        var list = Stage.BuildDrawList();
+        Assert.Equal([UiDrawKind.Rect, UiDrawKind.EngineObject, UiDrawKind.Rect], list.Commands.ToArray().Select(c => c.Kind));
+        var backend = new Engine.Rendering.HeadlessRenderBackend(720, 1280);
+        UiRenderer.Render(list, backend);
+        Assert.Equal(1, backend.QuadCalls);
+    }
 }

@@ -102,4 +102,36 @@ public sealed class BroadcastTests : IDisposable
         fx.Engine.Host.RunFrames(30);
         Assert.Equal("Two", ctrl.view!.txtFirst!.Text);
     }
+
+    [Fact]
+    public void A_field_300_wide_from_the_right_edge_lets_the_next_start_at_x_90_and_ends_at_minus_300_after_4_7_seconds()
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "One"));
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "Two"));
+        for (var i = 0; i < 200 && ctrl.busyTexts is not { Count: 1 }; i++)
+        {
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        var first = ctrl.view!.txtFirst!;
+        first.SetSize(300, first.Height);
+        first.SetXY(BroadcastUICtrl.RightEdge, BroadcastUICtrl.TextY);
+        var step = fx.Engine.Clock.FrameStep;
+        double seconds = 0, nextAt = -1;
+        var xAtNext = float.NaN;
+        while (ctrl.busyTexts!.Contains(first) && seconds < 10)
+        {
+            fx.Engine.Host.RunFrames(1);
+            seconds += step;
+            if (nextAt < 0 && ctrl.busyTexts.Count == 2)
+            {
+                (nextAt, xAtNext) = (seconds, first.X);
+            }
+        }
+
+        Assert.InRange(xAtNext, 90 - (200 * step), 90);
+        Assert.InRange(nextAt, 2.75, 2.75 + step);
+        Assert.InRange(seconds, 4.7 - (step / 2), 4.7 + step);
+        Assert.Equal(BroadcastUICtrl.RightEdge, first.X);
+    }
 }

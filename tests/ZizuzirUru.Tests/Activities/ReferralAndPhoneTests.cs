@@ -55,8 +55,8 @@ public sealed class ReferralAndPhoneTests : IDisposable
     {
         fx.GiftsOn = false;
         var chain = RewardRoadFixture.Start("CommonInitCtrl", new CommonInitCtrl());
-        CommonInitCtrl.CheckInStepOn = false;
-        CommonInitCtrl.OfflineStepOn = false;
+        StartupPopupSwitches.CheckIn = false;
+        StartupPopupSwitches.StoredTimeOver = false;
         try
         {
             // Nothing listens for the request: the step is skipped and the chain ends.
@@ -74,8 +74,8 @@ public sealed class ReferralAndPhoneTests : IDisposable
         }
         finally
         {
-            CommonInitCtrl.CheckInStepOn = true;
-            CommonInitCtrl.OfflineStepOn = true;
+            StartupPopupSwitches.CheckIn = true;
+            StartupPopupSwitches.StoredTimeOver = true;
         }
     }
 

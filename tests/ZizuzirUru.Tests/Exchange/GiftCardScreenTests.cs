@@ -20,6 +20,8 @@ public sealed class GiftCardScreenTests : IDisposable
 
     public GiftCardScreenTests()
     {
+        // The waits of the table's rows, not the short ones of a debug build.
+        ZizuzirUru.UICommon.GPCardHelper.DebugBuildOverride = false;
         var modules = ModuleMgr.Instance;
         modules.RegisterModel("Exchange_gwModel", model);
         modules.RegisterModel("Exchange_amazon_gwModel", amazonModel);
@@ -50,6 +52,7 @@ public sealed class GiftCardScreenTests : IDisposable
 
     public void Dispose()
     {
+        ZizuzirUru.UICommon.GPCardHelper.DebugBuildOverride = null;
         TimeMgr.Instance.SetServerOffset(offset);
         fx.Dispose();
     }

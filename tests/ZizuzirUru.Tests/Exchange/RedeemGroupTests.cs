@@ -52,7 +52,7 @@ public sealed class RedeemGroupTests : IDisposable
 
     private static void Post(uint id, object? payload) => CtrlMsgDispatcher.Instance.Dispatch(id, payload);
 
-    private static GiftChannelRecord Gift(int cost) => new() { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = cost };
+    private static GiftOfferItem Gift(int cost) => new() { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = cost };
 
     [Fact]
     public void Switched_off_the_redeem_group_hears_none_of_its_ids()
@@ -108,7 +108,7 @@ public sealed class RedeemGroupTests : IDisposable
     {
         RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var results = RecordCtrl(CtrlMsg.RedeemFinished);
-        Post(CtrlMsg.RedeemCash, new RedeemCashArgs("a@b.com", new RedeemVO { id = 2, amount = 5 }));
+        Post(CtrlMsg.RedeemCash, new RedeemSelection("a@b.com", new RedeemVO { id = 2, amount = 5 }));
         fx.Receive(new S2C_redeem_cash { err = "NOT ENOUGH USD" });
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
         fx.Receive(new S2C_redeem());
@@ -127,7 +127,7 @@ public sealed class RedeemGroupTests : IDisposable
     {
         RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         SetCash(rate: 2, usd: 0);
-        Post(CtrlMsg.RedeemCash, new RedeemCashArgs("a@b.com", new RedeemVO { id = rowId, amount = 5 }));
+        Post(CtrlMsg.RedeemCash, new RedeemSelection("a@b.com", new RedeemVO { id = rowId, amount = 5 }));
 
         var line = Assert.Single(Sent("C2S_redeem_cash"));
         Assert.Contains("\"amount\":10.0", line, StringComparison.Ordinal);

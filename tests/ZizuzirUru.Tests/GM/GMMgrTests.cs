@@ -117,4 +117,21 @@ public sealed class GMMgrTests : IDisposable
             throw new InvalidOperationException("boom");
         }
     }
+
+    [Theory]
+    [InlineData("Du_Test2", "hello", "", "", "Echo测试:\nhello")]
+    [InlineData("Du_Test1", "1", "", "3", "参数测试:\n参数错误，请输入三个参数")]
+    public void A_command_page_runs_a_button_with_its_fields_and_shows_the_answer_and_the_hint(string key, string a1, string a2, string a3, string result)
+    {
+        var page = new GMCommandWindow(GMMgr.CommandTypeNames[0]) { Argument1 = a1, Argument2 = a2, Argument3 = a3 };
+        page.Initialize();
+        var attr = page.Commands().Single(c => c.cmdKey == key);
+        page.Run(attr);
+        Assert.Equal(result, page.Result);
+        Assert.Equal((attr.gmDesc, key, attr.paramDesc), (page.CurrentCaption, page.CurrentKey, page.Remark));
+
+        page.OnDraw(new Engine.Mathematics.Rect(0, 0, 330, 600));
+        Assert.Equal(1, page.RowCount);
+        Assert.Empty(new GMCommandWindow(GMMgr.CommandTypeNames[1]).Commands());
+    }
 }

@@ -53,4 +53,24 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(bg.background.SortingOrder + 1, bg.animSkeleton.SortingOrder);
         Assert.Equal("animation", bg.animSkeleton.State!.GetCurrent(0)!.Animation!.Name);
     }
+
+    [Fact]
+    public void The_entities_carry_their_types_and_an_entity_keeps_its_first_component_of_a_type()
+    {
+        world = GpWorld.Create();
+        Assert.Equal((EntityType.StaticEny, EntityType.IceEny), (world.background!.EntityType, world.iceEny!.EntityType));
+
+        var ice = world.iceEny;
+        var first = new IceComponent();
+        using var log = new TestSupport.LogCapture();
+        Assert.True(ice.AddComponent(first));
+        Assert.False(ice.AddComponent(new IceComponent()));
+        Assert.False(ice.AddComponent(null));
+        Assert.Contains(log.Texts, t => t.Contains("[Entity] Entity is Exists Component:Ice", StringComparison.Ordinal));
+        Assert.Same(first, ice.GetComponent(ComponentType.Ice));
+
+        Assert.True(ice.RemoveComponent(ComponentType.Ice));
+        Assert.False(ice.RemoveComponent(ComponentType.Ice));
+        Assert.Null(ice.GetComponent(ComponentType.Ice));
+    }
 }

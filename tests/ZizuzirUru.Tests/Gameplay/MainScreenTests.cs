@@ -103,6 +103,7 @@ public sealed class MainScreenTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolUpgraded, tool);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolLevelChanged, tool);
         Assert.Same(view, Assert.Single(main.ToolViews).Value);
-        Assert.Equal("Lv 2", ((ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root).txtKnock!.Text);
+        Assert.Equal(ToolViewState.Full, view.State);
+        Assert.Equal(view.KnockTimeValue + "/" + view.KnockTimeValue, ((ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root).txtKnock!.Text);
     }
 }

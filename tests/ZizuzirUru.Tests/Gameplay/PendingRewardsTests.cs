@@ -11,8 +11,11 @@ public sealed class PendingRewardsTests : IDisposable
     private readonly RewardRoadFixture fx = new();
     private readonly MoneyModel money = new();
 
+    public PendingRewardsTests() => money.AddListener();
+
     public void Dispose()
     {
+        money.RemoveListener();
         IceStageEvents.SetPendingCash(0f);
         IceStageEvents.SetPendingDiamonds(0f);
         money.Dispose();
@@ -20,7 +23,7 @@ public sealed class PendingRewardsTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_gets_the_initial_diamonds_once_and_spending_leaves_the_lifetime_total()
+    public void A_new_player_gets_the_initial_diamonds_once_and_only_rises_of_the_balance_add_to_the_lifetime_total()
     {
         money.OnGameStart(null);
         money.OnGameStart(null);
@@ -28,6 +31,10 @@ public sealed class PendingRewardsTests : IDisposable
 
         fx.Store.SetDiamond(20f);
         Assert.Equal(50f, fx.Store.GetTotalDiamond());
+
+        // A rise from any source counts.
+        fx.Store.SetDiamond(35f);
+        Assert.Equal(65f, fx.Store.GetTotalDiamond());
     }
 
     [Theory]

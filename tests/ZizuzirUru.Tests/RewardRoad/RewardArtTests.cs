@@ -10,6 +10,7 @@ public sealed class RewardArtTests
     [InlineData("reward-art")]
     [InlineData("tool-art")]
     [InlineData("money-art")]
+    [InlineData("scratch-art")]
     public void The_packaged_pictures_are_what_their_generator_draws(string generator)
     {
         var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);

@@ -37,7 +37,8 @@ public sealed class RewardPopupTests : IDisposable
 
         fx.Engine.RunSeconds(3);
         Assert.False(screen.view!.btnSkip!.Visible);
-        Assert.Equal(0, screen.view.btnClaim!.ctrlMode!.SelectedIndex);
+        Assert.True(screen.view.btnClaim!.Visible);
+        Assert.Equal(0, screen.view.btnClaim.ctrlMode!.SelectedIndex);
 
         screen.OnClickReceive();
         fx.Engine.Host.RunFrames(2);

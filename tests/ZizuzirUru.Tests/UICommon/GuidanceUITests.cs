@@ -96,6 +96,17 @@ public sealed class GuidanceUITests : IDisposable
     }
 
     [Fact]
+    public void A_target_at_the_right_edge_keeps_the_hand_inside_the_screen()
+    {
+        var target = Target(620, 520, 100, 120, Vector2.Zero);
+        var screen = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(target, true).SetHandPosition());
+        var hand = screen.view!.comHand!;
+
+        Assert.Equal(screen.view.Width - hand.Width, hand.X);
+        Assert.Equal(520 + 96, hand.Y);
+    }
+
+    [Fact]
     public void A_finished_step_hides_its_parts_and_the_overlay_stays_until_the_guide_ends()
     {
         var screen = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(Target(0, 0, 50, 50), false).SetHandPosition().SetNextAction(null));

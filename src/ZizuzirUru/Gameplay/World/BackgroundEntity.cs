@@ -12,19 +12,18 @@ namespace ZizuzirUru.Gameplay.World;
 /// The still scene behind the block: the background picture, the animated layer chosen by the player's background
 /// id, the money spots, the path of flying notes and a marker on the bottom edge of the view.
 /// </summary>
-public sealed class BackgroundEntity
+public sealed class BackgroundEntity : GameEntity
 {
     public const string StaticPath = "Prefab/staticGo";
     public const string AnimPathPrefix = "Skeleton/bg";
     public const int BackgroundOrder = -30;
     public const int SpotOrder = 10;
 
-    private readonly GpWorld world;
     private readonly List<SpriteRenderer> moneySpots = new();
 
     public BackgroundEntity(GpWorld world)
+        : base(world, EntityType.StaticEny)
     {
-        this.world = world;
         Init();
     }
 

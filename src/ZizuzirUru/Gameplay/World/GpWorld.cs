@@ -45,8 +45,6 @@ public sealed class GpWorld : Behaviour
 
     public SwipeCashEffect? SprayEffect => systems.Count > 1 ? systems[1] as SwipeCashEffect : null;
 
-    public ToolKnockSystem? KnockSystem => systems.Count > 2 ? systems[2] as ToolKnockSystem : null;
-
     /// <summary>Builds the world: the camera and pointer plumbing it needs, the scene object and its entities and systems.</summary>
     public static GpWorld Create()
     {
@@ -64,14 +62,11 @@ public sealed class GpWorld : Behaviour
     {
         isDisponse = false;
         root = Transform;
-        var eny = new SceneObject(EntityRootName);
-        eny.Transform.SetParent(root, false);
-        enyRoot = eny.Transform;
+        enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);
         iceEny = new IceBlockEntity(this);
         systems.Add(new IceBlockSystem(this));
         systems.Add(new SwipeCashEffect(this));
-        systems.Add(new ToolKnockSystem(this));
         foreach (var system in systems)
         {
             system.Init();

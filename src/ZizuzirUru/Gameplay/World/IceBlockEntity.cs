@@ -6,18 +6,17 @@ using TesselCore.Utils;
 namespace ZizuzirUru.Gameplay.World;
 
 /// <summary>The block of ice: its skeleton, frozen on the first frame of its next crack, and the pooled tap effect.</summary>
-public sealed class IceBlockEntity
+public sealed class IceBlockEntity : GameEntity
 {
     public const string BlockPath = "Skeleton/bingkuai";
     public const string ClickPath = "Skeleton/clickAnim";
     public const string FirstPose = "jieduan6";
 
-    private readonly GpWorld world;
     private readonly Queue<SkeletonAnimation> tapEffects = new();
 
     public IceBlockEntity(GpWorld world)
+        : base(world, EntityType.IceEny)
     {
-        this.world = world;
         Init();
     }
 

@@ -1,8 +1,13 @@
 namespace ZizuzirUru.Gameplay.World;
 
 /// <summary>The crack-stage state of the block, shared by the ice system and the main screen.</summary>
-public sealed class IceComponent
+public sealed class IceComponent : GameComponent
 {
+    public IceComponent()
+        : base(ComponentType.Ice)
+    {
+    }
+
     public float playTimeScale = 1f;
     public int stageCount;
 

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Timing;
+using TesselCore.Assets;
+using TesselCore.Core;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>
+/// The scratch brush, on a camera that paints into its render texture without clearing: the brush follows the
+/// finger, and twice a second the painted share of the texture's inner area is counted; past 95 % the scratch is
+/// complete, once.
+/// </summary>
+public sealed class Brush : Behaviour
+{
+    public const string BrushPath = "Prefab/brush";
+    public const float CheckInterval = 0.5f;
+    public const float CompleteShare = 0.95f;
+
+    private byte[] pixels = [];
+
+#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch card reads
+    public RenderTexture? renderTexture;
+    public SceneObject? brush;
+    public string brushPath = BrushPath;
+    public int thirdWidth;
+    public int thirdHeight;
+    public int marginX;
+    public int marginY;
+    public int totalPixels;
+    public Vector2 touchPosition;
+    public bool touching;
+    public bool done;
+    public float nextCheckTime;
+#pragma warning restore CA1051, IDE1006
+
+    /// <summary>Raised once, when the inner area is painted past 95 %.</summary>
+    public event Action? complete;
+
+    /// <summary>The painted pixels of the inner area at the last check.</summary>
+    public int LastCount { get; private set; }
+
+    /// <summary>Puts the brush on a world point (where the finger is) and shows it.</summary>
+    public void MoveBrushTo(Vector3 world)
+    {
+        if (brush is not { IsAlive: true })
+        {
+            return;
+        }
+
+        brush.Transform.Position = world;
+        if (!brush.ActiveSelf)
+        {
+            brush.SetActive(true);
+        }
+    }
+
+    /// <summary>Reads the texture back and counts the pixels of the inner area with any paint.</summary>
+    public int CountPainted()
+    {
+        var target = renderTexture;
+        if (target is not { IsAlive: true })
+        {
+            return 0;
+        }
+
+        int w = target.Width, h = target.Height;
+        if (pixels.Length != w * h * 4)
+        {
+            pixels = new byte[w * h * 4];
+        }
+
+        target.ReadPixels(pixels);
+        var count = 0;
+        for (var y = marginY; y < h - marginY; y++)
+        {
+            var row = y * w * 4;
+            for (var x = marginX; x < w - marginX; x++)
+            {
+                if (pixels[row + (x * 4) + 3] > 0)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    protected override void Start()
+    {
+        renderTexture = GetComponent<Camera>()?.TargetTexture;
+        if (renderTexture == null)
+        {
+            LogUtil.LogError("[Brush]no render texture on the camera; the scratch cannot complete");
+            done = true;
+            return;
+        }
+
+        brush = ResMgr.ExistingInstance?.InstantiateTemplate(brushPath);
+        brush?.Transform.SetParent(Transform, false);
+        thirdWidth = renderTexture.Width / 3;
+        thirdHeight = renderTexture.Height / 3;
+        marginX = thirdWidth / 2;
+        marginY = renderTexture.Height / 6;
+        totalPixels = (renderTexture.Width - thirdWidth) * (renderTexture.Height - thirdHeight);
+        nextCheckTime = Time.TimeSinceStart + CheckInterval;
+    }
+
+    protected override void Update()
+    {
+        touching = Input.TouchCount == 1;
+        if (!touching)
+        {
+            return;
+        }
+
+        touchPosition = Input.GetTouch(0).Position;
+        if (Camera.Main is { } camera)
+        {
+            MoveBrushTo(camera.ScreenToWorldPoint(new Vector3(touchPosition, 0f)));
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (done || Time.TimeSinceStart <= nextCheckTime || totalPixels <= 0)
+        {
+            return;
+        }
+
+        nextCheckTime = Time.TimeSinceStart + CheckInterval;
+        LastCount = CountPainted();
+        if ((float)LastCount / totalPixels > CompleteShare)
+        {
+            LogUtil.Log("得到colorCnt:" + LastCount + ",totalPixels:" + totalPixels);
+            done = true;
+            complete?.Invoke();
+        }
+    }
+
+    // The texture is the brush's own: one per card, freed with it.
+    protected override void OnDestroy() => renderTexture?.Destroy();
+}

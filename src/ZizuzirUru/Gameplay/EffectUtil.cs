@@ -1,0 +1,65 @@
+using Engine.Scene;
+using Skeleton;
+using TesselCore.Assets;
+using TesselCore.Core.Timing;
+using UiToolkit.Objects;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>Ribbon effects shown inside a UI holder graph.</summary>
+public static class EffectUtil
+{
+    public const string RibbonPath = "Skeleton/caidai";
+    public const string BurstAnimation = "baozha";
+    public const string FallAnimation = "diaoluo";
+    public const float BurstSeconds = 4f;
+
+    /// <summary>A ribbon burst that plays once in the holder and is removed 4 s later, whatever the time scale.</summary>
+    public static void ShowCaidanEffect(UiGraph? holder)
+    {
+        if (Show(holder, BurstAnimation, false) is not { } ribbon)
+        {
+            return;
+        }
+
+        TimerUtil.GetUnscaledTimer().AddTimer(BurstSeconds, _ => Remove(holder, ribbon));
+    }
+
+    /// <summary>Ribbons falling in a loop in the holder; the caller removes them with <see cref="Remove"/>.</summary>
+    public static SceneObject? ShowCaidaiLoop(UiGraph? holder)
+    {
+        var ribbon = Show(holder, FallAnimation, true);
+        ribbon?.GetComponentInChildren<SkeletonAnimation>()?.Step(0.1f);
+        return ribbon;
+    }
+
+    /// <summary>Takes a ribbon out of its holder and destroys it; a ribbon already gone is left alone.</summary>
+    public static void Remove(UiGraph? holder, SceneObject? ribbon)
+    {
+        if (!EngineObject.Exists(ribbon))
+        {
+            return;
+        }
+
+        if (holder != null && ReferenceEquals(holder.NativeObject?.Target, ribbon))
+        {
+            holder.SetNativeObject(null);
+        }
+
+        EngineObject.Destroy(ribbon!);
+    }
+
+    // No holder or no skeleton: nothing to show, and nothing waits on it.
+    private static SceneObject? Show(UiGraph? holder, string animation, bool loop)
+    {
+        if (holder == null || holder.IsDisposed || ResMgr.ExistingInstance?.InstantiateTemplate(RibbonPath) is not { } ribbon)
+        {
+            return null;
+        }
+
+        holder.SetNativeObject(new UiEngineObjectWrapper(ribbon));
+        ribbon.Transform.LocalScale = System.Numerics.Vector3.One;
+        ribbon.GetComponentInChildren<SkeletonAnimation>()?.State?.SetAnimation(0, animation, loop);
+        return ribbon;
+    }
+}

@@ -1,0 +1,43 @@
+using TesselCore.Core.Events;
+using TesselCore.Data;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>Watches the two "something new in the exchange" flags of the saved data and tells the main screen when either changes.</summary>
+public static class ExchangeStatusPrefs
+{
+    private static readonly Action<ValueChange<bool>> OnFlagChanged = _ => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
+    private static GameTaskDataMgr? store;
+    private static bool listening;
+
+    public static void Init()
+    {
+        store = GameTaskDataMgr.Instance;
+        if (listening)
+        {
+            return;
+        }
+
+        listening = true;
+        ValueChangeDispatcher<bool>.Instance.AddListener(PreferenceKeys.NewExchangeStatus, OnFlagChanged);
+        ValueChangeDispatcher<bool>.Instance.AddListener(PreferenceKeys.NewExchangeRecord, OnFlagChanged);
+    }
+
+    public static void Dispose()
+    {
+        store = null;
+        listening = false;
+        ValueChangeDispatcher<bool>.Instance.RemoveListener(PreferenceKeys.NewExchangeStatus, OnFlagChanged);
+        ValueChangeDispatcher<bool>.Instance.RemoveListener(PreferenceKeys.NewExchangeRecord, OnFlagChanged);
+    }
+
+    public static GameTaskDataMgr GetStore() => store ??= GameTaskDataMgr.Instance;
+
+    public static bool HasNewExchange()
+    {
+        var s = GetStore();
+        return s.GetNewExchangeStatus() || s.GetNewExchangeRecord();
+    }
+}
