@@ -6,14 +6,16 @@ assets/.
     python3 tools/money-art/generate.py          # write assets/
     python3 tools/money-art/generate.py --check  # exit 1 when assets/ differs from what would be written
 """
+import importlib.util
 import json
 import os
-import struct
 import sys
-import zlib
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SUB = 4  # sub-samples per pixel side
+_spec = importlib.util.spec_from_file_location("reward_art", os.path.join(ROOT, "tools", "reward-art", "generate.py"))
+art = importlib.util.module_from_spec(_spec)
+_spec.loader.exec_module(art)
 
 WHITE, INK = (0xff, 0xff, 0xff), (0x26, 0x46, 0x53)
 
@@ -89,16 +91,8 @@ class Canvas:
             x += 6 * scale
 
     def png(self):
-        rows = []
-        for row in self.px:
-            rows.append(b"\x00" + b"".join(struct.pack("4B", int(round(r)), int(round(g)), int(round(b)), int(round(a * 255)))
-                                           for r, g, b, a in row))
-        raw = b"".join(rows)
-
-        def chunk(kind, data):
-            return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-        head = struct.pack(">IIBBBBB", self.w, self.h, 8, 6, 0, 0, 0)
-        return b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", head) + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
+        rows = [[(int(round(r)), int(round(g)), int(round(b)), int(round(a * 255))) for r, g, b, a in row] for row in self.px]
+        return art.png_bytes(self.w, self.h, rows)
 
 
 def note(c, x0, y0, w, h, face, mark):
@@ -167,21 +161,7 @@ def outputs():
 
 
 def main():
-    check = "--check" in sys.argv[1:]
-    stale = []
-    for path, data in outputs().items():
-        file = os.path.join(ROOT, "assets", path)
-        if check:
-            if not os.path.exists(file) or open(file, "rb").read() != data:
-                stale.append(path)
-            continue
-        os.makedirs(os.path.dirname(file), exist_ok=True)
-        with open(file, "wb") as f:
-            f.write(data)
-    if stale:
-        print("out of date (run tools/money-art/generate.py): " + ", ".join(stale))
-        return 1
-    return 0
+    return art.write_assets(outputs(), "tools/money-art/generate.py")
 
 
 if __name__ == "__main__":

@@ -38,6 +38,16 @@ GLYPHS = {
 }
 
 
+def png_bytes(w, h, rows):
+    """An RGBA PNG of rows of (r, g, b, a) bytes."""
+    raw = b"".join(b"\x00" + b"".join(struct.pack("4B", *p) for p in row) for row in rows)
+
+    def chunk(kind, data):
+        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
+    head = struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)
+    return b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", head) + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
+
+
 class Canvas:
     def __init__(self, w, h):
         self.w, self.h = w, h
@@ -91,12 +101,7 @@ class Canvas:
             x += 6 * scale
 
     def png(self):
-        raw = b"".join(b"\x00" + b"".join(struct.pack("4B", *p) for p in row) for row in self.px)
-
-        def chunk(kind, data):
-            return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-        head = struct.pack(">IIBBBBB", self.w, self.h, 8, 6, 0, 0, 0)
-        return b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", head) + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
+        return png_bytes(self.w, self.h, self.px)
 
 
 def diamond(size=96):
@@ -189,13 +194,12 @@ def pictures():
     }
 
 
-def main(make=pictures):
-    """Writes the pictures that make() returns (path under assets/ to canvas), or with --check lists the stale ones."""
+def write_assets(files, tool):
+    """Writes files (path under assets/ to bytes), or with --check lists the stale ones and returns 1."""
     check = "--check" in sys.argv[1:]
     stale = []
-    for path, canvas in make().items():
-        file = os.path.join(ROOT, "assets", path + ".png")
-        data = canvas.png()
+    for path, data in files.items():
+        file = os.path.join(ROOT, "assets", path)
         if check:
             if not os.path.exists(file) or open(file, "rb").read() != data:
                 stale.append(path)
@@ -204,9 +208,14 @@ def main(make=pictures):
         with open(file, "wb") as f:
             f.write(data)
     if stale:
-        print("out of date: " + ", ".join(stale))
+        print("out of date (run %s): %s" % (tool, ", ".join(stale)))
         return 1
     return 0
+
+
+def main(make=pictures, tool="tools/reward-art/generate.py"):
+    """Writes the pictures that make() returns (path under assets/ to canvas), or with --check lists the stale ones."""
+    return write_assets({path + ".png": canvas.png() for path, canvas in make().items()}, tool)
 
 
 if __name__ == "__main__":
