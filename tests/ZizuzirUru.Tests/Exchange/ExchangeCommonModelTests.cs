@@ -117,6 +117,21 @@ public sealed class ExchangeCommonModelTests : IDisposable
         Assert.Equal((root.Width / 2f, root.Height / 2f), (mask.X, mask.Y));
     }
 
+    [Theory]
+    [InlineData(ExchangeCommonUtil.CardBgFormat, CardType_Common.GooglePlay, true)]
+    [InlineData(ExchangeCommonUtil.CardLogoFormat, CardType_Common.PayPalGold, true)]
+    [InlineData(ExchangeCommonUtil.VerticalCardFormat, CardType_Common.Amazon, true)]
+    [InlineData(ExchangeCommonUtil.CountryCardLongFormat, CardType_Common.Dana, true)]
+    [InlineData(ExchangeCommonUtil.CardBgFormat, CardType_Common.SteamCard, false)]
+    public void A_brand_card_picture_is_drawn_under_its_family_path_and_a_brand_without_one_has_none(string family, CardType_Common type, bool drawn)
+    {
+        var path = ExchangeCommonUtil.CardPicturePath(family, type);
+
+        Assert.Equal(drawn, File.Exists(Path.Combine(UIBindings.RepoPaths.Root, "assets", path + ".png")));
+        Assert.StartsWith("Sprite/ExchangeCard/", path, StringComparison.Ordinal);
+        Assert.Contains(type.ToString(), path, StringComparison.Ordinal);
+    }
+
     private static GiftsData Gift(int id, int credit, double amount) => new() { id = id, credit = credit, amount = amount, currency = "USD" };
 
     private static S2C_gift_list GiftList(string? err, params (string Provider, GiftsData[] Gifts)[] groups) => new()
