@@ -59,7 +59,8 @@ public sealed class MainScreenPlayLoad
         {
             foreach (var tool in menu.Tools)
             {
-                tool.toolData.level = Math.Max(1, tool.toolData.level);
+                // Above level 1 a new view starts knocking, not waiting full for a tap.
+                tool.toolData.level = Math.Max(2, tool.toolData.level);
                 main.OnToolUpgraded(tool);
             }
 

@@ -134,7 +134,8 @@ public static class UiRenderer
     public const float DiagonalStrokePixels = 1.5f;
 
     /// <summary>The offsets an outline of this screen width needs: four, or eight when enhanced and thick enough.</summary>
-    public static IReadOnlyList<Vector2> OutlineOffsets(float strokePixels) =>
+    /// <remarks>A span, so the text pass walks it every frame without an enumerator.</remarks>
+    public static ReadOnlySpan<Vector2> OutlineOffsets(float strokePixels) =>
         UiSettings.EnhancedTextOutline && strokePixels >= DiagonalStrokePixels ? Outline8 : Outline4;
 
     private static void DrawText(IRenderBackend b, in UiDrawCommand c)

@@ -31,6 +31,17 @@ public static class ActivitySamples
             case ReferralCodeUI referral when variant == "empty":
                 referral.SetPage(ReferralCodeUI.HintPage);
                 return true;
+            case ScratchOptionsUI options when variant == "locked" && options.model is { } model:
+                // One player short of the middle level, kept over the counts the server sends in this run.
+                void Short()
+                {
+                    model.PeopleCount = CommonActivityModel.GetLevelThresholds()[1] - 1;
+                    options.Refresh();
+                }
+
+                Short();
+                TesselCore.Net.WSNetDispatcher.Instance?.AddListener("S2C_pay_activity_people_count", _ => Short());
+                return true;
             case ScratchUI card when variant == "half":
                 ScratchSampleStroke.Start(card);
                 return true;

@@ -1,15 +1,57 @@
+using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>What the activities ask of the player's record: the sign-in rows reached and claimed.</summary>
+/// <summary>
+/// What the activities ask of the player's record: the sign-in rows reached and claimed, and the scratch activity's
+/// people count (asked for each time the main scene shows) with the levels it reaches.
+/// </summary>
 public sealed class CommonActivityModel : ModelBase
 {
+    private readonly Action<object?> onSceneShown;
+    private readonly Action<BaseS2CJsonProto> onPeopleCount;
+
+    public CommonActivityModel()
+    {
+        onSceneShown = _ => WSNetMgr.ExistingInstance?.Send(new C2S_pay_activity_people_count());
+        onPeopleCount = OnPeopleCount;
+    }
+
+    /// <summary>The number of players in the scratch activity, as the server last said.</summary>
+    public int PeopleCount { get; set; }
+
     public override void OnInit()
     {
     }
+
+    public override void AddListener() => ctrlDispatcher?.AddPriorityListener(CtrlMsg.ShowScenePre, onSceneShown);
+
+    public override void RemoveListener() => ctrlDispatcher?.RemovePriorityListener(CtrlMsg.ShowScenePre, onSceneShown);
+
+    public override void AddNetListener() => netDispatcher?.AddPriorityListener("S2C_pay_activity_people_count", onPeopleCount);
+
+    public override void RemoveNetListener() => netDispatcher?.RemovePriorityListener("S2C_pay_activity_people_count", onPeopleCount);
+
+    /// <summary>The scratch activity is open while the gifts switch is on.</summary>
+    public static bool IsActivityOpen() => FeatureSwitch.IsGiftsSwitchOn();
+
+    /// <summary>The three people levels: 0, half the top and the top (the last Human row's demand); zeros without a row.</summary>
+    public static int[] GetLevelThresholds() => HumanVOModel.Instance.GetLastVO()?.GetLevels() ?? [0, 0, 0];
+
+    /// <summary>The highest level the people count reaches.</summary>
+    public int GetReachedLevelIndex() => HumanVOModel.Instance.GetLastVO()?.GetReachedLevel(PeopleCount) ?? 0;
+
+    public float GetPeopleProgress() => HumanVOModel.Instance.GetLastVO()?.GetProgress(PeopleCount) ?? 0f;
+
+    /// <summary>The PayPal card value of the scratch level; 0 for a level the table lacks.</summary>
+    public static float GetPpCardValue(int level) => ScratchCondVOModel.Instance.HasIndex(level) ? ScratchCondVOModel.Instance.GetVOByIndex(level)!.ppCardValue : 0f;
+
+    /// <summary>The prize of the scratch level; 0 for a level the table lacks.</summary>
+    public static int GetWinValue(int level) => ScratchCondVOModel.Instance.HasIndex(level) ? ScratchCondVOModel.Instance.GetVOByIndex(level)!.winValue : 0;
 
     public override void OnReset()
     {
@@ -32,6 +74,14 @@ public sealed class CommonActivityModel : ModelBase
 
         var store = GameTaskDataMgr.Instance;
         return store.GetActivityLoginDay() >= row.continuousLandedDay && !store.GetSignData().Contains(id);
+    }
+
+    private void OnPeopleCount(BaseS2CJsonProto message)
+    {
+        if (message is S2C_pay_activity_people_count { data: { } data })
+        {
+            PeopleCount = data.people_count;
+        }
     }
 
     public static bool IsSignRewardClaimed(int id) => GameTaskDataMgr.Instance.GetSignData().Contains(id);

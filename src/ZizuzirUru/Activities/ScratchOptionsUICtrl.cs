@@ -1,23 +1,17 @@
-using TesselCore.Core;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class ScratchOptionsUICtrl : UICtrlBase
+/// <summary>Opens the scratch-card levels popup; it stays out of a running guide.</summary>
+public sealed class ScratchOptionsUICtrl : GuardedScreenUICtrl<ScratchOptionsUI>
 {
-    public override void OnInit()
+    public ScratchOptionsUICtrl()
+        : base(UICtrlMsg.OpenScratchOptionsUI, UICtrlMsg.CloseScratchOptionsUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public override string UIName => ScratchOptionsUI.UIName;
 
-    public override void OpenUI(object? arg)
-    {
-    }
-
-    public override void CloseUI(object? arg)
-    {
-    }
+    protected override ScratchOptionsUI CreateView() => new(this);
 }

@@ -122,15 +122,9 @@ public static class FirstPlayGuide
         var gifts = FeatureSwitch.IsGiftsSwitchOn();
         switch (step.id)
         {
+            // An open tool menu leads its own steps; without one they pass.
             case CrackGuide or MenuTabGuide or BuyToolGuide when Menu() is not { view: { } }:
                 model.BeginGuide(step.id + 1);
-                break;
-            case CrackGuide:
-                model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.btnTools, true).SetHandPosition().Start();
-                break;
-            case BuyToolGuide:
-                UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
-                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(Menu()!.view!.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
                 break;
             case 5 when !gifts:
                 model.BeginGuide(ToolClaimGuide);
@@ -141,12 +135,42 @@ public static class FirstPlayGuide
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
                 break;
-            case 7:
-                StartCashGuide(model);
+            case 7 when GameUIUtil.GetMoneyUI() is null:
+                LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
                 break;
             case CashGuide:
                 model.EndGuide();
                 break;
+        }
+    }
+
+    /// <summary>The tool menu's steps: after the crack's money its tools tab, after the first buy its close button.</summary>
+    public static void OnMenuGuideStepFinished(MenuUI menu, object? payload)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        if (payload is not GuidanceStep step || Model is not { } model || menu.view is not { } view)
+        {
+            return;
+        }
+
+        switch (step.id)
+        {
+            case CrackGuide:
+                model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(view.btnTools, true).SetHandPosition().Start();
+                break;
+            case BuyToolGuide:
+                UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(view.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
+                break;
+        }
+    }
+
+    /// <summary>The money bar's step: after the claim (7), with the gifts switch on, its cash button.</summary>
+    public static void OnMoneyBarGuideStepFinished(object? payload)
+    {
+        if (payload is GuidanceStep { id: 7 } && Model is { } model && FeatureSwitch.IsGiftsSwitchOn())
+        {
+            StartCashGuide(model);
         }
     }
 

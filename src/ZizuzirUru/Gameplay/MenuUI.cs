@@ -40,6 +40,7 @@ public sealed class MenuUI : UIBase
     private readonly Action<object?> onNewUnlock;
     private readonly Action<object?> onToolStateChanged;
     private readonly Action<ToolLevelData> refreshTool;
+    private readonly Action<object?> onGuideStep;
     private MenuModel? menu;
     private bool toolListFilled;
     private bool toolsPageWanted;
@@ -56,6 +57,7 @@ public sealed class MenuUI : UIBase
         onNewUnlock = _ => RefreshShopDot();
         onToolStateChanged = OnToolStateChanged;
         refreshTool = RefreshTool;
+        onGuideStep = step => FirstPlayGuide.OnMenuGuideStepFinished(this, step);
     }
 
     public IReadOnlyDictionary<ToolLevelData, ToolItemView> ToolViews => toolViews;
@@ -113,12 +115,14 @@ public sealed class MenuUI : UIBase
     {
         DataChangeDispatcher.Instance.AddListener(PreferenceKeys.NewUnLock, onNewUnlock);
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.GuideNextStep, onGuideStep);
     }
 
     public override void RemoveListener()
     {
         DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.NewUnLock, onNewUnlock);
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.GuideNextStep, onGuideStep);
     }
 
     public override void OnClose()

@@ -235,7 +235,10 @@ public sealed class MoneyUI : UIBase
         UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenGameExchangeUI, onExchangeOpened, on);
         UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.CloseGameExchangeUI, onExchangeClosed, on);
         UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened, on);
+        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.GuideNextStep, OnGuideStep, on);
     }
+
+    private static readonly Action<object?> OnGuideStep = FirstPlayGuide.OnMoneyBarGuideStepFinished;
 
     private static void FinishGuideStep8()
     {
