@@ -4,7 +4,7 @@ using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 
-/// <summary>States of the invitation, trial and scratch screens a developer opens with a variant ("PayPalTrialUI:cooldown").</summary>
+/// <summary>States of the invitation, trial, scratch and pass-card screens a developer opens with a variant ("PayPalTrialUI:cooldown").</summary>
 public static class ActivitySamples
 {
     /// <summary>Shows the variant on the open screen; false when the screen is not one of these.</summary>
@@ -48,8 +48,28 @@ public static class ActivitySamples
             case NewMakeup_InviteUI invite:
                 invite.ShowSample(variant);
                 return true;
+            case UICommon.PassCardUI pass when variant == "reached":
+                ShowPassReached(pass);
+                return true;
             default:
                 return false;
         }
+    }
+
+    // Level 1 collected, level 2 reached and waiting, one task of the next level done.
+    private static void ShowPassReached(UICommon.PassCardUI pass)
+    {
+        var store = Main.GameTaskDataMgr.Instance;
+
+        // The main screen's task panel sets the level from its task record, so both say level 2.
+        var tasks = store.GetRefuGameTaskData();
+        tasks.currTaskLv = 2;
+        tasks.doedTaskNum = 1;
+        store.SetPassLevel(2);
+        store.GetBaseRewards().Add(1);
+        store.GetExtraRewards().Add(1);
+        Gameplay.PassTaskProgress.neededCount = 5;
+        Gameplay.PassTaskProgress.doneCount = 1;
+        pass.OnOpen(null);
     }
 }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Engine.Scene;
 using Skeleton;
 using TesselCore.Assets;
 using TesselCore.Core.Timing;
+using TesselCore.UI;
+using TesselCore.Utils;
 using UiToolkit.Objects;
 
 namespace ZizuzirUru.Gameplay;
@@ -13,6 +16,9 @@ public static class EffectUtil
     public const string BurstAnimation = "baozha";
     public const string FallAnimation = "diaoluo";
     public const float BurstSeconds = 4f;
+
+    // No camera draws this layer, so the ribbon is drawn only inside its window.
+    public const int OffCameraLayer = 31;
 
     /// <summary>A ribbon burst that plays once in the holder and is removed 4 s later, whatever the time scale.</summary>
     public static void ShowCaidanEffect(UiGraph? holder)
@@ -57,9 +63,26 @@ public static class EffectUtil
             return null;
         }
 
-        holder.SetNativeObject(new UiEngineObjectWrapper(ribbon));
-        ribbon.Transform.LocalScale = System.Numerics.Vector3.One;
+        ribbon.SetLayerRecursively(OffCameraLayer);
+        holder.SetNativeObject(new RibbonWrapper(ribbon, holder) { DrawsInPlace = true });
+        ribbon.Transform.LocalScale = Vector3.One;
         ribbon.GetComponentInChildren<SkeletonAnimation>()?.State?.SetAnimation(0, animation, loop);
         return ribbon;
+    }
+
+    // Keeps the ribbon's world position under the centre of its holder, wherever the window has moved it.
+    private sealed class RibbonWrapper(SceneObject ribbon, UiGraph holder) : UiEngineObjectWrapper(ribbon)
+    {
+        protected override void OnPlaced()
+        {
+            if (!ribbon.IsAlive || CameraMgr.ExistingInstance is not { } cameras)
+            {
+                return;
+            }
+
+            var centre = holder.LocalToRoot(new Vector2(holder.Width / 2f, holder.Height / 2f));
+            var world = cameras.UIToWorldPoint(centre);
+            ribbon.Transform.Position = new Vector3(world.X, world.Y, 0f);
+        }
     }
 }

@@ -56,6 +56,19 @@ public static class ScreenOpener
     // A variant that is a state of the open screen rather than its argument.
     private static void ShowVariant(string uiName, string? variant)
     {
+        if (uiName == "RewardTipUI")
+        {
+            // A tip lives a second and a half: one more every second keeps one on screen for a screenshot.
+            TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ =>
+            {
+                if (!Engine.Host.Application.IsQuitting)
+                {
+                    UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.OpenRewardTipUI, SampleArgument(uiName, variant));
+                }
+            });
+            return;
+        }
+
         if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
         {
             var owned = Main.GameTaskDataMgr.Instance.GetCollectRess();
