@@ -242,6 +242,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
             string stamp = FileStamp(LocalNow());
             LogFilePath = Path.Combine(folder, StoragePaths.ReceivedLogPrefix + stamp);
             ExceptionFilePath = Path.Combine(folder, StoragePaths.UnhandledLogPrefix + stamp);
+            Application.ConsoleLogPath = LogFilePath;
             lock (writeLock)
             {
                 logBuilder = new StringBuilder(4096);

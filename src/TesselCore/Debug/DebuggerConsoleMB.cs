@@ -49,7 +49,7 @@ public sealed class DebuggerConsoleMB : Behaviour
 
     public static GuiStyle TextStyle { get; } = new() { FontSize = 12 };
 
-    public static GuiStyle RowStyle { get; } = new() { FontSize = 11, ButtonColor = new Color(0.2f, 0.45f, 0.55f, 0.9f) };
+    public static GuiStyle RowStyle { get; } = new() { FontSize = 11, ButtonColor = new Color(0.32f, 0.35f, 0.4f, 0.95f) };
 
     public static GuiStyle BoxStyle { get; } = new() { FontSize = 12, ButtonColor = new Color(1f, 1f, 1f, 0.07f) };
 

@@ -90,13 +90,14 @@ public abstract class ScrollableDebugWindow : IDebugWindow
 
     protected abstract void DrawContent();
 
-    /// <summary>One row: the label in its column, then the value (over more lines when it is long).</summary>
+    /// <summary>One row: the label in its column, then the value; either goes over more lines when it is long.</summary>
     protected void DrawItem(string title, string content)
     {
         var style = DebuggerConsoleMB.TextStyle;
         float valueWidth = Area.Width - LabelWidth;
+        title = Wrap(title ?? string.Empty, LabelWidth - 8, style.FontSize, out int titleLines);
         content = Wrap(content ?? string.Empty, valueWidth, style.FontSize, out int lines);
-        float height = RowHeight + ((lines - 1) * style.FontSize * 1.15f);
+        float height = RowHeight + ((Math.Max(lines, titleLines) - 1) * style.FontSize * 1.15f);
         Gui.Label(new Rect(Area.X + 4, Cursor, LabelWidth - 4, height), title, style);
         Gui.Label(new Rect(Area.X + LabelWidth, Cursor, valueWidth, height), content, style);
         Cursor += height;
@@ -167,7 +168,7 @@ public abstract class ScrollableDebugWindow : IDebugWindow
         Space(2);
     }
 
-    // A long value is broken into lines that fit the column (by an average glyph width).
+    // A long text is broken into lines that fit the width (by an average glyph width), at blanks where it has them.
     private static string Wrap(string text, float width, float fontSize, out int lines)
     {
         int perLine = Math.Max(8, (int)(width / (fontSize * 0.56f)));
@@ -182,18 +183,17 @@ public abstract class ScrollableDebugWindow : IDebugWindow
             return text;
         }
 
-        var sb = new System.Text.StringBuilder(text.Length + (text.Length / perLine) + 1);
-        for (int i = 0; i < text.Length; i += perLine)
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        int start = 0;
+        while (text.Length - start > perLine)
         {
-            if (i > 0)
-            {
-                sb.Append('\n');
-                lines++;
-            }
-
-            sb.Append(text, i, Math.Min(perLine, text.Length - i));
+            int blank = text.LastIndexOf(' ', start + perLine, perLine);
+            int end = blank > start ? blank : start + perLine;
+            sb.Append(text, start, end - start).Append('\n');
+            lines++;
+            start = blank > start ? end + 1 : end;
         }
 
-        return sb.ToString();
+        return sb.Append(text, start, text.Length - start).ToString();
     }
 }

@@ -106,4 +106,13 @@ public sealed class ConsolePagesTests : IDisposable
             Assert.Contains(Gui.ShownControls, c => c.Kind == GuiControlKind.Label && c.Text.StartsWith("<b>", StringComparison.Ordinal) && c.Text.Contains("Information", StringComparison.Ordinal) || c.Text is "<b>Quality Level</b>" or "<b>Runtime Memory Summary</b>" or "<b>Window Settings</b>" or "<b>Texture Runtime Memory Information</b>");
         }
     }
+
+    [Theory]
+    [InlineData(4f, false, true, 0.01f, 0.5f, 4f, 4f)]
+    [InlineData(0.5f, true, false, 0.01f, 0.5f, 4f, 0.5f)]
+    [InlineData(2f, true, true, 0.01f, 0.5f, 4f, 2f)]
+    [InlineData(100f, true, false, 1f, 100f, 700f, 100f)]
+    [InlineData(699.5f, false, true, 1f, 100f, 700f, 700f)]
+    public void The_size_and_scale_buttons_step_around_the_slider_and_never_leave_the_range(float value, bool minus, bool plus, float step, float min, float max, float expected) =>
+        Assert.Equal(expected, SettingsWindow.Step(value, minus, plus, step, min, max, v => v), 4);
 }
