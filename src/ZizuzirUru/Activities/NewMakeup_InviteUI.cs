@@ -66,22 +66,17 @@ public sealed class NewMakeup_InviteUI : UIBase
 
     public override void OnOpen(object? arg) => Refresh();
 
-    public override void AddListener()
-    {
-        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.InviteExchangeFinished, onListChanged);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.InviteProgressChanged, onListChanged);
-        netDispatcher?.AddListener(ProtoNames.S2C_invited, onInvited);
-        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
-    }
+    public override void AddListener() => Listen(true);
 
-    public override void RemoveListener()
+    public override void RemoveListener() => Listen(false);
+
+    private void Listen(bool on)
     {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.InviteExchangeFinished, onListChanged);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.InviteProgressChanged, onListChanged);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_invited, onInvited);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+        ctrlDispatcher?.SetListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch, on);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.InviteExchangeFinished, onListChanged, on);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.InviteProgressChanged, onListChanged, on);
+        netDispatcher?.SetListener(ProtoNames.S2C_invited, onInvited, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.PlayerInfoUpdated, onInfo, on);
     }
 
     public override void OnDispose()

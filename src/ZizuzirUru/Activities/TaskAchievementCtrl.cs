@@ -50,25 +50,9 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         }
     }
 
-    public override void AddListener()
-    {
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScenePre, onRefresh);
-        ctrlDispatcher?.AddListener(CtrlMsg.TaskAchievementRefresh, onClaim);
-        ctrlDispatcher?.AddListener(CtrlMsg.NewDay, onNewDay);
-        ctrlDispatcher?.AddListener(CtrlMsg.RefreshTasks, onRefresh);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTaskAchievementUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTaskAchievementUI, onClose);
-    }
+    public override void AddListener() => Listen(true);
 
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScenePre, onRefresh);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.TaskAchievementRefresh, onClaim);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.NewDay, onNewDay);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RefreshTasks, onRefresh);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTaskAchievementUI, onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTaskAchievementUI, onClose);
-    }
+    public override void RemoveListener() => Listen(false);
 
     public void Refresh()
     {
@@ -109,6 +93,16 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         store.SaveDaily();
         store.SaveClaimDailytasks();
         ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);
+    }
+
+    private void Listen(bool on)
+    {
+        ctrlDispatcher?.SetListener(CtrlMsg.ShowScenePre, onRefresh, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.TaskAchievementRefresh, onClaim, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.NewDay, onNewDay, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.RefreshTasks, onRefresh, on);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.OpenTaskAchievementUI, onOpen, on);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.CloseTaskAchievementUI, onClose, on);
     }
 
     // Rows group by kind, so a daily row of any type other than 2 still lands with the dailies.

@@ -115,22 +115,17 @@ public sealed class RedeemCtrl : SwitchedCtrl
         ctrlDispatcher?.SetListener(CtrlMsg.ReloginDone, onRelogin, on);
     }
 
-    public override void AddNetListener()
-    {
-        netDispatcher?.AddListener(ProtoNames.S2C_gift_list, onGiftList);
-        netDispatcher?.AddListener(ProtoNames.S2C_redeem, onRedeemReply);
-        netDispatcher?.AddListener(ProtoNames.S2C_redeem_cash, onCashReply);
-        netDispatcher?.AddListener(ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply);
-        netDispatcher?.AddListener(ProtoNames.S2C_credit2USD, onCreditReply);
-    }
+    public override void AddNetListener() => ListenNet(true);
 
-    public override void RemoveNetListener()
+    public override void RemoveNetListener() => ListenNet(false);
+
+    private void ListenNet(bool on)
     {
-        netDispatcher?.RemoveListener(ProtoNames.S2C_gift_list, onGiftList);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_redeem, onRedeemReply);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_cash, onCashReply);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_credit2USD, onCreditReply);
+        netDispatcher?.SetListener(ProtoNames.S2C_gift_list, onGiftList, on);
+        netDispatcher?.SetListener(ProtoNames.S2C_redeem, onRedeemReply, on);
+        netDispatcher?.SetListener(ProtoNames.S2C_redeem_cash, onCashReply, on);
+        netDispatcher?.SetListener(ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply, on);
+        netDispatcher?.SetListener(ProtoNames.S2C_credit2USD, onCreditReply, on);
     }
 
     public void RequestHistoryOnce()
