@@ -155,4 +155,38 @@ public sealed class SharedHelpersTests : IDisposable
 
         Assert.Equal((1, 0), (done, asked.Count));
     }
+
+    [Theory]
+    [InlineData(ValueFlyRequest.Coins, "icon_coins")]
+    [InlineData(ValueFlyRequest.Diamonds, "img_rewardDiamond")]
+    [InlineData(ValueFlyRequest.Cash, "img_cash")]
+    public void A_flight_of_the_money_bar_flies_the_common_icon_of_its_kind(int kind, string item)
+    {
+        fx.UI.UI.EnsureUIPackage(LangModuleConfig.CommonPackage);
+        var url = new ValueFlyRequest { kind = kind }.GetIconUrl();
+
+        Assert.NotEmpty(url);
+        Assert.Equal(UiToolkit.Packages.UiPackage.GetItemURL(LangModuleConfig.CommonPackage, item), url);
+    }
+
+    [Fact]
+    public void A_flight_target_is_its_own_point_first_and_nothing_for_an_empty_slot_or_unknown_kind()
+    {
+        FlyTargets.diamondPosition = new Vector2(5, 6);
+        Assert.Equal(new Vector2(1, 2), new ValueFlyRequest { targetPosition = new Vector3(1, 2, 0) }.GetTargetPosition());
+        Assert.Equal(new Vector2(5, 6), new ValueFlyRequest().GetTargetPosition());
+        Assert.Equal(Vector2.Zero, new ValueFlyRequest { kind = ValueFlyRequest.Slot }.GetTargetPosition());
+        Assert.Equal(("img_rewardDiamond", string.Empty), (new ValueFlyRequest { kind = 7 }.GetIconUrl(), new ValueFlyRequest { kind = ValueFlyRequest.Slot }.GetIconUrl()));
+        FlyTargets.diamondPosition = Vector2.Zero;
+    }
+
+    [Theory]
+    [InlineData(499f, false)]
+    [InlineData(500f, true)]
+    public void A_gift_is_affordable_from_exactly_its_cost_in_diamonds(float diamonds, bool affordable)
+    {
+        fx.Store.SetDiamond(diamonds);
+        Assert.Equal(affordable, GameRedeemIcons.CanAfford(new GiftVO { id = 1, Cost = 500 }));
+        Assert.False(GameRedeemIcons.CanAfford(null));
+    }
 }
