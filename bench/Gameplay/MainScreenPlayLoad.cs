@@ -68,14 +68,17 @@ public sealed class MainScreenPlayLoad
         }
 
         var drops = new List<BumpIntoWay>();
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.FlyItemLanded, d => drops.Add((BumpIntoWay)d!));
+        Action<object?> collect = d => drops.Add((BumpIntoWay)d!);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.FlyItemLanded, collect);
         GameUIUtil.SpawnBounceRewards(world.iceEny!.BlockTransform!.Position, Drops, DropSource.IceShat);
         for (var i = 0; i < 100; i++)
         {
             session.Frame();
         }
 
-        // Before the first drop ends its bounce: from now on each bounces again instead of flying off.
+        // Before the first drop ends its bounce: from now on each bounces again instead of flying off. The tools'
+        // own drops come and go as in play, so the list stops growing here.
+        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.FlyItemLanded, collect);
         foreach (var drop in drops)
         {
             drop.onEnd = load.bounceAgain;

@@ -174,7 +174,7 @@ public sealed class MainGameTaskPanel
             return;
         }
 
-        var index = shown.FindIndex(t => t.type == message.type);
+        var index = IndexOfType(message.type);
         var item = index >= 0 && component.listContent is { } list && index < list.NumChildren ? list.GetChildAt(index) : null;
         if (index < 0 || item == null || IsCompleting(item))
         {
@@ -182,6 +182,20 @@ public sealed class MainGameTaskPanel
         }
 
         Advance(shown[index], item, message.num);
+    }
+
+    // A plain walk: a report arrives with every knock, and a lambda over the message would be made each time.
+    private int IndexOfType(int type)
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].type == type)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public void RunUpdate(bool fromLevelUp)

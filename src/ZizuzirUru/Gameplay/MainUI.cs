@@ -49,6 +49,7 @@ public sealed class MainUI : UIBase
     private readonly Action<object?> onGuideStep;
     private readonly Action<object?> onGiftsChanged;
     private readonly Action<object?> onPassLevel;
+    private readonly Action onExchangeBarDone;
     private MainModel? mainModel;
     private MenuModel? menuModel;
     private GuidanceModel? guidanceModel;
@@ -61,6 +62,7 @@ public sealed class MainUI : UIBase
     private UiTweener? exchangeBarTween;
     private float specialPathStart;
     private float nextSpecialTime;
+    private bool exchangeReached;
 
     public MainUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -75,6 +77,7 @@ public sealed class MainUI : UIBase
         onGuideStep = OnGuideStepFinished;
         onGiftsChanged = _ => RefreshButtons();
         onPassLevel = _ => RefreshPassLevel();
+        onExchangeBarDone = ExchangeBarDone;
     }
 
     public static MainUI? Current { get; private set; }
@@ -412,38 +415,40 @@ public sealed class MainUI : UIBase
 
         exchangeBarTween?.Kill(true);
         var shown = mainModel.exchangeProgress;
-        var reached = false;
+        exchangeReached = false;
         if (mainModel.exchangeProgress > mainModel.exchangeTarget)
         {
-            reached = true;
+            exchangeReached = true;
             shown = mainModel.exchangeTarget;
-        }
-
-        void Done()
-        {
-            exchangeBarTween = null;
-            if (!reached)
-            {
-                return;
-            }
-
-            if (FeatureSwitch.IsGiftsSwitchOn())
-            {
-                GameUIUtil.ShowRewardWindowByType();
-            }
-
-            mainModel.AdvanceExchangeSchedule();
-            RefreshExchangeBar();
         }
 
         if (view?.btnProgress?.barProgress is { } bar)
         {
-            exchangeBarTween = bar.TweenValue(shown, ExchangeBarSeconds).OnComplete(Done);
+            exchangeBarTween = bar.TweenValue(shown, ExchangeBarSeconds).OnComplete(onExchangeBarDone);
         }
         else
         {
-            Done();
+            ExchangeBarDone();
         }
+    }
+
+    // Every ice-chip drop that lands moves the bar: one completion made once serves them all.
+    private void ExchangeBarDone()
+    {
+        exchangeBarTween = null;
+        if (!exchangeReached || mainModel == null)
+        {
+            return;
+        }
+
+        exchangeReached = false;
+        if (FeatureSwitch.IsGiftsSwitchOn())
+        {
+            GameUIUtil.ShowRewardWindowByType();
+        }
+
+        mainModel.AdvanceExchangeSchedule();
+        RefreshExchangeBar();
     }
 
     public void RefreshExchangeBar()

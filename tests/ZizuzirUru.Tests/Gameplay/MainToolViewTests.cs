@@ -48,8 +48,10 @@ public sealed class MainToolViewTests : IDisposable
         Run(3);
         Assert.Empty(taskTypes);
 
+        var diamonds = fx.Road.Store.GetDiamond();
         view.OnClick();
         Run(1);
+        Assert.Equal(diamonds, fx.Road.Store.GetDiamond());
         Assert.Equal(dropsMoney, drops > 0);
         Assert.Equal(dropsMoney, windows.Count + claims.Count == 0);
         Assert.Equal(ToolViewState.Knocking, view.State);
