@@ -13,13 +13,15 @@ using ZizuzirUru.Protocol;
 namespace Bench.PlayerData;
 
 /// <summary>
-/// The player record written whole as JSON (the cache file and the difference base) beside a bare serializer call,
-/// and three setters, the flush and one preferences message handed to the socket.
+/// The player record written whole as JSON (the cache file, the difference base as a tree and as member texts
+/// compared with the server's copy) beside a bare serializer call, and three setters, the flush and one preferences
+/// message handed to the socket.
 /// </summary>
 [MemoryDiagnoser]
 public class PreferencesBenchmarks
 {
     private Preferences record = new();
+    private JsonMemberTexts serverTexts = JsonMemberTexts.Empty;
     private GameTaskDataMgr store = null!;
     private int step;
 
@@ -29,6 +31,7 @@ public class PreferencesBenchmarks
         EngineHost.CreateHeadless(new ManualClock(0.02));
         FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
         record = Filled();
+        serverTexts = JsonUtil.ToMemberTexts(Filled())!;
         store = GameTaskDataMgr.Instance;
         store.Link = new SerializingLink();
         store.Init();
@@ -43,6 +46,20 @@ public class PreferencesBenchmarks
 
     [Benchmark]
     public object DifferenceBaseTree() => JsonUtil.ToJsonObject(record);
+
+    /// <summary>The weak-network upload's path: the record's member texts, compared with the server's copy.</summary>
+    [Benchmark]
+    public int DifferenceAgainstServerCopy()
+    {
+        var texts = JsonUtil.ToMemberTexts(record)!;
+        var differing = 0;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            differing += texts.SameAs(serverTexts, i) ? 0 : 1;
+        }
+
+        return differing;
+    }
 
     [Benchmark]
     public int ThreeSettersFlushAndSend()

@@ -26,7 +26,7 @@ public class RewardTransitionBenchmarks
         ctrl = new RewardTransitionUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("RewardTransitionUICtrl", ctrl);
         ctrl.Init();
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetsInfo { cashPosition = new Vector2(600, 40) });
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetRecord { cashPosition = new Vector2(600, 40) });
         host.RunFrames(2);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -56,6 +58,30 @@ public static class JsonUtil
 
     public static JObject ToJsonObject(object obj) => JObject.FromObject(obj, serializer);
 
+    /// <summary>
+    /// The compact JSON of an object (as <see cref="ToJson"/> writes it) with the place of each top-level member's
+    /// value; null when the value is not written as an object.
+    /// </summary>
+    public static JsonMemberTexts? ToMemberTexts(object obj)
+    {
+        using var text = new StringWriter(new StringBuilder(1024), CultureInfo.InvariantCulture);
+        using var writer = new MemberMarkingWriter(text);
+        serializer.Serialize(writer, obj);
+        writer.Flush();
+        return writer.Finish();
+    }
+
+    /// <summary>Reads one JSON value of any kind as a token tree, with the shared reading settings.</summary>
+    public static JToken ParseJsonToken(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateFormatString = compactSettings.DateFormatString,
+            DateParseHandling = compactSettings.DateParseHandling,
+        };
+        return JToken.Load(reader);
+    }
+
     /// <summary>A token tree of any value (arrays and scalars included), built with the shared serializer.</summary>
     public static JToken ToJsonToken(object obj) => JToken.FromObject(obj, serializer);
 
@@ -76,6 +102,79 @@ public static class JsonUtil
         };
         var value = serializer.Deserialize<T>(reader);
         return reader.Read() ? throw new JsonReaderException("text after the end of the value") : value;
+    }
+
+    /// <summary>Notes where each top-level member's value starts and ends while the text is written.</summary>
+    private sealed class MemberMarkingWriter : JsonTextWriter
+    {
+        private readonly StringBuilder written;
+        private readonly List<JsonMemberTexts.Member> members = new(128);
+        private string? open;
+        private int start;
+        private bool isObject;
+
+        public MemberMarkingWriter(StringWriter text)
+            : base(text)
+        {
+            written = text.GetStringBuilder();
+            ArrayPool = SharedCharPool.Instance;
+        }
+
+        public override void WriteStartObject()
+        {
+            isObject |= Top == 0;
+            base.WriteStartObject();
+        }
+
+        public override void WritePropertyName(string name)
+        {
+            var top = Top == 1;
+            Close(top);
+            base.WritePropertyName(name);
+            Open(top, name);
+        }
+
+        public override void WritePropertyName(string name, bool escape)
+        {
+            var top = Top == 1;
+            Close(top);
+            base.WritePropertyName(name, escape);
+            Open(top, name);
+        }
+
+        public JsonMemberTexts? Finish()
+        {
+            if (!isObject)
+            {
+                return null;
+            }
+
+            // The last value ends where the closing brace of the object begins.
+            written.Length--;
+            Close(true);
+            written.Append('}');
+            return new JsonMemberTexts(written.ToString(), members.ToArray());
+        }
+
+        private void Close(bool top)
+        {
+            if (top && open != null)
+            {
+                Flush();
+                members.Add(new JsonMemberTexts.Member(open, start, written.Length - start));
+                open = null;
+            }
+        }
+
+        private void Open(bool top, string name)
+        {
+            if (top)
+            {
+                Flush();
+                open = name;
+                start = written.Length;
+            }
+        }
     }
 
     private sealed class SharedCharPool : IArrayPool<char>

@@ -18,7 +18,7 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
     public RewardTransitionUICtrl()
         : base(UICtrlMsg.OpenRewardTransitionUI, UICtrlMsg.CloseRewardTransitionUI)
     {
-        onTargets = payload => FlyTargets.Apply(payload as FlyTargetsInfo);
+        onTargets = payload => FlyTargets.Apply(payload as FlyTargetRecord);
     }
 
     public List<RewardTransitionUI> Views { get; } = [];

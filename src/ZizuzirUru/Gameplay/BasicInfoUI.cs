@@ -161,7 +161,7 @@ public class BasicInfoUI : UIBase
 
     public void SetGiftsPage() => giftsPage?.SetSelectedIndex(FeatureSwitch.GetGiftsSwitch() ? 1 : 0);
 
-    public void PublishFlyTargets() => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetsInfo
+    public void PublishFlyTargets() => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetRecord
     {
         coinPosition = RootPosition(coinIcon),
         coinText = coinText,

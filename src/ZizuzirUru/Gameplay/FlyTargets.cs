@@ -26,7 +26,7 @@ public static class FlyTargets
 #pragma warning restore CA2211, IDE1006
 
     /// <summary>Copies an announced record; an empty icon name keeps the one held.</summary>
-    public static void Apply(FlyTargetsInfo? info)
+    public static void Apply(FlyTargetRecord? info)
     {
         if (info == null)
         {

@@ -17,7 +17,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
 {
     private readonly Action<object?> onNetworkErrorShown;
     private C2S_preferences? uploadMessage;
-    private JObject lastServerPreferences = new();
+    private JsonMemberTexts lastServerPreferences = JsonMemberTexts.Empty;
     private bool blocked;
     private int holdCount;
 
@@ -186,36 +186,45 @@ public sealed class WeakNetworkCtrl : CtrlBase
 
     public void SyncPreferences(Preferences record)
     {
-        var tree = JsonUtil.ToJsonObject(record);
-        if (UploadPreferencesDiff(lastServerPreferences, tree))
+        var texts = JsonUtil.ToMemberTexts(record) ?? JsonMemberTexts.Empty;
+        if (UploadPreferencesDiff(lastServerPreferences, texts))
         {
             LogUtil.Log("[WeakNetworkCtrl]更新服务器的Preferences");
             LoginLocalCache.SaveServerPreferencesCache(record);
-            lastServerPreferences = tree;
+            lastServerPreferences = texts;
         }
     }
 
-    /// <summary>Sends the top-level keys whose values differ from the base; true when nothing differs or the send went out.</summary>
-    public bool UploadPreferencesDiff(JObject baseTree, JObject current)
+    /// <summary>Sends the top-level members whose JSON differs from the base; true when nothing differs or the send went out.</summary>
+    public bool UploadPreferencesDiff(JsonMemberTexts baseTexts, JsonMemberTexts current)
     {
         if (!NetReadyState.CanSend || uploadMessage?.data == null)
         {
             return false;
         }
 
-        var changes = uploadMessage.data;
-        changes.Clear();
-        foreach (var (key, value) in current)
-        {
-            if (baseTree.TryGetValue(key, out var old) && JToken.DeepEquals(old, value))
-            {
-                continue;
-            }
+        return CollectChanges(baseTexts, current, uploadMessage.data) == 0 || WSNetMgr.Instance.Send(uploadMessage);
+    }
 
-            changes[key] = value;
+    /// <summary>
+    /// Fills <paramref name="changes"/> with the top-level members whose JSON differs from the base (or that the base
+    /// lacks); only those are read back into token trees. Returns how many there are.
+    /// </summary>
+    public static int CollectChanges(JsonMemberTexts baseTexts, JsonMemberTexts current, Dictionary<string, JToken?> changes)
+    {
+        ArgumentNullException.ThrowIfNull(baseTexts);
+        ArgumentNullException.ThrowIfNull(current);
+        ArgumentNullException.ThrowIfNull(changes);
+        changes.Clear();
+        for (var i = 0; i < current.Count; i++)
+        {
+            if (!current.SameAs(baseTexts, i))
+            {
+                changes[current.NameAt(i)] = JsonUtil.ParseJsonToken(current.ValueAt(i).ToString());
+            }
         }
 
-        return changes.Count == 0 || WSNetMgr.Instance.Send(uploadMessage);
+        return changes.Count;
     }
 
     public void Reconnect() => LoginCtrl.Instance?.ConnectLogin();
@@ -231,7 +240,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
     private void KeepServerCopy(Preferences server)
     {
         LoginLocalCache.SaveServerPreferencesCache(server);
-        lastServerPreferences = JsonUtil.ToJsonObject(server);
+        lastServerPreferences = JsonUtil.ToMemberTexts(server) ?? JsonMemberTexts.Empty;
     }
 
     // Offline play needs every cache and each of them readable; an unreadable client configuration rules it out.

@@ -104,6 +104,33 @@ public class JsonUtilTests
     }
 
     [Fact]
+    public void Member_texts_are_the_compact_text_with_each_top_level_value_as_its_tree_writes_it()
+    {
+        var row = new Row { name = "a,\"b\"}{[", items = [1, 2], self = new Row { items = [] } };
+        var texts = JsonUtil.ToMemberTexts(row)!;
+        var tree = JsonUtil.ToJsonObject(row);
+
+        Assert.Equal(JsonUtil.ToJson(row), texts.Text);
+        Assert.Equal(tree.Properties().Select(p => p.Name), Enumerable.Range(0, texts.Count).Select(texts.NameAt));
+        Assert.All(Enumerable.Range(0, texts.Count), i => Assert.Equal(tree[texts.NameAt(i)]!.ToString(Formatting.None), texts.ValueAt(i).ToString()));
+        Assert.Null(JsonUtil.ToMemberTexts(new List<int> { 1 }));
+        Assert.Equal(0, JsonUtil.ToMemberTexts(new Plain())!.Count);
+    }
+
+    [Fact]
+    public void Member_texts_tell_which_members_differ_from_another_copy()
+    {
+        var before = JsonUtil.ToMemberTexts(new Row { items = [1, 2] })!;
+        var after = JsonUtil.ToMemberTexts(new Row { items = [1, 3], name = null })!;
+
+        var differing = Enumerable.Range(0, after.Count).Where(i => !after.SameAs(before, i)).Select(after.NameAt);
+        Assert.Equal(["items"], differing);
+        Assert.Equal(-1, after.IndexOf("name"));
+        Assert.False(before.SameAs(JsonMemberTexts.Empty, 0));
+        Assert.Equal("[1,3]", JsonUtil.ParseJsonToken(after.ValueAt(after.IndexOf("items")).ToString()).ToString(Formatting.None));
+    }
+
+    [Fact]
     public void Token_trees_parse_text_and_objects()
     {
         var tree = JsonUtil.ParseJsonObject("{\"a\":[1,2],\"b\":\"x\"}");

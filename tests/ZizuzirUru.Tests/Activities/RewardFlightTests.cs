@@ -20,13 +20,13 @@ public sealed class RewardFlightTests : IDisposable
     {
         ModuleMgr.Instance.RegisterUICtrl("RewardTransitionUICtrl", ctrl);
         ctrl.Init();
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetsInfo { cashPosition = new Vector2(600, 40), cashText = cash, source = "NoBar" });
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetRecord { cashPosition = new Vector2(600, 40), cashText = cash, source = "NoBar" });
     }
 
     public void Dispose()
     {
         ctrl.Dispose();
-        FlyTargets.Apply(new FlyTargetsInfo());
+        FlyTargets.Apply(new FlyTargetRecord());
         fx.Dispose();
     }
 
@@ -85,7 +85,7 @@ public sealed class RewardFlightTests : IDisposable
     [InlineData(9, 3, null)]
     public void Without_a_formatter_each_kind_writes_its_own_format(int kind, double value, string? text)
     {
-        FlyTargets.Apply(new FlyTargetsInfo());
+        FlyTargets.Apply(new FlyTargetRecord());
         Assert.Equal(text, RewardTransitionUI.FormatValue(kind, value, null));
     }
 

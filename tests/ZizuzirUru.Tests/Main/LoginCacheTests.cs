@@ -169,6 +169,26 @@ public sealed class LoginCacheTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_members_of_the_record_that_differ_from_the_servers_copy_are_uploaded()
+    {
+        var server = new Preferences { data_ver = 4, gameLevel = 3, coin = 10.5 };
+        server.tools[1] = new ZizuzirUru.Config.ToolData { id = 1, level = 2 };
+        var client = JsonUtil.FromJson<Preferences>(JsonUtil.ToJson(server))!;
+        client.gameLevel = 4;
+        client.tools[1].level = 3;
+        var changes = new Dictionary<string, Newtonsoft.Json.Linq.JToken?>();
+
+        var serverTexts = JsonUtil.ToMemberTexts(server)!;
+        Assert.Equal(0, WeakNetworkCtrl.CollectChanges(serverTexts, JsonUtil.ToMemberTexts(server)!, changes));
+        Assert.Equal(2, WeakNetworkCtrl.CollectChanges(serverTexts, JsonUtil.ToMemberTexts(client)!, changes));
+        Assert.Equal(4, (int)changes["gameLevel"]!);
+        Assert.Equal(JsonUtil.ToJsonObject(client)["tools"]!.ToString(), changes["tools"]!.ToString());
+
+        // Nothing known of the server's copy: everything the client holds goes up.
+        Assert.Equal(JsonUtil.ToJsonObject(client).Count, WeakNetworkCtrl.CollectChanges(JsonMemberTexts.Empty, JsonUtil.ToMemberTexts(client)!, changes));
+    }
+
+    [Fact]
     public void Without_a_client_copy_the_servers_is_taken_and_written_as_the_clients_too()
     {
         FrameAppConfig.WeakNetworkMode = true;

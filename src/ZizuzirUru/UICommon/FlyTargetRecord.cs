@@ -4,7 +4,7 @@ using UiToolkit.Objects;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Where the info bar's balances are on screen, so reward flights can land on them.</summary>
-public sealed class FlyTargetsInfo
+public sealed class FlyTargetRecord
 {
 #pragma warning disable CA1051, IDE1006 // the fields keep the names the flights read
     public Vector2 coinPosition;
