@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
@@ -18,6 +19,9 @@ public sealed class Brush : Behaviour
     public const string BrushPath = "Prefab/brush";
     public const float CheckInterval = 0.5f;
     public const float CompleteShare = 0.95f;
+
+    // Where the alpha byte of an RGBA pixel lands in a word of this machine.
+    private static readonly uint AlphaBits = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
 
     private byte[] pixels = [];
 
@@ -73,16 +77,33 @@ public sealed class Brush : Behaviour
         }
 
         target.ReadPixels(pixels);
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         var count = 0;
         for (var y = marginY; y < h - marginY; y++)
         {
-            var row = y * w * 4;
-            for (var x = marginX; x < w - marginX; x++)
+            count += CountPainted(texels.Slice((y * w) + marginX, w - (2 * marginX)));
+        }
+
+        return count;
+    }
+
+    // An RGBA pixel read as one word, whole vectors of them counted at once.
+    private static int CountPainted(ReadOnlySpan<uint> row)
+    {
+        var alpha = new Vector<uint>(AlphaBits);
+        var painted = Vector<int>.Zero;
+        var i = 0;
+        for (; i <= row.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        {
+            painted -= Vector.AsVectorInt32(Vector.GreaterThan(new Vector<uint>(row.Slice(i)) & alpha, Vector<uint>.Zero));
+        }
+
+        var count = Vector.Sum(painted);
+        for (; i < row.Length; i++)
+        {
+            if ((row[i] & AlphaBits) != 0)
             {
-                if (pixels[row + (x * 4) + 3] > 0)
-                {
-                    count++;
-                }
+                count++;
             }
         }
 

@@ -5,11 +5,13 @@ using TesselCore.Assets;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using TesselCore.Utils;
+using Tween;
 using UiToolkit.Objects;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Ribbon effects shown inside a UI holder graph.</summary>
+/// <summary>Ribbon effects shown inside a UI holder graph, and small tweens over values and lists.</summary>
 public static class EffectUtil
 {
     public const string RibbonPath = "Skeleton/caidai";
@@ -19,6 +21,32 @@ public static class EffectUtil
 
     // No camera draws this layer, so the ribbon is drawn only inside its window.
     public const int OffCameraLayer = 31;
+
+    /// <summary>A float tween from 0 to 1 over the duration, through the setter.</summary>
+    public static FloatTweener Tween(Action<float> setter, float duration) => TweenManager.To(static () => 0f, setter, 1f, duration);
+
+    /// <summary>Scrolls a list for ever: its scroll share goes from 0 to the loop ratio, restarts, and calls back at each loop's end.</summary>
+    public static FloatTweener? AutoLoopScrollList(UiList? list, int itemSize, float duration, Action? step)
+    {
+        if (list?.ScrollPane is not { } pane)
+        {
+            return null;
+        }
+
+        var end = GetLoopScrollRatio(list, itemSize);
+        return TweenManager.To(() => pane.PercX, v => pane.PercX = v, end, duration).From(0f).SetLoops(-1, LoopType.Restart).OnStepComplete(step);
+    }
+
+    /// <summary>The scroll share at which a looping list shows again what it showed at 0; 0 when its items just fill its view.</summary>
+    public static float GetLoopScrollRatio(UiList list, int itemSize)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var n = list.NumItems;
+        var gap = list.ColumnGap;
+        var page = list.GetPageItemCount(itemSize);
+        var total = (int)((itemSize * n) + (gap * (n - 1)) - list.Width);
+        return total == 0 ? 0f : (total - ((itemSize * page) + (gap * (page - 1)) - list.Width)) / total;
+    }
 
     /// <summary>A ribbon burst that plays once in the holder and is removed 4 s later, whatever the time scale.</summary>
     public static void ShowCaidanEffect(UiGraph? holder)
