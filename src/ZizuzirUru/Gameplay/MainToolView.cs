@@ -27,6 +27,7 @@ public sealed class MainToolView
     public const string HitEvent = "shijian";
     public const string FullIconPath = "Atlas/moneyIcon/cash_click";
     public const string RewardSound = "toolReward";
+    public const string ArmBone = "arm";
 
     private static readonly Color Ink = Color.FromBytes(0x26, 0x46, 0x53);
     private static readonly Color Handle = Color.FromBytes(0x8d, 0x55, 0x24);
@@ -48,6 +49,7 @@ public sealed class MainToolView
     private readonly Action<TrackEntry> onAnimComplete;
     private readonly Action<TrackEntry, SkeletonEvent> onSkeletonEvent;
     private readonly Action<ToolLevelData> onToolChanged;
+    private readonly Bone? arm;
     private TweenHandle waitTween;
     private int shownCount = -1;
     private int shownMax = -1;
@@ -98,6 +100,7 @@ public sealed class MainToolView
             }
         }
 
+        arm = ToolSkeleton?.Pose?.FindBone(ArmBone);
         if (slot.ldrIcon is { } icon)
         {
             icon.Texture = ResMgr.ExistingInstance?.SyncLoadTexture(FullIconPath);
@@ -212,7 +215,7 @@ public sealed class MainToolView
     /// <summary>Per frame: the badge's hammer takes the skeleton's swing.</summary>
     public void Update()
     {
-        var swing = ToolSkeleton?.Pose is { Bones.Length: > 1 } pose ? pose.Bones[1].Rotation : 0f;
+        var swing = arm?.Rotation ?? 0f;
         hammer.Rotation = Facing * (20f + swing);
     }
 
