@@ -51,6 +51,14 @@ public class GameStoreBenchmarks
 
         UIMgr.Instance!.EnsureUIPackage(GameRedeemIconsPackage);
         listHolder = new UiComponent();
+        host.RunFrames(2);
+    }
+
+    // Only the frame benchmark keeps a store open: a second open store would redraw its cards on every tab message.
+    [GlobalSetup(Target = nameof(FrameWith40Countdowns))]
+    public void SetupFrame()
+    {
+        Setup();
         frameStore = new GameExchangeUI(null);
         frameStore.Open(null);
         host.RunFrames(120);

@@ -81,6 +81,9 @@ public class GiftCardScreenBenchmarks
         screens.OpenUI(null);
         var shown = screens.view!.Binding!.listItem!.NumItems;
         screens.CloseUI(null);
+
+        // A closed window's timers go at the end of a frame, as in the game; without one they would pile up.
+        host.RunFrames(1);
         return shown;
     }
 

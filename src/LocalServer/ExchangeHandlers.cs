@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Exchange;
 using static LocalServer.RequestData;
 
 namespace LocalServer;
@@ -248,8 +249,9 @@ public sealed class ExchangeHandlers : HandlerFamily
             return "NO SUCH CARD";
         }
 
+        // The redeem type names what the card pays out (the row's output kind), whichever balance pays for it.
         var redeemType = data.Value<string>("redeem_type");
-        if (!string.IsNullOrEmpty(redeemType) && !redeemType.StartsWith(kind, StringComparison.Ordinal))
+        if (!string.IsNullOrEmpty(redeemType) && redeemType != ExchangeCommonUtil.RedeemTypeName(row.Value<int>("OutputCardType")))
         {
             return "BAD REDEEM TYPE";
         }

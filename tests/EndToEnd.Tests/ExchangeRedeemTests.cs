@@ -167,13 +167,38 @@ public sealed class ExchangeRedeemTests
         }
     }
 
+    [Fact]
+    public async Task An_amazon_card_is_accepted_by_the_server_paid_once_from_the_amazon_balance_and_starts_its_stages()
+    {
+        await using var game = await StartWithCoinsAsync(30, "AWS");
+        var uid = AppFacade.Account!.PlayerId!;
+        var model = (Exchange_amazon_gwModel)TesselCore.Core.ModuleMgr.Instance.GetModel("Exchange_amazon_gwModel")!;
+        var row = AmazonValueCardVOModel.Instance.GetVO(1)!;
+        var addresses = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
+        var results = new List<bool>();
+
+        Exchange_amazon_gwCtrl.Instance!.Exchange(new ExchangeData_amazon_gw { vo = row, exchangeCallback = results.Add });
+        var request = Assert.IsType<ExchangeData_Common>(Assert.Single(addresses()));
+        Assert.Equal(("PP", CardType_Common.Amazon, 10f), (request.redeem_type, request.costType, request.cost));
+        new ExchangeEmail_CommonUI(null).SubmitAddressFor(request, "player@example.com");
+        game.RunUntil(() => results.Count == 1 && Math.Abs(ServerCoins(game, uid, "AWS") - 20) < 1e-4 && Math.Abs(FeatureSwitch.GetSpecCoinAWS() - 20f) < 1e-3, "the paid card");
+        game.RunFrames(60);
+
+        Assert.True(results[0]);
+        Assert.DoesNotContain(game.Lines, l => l.Contains(Exchange_CommonCtrl.SpecCoinFailText, StringComparison.Ordinal));
+        Assert.Equal(20d, ServerCoins(game, uid, "AWS"), 4);
+        Assert.Equal(20f, FeatureSwitch.GetSpecCoinAWS(), 3);
+        Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_AWS"));
+        Assert.Equal((1, 1), (model.GetMap()[1].status, model.GetMap()[1].exchangeCount));
+    }
+
     private static ExchangeData_Common CashCard(float amount, Action<bool, string> callback) => new()
     {
         item_id = 1, amount = amount, cost = amount, cardType = CardType_Common.PayPal, costType = CardType_Common.PayPal,
         isReal = true, isCheckEmail = true, email = "player@example.com", exchangeCallback = callback,
     };
 
-    private static async Task<GameAgainstServer> StartWithCoinsAsync(double coins)
+    private static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP")
     {
         var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
@@ -181,17 +206,25 @@ public sealed class ExchangeRedeemTests
         var uid = AppFacade.Account!.PlayerId!;
         game.Server.Store.Update(uid, doc =>
         {
-            doc["basic"]!["SPEC_COIN"]!["PP"] = coins;
+            doc["basic"]!["SPEC_COIN"]![kind] = coins;
             return 0;
         });
         var info = ExchangeCommonUtil.GetInfoModel()!;
         var basic = info.basic ??= new Basic();
         var spec = basic.SPEC_COIN ??= new SPEC_COIN_Basic();
-        spec.PP = (float)coins;
+        if (kind == "AWS")
+        {
+            spec.AWS = (float)coins;
+        }
+        else
+        {
+            spec.PP = (float)coins;
+        }
+
         return game;
     }
 
-    private static double ServerCoins(GameAgainstServer game, string uid) => game.Server.Store.Load(uid)!["basic"]!["SPEC_COIN"]!.Value<double>("PP");
+    private static double ServerCoins(GameAgainstServer game, string uid, string kind = "PP") => game.Server.Store.Load(uid)!["basic"]!["SPEC_COIN"]!.Value<double>(kind);
 
     private static Func<List<object?>> RecordUi(uint id)
     {

@@ -43,12 +43,28 @@ public sealed class RewardsAndRedeemTests : IDisposable
         Assert.Equal(ZizuzirUru.Config.CashOutVOModel.Instance.GetFirstVO()!.id, ui.view!.Selected!.id);
         var row = ZizuzirUru.Config.GiftVOModel.Instance.GetVO(ui.view.Selected.CardID![0]);
 
-        // The address window's acceptance, as it completes a purchase.
-        var data = GameExchangeCtrl.Instance!.Exchange(new GameExchangeData { vo = row })!;
-        data.email = "player@example.com";
-        GameExchangeCtrl.Instance.OnExchangeSuccess(data);
+        // The player presses the card's buy button and types the address twice in the window that opens.
+        var item = ui.view.CardItems[0];
+        Assert.True(item.View!.btnRedeem!.Enabled);
+        var asked = RecordUi(UICtrlMsg.OpenGameExchangeEmailUI);
+        item.View!.btnRedeem!.OnClick.Call();
+        game.RunFrames(2);
+        Assert.Single(asked());
+        var address = (GameExchangeEmailUICtrl)ModuleMgr.Instance.GetUICtrl("GameExchangeEmailUICtrl")!;
+        Assert.NotNull(address.view);
+        var parts = address.view!.Parts;
+        parts.First!.Text = "player@example.com";
+        parts.Second!.Text = "player@example.com";
+        parts.Confirm!.OnClick.Call();
+
+        // It completes on the device after a short pause: not before 0.75 s, by 2 s.
         var card = GameRedeemIcons.GetCardData(row!)!;
-        Assert.Equal((5000f - row!.Cost, 1), (store.GetDiamond(), card.status));
+        game.RunFrames(44);
+        Assert.Equal((5000f, 0), (store.GetDiamond(), card.status));
+        game.RunFrames(80);
+        Assert.Equal((5000f - row!.Cost, 1, "player@example.com"), (store.GetDiamond(), card.status, card.email));
+        Assert.Equal(1, item.GetDisplayState());
+        Assert.True(address.view == null || address.view.isClosed);
 
         store.SetWatchAdCount(store.GetWatchAdCount() + 1);
         Assert.Contains("Congratulations! Video +1", tips());

@@ -24,6 +24,34 @@ public sealed class RedeemRulesTests
         Assert.Equal(err is null ? 1 : 0, test.Server.Store.ListRecords(client.Uid!, "cash").Count);
     }
 
+    [Theory]
+    [InlineData("AWS", 1, "PP", 10.0, null)]
+    [InlineData("AWS", 2, null, 20.0, null)]
+    [InlineData("PP", 4, "PP_ACT", 1.0, null)]
+    [InlineData("AWS", 1, "AWS", 10.0, "BAD REDEEM TYPE")]
+    [InlineData("PP", 4, "PP", 1.0, "BAD REDEEM TYPE")]
+    [InlineData("AWS", 1, "PP", 20.0, "BAD AMOUNT")]
+    [InlineData("AWS", 9, "PP", 10.0, "NO SUCH CARD")]
+    public async Task A_card_redeem_must_name_the_output_kind_and_denomination_of_its_row(string kind, int itemId, string? redeemType, double amount, string? err)
+    {
+        await using var test = await TestServer.StartAsync();
+        await using var client = await RawClient.LoginAsync(test.Port);
+        var uid = client.Uid!;
+        test.Server.Store.Update(uid, doc =>
+        {
+            doc["basic"]!["SPEC_COIN"]![kind] = 30.0;
+            return 0;
+        });
+
+        var reply = await client.RequestAsync("C2S_redeem_spec_coin", new JObject
+        {
+            ["amount"] = amount, ["type"] = kind, ["redeem_type"] = redeemType, ["item_id"] = itemId, ["redeem_email"] = "a@b.com",
+        });
+
+        Assert.Equal(err, (string?)reply["err"]);
+        Assert.Equal(err is null ? 30 - amount : 30, test.Player(uid)["basic"]!["SPEC_COIN"]!.Value<double>(kind), 6);
+    }
+
     [Fact]
     public async Task A_special_coin_redeem_needs_the_set_amount_an_open_switch_a_new_friend_and_room_in_the_day()
     {

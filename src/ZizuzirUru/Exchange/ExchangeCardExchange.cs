@@ -34,7 +34,8 @@ public sealed class ExchangeCardExchange : ICardExchange
 
     public float GetSpecCoinAWS() => FeatureSwitch.GetSpecCoinAWS();
 
-    public float GetDiamond() => (float)FeatureSwitch.GetDiamonds();
+    // The store's cards are paid from the diamonds of the player data, so they are judged by them too.
+    public float GetDiamond() => GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f;
 
     public bool IsValueEnough(CardStageData card) => card switch
     {
@@ -47,6 +48,7 @@ public sealed class ExchangeCardExchange : ICardExchange
     {
         CardData_gw gw => GPCardHelper.CanExchange(gw.GetVO()),
         CardData_amazon_gw amazon => AmazonCardUtil.CanExchange(amazon.GetVO()),
+        GameCardData game => GameRedeemIcons.CanAfford(game.GetVO()),
         _ => false,
     };
 

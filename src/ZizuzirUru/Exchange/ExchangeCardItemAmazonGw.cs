@@ -1,6 +1,7 @@
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -35,6 +36,8 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
             return;
         }
 
+        PassGuideStep();
+
         var card = data;
         if (card.IsValueEnough())
         {
@@ -43,6 +46,18 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
         else
         {
             ShowShortTip(card.GetCardCount(), FeatureSwitch.GetSpecCoinAWS());
+        }
+    }
+
+    protected override bool IsGuideStep(int step) => GameUIUtil.IsAmazonGuideStep(step);
+
+    protected override void SetGuideStep(int step) => GameTaskDataMgr.Instance.SetAmazonGuide(step);
+
+    protected override void OnGuideHandShown()
+    {
+        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("Exchange_amazon_gwModel") is Exchange_amazon_gwModel model)
+        {
+            model.isGuideHandShown = true;
         }
     }
 }

@@ -42,6 +42,8 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
             return;
         }
 
+        PassGuideStep();
+
         var card = data;
         var row = card.GetVO();
         if (!card.IsValueEnough())
@@ -55,6 +57,18 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
         else if (conditions.FirstOrDefault(c => c.type == 5) is { } condition)
         {
             FeatureSwitch.ShowTip(condition.desc ?? string.Empty);
+        }
+    }
+
+    protected override bool IsGuideStep(int step) => GameUIUtil.IsPPGuideStep(step);
+
+    protected override void SetGuideStep(int step) => GameTaskDataMgr.Instance.SetPpGuide(step);
+
+    protected override void OnGuideHandShown()
+    {
+        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("Exchange_gwModel") is Exchange_gwModel model)
+        {
+            model.isGuideHandShown = true;
         }
     }
 }

@@ -15,7 +15,7 @@ public static partial class ExchangeCommonUtil
     public const string UseFunctionKey = "Use Function";
     public const string UseFunctionText = "Receive  [color=#FFF25E][size=25]{N}[/size][/color]  video rewards";
 
-    public static int GetCountry() => GetCardLocal() is { } row ? CountryOf(row) : 0;
+    public static int GetCountry() => GetExchangeModel() is { } model ? model.GetCountry() : GetCardLocal() is { } row ? Exchange_CommonModel.CountryOf(row) : 0;
 
     public static bool IsCountry(Country_Common country) => GetCountry() == (int)country;
 
@@ -188,7 +188,4 @@ public static partial class ExchangeCommonUtil
     }
 
     public static object? GetCountryIcon(int slot) => GPCardHelper.GetCardIcon(GetCardTypeOfSlot(slot));
-
-    // The first country row is the default country, whatever its id.
-    private static int CountryOf(CardLocalVO row) => CardLocalVOModel.Instance.GetVOList() is { Count: > 0 } rows && ReferenceEquals(rows[0], row) ? 0 : row.id;
 }

@@ -18,6 +18,9 @@ public static partial class ExchangeCommonUtil
     public const int AmazonCardKind = 2;
     public const string AmazonValueField = "AmazonValue";
 
+    private static ModuleMgr? exchangeModelOwner;
+    private static Exchange_CommonModel? exchangeModel;
+
     /// <summary>The PayPal card row in force for the highest PayPal balance the player has reached.</summary>
     public static PayPalCardVO? GetCurrentPayPalCard()
     {
@@ -60,8 +63,21 @@ public static partial class ExchangeCommonUtil
         _ => MathUtil.RandomRangeFloat(range[0], range[1]),
     };
 
-    /// <summary>The country row of the player's language.</summary>
-    public static CardLocalVO? GetCardLocal() => CardLocalVOModel.Instance.ChooseCountry(Channel.ChannelFacade.Channel?.GetLanguage());
+    /// <summary>The country row of the player's language, kept by the common model once it is registered.</summary>
+    public static CardLocalVO? GetCardLocal() => GetExchangeModel() is { } model ? model.GetCardLocal() : CardLocalVOModel.Instance.ChooseCountry(Channel.ChannelFacade.Channel?.GetLanguage());
+
+    /// <summary>The common model of the current module registry.</summary>
+    public static Exchange_CommonModel? GetExchangeModel()
+    {
+        var modules = ModuleMgr.ExistingInstance;
+        if (!ReferenceEquals(modules, exchangeModelOwner))
+        {
+            exchangeModelOwner = modules;
+            exchangeModel = modules?.GetModel("Exchange_CommonModel") as Exchange_CommonModel;
+        }
+
+        return exchangeModel ??= modules?.GetModel("Exchange_CommonModel") as Exchange_CommonModel;
+    }
 
     public static string GetCurrency() => GetCardLocal()?.currency is { Length: > 0 } c ? c : "$";
 

@@ -47,6 +47,21 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
 
     protected override ExchangeCardItemAmazonGw MakeItem(UiComponent component) => new(component);
 
+    protected override bool IsGuideStep(int step) => GameUIUtil.IsAmazonGuideStep(step);
+
+    protected override string GuideKey => PreferenceKeys.AmazonGuide;
+
+    public override void OnCloseClick()
+    {
+        if (GameUIUtil.IsAmazonGuideStep(3))
+        {
+            GameTaskDataMgr.Instance.SetAmazonGuide(4);
+            GameTaskDataMgr.Instance.SetAmazonGuideEnd(true);
+        }
+
+        CloseSelf();
+    }
+
     protected override string BalanceText() => ExchangeCommonUtil.FormatLocalMoneyAWSBalance();
 
     protected override void FillShown()

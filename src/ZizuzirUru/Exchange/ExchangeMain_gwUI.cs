@@ -67,6 +67,10 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     protected override ExchangeCardItemGw MakeItem(UiComponent component) => new(component);
 
+    protected override bool IsGuideStep(int step) => GameUIUtil.IsPPGuideStep(step);
+
+    protected override string GuideKey => PreferenceKeys.PpGuide;
+
     protected override string BalanceText() => ExchangeCommonUtil.FormatLocalMoneyPPBalance();
 
     protected override void FillShown()

@@ -52,6 +52,10 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     public override void Dispose()
     {
         base.Dispose();
+
+        // The list reuses its items for the next presenter: a disposed one must no longer answer their clicks.
+        view?.btnRedeem?.OnClick.Remove(OnRedeemClick);
+        view?.OnClick.Remove(OnCardClick);
         timer?.Destroy();
         timer = null;
         Model = null;

@@ -66,7 +66,12 @@ public sealed class GameExchangeUI : UIBase
         RefreshTitles();
         var first = CashOutVOModel.Instance.GetFirstVO();
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, first);
-        OnStoreSelected(first);
+
+        // The window hears its own selection; the cards are drawn once unless that did not reach it.
+        if (!ReferenceEquals(Selected, first) || first == null)
+        {
+            OnStoreSelected(first);
+        }
     }
 
     public override void OnClose()

@@ -19,6 +19,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     public const int FaceFront = 0;
     public const int FaceBack = 1;
 
+    private readonly GuideHand guideHand = new();
     private Timer? timer;
     private bool isFlipping;
 
@@ -49,9 +50,12 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
 
     public bool IsValid => view is { IsDisposed: false } && data != null;
 
+    public bool IsGuideHandShown => guideHand.IsShown;
+
     public override void Dispose()
     {
         base.Dispose();
+        guideHand.Hide();
         timer?.Destroy();
         timer = null;
     }
@@ -83,6 +87,32 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     protected abstract object? CardIcon(CardType_Common type);
 
     public abstract void OnExchangeClick();
+
+    /// <summary>Whether the flow's guide stands at the step (answered by the shared guide queries).</summary>
+    protected abstract bool IsGuideStep(int step);
+
+    protected abstract void SetGuideStep(int step);
+
+    protected abstract void OnGuideHandShown();
+
+    /// <summary>At guide step 2 the hand points at the exchange button of the first card.</summary>
+    public void ShowGuideHand()
+    {
+        if (IsGuideStep(2) && !guideHand.IsShown && guideHand.Show(view, view?.btnRedeem))
+        {
+            OnGuideHandShown();
+        }
+    }
+
+    /// <summary>A press on the exchange button while its hand is shown moves the guide on.</summary>
+    protected void PassGuideStep()
+    {
+        if (IsGuideStep(2) && guideHand.IsShown)
+        {
+            SetGuideStep(3);
+            guideHand.Hide();
+        }
+    }
 
     public override void OnSetData()
     {
@@ -269,6 +299,8 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         {
             OnItemClick();
         }
+
+        guideHand.Hide();
     }
 
     /// <summary>The tip for too small a balance: the missing local amount, never below 0.</summary>

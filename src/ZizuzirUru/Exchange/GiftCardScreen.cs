@@ -22,6 +22,8 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
     private readonly LazyCache<UiObject, TItem> items;
     private readonly Action<object?> onSpecCoin;
     private readonly Action<object?> onExchanged;
+    private readonly Action<object?> onGuide;
+    private readonly GuideHand closeHand = new();
     private NMPaypalComPaypal? binding;
 
     protected GiftCardScreen(UICtrlBase? ctrl, string name)
@@ -31,6 +33,7 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
         items = new LazyCache<UiObject, TItem>(obj => MakeItem((UiComponent)obj));
         onSpecCoin = _ => OnSpecCoinChanged();
         onExchanged = _ => OnCardExchanged();
+        onGuide = _ => OnGuideChanged();
     }
 
     public NMPaypalComPaypal? Binding => binding;
@@ -48,6 +51,14 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
     protected abstract string BalanceText();
 
     protected abstract void FillShown();
+
+    /// <summary>Whether the flow's guide stands at the step (answered by the shared guide queries).</summary>
+    protected abstract bool IsGuideStep(int step);
+
+    /// <summary>The preference whose change may move the flow's guide.</summary>
+    protected abstract string GuideKey { get; }
+
+    public bool IsCloseHandShown => closeHand.IsShown;
 
     /// <summary>How many of the shown records the list shows.</summary>
     public abstract int GetShownCount();
@@ -67,18 +78,24 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
         binding?.btnRule?.OnClick.Add(OnRuleClick);
     }
 
-    public override void OnClose() => DisposeItems();
+    public override void OnClose()
+    {
+        closeHand.Hide();
+        DisposeItems();
+    }
 
     public override void AddListener()
     {
         ModelMsgDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, onSpecCoin);
         UICtrlMsgDispatcher.Instance.AddListener(ExchangedMsg, onExchanged);
+        DataChangeDispatcher.Instance.AddListener(GuideKey, onGuide);
     }
 
     public override void RemoveListener()
     {
         ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.SpecCoinChanged, onSpecCoin);
         UICtrlMsgDispatcher.Instance.RemoveListener(ExchangedMsg, onExchanged);
+        DataChangeDispatcher.Instance.RemoveListener(GuideKey, onGuide);
     }
 
     public void RefreshList()
@@ -104,19 +121,32 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 
     public void Refresh()
     {
-        if (binding?.comMyCash is not { } cash)
+        if (binding?.comMyCash is { } cash)
         {
-            return;
+            if (cash.txtValue != null)
+            {
+                cash.txtValue.Text = BalanceText();
+            }
+
+            if (cash.ldrIcon != null)
+            {
+                cash.ldrIcon.Texture = ExchangeCommonUtil.GetCountryIcon(Slot);
+            }
         }
 
-        if (cash.txtValue != null)
-        {
-            cash.txtValue.Text = BalanceText();
-        }
+        OnGuideChanged();
+    }
 
-        if (cash.ldrIcon != null)
+    /// <summary>At guide step 3 a hand points at the close button; at any other step it goes.</summary>
+    public void OnGuideChanged()
+    {
+        if (IsGuideStep(3))
         {
-            cash.ldrIcon.Texture = ExchangeCommonUtil.GetCountryIcon(Slot);
+            closeHand.Show(binding, binding?.btnBack);
+        }
+        else
+        {
+            closeHand.Hide();
         }
     }
 
@@ -146,7 +176,13 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
             return;
         }
 
-        items.Get(child).SetData(shown[index]);
+        var item = items.Get(child);
+        if (index == 0)
+        {
+            item.ShowGuideHand();
+        }
+
+        item.SetData(shown[index]);
     }
 
     private void DisposeItems()

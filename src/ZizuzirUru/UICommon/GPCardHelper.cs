@@ -12,9 +12,6 @@ public static class GPCardHelper
     public const string CardIconPath = "Sprite/ExchangeCard/GaoWei/Icon/icon_";
     public const string CardTextPath = "Sprite/ExchangeCard/GaoWei/Text/text_";
 
-    private static readonly Dictionary<CardType_Common, object?> cardIcons = [];
-    private static readonly Dictionary<CardType_Common, object?> cardTextImages = [];
-
     /// <summary>A test's choice of build kind; null follows the active channel.</summary>
     public static bool? DebugBuildOverride { get; set; }
 
@@ -65,32 +62,7 @@ public static class GPCardHelper
         return IsDebugBuild ? 60 : row.DrawWaitTime();
     }
 
-    public static object? GetCardIcon(CardType_Common type) => Load(cardIcons, CardIconPath, type);
+    public static object? GetCardIcon(CardType_Common type) => Exchange.ExchangeCommonUtil.LoadCardTexture(CardIconPath + "{0}", type);
 
-    public static object? GetCardTextImage(CardType_Common type) => Load(cardTextImages, CardTextPath, type);
-
-    // A picture that fails to load is remembered as missing, so it is asked for once.
-    private static object? Load(Dictionary<CardType_Common, object?> cache, string prefix, CardType_Common type)
-    {
-        if (!cache.TryGetValue(type, out var texture) && TesselCore.Assets.ResMgr.ExistingInstance != null)
-        {
-            texture = ResMgrTexture(prefix + type);
-            cache[type] = texture;
-        }
-
-        return texture;
-    }
-
-    private static object? ResMgrTexture(string path)
-    {
-        try
-        {
-            return TesselCore.Assets.ResMgr.ExistingInstance?.SyncLoadSprite(path)?.Texture;
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
-        {
-            LogUtil.LogError("[GPCardHelper]" + path + ": " + e.Message);
-            return null;
-        }
-    }
+    public static object? GetCardTextImage(CardType_Common type) => Exchange.ExchangeCommonUtil.LoadCardTexture(CardTextPath + "{0}", type);
 }

@@ -275,6 +275,13 @@ public static partial class GameUIUtil
 
     public static bool IsAmazonGuideOn() => false;
 
+    /// <summary>Runs the action once after the delay, on the scaled clock.</summary>
+    public static void DelayCall(Action action, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        TesselCore.Core.Timing.TimerUtil.GetTimer().AddTimer(seconds, _ => action());
+    }
+
     public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
 
     public static MainModel? GetMainModel() => mainModel ??= ModuleMgr.ExistingInstance?.GetModel("MainModel") as MainModel;

@@ -85,6 +85,22 @@ public sealed class GameCardStoreTests : IDisposable
     }
 
     [Fact]
+    public void After_switching_tabs_a_press_on_a_reused_card_asks_for_one_purchase_only()
+    {
+        RewardRoadFixture.Fill("CashOut", """[{"id":1,"Cost1":1,"Output1":1,"Cost2":2,"Output2":2,"CardID":[1,2]},{"id":2,"Cost1":1,"Output1":1,"Cost2":2,"Output2":2,"CardID":[3,4]}]""");
+        fx.Store.SetDiamond(5000);
+        var store = OpenStore();
+        store.Titles[1].OnClick();
+        store.Titles[0].OnClick();
+        var sent = fx.Record(UICtrlMsg.OpenGameExchangeEmailUI);
+
+        store.CardItems[0].View!.btnRedeem!.OnClick.Call();
+
+        Assert.Single(sent);
+        Assert.Equal(2, store.CardItems.Count);
+    }
+
+    [Fact]
     public void A_card_above_the_balance_is_greyed_and_its_buy_tip_names_the_gap()
     {
         fx.Store.SetDiamond(400);

@@ -11,6 +11,7 @@ public sealed class RewardArtTests
     [InlineData("tool-art")]
     [InlineData("money-art")]
     [InlineData("scratch-art")]
+    [InlineData("card-art")]
     public void The_packaged_pictures_are_what_their_generator_draws(string generator)
     {
         var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);
