@@ -72,6 +72,22 @@ public sealed class ServerRulesTests
     }
 
     [Fact]
+    public async Task TheCheckIn_TellsTheWaitLeftUntilMidnight_AndOpensAgainTheNextDay()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var now = (DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400 * 86400) + 3600;
+        net.Server.Clock = () => now;
+        var uid = net.Login().data!.uid!;
+        var first = net.Rpc<S2C_daily_check_in>(new C2S_daily_check_in { data = new C2S_daily_check_in_data() });
+        Assert.Equal((1, 86400 - 3600), (first.data!.daily_check_in!.day, first.data.daily_check_in.next_time));
+        Assert.Equal("ALREADY CHECKED IN", net.Rpc<S2C_daily_check_in>(new C2S_daily_check_in { data = new C2S_daily_check_in_data() }).err);
+
+        now += 86400;
+        Assert.Equal(0, net.Login(uid).data!.basic!.daily_check_in!.next_time);
+        Assert.Equal(2, net.Rpc<S2C_daily_check_in>(new C2S_daily_check_in { data = new C2S_daily_check_in_data() }).data!.daily_check_in!.day);
+    }
+
+    [Fact]
     public async Task ServerTimers_RunOutAndArePushedToTheirPlayer()
     {
         await using var net = await NetHarness.StartAsync();

@@ -113,17 +113,19 @@ public sealed class SigninDayUI : UIBase
         }
     }
 
-    /// <summary>Signs the first reached, unclaimed row, if any.</summary>
-    public void SignFirstReached()
+    /// <summary>Signs the first reached, unclaimed row, if any; whether one was signed.</summary>
+    public bool SignFirstReached()
     {
         for (var id = 1; id <= Table.GetCount(); id++)
         {
             if (Row(id) is { } row && CommonActivityModel.CanClaimSignReward(id))
             {
                 Sign(row);
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     public int GetTotalQuota()

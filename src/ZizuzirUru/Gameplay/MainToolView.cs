@@ -232,6 +232,12 @@ public sealed class MainToolView
             time.Visible = State == ToolViewState.Repairing;
         }
 
+        // The money mark asks for a tap: only a full tool shows it, never one under repair.
+        if (slot.ldrIcon is { } icon)
+        {
+            icon.Visible = State != ToolViewState.Repairing && IsFull;
+        }
+
         var state = ToolSkeleton?.State;
         state?.ClearTracks();
         switch (State)

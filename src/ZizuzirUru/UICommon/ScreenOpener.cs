@@ -83,7 +83,12 @@ public static class ScreenOpener
 
         if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
         {
-            signIn.SignFirstReached();
+            // Before the first login day is counted nothing is reached yet: sign once it is.
+            if (!signIn.SignFirstReached())
+            {
+                CtrlMsgDispatcher.Instance.AddOnceListener(Protocol.CtrlMsg.NewLoginDay, _ => signIn.SignFirstReached());
+            }
+
             return;
         }
 

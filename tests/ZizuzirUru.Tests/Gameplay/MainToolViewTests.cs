@@ -97,12 +97,27 @@ public sealed class MainToolViewTests : IDisposable
         Assert.Equal(ToolViewState.Repairing, view.State);
         var slot = (ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root;
         Assert.Equal(1, slot.ctrlState!.SelectedIndex);
+        Assert.False(slot.ldrIcon!.Visible);
         menu.AdvanceUpgrade(view.Tool, 1);
         Assert.Equal(ZizuzirUru.Exchange.ExchangeCommonUtil.FormatHms(view.Tool.remainTime), slot.barTimer!.txtTime!.Text);
 
         taskTypes.Clear();
         Run(view.Tool.GetFinancialTime() + 1);
         Assert.Empty(taskTypes);
+    }
+
+    [Fact]
+    public void A_tool_upgrading_when_the_screen_opens_shows_its_repair_page_without_the_money_mark()
+    {
+        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        menu.ServerNow = () => 1_000_000;
+        fx.Road.Store.GetTools()[1] = new ToolData { id = 1, level = 1, upTime = 1_000_000 - 5 };
+
+        var view = fx.Show().ToolViews[1];
+        var slot = (ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root;
+        Assert.Equal(ToolViewState.Repairing, view.State);
+        Assert.False(slot.ldrIcon!.Visible);
+        Assert.True(slot.graphRepair!.Visible);
     }
 
     [Fact]
