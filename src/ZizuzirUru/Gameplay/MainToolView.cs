@@ -227,9 +227,15 @@ public sealed class MainToolView
             repairBadge.Visible = State == ToolViewState.Repairing;
         }
 
+        // Under repair the time left takes the count's line below the badge.
         if (slot.barTimer?.txtTime is { } time)
         {
             time.Visible = State == ToolViewState.Repairing;
+        }
+
+        if (slot.txtKnock is { } count)
+        {
+            count.Visible = State != ToolViewState.Repairing;
         }
 
         // The money mark asks for a tap: only a full tool shows it, never one under repair.
