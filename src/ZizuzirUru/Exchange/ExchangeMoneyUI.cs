@@ -108,7 +108,7 @@ public sealed class ExchangeMoneyUI : UIBase
     {
         if (view != null && !isClosed && effectObject == null)
         {
-            effectObject = EffectUtil.ShowCaidaiLoop(view.graphRibbon);
+            effectObject = EffectUtil.ShowCaidanDrop(view.graphRibbon);
         }
     }
 

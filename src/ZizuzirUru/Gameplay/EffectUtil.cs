@@ -51,7 +51,7 @@ public static class EffectUtil
     /// <summary>A ribbon burst that plays once in the holder and is removed 4 s later, whatever the time scale.</summary>
     public static void ShowCaidanEffect(UiGraph? holder)
     {
-        if (Show(holder, BurstAnimation, false) is not { } ribbon)
+        if (ShowCaidanBurst(holder) is not { } ribbon)
         {
             return;
         }
@@ -59,8 +59,11 @@ public static class EffectUtil
         TimerUtil.GetUnscaledTimer().AddTimer(BurstSeconds, _ => Remove(holder, ribbon));
     }
 
+    /// <summary>A ribbon burst that plays once in the holder; the caller removes it with <see cref="Remove"/>.</summary>
+    public static SceneObject? ShowCaidanBurst(UiGraph? holder) => Show(holder, BurstAnimation, false);
+
     /// <summary>Ribbons falling in a loop in the holder; the caller removes them with <see cref="Remove"/>.</summary>
-    public static SceneObject? ShowCaidaiLoop(UiGraph? holder)
+    public static SceneObject? ShowCaidanDrop(UiGraph? holder)
     {
         var ribbon = Show(holder, FallAnimation, true);
         ribbon?.GetComponentInChildren<SkeletonAnimation>()?.Step(0.1f);

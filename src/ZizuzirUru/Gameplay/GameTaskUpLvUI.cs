@@ -1,12 +1,9 @@
 using System.Numerics;
 using Engine.Scene;
-using Skeleton;
-using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using Tween;
-using UiToolkit.Objects;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G007_pass;
@@ -17,7 +14,6 @@ namespace ZizuzirUru.Gameplay;
 public sealed class GameTaskUpLvUI : UIBase
 {
     public const string UIName = "GameTaskUpLvUI";
-    public const string SkeletonPath = "Skeleton/caidai";
 
     private readonly Action? callback;
     private SceneObject? skeleton;
@@ -88,27 +84,16 @@ public sealed class GameTaskUpLvUI : UIBase
         callback?.Invoke();
     }
 
+    // The ribbon is drawn inside the window, under the level badge, and goes when the pop-up hides.
     private void PlayBurst()
     {
         DestroySkeleton();
-        skeleton = ResMgr.Instance.InstantiateTemplate(SkeletonPath);
-        if (skeleton == null || view?.graphAnim is not { } holder)
-        {
-            return;
-        }
-
-        holder.SetNativeObject(new UiEngineObjectWrapper(skeleton));
-        var animation = skeleton.GetComponentInChildren<SkeletonAnimation>();
-        animation?.State?.SetAnimation(0, "baozha", false);
+        skeleton = EffectUtil.ShowCaidanBurst(view?.graphAnim);
     }
 
     private void DestroySkeleton()
     {
-        view?.graphAnim?.SetNativeObject(null);
-        if (skeleton != null)
-        {
-            EngineObject.Destroy(skeleton);
-            skeleton = null;
-        }
+        EffectUtil.Remove(view?.graphAnim, skeleton);
+        skeleton = null;
     }
 }
