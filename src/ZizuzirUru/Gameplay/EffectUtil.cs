@@ -4,7 +4,6 @@ using Skeleton;
 using TesselCore.Assets;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
-using TesselCore.Utils;
 using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.UICommon;
@@ -20,7 +19,9 @@ public static class EffectUtil
     public const float BurstSeconds = 4f;
 
     // No camera draws this layer, so the ribbon is drawn only inside its window.
-    public const int OffCameraLayer = 31;
+    public const int OffCameraLayer = PlacedObjectWrapper.OffCameraLayer;
+
+    private const float RibbonUnitSize = 100f;
 
     /// <summary>A float tween from 0 to 1 over the duration, through the setter.</summary>
     public static FloatTweener Tween(Action<float> setter, float duration) => TweenManager.To(static () => 0f, setter, 1f, duration);
@@ -71,20 +72,7 @@ public static class EffectUtil
     }
 
     /// <summary>Takes a ribbon out of its holder and destroys it; a ribbon already gone is left alone.</summary>
-    public static void Remove(UiGraph? holder, SceneObject? ribbon)
-    {
-        if (!EngineObject.Exists(ribbon))
-        {
-            return;
-        }
-
-        if (holder != null && ReferenceEquals(holder.NativeObject?.Target, ribbon))
-        {
-            holder.SetNativeObject(null);
-        }
-
-        EngineObject.Destroy(ribbon!);
-    }
+    public static void Remove(UiGraph? holder, SceneObject? ribbon) => PlacedObjectWrapper.Remove(holder, ribbon);
 
     // No holder or no skeleton: nothing to show, and nothing waits on it.
     private static SceneObject? Show(UiGraph? holder, string animation, bool loop)
@@ -94,26 +82,9 @@ public static class EffectUtil
             return null;
         }
 
-        ribbon.SetLayerRecursively(OffCameraLayer);
-        holder.SetNativeObject(new RibbonWrapper(ribbon, holder) { DrawsInPlace = true });
-        ribbon.Transform.LocalScale = Vector3.One;
+        // One ribbon unit spans a hundred UI units, as one world unit does on the unzoomed camera.
+        PlacedObjectWrapper.Place(ribbon, holder, new Vector2(RibbonUnitSize));
         ribbon.GetComponentInChildren<SkeletonAnimation>()?.State?.SetAnimation(0, animation, loop);
         return ribbon;
-    }
-
-    // Keeps the ribbon's world position under the centre of its holder, wherever the window has moved it.
-    private sealed class RibbonWrapper(SceneObject ribbon, UiGraph holder) : UiEngineObjectWrapper(ribbon)
-    {
-        protected override void OnPlaced()
-        {
-            if (!ribbon.IsAlive || CameraMgr.ExistingInstance is not { } cameras)
-            {
-                return;
-            }
-
-            var centre = holder.LocalToRoot(new Vector2(holder.Width / 2f, holder.Height / 2f));
-            var world = cameras.UIToWorldPoint(centre);
-            ribbon.Transform.Position = new Vector3(world.X, world.Y, 0f);
-        }
     }
 }

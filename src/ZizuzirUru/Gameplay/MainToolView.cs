@@ -27,29 +27,22 @@ public sealed class MainToolView
     public const string HitEvent = "shijian";
     public const string FullIconPath = "Atlas/moneyIcon/cash_click";
     public const string RewardSound = "toolReward";
-    public const string ArmBone = "arm";
 
-    private static readonly Color Ink = Color.FromBytes(0x26, 0x46, 0x53);
-    private static readonly Color Handle = Color.FromBytes(0x8d, 0x55, 0x24);
-    private static readonly Color[] Heads =
-    [
-        Color.FromBytes(0xff, 0x7a, 0x59),
-        Color.FromBytes(0x06, 0xd6, 0xa0),
-        Color.FromBytes(0x8e, 0xca, 0xe6),
-        Color.FromBytes(0xff, 0xd1, 0x66),
-    ];
+    // Skeleton units in badge units, and where the skeleton's root sits from the holder's centre.
+    private const float ToolUnitSize = 44f;
+    private const float RepairUnitSize = 30f;
+    private static readonly Vector2 ToolOffset = new(0f, 8f);
+    private static readonly Vector2 RepairOffset = new(0f, 4f);
 
     private static readonly Action<float> Idle = _ => { };
 
     private readonly MainToolBinding slot;
-    private readonly UiComponent hammer;
     private readonly SceneObject? toolObject;
     private readonly SceneObject? repairObject;
     private readonly Action onWaitComplete;
     private readonly Action<TrackEntry> onAnimComplete;
     private readonly Action<TrackEntry, SkeletonEvent> onSkeletonEvent;
     private readonly Action<ToolLevelData> onToolChanged;
-    private readonly Bone? arm;
     private TweenHandle waitTween;
     private int shownCount = -1;
     private int shownMax = -1;
@@ -67,22 +60,16 @@ public sealed class MainToolView
         onToolChanged = OnToolChanged;
         slot.Visible = true;
 
-        // The hammer in the badge follows the tool skeleton's swing; it turns about the end of its handle.
-        hammer = new UiComponent { Name = "hammer", Touchable = false };
-        hammer.SetSize(60f, 60f);
-        hammer.SetPivot(0.5f, 0.9f, true);
-        hammer.Position = new Vector2(50f, 62f);
-        hammer.Rotation = Facing * 20f;
-        var head = Heads[(tool.toolData.id - 1 + Heads.Length) % Heads.Length];
-        hammer.AddChild(Graph(26f, 14f, 9f, 42f, 0f, Handle, Handle, 4f));
-        hammer.AddChild(Graph(8f, 6f, 44f, 22f, 3f, Ink, head, 7f));
-        slot.AddChildAt(hammer, slot.GetChildIndex(slot.graphTool!) + 1);
-
         var row = tool.levVO;
-        toolObject = Host(row?.path, slot.graphTool, tool.toolData.id % 2 == 1 ? 50f : -50f, 50f);
+        toolObject = Host(row?.path, slot.graphTool, new Vector2(tool.toolData.id % 2 == 1 ? ToolUnitSize : -ToolUnitSize, ToolUnitSize), ToolOffset);
         ToolSkeleton = toolObject?.GetComponentInChildren<SkeletonAnimation>();
-        repairObject = Host(RepairSkeletonPath, slot.graphRepair, 40f, 40f);
+        repairObject = Host(RepairSkeletonPath, slot.graphRepair, new Vector2(RepairUnitSize), RepairOffset);
         RepairSkeleton = repairObject?.GetComponentInChildren<SkeletonAnimation>();
+        if (RepairSkeleton != null && slot.graphRepair is { } badge)
+        {
+            // The spinning wrench is the mark; its dot turns white so the blue wrench stands out.
+            badge.FillColor = Color.White;
+        }
         DropPoint = ToWorld(slot.graphTool, slot);
 
         if (ToolSkeleton is { Data: { } data } skeleton)
@@ -100,7 +87,6 @@ public sealed class MainToolView
             }
         }
 
-        arm = ToolSkeleton?.Pose?.FindBone(ArmBone);
         if (slot.ldrIcon is { } icon)
         {
             icon.Texture = ResMgr.ExistingInstance?.SyncLoadTexture(FullIconPath);
@@ -145,9 +131,6 @@ public sealed class MainToolView
 
     /// <summary>The text under the badge: knocks collected over knocks per payout.</summary>
     public string CountText => slot.txtKnock?.Text ?? string.Empty;
-
-    // Tools on the left swing to the right, those on the right to the left.
-    private float Facing => slot.X < 360f ? 1f : -1f;
 
     public void SetState(ToolViewState state)
     {
@@ -203,20 +186,8 @@ public sealed class MainToolView
         State = ToolViewState.Repairing;
         Tool.RemoveChangedListener(onToolChanged);
         slot.OnClick.Remove(OnClick);
-        foreach (var obj in (ReadOnlySpan<SceneObject?>)[toolObject, repairObject])
-        {
-            if (obj is { IsAlive: true })
-            {
-                EngineObject.Destroy(obj);
-            }
-        }
-    }
-
-    /// <summary>Per frame: the badge's hammer takes the skeleton's swing.</summary>
-    public void Update()
-    {
-        var swing = arm?.Rotation ?? 0f;
-        hammer.Rotation = Facing * (20f + swing);
+        PlacedObjectWrapper.Remove(slot.graphTool, toolObject);
+        PlacedObjectWrapper.Remove(slot.graphRepair, repairObject);
     }
 
     private void ApplyState()
@@ -375,16 +346,14 @@ public sealed class MainToolView
         waitTween = TweenHandle.None;
     }
 
-    private static SceneObject? Host(string? path, UiGraph? holder, float scaleX, float scale)
+    private static SceneObject? Host(string? path, UiGraph? holder, Vector2 unitSize, Vector2 offset)
     {
-        if (string.IsNullOrEmpty(path) || ResMgr.ExistingInstance?.InstantiateTemplate(path) is not { } obj)
+        if (holder == null || string.IsNullOrEmpty(path) || ResMgr.ExistingInstance?.InstantiateTemplate(path) is not { } obj)
         {
             return null;
         }
 
-        obj.Transform.LocalPosition = new Vector3(0f, 0f, 1000f);
-        obj.Transform.LocalScale = new Vector3(scaleX, scale, scale);
-        holder?.SetNativeObject(new UiEngineObjectWrapper(obj));
+        PlacedObjectWrapper.Place(obj, holder, unitSize, offset);
         return obj;
     }
 
@@ -392,14 +361,5 @@ public sealed class MainToolView
     {
         var local = marker == null ? new Vector2(slot.Width / 2f, slot.Height / 2f) : marker.Position + new Vector2(marker.Width / 2f, marker.Height / 2f);
         return CameraMgr.ExistingInstance?.UIToWorldPoint(slot.LocalToRoot(local)) ?? Vector3.Zero;
-    }
-
-    private static UiGraph Graph(float x, float y, float w, float h, float line, Color lineColor, Color fill, float radius)
-    {
-        var g = new UiGraph { Touchable = false };
-        g.SetSize(w, h);
-        g.Position = new Vector2(x, y);
-        g.DrawRoundRect(line, lineColor, fill, radius);
-        return g;
     }
 }

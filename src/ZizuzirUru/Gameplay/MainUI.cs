@@ -517,11 +517,6 @@ public sealed class MainUI : UIBase
             }
         }
 
-        foreach (var card in toolViews.Values)
-        {
-            card.Update();
-        }
-
         UpdateFlights();
     }
 

@@ -130,10 +130,7 @@ public sealed class MenuUI : UIBase
         foreach (var (tool, item) in toolViews)
         {
             tool.RemoveChangedListener(refreshTool);
-            if (item.EffectObject is { IsAlive: true } effect)
-            {
-                EngineObject.Destroy(effect);
-            }
+            PlacedObjectWrapper.Remove(item.Effect as UiGraph, item.EffectObject);
         }
 
         toolViews.Clear();
@@ -474,9 +471,8 @@ public sealed class MenuUI : UIBase
             return null;
         }
 
-        obj.Transform.LocalPosition = new Vector3(0f, 0f, 1000f);
-        obj.Transform.LocalScale = new Vector3(100f, 100f, 100f);
-        holder.SetNativeObject(new UiEngineObjectWrapper(obj));
+        // Particles keep world sizes; only their place follows the bar.
+        PlacedObjectWrapper.Place(obj, holder, Vector2.Zero);
         return obj;
     }
 

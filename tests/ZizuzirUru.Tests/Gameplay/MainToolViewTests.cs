@@ -127,6 +127,24 @@ public sealed class MainToolViewTests : IDisposable
         Assert.True(MirroredRoot(Buy(2)));
     }
 
+    [Fact]
+    public void A_tool_draws_its_skeletons_in_its_badge_and_takes_them_away_when_it_goes()
+    {
+        var view = Buy(1);
+        var slot = (ZizuzirUru.UIBindings.G001_main.MainToolBinding)view.Root;
+        var tool = slot.graphTool!.NativeObject!;
+        var repair = slot.graphRepair!.NativeObject!;
+        Assert.True(tool.DrawsInPlace && repair.DrawsInPlace);
+        Assert.Same(view.ToolSkeleton!.Transform.Root.SceneObject, tool.Target);
+        Assert.Equal(TesselCore.UI.PlacedObjectWrapper.OffCameraLayer, view.ToolSkeleton.SceneObject.Layer);
+
+        view.Dispose();
+        Run(0.1);
+        Assert.Null(slot.graphTool.NativeObject);
+        Assert.Null(slot.graphRepair.NativeObject);
+        Assert.False(view.ToolSkeleton.IsAlive || view.RepairSkeleton!.IsAlive);
+    }
+
     private void Run(double seconds) => fx.Road.Engine.RunSeconds(seconds);
 
     private static bool MirroredRoot(MainToolView view)
