@@ -267,11 +267,14 @@ public static partial class GameUIUtil
     /// <summary>The row that goes with credits that have no card row of their own.</summary>
     public static ExchangeCommonVO? GetCommonVerifyRow() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(CommonVerifyKey);
 
-    public static bool IsPPGuideStep(int step) => false;
+    /// <summary>A test's answer to the gift-card guide step queries (Amazon flow, step); unset, as shipped, no step runs.</summary>
+    public static Func<bool, int, bool>? GuideStepOverride { get; set; }
+
+    public static bool IsPPGuideStep(int step) => GuideStepOverride?.Invoke(false, step) ?? false;
 
     public static bool IsPPGuideOn() => false;
 
-    public static bool IsAmazonGuideStep(int step) => false;
+    public static bool IsAmazonGuideStep(int step) => GuideStepOverride?.Invoke(true, step) ?? false;
 
     public static bool IsAmazonGuideOn() => false;
 

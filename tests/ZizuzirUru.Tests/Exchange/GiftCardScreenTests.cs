@@ -53,6 +53,7 @@ public sealed class GiftCardScreenTests : IDisposable
     public void Dispose()
     {
         ZizuzirUru.UICommon.GPCardHelper.DebugBuildOverride = null;
+        ZizuzirUru.UICommon.GameUIUtil.GuideStepOverride = null;
         TimeMgr.Instance.SetServerOffset(offset);
         fx.Dispose();
     }
@@ -79,6 +80,28 @@ public sealed class GiftCardScreenTests : IDisposable
         request.email = "player@example.com";
         Exchange_CommonCtrl.Instance!.OnExchangeSuccess(request);
         fx.Engine.Host.RunFrames(30);
+    }
+
+    [Fact]
+    public void On_its_guide_steps_the_hand_points_at_the_first_cards_button_then_at_the_close_button()
+    {
+        ZizuzirUru.UICommon.GameUIUtil.GuideStepOverride = (amazon, step) => !amazon && fx.Store.GetPpGuide() == step;
+        fx.Store.SetPpGuide(2);
+        TesselCore.UI.UIMgr.Instance!.EnsureUIPackage("A000_common");
+        var screen = OpenGw();
+        var first = screen.Items.Single(i => i.Data!.id == 1);
+        Assert.True(first.IsGuideHandShown);
+        Assert.True(model.isGuideHandShown);
+        Assert.False(screen.IsCloseHandShown);
+
+        first.OnExchangeClick();
+        Assert.Equal(3, fx.Store.GetPpGuide());
+        Assert.False(first.IsGuideHandShown);
+        Assert.True(screen.IsCloseHandShown);
+
+        screen.OnCloseClick();
+        Assert.Equal((4, true), (fx.Store.GetPpGuide(), fx.Store.GetPpGuideEnd()));
+        Assert.False(screen.IsCloseHandShown);
     }
 
     [Fact]
