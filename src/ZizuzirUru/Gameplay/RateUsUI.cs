@@ -15,7 +15,7 @@ public sealed class RateUsUI : UIBase
     public const int StarCount = 5;
     public const int StartLit = 3;
 
-    private LazyCache<UiObject, ExchangeListItem>? stars;
+    private LazyCache<UiObject, RateStarItem>? stars;
 
 #pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new RateUsRateUsBinding? view;
@@ -45,7 +45,7 @@ public sealed class RateUsUI : UIBase
     {
         RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl("RateUsUICtrl") as RateUsUICtrl;
         view?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
-        stars = new LazyCache<UiObject, ExchangeListItem>(item => new ExchangeListItem((UiComponent)item));
+        stars = new LazyCache<UiObject, RateStarItem>(item => new RateStarItem(item as UiComponent));
         if (view?.listStar is { } list)
         {
             list.ItemRenderer = CardItemRenderList;
@@ -69,20 +69,20 @@ public sealed class RateUsUI : UIBase
         }
 
         var star = stars.Get(item);
+        star.SetIndex(index < StarCount ? index : -1);
         if (index >= StarCount)
         {
-            star.Data = null;
             return;
         }
 
-        star.Data = index;
         item.OnClick.Set(() => OnStarClick(star));
     }
 
-    public void OnStarClick(ExchangeListItem star)
+    public void OnStarClick(RateStarItem star)
     {
         ArgumentNullException.ThrowIfNull(star);
-        if (star.Data is not int index)
+        var index = star.GetIndex();
+        if (index < 0)
         {
             return;
         }
@@ -102,7 +102,7 @@ public sealed class RateUsUI : UIBase
         for (var i = 0; i < list.NumChildren; i++)
         {
             var star = stars.Get(list.GetChildAt(i));
-            star.SetState(star.Data is int index && index <= k);
+            star.SetState(star.GetIndex() is var index && index >= 0 && index <= k);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
@@ -20,6 +21,9 @@ public sealed class GiftCardScreenTests : IDisposable
 
     public GiftCardScreenTests()
     {
+        // Waits are counted on the server clock; held still, a second cannot pass between two reads on a slow machine.
+        var now = WallClock.UtcNow;
+        WallClock.UtcNowSource = () => now;
         // The waits of the table's rows, not the short ones of a debug build.
         ZizuzirUru.UICommon.GPCardHelper.DebugBuildOverride = false;
         var modules = ModuleMgr.Instance;
@@ -55,6 +59,7 @@ public sealed class GiftCardScreenTests : IDisposable
         ZizuzirUru.UICommon.GPCardHelper.DebugBuildOverride = null;
         ZizuzirUru.UICommon.GameUIUtil.GuideStepOverride = null;
         TimeMgr.Instance.SetServerOffset(offset);
+        WallClock.UtcNowSource = null!;
         fx.Dispose();
     }
 
