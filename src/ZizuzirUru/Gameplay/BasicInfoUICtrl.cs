@@ -1,10 +1,67 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>Registered so the module lists are complete; its feature opens and closes its screen.</summary>
-public sealed class BasicInfoUICtrl : UICtrlBase
+/// <summary>
+/// Opens the balance bar with the game scene and keeps it current. Balance refreshes wait while a reward flight is on
+/// screen, so the numbers change when the flight lands; the flight's end refreshes the bar. Behind its module switch.
+/// </summary>
+public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
 {
+    public BasicInfoUI? view;
+
+    private readonly Action<object?> onOpen;
+    private readonly Action<object?> onClose;
+    private readonly Action<object?> onRefreshBar;
+    private readonly Action<object?> onFlightEnded;
+    private readonly Action<ValueChange<int>> onLevel;
+    private readonly Action<ValueChange<double>> onCoin;
+    private readonly Action<object?> onDiamond;
+    private readonly Action<object?> onCash;
+    private readonly Action<object?> onGpCard;
+
+    public BasicInfoUICtrl()
+    {
+        onOpen = OpenUI;
+        onClose = CloseUI;
+        onRefreshBar = _ => RefreshBar();
+        onFlightEnded = _ => CatchUp();
+        onLevel = _ => view?.RefreshLevel();
+        onCoin = _ => Balance()?.RefreshCoin();
+        onDiamond = _ => Balance()?.RefreshDiamond();
+        onCash = _ => Balance()?.RefreshCash();
+        onGpCard = _ => Balance()?.RefreshGpCard();
+    }
+
+    public string UIName => BasicInfoUI.UIName;
+
+    public uint OpenMsgId => UICtrlMsg.OpenBasicInfoUI;
+
+    public bool IsListening => uiCtrlDispatcher?.HasListener(UICtrlMsg.OpenBasicInfoUI, onOpen) == true;
+
+    public override void Init()
+    {
+        if (ModuleSwitches.BasicInfoUI)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (ModuleSwitches.BasicInfoUI)
+        {
+            base.Dispose();
+        }
+    }
+
     public override void OnInit()
     {
     }
@@ -13,11 +70,84 @@ public sealed class BasicInfoUICtrl : UICtrlBase
     {
     }
 
+    /// <summary>A bar the UI manager closed by itself counts as none, so the next open makes a new one.</summary>
     public override void OpenUI(object? arg)
     {
+        if (view is { isClosed: false })
+        {
+            return;
+        }
+
+        view = new BasicInfoPropertyUI(this);
+        view.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
+        if (view is { isClosed: false } bar)
+        {
+            bar.Close();
+        }
+
+        view = null;
     }
+
+    public void RefreshBar()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.RefreshGiftsSwitch();
+        view.RefreshGpCard();
+        view.PublishFlyTargets();
+    }
+
+    /// <summary>A reward flight has ended: the balances held back while it showed are shown now.</summary>
+    public void CatchUp()
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.RefreshCoin();
+        view.RefreshDiamond();
+        view.RefreshCash();
+        RefreshBar();
+    }
+
+    public override void AddListener()
+    {
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenBasicInfoUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseBasicInfoUI, onClose);
+        ctrlDispatcher?.AddListener(CtrlMsg.ShowScenePre, onOpen);
+        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar);
+        ctrlDispatcher?.AddListener(CtrlMsg.BasicInfoRefresh, onFlightEnded);
+        ValueChangeDispatcher<int>.Instance.AddListener(PreferenceKeys.Level, onLevel);
+        ValueChangeDispatcher<int>.Instance.AddListener(PreferenceKeys.LevelProgress, onLevel);
+        ValueChangeDispatcher<double>.Instance.AddListener(PreferenceKeys.Coin, onCoin);
+        ModelMsgDispatcher.Instance.AddListener(ModelMsg.CreditChanged, onDiamond);
+        ModelMsgDispatcher.Instance.AddListener(ModelMsg.UsdChanged, onCash);
+        ModelMsgDispatcher.Instance.AddListener(ModelMsg.BasicInfoEvent, onGpCard);
+    }
+
+    public override void RemoveListener()
+    {
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenBasicInfoUI, onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseBasicInfoUI, onClose);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScenePre, onOpen);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.BasicInfoRefresh, onFlightEnded);
+        ValueChangeDispatcher<int>.Instance.RemoveListener(PreferenceKeys.Level, onLevel);
+        ValueChangeDispatcher<int>.Instance.RemoveListener(PreferenceKeys.LevelProgress, onLevel);
+        ValueChangeDispatcher<double>.Instance.RemoveListener(PreferenceKeys.Coin, onCoin);
+        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.CreditChanged, onDiamond);
+        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.UsdChanged, onCash);
+        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.BasicInfoEvent, onGpCard);
+    }
+
+    // Balances hold still while a reward flight shows; its end refreshes the bar.
+    private BasicInfoUI? Balance() => HeadIconUtil.IsAnimUIShowing ? null : view;
 }

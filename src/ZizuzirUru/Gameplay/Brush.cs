@@ -87,18 +87,28 @@ public sealed class Brush : Behaviour
         return count;
     }
 
-    // An RGBA pixel read as one word, whole vectors of them counted at once.
+    // An RGBA pixel read as one word, four vectors of them tested per step into separate sums.
     private static int CountPainted(ReadOnlySpan<uint> row)
     {
         var alpha = new Vector<uint>(AlphaBits);
-        var painted = Vector<int>.Zero;
+        Vector<int> a = Vector<int>.Zero, b = Vector<int>.Zero, c = Vector<int>.Zero, d = Vector<int>.Zero;
+        ref var start = ref MemoryMarshal.GetReference(row);
+        var n = Vector<uint>.Count;
         var i = 0;
-        for (; i <= row.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        for (; i <= row.Length - (4 * n); i += 4 * n)
         {
-            painted -= Vector.AsVectorInt32(Vector.GreaterThan(new Vector<uint>(row.Slice(i)) & alpha, Vector<uint>.Zero));
+            a -= Vector.AsVectorInt32(Vector.GreaterThan(Vector.LoadUnsafe(ref start, (nuint)i) & alpha, Vector<uint>.Zero));
+            b -= Vector.AsVectorInt32(Vector.GreaterThan(Vector.LoadUnsafe(ref start, (nuint)(i + n)) & alpha, Vector<uint>.Zero));
+            c -= Vector.AsVectorInt32(Vector.GreaterThan(Vector.LoadUnsafe(ref start, (nuint)(i + (2 * n))) & alpha, Vector<uint>.Zero));
+            d -= Vector.AsVectorInt32(Vector.GreaterThan(Vector.LoadUnsafe(ref start, (nuint)(i + (3 * n))) & alpha, Vector<uint>.Zero));
         }
 
-        var count = Vector.Sum(painted);
+        for (; i <= row.Length - n; i += n)
+        {
+            a -= Vector.AsVectorInt32(Vector.GreaterThan(Vector.LoadUnsafe(ref start, (nuint)i) & alpha, Vector<uint>.Zero));
+        }
+
+        var count = Vector.Sum(a + b + c + d);
         for (; i < row.Length; i++)
         {
             if ((row[i] & AlphaBits) != 0)

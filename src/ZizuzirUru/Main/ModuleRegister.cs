@@ -111,7 +111,7 @@ public static class ModuleRegister
         modules.RegisterUIType("GetVerifyCodeUI", typeof(GetVerifyCodeUI));
         modules.RegisterUIType("CountryListDialogUI", typeof(CountryListDialogUI));
         modules.RegisterUIType("VerifyCodeUI", typeof(VerifyCodeUI));
-        modules.RegisterUIType("BasicInfoUI", typeof(BasicInfoUIVariant));
+        modules.RegisterUIType("BasicInfoUI", typeof(BasicInfoPropertyUI));
         modules.RegisterUIType("BroadcastUI", typeof(BroadcastUI));
         modules.RegisterUIType("GameLoadingUI", typeof(GameLoadingUI));
         modules.RegisterUIType("ReconnectUI", typeof(ReconnectUI));

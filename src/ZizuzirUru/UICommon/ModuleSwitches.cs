@@ -3,7 +3,7 @@ namespace ZizuzirUru.UICommon;
 /// <summary>Which gated modules come alive at start-up; set once, never written afterwards.</summary>
 public static class ModuleSwitches
 {
-    public static readonly bool BasicInfoUI;
+    public static bool BasicInfoUI => Read(nameof(BasicInfoUI), false);
     public static readonly bool BroadcastUI = true;
     public static readonly bool CongratulationUI;
     public static bool InviteUI => Read(nameof(InviteUI), false);

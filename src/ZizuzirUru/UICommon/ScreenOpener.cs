@@ -194,6 +194,7 @@ public static class ScreenOpener
         ["PayPalTrialFriendsUI"] = (nameof(ModuleSwitches.PayPalTrialUI), ["PayPalTrialUI", "PayPalTrialFriendsUI"]),
         ["InviteUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
         ["ReferralCodeUI"] = (nameof(ModuleSwitches.InviteUI), ["InviteUI", "ReferralCodeUI"]),
+        ["BasicInfoUI"] = (nameof(ModuleSwitches.BasicInfoUI), ["BasicInfoUI"]),
     };
 
     // A developer who asks for a switched-off screen gets its module switched on for this run.

@@ -17,9 +17,9 @@ public sealed class InfoBarTests : IDisposable
         fx.Dispose();
     }
 
-    private static BasicInfoUIVariant Open()
+    private static BasicInfoPropertyUI Open()
     {
-        var bar = new BasicInfoUIVariant(null);
+        var bar = new BasicInfoPropertyUI(null);
         bar.Open(null);
         return bar;
     }

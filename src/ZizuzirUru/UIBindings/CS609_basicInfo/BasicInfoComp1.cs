@@ -34,6 +34,6 @@ public class BasicInfoComp1 : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        comPropertyInfo = (BasicInfoPropertyInfoBinding?)GetChildAt(0);
+        comPropertyInfo = (BasicInfoPropertyInfoBinding?)GetChildAt(1);
     }
 }

@@ -3,9 +3,9 @@ using TesselCore.Core;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The info bar that takes its eight widgets from the inner balances component.</summary>
-public sealed class BasicInfoUIVariant : BasicInfoUI
+public sealed class BasicInfoPropertyUI : BasicInfoUI
 {
-    public BasicInfoUIVariant(UICtrlBase? ctrl)
+    public BasicInfoPropertyUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
     }
