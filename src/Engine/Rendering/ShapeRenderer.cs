@@ -57,11 +57,13 @@ public sealed class ShapeRenderer : Renderer
         float outline = OutlineWidth * ppu;
         switch (Shape)
         {
+            // The backend rounds only upright rectangles; a turned one keeps its turn and loses its small corners.
             case ShapeKind.Rectangle:
+            case ShapeKind.RoundedRectangle when Turned(Rotation(scale)):
             {
                 var dest = new Rect(c.X, c.Y, w, h);
                 var origin = new Vector2(w / 2, h / 2);
-                float rotation = ScreenRotation();
+                float rotation = Rotation(scale);
                 if (Filled)
                 {
                     backend.DrawRectangle(dest, origin, rotation, Color, true, 0);
@@ -108,5 +110,14 @@ public sealed class ShapeRenderer : Renderer
                 break;
             }
         }
+    }
+
+    // A mirrored shape (one axis scaled negative) turns the other way on screen.
+    private float Rotation(Vector3 scale) => scale.X * scale.Y < 0f ? -ScreenRotation() : ScreenRotation();
+
+    private static bool Turned(float degrees)
+    {
+        var d = MathF.Abs(degrees % 360f);
+        return d > 0.5f && d < 359.5f;
     }
 }

@@ -34,6 +34,31 @@ public class RenderTextureTests
     }
 
     [Theory]
+    [InlineData(0f, false, false, false)]
+    [InlineData(45f, false, true, false)]
+    [InlineData(45f, true, false, true)]
+    public void A_rounded_bar_turns_with_its_object_and_the_other_way_when_mirrored(float eulerZ, bool mirrored, bool upperLeft, bool upperRight)
+    {
+        var fx = new RenderFixture();
+        var target = new RenderTexture(20, 20);
+        RenderFixture.AddCamera(orthographicSize: 1f, target: target, clear: Color.Black);
+        var parent = new Engine.Scene.SceneObject("mirror");
+        parent.Transform.LocalScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
+        var bar = RenderFixture.AddRect("bar", Vector3.Zero, new Vector2(0.4f, 1.8f), Color.Red);
+        bar.Shape = ShapeKind.RoundedRectangle;
+        bar.CornerRadius = 0.1f;
+        bar.Transform.SetParent(parent.Transform, false);
+        bar.Transform.LocalEulerZ = eulerZ;
+
+        fx.Host.RunFrame();
+        byte[] px = target.ReadPixels();
+
+        Assert.Equal(upperLeft, RenderFixture.PixelAt(px, 20, 5, 5) == Color.Red);
+        Assert.Equal(upperRight, RenderFixture.PixelAt(px, 20, 15, 5) == Color.Red);
+        Assert.Equal(eulerZ == 0f, RenderFixture.PixelAt(px, 20, 10, 2) == Color.Red);
+    }
+
+    [Theory]
     [InlineData(0f, false, "red green blue white")]
     [InlineData(0f, true, "green red white blue")]
     [InlineData(90f, false, "green white red blue")]
