@@ -18,6 +18,13 @@ public sealed class PlacedObjectWrapper : UiEngineObjectWrapper
 
     private readonly SceneObject target;
     private readonly UiGraph holder;
+    private Vector2 unitSize;
+    private Vector2 offset;
+
+    // What the last placement was worked out from; the same again leaves the object where it is.
+    private bool placed;
+    private Vector4 lastHolder;
+    private Vector4 lastView;
 
     private PlacedObjectWrapper(SceneObject target, UiGraph holder, Vector2 unitSize, Vector2 offset)
         : base(target)
@@ -30,10 +37,26 @@ public sealed class PlacedObjectWrapper : UiEngineObjectWrapper
     }
 
     /// <summary>Holder units one unit of the object spans (negative X mirrors it); zero leaves its scale alone.</summary>
-    public Vector2 UnitSize { get; set; }
+    public Vector2 UnitSize
+    {
+        get => unitSize;
+        set
+        {
+            unitSize = value;
+            placed = false;
+        }
+    }
 
     /// <summary>Where the object's origin sits, from the holder's centre, in holder units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            placed = false;
+        }
+    }
 
     /// <summary>Moves the object off the cameras and into the holder, replacing what the holder showed.</summary>
     public static PlacedObjectWrapper Place(SceneObject target, UiGraph holder, Vector2 unitSize, Vector2 offset = default)
@@ -75,6 +98,18 @@ public sealed class PlacedObjectWrapper : UiEngineObjectWrapper
         }
 
         var at = new Vector2(holder.Width / 2f, holder.Height / 2f) + Offset;
+        var camera = cameras.mainCamera;
+        var eye = camera is { IsAlive: true } ? camera.Transform.Position : Vector3.Zero;
+        var holderKey = new Vector4(StagePosition + (at * StageScale), StageScale, holder.Width);
+        var viewKey = new Vector4(eye.X, eye.Y, camera?.OrthographicSize ?? 0f, holder.Height);
+        if (placed && holderKey == lastHolder && viewKey == lastView)
+        {
+            return;
+        }
+
+        placed = true;
+        lastHolder = holderKey;
+        lastView = viewKey;
         var world = cameras.UIToWorldPoint(holder.LocalToRoot(at));
         var t = target.Transform;
         t.Position = new Vector3(world.X, world.Y, 0f);
