@@ -118,34 +118,23 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
         RefreshBar();
     }
 
-    public override void AddListener()
-    {
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenBasicInfoUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseBasicInfoUI, onClose);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScenePre, onOpen);
-        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar);
-        ctrlDispatcher?.AddListener(CtrlMsg.BasicInfoRefresh, onFlightEnded);
-        ValueChangeDispatcher<int>.Instance.AddListener(PreferenceKeys.Level, onLevel);
-        ValueChangeDispatcher<int>.Instance.AddListener(PreferenceKeys.LevelProgress, onLevel);
-        ValueChangeDispatcher<double>.Instance.AddListener(PreferenceKeys.Coin, onCoin);
-        ModelMsgDispatcher.Instance.AddListener(ModelMsg.CreditChanged, onDiamond);
-        ModelMsgDispatcher.Instance.AddListener(ModelMsg.UsdChanged, onCash);
-        ModelMsgDispatcher.Instance.AddListener(ModelMsg.BasicInfoEvent, onGpCard);
-    }
+    public override void AddListener() => Listen(true);
 
-    public override void RemoveListener()
+    public override void RemoveListener() => Listen(false);
+
+    private void Listen(bool on)
     {
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenBasicInfoUI, onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseBasicInfoUI, onClose);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScenePre, onOpen);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.BasicInfoRefresh, onFlightEnded);
-        ValueChangeDispatcher<int>.Instance.RemoveListener(PreferenceKeys.Level, onLevel);
-        ValueChangeDispatcher<int>.Instance.RemoveListener(PreferenceKeys.LevelProgress, onLevel);
-        ValueChangeDispatcher<double>.Instance.RemoveListener(PreferenceKeys.Coin, onCoin);
-        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.CreditChanged, onDiamond);
-        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.UsdChanged, onCash);
-        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.BasicInfoEvent, onGpCard);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.OpenBasicInfoUI, onOpen, on);
+        uiCtrlDispatcher?.SetListener(UICtrlMsg.CloseBasicInfoUI, onClose, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.ShowScenePre, onOpen, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar, on);
+        ctrlDispatcher?.SetListener(CtrlMsg.BasicInfoRefresh, onFlightEnded, on);
+        ValueChangeDispatcher<int>.Instance.SetListener(PreferenceKeys.Level, onLevel, on);
+        ValueChangeDispatcher<int>.Instance.SetListener(PreferenceKeys.LevelProgress, onLevel, on);
+        ValueChangeDispatcher<double>.Instance.SetListener(PreferenceKeys.Coin, onCoin, on);
+        ModelMsgDispatcher.Instance.SetListener(ModelMsg.CreditChanged, onDiamond, on);
+        ModelMsgDispatcher.Instance.SetListener(ModelMsg.UsdChanged, onCash, on);
+        ModelMsgDispatcher.Instance.SetListener(ModelMsg.BasicInfoEvent, onGpCard, on);
     }
 
     // Balances hold still while a reward flight shows; its end refreshes the bar.
