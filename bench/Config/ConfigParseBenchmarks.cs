@@ -23,7 +23,7 @@ public class ConfigParseBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var root = FindRoot();
+        var root = BenchSetup.FindRepositoryRoot();
         foreach (var kind in new[] { "Local_", "Client_" })
         {
             var path = "Data/Config/" + kind + BuildVersion.Stamp;
@@ -74,18 +74,5 @@ public class ConfigParseBenchmarks
         }
 
         return rows;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("repository root not found");
     }
 }

@@ -4,11 +4,8 @@ using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using TesselCore.UI;
-using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.UIBindings;
 
 namespace Bench.UI;
 
@@ -25,16 +22,7 @@ public class BroadcastStripBenchmarks
         host = EngineHost.CreateHeadless(new ManualClock(1.0 / 60.0));
         FrameRootNames.FrameRoot = new SceneObject(FrameRootNames.FrameRootName);
         Application.PersistentDataPathOverride = Directory.CreateTempSubdirectory("bench-broadcast-").FullName;
-        var root = FindRepositoryRoot();
-        UiBinderRoot.BindAllPackages();
-        UIMgr.UIPackageLoader = (name, path) =>
-        {
-            var file = Path.Combine(root, "content", "ui", name + ".json");
-            return File.Exists(file) && UiPackage.AddPackageFromText(File.ReadAllText(file), path) != null;
-        };
-        var ui = UIMgr.Instance!;
-        ui.Init();
-        ui.StartUp();
+        BenchSetup.StartUi(BenchSetup.FindRepositoryRoot());
         var model = new BroadcastModel();
         ModuleMgr.Instance.RegisterModel("BroadcastModel", model);
         model.Init();
@@ -67,18 +55,5 @@ public class BroadcastStripBenchmarks
         }
 
         host.RunFrames(1);
-    }
-
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("ZizuzirUru.sln not found");
     }
 }

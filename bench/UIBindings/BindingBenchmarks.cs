@@ -17,7 +17,7 @@ public class BindingBenchmarks
     {
         UiBinderRoot.BindAllPackages();
         UiObjectFactory.SetPackageItemExtension(MainComMain.URL, typeof(RebindableMain));
-        string path = Path.Combine(FindRepositoryRoot(), "content", "ui", "G001_main.json");
+        string path = Path.Combine(BenchSetup.FindRepositoryRoot(), "content", "ui", "G001_main.json");
         UiPackage.AddPackageFromText(File.ReadAllText(path), "UI/G001_main");
         main = (RebindableMain)UiPackage.CreateObject("G001_main", "com_main")!;
     }
@@ -32,16 +32,4 @@ public class BindingBenchmarks
 
     [Benchmark]
     public void BindMainScreen() => main.Rebind();
-
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "ZizuzirUru.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("ZizuzirUru.sln not found");
-    }
 }
