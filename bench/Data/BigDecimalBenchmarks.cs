@@ -60,6 +60,10 @@ public class BigDecimalBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("Subtract")]
+    public string? SubtractOursToText() => (oursRight - oursLeft).value;
+
+    [Benchmark]
+    [BenchmarkCategory("Subtract")]
     public Fixed SubtractFixed() => fixedRight - fixedLeft;
 
     [Benchmark(Baseline = true)]
@@ -69,6 +73,11 @@ public class BigDecimalBenchmarks
     [Benchmark]
     [BenchmarkCategory("Multiply")]
     public Ours MultiplyOurs() => oursLeft * oursRight;
+
+    /// <summary>The product written as its text too, as a label showing it would.</summary>
+    [Benchmark]
+    [BenchmarkCategory("Multiply")]
+    public string? MultiplyOursToText() => (oursLeft * oursRight).value;
 
     [Benchmark]
     [BenchmarkCategory("Multiply")]

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using LocalServer;
+using LocalServer.Protocol;
 using TesselCore.Core;
 using TesselCore.Data;
 

@@ -2,7 +2,7 @@ using Engine.Host;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
-using LocalServer;
+using LocalServer.Hosting;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data.Crypto;

@@ -4,15 +4,17 @@ using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using LocalServer;
+using LocalServer.Hosting;
 using Newtonsoft.Json.Linq;
 
 namespace Bench.Net;
 
 /// <summary>
 /// 200 clients at once against the local server, each logging in as a new player and sending 50 mixed requests
-/// (reads, balance reports, timers, preferences). One operation is one request; the latencies of every request
-/// are kept and their median and 99th percentile printed when the run ends.
+/// (reads, balance reports with their change ids, timers, preferences). One operation is one request; the latencies
+/// of every request are kept and their median and 99th percentile printed when the run ends. Builds of the server
+/// to compare side by side are named in BENCH_LOCALSERVER_DLLS ("name=path/LocalServer.dll;name=..."), each run
+/// as a process of its own; without it the server runs in this process.
 /// </summary>
 [MemoryDiagnoser]
 public class LocalServerLoadBenchmarks
@@ -24,27 +26,69 @@ public class LocalServerLoadBenchmarks
     [
         """{"type":"C2S_heartbeat","data":{}}""",
         """{"type":"C2S_info","data":{"fields":["basic","personal"]}}""",
-        """{"type":"C2S_update_credit","data":{"change":10,"times":1,"from":"Task_3_reward"}}""",
+        """{"type":"C2S_update_credit","data":{"change":10,"times":1,"from":"Task_3_reward","change_id":"@"}}""",
         """{"type":"C2S_ranking_v2","data":{"name":"max_score"}}""",
         """{"type":"C2S_timer_add","data":{"id":"chest","timeout":600}}""",
         """{"type":"C2S_timer_sync","data":{}}""",
         """{"type":"C2S_get_counter","data":{"name":"ads","type":"day"}}""",
         """{"type":"C2S_preferences","data":{"gameLevel":3,"data_ver":1}}""",
-        """{"type":"C2S_update_usd","data":{"change":0.01,"times":1}}""",
+        """{"type":"C2S_update_usd","data":{"change":0.01,"times":1,"change_id":"@"}}""",
         """{"type":"C2S_redeem_history","data":{"type":"PP"}}""",
     ];
 
+    private const string InProcess = "in-process";
+
     private readonly ConcurrentQueue<long> latencies = new();
     private LocalGameServer? server;
+    private Process? serverProcess;
+    private string baseUrl = string.Empty;
     private string dataDir = string.Empty;
     private int round;
+
+    [ParamsSource(nameof(Servers))]
+    public string Server { get; set; } = InProcess;
+
+    public static IEnumerable<string> Servers()
+    {
+        var builds = Environment.GetEnvironmentVariable("BENCH_LOCALSERVER_DLLS");
+        return string.IsNullOrWhiteSpace(builds) ? [InProcess] : builds.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(b => b.Split('=')[0]);
+    }
 
     [GlobalSetup]
     public async Task Setup()
     {
         dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
-        server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
-        await server.StartAsync(0);
+        var dll = (Environment.GetEnvironmentVariable("BENCH_LOCALSERVER_DLLS") ?? string.Empty).Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(b => b.Split('=', 2)).FirstOrDefault(b => b[0] == Server)?[1];
+        if (dll is null)
+        {
+            server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
+            await server.StartAsync(0);
+            baseUrl = server.BaseUrl;
+            return;
+        }
+
+        await File.WriteAllTextAsync(Path.Combine(dataDir, ServerSettings.SettingsFileName), """{"broadcast_interval_seconds":0}""");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { dll, "--port", "0", "--data-dir", dataDir })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        serverProcess = Process.Start(info)!;
+        while (await serverProcess.StandardOutput.ReadLineAsync() is { } line)
+        {
+            var at = line.IndexOf("ws://127.0.0.1:", StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                var port = new string(line[(at + "ws://127.0.0.1:".Length)..].TakeWhile(char.IsAsciiDigit).ToArray());
+                baseUrl = "ws://127.0.0.1:" + port;
+                break;
+            }
+        }
+
+        // The server keeps writing its log to the console; nobody may leave that pipe full.
+        _ = serverProcess.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
     }
 
     [GlobalCleanup]
@@ -62,6 +106,13 @@ public class LocalServerLoadBenchmarks
             await server.DisposeAsync();
         }
 
+        if (serverProcess is not null)
+        {
+            serverProcess.Kill(true);
+            await serverProcess.WaitForExitAsync();
+            serverProcess.Dispose();
+        }
+
         Directory.Delete(dataDir, true);
     }
 
@@ -76,7 +127,7 @@ public class LocalServerLoadBenchmarks
     {
         using var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
-        await socket.ConnectAsync(new Uri(server!.BaseUrl + LocalGameServer.SocketPaths[0]), CancellationToken.None);
+        await socket.ConnectAsync(new Uri(baseUrl + LocalGameServer.SocketPaths[0]), CancellationToken.None);
         var buffer = new byte[256 * 1024];
         await RequestAsync(socket, buffer, 1, "{\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
         for (var i = 0; i < RequestsPerClient; i++)
@@ -89,7 +140,8 @@ public class LocalServerLoadBenchmarks
 
     private async Task RequestAsync(ClientWebSocket socket, byte[] buffer, long id, string body)
     {
-        var json = "{\"id\":" + id.ToString(CultureInfo.InvariantCulture) + "," + body[1..];
+        // Every balance report is a change of its own, with an id made once.
+        var json = "{\"id\":" + id.ToString(CultureInfo.InvariantCulture) + "," + body[1..].Replace("\"@\"", "\"" + Guid.NewGuid().ToString("N") + "\"", StringComparison.Ordinal);
         var started = Stopwatch.GetTimestamp();
         await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, CancellationToken.None);
         while (true)

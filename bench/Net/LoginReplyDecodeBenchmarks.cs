@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using LocalServer;
+using LocalServer.Protocol;
+using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 using TesselCore.Data;
 using TesselCore.Net;

@@ -5,7 +5,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Host;
 using Engine.Scene;
 using Engine.Timing;
-using LocalServer;
+using LocalServer.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;

@@ -24,6 +24,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Stack<RenderTexture?> targets = new();
     private readonly List<Texture> liveTextures = new();
     private readonly List<EngineFont> liveFonts = new();
+    private readonly Dictionary<EngineFont, FontAtlases> glyphAtlases = new();
     private byte[] utf8 = new byte[256];
     private RenderTexture? currentTarget;
     private bool inFrame;
@@ -95,6 +96,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Shapes, pictures and texts drawn in the last frame, for comparing a frame with a bare one.</summary>
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>
+    /// Draws as this backend first did: every rounded corner in 16 segments, circles in 36 and rings in 64, and the
+    /// screen cleared by a blended full-screen quad. Off; the window benchmark sets it to measure the difference.
+    /// </summary>
+    public bool FixedDetail { get; set; }
+
+    /// <summary>What the frames draw, by kind and area, when switched on.</summary>
+    public FrameDrawStats Stats { get; } = new();
+
     /// <summary>Turns a window position (mouse) into design pixels.</summary>
     public Vector2 WindowToDesign(Vector2 window) => Fit.WindowToDesign(window);
 
@@ -105,6 +115,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.ClearBackground(ToRl(LetterboxColor));
         inFrame = true;
         drawCalls = 0;
+        if (Stats.Enabled)
+        {
+            Stats.Reset();
+        }
+
         targets.Clear();
         scissors.Clear();
         currentTarget = null;
@@ -137,7 +152,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>A frame of nothing but <paramref name="quads"/> textured quads, straight through Raylib: the floor a frame can cost.</summary>
-    public void DrawBareQuadFrame(int quads)
+    public void DrawBareQuadFrame(int quads) => DrawBareQuadFrame(quads, 40f);
+
+    /// <summary>
+    /// <paramref name="quads"/> textured quads of <paramref name="side"/> window pixels each, spread over the design
+    /// area: with the side from a game frame's covered area, a bare frame filling as many pixels.
+    /// </summary>
+    public void DrawBareQuadFrame(int quads, float side)
     {
         if (bareTexture.Id == 0)
         {
@@ -149,10 +170,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.BeginDrawing();
         Rl.ClearBackground(RlColor.Black);
         var src = new Rectangle(0, 0, 32, 32);
+        var spanX = Math.Max(1, (int)(ScreenWidth * Zoom) - (int)side);
+        var spanY = Math.Max(1, (int)(ScreenHeight * Zoom) - (int)side);
         for (var i = 0; i < quads; i++)
         {
-            var dest = new Rectangle((i * 37) % 420, (i * 53) % 760, 40, 40);
-            Rl.DrawTexturePro(bareTexture, src, dest, Vector2.Zero, i % 360, RlColor.White);
+            var dest = new Rectangle(Offset.X + ((i * 37) % spanX), Offset.Y + ((i * 53) % spanY), side, side);
+            Rl.DrawTexturePro(bareTexture, src, dest, Vector2.Zero, 0f, RlColor.White);
         }
 
         Rl.EndDrawing();
@@ -171,15 +194,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Clear(EngineColor color)
     {
-        if (currentTarget == null)
+        if (Stats.Enabled)
         {
-            // Only the design area: the bars keep their own colour.
+            Stats.Draw(currentTarget == null ? "screen clear" : "target clear", currentTarget?.Width ?? ScreenWidth, currentTarget?.Height ?? ScreenHeight);
+        }
+
+        if (currentTarget == null && (color.A < 1f || FixedDetail))
+        {
+            // A see-through clear colour blends over what the window shows, as before.
             Rl.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
+            return;
         }
-        else
-        {
-            Rl.ClearBackground(ToRl(color));
-        }
+
+        // A clear of the device instead of a blended full-screen quad: on the screen the scissor keeps it to the
+        // design area, so the bars keep their own colour. What is queued goes out first, to be drawn under it.
+        Rlgl.DrawRenderBatchActive();
+        Rl.ClearBackground(ToRl(color));
     }
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
@@ -190,7 +220,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw(texture is RenderTexture ? "target picture" : "picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
+        }
+
         Texture2D tex = TextureOf(texture);
+        if (Stats.Enabled)
+        {
+            Stats.Texture(tex.Id, drawCalls);
+        }
+
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         if (texture is RenderTexture)
         {
@@ -216,6 +256,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
+            Stats.Texture(uint.MaxValue, drawCalls);
+        }
+
         Texture2D tex = TextureOf(texture);
         Texture2D maskTex = TargetOf(mask).Texture;
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
@@ -241,6 +287,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
+            Stats.Texture(0, drawCalls);
+        }
+
         if (filled)
         {
             Rl.DrawRectanglePro(ToRl(destination), origin, rotation, ToRl(color));
@@ -274,6 +326,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
+            Stats.Texture(0, drawCalls);
+        }
+
         float shorter = MathF.Min(rect.Width, rect.Height);
         if (shorter <= 0)
         {
@@ -283,7 +341,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
         if (filled)
         {
-            Rl.DrawRectangleRounded(ToRl(rect), roundness, 16, ToRl(color));
+            Rl.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments(radius), ToRl(color));
         }
         else
         {
@@ -292,24 +350,53 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             float innerShorter = MathF.Min(inner.Width, inner.Height);
             if (innerShorter <= 0)
             {
-                Rl.DrawRectangleRounded(ToRl(rect), roundness, 16, ToRl(color));
+                Rl.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments(radius), ToRl(color));
                 return;
             }
 
             float innerRoundness = Math.Clamp(2f * MathF.Max(0, radius - thickness) / innerShorter, 0f, 1f);
-            Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, 16, thickness, ToRl(color));
+            Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), thickness, ToRl(color));
         }
+    }
+
+    /// <summary>
+    /// Segments for a quarter circle of <paramref name="radius"/> design pixels: no chord more than a quarter of a
+    /// device pixel inside the true arc, 4 to 16 (below 4 Raylib picks its own count). Small corners need few,
+    /// and every segment is a triangle or two for the rasteriser.
+    /// </summary>
+    private int CornerSegments(float radius)
+    {
+        const float Error = 0.25f;
+        if (FixedDetail)
+        {
+            return 16;
+        }
+
+        float pixels = radius * (currentTarget == null ? Zoom : 1f);
+        if (pixels <= Error)
+        {
+            return 4;
+        }
+
+        float step = 2f * MathF.Acos(1f - (Error / pixels));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), 4, 16);
     }
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw("ellipse", 2 * radii.X, 2 * radii.Y);
+            Stats.Texture(0, drawCalls);
+        }
+
         RlColor rl = ToRl(color);
         if (filled)
         {
             if (radii.X == radii.Y)
             {
-                Rl.DrawCircleV(center, radii.X, rl);
+                Rl.DrawCircleSector(center, radii.X, 0, 360, FixedDetail ? 36 : 4 * CornerSegments(radii.X), rl);
             }
             else
             {
@@ -321,7 +408,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         if (radii.X == radii.Y)
         {
-            Rl.DrawRing(center, MathF.Max(0, radii.X - thickness), radii.X, 0, 360, 64, rl);
+            Rl.DrawRing(center, MathF.Max(0, radii.X - thickness), radii.X, 0, 360, FixedDetail ? 64 : 4 * CornerSegments(radii.X), rl);
             return;
         }
 
@@ -340,6 +427,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
         drawCalls++;
+        if (Stats.Enabled)
+        {
+            Stats.Draw("line", Vector2.Distance(from, to), thickness);
+            Stats.Texture(0, drawCalls);
+        }
+
         Rl.DrawLineEx(from, to, thickness, ToRl(color));
     }
 
@@ -393,6 +486,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         EngineRect top = scissors.Count > 0 ? scissors.Peek() : FullTarget();
         EngineRect clip = EngineRect.Intersect(top, rect);
         scissors.Push(clip);
+        if (Stats.Enabled)
+        {
+            Stats.ScissorChange();
+        }
+
         ApplyScissor(clip);
     }
 
@@ -508,6 +606,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         liveFonts.Clear();
+        foreach (FontAtlases atlases in glyphAtlases.Values)
+        {
+            atlases.Unload();
+        }
+
+        glyphAtlases.Clear();
     }
 
     private void CaptureBackBuffer()
@@ -548,6 +652,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void SwitchTo(RenderTexture? target)
     {
+        if (Stats.Enabled)
+        {
+            Stats.TargetSwitch();
+        }
+
         if (currentTarget == null)
         {
             LeaveScreen();
@@ -671,6 +780,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     // Draws one line when given a place (else only measures it), run by run in the font that has each run's glyphs.
     private float Line(EngineFont font, ReadOnlySpan<char> line, float fontSize, float pixelSize, Vector2? place, RlColor tint)
     {
+        // Joined, reordered and marked scripts go through the shaper; everything else keeps the plain path.
+        if (font.Bytes != null && TextShaper.NeedsShaping(line) && TextShaper.Shape(font, line) is { } shaped)
+        {
+            if (place is { } at)
+            {
+                DrawShaped(shaped, at, fontSize, pixelSize, tint);
+            }
+
+            return shaped.Advance * fontSize;
+        }
+
         float width = 0;
         for (int at = 0; at < line.Length;)
         {
@@ -694,6 +814,43 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         return width;
+    }
+
+    // Each glyph by its index, from an atlas of the glyphs the shaper picked.
+    private void DrawShaped(ShapedLine shaped, Vector2 origin, float fontSize, float pixelSize, RlColor tint)
+    {
+        int bucket = Bucket(pixelSize);
+        EngineFont? atlasFont = null;
+        RlFont rl = default;
+        foreach (ShapedGlyph glyph in shaped.Glyphs)
+        {
+            if (!ReferenceEquals(glyph.Font, atlasFont))
+            {
+                atlasFont = glyph.Font;
+                rl = GlyphFontFor(glyph.Font, shaped, bucket);
+            }
+
+            Rl.DrawTextCodepoint(rl, GlyphIndexFont.CodepointOf(glyph.GlyphId), origin + new Vector2(glyph.X * fontSize, glyph.Y * fontSize), fontSize, tint);
+        }
+    }
+
+    private RlFont GlyphFontFor(EngineFont font, ShapedLine shaped, int bucket)
+    {
+        if (!glyphAtlases.TryGetValue(font, out FontAtlases? atlases))
+        {
+            atlases = new FontAtlases(font.Alias, GlyphIndexFont.Build(font.Bytes!) ?? font.Bytes!, ascii: false);
+            glyphAtlases[font] = atlases;
+        }
+
+        foreach (ShapedGlyph glyph in shaped.Glyphs)
+        {
+            if (ReferenceEquals(glyph.Font, font))
+            {
+                atlases.Require(GlyphIndexFont.CodepointOf(glyph.GlyphId));
+            }
+        }
+
+        return atlases.Get(bucket);
     }
 
     // The length of the run from start that one font draws: the font's own glyphs, or a fallback's it lacks.
@@ -736,23 +893,26 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         if (font.BackendHandle is not FontAtlases atlases)
         {
-            atlases = new FontAtlases(font);
+            atlases = new FontAtlases(font.Alias, font.Bytes, ascii: true);
             font.BackendHandle = atlases;
             liveFonts.Add(font);
         }
 
         atlases.Require(text);
-        int bucket = FontBuckets[^1];
+        return atlases.Get(Bucket(pixelSize));
+    }
+
+    private static int Bucket(float pixelSize)
+    {
         foreach (int size in FontBuckets)
         {
             if (size >= pixelSize)
             {
-                bucket = size;
-                break;
+                return size;
             }
         }
 
-        return atlases.Get(bucket);
+        return FontBuckets[^1];
     }
 
     private byte[] Utf8(ReadOnlySpan<char> text)
@@ -786,11 +946,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>One glyph atlas per size bucket, rebuilt when text needs characters the atlases lack.</summary>
-    private sealed class FontAtlases(EngineFont font)
+    private sealed class FontAtlases(string alias, byte[] bytes, bool ascii)
     {
         private readonly Dictionary<int, RlFont> bySize = new();
-        private readonly HashSet<int> codepoints = Enumerable.Range(32, 95).ToHashSet();
-        private int[] codepointArray = Enumerable.Range(32, 95).ToArray();
+        private readonly HashSet<int> codepoints = ascii ? Enumerable.Range(32, 95).ToHashSet() : new();
+        private int[] codepointArray = ascii ? Enumerable.Range(32, 95).ToArray() : [];
+
+        /// <summary>Adds one code point; the atlases are redrawn on their next use.</summary>
+        public void Require(int codepoint)
+        {
+            if (codepoints.Add(codepoint))
+            {
+                codepointArray = codepoints.Order().ToArray();
+                Unload();
+            }
+        }
 
         public void Require(ReadOnlySpan<char> text)
         {
@@ -829,19 +999,52 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 return rl;
             }
 
-            rl = Rl.LoadFontFromMemory(".ttf", font.Bytes!, size, codepointArray, codepointArray.Length);
-            if (!Rl.IsFontValid(rl))
+            // The packer guesses the atlas size from the glyphs' area; when glyphs are left unplaced, repeating the set
+            // makes the guess larger (a repeat is never looked up: the first glyph of a code point wins).
+            int[] set = codepointArray;
+            for (int attempt = 0; ; attempt++)
             {
-                EngineLog.Warning($"Font '{font.Alias}' could not be loaded; using the built-in font");
-                rl = Rl.GetFontDefault();
-            }
-            else
-            {
+                rl = Rl.LoadFontFromMemory(".ttf", bytes, size, set, set.Length);
+                if (!Rl.IsFontValid(rl))
+                {
+                    EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
+                    rl = Rl.GetFontDefault();
+                    break;
+                }
+
                 Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
+                if (AllPlaced(rl))
+                {
+                    break;
+                }
+
+                if (attempt == 3)
+                {
+                    EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
+                    break;
+                }
+
+                Rl.UnloadFont(rl);
+                set = [.. set, .. codepointArray];
             }
 
             bySize[size] = rl;
             return rl;
+        }
+
+        // A glyph the packer could not place keeps an undefined rectangle.
+        private static bool AllPlaced(RlFont rl)
+        {
+            for (int i = 0; i < rl.GlyphCount; i++)
+            {
+                Rectangle r = rl.Recs[i];
+                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > rl.Texture.Width || r.Y + r.Height > rl.Texture.Height)
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
 
         public void Unload()

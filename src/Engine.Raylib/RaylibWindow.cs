@@ -11,16 +11,36 @@ namespace Engine.Raylib;
 /// The desktop window as the engine host sees it. The screen the engine reports is the design size; the pointer is
 /// turned from window pixels into design pixels (origin bottom-left), so layouts never see the window's own size.
 /// </summary>
+/// <remarks>
+/// Raylib keeps only the held state of a mouse button, compared from one event poll to the next: a press and release
+/// inside one poll leave no edge. So between frames the window polls every millisecond and records each change it
+/// sees, and a tap hidden inside one poll is read from the gestures' drag vector (see TapHiddenInOnePoll). Typed
+/// characters and key presses come from Raylib's queues, which keep what a held state loses. The engine's input then
+/// shows every recorded change, one per frame.
+/// </remarks>
 public sealed class RaylibWindow : IHostBackend, IDisposable
 {
+    private static readonly TimeSpan IdlePollInterval = TimeSpan.FromMilliseconds(1);
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly MouseButton[] OtherButtons =
+        [MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
     private readonly (KeyCode Engine, KeyboardKey Device)[] keys = RaylibKeys.Build();
     private readonly RaylibRenderBackend renderer;
+    private readonly Dictionary<KeyboardKey, KeyCode> engineKeys = new();
+    private readonly InputState gathered = new();
     private readonly System.Text.StringBuilder typed = new();
+    private Vector2 wheel;
+    private Vector2 lastDrag;
+    private bool unsampledPoll = true;
     private bool closed;
 
     internal RaylibWindow(RaylibRenderBackend renderer)
     {
         this.renderer = renderer;
+        foreach ((KeyCode key, KeyboardKey device) in keys)
+        {
+            engineKeys.TryAdd(device, key);
+        }
     }
 
     public int Width => renderer.ScreenWidth;
@@ -47,18 +67,40 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
 
     public void PollInput(InputState state)
     {
+        Sample();
         Vector2 design = renderer.WindowToDesign(Rl.GetMousePosition());
-        state.PointerPosition = new Vector2(design.X, Height - design.Y);
-        state.ScrollDelta = new Vector2(0, Rl.GetMouseWheelMove());
-        state.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
-        state.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
-        state.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
-        foreach ((KeyCode key, KeyboardKey device) in keys)
+        gathered.PointerPosition = new Vector2(design.X, Height - design.Y);
+        gathered.ScrollDelta = wheel;
+        gathered.TypedText = typed.Length == 0 ? string.Empty : typed.ToString();
+        gathered.CopyTo(state);
+        gathered.ClearHandedOver();
+        typed.Clear();
+        wheel = Vector2.Zero;
+    }
+
+    /// <summary>Waits, polling Raylib's events every millisecond and recording what each poll saw.</summary>
+    public void Idle(TimeSpan time)
+    {
+        if (closed)
         {
-            state.SetKey(key, Rl.IsKeyDown(device));
+            Thread.Sleep(time);
+            return;
         }
 
-        state.TypedText = TypedSinceLastPoll();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            Sample();
+            TimeSpan left = time - clock.Elapsed;
+            if (left <= TimeSpan.Zero)
+            {
+                return;
+            }
+
+            Thread.Sleep(left < IdlePollInterval ? left : IdlePollInterval);
+            Rl.PollInputEvents();
+            unsampledPoll = true;
+        }
     }
 
     public void Present()
@@ -73,6 +115,9 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         }
 
         renderer.DrewSinceLastPresent = false;
+
+        // Ending a Raylib frame polls its events.
+        unsampledPoll = true;
     }
 
     public void Dispose()
@@ -87,9 +132,44 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         Rl.CloseWindow();
     }
 
-    private string TypedSinceLastPoll()
+    /// <summary>
+    /// A left press and release inside one poll leave the button's state untouched, but Raylib's mouse gestures
+    /// reset the drag vector to zero at every touch down, and a pointer move with the button up makes it non-zero
+    /// again. So a vector at zero with the button up before and after (no edge), after a move in this poll or a
+    /// non-zero vector before it, is such a tap. Another tap on the same spot with no move between cannot be told,
+    /// and as the gestures follow every button, a right click inside one poll reads as a left tap.
+    /// </summary>
+    private bool TapHiddenInOnePoll(bool leftHeld, Vector2 drag) =>
+        !leftHeld
+        && !Rl.IsMouseButtonReleased(MouseButton.Left)
+        && !Rl.IsMouseButtonPressed(MouseButton.Left)
+        && drag == Vector2.Zero
+        && (lastDrag != Vector2.Zero || Rl.GetMouseDelta() != Vector2.Zero)
+        && !OtherButtonSeen();
+
+    // Any other button going down resets the drag vector as well.
+    private static bool OtherButtonSeen()
     {
-        typed.Clear();
+        foreach (MouseButton b in OtherButtons)
+        {
+            if (Rl.IsMouseButtonDown(b) || Rl.IsMouseButtonPressed(b) || Rl.IsMouseButtonReleased(b))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Records what the latest event poll brought, once per poll (a second read would count it twice).</summary>
+    private void Sample()
+    {
+        if (!unsampledPoll || closed)
+        {
+            return;
+        }
+
+        unsampledPoll = false;
         for (int ch = Rl.GetCharPressed(); ch > 0; ch = Rl.GetCharPressed())
         {
             if (ch <= 0x10FFFF && ch is < 0xD800 or > 0xDFFF)
@@ -98,6 +178,32 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
             }
         }
 
-        return typed.Length == 0 ? string.Empty : typed.ToString();
+        for (int device = Rl.GetKeyPressed(); device > 0; device = Rl.GetKeyPressed())
+        {
+            if (engineKeys.TryGetValue((KeyboardKey)device, out KeyCode key))
+            {
+                gathered.PressKey(key);
+            }
+        }
+
+        foreach ((KeyCode key, KeyboardKey device) in keys)
+        {
+            gathered.SetKey(key, Rl.IsKeyDown(device));
+        }
+
+        bool leftHeld = Rl.IsMouseButtonDown(MouseButton.Left);
+        Vector2 drag = Rl.GetGestureDragVector();
+        if (TapHiddenInOnePoll(leftHeld, drag))
+        {
+            gathered.SetMouseButton(0, true);
+        }
+
+        lastDrag = drag;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            gathered.SetMouseButton(i, Rl.IsMouseButtonDown(Buttons[i]));
+        }
+
+        wheel.Y += Rl.GetMouseWheelMove();
     }
 }

@@ -10,6 +10,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal static class SystemUrlLauncher
 {
+    private const int OpenerAnswerMilliseconds = 1500;
+
     public static bool Open(string url)
     {
         var start = OperatingSystem.IsWindows()
@@ -23,7 +25,19 @@ internal static class SystemUrlLauncher
         try
         {
             using var process = Process.Start(start);
-            return process != null;
+            if (process == null)
+            {
+                return false;
+            }
+
+            // The opener says at once when it found no browser; one still running has handed the link on.
+            if (!OperatingSystem.IsWindows() && process.WaitForExit(OpenerAnswerMilliseconds) && process.ExitCode != 0)
+            {
+                EngineLog.Error("SystemUrlLauncher: no browser took the link (exit code " + process.ExitCode + ")");
+                return false;
+            }
+
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {

@@ -45,6 +45,7 @@ public sealed class DesktopRunner
 
         RaylibPlatform? platform = null;
         PosixSignalRegistration? terminate = null;
+        PosixSignalRegistration? interrupt = null;
         try
         {
             // A picture of frame N shows the same moment however slow the machine: such a run steps its clock
@@ -69,12 +70,8 @@ public sealed class DesktopRunner
                 host = platform.CreateHost(clock);
             }
 
-            // Once a host runs, a polite stop (SIGTERM) quits like a closed window: quit hooks, then the save.
-            terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-            {
-                context.Cancel = true;
-                Application.Quit();
-            });
+            terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+            interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
 
             Time.TargetFrameRate = FrameRate;
             if (Resources.Load<Font>("Fonts/DejaVuSans") is { } font)
@@ -95,6 +92,12 @@ public sealed class DesktopRunner
 
             BuildScene();
             host.Run();
+
+            // What the quit sent (the last saves) leaves the socket before the process ends.
+            if (!TesselCore.Net.WSClient.WaitForCloses(TimeSpan.FromSeconds(2)))
+            {
+                EngineLog.Warning("A connection did not close in time; its last messages may be lost");
+            }
             if (!Prefs.Save())
             {
                 return Fail($"The preferences could not be saved in '{Application.PersistentDataPath}'");
@@ -115,9 +118,17 @@ public sealed class DesktopRunner
         finally
         {
             terminate?.Dispose();
+            interrupt?.Dispose();
             platform?.Dispose();
             RenderSystem.ScreenTarget = null;
         }
+    }
+
+    // A polite stop (SIGTERM, Ctrl+C) quits like a closed window: quit hooks, then the saves.
+    private static void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
     }
 
     /// <summary>Null when saved data can be written in <paramref name="folder"/>; otherwise the one line that says why not.</summary>

@@ -1,10 +1,17 @@
-using LocalServer;
+using System.Net;
+using System.Net.Sockets;
+using LocalServer.Hosting;
+using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Utils;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Desktop;
 
-/// <summary>The local game server running in the game's own process, on a free loopback port, for one run.</summary>
+/// <summary>
+/// The local game server running in the game's own process, on a free loopback port, for one run. It starts on a
+/// worker thread while the game starts up; the game's first connection waits for it.
+/// </summary>
 public sealed class EmbeddedServer : IDisposable
 {
     public const string DataFolderName = "LocalServer";
@@ -12,11 +19,12 @@ public sealed class EmbeddedServer : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly LocalGameServer server;
+    private readonly Task<LocalGameServer> starting;
+    private bool waited;
 
-    private EmbeddedServer(LocalGameServer server, int port)
+    private EmbeddedServer(Task<LocalGameServer> starting, int port)
     {
-        this.server = server;
+        this.starting = starting;
         Port = port;
     }
 
@@ -25,33 +33,76 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The address list the game connects to; the game appends its server path.</summary>
     public string Url => "ws://127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + AppEnvConfig.ProductWord + "/";
 
-    public LocalGameServer Server => server;
-
     /// <summary>Starts the server with its data under the game's data folder and points the game at it.</summary>
     public static EmbeddedServer Start(string dataFolder)
     {
         var options = new LocalServerOptions { DataDir = Path.Combine(dataFolder, DataFolderName) };
         Directory.CreateDirectory(options.DataDir);
         ServerSettings.Apply(options, Environment.GetEnvironmentVariable);
-        var server = new LocalGameServer(options);
-        var starting = server.StartAsync(0);
-        if (!starting.Wait(StartTimeout))
+        var port = FreeLoopbackPort();
+        var starting = Task.Run(async () =>
         {
-            throw new InvalidOperationException("the local server did not start in time");
+            var server = new LocalGameServer(options);
+            await server.StartAsync(port).ConfigureAwait(false);
+            return server;
+        });
+        var embedded = new EmbeddedServer(starting, port);
+        AppEnvConfig.ServerUrlOverride = [embedded.Url];
+        FrameAppConfig.BeforeConnectHook = embedded.WaitUntilListening;
+        return embedded;
+    }
+
+    /// <summary>Blocks until the server listens, once; a server that failed to start leaves the connection to fail.</summary>
+    public void WaitUntilListening()
+    {
+        if (waited)
+        {
+            return;
         }
 
-        var port = starting.CompletedResult();
-        var embedded = new EmbeddedServer(server, port);
-        AppEnvConfig.ServerUrlOverride = [embedded.Url];
-        return embedded;
+        waited = true;
+        try
+        {
+            if (!starting.Wait(StartTimeout))
+            {
+                LogUtil.LogError("[EmbeddedServer]the local server did not start in " + StartTimeout.TotalSeconds + " s");
+            }
+        }
+        catch (AggregateException ex)
+        {
+            LogUtil.LogError("[EmbeddedServer]the local server did not start: " + ex.InnerException?.Message);
+        }
     }
 
     public void Dispose()
     {
         AppEnvConfig.ServerUrlOverride = null;
-        if (!server.DisposeAsync().AsTask().Wait(StopTimeout))
+        FrameAppConfig.BeforeConnectHook = null;
+        try
+        {
+            if (!starting.Wait(StopTimeout))
+            {
+                Console.Error.WriteLine("LocalServer: did not start in time to stop");
+                return;
+            }
+        }
+        catch (AggregateException ex)
+        {
+            Console.Error.WriteLine("LocalServer: did not start: " + ex.InnerException?.Message);
+            return;
+        }
+
+        if (!starting.CompletedResult().DisposeAsync().AsTask().Wait(StopTimeout))
         {
             Console.Error.WriteLine("LocalServer: did not stop in time");
         }
+    }
+
+    // The port is taken before the server listens, so the game knows its address at once.
+    private static int FreeLoopbackPort()
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        probe.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
     }
 }

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
@@ -11,10 +10,6 @@ namespace EndToEnd.Tests;
 
 public sealed class ActivitiesAgainstServerTests
 {
-    private static JToken Doc(GameAgainstServer game) => game.Server.Store.Load(AppFacade.Account!.PlayerId)!;
-
-    private static double ServerPayPal(GameAgainstServer game) => Doc(game)["basic"]!["SPEC_COIN"]!.Value<double>("PP");
-
     [Fact]
     public async Task A_collected_pass_level_is_credited_in_the_popup_callback_and_the_next_level_is_bought_with_paypal_coins()
     {
@@ -22,7 +17,7 @@ public sealed class ActivitiesAgainstServerTests
         game.Launch();
         game.RunUntilShown();
         var store = GameTaskDataMgr.Instance;
-        var info = (InfoModel)ModuleMgr.Instance.GetModel("InfoModel")!;
+        var info = ModuleMgr.Instance.GetModel<InfoModel>()!;
         var ctrl = PassCardCtrl.Instance!;
         var popups = new List<object?>();
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenPropRewardUI, popups.Add);
@@ -31,12 +26,12 @@ public sealed class ActivitiesAgainstServerTests
         ctrl.CollectReward(2);
         var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
         game.RunFrames(30);
-        Assert.Equal(0, ServerPayPal(game), 4);
+        Assert.Equal(0, game.ServerPayPal(), 4);
 
         batch.onReceive!(batch.entries, false);
-        game.RunUntil(() => store.InFlightCount == 0 && ServerPayPal(game) > 0, "the pass level's PayPal credit");
-        Assert.Equal(2.0, ServerPayPal(game), 4);
-        Assert.Equal(ServerPayPal(game), info.basic!.SPEC_COIN!.PP, 4);
+        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the pass level's PayPal credit");
+        Assert.Equal(2.0, game.ServerPayPal(), 4);
+        Assert.Equal(game.ServerPayPal(), info.basic!.SPEC_COIN!.PP, 4);
         Assert.True(PassCardCtrl.IsLevelAllCollected(2));
 
         // Level 3 lacks two tasks, bought at the rate per task from the PayPal coins: more than the balance holds.
@@ -47,7 +42,7 @@ public sealed class ActivitiesAgainstServerTests
         ctrl.BuyLevel(3);
         game.RunUntil(() => store.InFlightCount == 0, "the purchase report");
         Assert.Equal(3, store.GetPassLevel());
-        Assert.Equal(ServerPayPal(game), info.basic.SPEC_COIN.PP, 4);
+        Assert.Equal(game.ServerPayPal(), info.basic.SPEC_COIN.PP, 4);
         PassTaskProgress.neededCount = PassTaskProgress.doneCount = 0;
     }
 
@@ -58,7 +53,7 @@ public sealed class ActivitiesAgainstServerTests
         game.Launch();
         game.RunUntilShown();
         var store = GameTaskDataMgr.Instance;
-        var model = (TaskAchievementConfigModel)ModuleMgr.Instance.GetModel("TaskAchievementConfigModel")!;
+        var model = ModuleMgr.Instance.GetModel<TaskAchievementConfigModel>()!;
 
         var watched = false;
         ChannelMgr.Instance.ShowVideoAd(done => watched = done);
@@ -71,8 +66,8 @@ public sealed class ActivitiesAgainstServerTests
         Assert.True(row.IsFinish(TaskAchievementHelper.GetProgress()));
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.TaskAchievementRefresh, row);
 
-        game.RunUntil(() => Doc(game)["preferences"]?["claim_dailytasks"]?[AchievementTypeNames.WatchNVideos]?["1"] != null, "the claim in the server's preferences", 40);
-        Assert.Equal(row.reward, Doc(game)["preferences"]!["claim_dailytasks"]![AchievementTypeNames.WatchNVideos]!["1"]!.Value<int>("get"));
+        game.RunUntil(() => game.PlayerDoc()["preferences"]?["claim_dailytasks"]?[AchievementTypeNames.WatchNVideos]?["1"] != null, "the claim in the server's preferences", 40);
+        Assert.Equal(row.reward, game.PlayerDoc()["preferences"]!["claim_dailytasks"]![AchievementTypeNames.WatchNVideos]!["1"]!.Value<int>("get"));
     }
 
     [Fact]
@@ -100,7 +95,7 @@ public sealed class ActivitiesAgainstServerTests
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket, 0);
         game.RunUntil(() => !raffle.buyPending && raffle.model!.extraInfo?.ticket == 1, "the ticket and the new raffle info");
 
-        Assert.Equal(400, Doc(game)["basic"]!.Value<long>("credit"));
+        Assert.Equal(400, game.PlayerDoc()["basic"]!.Value<long>("credit"));
         Assert.Equal([1], banners.Cast<int>());
     }
 
@@ -111,15 +106,15 @@ public sealed class ActivitiesAgainstServerTests
         game.Launch();
         game.RunUntilShown();
         var store = GameTaskDataMgr.Instance;
-        var info = (InfoModel)ModuleMgr.Instance.GetModel("InfoModel")!;
-        var before = (ServerPayPal(game), info.basic!.SPEC_COIN!.PP);
-        bool? accepted = null;
+        var info = ModuleMgr.Instance.GetModel<InfoModel>()!;
+        var before = (game.ServerPayPal(), info.basic!.SPEC_COIN!.PP);
+        BalanceOutcome? outcome = null;
 
-        ZizuzirUru.UICommon.GameUIUtil.AddPayPalAmount(60f, ok => accepted = ok);
-        game.RunUntil(() => accepted != null, "the server's answer");
+        ZizuzirUru.UICommon.GameUIUtil.AddPayPalAmount(60f, o => outcome = o);
+        game.RunUntil(() => outcome != null, "the server's answer");
 
-        Assert.False(accepted);
-        Assert.Equal(before, (ServerPayPal(game), info.basic.SPEC_COIN.PP));
+        Assert.Equal(BalanceOutcome.Refused, outcome);
+        Assert.Equal(before, (game.ServerPayPal(), info.basic.SPEC_COIN.PP));
         Assert.Equal(0, store.InFlightCount);
     }
 }

@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 
 public sealed class BroadcastAgainstServerTests
 {
-    private static BroadcastUICtrl Strip => (BroadcastUICtrl)ModuleMgr.Instance.GetUICtrl("BroadcastUICtrl")!;
+    private static BroadcastUICtrl Strip => ModuleMgr.Instance.GetUICtrl<BroadcastUICtrl>()!;
 
     private static async Task<GameAgainstServer> StartAsync()
     {
@@ -50,7 +50,7 @@ public sealed class BroadcastAgainstServerTests
         Assert.True(xs.Zip(xs.Skip(1)).SkipLast(1).All(p => p.Second <= p.First), "the text only moves left");
         Assert.True(xs[^2] <= -field.Width + 10, "the text left the strip on the left");
         game.RunUntil(() => strip.view == null, "the strip to hide and close");
-        Assert.Empty(((BroadcastModel)ModuleMgr.Instance.GetModel("BroadcastModel")!).queue);
+        Assert.Empty(ModuleMgr.Instance.GetModel<BroadcastModel>()!.queue);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class BroadcastAgainstServerTests
     {
         await using var game = await StartAsync();
         var strip = Strip;
-        var model = (BroadcastModel)ModuleMgr.Instance.GetModel("BroadcastModel")!;
+        var model = ModuleMgr.Instance.GetModel<BroadcastModel>()!;
         var backend = (HeadlessBackend)game.Host.Backend;
         backend.HasFocus = false;
         game.RunUntil(() => !AppFacade.Application!.IsAppFocus, "the game in the background");

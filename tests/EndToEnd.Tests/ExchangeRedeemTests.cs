@@ -30,7 +30,7 @@ public sealed class ExchangeRedeemTests
         Assert.Equal(15f, FeatureSwitch.GetSpecCoinPP(), 3);
 
         // The record walks the pending stages by the minute and stops at the release queue.
-        var model = (ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!;
+        var model = TesselCore.Core.ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!;
         var record = Assert.Single(model.GetRecords());
         Assert.Equal((RecordStatus_Common)0, record.statusType);
         Assert.Equal(CardType_Common.PayPal, record.cardType);
@@ -85,7 +85,7 @@ public sealed class ExchangeRedeemTests
         Assert.Empty(closes());
         Assert.Equal(12d, ServerCoins(game, uid), 6);
         Assert.Equal(12f, FeatureSwitch.GetSpecCoinPP(), 3);
-        Assert.Empty(((ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!).GetRecords());
+        Assert.Empty(TesselCore.Core.ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!.GetRecords());
         Assert.Empty(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
     }
 
@@ -117,7 +117,7 @@ public sealed class ExchangeRedeemTests
         Assert.True(results[0]);
         Assert.Equal(left, ServerCoins(game, uid), 4);
         Assert.Equal(left, FeatureSwitch.GetSpecCoinPP(), 3);
-        Assert.Single(((ExchangeRecord_CommonModel)TesselCore.Core.ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!).GetRecords());
+        Assert.Single(TesselCore.Core.ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!.GetRecords());
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public sealed class ExchangeRedeemTests
         await using var game = await StartWithCoinsAsync(20);
         var uid = AppFacade.Account!.PlayerId!;
         var modules = TesselCore.Core.ModuleMgr.Instance;
-        var model = (Exchange_gwModel)modules.GetModel("Exchange_gwModel")!;
+        var model = modules.GetModel<Exchange_gwModel>()!;
         var row = ActivityCardVOModel.Instance.GetVO(1)!;
         var wasServer = row.isServer;
         row.isServer = onServer;
@@ -168,11 +168,43 @@ public sealed class ExchangeRedeemTests
     }
 
     [Fact]
+    public async Task A_google_play_order_finishes_when_the_server_pays_it_out_and_the_card_is_offered_again()
+    {
+        await using var game = await StartWithCoinsAsync(20);
+        var uid = AppFacade.Account!.PlayerId!;
+        var model = TesselCore.Core.ModuleMgr.Instance.GetModel<Exchange_gwModel>()!;
+        var addresses = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
+        var tips = RecordUi(UICtrlMsg.OpenTipsUI);
+        var results = new List<bool>();
+
+        Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(1)!, exchangeCallback = results.Add });
+        new ExchangeEmail_CommonUI(null).SubmitAddressFor(Assert.IsType<ExchangeData_Common>(Assert.Single(addresses())), "player@example.com");
+        game.RunUntil(() => results.Count == 1, "the placed order");
+
+        Assert.True(results[0]);
+        var card = model.GetMap()[1];
+        var order = Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+        Assert.Equal((1, order.Doc.Value<string>("id")), (card.status, card.orderId));
+
+        // Still being delivered, the order is looked at and left alone; once its delivery time has passed it is paid out.
+        game.RunFrames(60 * 35);
+        Assert.Equal(1, card.status);
+        var placed = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        game.Server.Clock = () => placed + (16 * 60);
+        game.RunUntil(() => card.status == 0, "the paid-out order", 30);
+
+        Assert.Equal(2, game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP").Single().Doc.Value<int>("status"));
+        Assert.Equal((1, (string?)null), (card.exchangeCount, card.orderId));
+        Assert.Equal("Your gift card has been sent to play***@example.com!", tips().Last());
+        Assert.Equal(15d, ServerCoins(game, uid), 4);
+    }
+
+    [Fact]
     public async Task An_amazon_card_is_accepted_by_the_server_paid_once_from_the_amazon_balance_and_starts_its_stages()
     {
         await using var game = await StartWithCoinsAsync(30, "AWS");
         var uid = AppFacade.Account!.PlayerId!;
-        var model = (Exchange_amazon_gwModel)TesselCore.Core.ModuleMgr.Instance.GetModel("Exchange_amazon_gwModel")!;
+        var model = TesselCore.Core.ModuleMgr.Instance.GetModel<Exchange_amazon_gwModel>()!;
         var row = AmazonValueCardVOModel.Instance.GetVO(1)!;
         var addresses = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
         var results = new List<bool>();
@@ -198,15 +230,18 @@ public sealed class ExchangeRedeemTests
         isReal = true, isCheckEmail = true, email = "player@example.com", exchangeCallback = callback,
     };
 
-    private static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP")
+    internal static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP")
     {
         var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
         game.RunUntilShown();
+        game.RunUntilStartSettled();
         var uid = AppFacade.Account!.PlayerId!;
         game.Server.Store.Update(uid, doc =>
         {
+            // Coins earned by an hour of play, as the server counts it.
             doc["basic"]!["SPEC_COIN"]![kind] = coins;
+            LocalServer.Sessions.OnlineTime.Set(doc, 3600, game.Server.Clock());
             return 0;
         });
         var info = ExchangeCommonUtil.GetInfoModel()!;
@@ -224,9 +259,9 @@ public sealed class ExchangeRedeemTests
         return game;
     }
 
-    private static double ServerCoins(GameAgainstServer game, string uid, string kind = "PP") => game.Server.Store.Load(uid)!["basic"]!["SPEC_COIN"]!.Value<double>(kind);
+    internal static double ServerCoins(GameAgainstServer game, string uid, string kind = "PP") => game.Server.Store.Load(uid)!["basic"]!["SPEC_COIN"]!.Value<double>(kind);
 
-    private static Func<List<object?>> RecordUi(uint id)
+    internal static Func<List<object?>> RecordUi(uint id)
     {
         var got = new List<object?>();
         UICtrlMsgDispatcher.Instance.AddListener(id, p => got.Add(p));

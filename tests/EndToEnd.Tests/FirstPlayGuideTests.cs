@@ -25,8 +25,8 @@ public sealed class FirstPlayGuideTests
         await using var game = await GameAgainstServer.StartServerAsync();
         game.Launch();
         game.RunUntilShown();
-        var guidance = (GuidanceModel)ModuleMgr.Instance.GetModel("GuidanceModel")!;
-        var overlay = (GuidanceUICtrl)ModuleMgr.Instance.GetUICtrl("GuidanceUICtrl")!;
+        var guidance = ModuleMgr.Instance.GetModel<GuidanceModel>()!;
+        var overlay = ModuleMgr.Instance.GetUICtrl<GuidanceUICtrl>()!;
         game.RunUntil(() => guidance.CurrentGuideId == 1 && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the tap guide");
         Assert.True(overlay.view!.view!.comMask!.graphHole!.Visible);
         Assert.Equal(FirstPlayGuide.GuidedTaps, IceStageEvents.guidedTaps);
@@ -63,7 +63,7 @@ public sealed class FirstPlayGuideTests
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);
         card.OnClick();
-        var claim = (ExchangeMoneyUICtrl)ModuleMgr.Instance.GetUICtrl("ExchangeMoneyUICtrl")!;
+        var claim = ModuleMgr.Instance.GetUICtrl<ExchangeMoneyUICtrl>()!;
         game.RunUntil(() => claim.view != null && guidance.CurrentGuideId == 7, "the claim guide");
         Assert.Same(claim.view!.view!.btnClaim, overlay.view!.request!.target);
 

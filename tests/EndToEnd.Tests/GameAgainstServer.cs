@@ -3,7 +3,7 @@ using Engine.Host;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
-using LocalServer;
+using LocalServer.Hosting;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -22,6 +22,7 @@ public sealed class GameAgainstServer : IAsyncDisposable
     private readonly string root = Directory.CreateTempSubdirectory("e2e-").FullName;
     private readonly object gate = new();
     private readonly List<string> lines = new();
+    private readonly List<string> errors = new();
 
     private GameAgainstServer(Action<LocalServerOptions>? configure)
     {
@@ -85,6 +86,7 @@ public sealed class GameAgainstServer : IAsyncDisposable
         lock (gate)
         {
             lines.Clear();
+            errors.Clear();
         }
 
         Host = StartHost();
@@ -113,15 +115,30 @@ public sealed class GameAgainstServer : IAsyncDisposable
 
     public bool Logged(string line) => Lines.Contains(line);
 
-    /// <summary>Runs frames until the condition holds; fails after some seconds of real time.</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 20)
+    /// <summary>The error lines of this run so far.</summary>
+    public List<string> Errors
+    {
+        get
+        {
+            lock (gate)
+            {
+                return new List<string>(errors);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds; fails after some seconds of real time. The game clock runs at most
+    /// <paramref name="speed"/> times real time (1 for a server that is slow in real seconds).
+    /// </summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 20, double speed = Speed)
     {
         var start = DateTime.UtcNow;
         var deadline = start.AddSeconds(seconds);
         var gameStart = Clock.Now;
         while (!condition())
         {
-            var allowed = gameStart + ((DateTime.UtcNow - start).TotalSeconds * Speed);
+            var allowed = gameStart + ((DateTime.UtcNow - start).TotalSeconds * speed);
             Clock.FrameStep = Clock.Now + FrameStep <= allowed ? FrameStep : 0;
             if (DateTime.UtcNow > deadline)
             {
@@ -143,13 +160,22 @@ public sealed class GameAgainstServer : IAsyncDisposable
         Host.RunFrames(count);
     }
 
+    /// <summary>The signed-in player's document as the server stores it.</summary>
+    public Newtonsoft.Json.Linq.JObject PlayerDoc() => Server.Store.Load(AppFacade.Account!.PlayerId)!;
+
+    /// <summary>The PayPal coins the server holds for the signed-in player.</summary>
+    public double ServerPayPal() => PlayerDoc()["basic"]!["SPEC_COIN"]!.Value<double>("PP");
+
     public void RunUntilShown() => RunUntil(() => Logged("<color=green>[MainScene]ShowScene</color>"), "the main scene");
+
+    /// <summary>Runs until the balance changes of the start (the start-up check-in) are answered, so balances a test sets by hand are not overwritten by their replies.</summary>
+    public void RunUntilStartSettled() => RunUntil(() => GameTaskDataMgr.Instance.Outbox.Count == 0, "the start's balance changes");
 
     /// <summary>The new player leaves the beginner guide, so screens the guide holds back open for tests of other roads.</summary>
     public static void LeaveGuide()
     {
         GameTaskDataMgr.Instance.SetIsNeedGuidance(false);
-        if (ModuleMgr.Instance.GetModel("GuidanceModel") is GuidanceModel { IsGuiding: true } guidance)
+        if (ModuleMgr.Instance.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
         {
             guidance.NextStep();
             guidance.EndGuide();
@@ -205,6 +231,10 @@ public sealed class GameAgainstServer : IAsyncDisposable
         lock (gate)
         {
             lines.Add(text);
+            if (level is LogLevel.Error or LogLevel.Exception)
+            {
+                errors.Add(text);
+            }
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class GamePlayTests
         game.Launch();
         game.RunUntilShown();
         game.RunUntil(() => GpWorld.Me?.IceSystem != null && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the world and the initial diamonds");
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         var hammer = menu.Tools[0];
         Assert.Equal(ToolState.CanUpgrade, hammer.state);
         Assert.Equal(0, hammer.toolData.level);

@@ -83,7 +83,7 @@ public sealed class InvitationAgainstServerTests
 
         var claimed = Assert.Single((Newtonsoft.Json.Linq.JArray)game.Server.Store.Load(uid)!["basic"]!["REDEEM_INVITEs"]!["INVITE"]!);
         Assert.Equal(1, claimed.Value<int>("id"));
-        var model = (ExchangeRecord_CommonModel)ModuleMgr.Instance.GetModel("ExchangeRecord_CommonModel")!;
+        var model = ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!;
         Assert.Single(model.GetRecords());
         Assert.Equal(1, Panel(screen, 1).View!.ctrlClaimed!.SelectedIndex);
         Assert.False(Panel(screen, 1).View!.btnRedeem!.Enabled);
@@ -106,7 +106,8 @@ public sealed class InvitationAgainstServerTests
 
     private static async Task<GameAgainstServer> OpenScreenAsync()
     {
-        var game = await GameAgainstServer.StartServerAsync();
+        // An invited player counts as a friend at once here; how long it must play first is the server's own test.
+        var game = await GameAgainstServer.StartServerAsync(o => o.FriendOnlineSeconds = 0);
         UIMgr.UIPackageLoader = (name, path) =>
         {
             var file = TestSupport.RepoRoot.Combine("content", "ui", name + ".json");
@@ -121,7 +122,7 @@ public sealed class InvitationAgainstServerTests
         return game;
     }
 
-    private static NewMakeup_InviteUICtrl Ctrl() => (NewMakeup_InviteUICtrl)ModuleMgr.Instance.GetUICtrl("NewMakeup_InviteUICtrl")!;
+    private static NewMakeup_InviteUICtrl Ctrl() => ModuleMgr.Instance.GetUICtrl<NewMakeup_InviteUICtrl>()!;
 
     private static NewMakeup_InviteUI Screen() => Ctrl().view!;
 

@@ -1,4 +1,4 @@
-using LocalServer;
+using LocalServer.Faults;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -32,6 +32,23 @@ public sealed class LaunchTests
         var hash = game.Server.Content.ConfHash;
         Assert.DoesNotContain(lines, l => l.Contains(hash, StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("\"crypt_info\":{\"uid\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_first_invitation_reward_reads_its_row_by_static_key_once_the_tables_are_read()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        game.RunFrames(120);
+
+        // The test run has no art, so only the table lookups' errors count here.
+        Assert.DoesNotContain(game.Errors, e => e.StartsWith("[VOModel]", StringComparison.Ordinal));
+        var invite = TesselCore.Core.ModuleMgr.Instance.GetUICtrl<ZizuzirUru.Activities.NewMakeup_InviteUICtrl>()!;
+        var reward = invite.OnGiftsSwitchChanged();
+        Assert.Equal("InviteRewardPPCash", reward!.Value.Row!.staticKey);
+        Assert.DoesNotContain(game.Errors, e => e.StartsWith("[VOModel]", StringComparison.Ordinal));
     }
 
     [Fact]

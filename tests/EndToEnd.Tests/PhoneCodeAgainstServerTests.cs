@@ -1,4 +1,4 @@
-using LocalServer;
+using LocalServer.Faults;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -28,7 +28,7 @@ public sealed class PhoneCodeAgainstServerTests
         Assert.Equal("AG", GetVerifyCodeUICtrl.Selected!.shortName);
         Type(entry, "+1 555-000-1234");
         entry.RequestCode();
-        var codeCtrl = (VerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl("VerifyCodeUICtrl")!;
+        var codeCtrl = ModuleMgr.Instance.GetUICtrl<VerifyCodeUICtrl>()!;
         game.RunUntil(() => codeCtrl.view != null, "the code entry", Ceiling);
 
         Assert.False(Loading().view is { isClosed: false });
@@ -48,7 +48,7 @@ public sealed class PhoneCodeAgainstServerTests
     {
         await using var game = await StartAsync();
         var entry = OpenNumberEntry(game);
-        var ctrl = (GetVerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl("GetVerifyCodeUICtrl")!;
+        var ctrl = ModuleMgr.Instance.GetUICtrl<GetVerifyCodeUICtrl>()!;
         if (silent)
         {
             game.Server.Faults.Add(new Fault(FaultKind.Delay, "C2S_get_verify_code", TimeSpan.FromSeconds(60)));
@@ -78,7 +78,7 @@ public sealed class PhoneCodeAgainstServerTests
     private static GetVerifyCodeUI OpenNumberEntry(GameAgainstServer game)
     {
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGetVerifyCodeUI, null);
-        var ctrl = (GetVerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl("GetVerifyCodeUICtrl")!;
+        var ctrl = ModuleMgr.Instance.GetUICtrl<GetVerifyCodeUICtrl>()!;
         game.RunUntil(() => ctrl.view?.View != null, "the number entry", Ceiling);
         return ctrl.view!;
     }
@@ -89,5 +89,5 @@ public sealed class PhoneCodeAgainstServerTests
         entry.OnPhoneChanged();
     }
 
-    private static GameLoadingUICtrl Loading() => (GameLoadingUICtrl)ModuleMgr.Instance.GetUICtrl("GameLoadingUICtrl")!;
+    private static GameLoadingUICtrl Loading() => ModuleMgr.Instance.GetUICtrl<GameLoadingUICtrl>()!;
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Engine.Host;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
@@ -39,7 +42,7 @@ public sealed class PlayerDataAgainstServerTests
         game.Launch();
         game.RunUntilShown();
         var store = GameTaskDataMgr.Instance;
-        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+        var info = TesselCore.Core.ModuleMgr.Instance.GetModel<InfoModel>()!;
 
         Assert.True(store.SendUsdChange(0.5f, null, "e2e", null, null, null, null, 2));
         Assert.True(store.SendSpecCoinChange(2f, null, "e2e"));
@@ -57,5 +60,45 @@ public sealed class PlayerDataAgainstServerTests
         Assert.Equal(basic.Value<double>("USD"), store.USD, 6);
         Assert.Equal(basic["SPEC_COIN"]!.Value<double>("PP"), info.basic.SPEC_COIN.PP, 4);
         Assert.Equal(2f, store.GetHistoryMaxPayPal());
+    }
+
+    [Fact]
+    public async Task Task_progress_made_just_before_a_quit_reaches_the_server_and_shows_after_the_restart()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        GameAgainstServer.LeaveGuide();
+        game.RunUntil(() => GpWorld.Me?.IceSystem != null, "the world");
+        var store = GameTaskDataMgr.Instance;
+        game.RunFrames(600);
+        var knock = store.GetRefuGameTaskData().doGameTasks[0];
+        var before = knock.num;
+
+        // A few taps, then a quit well inside one save interval: only the quit can carry them.
+        var taps = 0;
+        while (taps < 3)
+        {
+            if (GpWorld.Me!.IceSystem!.Tap(Vector2.Zero))
+            {
+                taps++;
+            }
+
+            game.RunFrames(1);
+        }
+
+        game.RunFrames(30);
+        var shown = knock.num;
+        Assert.Equal(before + 3, shown);
+        Application.Quit();
+        game.RunFrames(1);
+
+        Assert.True(TesselCore.Net.WSClient.WaitForCloses(TimeSpan.FromSeconds(5)));
+
+        game.Relaunch();
+        game.RunUntilShown();
+        Assert.Equal(shown, GameTaskDataMgr.Instance.GetRefuGameTaskData().doGameTasks[0].num);
+        Assert.Equal(shown, Doc(game)["preferences"]!["refu_GameTaskData"]!["doGameTasks"]![0]!.Value<double>("num"));
     }
 }

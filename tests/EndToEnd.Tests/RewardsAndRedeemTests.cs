@@ -2,11 +2,11 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Packages;
-using ZizuzirUru.UIBindings;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UIBindings;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
@@ -39,7 +39,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
         game.RunFrames(2);
-        var ui = (GameExchangeUICtrl)ModuleMgr.Instance.GetUICtrl("GameExchangeUICtrl")!;
+        var ui = ModuleMgr.Instance.GetUICtrl<GameExchangeUICtrl>()!;
         Assert.Equal(ZizuzirUru.Config.CashOutVOModel.Instance.GetFirstVO()!.id, ui.view!.Selected!.id);
         var row = ZizuzirUru.Config.GiftVOModel.Instance.GetVO(ui.view.Selected.CardID![0]);
 
@@ -50,7 +50,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
         item.View!.btnRedeem!.OnClick.Call();
         game.RunFrames(2);
         Assert.Single(asked());
-        var address = (GameExchangeEmailUICtrl)ModuleMgr.Instance.GetUICtrl("GameExchangeEmailUICtrl")!;
+        var address = ModuleMgr.Instance.GetUICtrl<GameExchangeEmailUICtrl>()!;
         Assert.NotNull(address.view);
         var parts = address.view!.Parts;
         parts.First!.Text = "player@example.com";
@@ -78,7 +78,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
         game.RunUntilShown();
         var uid = AppFacade.Account!.PlayerId!;
         var store = GameTaskDataMgr.Instance;
-        var ui = (RewardReceiveUICtrl)ModuleMgr.Instance.GetUICtrl("RewardReceiveUICtrl")!;
+        var ui = ModuleMgr.Instance.GetUICtrl<RewardReceiveUICtrl>()!;
         var diamonds = store.GetDiamond();
         GameAgainstServer.LeaveGuide();
         var skip = ZizuzirUru.Channel.ChannelMgr.Instance.AdvertSkip;
@@ -111,7 +111,9 @@ public sealed class RewardsAndRedeemTests : IDisposable
             var uid = AppFacade.Account!.PlayerId!;
             game.Server.Store.Update(uid, doc =>
             {
+                // Credit earned by an hour of play, as the server counts it.
                 doc["basic"]!["credit"] = 60_000;
+                LocalServer.Sessions.OnlineTime.Set(doc, 3600, game.Server.Clock());
                 return 0;
             });
             GameTaskDataMgr.Instance.SetCredit(60_000);
@@ -120,7 +122,7 @@ public sealed class RewardsAndRedeemTests : IDisposable
 
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.gift);
             game.RunUntil(() => lists().Count == 1, "the gift list");
-            var model = (GiftCardModel)ModuleMgr.Instance.GetModel("GiftCardModel")!;
+            var model = ModuleMgr.Instance.GetModel<GiftCardModel>()!;
             var gift = model.GetGiftList().First(g => g.diamondCost == 50_000);
 
             CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("player@example.com", gift));

@@ -44,9 +44,9 @@ public sealed class ScratchAgainstServerTests : IDisposable
         Application.ContentPathOverride = Path.Combine(TestSupport.RepoRoot.Path, "assets");
         RenderSystem.RegisterLoaders();
         RenderSystem.Attach(game.Host, new HeadlessRenderBackend());
-        var info = (InfoModel)ModuleMgr.Instance.GetModel("InfoModel")!;
-        var scratch = (ScratchUICtrl)ModuleMgr.Instance.GetUICtrl("ScratchUICtrl")!;
-        var reward = (ScratchRewardUICtrl)ModuleMgr.Instance.GetUICtrl("ScratchRewardUICtrl")!;
+        var info = ModuleMgr.Instance.GetModel<InfoModel>()!;
+        var scratch = ModuleMgr.Instance.GetUICtrl<ScratchUICtrl>()!;
+        var reward = ModuleMgr.Instance.GetUICtrl<ScratchRewardUICtrl>()!;
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(0, 2));
         game.RunFrames(2);
@@ -79,7 +79,7 @@ public sealed class ScratchAgainstServerTests : IDisposable
     // Rows across the cells with the pointer held, as a finger would, until the card reports itself clean.
     private static void Drag(GameAgainstServer game, ScratchUI card, Func<bool> done)
     {
-        var area = card.view!.comContent!.graphScratchArea!;
+        var area = card.view!.comContent!.ldrScratchArea!;
         var topLeft = area.LocalToGlobal(Vector2.Zero);
         var bottomRight = area.LocalToGlobal(new Vector2(area.Width, area.Height));
         var input = (HeadlessBackend)game.Host.Backend;

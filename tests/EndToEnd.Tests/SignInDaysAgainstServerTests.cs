@@ -23,8 +23,8 @@ public sealed class SignInDaysAgainstServerTests
         game.RunUntilShown();
         GameAgainstServer.LeaveGuide();
         var store = GameTaskDataMgr.Instance;
-        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
-        var ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;
+        var info = TesselCore.Core.ModuleMgr.Instance.GetModel<InfoModel>()!;
+        var ctrl = TesselCore.Core.ModuleMgr.Instance.GetUICtrl<SigninDayUICtrl>()!;
         game.RunUntil(() => store.GetActivityLoginDay() == 1, "the first login day");
 
         // The start-up chain's first step: the day's check-in reaches the server and the window opens.
@@ -62,7 +62,7 @@ public sealed class SignInDaysAgainstServerTests
 
     private static void OpenByStartUpChain(GameAgainstServer game, SigninDayUICtrl ctrl, int day)
     {
-        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+        var info = TesselCore.Core.ModuleMgr.Instance.GetModel<InfoModel>()!;
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartStartupPopups, null);
         game.RunUntil(() => ctrl.view != null, "the sign-in window of day " + day);
         game.RunUntil(() => info.basic!.daily_check_in?.day == day, "the check-in reply of day " + day);
@@ -75,7 +75,7 @@ public sealed class SignInDaysAgainstServerTests
         game.Launch();
         game.RunUntilShown();
         GameAgainstServer.LeaveGuide();
-        var ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;
+        var ctrl = TesselCore.Core.ModuleMgr.Instance.GetUICtrl<SigninDayUICtrl>()!;
         game.RunUntil(() => GameTaskDataMgr.Instance.GetActivityLoginDay() == 1, "the first login day");
         OpenByStartUpChain(game, ctrl, 1);
         TapRow(ctrl, 1);
@@ -90,7 +90,7 @@ public sealed class SignInDaysAgainstServerTests
         game.Relaunch();
         game.RunUntilShown();
         var store = GameTaskDataMgr.Instance;
-        ctrl = (SigninDayUICtrl)TesselCore.Core.ModuleMgr.Instance.GetUICtrl("SigninDayUICtrl")!;
+        ctrl = TesselCore.Core.ModuleMgr.Instance.GetUICtrl<SigninDayUICtrl>()!;
         game.RunUntil(() => store.GetActivityLoginDay() == 2, "the second login day");
         Assert.Equal(2, game.Server.Store.Load(AppFacade.Account!.PlayerId)!.Value<int>("login_days"));
         OpenByStartUpChain(game, ctrl, 2);
@@ -103,7 +103,7 @@ public sealed class SignInDaysAgainstServerTests
         TapRow(ctrl, 3);
         game.RunUntil(() => store.InFlightCount == 0, "nothing more");
 
-        var info = (InfoModel)TesselCore.Core.ModuleMgr.Instance.GetModel("InfoModel")!;
+        var info = TesselCore.Core.ModuleMgr.Instance.GetModel<InfoModel>()!;
         Assert.Equal(2.0, ServerPayPal(game), 4);
         Assert.Equal(ServerPayPal(game), info.basic!.SPEC_COIN!.PP, 4);
         Assert.Equal([1, 2], store.GetSignData());

@@ -18,7 +18,7 @@ public sealed class ToolMenuAgainstServerTests
         game.RunUntil(() => GpWorld.Me?.IceSystem != null && GameTaskDataMgr.Instance.GetDiamond() >= 50f && GameTaskDataMgr.Instance.GetGameLevel() >= 1, "the world and the initial diamonds");
         var popups = new List<object?>();
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenPropRewardUI, popups.Add);
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         Assert.Equal(10, menu.Tools.Count);
         var hammer = menu.Tools[0];
         var diamonds = GameTaskDataMgr.Instance.GetDiamond();
@@ -26,6 +26,11 @@ public sealed class ToolMenuAgainstServerTests
         // The first level is bought at once; the second runs its timer, and a video cut finishes it.
         MenuUI.OnToolClick(hammer);
         Assert.Equal((1, diamonds - 11), (hammer.toolData.level, GameTaskDataMgr.Instance.GetDiamond()));
+
+        // A tap right after a buy is taken as the same tap; the next level is a tap of its own.
+        MenuUI.OnToolClick(hammer);
+        Assert.Equal(1, hammer.toolData.level);
+        game.Clock.Advance(MenuUI.RepeatTapSeconds + 0.1);
         MenuUI.OnToolClick(hammer);
         Assert.Equal(ToolState.Upgrading, hammer.state);
         menu.ReduceToolTimeByAd(hammer);

@@ -18,7 +18,7 @@ public sealed class TrialAgainstServerTests
             await using var game = await GameAgainstServer.StartServerAsync();
             game.Launch();
             game.RunUntilShown();
-            var ctrl = (PayPalTrialUICtrl)ModuleMgr.Instance.GetUICtrl("PayPalTrialUICtrl")!;
+            var ctrl = ModuleMgr.Instance.GetUICtrl<PayPalTrialUICtrl>()!;
             var model = ctrl.Model!;
             game.RunUntil(() => model.requiredOnlineSeconds > 0 && model.trialEndTime > 0, "the trial's state", Ceiling);
             var endBefore = model.trialEndTime;

@@ -5,6 +5,7 @@ using UiToolkit.Packages;
 namespace EndToEnd.Tests;
 
 /// <summary>Lets a headless run load the screens' packages from the repository until disposed.</summary>
+// Exists to set and then reset one static: UIMgr.UIPackageLoader.
 public sealed class UiPackagesScope : IDisposable
 {
     public UiPackagesScope() =>

@@ -1,5 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
+using LocalServer.Hosting;
+using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Tests;

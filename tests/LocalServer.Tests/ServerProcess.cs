@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using LocalServer.Hosting;
 
 namespace LocalServer.Tests;
 
@@ -35,7 +36,8 @@ public sealed partial class ServerProcess : IAsyncDisposable
         }
     }
 
-    public static async Task<ServerProcess> StartAsync(string dataDir)
+    /// <summary>Starts the server program built with the tests, or the copy of it at the given path.</summary>
+    public static async Task<ServerProcess> StartAsync(string dataDir, string? program = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -43,7 +45,7 @@ public sealed partial class ServerProcess : IAsyncDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LocalServer.dll"));
+        info.ArgumentList.Add(program ?? Path.Combine(AppContext.BaseDirectory, "LocalServer.dll"));
         info.ArgumentList.Add("--port");
         info.ArgumentList.Add("0");
         info.ArgumentList.Add("--data-dir");

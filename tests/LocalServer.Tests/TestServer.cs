@@ -1,3 +1,4 @@
+using LocalServer.Hosting;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Tests;
@@ -69,7 +70,9 @@ public sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> StartAsync(Action<LocalServerOptions>? configure = null)
     {
         var dir = Directory.CreateTempSubdirectory("localserver-raw-").FullName;
-        var options = new LocalServerOptions { DataDir = dir, DevVerifyCode = NetHarness.DevCode, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 };
+        // Tests here fund players by writing their balances, with no time online behind them; the tests of the
+        // earnings bound turn it back on.
+        var options = new LocalServerOptions { DataDir = dir, DevVerifyCode = NetHarness.DevCode, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600, BoundEarnings = false };
         configure?.Invoke(options);
         var test = new TestServer(new LocalGameServer(options), dir);
         test.Server.Log.Written += line =>

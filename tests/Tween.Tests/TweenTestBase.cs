@@ -1,6 +1,7 @@
 namespace Tween.Tests;
 
 /// <summary>Fresh manager with linear default ease for every test; frames are driven by hand.</summary>
+// Exists to reset statics: TweenManager is one process-wide manager (its running tweens and DefaultEase).
 public abstract class TweenTestBase : IDisposable
 {
     protected TweenTestBase()

@@ -5,8 +5,10 @@ namespace ZizuzirUru.Desktop.Tests;
 
 public class DesktopProcessTests
 {
-    [Fact]
-    public async Task SIGTERM_stops_the_headless_game_through_its_quit_path_and_saves_the_preferences()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task SIGTERM_and_Ctrl_C_stop_the_headless_game_through_its_quit_path_and_save_the_preferences(string signal)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -15,38 +17,13 @@ public class DesktopProcessTests
 
         using var data = new TempFolder("desktop-term-");
         string folder = data.Path;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--headless", "--data-dir", folder })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using Process process = Process.Start(start)!;
+        using Process process = StartGame(folder);
         Task<string> stderr = process.StandardError.ReadToEndAsync();
-        var seen = new List<string>();
-        using (var started = new CancellationTokenSource(TimeSpan.FromMinutes(1)))
-        {
-            while (await process.StandardOutput.ReadLineAsync(started.Token) is { } line)
-            {
-                seen.Add(line);
-                if (line.Contains("[GameMgr]InitialMain", StringComparison.Ordinal))
-                {
-                    break;
-                }
-            }
-        }
+        var seen = await ReadUntil(process, "[GameMgr]InitialMain");
 
         Assert.Contains(seen, l => l.Contains("[GameMgr]InitialMain", StringComparison.Ordinal));
         Task<string> rest = process.StandardOutput.ReadToEndAsync();
-        using (Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-        {
-            await kill.WaitForExitAsync();
-        }
+        await Terminate(process, signal);
 
         // The bound runs from the signal: once kill has returned it has been sent, and starting the kill
         // program itself is no part of the game's stop.
@@ -63,6 +40,100 @@ public class DesktopProcessTests
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{log}");
         Assert.Contains("[Application]OnQuitting", log);
         Assert.Contains("App_isNewInstall", File.ReadAllText(Path.Combine(folder, "prefs.json")));
+    }
+
+    [Fact]
+    public async Task Task_progress_made_just_before_a_SIGTERM_reaches_the_embedded_server_and_survives_a_restart()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var data = new TempFolder("desktop-progress-");
+        using (Process first = StartGame(data.Path, "--auto-tap", "2"))
+        {
+            _ = first.StandardError.ReadToEndAsync();
+
+            // The second tap empties the guided first stage and starts its crack.
+            var seen = await ReadUntil(first, "播放动画:jieduan");
+            Assert.Contains(seen, l => l.StartsWith("播放动画:jieduan", StringComparison.Ordinal));
+            Task<string> rest = first.StandardOutput.ReadToEndAsync();
+            await Terminate(first);
+            using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            await first.WaitForExitAsync(stop.Token);
+            string log = string.Join("\n", seen) + "\n" + await rest;
+            Assert.True(first.ExitCode == 0, log);
+
+            // A new player's start, play and quit log no error.
+            Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(2, KnockTaskCount(data.Path));
+
+        using (Process second = StartGame(data.Path, "--frames", "240"))
+        {
+            _ = second.StandardError.ReadToEndAsync();
+            Task<string> output = second.StandardOutput.ReadToEndAsync();
+            using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await second.WaitForExitAsync(stop.Token);
+            string log = await output;
+            Assert.True(second.ExitCode == 0, log);
+            Assert.Contains("<color=green>[MainScene]ShowScene</color>", log, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(2, KnockTaskCount(data.Path));
+    }
+
+    private static Process StartGame(string folder, params string[] extra)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "ZizuzirUru.Desktop.dll"), "--headless", "--data-dir", folder }.Concat(extra))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    private static async Task<List<string>> ReadUntil(Process process, string start)
+    {
+        var seen = new List<string>();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (await process.StandardOutput.ReadLineAsync(limit.Token) is { } line)
+        {
+            seen.Add(line);
+            if (line.Contains(start, StringComparison.Ordinal))
+            {
+                break;
+            }
+        }
+
+        return seen;
+    }
+
+    private static async Task Terminate(Process process, string signal = "TERM")
+    {
+        using Process kill = Process.Start("kill", ["-" + signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
+        await kill.WaitForExitAsync();
+    }
+
+    // The knock-ice task's count as the embedded server keeps it for the one player of the folder.
+    private static double KnockTaskCount(string folder)
+    {
+        using var store = new LocalServer.Storage.PlayerStore(Path.Combine(folder, "LocalServer"));
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, "LocalServer", "players.db"));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "select uid from players";
+        var uid = (string)command.ExecuteScalar()!;
+        var tasks = store.Load(uid)!["preferences"]!["refu_GameTaskData"]!["doGameTasks"]!;
+        return tasks.First(t => t.Value<int>("type") == 1).Value<double>("num");
     }
 
     [Theory]

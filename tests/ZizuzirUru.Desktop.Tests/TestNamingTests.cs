@@ -20,14 +20,34 @@ public partial class TestNamingTests
             for (var i = 0; i < lines.Length; i++)
             {
                 var method = TestMethod().Match(lines[i]);
-                if (method.Success && IsTest(lines, i) && !method.Groups[1].Value.Contains('_', StringComparison.Ordinal))
+                if (method.Success && IsTest(lines, i) && !IsSentence(method.Groups[1].Value))
                 {
                     faults.Add($"{Path.GetRelativePath(RepoRoot.Path, file)}:{i + 1} {method.Groups[1].Value}");
                 }
             }
         }
 
-        Assert.True(faults.Count == 0, "name these tests as sentences (Words_joined_like_this):\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, "name these tests as sentences (Words_joined_like_this, not Pascal_Segments):\n" + string.Join("\n", faults));
+    }
+
+    // Words joined by underscores, read as a sentence: some word after the first is in lower case, so names made
+    // of capitalised segments (Pascal_Segments_Like_This) do not pass.
+    internal static bool IsSentence(string name)
+    {
+        var words = name.Split('_');
+        return words.Length > 1 && words.Skip(1).Any(w => w.Length > 0 && !char.IsUpper(w[0]));
+    }
+
+    [Theory]
+    [InlineData("A_refused_redeem_changes_nothing", true)]
+    [InlineData("SIGTERM_and_Ctrl_C_stop_the_game", true)]
+    [InlineData("Sixty_four_clients_sending_LZ4_frames_each_hear_their_own_replies", true)]
+    [InlineData("MalformedRequests_GetBadRequest_AndTheSessionGoesOn", false)]
+    [InlineData("Login_CreatesAPlayerOnce", false)]
+    [InlineData("OneWordName", false)]
+    public void A_name_passes_only_when_it_reads_as_a_sentence_of_underscored_words(string name, bool sentence)
+    {
+        Assert.Equal(sentence, IsSentence(name));
     }
 
     // The attributes right above the method, [Fact], [Theory] or one derived from them among them.

@@ -13,7 +13,7 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public static string? XvfbRun { get; } = Find("xvfb-run");
 
-    private static string? Find(string program)
+    internal static string? Find(string program)
     {
         foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
         {

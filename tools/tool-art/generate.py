@@ -80,20 +80,44 @@ def shrink(big):
     return small
 
 
-# Thumbnails of the shop's backgrounds, by item id: the ground and hill colours of the background skeletons.
-THUMBS = {1: ((0xff, 0xf4, 0xe0), (0xff, 0xe8, 0xc2)), 2: ((0xe7, 0xf6, 0xf2), art.SKY), 3: ((0xfd, 0xf0, 0xe6), art.GOLD)}
+# Thumbnails of the shop's backgrounds, by item id: the scene each one puts behind the block (the sky, the far
+# ridge and the near snow of tools/scene-content's SCENES), so a thumbnail looks like the background it applies.
+THUMBS = {
+    1: dict(sky_top=(0x9f, 0xd8, 0xf2), sky_low=(0xe6, 0xf6, 0xfc), far=(0xc9, 0xe6, 0xf3), near=(0xf4, 0xfb, 0xfe), edge=(0xb9, 0xdc, 0xec)),
+    2: dict(sky_top=(0x8f, 0xd9, 0xc8), sky_low=(0xe8, 0xf8, 0xf1), far=(0xbf, 0xe8, 0xdc), near=(0xf2, 0xfb, 0xf7), edge=(0xa9, 0xdb, 0xcb)),
+    3: dict(sky_top=(0xff, 0xc2, 0x8f), sky_low=(0xff, 0xee, 0xd9), far=(0xf6, 0xd2, 0xc0), near=(0xff, 0xf7, 0xf0), edge=(0xec, 0xc8, 0xb4)),
+}
 
 
-def thumbnail(ground, hill):
+def mix(a, b, t):
+    return tuple(int(round(a[i] + (b[i] - a[i]) * t)) for i in range(3))
+
+
+def thumbnail(sc):
     w, h = 160, 100
     big = art.Canvas(w * SS, h * SS)
     big.round_rect(0, 0, w * SS - 1, h * SS - 1, 18 * SS, art.INK)
-    big.round_rect(3 * SS, 3 * SS, (w - 3) * SS, (h - 3) * SS, 15 * SS, ground)
-    big.fill(lambda x, y: ((x - 80 * SS) / (110 * SS)) ** 2 + ((y - 112 * SS) / (42 * SS)) ** 2 <= 1
-             and 3 * SS <= x <= (w - 3) * SS and y <= (h - 3) * SS and big.px[int(y)][int(x)][3] > 0, hill)
-    big.round_rect(62 * SS, 30 * SS, 98 * SS, 66 * SS, 6 * SS, art.SKY_DEEP)
-    big.round_rect(65 * SS, 33 * SS, 95 * SS, 63 * SS, 4 * SS, art.SKY_LIGHT)
-    big.ellipse(44 * SS, 24 * SS, 14 * SS, 6 * SS, art.WHITE)
+    big.round_rect(3 * SS, 3 * SS, (w - 3) * SS, (h - 3) * SS, 15 * SS, (255, 255, 255))
+    far = [62 + 6 * math.sin(x / (14.0 * SS) + 0.5) + 3 * math.sin(x / (6.0 * SS) + 2.0) for x in range(w * SS)]
+    near = [78 + 5 * math.sin(x / (22.0 * SS) + 1.7) + 2 * math.sin(x / (8.0 * SS) + 0.3) for x in range(w * SS)]
+    for y in range(h * SS):
+        row = big.px[y]
+        v = y / SS
+        sky = mix(sc["sky_top"], sc["sky_low"], min(1.0, v / 70.0))
+        for x in range(w * SS):
+            if row[x][3] == 0 or row[x][:3] == art.INK[:3]:
+                continue
+            if v >= near[x]:
+                c = sc["edge"] if v < near[x] + 1 else sc["near"]
+            elif v >= far[x]:
+                c = sc["edge"] if v < far[x] + 1 else sc["far"]
+            else:
+                c = sky
+            row[x] = (c[0], c[1], c[2], 255)
+    big.round_rect(62 * SS, 40 * SS, 98 * SS, 76 * SS, 6 * SS, art.SKY_DEEP)
+    big.round_rect(65 * SS, 43 * SS, 95 * SS, 73 * SS, 4 * SS, art.SKY_LIGHT)
+    big.ellipse(40 * SS, 22 * SS, 14 * SS, 6 * SS, art.WHITE)
+    big.ellipse(118 * SS, 30 * SS, 11 * SS, 5 * SS, art.WHITE)
     small = art.Canvas(w, h)
     for y in range(h):
         for x in range(w):
@@ -113,7 +137,7 @@ def average(big, x, y):
 def pictures():
     rows = json.load(open(os.path.join(ROOT, "content", "config", "ToolsLev.json"), encoding="utf-8"))
     out = {"Atlas/Hammer/Hammer_%d" % r["id"]: tool(r["id"]) for r in rows}
-    out.update({"Atlas/bgIcon/img_background%d" % i: thumbnail(*c) for i, c in THUMBS.items()})
+    out.update({"Atlas/bgIcon/img_background%d" % i: thumbnail(c) for i, c in THUMBS.items()})
     return out
 
 

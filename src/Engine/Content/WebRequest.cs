@@ -35,6 +35,13 @@ public sealed class WebRequest : IDisposable
 
     public long MaxBytes { get; set; } = 256L * 1024 * 1024;
 
+    /// <summary>
+    /// When set, the body is written into this file as it arrives instead of being held in memory, and the
+    /// download handler gets nothing. A body over <see cref="MaxBytes"/> fails the request as soon as it is
+    /// seen, and the file is removed with any failure.
+    /// </summary>
+    public string? SaveToFile { get; set; }
+
     public bool IsDone { get; private set; }
 
     public bool IsNetworkError { get; private set; }
@@ -73,7 +80,8 @@ public sealed class WebRequest : IDisposable
         var timeout = TimeSpan.FromSeconds(Timeout > 0 ? Timeout : 60);
         var url = Url;
         var max = MaxBytes;
-        transfer = Task.Run(async () => Volatile.Write(ref finished, await FetchAsync(url, timeout, max).ConfigureAwait(false)));
+        var file = SaveToFile;
+        transfer = Task.Run(async () => Volatile.Write(ref finished, await FetchAsync(url, timeout, max, file).ConfigureAwait(false)));
         lock (Gate)
         {
             InFlight.Add(this);
@@ -142,7 +150,7 @@ public sealed class WebRequest : IDisposable
             Error = "HTTP/1.1 " + result.Code;
         }
 
-        if (!IsNetworkError)
+        if (!IsNetworkError && SaveToFile is null)
         {
             DownloadHandler.ReceiveContentLength(result.Body.Length);
             for (var offset = 0; offset < result.Body.Length; offset += ChunkSize)
@@ -165,7 +173,18 @@ public sealed class WebRequest : IDisposable
         operation!.Done();
     }
 
-    private static async Task<Transfer> FetchAsync(string url, TimeSpan timeout, long maxBytes)
+    private static async Task<Transfer> FetchAsync(string url, TimeSpan timeout, long maxBytes, string? toFile)
+    {
+        var result = await FetchBodyAsync(url, timeout, maxBytes, toFile).ConfigureAwait(false);
+        if (toFile is not null && (result.NetworkError || result.Error is not null))
+        {
+            TryDelete(toFile);
+        }
+
+        return result;
+    }
+
+    private static async Task<Transfer> FetchBodyAsync(string url, TimeSpan timeout, long maxBytes, string? toFile)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
@@ -174,6 +193,7 @@ public sealed class WebRequest : IDisposable
 
         try
         {
+            using var cancel = new CancellationTokenSource(timeout);
             if (uri.IsFile)
             {
                 var info = new FileInfo(uri.LocalPath);
@@ -182,9 +202,13 @@ public sealed class WebRequest : IDisposable
                     return Transfer.Failed("no file at " + uri.LocalPath);
                 }
 
-                return info.Length > maxBytes
-                    ? Transfer.Failed("body over the size cap")
-                    : new Transfer(200, await File.ReadAllBytesAsync(info.FullName).ConfigureAwait(false), null, false);
+                if (info.Length > maxBytes)
+                {
+                    return Transfer.Failed("body over the size cap");
+                }
+
+                await using var file = info.OpenRead();
+                return await ReadBodyAsync(file, 200, maxBytes, toFile, cancel.Token).ConfigureAwait(false);
             }
 
             if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
@@ -192,7 +216,6 @@ public sealed class WebRequest : IDisposable
                 return Transfer.Failed("only http, https and file addresses are fetched");
             }
 
-            using var cancel = new CancellationTokenSource(timeout);
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
             using var response = await SharedClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
@@ -202,25 +225,46 @@ public sealed class WebRequest : IDisposable
             }
 
             using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-            using var body = new MemoryStream();
-            var buffer = new byte[ChunkSize];
-            int read;
-            while ((read = await stream.ReadAsync(buffer, cancel.Token).ConfigureAwait(false)) > 0)
-            {
-                if (body.Length + read > maxBytes)
-                {
-                    return new Transfer(code, Array.Empty<byte>(), "body over the size cap", true);
-                }
-
-                body.Write(buffer, 0, read);
-            }
-
-            return new Transfer(code, body.ToArray(), null, false);
+            return await ReadBodyAsync(stream, code, maxBytes, toFile, cancel.Token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or UnauthorizedAccessException
                                       or InvalidOperationException or HttpIOException)
         {
             return Transfer.Failed(e.Message);
+        }
+    }
+
+    // Into memory, or straight into the file; either way the cap holds while reading, not after.
+    private static async Task<Transfer> ReadBodyAsync(Stream stream, int code, long maxBytes, string? toFile, CancellationToken token)
+    {
+        await using Stream sink = toFile is null ? new MemoryStream() : new FileStream(toFile, FileMode.Create, FileAccess.Write, FileShare.None);
+        var buffer = new byte[ChunkSize];
+        long total = 0;
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            total += read;
+            if (total > maxBytes)
+            {
+                return new Transfer(code, Array.Empty<byte>(), "body over the size cap", true);
+            }
+
+            await sink.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+        }
+
+        await sink.FlushAsync(token).ConfigureAwait(false);
+        return new Transfer(code, sink is MemoryStream memory ? memory.ToArray() : Array.Empty<byte>(), null, false);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The caller removes what is left of a failed download.
         }
     }
 

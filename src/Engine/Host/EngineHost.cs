@@ -135,7 +135,7 @@ public sealed class EngineHost
                 var wait = (1.0 / target) - (Clock.Now - started);
                 if (wait > 0.001)
                 {
-                    Thread.Sleep(TimeSpan.FromSeconds(wait));
+                    Backend.Idle(TimeSpan.FromSeconds(wait));
                 }
             }
         }

@@ -52,6 +52,9 @@ public sealed class HeadlessBackend : IHostBackend
 
     public void SetKey(KeyCode key, bool held) => _input.SetKey(key, held);
 
+    /// <summary>A press as a keyboard's key queue reports it: down since the last poll, whatever it is now.</summary>
+    public void PressKey(KeyCode key) => _input.PressKey(key);
+
     public void PollEvents()
     {
     }
@@ -62,7 +65,7 @@ public sealed class HeadlessBackend : IHostBackend
     public void PollInput(InputState state)
     {
         _input.CopyTo(state);
-        _input.TypedText = string.Empty;
+        _input.ClearHandedOver();
     }
 
     public void Present() => PresentCount++;

@@ -28,4 +28,7 @@ public interface IHostBackend
     void PollInput(InputState state);
 
     void Present();
+
+    /// <summary>Waits between frames; a window may keep gathering input meanwhile so nothing quick is merged.</summary>
+    void Idle(TimeSpan time) => Thread.Sleep(time);
 }

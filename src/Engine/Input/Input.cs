@@ -13,6 +13,11 @@ public static class Input
     private static readonly bool[] PreviousButtons = new bool[InputState.ButtonCount];
     private static readonly bool[] PreviousKeys = new bool[InputState.KeyCount];
     private static readonly KeyCode[] Mapping = new KeyCode[InputState.KeyCount];
+    private static readonly List<(int Channel, bool Held)> Pending = new();
+    private static readonly bool[] ShownThisFrame = new bool[InputState.ButtonCount + InputState.KeyCount];
+
+    // More changes than this waiting means frames stalled; the held state as it is now is then the better answer.
+    private const int MaxPending = 64;
     private static Vector2 _previousPointer;
 
     public static Vector2 MousePosition => Current.PointerPosition;
@@ -102,6 +107,7 @@ public static class Input
         Array.Clear(PreviousButtons);
         Array.Clear(PreviousKeys);
         Array.Clear(Mapping);
+        Pending.Clear();
         _previousPointer = default;
     }
 
@@ -112,14 +118,54 @@ public static class Input
         Array.Copy(Current.Keys, PreviousKeys, InputState.KeyCount);
         _previousPointer = Current.PointerPosition;
         Feed.CopyTo(Current);
+        Current.Changes.Clear();
+        Pending.AddRange(Feed.Changes);
+        Feed.Changes.Clear();
+        if (Pending.Count > MaxPending)
+        {
+            Pending.Clear();
+        }
+
+        ShowNextChanges();
         for (var i = 0; i < Mapping.Length; i++)
         {
             var target = Mapping[i];
-            if (target != KeyCode.None && Feed.Keys[i])
+            if (target != KeyCode.None && Current.Keys[i])
             {
                 Current.Keys[(int)target] = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Each button or key with changes waiting shows the oldest one this frame; the rest wait for the coming frames,
+    /// so a press and release polled together are down for one frame and up the next.
+    /// </summary>
+    private static void ShowNextChanges()
+    {
+        var kept = 0;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var (channel, held) = Pending[i];
+            if (ShownThisFrame[channel])
+            {
+                Pending[kept++] = Pending[i];
+                continue;
+            }
+
+            ShownThisFrame[channel] = true;
+            if (channel < InputState.ButtonCount)
+            {
+                Current.Buttons[channel] = held;
+            }
+            else
+            {
+                Current.Keys[channel - InputState.ButtonCount] = held;
+            }
+        }
+
+        Pending.RemoveRange(kept, Pending.Count - kept);
+        Array.Clear(ShownThisFrame);
     }
 
     private static bool Held(bool[] keys, KeyCode key) => (uint)key < (uint)keys.Length && keys[(int)key];

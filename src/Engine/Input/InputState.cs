@@ -4,7 +4,8 @@ namespace Engine.Input;
 
 /// <summary>
 /// The raw device state a host backend writes while polling: pointer position (screen pixels, origin bottom-left,
-/// y up), mouse buttons and keys held. <see cref="Input"/> derives pressed and released from frame to frame.
+/// y up), mouse buttons and keys held, and every change of them in the order it happened. <see cref="Input"/> hands
+/// the changes out one per frame, so a press and release that arrive together still show as down, then up.
 /// </summary>
 public sealed class InputState
 {
@@ -13,6 +14,9 @@ public sealed class InputState
 
     internal readonly bool[] Buttons = new bool[ButtonCount];
     internal readonly bool[] Keys = new bool[KeyCount];
+
+    /// <summary>Level changes since the last hand-over, in order: a channel (button, or key after the buttons) and its new level.</summary>
+    internal readonly List<(int Channel, bool Held)> Changes = new();
 
     public Vector2 PointerPosition { get; set; }
 
@@ -25,7 +29,7 @@ public sealed class InputState
     {
         if ((uint)button < ButtonCount)
         {
-            Buttons[button] = held;
+            Set(Buttons, button, button, held);
         }
     }
 
@@ -33,8 +37,23 @@ public sealed class InputState
     {
         if ((uint)key < (uint)KeyCount)
         {
-            Keys[(int)key] = held;
+            Set(Keys, (int)key, ButtonCount + (int)key, held);
         }
+    }
+
+    /// <summary>
+    /// The key went down since the last poll, even if it is up again already (a device's key queue knows the press
+    /// when the held state no longer shows it). A key still held went up in between; set the held state after.
+    /// </summary>
+    public void PressKey(KeyCode key)
+    {
+        if ((uint)key >= (uint)KeyCount || key == KeyCode.None)
+        {
+            return;
+        }
+
+        SetKey(key, false);
+        SetKey(key, true);
     }
 
     public void CopyTo(InputState target)
@@ -42,17 +61,36 @@ public sealed class InputState
         ArgumentNullException.ThrowIfNull(target);
         Array.Copy(Buttons, target.Buttons, ButtonCount);
         Array.Copy(Keys, target.Keys, KeyCount);
+        target.Changes.Clear();
+        target.Changes.AddRange(Changes);
         target.PointerPosition = PointerPosition;
         target.ScrollDelta = ScrollDelta;
         target.TypedText = TypedText;
+    }
+
+    /// <summary>Forgets the typed text and changes already handed over; what is held stays.</summary>
+    public void ClearHandedOver()
+    {
+        Changes.Clear();
+        TypedText = string.Empty;
     }
 
     internal void Clear()
     {
         Array.Clear(Buttons);
         Array.Clear(Keys);
+        Changes.Clear();
         PointerPosition = default;
         ScrollDelta = default;
         TypedText = string.Empty;
+    }
+
+    private void Set(bool[] levels, int index, int channel, bool held)
+    {
+        if (levels[index] != held)
+        {
+            levels[index] = held;
+            Changes.Add((channel, held));
+        }
     }
 }

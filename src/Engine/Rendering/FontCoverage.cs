@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Engine.Rendering;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class FontCoverage
         var coverage = new FontCoverage();
         try
         {
-            int cmap = FindTable(ttf, "cmap"u8);
+            int cmap = TrueTypeTables.Find(ttf, "cmap"u8);
             if (cmap < 0)
             {
                 return coverage;
@@ -43,21 +41,6 @@ public sealed class FontCoverage
         }
 
         return coverage;
-    }
-
-    private static int FindTable(ReadOnlySpan<byte> ttf, ReadOnlySpan<byte> tag)
-    {
-        int tables = U16(ttf, 4);
-        for (int i = 0; i < tables; i++)
-        {
-            int record = 12 + (i * 16);
-            if (ttf.Slice(record, 4).SequenceEqual(tag))
-            {
-                return (int)U32(ttf, record + 8);
-            }
-        }
-
-        return -1;
     }
 
     // A full-range Unicode map (format 12) when there is one, else the BMP one (format 4).
@@ -137,7 +120,7 @@ public sealed class FontCoverage
         }
     }
 
-    private static int U16(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt16BigEndian(b.Slice(at, 2));
+    private static int U16(ReadOnlySpan<byte> b, int at) => TrueTypeTables.U16(b, at);
 
-    private static uint U32(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt32BigEndian(b.Slice(at, 4));
+    private static uint U32(ReadOnlySpan<byte> b, int at) => TrueTypeTables.U32(b, at);
 }

@@ -18,6 +18,9 @@ public static class Prefs
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>A preferences file above this size is not what the game writes: it is set aside unread.</summary>
+    public const long MaxFileBytes = 8L * 1024 * 1024;
+
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly object Gate = new();
@@ -202,6 +205,14 @@ public static class Prefs
         byte[] bytes;
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                SetAside(path, "it holds " + size.ToString(CultureInfo.InvariantCulture) + " bytes, more than the "
+                    + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " a preferences file may hold");
+                return false;
+            }
+
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -221,19 +232,25 @@ public static class Prefs
                                       or InvalidOperationException)
         {
             Values.Clear();
-            var aside = path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(path, aside);
-                EngineLog.Error("Prefs: could not read " + path + " (" + e.Message + "); kept aside as " + aside);
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Error("Prefs: could not read " + path + " (" + e.Message + ") nor set it aside: "
-                    + moveError.Message);
-            }
-
+            SetAside(path, e.Message);
             return false;
+        }
+    }
+
+    private static void SetAside(string path, string why)
+    {
+        var aside = path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside);
+            EngineLog.Error("Prefs: could not read " + path + " (" + why + "); kept aside as " + aside);
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("Prefs: could not read " + path + " (" + why + ") nor set it aside: " + moveError.Message);
+
+            // Saving over it would destroy the only copy.
+            _unreadablePath ??= path;
         }
     }
 
@@ -332,10 +349,24 @@ public static class Prefs
             _dirty = false;
             return true;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            // A value the writer refuses (one too large for JSON) fails the save, never the process.
+            EngineLog.Error("Prefs: could not save " + path + ": " + e.Message);
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error("Prefs: could not save " + path + ": " + e.Message);
-            return false;
+            // A leftover temporary file is rewritten by the next save.
         }
     }
 

@@ -24,11 +24,9 @@ public static class AssetPathConst
     public const string StaticSharedBundle = "shared/staticshared";
     public const string EffectLibSharedBundle = "shared/effectlibshared";
 
-#pragma warning disable CA2211 // tables known to the bundle name rule by these names
     public static Dictionary<string, BundlePackMode> folderPackModes = new(StringComparer.Ordinal);
 
     public static Dictionary<string, string> sharedBundleNames = new(StringComparer.Ordinal);
-#pragma warning restore CA2211
 
     /// <summary>Builds both tables afresh; called once while the statics initialise, before any asset loads.</summary>
     public static void Init()

@@ -61,7 +61,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     {
         Init(complete);
         CheckInstallCode();
-        StartRoutine(CheckLocalAssets());
+        StartRoutine(Guarded(CheckLocalAssets()));
     }
 
     public void Init(Action? complete)
@@ -141,7 +141,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
             }
         }
 
-        StartRoutine(EngineSettings.HasAssetPackage && !isExtracted ? ExtractAll() : HotUpdateAsset());
+        StartRoutine(Guarded(EngineSettings.HasAssetPackage && !isExtracted ? ExtractAll() : HotUpdateAsset()));
     }
 
     public IEnumerator CopyAssetPackage()
@@ -230,7 +230,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         LogUtil.Log("[VersionUpdateMgr]Extract Local " + versionName + " Complete");
         yield return YieldCache.endOfFrame;
         LogUtil.Log("[VersionUpdateMgr]All Extract Complete");
-        StartRoutine(HotUpdateAsset());
+        StartRoutine(Guarded(HotUpdateAsset()));
     }
 
     public IEnumerator HotUpdateAsset()
@@ -404,7 +404,47 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         _ => (n / 1048576).ToString(CultureInfo.InvariantCulture) + "M",
     };
 
-    public void StartHotDownload() => StartRoutine(HotDownload());
+    public void StartHotDownload() => StartRoutine(Guarded(HotDownload()));
+
+    /// <summary>
+    /// Runs an update routine with its nested steps so that an I/O error anywhere (a listed file meeting a
+    /// local folder, a full disk) ends the update as failed, once, instead of stopping the routine in silence.
+    /// </summary>
+    public IEnumerator Guarded(IEnumerator routine)
+    {
+        var steps = new Stack<IEnumerator>();
+        steps.Push(routine);
+        while (steps.Count > 0)
+        {
+            object? current;
+            try
+            {
+                var top = steps.Peek();
+                if (!top.MoveNext())
+                {
+                    steps.Pop();
+                    continue;
+                }
+
+                current = top.Current;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
+            {
+                LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + e.Message);
+                SetText(DownloadFailedText);
+                Fail();
+                yield break;
+            }
+
+            if (current is IEnumerator nested)
+            {
+                steps.Push(nested);
+                continue;
+            }
+
+            yield return current;
+        }
+    }
 
     public IEnumerator HotDownload()
     {
@@ -425,8 +465,14 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
                 yield break;
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(localABFile)!);
             var temp = localABFile + TempSuffix;
+            if (!TryPrepare(info.localBase, localABFile, temp))
+            {
+                Discard(staged);
+                Fail();
+                yield break;
+            }
+
             LogUtil.Log("[VersionUpdateMgr]Hot Downing " + info.serverBase + info.path);
             using var request = Fetch(info.serverBase + info.path);
             if (request is null)
@@ -435,10 +481,11 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
                 yield break;
             }
 
-            request.DownloadHandler = new FileDownloadHandler(null, temp, info.size);
+            // Straight to the temporary file, never whole in memory; more bytes than listed fail the file at once.
+            request.SaveToFile = temp;
+            request.MaxBytes = info.size;
             staged.Add((temp, localABFile));
             yield return request.SendWebRequest();
-            request.DownloadHandler.Dispose();
             if (!Succeeded(request))
             {
                 OnWebRequestFailed(request);
@@ -457,13 +504,13 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
             SetProgress((int)((i + 1) / (float)totalUpdateCount * 79f) + 10);
         }
 
-        foreach (var (temp, target) in staged)
+        if (!TryCommit(staged))
         {
-            File.Move(temp, target, true);
+            Discard(staged);
+            Fail();
+            yield break;
         }
 
-        AtomicFileUtil.WriteAllBytes(localVersionPath, serverVersionData ?? Array.Empty<byte>());
-        AtomicFileUtil.WriteAllBytes(localFileListPath, serverFileListData ?? Array.Empty<byte>());
         serverVersionData = null;
         serverFileListData = null;
         yield return YieldCache.endOfFrame;
@@ -547,6 +594,19 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 
     private static bool Matches(string temp, UpdateFileInfo info)
     {
+        try
+        {
+            return MatchesListed(temp, info);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + info.path + " " + e.Message);
+            return false;
+        }
+    }
+
+    private static bool MatchesListed(string temp, UpdateFileInfo info)
+    {
         var length = File.Exists(temp) ? new FileInfo(temp).Length : -1;
         if (length != info.size)
         {
@@ -568,10 +628,69 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     {
         foreach (var (temp, _) in staged)
         {
-            if (File.Exists(temp))
+            try
             {
                 File.Delete(temp);
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LogUtil.LogError("[VersionUpdateMgr]Could not remove " + temp + ": " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes room for one listed file: its folders exist and no listed name meets a local entry of the other
+    /// kind (a folder where a file goes, a file where a folder goes). False, logged, otherwise.
+    /// </summary>
+    private static bool TryPrepare(string root, string target, string temp)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(target)!;
+            for (var at = folder; !string.IsNullOrEmpty(at) && at.Length >= root.TrimEnd('/').Length; at = Path.GetDirectoryName(at))
+            {
+                if (File.Exists(at))
+                {
+                    LogUtil.LogError("[VersionUpdateMgr]Hot Update Path Collision: a file stands where the folder " + at + " goes");
+                    return false;
+                }
+            }
+
+            if (Directory.Exists(target) || Directory.Exists(temp))
+            {
+                LogUtil.LogError("[VersionUpdateMgr]Hot Update Path Collision: a folder stands where the file " + target + " goes");
+                return false;
+            }
+
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + target + " " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Puts every checked file in place, then the new version and list; false, logged, on any I/O error.</summary>
+    private bool TryCommit(List<(string Temp, string Target)> staged)
+    {
+        try
+        {
+            foreach (var (temp, target) in staged)
+            {
+                File.Move(temp, target, true);
+            }
+
+            AtomicFileUtil.WriteAllBytes(localVersionPath, serverVersionData ?? Array.Empty<byte>());
+            AtomicFileUtil.WriteAllBytes(localFileListPath, serverFileListData ?? Array.Empty<byte>());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + e.Message);
+            return false;
         }
     }
 

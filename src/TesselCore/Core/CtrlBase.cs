@@ -21,6 +21,9 @@ public abstract class CtrlBase
     protected GameMsgDispatcher? gameDispatcher;
     protected WSNetDispatcher? netDispatcher;
 
+    /// <summary>Listeners added while initialising; taken off again when the controller is disposed.</summary>
+    protected readonly Subscriptions subs = new();
+
     public bool IsInit { get; private set; }
 
     public void SetIsInit(bool value) => IsInit = value;
@@ -63,6 +66,7 @@ public abstract class CtrlBase
 
         RemoveListener();
         RemoveNetListener();
+        subs.Clear();
         OnDispose();
         ClearManagers();
         IsInit = false;

@@ -1,3 +1,4 @@
+using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
 
@@ -12,6 +13,9 @@ public abstract class ListPresenterBase<T, W>
     protected T? view;
     protected W? data;
     protected int index = -1;
+
+    /// <summary>Listeners added when the item is made; taken off again when it is disposed.</summary>
+    protected readonly Subscriptions subs = new();
 
     protected ListPresenterBase(UIBase? parentUI, UiComponent? component)
         : this(component)
@@ -47,7 +51,11 @@ public abstract class ListPresenterBase<T, W>
 
     public virtual void Init() => AddListener();
 
-    public virtual void Dispose() => RemoveListener();
+    public virtual void Dispose()
+    {
+        RemoveListener();
+        subs.Clear();
+    }
 
     public virtual void SetData(object? value)
     {

@@ -3,7 +3,7 @@ using TesselCore.UI;
 namespace TesselCore.Core;
 
 /// <summary>
-/// Owns every Model, Ctrl and UICtrl by name and fans the application's phases out to them, each phase in
+/// Owns every Model, Ctrl and UICtrl by name (found by name or by class) and fans the application's phases out to them, each phase in
 /// registration order with Models first, then Ctrls, then UICtrls. Main thread only.
 /// </summary>
 public sealed class ModuleMgr : Singleton<ModuleMgr>
@@ -65,6 +65,17 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     public CtrlBase? GetCtrl(string name) => Lookup(ctrls, name, "[ModuleMgr]No Have This Ctrl ");
 
     public UICtrlBase? GetUICtrl(string name) => Lookup(uiCtrls, name, "[ModuleMgr]No Have This UICtrl ");
+
+    // Typed twins of the name lookups: a renamed class fails the build instead of going null at run time.
+    // The first entry in registration order that is a T wins, so a subclass answers for its base.
+    public T? GetModel<T>()
+        where T : class => Lookup<ModelBase, T>(models, "[ModuleMgr]No Have This Model ");
+
+    public T? GetCtrl<T>()
+        where T : class => Lookup<CtrlBase, T>(ctrls, "[ModuleMgr]No Have This Ctrl ");
+
+    public T? GetUICtrl<T>()
+        where T : class => Lookup<UICtrlBase, T>(uiCtrls, "[ModuleMgr]No Have This UICtrl ");
 
     public override void Init()
     {
@@ -178,6 +189,24 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
 
         LogUtil.LogError(error + name);
+        return null;
+    }
+
+    private static T? Lookup<TValue, T>(OrderedDictionary<string, TValue>? registry, string error)
+        where T : class
+    {
+        if (registry != null)
+        {
+            for (var i = 0; i < registry.Count; i++)
+            {
+                if (registry.GetAt(i).Value is T found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        LogUtil.LogError(error + typeof(T).Name);
         return null;
     }
 

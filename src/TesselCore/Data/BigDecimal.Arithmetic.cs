@@ -130,7 +130,7 @@ public sealed partial class BigDecimal
             return add_positive(left, l, right, r, l.Sign);
         }
 
-        var cmp = CompareMagnitude(left, l, right, r, AllDigits);
+        var cmp = CompareMagnitude(left, l, right, r, AllDigits, byValue: true);
         if (l.Sign < 0)
         {
             // -|l| + |r|
@@ -266,6 +266,30 @@ public sealed partial class BigDecimal
         ToLimbs(left, l, a);
         ToLimbs(right, r, b);
 
+        MultiplyLimbs(a[..na], b[..nb], res[..nr]);
+
+        var fracLen = l.FracLen + r.FracLen;
+        var limbDigits = nr * LimbDigits;
+        var totalDigits = Math.Max(limbDigits, fracLen + 1);
+        Span<char> buf = totalDigits <= SmallChars ? stackalloc char[SmallChars] : new char[totalDigits];
+        buf = buf[..totalDigits];
+        var pad = totalDigits - limbDigits;
+        buf[..pad].Fill(zeroStr);
+        for (var i = 0; i < nr; i++)
+        {
+            WriteLimb(buf, totalDigits - (i * LimbDigits), res[i]);
+        }
+
+        return Canonical(buf, totalDigits - fracLen, l.Sign * r.Sign);
+    }
+
+    /// <summary>The product of two limb runs into <paramref name="res"/>, which holds their two lengths together.</summary>
+    private static void MultiplyLimbs(ReadOnlySpan<uint> a, ReadOnlySpan<uint> b, Span<uint> res)
+    {
+        var na = a.Length;
+        var nb = b.Length;
+        var nr = res.Length;
+        res.Clear();
         if (Math.Min(na, nb) <= 16)
         {
             // Column by column: at most 16 products below 10^18 each, so a column sum fits in 64 bits.
@@ -306,20 +330,6 @@ public sealed partial class BigDecimal
                 }
             }
         }
-
-        var fracLen = l.FracLen + r.FracLen;
-        var limbDigits = nr * LimbDigits;
-        var totalDigits = Math.Max(limbDigits, fracLen + 1);
-        Span<char> buf = totalDigits <= SmallChars ? stackalloc char[SmallChars] : new char[totalDigits];
-        buf = buf[..totalDigits];
-        var pad = totalDigits - limbDigits;
-        buf[..pad].Fill(zeroStr);
-        for (var i = 0; i < nr; i++)
-        {
-            WriteLimb(buf, totalDigits - (i * LimbDigits), res[i]);
-        }
-
-        return Canonical(buf, totalDigits - fracLen, l.Sign * r.Sign);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -592,14 +602,20 @@ public sealed partial class BigDecimal
         return CompareMagnitude(left, l, right, r, scale);
     }
 
-    private static int CompareMagnitude(string a, in Parsed pa, string b, in Parsed pb, int scale)
+    /// <summary>
+    /// Orders magnitudes by integer digit count first. Comparison puts ".5" below "0.5" by that count; the sums pass
+    /// <paramref name="byValue"/>, where ".5" and "0.25" both have a zero integer part and ".5" is the larger.
+    /// </summary>
+    private static int CompareMagnitude(string a, in Parsed pa, string b, in Parsed pb, int scale, bool byValue = false)
     {
-        if (pa.IntLen != pb.IntLen)
+        var intA = byValue ? IntDigits(a, pa) : pa.IntLen;
+        var intB = byValue ? IntDigits(b, pb) : pb.IntLen;
+        if (intA != intB)
         {
-            return pa.IntLen > pb.IntLen ? 1 : -1;
+            return intA > intB ? 1 : -1;
         }
 
-        for (var i = 0; i < pa.IntLen; i++)
+        for (var i = 0; i < intA; i++)
         {
             var x = a[pa.IntStart + i];
             var y = b[pb.IntStart + i];
@@ -622,6 +638,8 @@ public sealed partial class BigDecimal
 
         return 0;
     }
+
+    private static int IntDigits(string s, in Parsed p) => p.IntLen == 1 && s[p.IntStart] == zeroStr ? 0 : p.IntLen;
 
     /// <summary>Rounds half away from zero to <paramref name="scale"/> fraction digits and pads with zeros to that count.</summary>
     public static string round(string text, int scale)

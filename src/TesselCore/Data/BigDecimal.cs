@@ -25,13 +25,15 @@ public sealed partial class BigDecimal
 
     private static int _scale = 100;
 
-    public string? value { get; set; }
-
     public BigDecimal()
     {
     }
 
-    public BigDecimal(BigDecimal other) => value = other.value;
+    public BigDecimal(BigDecimal other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        CopyFrom(other);
+    }
 
     public BigDecimal(char c) => value = c.ToString();
 
@@ -81,11 +83,11 @@ public sealed partial class BigDecimal
 
     public float toFloat() => float.Parse(value!, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    public static BigDecimal operator +(BigDecimal l, BigDecimal r) => new(Add(l.value!, r.value!, DefaultScaleMarker));
+    public static BigDecimal operator +(BigDecimal l, BigDecimal r) => AddNumbers(l, r, false) ?? new(Add(l.value!, r.value!, DefaultScaleMarker));
 
-    public static BigDecimal operator -(BigDecimal l, BigDecimal r) => new(Subtract(l.value!, r.value!, DefaultScaleMarker));
+    public static BigDecimal operator -(BigDecimal l, BigDecimal r) => AddNumbers(l, r, true) ?? new(Subtract(l.value!, r.value!, DefaultScaleMarker));
 
-    public static BigDecimal operator *(BigDecimal l, BigDecimal r) => new(Multiply(l.value!, r.value!, DefaultScaleMarker));
+    public static BigDecimal operator *(BigDecimal l, BigDecimal r) => MultiplyNumbers(l, r) ?? new(Multiply(l.value!, r.value!, DefaultScaleMarker));
 
     public static BigDecimal operator /(BigDecimal l, BigDecimal r) => new(Divide(l.value!, r.value!, DefaultScaleMarker));
 

@@ -14,7 +14,6 @@ public sealed class CommonMsgData
     public CommonMsgData(string msg, string value)
         : this(msg) => string1Value = value;
 
-#pragma warning disable IDE1006 // the members keep the names the listeners read
     public string msg { get; set; }
 
     public int int1Value { get; set; }
@@ -22,7 +21,6 @@ public sealed class CommonMsgData
     public float float1Value { get; set; }
 
     public string? string1Value { get; set; }
-#pragma warning restore IDE1006
 
     public CommonMsgData SetInt(int value)
     {

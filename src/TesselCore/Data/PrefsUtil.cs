@@ -29,7 +29,7 @@ public static class PrefsUtil
     public static void WriteString(string key, string value)
     {
         Prefs.SetString(key, value);
-        LogValue("[PrefsUtil WriteString]Key: {0}\n{1}", key, value);
+        LogText("[PrefsUtil WriteString]Key: {0}\n{1}", key, value);
     }
 
     public static void WriteObject(string key, object? value)
@@ -63,7 +63,7 @@ public static class PrefsUtil
     public static string ReadString(string key)
     {
         var result = Prefs.GetString(key, string.Empty);
-        LogValue("[PrefsUtil ReadString]Key: {0}\n{1}", key, result);
+        LogText("[PrefsUtil ReadString]Key: {0}\n{1}", key, result);
         return result;
     }
 
@@ -105,6 +105,15 @@ public static class PrefsUtil
     }
 
     public static void DeleteAll() => Prefs.DeleteAll();
+
+    // A stored text may be an address, an enciphered id or a token whatever its key says: it is always masked.
+    private static void LogText(string format, string key, string value)
+    {
+        if (LogUtil.IsEnableLog)
+        {
+            LogUtil.LogFormat(format, key, value.Length == 0 ? value : SensitiveDataMask.Mask(value));
+        }
+    }
 
     private static void LogValue(string format, string key, string value)
     {

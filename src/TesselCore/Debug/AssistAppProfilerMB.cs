@@ -14,7 +14,6 @@ namespace TesselCore.Debug;
 /// </summary>
 public sealed class AssistAppProfilerMB : Behaviour
 {
-#pragma warning disable IDE1006, CA2211 // layout statics and field names as the overlay's settings name them
     public static float offsetX = 50f;
     public static float offsetY = 10f;
     public static int fontSize = (int)(ScreenInfo.ScreenToDesignHeight * 20);
@@ -26,7 +25,6 @@ public sealed class AssistAppProfilerMB : Behaviour
     public string infoText = string.Empty;
     public float elapsed;
     public float interval = 1.0f;
-#pragma warning restore IDE1006, CA2211
 
     private volatile bool errorSeen;
 

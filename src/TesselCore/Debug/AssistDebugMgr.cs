@@ -16,10 +16,8 @@ public sealed class AssistDebugMgr : BaseMonoMgr<AssistDebugMgr>
     public const string ConsoleObjectName = "AssistConsole";
     public const string ProfilerObjectName = "AssistAppProfiler";
 
-#pragma warning disable IDE1006 // field names as the manager's callers use them
     public DebuggerConsoleMB? console;
     public AssistAppProfilerMB? profiler;
-#pragma warning restore IDE1006
 
     public override void Init()
     {

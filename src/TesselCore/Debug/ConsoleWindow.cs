@@ -31,6 +31,9 @@ public sealed class ConsoleWindow : IDebugWindow
 
     public bool LockScroll { get; set; } = true;
 
+    /// <summary>Moves the log list by <paramref name="pixels"/> (down when positive); it settles on whole lines.</summary>
+    public void ScrollBy(float pixels) => logScroll.Y = MathF.Max(0, logScroll.Y + pixels);
+
     public int MaxLine { get; set; } = 100;
 
     public bool InfoFilter { get; set; } = true;
@@ -199,12 +202,18 @@ public sealed class ConsoleWindow : IDebugWindow
             SelectedNode = null;
         }
 
-        float listHeight = MathF.Max(Row, area.Y + area.Height - y - StackHeight - 8);
+        // The list is a whole number of lines high and scrolls by whole lines, so no line shows cut under the filters.
+        int lines = Math.Max(1, (int)((area.Y + area.Height - y - StackHeight - 8 - 4) / Row));
+        float listHeight = (lines * Row) + 4;
         var listRect = new Rect(x, y, w, listHeight);
         Gui.Box(listRect, string.Empty, DebuggerConsoleMB.BoxStyle);
         if (LockScroll)
         {
             logScroll.Y = float.MaxValue;
+        }
+        else
+        {
+            logScroll.Y = MathF.Round(logScroll.Y / Row) * Row;
         }
 
         // Only the rows in sight are laid out and drawn.

@@ -4,7 +4,6 @@ namespace TesselCore.Debug;
 [AttributeUsage(AttributeTargets.Method | AttributeTargets.Class, AllowMultiple = false)]
 public sealed class GMCommandAttribute : Attribute
 {
-#pragma warning disable IDE1006, CA1051 // the console reads these by their record names
     public readonly string gmDesc;
     public readonly string paramDesc;
     public readonly string cmdKey;
@@ -14,7 +13,6 @@ public sealed class GMCommandAttribute : Attribute
 
     /// <summary>Full name of the command's class; empty until <see cref="GMMgr"/> registers it.</summary>
     public string category = string.Empty;
-#pragma warning restore IDE1006, CA1051
 
     public GMCommandAttribute(string gmDesc, string paramDesc, string cmdKey, int paramNum)
     {

@@ -9,13 +9,11 @@ namespace TesselCore.Debug;
 /// <summary>Captures the screen to "Screenshot.png" in the user data folder at the end of the frame.</summary>
 public sealed class ScreenshotMgr : BaseMonoMgr<ScreenshotMgr>
 {
-#pragma warning disable IDE1006 // the capture rectangle's field names as the manager's callers set them
     public string fileName = "Screenshot.png";
     public int x;
     public int y;
     public int width = ScreenInfo.DesignWidth;
     public int height = ScreenInfo.DesignHeight;
-#pragma warning restore IDE1006
 
     /// <summary>Where both captures write: the file name inside the user data folder (never outside it).</summary>
     public string? ScreenshotPath => ContentPath.Resolve(Application.PersistentDataPath, fileName);

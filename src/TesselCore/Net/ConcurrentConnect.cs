@@ -92,14 +92,14 @@ public sealed class ConcurrentConnect : ConnectStrategy
 
     public override void OnError(WSClient client, string error)
     {
-        CountDown();
         base.OnError(client, error);
+        CountDown();
     }
 
     public override void OnClose(WSClient client, ushort code, string message)
     {
-        CountDown();
         base.OnClose(client, code, message);
+        CountDown();
     }
 
     private void CountDown()
@@ -107,7 +107,7 @@ public sealed class ConcurrentConnect : ConnectStrategy
         pending -= 1;
         if (pending == 0)
         {
-            LogUtil.Log("[WSNetProxyMgr]全部连接失败!");
+            LogUtil.Log("[WSNetProxyMgr]全部连接失败! " + owner.LastFailures);
             if (!cancelled)
             {
                 owner.OnStrategyFailed(this);

@@ -23,6 +23,7 @@ public abstract class ConnectStrategy
             LogUtil.Log("[WSNetProxyMgr]OnError: 连接异常" + client.url + "," + error);
         }
 
+        owner.NoteFailure(client.url, error);
         client.ClearCallbacks();
     }
 
@@ -37,6 +38,7 @@ public abstract class ConnectStrategy
             LogUtil.Log("[WSNetProxyMgr]OnClose: 连接关闭" + client.url + "," + code + "," + message);
         }
 
+        owner.NoteFailure(client.url, string.IsNullOrEmpty(message) ? ConnectFailure.ClosedByPeer : ConnectFailure.ClosedByPeer + " (" + code + " " + message + ")");
         client.ClearCallbacks();
     }
 

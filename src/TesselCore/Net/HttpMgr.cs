@@ -163,6 +163,11 @@ public sealed class HttpMgr : BaseMonoMgr<HttpMgr>
         {
             return new Transfer(0, [], e.Message);
         }
+        catch (IOException e)
+        {
+            // A body cut short: the transfer failed, like any other network error.
+            return new Transfer(0, [], e.Message);
+        }
     }
 
     /// <summary>The address without its query, which may carry tokens.</summary>

@@ -74,7 +74,7 @@ public sealed class SequentialConnect : ConnectStrategy
                 continue;
             }
 
-            LogUtil.Log("[WSNetProxyMgr]轮询连接错误: 全部连接失败!");
+            LogUtil.Log("[WSNetProxyMgr]轮询连接错误: 全部连接失败! " + owner.LastFailures);
             if (!stopped)
             {
                 owner.OnStrategyFailed(this);

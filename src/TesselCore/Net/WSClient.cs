@@ -36,11 +36,15 @@ public class WSClient : IDisposable
     public Action<WSClient, ushort, string>? onClosed;
     public Action<WSClient, string>? onError;
 
+    /// <summary>Asked before a silent connection is cut: true while the owner still waits, inside its time-out, for a reply.</summary>
+    public Func<double, bool>? holdWhileWaiting;
+
     public string url;
 
     private ClientWebSocket? socket;
     private CancellationTokenSource? lifetime;
     private Channel<OutgoingFrame>? sendQueue;
+    private Task sendLoop = Task.CompletedTask;
     private Action<double>? watchdog;
     private double lastReceiveTime;
     private bool receiving;
@@ -99,7 +103,7 @@ public class WSClient : IDisposable
         }
         catch (Exception e)
         {
-            var text = token.IsCancellationRequested ? "closed" : e is OperationCanceledException ? "Connect time-out" : e.Message;
+            var text = token.IsCancellationRequested ? "closed" : ConnectFailure.Describe(e);
             NetMainThread.Post(() =>
             {
                 if (socket == s)
@@ -134,7 +138,7 @@ public class WSClient : IDisposable
             return;
         }
 
-        if (now - lastReceiveTime > Math.Max(pingSeconds, 0.1))
+        if (now - lastReceiveTime > Math.Max(pingSeconds, 0.1) && holdWhileWaiting?.Invoke(now) != true)
         {
             var s = socket;
             StopWatchdog();
@@ -278,7 +282,7 @@ public class WSClient : IDisposable
         if (sendQueue is null)
         {
             sendQueue = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
-            _ = SendLoop(s, sendQueue.Reader, life.Token);
+            sendLoop = SendLoop(s, sendQueue.Reader, life.Token);
         }
 
         sendQueue.Writer.TryWrite(frame);
@@ -323,7 +327,54 @@ public class WSClient : IDisposable
         sendQueue = null;
         var life = lifetime;
         lifetime = null;
-        _ = CloseQuietly(s, life);
+        var queued = sendLoop;
+        sendLoop = Task.CompletedTask;
+        TrackClose(CloseQuietly(s, life, queued));
+    }
+
+    /// <summary>
+    /// Waits until every connection closed so far has sent what was queued and closed, at most for the limit.
+    /// The process calls it before it exits, so the last changes sent at quit are not cut off. True when all
+    /// closed in time.
+    /// </summary>
+    public static bool WaitForCloses(TimeSpan limit)
+    {
+        Task[] open;
+        lock (Closing)
+        {
+            open = Closing.ToArray();
+        }
+
+        try
+        {
+            return Task.WaitAll(open, limit);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
+    private static readonly HashSet<Task> Closing = new();
+
+    private static void TrackClose(Task close)
+    {
+        lock (Closing)
+        {
+            Closing.Add(close);
+        }
+
+        _ = close.ContinueWith(
+            static done =>
+            {
+                lock (Closing)
+                {
+                    Closing.Remove(done);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     public void Shutdown() => Close();
@@ -335,8 +386,18 @@ public class WSClient : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life)
+    private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life, Task queued)
     {
+        try
+        {
+            // Frames queued before the close (the last saves at quit) go out first, for a bounded time.
+            await queued.WaitAsync(TimeSpan.FromSeconds(1)).ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // A send loop that failed or hangs does not hold the close.
+        }
+
         try
         {
             if (s.State == WebSocketState.Open)

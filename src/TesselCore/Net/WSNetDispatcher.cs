@@ -62,19 +62,6 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
 
     public void RemoveOnceListener(string name, Action<BaseS2CJsonProto> handler) => Remove(onceListeners, name, handler);
 
-    /// <summary>Adds or removes a listener, so one list of subscriptions serves both the add and the remove hook.</summary>
-    public void SetListener(string name, Action<BaseS2CJsonProto> handler, bool on)
-    {
-        if (on)
-        {
-            AddListener(name, handler);
-        }
-        else
-        {
-            RemoveListener(name, handler);
-        }
-    }
-
     public void ClearProtoMsg()
     {
         lock (queueLock)

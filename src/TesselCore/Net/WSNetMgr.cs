@@ -16,6 +16,8 @@ namespace TesselCore.Net;
 /// </summary>
 public sealed class WSNetMgr : Singleton<WSNetMgr>
 {
+    private readonly Subscriptions subs = new();
+
     private readonly Dictionary<string, Type> c2sTypes = new();
     private readonly Dictionary<string, Type> s2cTypes = new();
     private readonly List<string> sendLogIgnore = new();
@@ -35,6 +37,10 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     private long idCounter;
     private long lastId;
     private NetState netState;
+
+    // The deadline of the first request sent since the last message came in: a slow server may stay silent until
+    // then, and no later request pushes it further, so a dead server is still found.
+    private double holdUntil = double.NaN;
 
     public WSNetMgr()
     {
@@ -72,14 +78,16 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         ResetIds();
         NetReadyState.ConnectedProvider = () => ExistingInstance?.isConnected ?? false;
         NetMainThread.AddTicker(rpcWatch);
-        AddListener();
+
+        // Hears the channel's network-lost notice before anyone else.
+        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
         WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);
     }
 
     public override void Dispose()
     {
         NetMainThread.RemoveTicker(rpcWatch);
-        RemoveListener();
+        subs.Clear();
         // A manager made anew after a restart starts without the old connection: it is closed, not left open.
         webSocket?.ClearCallbacks();
         webSocket?.Close();
@@ -88,11 +96,6 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         base.Dispose();
     }
 
-    /// <summary>Hears the channel's network-lost notice before anyone else.</summary>
-    public void AddListener() => ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
-
-    public void RemoveListener() => ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
-
     public void RegisterC2S(string name, Type type) => c2sTypes.TryAdd(name, type);
 
     public void RegisterS2C(string name, Type type) => s2cTypes.TryAdd(name, type);
@@ -100,6 +103,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public bool IsRegisteredC2S(string name) => c2sTypes.ContainsKey(name);
 
     public Type? GetS2CType(string name) => s2cTypes.GetValueOrDefault(name);
+
+    public Type? GetC2SType(string name) => c2sTypes.GetValueOrDefault(name);
 
     public void AddSendLogIgnore(string name)
     {
@@ -171,6 +176,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             currentUrl = urls.FirstOrDefault();
         }
 
+        FrameAppConfig.BeforeConnectHook?.Invoke();
         SetNetState(NetState.Connecting);
         webSocket = null;
         isConnecting = true;
@@ -198,6 +204,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         webSocket = client;
         client.onClosed += OnSocketClosed;
         client.onError = OnSocketError;
+        client.holdWhileWaiting = HoldsLink;
         if (IsShowLog)
         {
             LogUtil.Log("[WSNetMgr]ProxyConnection Complete: " + client.Url);
@@ -314,6 +321,11 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             var id = AssignIdAndWrite(message, out var json);
             pendingIds.Add(id);
             rpcCallbacks[id] = waiter;
+            if (double.IsNaN(holdUntil))
+            {
+                holdUntil = waiter.Deadline;
+            }
+
             LogSent(texts, name, json);
             return waiter.tcs.Task;
         }
@@ -477,6 +489,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             }
 
             WSNetDispatcher.ExistingInstance?.Dispatch(message);
+            holdUntil = double.NaN;
 
             if (id != 0 && pendingIds.Count > 0)
             {
@@ -499,6 +512,11 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                         }
                     }
                 }
+            }
+
+            foreach (var waiting in rpcCallbacks.Values)
+            {
+                holdUntil = double.IsNaN(holdUntil) ? waiting.Deadline : Math.Min(holdUntil, waiting.Deadline);
             }
         }
         catch (Exception e)
@@ -598,8 +616,12 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         }
     }
 
+    /// <summary>True while a request sent since the last message came in is still inside its time-out.</summary>
+    public bool HoldsLink(double now) => !double.IsNaN(holdUntil) && now < holdUntil;
+
     private void CancelAllPending()
     {
+        holdUntil = double.NaN;
         var waiters = rpcCallbacks.Values.ToArray();
         pendingIds.Clear();
         rpcCallbacks.Clear();

@@ -26,12 +26,26 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
     private Action<WSProxyClient?>? onResult;
     private WSProxyClient? adopted;
     private bool candidatesBuilt;
+    private readonly List<string> failures = new();
 
     public ConnectStrategy? CurrentStrategy => strategy;
 
     public WSProxyClient? Adopted => adopted;
 
     public IReadOnlyDictionary<string, ConnectionData>? Datas => datas;
+
+    /// <summary>The addresses of the last attempt that failed, each with its reason ("ws://…: refused"); empty when none failed.</summary>
+    public string LastFailures => string.Join("; ", failures);
+
+    /// <summary>Records why one address of the running attempt failed.</summary>
+    public void NoteFailure(string address, string reason)
+    {
+        var line = address + ": " + reason;
+        if (!failures.Contains(line))
+        {
+            failures.Add(line);
+        }
+    }
 
     public void Connect(string[] addresses, Action<WSProxyClient?> callback)
     {
@@ -49,6 +63,7 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
     {
         adopted = null;
         Stop();
+        failures.Clear();
         candidates = newCandidates;
         if (resetWeights)
         {
@@ -60,6 +75,11 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
         {
             LoadWeights();
             datas ??= new Dictionary<string, ConnectionData>();
+        }
+
+        if (KeepCurrentAddresses())
+        {
+            SaveWeights();
         }
 
         var now = Time.TimeSinceStartAsDouble;
@@ -136,6 +156,31 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
         }
     }
 
+    /// <summary>
+    /// Drops the scores of addresses the current list no longer holds, so the saved map stays the list's size
+    /// (a local server on a new port each launch would otherwise add one entry per launch).
+    /// </summary>
+    private bool KeepCurrentAddresses()
+    {
+        // No list yet: nothing tells which scores are stale.
+        if (datas is null || datas.Count == 0 || candidates.Length == 0)
+        {
+            return false;
+        }
+
+        var current = new HashSet<string>(candidates.Select(c => c.url), StringComparer.Ordinal);
+        var dropped = false;
+        foreach (var key in datas.Keys.ToList())
+        {
+            if (!current.Contains(key))
+            {
+                dropped |= datas.Remove(key);
+            }
+        }
+
+        return dropped;
+    }
+
     public ConnectionData AppendScore(string address, int score)
     {
         datas ??= new Dictionary<string, ConnectionData>();
@@ -188,6 +233,15 @@ public sealed class WSNetProxyMgr : Singleton<WSNetProxyMgr>
             LogUtil.Log("[WSNetProxyMgr]设置分值,url:" + address + ",weight:" + score + "," + stored + "idx:" + index + ",count:" + sort.Count);
         }
 
+        if (KeepCurrentAddresses())
+        {
+            SaveWeights();
+        }
+        SaveWeights();
+    }
+
+    private void SaveWeights()
+    {
         var json = JsonUtil.ToJson(datas);
         LogUtil.Log("[WSNetProxyMgr]保存:" + json);
         Prefs.SetString(UrlsWeightKey, json);

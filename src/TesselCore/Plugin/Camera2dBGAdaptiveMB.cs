@@ -7,9 +7,7 @@ namespace TesselPlugin;
 /// <summary>At start widens the camera on its object so at least <see cref="minVisibleWidth"/> world units show across.</summary>
 public sealed class Camera2dBGAdaptiveMB : Behaviour
 {
-#pragma warning disable IDE1006 // settings named as the editor fills them
     public float minVisibleWidth = 6.4f;
-#pragma warning restore IDE1006
 
     public static float Fit(float orthographicSize, float minWidth, int screenWidth, int screenHeight)
     {

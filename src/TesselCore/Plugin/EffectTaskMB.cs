@@ -6,12 +6,10 @@ namespace TesselPlugin;
 /// <summary>Runs its task once, <see cref="duration"/> seconds of game time after it starts (at once for 0).</summary>
 public sealed class EffectTaskMB : Behaviour
 {
-#pragma warning disable IDE1006 // settings named as the editor and code fill them
     public float duration = 2f;
     public Action<SceneObject>? taskFunc;
     public bool isCounting;
     public float elapsed;
-#pragma warning restore IDE1006
 
     public void RunTask() => taskFunc?.Invoke(SceneObject);
 

@@ -13,8 +13,6 @@ public sealed class LoadingWaitData
         this.action = action;
     }
 
-#pragma warning disable IDE1006 // fields named as the senders fill them
     public float waitTime;
     public Action? action;
-#pragma warning restore IDE1006
 }

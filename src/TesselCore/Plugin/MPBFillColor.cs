@@ -11,10 +11,8 @@ public sealed class MPBFillColor : Behaviour
     private static readonly int FillColorId = PropertyIds.ToId("_FillColor");
     private static readonly int FillPhaseId = PropertyIds.ToId("_FillPhase");
 
-#pragma warning disable IDE1006 // settings named as the editor fills them
     public Color color = Color.White;
     public float phase;
-#pragma warning restore IDE1006
 
     private MeshRenderer? meshRenderer;
     private MaterialPropertyBlock? block;

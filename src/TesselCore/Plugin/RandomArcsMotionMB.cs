@@ -9,10 +9,8 @@ namespace TesselPlugin;
 /// <summary>Flies from one transform to another in one second round a randomly shifted centre, then removes itself.</summary>
 public sealed class RandomArcsMotionMB : Behaviour
 {
-#pragma warning disable IDE1006 // settings named as the editor fills them
     public Transform? from;
     public Transform? to;
-#pragma warning restore IDE1006
 
     private float arcOffsetX;
     private float arcOffsetY;

@@ -5,12 +5,10 @@ namespace TesselPlugin;
 /// <summary>One named reference of a collector: its index, key, object and the kind of that object.</summary>
 public sealed class ReferenceCollectorData
 {
-#pragma warning disable IDE1006 // fields named as the editor fills them
     public int index;
     public string key = string.Empty;
     public EngineObject? obj;
     public ReferenceCollectorType type;
-#pragma warning restore IDE1006
 
     /// <summary>The scene object behind the reference; none when it is missing, destroyed or not of the stated kind.</summary>
     public SceneObject? GetSceneObject() => obj switch

@@ -5,10 +5,10 @@ namespace TesselPlugin;
 /// <summary>Named references collected in the editor; the lookup stays empty unless code fills it.</summary>
 public sealed class ReferenceCollectorMB : Behaviour
 {
-#pragma warning disable IDE1006, CA1002 // fields named as the editor fills them
+#pragma warning disable CA1002 // lists the authored data and the callers fill in place
     public bool isAutoDestroy;
     public List<ReferenceCollectorData> data = new();
-#pragma warning restore IDE1006, CA1002
+#pragma warning restore CA1002
 
     private readonly Dictionary<string, EngineObject> lookup = new(StringComparer.Ordinal);
 

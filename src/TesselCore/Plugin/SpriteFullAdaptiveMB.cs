@@ -7,9 +7,7 @@ namespace TesselPlugin;
 /// <summary>When created, stretches its sprite over the main camera's whole view at <see cref="distance"/> in front.</summary>
 public sealed class SpriteFullAdaptiveMB : Behaviour
 {
-#pragma warning disable IDE1006 // settings named as the editor fills them
     public float distance = 1f;
-#pragma warning restore IDE1006
 
     protected override void Awake() => FitToCamera();
 

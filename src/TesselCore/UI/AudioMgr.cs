@@ -19,13 +19,15 @@ namespace TesselCore.UI;
 /// </summary>
 public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
 {
+    private readonly Subscriptions subs = new();
+
     public const string ResourceDir = "Audio/";
     public const bool IsUnscaleTime = true;
     public const string DefaultButtonSound = "ui_ButtonDefault";
     public const string NewEffectRootName = "NewEffectSources";
     public const string DynamicEffectRootName = "DynamicEffectSources";
 
-#pragma warning disable IDE1006, CA1002 // the manager's field names are the ones its callers use
+#pragma warning disable CA1002 // lists the authored data and the callers fill in place
     public readonly Dictionary<string, AudioClip> clipCache = new(StringComparer.Ordinal);
     public SceneObject? newEffectRoot;
     public SceneObject? dynamicEffectRoot;
@@ -36,7 +38,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     public readonly List<AudioSource> dynamicEffectSources = new();
     public readonly List<AudioSource> unscaleTimeSounds = new();
     public float currUISoundVolume = 1f;
-#pragma warning restore IDE1006, CA1002
+#pragma warning restore CA1002
 
     private bool isOpenBGM = true;
     private bool isOpenEffect = true;
@@ -102,7 +104,6 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
         }
     }
 
-#pragma warning disable IDE1006 // property names as the callers use them
     public float newEffectVolume
     {
         get => newEffectSources.Count == 0 ? 0f : newEffectSources[0].Volume;
@@ -114,12 +115,11 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
         get => dynamicEffectSources.Count == 0 ? 0f : dynamicEffectSources[0].Volume;
         set => SetVolume(dynamicEffectSources, value);
     }
-#pragma warning restore IDE1006
 
     public override void Init()
     {
         base.Init();
-        AppMsgDispatcher.Instance.AddListener(AppMsg.TimeScaleChange, OnTimeScaleChanged);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.TimeScaleChange, OnTimeScaleChanged);
         ResMgr.PermanentAudioClipHook = InitPermanentAudioClip;
         audioListener = SceneObject.GetOrAddComponent<AudioListener>();
         bgmSource = SceneObject.AddComponent<AudioSource>();
@@ -138,7 +138,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     public override void Dispose()
     {
         base.Dispose();
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.TimeScaleChange, OnTimeScaleChanged);
+        subs.Clear();
         if (ResMgr.PermanentAudioClipHook == InitPermanentAudioClip)
         {
             ResMgr.PermanentAudioClipHook = null;

@@ -7,13 +7,11 @@ namespace TesselCore.UI;
 /// <summary>Fits the camera on its object to the screen's aspect against the design resolution, once per call.</summary>
 public sealed class CameraAdaptiveMB : Behaviour
 {
-#pragma warning disable IDE1006 // field names kept from the scene data that sets them
     public bool isOrthographic;
 
     public float baseSize;
 
     public Camera? targetCamera;
-#pragma warning restore IDE1006
 
     public void DoAdaptive(bool orthographic, float size)
     {

@@ -12,7 +12,6 @@ public sealed class CameraDynamicResolution : Behaviour
 {
     public const int NumFrameTimings = 2;
 
-#pragma warning disable IDE1006 // settings named as the object's configuration names them
     public string infoText = string.Empty;
     public float maxResolutionWidthScale = 1.0f;
     public float maxResolutionHeightScale = 1.0f;
@@ -25,7 +24,6 @@ public sealed class CameraDynamicResolution : Behaviour
     public uint frameCount;
     public double gpuFrameTime;
     public double cpuFrameTime;
-#pragma warning restore IDE1006
 
     private readonly FrameTiming[] frameTimings = new FrameTiming[3];
 

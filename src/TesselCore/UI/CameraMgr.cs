@@ -31,7 +31,6 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public const float ShakeRandomness = 90f;
     public const float OrthographicTweenDuration = 0.8f;
 
-#pragma warning disable IDE1006 // the manager's field names are the ones its callers use
     public Transform? mainCameraRoot;
     public SceneObject? mainCameraObject;
     public Camera? mainCamera;
@@ -46,9 +45,13 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public bool isRaycastEnabled;
     public Physics2DRaycaster? raycaster2D;
     public PhysicsRaycaster? raycaster3D;
-#pragma warning restore IDE1006
 
     private bool isShaking;
+    private Transform? shaken;
+    private Vector3 shakeStart;
+    private Func<Vector3>? shakeGet;
+    private Action<Vector3>? shakeSet;
+    private Action? shakeDone;
 
     /// <summary>The framework's camera root "[Camera]", set at init.</summary>
     public static SceneObject? CameraRoot { get; private set; }
@@ -228,17 +231,29 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         }
 
         isShaking = true;
-        var t = camera.Transform;
-        var start = t.LocalPosition;
-        t.ShakePosition(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, false, true)
-            .OnComplete(() =>
-            {
-                isShaking = false;
-                if (t.IsAlive)
-                {
-                    t.LocalPosition = start;
-                }
-            });
+        shaken = camera.Transform;
+        shakeStart = shaken.LocalPosition;
+
+        // One shake at a time: its functions are made once and its tween goes back to the pool, so a tap's shake
+        // allocates nothing after the first.
+        shakeGet ??= () => shaken!.LocalPosition;
+        shakeSet ??= v => shaken!.LocalPosition = v;
+        shakeDone ??= EndShake;
+        TweenManager.Shake(shakeGet, shakeSet, ShakeDuration, new Vector3(ShakeStrength, ShakeStrength, ShakeStrength), ShakeVibrato, ShakeRandomness, false, true)
+            .SetTarget(shaken)
+            .OnComplete(shakeDone)
+            .Recycle();
+    }
+
+    private void EndShake()
+    {
+        isShaking = false;
+        if (shaken is { IsAlive: true } t)
+        {
+            t.LocalPosition = shakeStart;
+        }
+
+        shaken = null;
     }
 
     public void ResetMainOrthographicSize() => MainOrthographicSize = ScreenInfo.DefaultOrthographicSize;

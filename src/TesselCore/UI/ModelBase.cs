@@ -23,6 +23,9 @@ public abstract class ModelBase
     protected GameMsgDispatcher? gameDispatcher;
     protected WSNetDispatcher? netDispatcher;
 
+    /// <summary>Listeners added while initialising; taken off again when the model is disposed.</summary>
+    protected readonly Subscriptions subs = new();
+
     /// <summary>Supplies the current player id for preference keys; filled by the game once it knows the player.</summary>
     public static Func<string?>? PlayerIdSource { get; set; }
 
@@ -46,6 +49,7 @@ public abstract class ModelBase
     {
         RemoveListener();
         RemoveNetListener();
+        subs.Clear();
         OnDispose();
         ClearManagers();
     }

@@ -5,12 +5,10 @@ public sealed class NodeListener
 {
     private static readonly Stack<NodeListener> Free = new();
 
-#pragma warning disable IDE1006 // record field names as the node's data names them
     public bool dispatchOnce;
     public string type = string.Empty;
     public Action<NodeEvent>? listener;
     public int priority;
-#pragma warning restore IDE1006
 
     /// <summary>Records waiting on the shared free list.</summary>
     public static int FreeCount

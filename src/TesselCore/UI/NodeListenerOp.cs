@@ -5,11 +5,9 @@ public sealed class NodeListenerOp
 {
     private static readonly Stack<NodeListenerOp> Free = new();
 
-#pragma warning disable IDE1006 // record field names as the node's data names them
     public bool addOrRe;
     public string eKey = string.Empty;
     public NodeListener? lis;
-#pragma warning restore IDE1006
 
     public static NodeListenerOp Get(bool add, string type, NodeListener record)
     {

@@ -7,10 +7,8 @@ namespace TesselCore.UI;
 /// <summary>Runs the particle system of its object on real time, so it keeps moving while the game's time scale is 0.</summary>
 public sealed class ParticaleUnscaledTime : Behaviour
 {
-#pragma warning disable IDE1006 // field names as the component's data names them
     public ParticleSystem? particles;
     public float lastRealTime;
-#pragma warning restore IDE1006
 
     protected override void Start()
     {

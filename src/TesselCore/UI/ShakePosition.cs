@@ -10,12 +10,10 @@ namespace TesselCore.UI;
 /// <summary>Shakes its own object along one direction (in its local axes) by an authored curve, one shake at a time.</summary>
 public sealed class ShakePosition : Behaviour
 {
-#pragma warning disable IDE1006 // settings named as the object's configuration names them
     public ShakePositionData? shakeData;
     public Vector3 direction = new(1, 0, 0);
     public float duration = 0.5f;
     public float magnitude = 0.5f;
-#pragma warning restore IDE1006
 
     private bool isShaking;
 

@@ -6,7 +6,7 @@ namespace TesselCore.UI;
 /// <summary>An authored list of textures a game model keeps.</summary>
 public sealed class Textures : Behaviour
 {
-#pragma warning disable IDE1006, CA1002 // the authored field, spelled as the data spells it
+#pragma warning disable CA1002 // lists the authored data and the callers fill in place
     public List<Texture?> texures = new();
-#pragma warning restore IDE1006, CA1002
+#pragma warning restore CA1002
 }

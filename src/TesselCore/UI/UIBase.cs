@@ -26,6 +26,9 @@ public abstract class UIBase
     protected GameMsgDispatcher? gameDispatcher;
     protected WSNetDispatcher? netDispatcher;
 
+    /// <summary>Listeners added while the window opens; taken off again when it closes or is destroyed.</summary>
+    protected readonly Subscriptions subs = new();
+
     public string uiName = string.Empty;
     public string objectName = string.Empty;
     public string displayName = string.Empty;
@@ -107,6 +110,22 @@ public abstract class UIBase
 
     /// <summary>Closes through the controller, so every listener of the close id reacts.</summary>
     public void CloseSelf() => ctrl?.CloseUIByName(uiName, null);
+
+    /// <summary>
+    /// The back key reached this window, the topmost shown one; true when the window takes it. By default the
+    /// window's shown close button is pressed; a modal window without one takes the key and stays (nothing below
+    /// it may react); any other window lets it go further down.
+    /// </summary>
+    public virtual bool OnBackKey()
+    {
+        if (UIMgr.FindShownCloseButton(view) is { } close)
+        {
+            close.FireClick(true, true);
+            return true;
+        }
+
+        return config.hasMask;
+    }
 
     public uint GetOpenMsgId()
     {
@@ -282,6 +301,7 @@ public abstract class UIBase
     {
         RemoveListener();
         RemoveNetListener();
+        subs.Clear();
         OnClose();
         isClosed = true;
     }
@@ -296,6 +316,7 @@ public abstract class UIBase
             assetLoader = null;
         }
 
+        subs.Clear();
         OnDispose();
         ClearManagers();
         isClosed = true;
@@ -358,10 +379,9 @@ public abstract class UIBase
             if (child is UiComponent inner)
             {
                 // A button placed in a component takes its title from its own element, then its parts are visited.
-                if (child is UiButton button && component.PackageItem is { } holder
-                    && UiTranslations.GetByKey(holder.Owner.Id + holder.Id, button.Name) is { } title)
+                if (component.PackageItem is { } holder && UiTranslations.GetByKey(holder.Owner.Id + holder.Id, child.Name) is { } title)
                 {
-                    button.Title = title;
+                    UiTranslations.ApplyTo(child, title);
                 }
 
                 RefreshLanguageTexts(inner);
@@ -374,7 +394,7 @@ public abstract class UIBase
                 } text && (text.TranslationKey ?? text.Name) is { Length: > 0 } key
                 && UiTranslations.GetByKey(owner.Owner.Id + owner.Id, key) is { } translated)
             {
-                text.Text = translated;
+                UiTranslations.ApplyTo(text, translated);
             }
         }
     }

@@ -203,6 +203,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
 
     protected override void Update()
     {
+        PollBackKey();
         if (updateList is not { Count: > 0 })
         {
             return;

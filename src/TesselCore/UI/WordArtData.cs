@@ -8,11 +8,11 @@ namespace TesselCore.UI;
 /// </summary>
 public sealed class WordArtData : Behaviour
 {
-#pragma warning disable IDE1006, CA1002 // authored list fields, named as the templates fill them
+#pragma warning disable CA1002 // lists the authored data and the callers fill in place
     public List<string> language = new();
 
     public List<string> fonts = new();
-#pragma warning restore IDE1006, CA1002
+#pragma warning restore CA1002
 
     /// <summary>The picture of a language code, or null when the table has none.</summary>
     public string? GetArt(string? languageCode)

@@ -9,9 +9,7 @@ namespace TesselCore.Utils;
 public static class AnimationPlayUtil
 {
     /// <summary>The pitch of sounds that ignore the time scale.</summary>
-#pragma warning disable CA2211 // a setting the audio manager reads
     public static float NormalPitch = 1.0f;
-#pragma warning restore CA2211
 
     /// <summary>Sets the engine's time scale and tells the application.</summary>
     public static void SetTimeScale(float scale)

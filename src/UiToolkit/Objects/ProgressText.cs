@@ -7,14 +7,43 @@ internal static class ProgressText
 {
     public static string Format(ProgressTitleType type, double value, double min, double max)
     {
+        var (first, second) = Shown(type, value, min, max);
+        return type switch
+        {
+            ProgressTitleType.Percent => string.Create(CultureInfo.InvariantCulture, $"{first}%"),
+            ProgressTitleType.ValueAndMax => string.Create(CultureInfo.InvariantCulture, $"{first}/{second}"),
+            _ => first.ToString(CultureInfo.InvariantCulture),
+        };
+    }
+
+    /// <summary>
+    /// The numbers the title shows; the same numbers give the same title, so a bar moving between two of them
+    /// writes no new text.
+    /// </summary>
+    public static (double First, double Second) Shown(ProgressTitleType type, double value, double min, double max)
+    {
         var ratio = max > min ? Math.Clamp((value - min) / (max - min), 0, 1) : 0;
         return type switch
         {
-            ProgressTitleType.Percent => string.Create(CultureInfo.InvariantCulture, $"{Math.Floor((ratio * 100) + 1e-9)}%"),
-            ProgressTitleType.ValueAndMax => string.Create(CultureInfo.InvariantCulture, $"{Round(value)}/{Round(max)}"),
-            ProgressTitleType.Value => Round(value).ToString(CultureInfo.InvariantCulture),
-            _ => Round(max).ToString(CultureInfo.InvariantCulture),
+            ProgressTitleType.Percent => (Math.Floor((ratio * 100) + 1e-9), 0),
+            ProgressTitleType.ValueAndMax => (Round(value), Round(max)),
+            ProgressTitleType.Value => (Round(value), 0),
+            _ => (Round(max), 0),
         };
+    }
+
+    /// <summary>Writes the title into <paramref name="title"/> unless it already shows these numbers as last written.</summary>
+    public static void Write(UiTextField title, ref ShownTitle last, ProgressTitleType type, double value, double min, double max)
+    {
+        var shown = Shown(type, value, min, max);
+        if (last.Text is not null && ReferenceEquals(title.Text, last.Text) && last.Type == type && Same(last.Numbers.First, shown.First) && Same(last.Numbers.Second, shown.Second))
+        {
+            return;
+        }
+
+        var text = Format(type, value, min, max);
+        title.Text = text;
+        last = new ShownTitle(title.Text, type, shown);
     }
 
     public static ProgressTitleType Parse(string? text) => text switch
@@ -24,6 +53,9 @@ internal static class ProgressText
         "max" => ProgressTitleType.Max,
         _ => ProgressTitleType.Percent,
     };
+
+    // Bit for bit: -0 and 0 are written differently.
+    private static bool Same(double a, double b) => BitConverter.DoubleToInt64Bits(a) == BitConverter.DoubleToInt64Bits(b);
 
     private static double Round(double v) => Math.Round(v, MidpointRounding.AwayFromZero);
 }

@@ -16,6 +16,7 @@ public class UiProgressBar : UiComponent
     private UiObject? bar;
     private UiObject? barV;
     private UiTextField? titleObject;
+    private ShownTitle shownTitle;
     private float barFullWidth;
     private float barFullHeight;
     private float barLeft;
@@ -104,7 +105,7 @@ public class UiProgressBar : UiComponent
 
         if (titleObject != null)
         {
-            titleObject.Text = ProgressText.Format(titleType, shown, min, max);
+            ProgressText.Write(titleObject, ref shownTitle, titleType, shown, min, max);
         }
     }
 

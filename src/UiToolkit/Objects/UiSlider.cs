@@ -17,6 +17,7 @@ public class UiSlider : UiComponent
     private UiObject? bar;
     private UiObject? grip;
     private UiTextField? titleObject;
+    private ShownTitle shownTitle;
     private float barFullWidth;
     private UiEventListener? onChanged;
     private bool dragging;
@@ -143,7 +144,7 @@ public class UiSlider : UiComponent
 
         if (titleObject != null)
         {
-            titleObject.Text = ProgressText.Format(TitleType, value, min, max);
+            ProgressText.Write(titleObject, ref shownTitle, TitleType, value, min, max);
         }
     }
 }

@@ -102,13 +102,13 @@ public class UiTextInput : UiTextField
             return;
         }
 
-        // Control characters never enter the text.
+        // Control characters never enter the text, and a character is never cut in half at the limit.
         var clean = new System.Text.StringBuilder(value.Length);
-        foreach (var ch in value)
+        foreach (var ch in value.EnumerateRunes())
         {
-            if (!char.IsControl(ch) && clean.Length < room)
+            if (!System.Text.Rune.IsControl(ch) && clean.Length + ch.Utf16SequenceLength <= room)
             {
-                clean.Append(ch);
+                clean.Append(ch.ToString());
             }
         }
 

@@ -67,15 +67,7 @@ internal static class ObjectBuilder
                 if (translate && UiTranslations.Get(componentKey, Json.Str(child.Properties, "id") ?? child.Name) is { } translated)
                 {
                     // A button instance's element carries its title.
-                    switch (o)
-                    {
-                        case UiTextField { TranslationEnabled: true } t:
-                            t.Text = translated;
-                            break;
-                        case UiButton b:
-                            b.Title = translated;
-                            break;
-                    }
+                    UiTranslations.ApplyTo(o, translated);
                 }
 
                 c.AddChild(o);

@@ -1,6 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 using Engine.Diagnostics;
+using UiToolkit.Objects;
 
 namespace UiToolkit.Packages;
 
@@ -67,6 +68,29 @@ public static class UiTranslations
     {
         ByElement.Clear();
         ByKey.Clear();
+    }
+
+    /// <summary>
+    /// Gives a built object its translated text: an input its prompt, a text its text, a button or label its title.
+    /// Texts that opted out of translation keep theirs.
+    /// </summary>
+    public static void ApplyTo(UiObject target, string text)
+    {
+        switch (target)
+        {
+            case UiTextInput { TranslationEnabled: true } input:
+                input.PromptText = text;
+                break;
+            case UiTextField { TranslationEnabled: true } field:
+                field.Text = text;
+                break;
+            case UiButton button:
+                button.Title = text;
+                break;
+            case UiLabel label:
+                label.Title = text;
+                break;
+        }
     }
 
     /// <summary>The translated text of an element of a component, or null.</summary>

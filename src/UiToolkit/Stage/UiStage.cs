@@ -224,6 +224,36 @@ public sealed class UiStage
         (target as UiTextInput)?.NotifyFocus(true);
     }
 
+    /// <summary>
+    /// Moves the focus to the next text input (the previous one when <paramref name="backwards"/>) of the focused
+    /// input's screen, in drawing order and round again; without a focus, to the first one of the topmost screen that
+    /// has any. Returns whether an input has the focus now.
+    /// </summary>
+    public bool FocusNextInput(bool backwards = false)
+    {
+        var all = new List<UiTextInput>();
+        CollectInputs(Root, all);
+        if (all.Count == 0)
+        {
+            return false;
+        }
+
+        var current = focus as UiTextInput;
+        if (current != null && !all.Contains(current))
+        {
+            current = null;
+        }
+
+        var screen = ScreenOf(current ?? all[^1]);
+        all.RemoveAll(i => !ReferenceEquals(ScreenOf(i), screen));
+        var at = current == null ? -1 : all.IndexOf(current);
+        var next = at < 0
+            ? (backwards ? all.Count - 1 : 0)
+            : (at + (backwards ? all.Count - 1 : 1)) % all.Count;
+        SetFocus(all[next]);
+        return true;
+    }
+
     /// <summary>Typed characters for the focused text input.</summary>
     public void InputText(string text)
     {
@@ -339,6 +369,41 @@ public sealed class UiStage
                 t.Dragging = false;
             }
         }
+    }
+
+    private static void CollectInputs(UiComponent parent, List<UiTextInput> into)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.IsDisposed || !child.Visible || !child.Touchable)
+            {
+                continue;
+            }
+
+            if (child is UiTextInput { Editable: true } input && input.OnStage)
+            {
+                into.Add(input);
+            }
+            else if (child is UiComponent c)
+            {
+                CollectInputs(c, into);
+            }
+        }
+    }
+
+    /// <summary>The object an input belongs to as a screen: the one just below its nearest window, or below the root.</summary>
+    private static UiObject ScreenOf(UiObject o)
+    {
+        var screen = o;
+        for (var p = o.Parent; p != null; screen = p, p = p.Parent)
+        {
+            if (p is UiWindow or UiRoot)
+            {
+                break;
+            }
+        }
+
+        return screen;
     }
 
     private static bool Bubble(UiObject? target, UiEventKind kind, UiEventContext ctx, List<UiObject>? reached)

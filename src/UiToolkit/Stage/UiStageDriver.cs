@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Content;
 using Engine.Host;
+using Engine.Content;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
@@ -19,7 +19,22 @@ namespace UiToolkit.Stage;
 /// </summary>
 public sealed class UiStageDriver : Behaviour, IRenderOverlay
 {
-    private static readonly (KeyCode Key, char Lower, char Upper)[] TypedKeys = BuildTypedKeys();
+    private static readonly (KeyCode Key, UiEditKey Edit, bool Repeats)[] EditKeys =
+    [
+        (KeyCode.Backspace, UiEditKey.Backspace, true),
+        (KeyCode.Delete, UiEditKey.Delete, true),
+        (KeyCode.LeftArrow, UiEditKey.Left, true),
+        (KeyCode.RightArrow, UiEditKey.Right, true),
+        (KeyCode.Home, UiEditKey.Home, false),
+        (KeyCode.End, UiEditKey.End, false),
+        (KeyCode.Return, UiEditKey.Submit, false),
+        (KeyCode.Escape, UiEditKey.Escape, false),
+    ];
+
+    // The clipboard is outside input: a field without a length limit still takes no more than this at once.
+    private const int MaxPaste = 4096;
+
+    private readonly UiKeyRepeat[] repeats = EditKeys.Select(_ => new UiKeyRepeat()).ToArray();
 
     /// <summary>The scene object that carries the driver.</summary>
     public static SceneObject? StageObject { get; private set; }
@@ -100,66 +115,57 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
         var pointer = new Vector2(p.X, Screen.Height - p.Y);
         stage.ProcessTouch(0, pointer, EngineInput.GetMouseButton(0));
         stage.ProcessScroll(pointer, EngineInput.MouseScrollDelta.Y);
-        if (stage.Focus is UiTextInput)
-        {
-            FeedKeys(stage);
-        }
+        FeedKeys(stage);
 
         stage.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
-    private static void FeedKeys(UiStage stage)
+    /// <summary>
+    /// Text comes from the typed-character queue, so the system's layout and input method decide each character and
+    /// several per frame land in order; editing keys stay keys, and the arrows and deletes repeat while held.
+    /// </summary>
+    private void FeedKeys(UiStage stage)
     {
         var shift = EngineInput.GetKey(KeyCode.LeftShift) || EngineInput.GetKey(KeyCode.RightShift);
-        foreach (var (key, lower, upper) in TypedKeys)
+        if (EngineInput.GetKeyDown(KeyCode.Tab))
         {
-            if (EngineInput.GetKeyDown(key))
+            stage.FocusNextInput(shift);
+        }
+
+        if (stage.Focus is not UiTextInput)
+        {
+            return;
+        }
+
+        // One change per character, as a keyboard sends them, so change handlers see each one.
+        foreach (var ch in EngineInput.InputString.EnumerateRunes())
+        {
+            stage.InputText(ch.ToString());
+        }
+
+        var control = EngineInput.GetKey(KeyCode.LeftControl) || EngineInput.GetKey(KeyCode.RightControl);
+        if (control && EngineInput.GetKeyDown(KeyCode.V))
+        {
+            var pasted = Application.Clipboard;
+            if (pasted.Length > MaxPaste)
             {
-                stage.InputText((shift ? upper : lower).ToString());
+                // Never cut between the two halves of one character.
+                pasted = pasted[..(char.IsHighSurrogate(pasted[MaxPaste - 1]) ? MaxPaste - 1 : MaxPaste)];
+            }
+
+            stage.InputText(pasted);
+        }
+
+        var seconds = Time.UnscaledDeltaTime;
+        for (var i = 0; i < EditKeys.Length; i++)
+        {
+            var (key, edit, repeats) = EditKeys[i];
+            var down = EngineInput.GetKeyDown(key);
+            var n = repeats ? this.repeats[i].Presses(down, EngineInput.GetKey(key), seconds) : (down ? 1 : 0);
+            for (var k = 0; k < n && stage.Focus is UiTextInput; k++)
+            {
+                stage.InputKey(edit);
             }
         }
-
-        Edit(stage, KeyCode.Backspace, UiEditKey.Backspace);
-        Edit(stage, KeyCode.Delete, UiEditKey.Delete);
-        Edit(stage, KeyCode.LeftArrow, UiEditKey.Left);
-        Edit(stage, KeyCode.RightArrow, UiEditKey.Right);
-        Edit(stage, KeyCode.Home, UiEditKey.Home);
-        Edit(stage, KeyCode.End, UiEditKey.End);
-        Edit(stage, KeyCode.Return, UiEditKey.Submit);
-        Edit(stage, KeyCode.Escape, UiEditKey.Escape);
-    }
-
-    private static void Edit(UiStage stage, KeyCode key, UiEditKey edit)
-    {
-        if (EngineInput.GetKeyDown(key))
-        {
-            stage.InputKey(edit);
-        }
-    }
-
-    private static (KeyCode, char, char)[] BuildTypedKeys()
-    {
-        var list = new List<(KeyCode, char, char)>();
-        for (var k = KeyCode.A; k <= KeyCode.Z; k++)
-        {
-            var ch = (char)('a' + (k - KeyCode.A));
-            list.Add((k, ch, char.ToUpperInvariant(ch)));
-        }
-
-        const string shifted = ")!@#$%^&*(";
-        for (var k = KeyCode.Alpha0; k <= KeyCode.Alpha9; k++)
-        {
-            var i = k - KeyCode.Alpha0;
-            list.Add((k, (char)('0' + i), shifted[i]));
-        }
-
-        list.Add((KeyCode.Space, ' ', ' '));
-        list.Add((KeyCode.Minus, '-', '_'));
-        list.Add((KeyCode.Equals, '=', '+'));
-        list.Add((KeyCode.Comma, ',', '<'));
-        list.Add((KeyCode.Period, '.', '>'));
-        list.Add((KeyCode.Slash, '/', '?'));
-        list.Add((KeyCode.BackQuote, '`', '~'));
-        return [.. list];
     }
 }

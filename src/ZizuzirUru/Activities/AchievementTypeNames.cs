@@ -16,4 +16,5 @@ public static class AchievementTypeNames
     public static readonly string WatchNVideos = "Watch_N_videos";
     public static readonly string LandingAccount = "Landing_account";
     public static readonly string BindingPhone = "Binding_phone";
+    public static readonly string DailyLogin = "Daily_login";
 }

@@ -7,11 +7,9 @@ namespace ZizuzirUru.Activities;
 /// <summary>The server's announcements waiting to scroll by, highest priority first, and the marquee's pace.</summary>
 public sealed class BroadcastModel : ModelBase
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the broadcast strip reads
     public List<S2C_broadcast_data> queue = [];
     public int scrollSpeed = 200;
     public int gap = 250;
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit() => queue = [];
 

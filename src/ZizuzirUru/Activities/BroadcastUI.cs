@@ -13,15 +13,14 @@ public sealed class BroadcastUI : UIBase
 
     private readonly Action onShown;
     private readonly Action onHidden;
+    private GuidanceModel? guidance;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the broadcast strip reads
     public new BroadcastComBroadcast? view;
     public BroadcastModel? model;
     public UiTextField? txtFirst;
     public UiTextField? txtSecond;
     public UiTransition? transShow;
     public UiTransition? transHide;
-#pragma warning restore CA1051, IDE1006
 
     public BroadcastUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -42,7 +41,13 @@ public sealed class BroadcastUI : UIBase
         config.isUpdate = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("BroadcastModel") as BroadcastModel;
+    public override void OnInit()
+    {
+        model = moduleMgr?.GetModel<BroadcastModel>();
+
+        // Not every run has the guide (a screen looked at alone): then nothing of it covers the strip.
+        guidance = moduleMgr?.RegisteredModels.FirstOrDefault(m => m.Key == "GuidanceModel").Value as GuidanceModel;
+    }
 
     public override void BindView()
     {
@@ -62,7 +67,14 @@ public sealed class BroadcastUI : UIBase
 
     public override void OnUpdate()
     {
-        if ((ctrl as BroadcastUICtrl)?.scrollers is not { } scrollers)
+        // The strip would hide a screen's title or close button: while one is shown it waits out of sight.
+        var covered = IsCovered();
+        if (view != null)
+        {
+            view.Visible = !covered;
+        }
+
+        if (covered || (ctrl as BroadcastUICtrl)?.scrollers is not { } scrollers)
         {
             return;
         }
@@ -75,6 +87,34 @@ public sealed class BroadcastUI : UIBase
                 scrollers.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>
+    /// True while the guide runs or a window above the main screen is shown that the player has to deal with:
+    /// a modal one, or one that shows a close button.
+    /// </summary>
+    public bool IsCovered()
+    {
+        if (guidance is { IsGuiding: true })
+        {
+            return true;
+        }
+
+        if (UIMgr.ExistingInstance is not { } mgr)
+        {
+            return false;
+        }
+
+        foreach (var ui in mgr.OpenList)
+        {
+            if (ui != this && ui is { isClosed: false, isDisplay: true } && ui.layer > (int)UILayer.Bottom
+                && (ui.config.hasMask || UIMgr.FindShownCloseButton(ui.view) != null))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void PlayShow()

@@ -28,12 +28,10 @@ public sealed class BroadcastUICtrl : UICtrlBase
     private readonly Action reopen;
     private readonly Dictionary<UiTextField, Func<bool>> steps = [];
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the broadcast strip reads
     public BroadcastModel? model;
     public BroadcastUI? view;
     public List<Func<bool>>? scrollers;
     public List<UiTextField>? busyTexts;
-#pragma warning restore CA1051, IDE1006
 
     public BroadcastUICtrl()
     {
@@ -67,7 +65,7 @@ public sealed class BroadcastUICtrl : UICtrlBase
         }
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("BroadcastModel") as BroadcastModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<BroadcastModel>();
 
     public override void OnDispose()
     {
@@ -75,25 +73,14 @@ public sealed class BroadcastUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenBroadcastUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseBroadcastUI, onClose);
-        ctrlDispatcher?.AddListener(CtrlMsg.BroadcastReceived, onReceived);
-        ctrlDispatcher?.AddListener(CtrlMsg.BroadcastRetry, onRetry);
-        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.AppFocusGained, onRetry);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBroadcastUI, onOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBroadcastUI, onClose);
+        subs.On(ctrlDispatcher, CtrlMsg.BroadcastReceived, onReceived);
+        subs.On(ctrlDispatcher, CtrlMsg.BroadcastRetry, onRetry);
+        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppFocusGained, onRetry);
     }
 
-    public override void RemoveListener()
-    {
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenBroadcastUI, onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseBroadcastUI, onClose);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.BroadcastReceived, onReceived);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.BroadcastRetry, onRetry);
-        MainThreadDispatcher.Instance?.RemoveListener(MainThreadMsg.AppFocusGained, onRetry);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_broadcast, onServer);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_broadcast, onServer);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_broadcast, onServer);
 
     public override void OpenUI(object? arg)
     {
@@ -153,6 +140,12 @@ public sealed class BroadcastUICtrl : UICtrlBase
         if (FindFreeText() is { } field)
         {
             AddNewBroadcast(field);
+        }
+
+        // Opened with nothing left to show (the queue went to an earlier strip): it goes, never an empty bar.
+        if (busyTexts.Count == 0)
+        {
+            view?.StopScrolling();
         }
     }
 

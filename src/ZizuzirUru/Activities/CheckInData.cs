@@ -12,20 +12,18 @@ public static class CheckInData
 {
     public static bool IsInit { get; private set; }
 
-#pragma warning disable IDE1006 // the names the check-in feature reads
     public static CheckInVOModel? checkInTable { get; set; }
 
     public static InfoModel? infoModel { get; set; }
 
     public static CheckInModel? checkInModel { get; set; }
-#pragma warning restore IDE1006
 
     public static void Init()
     {
         checkInTable = CheckInVOModel.Instance;
         var modules = TesselCore.Core.ModuleMgr.ExistingInstance;
-        infoModel = modules?.GetModel("InfoModel") as InfoModel;
-        checkInModel = modules?.GetModel("CheckInModel") as CheckInModel;
+        infoModel = modules?.GetModel<InfoModel>();
+        checkInModel = modules?.GetModel<CheckInModel>();
         IsInit = true;
     }
 

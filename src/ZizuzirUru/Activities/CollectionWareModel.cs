@@ -11,10 +11,8 @@ public sealed class CollectionWareModel : ModelBase
 {
     public const string PackageName = "NM_collection";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the collection feature reads
     public List<float>? probabilities;
     public readonly Dictionary<int, string> iconUrls = [];
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit()
     {

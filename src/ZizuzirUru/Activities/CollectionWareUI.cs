@@ -2,8 +2,10 @@ using System.Globalization;
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.NM_collection;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
@@ -14,10 +16,8 @@ public sealed class CollectionWareUI : UIBase
 
     private UiComponent?[] slots = [];
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the collection feature reads
     public new UiCollectionCollection? view;
     public CollectionWareModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public CollectionWareUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -35,7 +35,7 @@ public sealed class CollectionWareUI : UIBase
         config.layer = UILayer.Top;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("CollectionWareModel") as CollectionWareModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<CollectionWareModel>();
 
     public override void BindView()
     {
@@ -59,10 +59,11 @@ public sealed class CollectionWareUI : UIBase
     public void Refresh()
     {
         var owned = GameTaskDataMgr.Instance.GetCollectRess();
+        // The board draws the slots it shows; the others wait hidden for items the tables may add.
         var found = 0;
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i] is not { } item)
+            if (slots[i] is not { Visible: true } item)
             {
                 continue;
             }
@@ -77,9 +78,9 @@ public sealed class CollectionWareUI : UIBase
             item.Grayed = !owned.ContainsKey(id);
         }
 
-        if (view?.txtCount is { } count)
+        if (view?.GetChild("txtCount") is UiTextField count)
         {
-            count.Text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} collected", owned.Keys.Count(k => k > 0 && k <= found), found);
+            count.Text = ShownText.Format(GameTextKeys.CollectedOf, owned.Keys.Count(k => k > 0 && k <= slots.Length && slots[k - 1] is { Visible: true }), found);
         }
     }
 }

@@ -28,13 +28,10 @@ public sealed class CommonActivityModel : ModelBase
     {
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddPriorityListener(CtrlMsg.ShowScenePre, onSceneShown);
+    public override void AddListener() => subs.OnPriority(ctrlDispatcher, CtrlMsg.ShowScenePre, onSceneShown);
 
-    public override void RemoveListener() => ctrlDispatcher?.RemovePriorityListener(CtrlMsg.ShowScenePre, onSceneShown);
-
-    public override void AddNetListener() => netDispatcher?.AddPriorityListener("S2C_pay_activity_people_count", onPeopleCount);
-
-    public override void RemoveNetListener() => netDispatcher?.RemovePriorityListener("S2C_pay_activity_people_count", onPeopleCount);
+    public override void AddNetListener() =>
+        subs.OnPriority(netDispatcher, "S2C_pay_activity_people_count", onPeopleCount);
 
     /// <summary>The scratch activity is open while the gifts switch is on.</summary>
     public static bool IsActivityOpen() => FeatureSwitch.IsGiftsSwitchOn();

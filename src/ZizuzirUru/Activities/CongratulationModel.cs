@@ -9,10 +9,8 @@ public sealed class CongratulationModel : ModelBase
 {
     public const string ClipPath = "Atlas/Clip/Clip";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the window reads
     public int clipId;
     public Sprite? clipSprite;
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit()
     {

@@ -1,6 +1,7 @@
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.UIBindings.G005_congratulation;
 
 namespace ZizuzirUru.Activities;
@@ -13,11 +14,9 @@ public sealed class CongratulationUI : UIBase
     /// <summary>How long the window stays, in engine seconds.</summary>
     public const float ShowSeconds = 3f;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the window's feature reads
     public float closeTime;
     public CongratulationModel? congratulationModel;
     public ModelBase? mainModel;
-#pragma warning restore CA1051, IDE1006
 
     public CongratulationUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -39,8 +38,8 @@ public sealed class CongratulationUI : UIBase
 
     public override void OnInit()
     {
-        congratulationModel = moduleMgr?.GetModel("CongratulationModel") as CongratulationModel;
-        mainModel = moduleMgr?.GetModel("MainModel");
+        congratulationModel = moduleMgr?.GetModel<CongratulationModel>();
+        mainModel = moduleMgr?.GetModel<MainModel>();
     }
 
     public override void BindView() => Binding = view as UiCongratulationCongratulation;

@@ -4,7 +4,6 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.UICommon;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
 
 namespace ZizuzirUru.Activities;
@@ -47,16 +46,7 @@ public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem>
         UIObjectUtil.SetText(view.txtCountryName, LabelOf(country));
         if (view.ldrFlag is { } flag)
         {
-            // The packages carry no flag pictures yet; a generated field stands in.
-            var url = LangModuleConfig.GetCommonItemUrl(FlagItemName(country));
-            if (url != null)
-            {
-                flag.Url = url;
-            }
-            else
-            {
-                flag.Texture = CountryFlagPicture.For(country.shortName);
-            }
+            CountryFlagPicture.Show(flag, country.shortName);
         }
     }
 

@@ -15,7 +15,6 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
 {
     public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
 
-#pragma warning disable CA1051, IDE1006 // the concrete view fills them from its binding
     protected UiTextField? diamondText;
     protected UiTextField? currencyText;
     protected UiTextField? cashText;
@@ -23,7 +22,6 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
     protected UiTextField? exchangeCurrencyText;
     protected UiTextField? exchangeCashText;
     protected UiButton? exchangeButton;
-#pragma warning restore CA1051, IDE1006
 
     protected DiamondExchangePanel(UiComponent? component)
         : base(component)

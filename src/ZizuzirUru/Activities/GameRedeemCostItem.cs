@@ -10,11 +10,9 @@ namespace ZizuzirUru.Activities;
 /// <summary>A cost option of the game store: one of its row's two output and cost pairs.</summary>
 public sealed class GameRedeemCostItem : ListPresenterBase<NMGameRedeemComDiamond, CashOutVO>
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the store reads
     public int costIndex;
     public int output;
     public int cost;
-#pragma warning restore CA1051, IDE1006
 
     public GameRedeemCostItem(UiComponent? component)
         : base(component)

@@ -15,14 +15,17 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class GuidanceModel : ModelBase, IGuidanceState
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the guide's screens read
     public readonly Dictionary<int, int> doneGuides = new();
     public readonly List<string> uiGuidanceNames = new();
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onMainSceneShown;
+    private readonly Func<bool> backKeyAllowed;
 
-    public GuidanceModel() => onMainSceneShown = OnMainSceneShown;
+    public GuidanceModel()
+    {
+        onMainSceneShown = OnMainSceneShown;
+        backKeyAllowed = () => !IsGuiding;
+    }
 
     public GuidanceStep? CurrentStep { get; set; }
 
@@ -50,9 +53,20 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
     {
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddPriorityListener(CtrlMsg.ShowScenePre, onMainSceneShown);
+    // A running step keeps its windows: the back key waits until the step is done.
+    public override void AddListener()
+    {
+        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onMainSceneShown);
+        UIMgr.BackKeyAllowed = backKeyAllowed;
+    }
 
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemovePriorityListener(CtrlMsg.ShowScenePre, onMainSceneShown);
+    public override void RemoveListener()
+    {
+        if (UIMgr.BackKeyAllowed == backKeyAllowed)
+        {
+            UIMgr.BackKeyAllowed = null;
+        }
+    }
 
     /// <summary>Takes the archived ids and decides, once per start, whether this player still gets the guide.</summary>
     public void OnMainSceneShown(object? payload)

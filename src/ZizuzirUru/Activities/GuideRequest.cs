@@ -15,7 +15,6 @@ public sealed class GuideRequest
     public const int FlagHand = 4;
     public const int FlagNext = 8;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the overlay and the guided screens read
     public GuidanceModel? model;
     public bool canStart;
     public int flags;
@@ -30,7 +29,6 @@ public sealed class GuideRequest
     public Action? onNext;
     public bool dimmed = true;
     public Vector3? tipPosition;
-#pragma warning restore CA1051, IDE1006
 
     public bool Has(int flag) => (flags & flag) != 0;
 

@@ -16,10 +16,8 @@ public static class HeadIconUtil
     public const string PlusSign = "+";
     public const string SpriteFolder = "Sprite/";
 
-#pragma warning disable CA2211, IDE1006 // screen-wide flags, set by the screens that own them
     public static bool showBroadcast = true;
     public static bool maskRewardAnim;
-#pragma warning restore CA2211, IDE1006
 
     public static bool IsUpdateUIShowing { get; private set; }
 

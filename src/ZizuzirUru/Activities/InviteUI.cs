@@ -1,12 +1,13 @@
 using System.Globalization;
-using System.Text;
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C501_invite;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
@@ -17,11 +18,9 @@ namespace ZizuzirUru.Activities;
 public class InviteUI : UIBase
 {
     public const string UIName = "InviteUI";
-    public const string BeInvitedTitle = "BE  INVITED + {0}";
+    public const string BeInvitedTitle = GameTextKeys.BeInvited;
 
-    private static readonly CompositeFormat BeInvitedFormat = CompositeFormat.Parse(BeInvitedTitle);
 
-#pragma warning disable CA1051, IDE1006 // the references keep the names the screen's feature reads
     public UiInviteInvite? binding;
     public LoginModel? loginModel;
     public InfoModel? infoModel;
@@ -35,7 +34,6 @@ public class InviteUI : UIBase
     public UiButton? shareButton;
     public UiTextField? countText;
     public UiTextField? totalText;
-#pragma warning restore CA1051, IDE1006
 
     public InviteUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -93,7 +91,7 @@ public class InviteUI : UIBase
         if (beInvitedButton != null)
         {
             beInvitedButton.Enabled = !LoginHelper.IsInvited();
-            beInvitedButton.Title = string.Format(CultureInfo.InvariantCulture, BeInvitedFormat, LoginHelper.GetInvitedCredit());
+            beInvitedButton.Title = ShownText.Format(BeInvitedTitle, LoginHelper.GetInvitedCredit());
         }
     }
 

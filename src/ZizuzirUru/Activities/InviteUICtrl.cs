@@ -30,24 +30,18 @@ public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
     }
 
     public static void CopyInviteCode()
     {
-        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), CopyCodeToast);
+        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), ShownText.Get(CopyCodeToast));
         ChannelMgr.Instance.LogEvent("invite_ui_invitecode_copy_btn_click");
     }
 
     public static void CopyInviteLink()
     {
-        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), CopyLinkToast);
+        ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), ShownText.Get(CopyLinkToast));
         ChannelMgr.Instance.LogEvent("invite_ui_invite_link_copy_btn_click");
     }
 

@@ -9,6 +9,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.NM_invite;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
@@ -66,17 +67,13 @@ public sealed class NewMakeup_InviteUI : UIBase
 
     public override void OnOpen(object? arg) => Refresh();
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
-
-    private void Listen(bool on)
+    public override void AddListener()
     {
-        ctrlDispatcher?.SetListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.InviteExchangeFinished, onListChanged, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.InviteProgressChanged, onListChanged, on);
-        netDispatcher?.SetListener(ProtoNames.S2C_invited, onInvited, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.PlayerInfoUpdated, onInfo, on);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, onListChanged);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteProgressChanged, onListChanged);
+        subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
     }
 
     public override void OnDispose()
@@ -156,9 +153,9 @@ public sealed class NewMakeup_InviteUI : UIBase
         return a.id.CompareTo(b.id);
     }
 
-    public void CopyCode() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), CopyCodeToast);
+    public void CopyCode() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), ShownText.Get(CopyCodeToast));
 
-    public void CopyLink() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), CopyLinkToast);
+    public void CopyLink() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), ShownText.Get(CopyLinkToast));
 
     public static void Share()
     {

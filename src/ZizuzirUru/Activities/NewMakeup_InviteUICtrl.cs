@@ -1,4 +1,6 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.Data.Config;
 using TesselCore.Net;
 using ZizuzirUru.Config;
@@ -17,35 +19,41 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
 
     private readonly Action<object?> onGiftsSwitch;
     private readonly Action<BaseS2CJsonProto> onInvited;
+    private readonly Action<object?> onClientConfig;
+    private bool waitsForConfig;
 
     public NewMakeup_InviteUICtrl()
         : base(UICtrlMsg.OpenNewMakeup_InviteUI, UICtrlMsg.CloseNewMakeup_InviteUI)
     {
         onGiftsSwitch = _ => OnGiftsSwitchChanged();
         onInvited = OnInvitedReply;
+        onClientConfig = _ =>
+        {
+            waitsForConfig = false;
+            OnGiftsSwitchChanged();
+        };
     }
 
     public NewMakeup_InviteModel? Model { get; private set; }
 
     public override string UIName => NewMakeup_InviteUI.UIName;
 
-    public override void OnInit() => Model = moduleMgr?.GetModel("NewMakeup_InviteModel") as NewMakeup_InviteModel;
+    public override void OnInit() => Model = moduleMgr?.GetModel<NewMakeup_InviteModel>();
 
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
     }
 
     public override void RemoveListener()
     {
         base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        AppMsgDispatcher.Instance.RemoveOnceListener(AppMsg.ClientConfigParseEnd, onClientConfig);
+        waitsForConfig = false;
     }
 
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_invited, onInvited);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_invited, onInvited);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
     public override void OpenUI(object? arg)
     {
@@ -110,6 +118,18 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             return null;
         }
 
+        // The reward's rows come with the downloaded tables: before they are read, the answer waits for them.
+        if (ConfigMgr.ExistingInstance is { IsClientParseEnded: false })
+        {
+            if (!waitsForConfig)
+            {
+                waitsForConfig = true;
+                AppMsgDispatcher.Instance.AddOnceListener(AppMsg.ClientConfigParseEnd, onClientConfig);
+            }
+
+            return null;
+        }
+
         var entered = Model?.enteredCode ?? string.Empty;
         foreach (var row in SpecialInviteRewardVOModel.Instance.GetVOList())
         {
@@ -119,7 +139,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             }
         }
 
-        return (ExchangeCommonVOModel.Instance.GetVOByKey("InviteRewardPPCash"), "staticValue", ExchangeCommonVOStatic.InviteRewardPPCash);
+        return (ExchangeCommonVOModel.Instance.GetVOByStaticKey(nameof(ExchangeCommonVOStatic.InviteRewardPPCash)), "staticValue", ExchangeCommonVOStatic.InviteRewardPPCash);
     }
 
     protected override NewMakeup_InviteUI CreateView() => new(this);

@@ -71,7 +71,7 @@ public sealed class PayPalTrialFriendsUI : UIBase
     }
 
     private static List<TrialFriendProgress>? Friends() =>
-        (ModuleMgr.ExistingInstance?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel)?.friendProgress;
+        ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>()?.friendProgress;
 
     private void RenderItem(int index, UiObject item)
     {

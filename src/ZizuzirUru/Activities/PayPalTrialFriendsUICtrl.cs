@@ -17,7 +17,7 @@ public sealed class PayPalTrialFriendsUICtrl : ScreenUICtrl<PayPalTrialFriendsUI
 
     protected override bool IsSwitchedOn => ModuleSwitches.PayPalTrialUI;
 
-    public override void OnInit() => Model = moduleMgr?.GetModel("PayPalTrialFriendsModel") as PayPalTrialFriendsModel;
+    public override void OnInit() => Model = moduleMgr?.GetModel<PayPalTrialFriendsModel>();
 
     public void CloseWindow() => CloseUI(null);
 

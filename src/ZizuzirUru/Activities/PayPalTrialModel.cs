@@ -15,7 +15,6 @@ public sealed class PayPalTrialModel : ModelBase
 {
     public const string ModelName = "PayPalTrialModel";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the trial's screens read
     public bool done;
     public double firstRedeemUsd;
     public int requiredFriends;
@@ -29,7 +28,6 @@ public sealed class PayPalTrialModel : ModelBase
     public float adReduceHours;
     public int adCutoffSeconds;
     public List<TrialFriendProgress>? friendProgress;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onSceneReady;
 
@@ -50,9 +48,7 @@ public sealed class PayPalTrialModel : ModelBase
     {
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneReady);
-
-    public override void RemoveListener() => ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneReady);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneReady);
 
     public bool IsTrialActive() => !done && FeatureSwitch.IsGiftsSwitchOn() && firstRedeemUsd > 0;
 

@@ -9,7 +9,7 @@ public static class PayPalTrialSamples
 {
     public static void Apply(string? variant)
     {
-        if (ModuleMgr.ExistingInstance?.GetModel(PayPalTrialModel.ModelName) is not PayPalTrialModel m)
+        if (ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>() is not { } m)
         {
             return;
         }

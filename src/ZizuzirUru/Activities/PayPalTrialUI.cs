@@ -1,7 +1,8 @@
 using System.Globalization;
-using TesselCore.Core;
 using TesselCore.Core.Timing;
+using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
 using ZizuzirUru.UICommon;
@@ -50,7 +51,7 @@ public sealed class PayPalTrialUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => Model = ModuleMgr.ExistingInstance?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel;
+    public override void OnInit() => Model = ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>();
 
     public override void BindView()
     {
@@ -82,7 +83,7 @@ public sealed class PayPalTrialUI : UIBase
             return;
         }
 
-        UIObjectUtil.SetText(binding.btnCutTime?.txtCutTime, "-" + m.adReduceHours.ToString(CultureInfo.InvariantCulture) + "H Time");
+        UIObjectUtil.SetText(binding.btnCutTime?.txtCutTime, ShownText.Format(GameTextKeys.HoursOff, m.adReduceHours));
         UIObjectUtil.SetText(binding.txtTrialCash, FeatureSwitch.GetRedeemCurrency() + " " + (FeatureSwitch.GetUsdRate() * m.firstRedeemUsd).ToString("F2", CultureInfo.InvariantCulture));
         UIObjectUtil.SetText(binding.txtTimeProgress, "( " + (m.IsTrialTimeUp() ? 1 : 0).ToString(CultureInfo.InvariantCulture) + "/" + 1 + " )");
         UIObjectUtil.SetText(binding.txtFriendProgress, "( " + m.GetProgressCount().ToString(CultureInfo.InvariantCulture) + "/" + m.requiredFriends.ToString(CultureInfo.InvariantCulture) + " )");

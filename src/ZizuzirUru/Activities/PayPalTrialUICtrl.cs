@@ -31,27 +31,19 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     protected override bool IsSwitchedOn => ModuleSwitches.PayPalTrialUI;
 
-    public override void OnInit() => Model = moduleMgr?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel;
+    public override void OnInit() => Model = moduleMgr?.GetModel<PayPalTrialModel>();
 
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneReady);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneReady);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneReady);
     }
 
     public override void AddNetListener()
     {
         net ??= new PaypalTrialNetHandler(OnReduceTime, OnInfo, OnFriendInfoRespond);
-        net.AddNetListener();
+        net.AddNetListener(subs);
     }
-
-    public override void RemoveNetListener() => net?.RemoveNetListener();
 
     public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
 

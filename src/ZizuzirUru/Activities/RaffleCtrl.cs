@@ -26,13 +26,11 @@ public sealed class RaffleCtrl : SwitchedCtrl
     private readonly Action<object?> onCloseWindow;
     private DelayedAction? step;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle screens read
     public RaffleModel? model;
     public bool infoPending;
     public bool historyPending;
     public bool buyPending;
     public int buyIndex;
-#pragma warning restore CA1051, IDE1006
 
     public RaffleCtrl()
     {
@@ -44,8 +42,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
         listeners.Add((CtrlMsg.RaffleStepDone, _ => step?.Invoke()));
         listeners.Add((CtrlMsg.OpenRaffle, _ => StartPopup()));
         listeners.Add((CtrlMsg.RaffleBuyTicket, BuyTicket));
-        listeners.Add((CtrlMsg.RaffleFreeTicket, p => Send(new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = p is true } })));
-        listeners.Add((CtrlMsg.RaffleGetReward, _ => Send(new C2S_get_common_raffle_reward { data = new C2S_get_common_raffle_reward_data() })));
+        listeners.Add((CtrlMsg.RaffleFreeTicket, p => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = p is true, change_id = id } }, true)));
+        listeners.Add((CtrlMsg.RaffleGetReward, _ => Claim(id => new C2S_get_common_raffle_reward { data = new C2S_get_common_raffle_reward_data { change_id = id } }, true)));
         netListeners.Add((ProtoNames.S2C_common_raffle_history, OnHistory));
         netListeners.Add((ProtoNames.S2C_common_raffle_extra_info, OnExtraInfo));
         netListeners.Add((ProtoNames.S2C_common_raffle_pool_buy_ticket, OnBought));
@@ -63,7 +61,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     public override void OnInit()
     {
         Instance = this;
-        model = moduleMgr?.GetModel("RaffleModel") as RaffleModel;
+        model = moduleMgr?.GetModel<RaffleModel>();
     }
 
     public override void OnDispose()
@@ -76,21 +74,22 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void AddListener()
     {
-        listeners.ForEach(l => ctrlDispatcher?.AddListener(l.Id, l.Handler));
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenRaffleUI, onOpenWindow);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseRaffleUI, onCloseWindow);
+        foreach (var l in listeners)
+        {
+            subs.On(ctrlDispatcher, l.Id, l.Handler);
+        }
+
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, onOpenWindow);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, onCloseWindow);
     }
 
-    public override void RemoveListener()
+    public override void AddNetListener()
     {
-        listeners.ForEach(l => ctrlDispatcher?.RemoveListener(l.Id, l.Handler));
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenRaffleUI, onOpenWindow);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseRaffleUI, onCloseWindow);
+        foreach (var l in netListeners)
+        {
+            subs.On(netDispatcher, l.Name, l.Handler);
+        }
     }
-
-    public override void AddNetListener() => netListeners.ForEach(l => netDispatcher?.AddListener(l.Name, l.Handler));
-
-    public override void RemoveNetListener() => netListeners.ForEach(l => netDispatcher?.RemoveListener(l.Name, l.Handler));
 
     public void Refresh()
     {
@@ -140,8 +139,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
             return;
         }
 
-        Send(new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = index } });
-        buyPending = true;
+        buyPending = Claim(id => new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = index, change_id = id } }, false);
     }
 
     public void StartPopup()
@@ -162,6 +160,13 @@ public sealed class RaffleCtrl : SwitchedCtrl
     }
 
     private void Send(BaseC2SJsonProto message) => Link.Send(message);
+
+    /// <summary>A request that moves a balance goes under its own change id; a gain may wait for the link, a purchase never.</summary>
+    private bool Claim(Func<string, BaseC2SJsonProto> make, bool waitForLink)
+    {
+        var id = BalanceOutbox.NewChangeId();
+        return GameTaskDataMgr.Instance.SendClaim(id, make(id), waitForLink, null, Link);
+    }
 
     private void OnExtraInfo(BaseS2CJsonProto message)
     {
@@ -187,6 +192,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
         ctrlDispatcher?.Dispatch(CtrlMsg.RaffleHistoryUpdated, null);
     }
 
+    // The balances the purchase and the claims moved are taken up by the player data store with their answer.
     private void OnBought(BaseS2CJsonProto message)
     {
         buyPending = false;

@@ -13,7 +13,6 @@ namespace ZizuzirUru.Activities;
 /// <summary>One past draw of the raffle's history: its date, the winner's name, head and flag, the prize and the ticket.</summary>
 public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding>
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle feature reads
     public UiTextField? dateText;
     public UiTextField? nameText;
     public UiTextField? priceText;
@@ -21,7 +20,6 @@ public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemB
     public UiLoader? headLoader;
     public UiLoader? flagLoader;
     public HistoryInfo? info;
-#pragma warning restore CA1051, IDE1006
 
     public RaffleHistoryItem(UiComponent? component)
         : base(component)

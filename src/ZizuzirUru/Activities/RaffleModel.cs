@@ -8,13 +8,11 @@ namespace ZizuzirUru.Activities;
 /// <summary>What the server last said about the raffle, and the display rules read from it.</summary>
 public sealed class RaffleModel : ModelBase
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle screens read
     public S2C_common_raffle_history_data? history;
     public S2C_common_raffle_extra_info_data? extraInfo;
     public readonly float[] defaultChances = [0.05f, 0.13f, 0.27f];
     public readonly string[] rulesImages = ["img_raffleRules1", "img_raffleRules2"];
     public readonly int adTicketCount = 1;
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit()
     {

@@ -16,7 +16,7 @@ public sealed class RaffleRewardItem : SubPanelPresenter<RaffleComLotteyAwardsCh
     public RaffleRewardItem(UiComponent? component)
         : base(component)
     {
-        model = ModuleMgr.ExistingInstance?.GetModel("RaffleModel") as RaffleModel;
+        model = ModuleMgr.ExistingInstance?.GetModel<RaffleModel>();
     }
 
     public void SetData(RaffleReward prize, int rewardIndex)

@@ -18,7 +18,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
     public RaffleTicketPanel(UiComponent? component)
         : base(component)
     {
-        model = ModuleMgr.ExistingInstance?.GetModel("RaffleModel") as RaffleModel;
+        model = ModuleMgr.ExistingInstance?.GetModel<RaffleModel>();
     }
 
     public override void OnInit()

@@ -24,10 +24,8 @@ public sealed class RaffleUI : UIBase
     private readonly Action<object?> onUpdated;
     private bool startPending;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the raffle feature reads
     public new RaffleComRaffle? view;
     public RaffleModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public RaffleUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -51,7 +49,7 @@ public sealed class RaffleUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("RaffleModel") as RaffleModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<RaffleModel>();
 
     public override void BindView()
     {
@@ -75,9 +73,9 @@ public sealed class RaffleUI : UIBase
 
     public override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.RaffleStartPopup, onPopupShow);
-        ctrlDispatcher?.AddListener(CtrlMsg.RaffleInfoUpdated, onUpdated);
-        ctrlDispatcher?.AddListener(CtrlMsg.RaffleHistoryUpdated, onUpdated);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleStartPopup, onPopupShow);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleInfoUpdated, onUpdated);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleHistoryUpdated, onUpdated);
 
         // The listeners come after the open, so the sequence starts once they hear its first step.
         if (startPending)
@@ -85,13 +83,6 @@ public sealed class RaffleUI : UIBase
             startPending = false;
             ctrlDispatcher?.Dispatch(CtrlMsg.OpenRaffle, null);
         }
-    }
-
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleStartPopup, onPopupShow);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleInfoUpdated, onUpdated);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RaffleHistoryUpdated, onUpdated);
     }
 
     public override void OnOpen(object? arg)

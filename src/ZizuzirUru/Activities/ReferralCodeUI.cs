@@ -14,13 +14,11 @@ public class ReferralCodeUI : UIBase
     public const string UIName = "ReferralCodeUI";
     public const int HintPage = 1;
 
-#pragma warning disable CA1051, IDE1006 // the references keep the names the screen's feature reads
     public InviteReferralCodePopBinding? binding;
     public UiTextInput? codeInput;
     public UiTextField? rewardText;
     public UiController? pageController;
     public UiButton? submitButton;
-#pragma warning restore CA1051, IDE1006
 
     public ReferralCodeUI(UICtrlBase? ctrl)
         : base(ctrl)

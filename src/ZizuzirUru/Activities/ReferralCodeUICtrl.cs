@@ -31,18 +31,10 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.StartupReferralCode, onStartup);
+        subs.On(ctrlDispatcher, CtrlMsg.StartupReferralCode, onStartup);
     }
 
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.StartupReferralCode, onStartup);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_invited, onInvited);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_invited, onInvited);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
     /// <summary>The chain goes on once, when the popup it waits for closes.</summary>
     public override void CloseUI(object? arg)

@@ -30,13 +30,7 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.RewardTransitionRequest, onTargets);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RewardTransitionRequest, onTargets);
+        subs.On(ctrlDispatcher, CtrlMsg.RewardTransitionRequest, onTargets);
     }
 
     public override void OnDispose()

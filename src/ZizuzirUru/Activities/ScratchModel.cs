@@ -21,11 +21,9 @@ public sealed class ScratchModel : ModelBase
 
     private List<ScratchData>[]? candidates;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the scratch screens read
     public CommonActivityModel? commonActivityModel;
-#pragma warning restore CA1051, IDE1006
 
-    public override void OnInit() => commonActivityModel = moduleMgr?.GetModel("CommonActivityModel") as CommonActivityModel;
+    public override void OnInit() => commonActivityModel = moduleMgr?.GetModel<CommonActivityModel>();
 
     public override void OnReset()
     {

@@ -30,11 +30,9 @@ public sealed class ScratchOptionsUI : UIBase
     private readonly Action<object?> onButtons;
     private readonly Action<BaseS2CJsonProto> onProgress;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new ScratchOptionsUICtrl? ctrl;
     public CommonActivityModel? model;
     public new NMScratchOffComScratchOff? view;
-#pragma warning restore CA1051, IDE1006
 
     public ScratchOptionsUI(ScratchOptionsUICtrl? ctrl)
         : base(ctrl)
@@ -54,7 +52,7 @@ public sealed class ScratchOptionsUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("CommonActivityModel") as CommonActivityModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<CommonActivityModel>();
 
     public override void BindView()
     {
@@ -73,19 +71,11 @@ public sealed class ScratchOptionsUI : UIBase
 
     public override void AddListener()
     {
-        prefsDispatcher?.AddListener(PreferenceKeys.ScratchesStockCnt, onButtons);
-        modelDispatcher?.AddListener(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, onButtons);
+        subs.On(prefsDispatcher, PreferenceKeys.ScratchesStockCnt, onButtons);
+        subs.On(modelDispatcher, TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, onButtons);
     }
 
-    public override void RemoveListener()
-    {
-        prefsDispatcher?.RemoveListener(PreferenceKeys.ScratchesStockCnt, onButtons);
-        modelDispatcher?.RemoveListener(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, onButtons);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener("S2C_pay_activity_people_count", onProgress);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener("S2C_pay_activity_people_count", onProgress);
+    public override void AddNetListener() => subs.On(netDispatcher, "S2C_pay_activity_people_count", onProgress);
 
     public void Refresh()
     {

@@ -15,11 +15,9 @@ public sealed class ScratchRewardUI : UIBase
 {
     public const string UIName = "ScratchRewardUI";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch screens read
     public new UiScratchOffCongratulations? view;
     public ScratchData? reward;
     public CommonActivityModel? commonActivityModel;
-#pragma warning restore CA1051, IDE1006
 
     public ScratchRewardUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -36,7 +34,7 @@ public sealed class ScratchRewardUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => commonActivityModel = moduleMgr?.GetModel("CommonActivityModel") as CommonActivityModel;
+    public override void OnInit() => commonActivityModel = moduleMgr?.GetModel<CommonActivityModel>();
 
     public override void BindView()
     {
@@ -71,9 +69,11 @@ public sealed class ScratchRewardUI : UIBase
 
     public void OnOkClick()
     {
-        if (reward != null)
+        // Taken once: a second press before the window is gone pays nothing more.
+        if (reward is { } won)
         {
-            var value = reward.realnumber * reward.magn;
+            reward = null;
+            var value = won.realnumber * won.magn;
             GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(value), value);
         }
 

@@ -32,8 +32,8 @@ public sealed class ScratchUI : UIBase
     private readonly Action openReward;
     private readonly Action scratchComplete;
     private SceneObject? scratchArea;
+    private UiGraph? scratchHolder;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch screens read
     public new ScratchOffBonusBinding? view;
     public ScratchModel? model;
     public ScratchOpenArgs? args;
@@ -42,7 +42,6 @@ public sealed class ScratchUI : UIBase
     public SceneObject? scratchCamera;
     public SceneObject? scratchMask;
     public Brush? brush;
-#pragma warning restore CA1051, IDE1006
 
     public ScratchUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -63,7 +62,7 @@ public sealed class ScratchUI : UIBase
         config.layer = UILayer.Top;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("ScratchModel") as ScratchModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<ScratchModel>();
 
     public override void BindView()
     {
@@ -102,6 +101,8 @@ public sealed class ScratchUI : UIBase
         }
 
         scratchArea = null;
+        scratchHolder?.RemoveFromParent();
+        scratchHolder = null;
     }
 
     public void RenderCell(int position, UiObject item)
@@ -163,7 +164,7 @@ public sealed class ScratchUI : UIBase
         DestroyScratchObjects();
         var res = ResMgr.ExistingInstance;
         var cameras = CameraMgr.ExistingInstance;
-        var area = view?.comContent?.graphScratchArea;
+        var area = view?.comContent?.ldrScratchArea;
         scratchCamera = res?.InstantiateTemplate(BrushCameraPath);
         scratchMask = res?.InstantiateTemplate(MaskPath);
         if (scratchCamera == null || scratchMask == null || area == null || cameras?.mainCameraObject is not { IsAlive: true } main)
@@ -178,8 +179,14 @@ public sealed class ScratchUI : UIBase
         LogUtil.Log("摄像机位置:" + scratchCamera.Transform.Position + "," + main.Transform.Position);
         if (scratchArea is not { IsAlive: true })
         {
+            // The loader marks the place; a holder right above it in the card draws the cover in the UI's order.
             scratchArea = new SceneObject("ScratchArea");
-            area.SetNativeObject(new UiEngineObjectWrapper(scratchArea) { DrawsInPlace = true });
+            scratchHolder?.RemoveFromParent();
+            scratchHolder = new UiGraph { Name = "scratchHolder", Touchable = false };
+            scratchHolder.SetXY(area.X, area.Y);
+            scratchHolder.SetSize(area.Width, area.Height);
+            area.Parent?.AddChildAt(scratchHolder, area.Parent.GetChildIndex(area) + 1);
+            scratchHolder.SetNativeObject(new UiEngineObjectWrapper(scratchArea) { DrawsInPlace = true });
         }
 
         scratchMask.Transform.SetParent(scratchArea.Transform, true);

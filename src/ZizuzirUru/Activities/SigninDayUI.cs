@@ -16,11 +16,9 @@ public sealed class SigninDayUI : UIBase
 {
     public const string UIName = "SigninDayUI";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new SigninDayUICtrl? ctrl;
     public new UiCheckInCheckIn? view;
     public CommonActivityModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public SigninDayUI(SigninDayUICtrl? ctrl)
         : base(ctrl)
@@ -41,7 +39,7 @@ public sealed class SigninDayUI : UIBase
         config.maskColor = new Color(0f, 0f, 0f, 0.9f);
     }
 
-    public override void OnInit() => model = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("CommonActivityModel") as CommonActivityModel;
+    public override void OnInit() => model = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<CommonActivityModel>();
 
     public override void BindView()
     {

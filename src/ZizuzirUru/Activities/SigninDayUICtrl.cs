@@ -30,20 +30,11 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.NewLoginDay, onNewLoginDay);
-        ctrlDispatcher?.AddListener(CtrlMsg.StartupCheckIn, onStartupCheckIn);
+        subs.On(ctrlDispatcher, CtrlMsg.NewLoginDay, onNewLoginDay);
+        subs.On(ctrlDispatcher, CtrlMsg.StartupCheckIn, onStartupCheckIn);
     }
 
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.NewLoginDay, onNewLoginDay);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.StartupCheckIn, onStartupCheckIn);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_daily_check_in, onCheckInReply);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_daily_check_in, onCheckInReply);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_daily_check_in, onCheckInReply);
 
     public void OnNewLoginDay()
     {
@@ -56,7 +47,8 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 
     public void OnStartupCheckIn()
     {
-        WSNetMgr.ExistingInstance?.Send(new C2S_daily_check_in { data = new C2S_daily_check_in_data() });
+        var id = BalanceOutbox.NewChangeId();
+        GameTaskDataMgr.Instance.SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
         OpenUI(null);
         if (view == null)
         {
@@ -88,7 +80,7 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
             return;
         }
 
-        if ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.GetBasic() is { } basic)
+        if (moduleMgr?.GetModel<InfoModel>()?.GetBasic() is { } basic)
         {
             basic.daily_check_in = check;
             basic.credit += reply.data.credit;

@@ -10,12 +10,10 @@ public sealed class TaskAchievementConfigModel : ModelBase
     public const int DailyGroup = 1;
     public const int AchievementGroup = 2;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the task feature reads
     public TaskVOModel? taskTable;
     public readonly List<TaskVO> dailyTasks = [];
     public readonly List<TaskVO> achievements = [];
     public readonly Dictionary<int, Dictionary<string, TaskVO>> shownTasks = [];
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit()
     {

@@ -17,10 +17,8 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
     private readonly Action<object?> onOpen;
     private readonly Action<object?> onClose;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the task feature reads
     public TaskAchievementConfigModel? configModel;
     public LoginModel? loginModel;
-#pragma warning restore CA1051, IDE1006
 
     public TaskAchievementCtrl()
     {
@@ -38,8 +36,8 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
     public override void OnInit()
     {
         Instance = this;
-        configModel = moduleMgr?.GetModel("TaskAchievementConfigModel") as TaskAchievementConfigModel;
-        loginModel = moduleMgr?.GetModel("LoginModel") as LoginModel;
+        configModel = moduleMgr?.GetModel<TaskAchievementConfigModel>();
+        loginModel = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnDispose()
@@ -50,9 +48,15 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         }
     }
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
+    public override void AddListener()
+    {
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onRefresh);
+        subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementRefresh, onClaim);
+        subs.On(ctrlDispatcher, CtrlMsg.NewDay, onNewDay);
+        subs.On(ctrlDispatcher, CtrlMsg.RefreshTasks, onRefresh);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTaskAchievementUI, onOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTaskAchievementUI, onClose);
+    }
 
     public void Refresh()
     {
@@ -93,16 +97,6 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         store.SaveDaily();
         store.SaveClaimDailytasks();
         ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);
-    }
-
-    private void Listen(bool on)
-    {
-        ctrlDispatcher?.SetListener(CtrlMsg.ShowScenePre, onRefresh, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.TaskAchievementRefresh, onClaim, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.NewDay, onNewDay, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.RefreshTasks, onRefresh, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.OpenTaskAchievementUI, onOpen, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.CloseTaskAchievementUI, onClose, on);
     }
 
     // Rows group by kind, so a daily row of any type other than 2 still lands with the dailies.

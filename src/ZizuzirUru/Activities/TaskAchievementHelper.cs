@@ -13,7 +13,7 @@ public static class TaskAchievementHelper
 
     public static void Init()
     {
-        configModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("TaskAchievementConfigModel") as TaskAchievementConfigModel;
+        configModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<TaskAchievementConfigModel>();
         IsInit = true;
     }
 
@@ -23,7 +23,7 @@ public static class TaskAchievementHelper
     public static TaskProgress GetProgress()
     {
         var store = GameTaskDataMgr.Instance;
-        var personal = (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel)?.personal;
+        var personal = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<InfoModel>()?.personal;
         return new TaskProgress
         {
             DailyCounters = store.GetDaily(),

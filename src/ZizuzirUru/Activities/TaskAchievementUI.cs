@@ -1,12 +1,13 @@
 using System.Globalization;
-using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.NM_achievement;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
@@ -25,10 +26,8 @@ public sealed class TaskAchievementUI : UIBase
     private readonly List<TaskVO> rows = [];
     private TaskProgress progress = new();
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the task feature reads
     public new NMAchievementComAchievement? view;
     public TaskAchievementConfigModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public TaskAchievementUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -49,7 +48,7 @@ public sealed class TaskAchievementUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("TaskAchievementConfigModel") as TaskAchievementConfigModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<TaskAchievementConfigModel>();
 
     public override void BindView()
     {
@@ -61,9 +60,7 @@ public sealed class TaskAchievementUI : UIBase
         }
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddListener(CtrlMsg.TaskAchievementChanged, onChanged);
-
-    public override void RemoveListener() => ctrlDispatcher?.RemoveListener(CtrlMsg.TaskAchievementChanged, onChanged);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, onChanged);
 
     // The refresh answers with the changed message, which fills the rows.
     public override void OnOpen(object? arg)
@@ -107,6 +104,17 @@ public sealed class TaskAchievementUI : UIBase
         }
     }
 
+    /// <summary>The row's own text, else the text of its key with the level, in the current language.</summary>
+    public static string TaskText(TaskVO row)
+    {
+        if (!string.IsNullOrEmpty(row.desc))
+        {
+            return ShownText.Get(row.desc);
+        }
+
+        return row.taskKey != null && ShownText.Has(row.taskKey) ? ShownText.Format(row.taskKey, row.value) : row.GetName();
+    }
+
     private void RenderItem(int index, UiObject item)
     {
         if (item is not UiAchievementTaskList cell || index >= rows.Count)
@@ -120,7 +128,7 @@ public sealed class TaskAchievementUI : UIBase
         cell.ctrlKind?.SetSelectedIndex(row.isAchieve ? 1 : 0);
         if (cell.txtDesc != null)
         {
-            cell.txtDesc.Text = string.IsNullOrEmpty(row.desc) ? row.GetName() : row.desc;
+            cell.txtDesc.Text = TaskText(row);
         }
 
         if (cell.txtCount != null)
@@ -142,7 +150,7 @@ public sealed class TaskAchievementUI : UIBase
         if (cell.btnClaim is { } button)
         {
             button.ctrlState?.SetSelectedIndex(state);
-            button.Title = state == StateClaimed ? "Claimed" : "Claim";
+            button.Title = ShownText.Get(state == StateClaimed ? GameTextKeys.Claimed : GameTextKeys.Claim);
             button.Touchable = state == StateLive;
             button.OnClick.Set(() => Claim(row));
         }

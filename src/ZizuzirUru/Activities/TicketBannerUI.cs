@@ -10,9 +10,7 @@ public sealed class TicketBannerUI : UIBase
 {
     public const string UIName = "TicketBannerUI";
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the banner feature reads
     public new UiRaffleGetTicketBannerAnim? view;
-#pragma warning restore CA1051, IDE1006
 
     public TicketBannerUI(UICtrlBase? ctrl)
         : base(ctrl)

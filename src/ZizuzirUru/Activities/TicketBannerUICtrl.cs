@@ -45,14 +45,8 @@ public sealed class TicketBannerUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTicketBannerUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTicketBannerUI, onClose);
-    }
-
-    public override void RemoveListener()
-    {
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTicketBannerUI, onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTicketBannerUI, onClose);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTicketBannerUI, onOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTicketBannerUI, onClose);
     }
 
     public override void OpenUI(object? arg)

@@ -327,6 +327,13 @@ public class AndroidChannel : BaseChannel
         CallVoidApi("openWebPage", JavaArg.Of(url));
     }
 
+    /// <summary>The Java side opens what it is given; only a link it refused here did not go.</summary>
+    public override bool TryOpenUrl(string? url)
+    {
+        OpenUrl(url);
+        return Application.IsWebLink(url);
+    }
+
     public override void OpenApp(string? packageId) => LogThenCall("[AndroidChannel]打开应用 pg:" + packageId, "openApp", JavaArg.Of(packageId));
 
     public override void TrackEvent(string? key) => LogThenCall("[AndroidChannel]onEvent key:" + key, "onEvent", JavaArg.Of(key));

@@ -339,10 +339,13 @@ public class BaseChannel : IFileTextCipher
     public virtual void OpenStorePage(string? packageId) => LogUtil.Log("[BaseChannel]跳转Google Play商店 pg:" + packageId);
 
     // 62
-    public virtual void OpenUrl(string? url)
+    public virtual void OpenUrl(string? url) => TryOpenUrl(url);
+
+    /// <summary>Opens the link and answers whether it went anywhere (false: refused, or no browser could start).</summary>
+    public virtual bool TryOpenUrl(string? url)
     {
         LogUtil.Log("[BaseChannel]跳转网页 url:" + url);
-        OpenWebLink(url);
+        return OpenWebLink(url);
     }
 
     // 63

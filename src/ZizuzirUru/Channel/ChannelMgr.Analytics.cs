@@ -73,7 +73,7 @@ public sealed partial class ChannelMgr
     {
         var message = BuildPush(type, content, title, days, hours, minutes, interval);
         WSNetMgr.Instance.Send(message);
-        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start ?? 0) + " 开始推送");
+        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
     /// <summary>The push message of <see cref="SendPush"/>; a repeating push ends 15 days after today's midnight.</summary>
@@ -82,14 +82,8 @@ public sealed partial class ChannelMgr
         var midnight = TodayMidnightSeconds();
         var message = new C2S_push();
         FillPush(message.data!, type, content, title, (hours * 3600) + (days * 86400) + (minutes * 60) + midnight);
-        if (interval != 0)
-        {
-            message.data!.interval = interval;
-            if (interval > 0)
-            {
-                message.data.end = midnight + PushEndSeconds;
-            }
-        }
+        message.data!.interval = interval;
+        message.data.end = interval > 0 ? midnight + PushEndSeconds : 0;
 
         return message;
     }
@@ -98,7 +92,7 @@ public sealed partial class ChannelMgr
     {
         var message = BuildTestPush(type, content, title, seconds);
         WSNetMgr.Instance.Send(message);
-        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start ?? 0) + " 开始推送");
+        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
     public static C2S_push BuildTestPush(string? type, string? content, string? title, int seconds)
@@ -227,7 +221,8 @@ public sealed partial class ChannelMgr
 
     private void OnReportError(object? payload) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(payload as string));
 
-    private void OnShowMessageBox(object? payload) => Bridge?.ShowMessageBox(payload as string);
+    // The phone shows the text as it is given, so it leaves in the current language.
+    private void OnShowMessageBox(object? payload) => Bridge?.ShowMessageBox(payload is string text ? UICommon.ShownText.Get(text) : null);
 
     private void OnS2CPush(BaseS2CJsonProto message) =>
         LogUtil.Log("[ChannelMgr]响应推送回调 msg: " + (message is S2C_push ? JsonUtil.ToJson(message) : string.Empty));
@@ -244,10 +239,7 @@ public sealed partial class ChannelMgr
             data.title = title;
         }
 
-        if (start != 0)
-        {
-            data.start = start;
-        }
+        data.start = start;
     }
 
     private static double NowMs() => TimeMgr.Instance.DateTimeToTimestampMs(TimeMgr.Instance.GetLocalDateTime());

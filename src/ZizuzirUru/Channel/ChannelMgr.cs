@@ -26,6 +26,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     private readonly MsgParam watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
     private readonly MsgParam watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
     private readonly List<(uint Id, Action<object?> Listener)> channelListeners = new();
+    private readonly Subscriptions subs = new();
     private readonly Action<object?> showMessageBoxListener;
     private readonly Action<BaseS2CJsonProto> pushListener;
 
@@ -69,16 +70,13 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     {
         base.Init();
         var dispatcher = ChannelDispatcher.Instance;
-        if (dispatcher != null)
+        foreach (var (id, listener) in channelListeners)
         {
-            foreach (var (id, listener) in channelListeners)
-            {
-                dispatcher.AddListener(id, listener);
-            }
+            subs.On(dispatcher, id, listener);
         }
 
-        AppMsgDispatcher.Instance.AddListener(AppMsg.ShowMessageBox, showMessageBoxListener);
-        WSNetDispatcher.Instance?.AddListener("S2C_push", pushListener);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowMessageBox, showMessageBoxListener);
+        subs.On(WSNetDispatcher.Instance, "S2C_push", pushListener);
     }
 
     public override void StartUp()
@@ -91,17 +89,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public override void Dispose()
     {
         base.Dispose();
-        var dispatcher = ChannelDispatcher.ExistingInstance;
-        if (dispatcher != null)
-        {
-            foreach (var (id, listener) in channelListeners)
-            {
-                dispatcher.RemoveListener(id, listener);
-            }
-        }
-
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.ShowMessageBox, showMessageBoxListener);
-        WSNetDispatcher.ExistingInstance?.RemoveListener("S2C_push", pushListener);
+        subs.Clear();
         videoRefillTimer?.Dispose();
         videoRefillTimer = null;
     }

@@ -20,9 +20,7 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     private readonly Action<object?> onVideoAdRewarded;
     private readonly Action<object?> onShareSuccess;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the channel feature reads
     public InfoModel? infoModel;
-#pragma warning restore CA1051, IDE1006
 
     public ChannelMsg_CommonCtrl()
     {
@@ -37,7 +35,7 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        infoModel = moduleMgr?.GetModel("InfoModel") as InfoModel;
+        infoModel = moduleMgr?.GetModel<InfoModel>();
     }
 
     public override void OnDispose()
@@ -51,19 +49,10 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         var channel = ChannelDispatcher.Instance;
-        channel?.AddListener(ChannelMsg.LoginBindToken, onLoginBindToken);
-        channel?.AddListener(ChannelRawMsg.AccountKitMobile, onAccountKitMobile);
-        channel?.AddListener(ChannelRawMsg.VideoAdRewarded, onVideoAdRewarded);
-        channel?.AddListener(ChannelRawMsg.ShareSuccess, onShareSuccess);
-    }
-
-    public override void RemoveListener()
-    {
-        var channel = ChannelDispatcher.Instance;
-        channel?.RemoveListener(ChannelMsg.LoginBindToken, onLoginBindToken);
-        channel?.RemoveListener(ChannelRawMsg.AccountKitMobile, onAccountKitMobile);
-        channel?.RemoveListener(ChannelRawMsg.VideoAdRewarded, onVideoAdRewarded);
-        channel?.RemoveListener(ChannelRawMsg.ShareSuccess, onShareSuccess);
+        subs.On(channel, ChannelMsg.LoginBindToken, onLoginBindToken);
+        subs.On(channel, ChannelRawMsg.AccountKitMobile, onAccountKitMobile);
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, onVideoAdRewarded);
+        subs.On(channel, ChannelRawMsg.ShareSuccess, onShareSuccess);
     }
 
     // The record carries a push token, so only its outcome and kind reach the log.

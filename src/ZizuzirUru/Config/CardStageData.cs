@@ -20,6 +20,9 @@ public abstract class CardStageData
     public int speedPeople;
     public int people;
 
+    /// <summary>The server's id of the card's order while it is delivered; null for a card not ordered on the server.</summary>
+    public string? orderId;
+
     protected static ICardExchange Exchange => CardExchange.Current;
 
     /// <summary>The card's value by its kind's rule; 0 without a row.</summary>
@@ -111,6 +114,21 @@ public abstract class CardStageData
 
     public bool CheckStateCondition() => GetAdCount() >= GetNeedAdCount();
 
+    /// <summary>
+    /// When the card's current clock, run out, starts again: at the end of its last whole round on its own schedule,
+    /// so two cards whose clocks ran out unseen keep their own seconds. Now when the round has no length.
+    /// </summary>
+    public long GetRoundStart(long now)
+    {
+        var period = (long)waitTime - speedTime;
+        if (period <= 0 || now <= statusTme)
+        {
+            return now;
+        }
+
+        return statusTme + ((now - statusTme) / period * period);
+    }
+
     public long GetRemainTime()
     {
         var remain = statusTme + waitTime - speedTime - Exchange.GetServerNow();
@@ -175,6 +193,7 @@ public abstract class CardStageData
         status = 0;
         waitTime = 0;
         email = string.Empty;
+        orderId = null;
         Exchange.Save(this);
     }
 }

@@ -21,4 +21,13 @@ public class ExchangeData_Common
     public Action? exchangeClickCallback;
     public Action<bool, string>? exchangeCallback;
     public Action? endCallback;
+
+    /// <summary>The id the server knows this order by; kept until a definite answer, re-sent unchanged on a retry.</summary>
+    public string? change_id;
+
+    /// <summary>The id of the order record the server stored, from its reply.</summary>
+    public string? order_id;
+
+    /// <summary>True from the press that places the order until its reply, refusal or time-out.</summary>
+    public bool inFlight;
 }

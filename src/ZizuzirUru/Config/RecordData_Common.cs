@@ -9,6 +9,9 @@ public class RecordData_Common
     public float amount;
     public long exchangeTime;
 
+    /// <summary>The server's id of the order; the server's settled status is taken only by this id.</summary>
+    public string? orderId;
+
     public bool IsCanShow() => (int)cardType >= 1 && amount > 0 && exchangeTime > 0;
 
     public bool IsEnd() => statusType is RecordStatus_Common.Successfully or RecordStatus_Common.Failed;

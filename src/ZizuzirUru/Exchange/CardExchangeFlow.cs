@@ -22,6 +22,8 @@ internal static class CardExchangeFlow
             card.email = email;
             if (success)
             {
+                // The server's order settles the card's delivery (see GiftCardOrders).
+                card.orderId = request.order_id;
                 card.exchangeTime = ExchangeCommonUtil.GetServerNow();
                 card.NextState();
                 card.exchangeCount++;

@@ -30,15 +30,7 @@ public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, C
     public override void AddListener()
     {
         onSelected ??= OnTitleSelected;
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CashOutTabSelected, onSelected);
-    }
-
-    public override void RemoveListener()
-    {
-        if (onSelected != null)
-        {
-            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CashOutTabSelected, onSelected);
-        }
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
     }
 
     public override void OnSetData() => RefreshView();

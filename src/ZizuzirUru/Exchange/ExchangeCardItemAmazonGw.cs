@@ -55,7 +55,7 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
 
     protected override void OnGuideHandShown()
     {
-        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("Exchange_amazon_gwModel") is Exchange_amazon_gwModel model)
+        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<Exchange_amazon_gwModel>() is { } model)
         {
             model.isGuideHandShown = true;
         }

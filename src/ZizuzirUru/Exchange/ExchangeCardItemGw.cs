@@ -54,11 +54,18 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
         {
             Exchange_gwCtrl.Instance?.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = OnExchangeResult });
         }
-        else if (conditions.FirstOrDefault(c => c.type == 5) is { } condition)
+        else if (UnfinishedCondition() is { } condition)
         {
             FeatureSwitch.ShowTip(condition.desc ?? string.Empty);
         }
     }
+
+    /// <summary>
+    /// What the gold card still asks for: its type-5 mission, else the first mission not yet done, so a press on
+    /// its grey button always says why.
+    /// </summary>
+    public CardConditionData? UnfinishedCondition() =>
+        conditions.FirstOrDefault(c => c.type == 5) ?? conditions.FirstOrDefault(c => c.curValue < c.needValue && !string.IsNullOrEmpty(c.desc));
 
     protected override bool IsGuideStep(int step) => GameUIUtil.IsPPGuideStep(step);
 
@@ -66,7 +73,7 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
 
     protected override void OnGuideHandShown()
     {
-        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("Exchange_gwModel") is Exchange_gwModel model)
+        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<Exchange_gwModel>() is { } model)
         {
             model.isGuideHandShown = true;
         }

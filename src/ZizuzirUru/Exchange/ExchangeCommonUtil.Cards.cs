@@ -138,7 +138,7 @@ public static partial class ExchangeCommonUtil
     {
         1 => LangueCtrl.Instance?.GetTextByKeyOr(ContinuousLoginKey, ContinuousLoginText) ?? ContinuousLoginText,
         2 => LangueCtrl.Instance?.GetTextByKeyOr(UseFunctionKey, UseFunctionText) ?? UseFunctionText,
-        _ => mission.MissionDesc ?? string.Empty,
+        _ => mission.MissionDesc == null ? string.Empty : ShownText.Get(mission.MissionDesc),
     };
 
     public static string GetMissionDesc(ActivityCardMissionVO mission)

@@ -73,10 +73,10 @@ public static partial class ExchangeCommonUtil
         if (!ReferenceEquals(modules, exchangeModelOwner))
         {
             exchangeModelOwner = modules;
-            exchangeModel = modules?.GetModel("Exchange_CommonModel") as Exchange_CommonModel;
+            exchangeModel = modules?.GetModel<Exchange_CommonModel>();
         }
 
-        return exchangeModel ??= modules?.GetModel("Exchange_CommonModel") as Exchange_CommonModel;
+        return exchangeModel ??= modules?.GetModel<Exchange_CommonModel>();
     }
 
     public static string GetCurrency() => GetCardLocal()?.currency is { Length: > 0 } c ? c : "$";
@@ -194,35 +194,35 @@ public static partial class ExchangeCommonUtil
         }
     }
 
-    /// <summary>The lowest value among the cards of one output kind that are not PayPal-gold; 2^31 when none.</summary>
-    public static float GetTargetAmount(int cardKind)
-    {
-        var target = (float)(1L << 31);
-        foreach (var row in ActivityCardVOModel.Instance.GetVOList())
-        {
-            if (row.OutputCardType == cardKind && row.CardType != 40 && row.CardDenomination < target)
-            {
-                target = row.CardDenomination;
-            }
-        }
-
-        return target;
-    }
-
     /// <summary>The server's time in seconds, in every environment.</summary>
     public static long GetServerNow() => TimeMgr.Instance.GetServerTimestamp();
 
     public static DateTime GetServerDateTime() => DateTimeOffset.FromUnixTimeSeconds(GetServerNow()).UtcDateTime;
 
-    public static InfoModel? GetInfoModel() => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+    public static InfoModel? GetInfoModel() => ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
 
-    /// <summary>Reports spending from the special-coin balance that pays a card; other types pay nothing.</summary>
-    public static bool SpendCardBalance(float value, CardType_Common costType) => costType switch
+    /// <summary>Reports a spend from a card balance; <paramref name="outcome"/> hears whether the balance took it.</summary>
+    public static bool SpendCardBalance(float value, CardType_Common costType, Action<bool>? outcome = null)
     {
-        CardType_Common.PayPal => GameTaskDataMgr.Instance.SendSpecCoinChange(-value, null, null),
-        CardType_Common.Amazon => GameTaskDataMgr.Instance.SendAmazonCoinChange(-value, null, null),
-        _ => false,
-    };
+        // An unanswered spend stays in flight and goes again; only its settled answer decides.
+        Action<BalanceOutcome>? settled = outcome is null ? null : o =>
+        {
+            if (o != BalanceOutcome.Unknown)
+            {
+                outcome(o == BalanceOutcome.Accepted);
+            }
+        };
+        switch (costType)
+        {
+            case CardType_Common.PayPal:
+                return GameTaskDataMgr.Instance.SendSpecCoinChange(-value, null, null, settled);
+            case CardType_Common.Amazon:
+                return GameTaskDataMgr.Instance.SendAmazonCoinChange(-value, null, null, settled);
+            default:
+                outcome?.Invoke(false);
+                return false;
+        }
+    }
 
     public static bool DeductDiamonds(int value) => value > 0 && GameTaskDataMgr.Instance.SendCreditChange(-value, "exchange", 1);
 

@@ -23,9 +23,9 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
 
     protected override int Slot => 2;
 
-    private Exchange_amazon_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+    private Exchange_amazon_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<Exchange_amazon_gwModel>();
 
-    public override void OnInit() => model = moduleMgr?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<Exchange_amazon_gwModel>();
 
     public override void OnOpen(object? arg)
     {

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using UiToolkit.Objects;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -27,12 +28,12 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     protected override int Slot => 1;
 
-    private Exchange_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("Exchange_gwModel") as Exchange_gwModel;
+    private Exchange_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<Exchange_gwModel>();
 
     public override void OnInit()
     {
-        model = moduleMgr?.GetModel("Exchange_gwModel") as Exchange_gwModel;
-        guidanceModel = moduleMgr?.GetModel("GuidanceModel");
+        model = moduleMgr?.GetModel<Exchange_gwModel>();
+        guidanceModel = moduleMgr?.GetModel<GuidanceModel>();
     }
 
     public override void OnOpen(object? arg)
@@ -56,13 +57,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
     public override void AddListener()
     {
         base.AddListener();
-        TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener(PreferenceKeys.VipCardFinish, onVipFinished);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        TesselCore.Core.Events.DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.VipCardFinish, onVipFinished);
+        subs.On(TesselCore.Core.Events.DataChangeDispatcher.Instance, PreferenceKeys.VipCardFinish, onVipFinished);
     }
 
     protected override ExchangeCardItemGw MakeItem(UiComponent component) => new(component);

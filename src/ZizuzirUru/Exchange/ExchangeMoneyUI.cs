@@ -22,8 +22,9 @@ public sealed class ExchangeMoneyUI : UIBase
     public const string UIName = "ExchangeMoneyUI";
     public const float MarkerInset = 9f;
     public const float RibbonLoopDelay = 1f;
+    public const string VideoUnfinishedKey = "video_unfinished_tip";
+    public const string VideoUnfinishedText = "The video ended early: no reward this time.";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new ExchangeMoneyUICtrl? ctrl;
     public ExchangeMoneyModel? model;
     public GuidanceModel? guidanceModel;
@@ -32,7 +33,6 @@ public sealed class ExchangeMoneyUI : UIBase
     public RewardClaimArgs? args;
     public UiToolkit.Objects.UiObject? hand;
     public Engine.Scene.SceneObject? effectObject;
-#pragma warning restore CA1051, IDE1006
 
     public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
         : base(ctrl)
@@ -54,13 +54,20 @@ public sealed class ExchangeMoneyUI : UIBase
 
     public override void OnInit()
     {
-        model = ModuleMgr.ExistingInstance?.GetModel("ExchangeMoneyModel") as ExchangeMoneyModel;
-        guidanceModel = ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
+        model = ModuleMgr.ExistingInstance?.GetModel<ExchangeMoneyModel>();
+        guidanceModel = ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
     }
 
     public override void BindView()
     {
         view = base.view as RewardsRewardsBinding;
+
+        // The ribbon holder lies over the top of the popup, close button included: it only shows the effect.
+        if (view?.graphRibbon != null)
+        {
+            view.graphRibbon.Touchable = false;
+        }
+
         BindButtons();
     }
 
@@ -87,7 +94,13 @@ public sealed class ExchangeMoneyUI : UIBase
         if (guidanceModel is { IsGuiding: true, CurrentGuideId: 6 })
         {
             guidanceModel.NextStep();
-            guidanceModel.CreateGuide(7, GuideTipSide.UP, true).SetTarget(view?.btnClaim, true).SetHandPosition().Start();
+            var guide = guidanceModel.CreateGuide(7, GuideTipSide.UP, true).SetTarget(view?.btnClaim, true).SetHandPosition().Start();
+
+            // The step's tip stands where the go button is, and only the claim button is meant for now.
+            if (guide.canStart && view?.btnRedeem is { } go)
+            {
+                go.Visible = false;
+            }
         }
     }
 
@@ -152,6 +165,7 @@ public sealed class ExchangeMoneyUI : UIBase
             else
             {
                 busy = false;
+                FeatureSwitch.ShowTip(LangueCtrl.Instance?.GetTextByKeyOr(VideoUnfinishedKey, VideoUnfinishedText) ?? VideoUnfinishedText);
             }
         });
     }
@@ -163,6 +177,9 @@ public sealed class ExchangeMoneyUI : UIBase
             return;
         }
 
+        // The gift cards open in place of the popup, not behind it.
+        busy = true;
+        CloseSelf();
         if (args.type == RewardKind.Amazon)
         {
             ExchangeCommonUtil.PostAmazonGiftsMsg();
@@ -239,7 +256,8 @@ public sealed class ExchangeMoneyUI : UIBase
             view.ldrCardText.Texture = GPCardHelper.GetCardTextImage(cardType);
         }
 
-        RefreshProgress(kind, args.type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : FeatureSwitch.GetSpecCoinPP());
+        // The PayPal line counts what the wallet on the main screen counts, so the two never disagree.
+        RefreshProgress(args.type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : MoneyUI.ShownCash);
         PlaceMarker();
     }
 
@@ -247,17 +265,20 @@ public sealed class ExchangeMoneyUI : UIBase
     public static float MarkerX(double value, float amount, double max, float barWidth) =>
         max > 0 ? (float)((value + amount) / max * (barWidth - MarkerInset)) : 0f;
 
-    private void RefreshProgress(int kind, float balance)
+    private void RefreshProgress(float balance)
     {
-        var target = ExchangeCommonUtil.GetTargetAmount(kind);
+        // The next card still open: one already in exchange no longer counts as the goal.
+        var target = Exchange_gwCtrl.GetMinCardCost();
         var bar = view!.barProgress;
         if (bar != null)
         {
+            // A passed card reads full: the bar is the way to this card, the money bar tells the whole balance.
+            var shown = Math.Min(balance, target);
             bar.Max = target;
-            bar.Value = balance;
+            bar.Value = shown;
             if (bar.richValue != null)
             {
-                bar.richValue.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ExchangeCommonUtil.FormatLocalMoney(balance, false), ExchangeCommonUtil.FormatLocalMoney(target, true));
+                bar.richValue.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ExchangeCommonUtil.FormatLocalMoney(shown, false), ExchangeCommonUtil.FormatLocalMoney(target, true));
             }
         }
 
@@ -278,7 +299,12 @@ public sealed class ExchangeMoneyUI : UIBase
 
         if (reached)
         {
-            ShowHand();
+            // During the guide its own hand points the way; a second one would say two things at once.
+            if (guidanceModel is not { IsGuiding: true })
+            {
+                ShowHand();
+            }
+
             if (bar != null)
             {
                 bar.X -= 20;

@@ -24,7 +24,7 @@ public sealed class ExchangeRecordItem_Common : ListPresenterBase<UiOrderRecordC
     public override void Init()
     {
         base.Init();
-        model = ModuleMgr.ExistingInstance?.GetModel("ExchangeRecord_CommonModel") as ExchangeRecord_CommonModel;
+        model = ModuleMgr.ExistingInstance?.GetModel<ExchangeRecord_CommonModel>();
         if (timer == null && TimerMgr.ExistingInstance is { } timers)
         {
             timer = timers.CreateTimer(TimerName, TimeType.Time);

@@ -14,8 +14,8 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class ExchangeRecord_CommonModel : ModelBase
 {
-    /// <summary>A server order is the record's when its amount is equal and its time within this many seconds.</summary>
-    public const long MatchSeconds = 60;
+    /// <summary>Seconds between two looks at the server's orders while a gift card waits for its order.</summary>
+    public const float OrderPollSeconds = 30f;
 
     private static readonly string[] Texts = ["Processing", "under review", "Release queue", "Successfully", "Failed"];
     private static readonly Color[] Colors =
@@ -44,6 +44,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     private readonly Action<object?> onShowScene;
     private readonly RpcReplyQueue replies = new();
     private GameTaskDataMgr? store;
+    private TesselCore.Core.Timing.TimerHandle? orderPoll;
 
     public ExchangeRecord_CommonModel()
     {
@@ -55,7 +56,11 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
                 AddRecord(record);
             }
         };
-        onShowScene = _ => RemoveHidden();
+        onShowScene = _ =>
+        {
+            RemoveHidden();
+            StartOrderPoll();
+        };
     }
 
     /// <summary>Test seam: the environment whose clock runs in minutes.</summary>
@@ -71,6 +76,8 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
 
     public override void OnDispose()
     {
+        orderPoll?.Dispose();
+        orderPoll = null;
         replies.Clear();
         store = null;
     }
@@ -78,21 +85,11 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     public override void AddListener()
     {
         var ui = UICtrlMsgDispatcher.Instance;
-        ui.AddListener(UICtrlMsg.SpecCoinExchangeFinished, onFinished);
-        ui.AddListener(UICtrlMsg.GiftExchangeFinished, onFinished);
-        ui.AddListener(UICtrlMsg.InviteExchangeFinished, onFinished);
-        ui.AddListener(UICtrlMsg.AddExchangeRecord, onAddRecord);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, onShowScene);
-    }
-
-    public override void RemoveListener()
-    {
-        var ui = UICtrlMsgDispatcher.Instance;
-        ui.RemoveListener(UICtrlMsg.SpecCoinExchangeFinished, onFinished);
-        ui.RemoveListener(UICtrlMsg.GiftExchangeFinished, onFinished);
-        ui.RemoveListener(UICtrlMsg.InviteExchangeFinished, onFinished);
-        ui.RemoveListener(UICtrlMsg.AddExchangeRecord, onAddRecord);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, onShowScene);
+        subs.On(ui, UICtrlMsg.SpecCoinExchangeFinished, onFinished);
+        subs.On(ui, UICtrlMsg.GiftExchangeFinished, onFinished);
+        subs.On(ui, UICtrlMsg.InviteExchangeFinished, onFinished);
+        subs.On(ui, UICtrlMsg.AddExchangeRecord, onAddRecord);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, onShowScene);
     }
 
     public List<RecordData_Common> GetRecords() => Store.GetExchangeRecordCommon();
@@ -167,7 +164,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         }
     }
 
-    /// <summary>Takes "done" (2) or "refused" (negative) of the server orders whose amount and time match a record.</summary>
+    /// <summary>Takes "done" (2) or "refused" (negative) of each server order by the record of the same order id.</summary>
     public int ApplyServerOrders(IEnumerable<SpecCoinRecordData> orders)
     {
         var changed = 0;
@@ -179,9 +176,14 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
                 continue;
             }
 
+            if (string.IsNullOrEmpty(order.id))
+            {
+                continue;
+            }
+
             foreach (var record in GetRecords())
             {
-                if (!record.IsEnd() && Math.Abs(record.amount - order.amount) < 0.005 && Math.Abs(record.exchangeTime - order.time) <= MatchSeconds)
+                if (!record.IsEnd() && string.Equals(record.orderId, order.id, StringComparison.Ordinal))
                 {
                     record.statusType = status;
                     changed++;
@@ -213,6 +215,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         if (string.IsNullOrEmpty(reply.err) && reply is S2C_redeem_history { data.records: { } records })
         {
             ApplyServerOrders(records);
+            GiftCardOrders.Settle(records);
         }
     }
 
@@ -223,9 +226,19 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
             AddRecord(new RecordData_Common
             {
                 cardType = data.cardType, amount = data.amount, email = data.email, exchangeTime = ExchangeCommonUtil.GetServerNow(), statusType = 0,
+                orderId = data.order_id,
             });
         }
     }
+
+    /// <summary>While a gift card is being delivered, its order is looked up now and then so that its end shows.</summary>
+    private void StartOrderPoll() => orderPoll ??= TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(OrderPollSeconds, _ =>
+    {
+        if (GiftCardOrders.AnyWaiting())
+        {
+            RequestServerOrders();
+        }
+    });
 
     private void RemoveHidden()
     {

@@ -40,7 +40,7 @@ public sealed class ExchangeRecord_CommonUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("ExchangeRecord_CommonModel") as ExchangeRecord_CommonModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<ExchangeRecord_CommonModel>();
 
     public override void BindView()
     {
@@ -87,5 +87,5 @@ public sealed class ExchangeRecord_CommonUI : UIBase
         }
     }
 
-    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("ExchangeRecord_CommonModel") as ExchangeRecord_CommonModel;
+    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<ExchangeRecord_CommonModel>();
 }

@@ -15,15 +15,15 @@ public static class ExchangeSamples
         var modules = ModuleMgr.ExistingInstance;
         switch (uiName)
         {
-            case ExchangeMain_gwUI.UIName when modules?.GetModel("Exchange_gwModel") is Exchange_gwModel gw:
+            case ExchangeMain_gwUI.UIName when modules?.GetModel<Exchange_gwModel>() is { } gw:
                 gw.OnMainSceneShown(null);
                 Stage(gw.GetMap().Values.OrderBy(c => c.id).FirstOrDefault(), variant);
                 break;
-            case ExchangeMain_amazon_gwUI.UIName when modules?.GetModel("Exchange_amazon_gwModel") is Exchange_amazon_gwModel amazon:
+            case ExchangeMain_amazon_gwUI.UIName when modules?.GetModel<Exchange_amazon_gwModel>() is { } amazon:
                 amazon.OnMainSceneShown(null);
                 Stage(amazon.GetMap().Values.OrderBy(c => c.id).FirstOrDefault(), variant);
                 break;
-            case ExchangeRecord_CommonUI.UIName when modules?.GetModel("ExchangeRecord_CommonModel") is ExchangeRecord_CommonModel records && records.GetRecords().Count == 0:
+            case ExchangeRecord_CommonUI.UIName when modules?.GetModel<ExchangeRecord_CommonModel>() is { } records && records.GetRecords().Count == 0:
                 var now = ExchangeCommonUtil.GetServerNow();
                 var day = ExchangeRecord_CommonModel.GetTimeUnit();
                 foreach (var (type, amount, days) in new[] { (CardType_Common.PayPal, 5f, 0), (CardType_Common.GooglePlay, 10f, 1), (CardType_Common.Amazon, 20f, 2), (CardType_Common.PayPal, 2f, 30) })

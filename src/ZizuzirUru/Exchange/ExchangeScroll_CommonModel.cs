@@ -35,9 +35,7 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
     {
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, onShown);
-
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, onShown);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onShown);
 
     public void OnMainSceneShown(object? payload)
     {

@@ -48,7 +48,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         config.closeTween = false;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("ExchangeScroll_CommonModel") as ExchangeScroll_CommonModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<ExchangeScroll_CommonModel>();
 
     public override void BindView() => binding = view as NMPaypalComp1;
 
@@ -67,9 +67,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         textTween = null;
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGifts);
-
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGifts);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
 
     /// <summary>The picture of a strip place: "1" to "20", then "1" to "6" again.</summary>
     public static string PictureName(int index) => (index < 20 ? index + 1 : index - 19).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -145,5 +143,5 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     private static string? TickerText(UiObject? obj) => (obj as NMPaypalComText)?.txtEmail?.Text;
 
-    private ExchangeScroll_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel("ExchangeScroll_CommonModel") as ExchangeScroll_CommonModel;
+    private ExchangeScroll_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<ExchangeScroll_CommonModel>();
 }

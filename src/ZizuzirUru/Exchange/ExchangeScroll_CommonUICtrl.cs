@@ -19,13 +19,7 @@ public sealed class ExchangeScroll_CommonUICtrl : GuardedScreenUICtrl<ExchangeSc
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddLateListener(CtrlMsg.ShowScene, onReady);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onReady);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScene, onReady);
     }
 
     protected override ExchangeScroll_CommonUI CreateView() => new(this);

@@ -16,9 +16,20 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public const string SpecCoinFailText = "特殊货币兑换失败 :";
     public const string GiftFailText = "钻石兑换失败 :";
     public const string InviteFailText = "邀请兑换失败 :";
+    public const string LocalChargeFailText = "[Exchange_CommonCtrl]charge refused, exchange not completed: ";
+
+    public const string InFlightText = "[Exchange_CommonCtrl]order still in flight, press ignored: ";
+    public const string NoAnswerText = "[Exchange_CommonCtrl]order: no answer, will retry: ";
 
     private readonly RpcReplyQueue replies = new();
+    private readonly List<ExchangeData_Common> unanswered = new();
+    private readonly Action<object?> onRelogin;
     private int dayCount;
+
+    public Exchange_CommonCtrl()
+    {
+        onRelogin = ResendUnanswered;
+    }
 
     public static Exchange_CommonCtrl? Instance { get; private set; }
 
@@ -37,15 +48,18 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         UICommon.ExchangeStatusPrefs.Dispose();
         replies.Clear();
+        unanswered.Clear();
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
         }
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, OnMainSceneShown);
-
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, OnMainSceneShown);
+    public override void AddListener()
+    {
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneShown);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
+    }
 
     public int GetDayCount() => dayCount;
 
@@ -80,24 +94,90 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public void SendPPRedeem(ExchangeData_Common data)
     {
+        if (!Begin(data))
+        {
+            return;
+        }
+
         var request = new C2S_redeem_spec_coin
         {
             data = new C2S_redeem_spec_coin_data
             {
                 amount = data.amount, redeem_email = data.email, mobile = Mobile(), type = RedeemTypeOf(data.costType),
-                redeem_type = data.redeem_type, item_id = data.item_id, limit_cnt = 99999, country = "US",
+                redeem_type = data.redeem_type, item_id = data.item_id, limit_cnt = 99999, country = "US", change_id = data.change_id,
             },
         };
-        replies.Send(request, reply => OnRedeemSpecCoinReply(reply, data));
+        replies.Send(request, reply => OnRedeemSpecCoinReply(reply, data), sent => OnNoAnswer(data, sent));
     }
 
-    public void SendGiftRedeem(ExchangeData_Common data) =>
-        replies.Send(new C2S_redeem { data = new C2S_redeem_data { id = data.item_id, redeem_email = data.email, mobile = Mobile() } }, reply => OnGiftRedeemReply(reply, data));
+    public void SendGiftRedeem(ExchangeData_Common data)
+    {
+        if (Begin(data))
+        {
+            var request = new C2S_redeem { data = new C2S_redeem_data { id = data.item_id, redeem_email = data.email, mobile = Mobile(), change_id = data.change_id } };
+            replies.Send(request, reply => OnGiftRedeemReply(reply, data), sent => OnNoAnswer(data, sent));
+        }
+    }
 
-    public void SendInviteRedeem(ExchangeData_Common data) =>
-        replies.Send(new C2S_redeem_invite { data = new C2S_redeem_invite_data { id = data.item_id, redeem_email = data.email } }, reply => OnInviteRedeemReply(reply, data));
+    public void SendInviteRedeem(ExchangeData_Common data)
+    {
+        if (Begin(data))
+        {
+            var request = new C2S_redeem_invite { data = new C2S_redeem_invite_data { id = data.item_id, redeem_email = data.email, change_id = data.change_id } };
+            replies.Send(request, reply => OnInviteRedeemReply(reply, data), sent => OnNoAnswer(data, sent));
+        }
+    }
 
-    public void OnRedeemSpecCoinReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, SpecCoinFailText, () =>
+    /// <summary>Orders that left without an answer; each is sent again, under the same change id, after the next login.</summary>
+    public int UnansweredCount => unanswered.Count;
+
+    /// <summary>A fresh change id: 32 hex characters.</summary>
+    public static string NewChangeId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>
+    /// Marks an order as placed: one in flight refuses a second press. Its change id is made on the first press and
+    /// kept until a definite answer, so a retry after no answer cannot place it twice.
+    /// </summary>
+    private bool Begin(ExchangeData_Common data)
+    {
+        if (data.inFlight)
+        {
+            LogUtil.LogWarning(InFlightText + data.item_id);
+            return false;
+        }
+
+        unanswered.Remove(data);
+        data.inFlight = true;
+        data.change_id ??= NewChangeId();
+        return true;
+    }
+
+    /// <summary>
+    /// No reply: one never written changed nothing; one that left may have been applied, so it keeps its change id and
+    /// is asked again after the next login. Either way the press is over and its overlay goes.
+    /// </summary>
+    private void OnNoAnswer(ExchangeData_Common data, bool sent)
+    {
+        data.inFlight = false;
+        AppFacade.HideGameLoadingUI();
+        if (sent)
+        {
+            LogUtil.LogWarning(NoAnswerText + data.item_id);
+            unanswered.Add(data);
+        }
+    }
+
+    private void ResendUnanswered(object? payload)
+    {
+        var again = unanswered.ToArray();
+        unanswered.Clear();
+        foreach (var data in again)
+        {
+            DoExchange(data);
+        }
+    }
+
+    public void OnRedeemSpecCoinReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, (reply as S2C_redeem_spec_coin)?.data?.order_id, SpecCoinFailText, () =>
     {
         // The server took the amount from the balance; the client learns the new balance from it, then pays the rest.
         RefreshSpecCoins();
@@ -107,7 +187,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         }
     });
 
-    public void OnGiftRedeemReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, GiftFailText, () =>
+    public void OnGiftRedeemReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, (reply as S2C_redeem)?.data?.order_id, GiftFailText, () =>
     {
         if (data.cost - data.amount > 0)
         {
@@ -115,13 +195,16 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         }
     });
 
-    public void OnInviteRedeemReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, InviteFailText, null);
+    public void OnInviteRedeemReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, (reply as S2C_redeem_invite)?.data?.order_id, InviteFailText, null);
 
     /// <summary>Finishes an exchange that completes without the server: the whole cost is paid here, once.</summary>
     public void OnExchangeSuccess(ExchangeData_Common? data) =>
         CompleteOnDevice(data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
 
-    /// <summary>Pays an exchange that completes on the device, tells its caller, closes its address window and opens its success window.</summary>
+    /// <summary>
+    /// Pays an exchange that completes on the device, then tells its caller; only a charge the balance accepts closes
+    /// its address window and opens its success window. A refused charge is a failure, shown as one.
+    /// </summary>
     public static void CompleteOnDevice(ExchangeData_Common? data, uint closeAddressId, uint openSuccessId)
     {
         if (data == null)
@@ -129,10 +212,29 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             return;
         }
 
-        ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType);
+        if (data.cost > 0 && data.costType is CardType_Common.PayPal or CardType_Common.Amazon)
+        {
+            ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType, ok => EndOnDevice(data, ok, closeAddressId, openSuccessId));
+            return;
+        }
+
+        EndOnDevice(data, true, closeAddressId, openSuccessId);
+    }
+
+    private static void EndOnDevice(ExchangeData_Common data, bool charged, uint closeAddressId, uint openSuccessId)
+    {
+        data.inFlight = false;
         AppFacade.HideGameLoadingUI();
-        data.exchangeCallback?.Invoke(true, data.email ?? string.Empty);
-        AfterSuccess(data, closeAddressId, openSuccessId);
+        if (!charged)
+        {
+            LogUtil.LogError(LocalChargeFailText + data.cost);
+        }
+
+        data.exchangeCallback?.Invoke(charged, data.email ?? string.Empty);
+        if (charged)
+        {
+            AfterSuccess(data, closeAddressId, openSuccessId);
+        }
     }
 
     public static void DispatchFinishEvent(ExchangeData_Common data)
@@ -200,16 +302,21 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public static float GetActivityCardDenomination(int cardId) => ActivityCardVOModel.Instance.GetVO(cardId)?.CardDenomination ?? 0f;
 
-    private static void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string failText, Action? onSuccess)
+    private static void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string? orderId, string failText, Action? onSuccess)
     {
         if (reply == null)
         {
             return;
         }
 
+        data.inFlight = false;
+
+        // A definite answer ends the change id: a new press is a new order.
+        data.change_id = null;
         var success = string.IsNullOrEmpty(reply.err);
         if (success)
         {
+            data.order_id = orderId;
             onSuccess?.Invoke();
         }
         else

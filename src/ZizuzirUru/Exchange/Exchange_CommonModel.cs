@@ -18,13 +18,11 @@ public sealed class Exchange_CommonModel : ModelBase
     public const string PayPalCardGlobal = "PayPalCard_Global";
     public const string DiamondDaily = "Diamond_Daily";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the cash-out screens read
     public readonly Dictionary<int, Dictionary<CounterType_Common, CounterData_Common>> itemCounters = [];
     public readonly Dictionary<int, Dictionary<CounterType_Common, CounterData_Common>> typeCounters = [];
     public readonly List<DiamondCardData> diamondCards = [];
     public CardLocalVO? cardLocal;
     public int country;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onResolve;
     private readonly Action<object?> onFinished;
@@ -50,20 +48,17 @@ public sealed class Exchange_CommonModel : ModelBase
 
     public override void OnDispose() => store = null;
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
+    public override void AddListener()
+    {
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onResolve);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onResolve);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.SpecCoinExchangeFinished, onFinished);
+    }
 
     public override void AddNetListener()
     {
-        netDispatcher?.AddListener(ProtoNames.S2C_gift_list, onGiftList);
-        netDispatcher?.AddListener(ProtoNames.S2C_get_counter_list, onCounters);
-    }
-
-    public override void RemoveNetListener()
-    {
-        netDispatcher?.RemoveListener(ProtoNames.S2C_gift_list, onGiftList);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_get_counter_list, onCounters);
+        subs.On(netDispatcher, ProtoNames.S2C_gift_list, onGiftList);
+        subs.On(netDispatcher, ProtoNames.S2C_get_counter_list, onCounters);
     }
 
     /// <summary>The resolved row; resolved again should the device language or the table have changed since.</summary>
@@ -134,11 +129,4 @@ public sealed class Exchange_CommonModel : ModelBase
         CardLocalVOModel.Instance.GetVOList() is { Count: > 0 } rows && ReferenceEquals(rows[0], row) ? 0 : (row ?? throw new ArgumentNullException(nameof(row))).id;
 
     private static string? Language() => Channel.ChannelFacade.Channel?.GetLanguage();
-
-    private void Listen(bool on)
-    {
-        ctrlDispatcher?.SetListener(CtrlMsg.ShowScenePre, onResolve, on);
-        AppMsgDispatcher.Instance.SetListener(AppMsg.SwitchLanguage, onResolve, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.SpecCoinExchangeFinished, onFinished, on);
-    }
 }

@@ -17,7 +17,7 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
     {
         Instance = this;
         ExchangeRed_amazon_gw.Init();
-        model = moduleMgr?.GetModel("Exchange_amazon_gwModel") as Exchange_amazon_gwModel;
+        model = moduleMgr?.GetModel<Exchange_amazon_gwModel>();
     }
 
     public override void OnDispose()
@@ -60,6 +60,9 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
             isReal = data.vo.isServer,
             defaultText = GetDefaultText(),
         };
+
+        // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
+        request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
         CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
     }
 }

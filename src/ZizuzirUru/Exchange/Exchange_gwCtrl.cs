@@ -18,7 +18,7 @@ public sealed class Exchange_gwCtrl : CtrlBase
     {
         Instance = this;
         ExchangeRed_gw.Init();
-        model = moduleMgr?.GetModel("Exchange_gwModel") as Exchange_gwModel;
+        model = moduleMgr?.GetModel<Exchange_gwModel>();
     }
 
     public override void OnDispose()
@@ -82,6 +82,9 @@ public sealed class Exchange_gwCtrl : CtrlBase
             isReal = data.vo.isServer,
             defaultText = GetDefaultText(),
         };
+
+        // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
+        request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
         CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
     }
 }

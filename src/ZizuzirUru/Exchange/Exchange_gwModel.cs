@@ -53,13 +53,7 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
     public override void AddListener()
     {
         base.AddListener();
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.WatchAdCount, onWatchAd);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.WatchAdCount, onWatchAd);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onWatchAd);
     }
 
     protected override void OnInvited(BaseS2CJsonProto message)

@@ -12,9 +12,7 @@ public sealed class GPCardExchangeModel : BlankModel
 
     public GPCardExchangeModel() => onLoginDays = _ => SetTodayGooglePlayCardRewardCount(0);
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.NewLoginDay, onLoginDays);
-
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.NewLoginDay, onLoginDays);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, onLoginDays);
 
     public static void SetTodayGooglePlayCardRewardCount(int count) => GameTaskDataMgr.Instance.SetTodayGooglePlayCardRewardCount(count);
 

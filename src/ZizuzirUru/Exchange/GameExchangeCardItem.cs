@@ -41,7 +41,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     public override void Init()
     {
         base.Init();
-        Model = ModuleMgr.ExistingInstance?.GetModel("GameExchangeModel") as GameExchangeModel;
+        Model = ModuleMgr.ExistingInstance?.GetModel<GameExchangeModel>();
         if (timer == null && TimerMgr.ExistingInstance is { } timers)
         {
             timer = timers.CreateTimer(TimerName, TimeType.Time);
@@ -64,17 +64,8 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     public override void AddListener()
     {
         onPlayerValue ??= _ => OnPlayerValueChanged();
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.WatchAdCount, onPlayerValue);
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.Diamond, onPlayerValue);
-    }
-
-    public override void RemoveListener()
-    {
-        if (onPlayerValue != null)
-        {
-            DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.WatchAdCount, onPlayerValue);
-            DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.Diamond, onPlayerValue);
-        }
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onPlayerValue);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onPlayerValue);
     }
 
     public override void OnSetData()

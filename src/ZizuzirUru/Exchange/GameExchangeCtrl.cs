@@ -48,6 +48,9 @@ public sealed class GameExchangeCtrl : CtrlBase
             data.defaultText = IndonesiaHint;
         }
 
+        // The card is sent to the address typed: an e-mail must read as one.
+        data.isCheckEmail = string.IsNullOrEmpty(data.defaultText);
+
         data.valueFunc = () => "+" + count.ToString(CultureInfo.InvariantCulture);
         data.exchangeCallback = (success, email) => OnCardExchanged(request, card, success, email);
         data.endCallback = static () => { };

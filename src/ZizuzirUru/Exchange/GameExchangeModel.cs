@@ -38,14 +38,8 @@ public sealed class GameExchangeModel : ModelBase
 
     public override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneShown);
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.WatchAdCount, onWatchAd);
-    }
-
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneShown);
-        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.WatchAdCount, onWatchAd);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onWatchAd);
     }
 
     /// <summary>Gives every gift row a card record and drops the records of removed rows; saves only on a change.</summary>

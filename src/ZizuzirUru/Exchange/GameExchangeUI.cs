@@ -47,7 +47,7 @@ public sealed class GameExchangeUI : UIBase
         config.layer = UILayer.Normal;
     }
 
-    public override void OnInit() => Model = moduleMgr?.GetModel("GameExchangeModel") as GameExchangeModel;
+    public override void OnInit() => Model = moduleMgr?.GetModel<GameExchangeModel>();
 
     public override void BindView()
     {
@@ -57,9 +57,8 @@ public sealed class GameExchangeUI : UIBase
         RefreshArrows();
     }
 
-    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CashOutTabSelected, onSelected);
-
-    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CashOutTabSelected, onSelected);
+    public override void AddListener() =>
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
 
     public override void OnOpen(object? arg)
     {

@@ -73,19 +73,11 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
 
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, onShown);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, onReady);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onShown);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, onReady);
     }
 
-    public override void RemoveListener()
-    {
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, onShown);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, onReady);
-    }
-
-    public override void AddNetListener() => WSNetDispatcher.Instance?.AddListener("S2C_invited", onInvited);
-
-    public override void RemoveNetListener() => WSNetDispatcher.Instance?.RemoveListener("S2C_invited", onInvited);
+    public override void AddNetListener() => subs.On(WSNetDispatcher.Instance, "S2C_invited", onInvited);
 
     protected virtual void OnInvited(BaseS2CJsonProto message) => rows = null;
 

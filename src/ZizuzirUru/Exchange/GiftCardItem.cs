@@ -10,14 +10,12 @@ namespace ZizuzirUru.Exchange;
 public abstract class GiftCardItem<T> : SubPanelPresenter<T>
     where T : UiComponent
 {
-#pragma warning disable CA1051, IDE1006 // the subclass fills them from its binding
     protected UiTextField? diamondText;
     protected UiLoader? flagLoader;
     protected UiTextField? countryText;
     protected UiList? giftList;
     protected GiftCardModel? giftCardModel;
     protected LazyCache<UiObject, GiftChannelItem>? items;
-#pragma warning restore CA1051, IDE1006
 
     protected GiftCardItem(UiComponent? component)
         : base(component)
@@ -29,7 +27,7 @@ public abstract class GiftCardItem<T> : SubPanelPresenter<T>
     public override void OnInit()
     {
         base.OnInit();
-        giftCardModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel("GiftCardModel") as GiftCardModel;
+        giftCardModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<GiftCardModel>();
         if (giftList != null)
         {
             items = new LazyCache<UiObject, GiftChannelItem>(o => new GiftChannelItem(o as UiComponent));

@@ -8,11 +8,9 @@ public sealed class GiftCardModel : ModelBase
 {
     public const string PayPalProvider = "PayPal";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the redeem controller writes
     public string country = string.Empty;
     public List<DiamondTypeCardData>? giftProviders;
     public List<GiftOfferItem>? giftList;
-#pragma warning restore CA1051, IDE1006
 
     public override void OnInit() => country = string.Empty;
 

@@ -23,6 +23,9 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     private Timer? timer;
     private bool isFlipping;
 
+    // The button's own title, as the package gives it in the player's language.
+    private string? redeemTitle;
+
     protected GiftCardPresenter(UiComponent component, string timerName)
         : base(component)
     {
@@ -38,6 +41,11 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         {
             ctx.StopPropagation();
             OnExchangeClick();
+        });
+        view.btnVideo?.OnClick.Add(ctx =>
+        {
+            ctx.StopPropagation();
+            OnVideoClick();
         });
         timer ??= MakeTimer(timerName);
     }
@@ -137,9 +145,21 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         if (view.btnRedeem != null)
         {
             view.btnRedeem.Grayed = !card.CheckCanExchange();
+
+            // The front of a card being delivered says so, rather than looking like a card to redeem.
+            redeemTitle ??= view.btnRedeem.Title;
+            view.btnRedeem.Title = card.IsExchangeState() ? Text(OnItsWayKey, OnItsWayText) : redeemTitle;
         }
 
-        if (!card.IsExchangeState() || card.GetStatusVO() is not { } row)
+        if (!card.IsExchangeState())
+        {
+            // A card whose order ended is offered again on its front.
+            view.ctrlStatus?.SetSelectedIndex(0);
+            view.ctrlSide?.SetSelectedIndex(FaceFront);
+            return;
+        }
+
+        if (card.GetStatusVO() is not { } row)
         {
             return;
         }
@@ -154,18 +174,23 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 break;
             case 1:
                 SetVar(view.txtMinute, "minute", MinutesPerAd(row));
-                var need = card.GetNeedAdCount();
-                var have = card.GetAdCount();
-                var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
-                var target = need + watched - have;
-                if (view.barProgress is { } bar)
-                {
-                    SetText(bar.txtValue, target >= 1 ? watched + "/" + target : string.Empty);
-                    bar.Max = target;
-                    bar.Value = watched;
-                }
-
+                ShowAdProgress(card);
                 break;
+        }
+    }
+
+    // The advert bar moves with every video watched, not only when the card's stage changes.
+    private void ShowAdProgress(TCard card)
+    {
+        var need = card.GetNeedAdCount();
+        var have = card.GetAdCount();
+        var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
+        var target = need + watched - have;
+        if (view?.barProgress is { } bar)
+        {
+            SetText(bar.txtValue, target >= 1 ? watched + "/" + target : string.Empty);
+            bar.Max = target;
+            bar.Value = watched;
         }
     }
 
@@ -213,6 +238,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
             case 1:
                 SetVar(view.txtCountdown, "time", text);
                 SetVar(view.txtWaitTime, "time", text);
+                ShowAdProgress(card);
                 if (card.CheckStateCondition())
                 {
                     if (remain <= 0)
@@ -233,7 +259,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                     SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
                     if (remain <= 0)
                     {
-                        card.SetStatusTime(ExchangeCommonUtil.GetServerNow());
+                        card.SetStatusTime(card.GetRoundStart(ExchangeCommonUtil.GetServerNow()));
                     }
                 }
 
@@ -250,8 +276,12 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
 
                 if (remain <= 0)
                 {
-                    card.SetStatusTime(ExchangeCommonUtil.GetServerNow());
+                    // The next queue round starts when this one ran out, not when the screen happens to look;
+                    // one that would already be over too starts now.
+                    var ranOut = card.GetStatusTime() + card.GetWaitTime();
+                    var now = ExchangeCommonUtil.GetServerNow();
                     card.RefreshStatusData();
+                    card.SetStatusTime(ranOut + card.GetWaitTime() > now ? ranOut : now);
                     OnSetData();
                     OnTick();
                 }
@@ -290,6 +320,18 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         transition.Play(Done);
     }
 
+    /// <summary>
+    /// The back's video button: a watched video counts for every card's stage (the adverts a stage asks for, then
+    /// time or places off its wait), as any rewarded video does.
+    /// </summary>
+    public void OnVideoClick()
+    {
+        if (IsValid && data!.IsExchangeState())
+        {
+            GameUIUtil.WatchVideoSucceed(null);
+        }
+    }
+
     /// <summary>A card just exchanged turns to its stage page.</summary>
     public void OnExchangeResult(bool success)
     {
@@ -307,9 +349,14 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     protected static void ShowShortTip(float cardDollars, float balance)
     {
         var missing = Math.Max(0d, ExchangeCommonUtil.ToLocalAmountDouble(cardDollars) - ExchangeCommonUtil.ToLocalAmountDouble(balance));
-        var template = LangueCtrl.Instance?.GetTextByKeyOr(ShortKey, ShortText) ?? ShortText;
+        var template = Text(ShortKey, ShortText);
         FeatureSwitch.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, template, ExchangeCommonUtil.FormatCurrencyAmount(missing)));
     }
+
+    public const string OnItsWayKey = "exchange_card_on_its_way";
+    public const string OnItsWayText = "On its way";
+
+    private static string Text(string key, string fallback) => LangueCtrl.Instance?.GetTextByKeyOr(key, fallback) ?? fallback;
 
     public const string ShortKey = "exchange_tips1";
     public const string ShortText = "Collect another {0} to exchange for gift cards!";

@@ -27,6 +27,8 @@ public sealed class GiftCardRedDot
         onCount = _ => PostRefresh();
     }
 
+    private readonly Subscriptions subs = new();
+
     public bool IsOn { get; private set; }
 
     public void Init()
@@ -37,10 +39,10 @@ public sealed class GiftCardRedDot
         }
 
         IsOn = true;
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onChange);
-        ModelMsgDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, onChange);
-        UICtrlMsgDispatcher.Instance.AddListener(exchangedId, onChange);
-        ValueChangeDispatcher<int>.Instance.AddListener(openCountKey, onCount);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onChange);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onChange);
+        subs.On(UICtrlMsgDispatcher.Instance, exchangedId, onChange);
+        subs.On(ValueChangeDispatcher<int>.Instance, openCountKey, onCount);
     }
 
     public void Dispose()
@@ -51,10 +53,7 @@ public sealed class GiftCardRedDot
         }
 
         IsOn = false;
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onChange);
-        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.SpecCoinChanged, onChange);
-        UICtrlMsgDispatcher.Instance.RemoveListener(exchangedId, onChange);
-        ValueChangeDispatcher<int>.Instance.RemoveListener(openCountKey, onCount);
+        subs.Clear();
     }
 
     public void PostRefresh() => UICtrlMsgDispatcher.Instance.Dispatch(refreshId, null);

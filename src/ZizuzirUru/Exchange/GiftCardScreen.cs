@@ -86,16 +86,9 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 
     public override void AddListener()
     {
-        ModelMsgDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, onSpecCoin);
-        UICtrlMsgDispatcher.Instance.AddListener(ExchangedMsg, onExchanged);
-        DataChangeDispatcher.Instance.AddListener(GuideKey, onGuide);
-    }
-
-    public override void RemoveListener()
-    {
-        ModelMsgDispatcher.Instance.RemoveListener(ModelMsg.SpecCoinChanged, onSpecCoin);
-        UICtrlMsgDispatcher.Instance.RemoveListener(ExchangedMsg, onExchanged);
-        DataChangeDispatcher.Instance.RemoveListener(GuideKey, onGuide);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onSpecCoin);
+        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, onExchanged);
+        subs.On(DataChangeDispatcher.Instance, GuideKey, onGuide);
     }
 
     public void RefreshList()

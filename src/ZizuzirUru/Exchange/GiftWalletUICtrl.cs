@@ -7,10 +7,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>Opens the gift wallet on one kind of redeem record, asking the server for fresh records first.</summary>
 public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the wallet reads
     public GiftWalletTab walletTab;
     public List<SpecCoinRecordData> specCoinRecords = [];
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onInfo;
     private readonly Action<BaseS2CJsonProto> onHistory;
@@ -29,18 +27,10 @@ public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
     }
 
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_redeem_history, onHistory);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_history, onHistory);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_redeem_history, onHistory);
 
     public override void OpenUI(object? arg)
     {

@@ -1,10 +1,12 @@
-using TesselCore.Core;
 using TesselCore.Core.Timing;
+using TesselCore.Core;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -12,7 +14,7 @@ namespace ZizuzirUru.Exchange;
 public sealed class PPRedeemInvitePanel : SubPanelPresenter<PpRedeemComPlayer>
 {
     public const string EmptyName = "??????";
-    public const string InvitingTitle = "INVITING";
+    public const string InvitingTitle = GameTextKeys.Inviting;
     public const string DefaultIcon = "icon_friendnumber";
     public const float InviteDelay = 2f;
 
@@ -25,9 +27,7 @@ public sealed class PPRedeemInvitePanel : SubPanelPresenter<PpRedeemComPlayer>
 
     public static string? DefaultIconUrl => UiPackage.GetItemURL("CS613_pp_redeem", DefaultIcon);
 
-#pragma warning disable IDE1006 // the system's own name
     public void init(FriendItem item)
-#pragma warning restore IDE1006
     {
         ArgumentNullException.ThrowIfNull(item);
         Type = item.type;
@@ -47,10 +47,10 @@ public sealed class PPRedeemInvitePanel : SubPanelPresenter<PpRedeemComPlayer>
             SetIcon(string.IsNullOrEmpty(item.icon) ? DefaultIconUrl : item.icon);
             if (view.btnInvite != null)
             {
-                view.btnInvite.Title = InvitingTitle;
+                view.btnInvite.Title = ShownText.Get(InvitingTitle);
                 if (view.btnInvite.txtInviting != null)
                 {
-                    view.btnInvite.txtInviting.Text = InvitingTitle;
+                    view.btnInvite.txtInviting.Text = view.btnInvite.Title;
                 }
             }
         }

@@ -50,7 +50,6 @@ public sealed class PPRedeemUI : UIBase
 
     public override void OnOpenBefore(object? arg) => init();
 
-#pragma warning disable IDE1006 // the system's own names
     public void init()
     {
         if (Panel is not { } panel || owner == null)
@@ -122,7 +121,6 @@ public sealed class PPRedeemUI : UIBase
             }
         }
     }
-#pragma warning restore IDE1006
 
     /// <summary>Whether enough friends joined for one more switch: the friends not used by earlier switches reach the need.</summary>
     public static bool CanRedeem(int friendCount, int switchCount, int need) => friendCount - (need * switchCount) >= need;

@@ -9,10 +9,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>Opens the special-coin PayPal screen, asks the server for the special-coin data, and redraws on its replies.</summary>
 public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen reads
     public InfoModel? infoModel;
     public LoginModel? loginModel;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onResetTimes;
     private readonly Action<object?> onSceneShown;
@@ -34,34 +32,21 @@ public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
 
     public override void OnInit()
     {
-        infoModel = moduleMgr?.GetModel("InfoModel") as InfoModel;
+        infoModel = moduleMgr?.GetModel<InfoModel>();
         loginModel = LoginModel.Find();
     }
 
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginDaysChanged, onResetTimes);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneShown);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginDaysChanged, onResetTimes);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneShown);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDaysChanged, onResetTimes);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
     }
 
     public override void AddNetListener()
     {
-        netDispatcher?.AddListener(ProtoNames.S2C_info, onInfo);
-        netDispatcher?.AddListener(ProtoNames.S2C_redeem_spec_coin, onRedeemed);
-    }
-
-    public override void RemoveNetListener()
-    {
-        netDispatcher?.RemoveListener(ProtoNames.S2C_info, onInfo);
-        netDispatcher?.RemoveListener(ProtoNames.S2C_redeem_spec_coin, onRedeemed);
+        subs.On(netDispatcher, ProtoNames.S2C_info, onInfo);
+        subs.On(netDispatcher, ProtoNames.S2C_redeem_spec_coin, onRedeemed);
     }
 
     public override void OpenUI(object? arg)

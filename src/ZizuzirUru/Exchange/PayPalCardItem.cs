@@ -10,7 +10,6 @@ namespace ZizuzirUru.Exchange;
 public abstract class PayPalCardItem<T> : SubPanelPresenter<T>
     where T : UiComponent
 {
-#pragma warning disable CA1051, IDE1006 // the subclass fills them from its binding
     protected UiList? payPalList;
     protected UiTextField? currencyText;
     protected UiTextField? cashText;
@@ -18,7 +17,6 @@ public abstract class PayPalCardItem<T> : SubPanelPresenter<T>
     protected UiTextField? countryText;
     protected PayPalCardModel? payPalCardModel;
     protected LazyCache<UiObject, PayPalCashOutTipPanel>? panels;
-#pragma warning restore CA1051, IDE1006
 
     protected PayPalCardItem(UiComponent? component)
         : base(component)
@@ -30,7 +28,7 @@ public abstract class PayPalCardItem<T> : SubPanelPresenter<T>
     public override void OnInit()
     {
         base.OnInit();
-        payPalCardModel = ModuleMgr.ExistingInstance?.GetModel("PayPalCardModel") as PayPalCardModel;
+        payPalCardModel = ModuleMgr.ExistingInstance?.GetModel<PayPalCardModel>();
         if (payPalList != null)
         {
             panels = new LazyCache<UiObject, PayPalCashOutTipPanel>(o => new PayPalCashOutTipPanel(o as UiComponent));

@@ -11,12 +11,10 @@ public sealed class PayPalCardModel : ModelBase
     /// <summary>The id of the trial row, which is never stored.</summary>
     public const int TrialRowId = -1;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the lists read
     public readonly List<RedeemVO> rows = [];
     public PayPalTrialModel? payPalTrialModel;
-#pragma warning restore CA1051, IDE1006
 
-    public override void OnInit() => payPalTrialModel = moduleMgr?.GetModel(PayPalTrialModel.ModelName) as PayPalTrialModel;
+    public override void OnInit() => payPalTrialModel = moduleMgr?.GetModel<PayPalTrialModel>();
 
     public override void OnReadData()
     {

@@ -1,12 +1,13 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
+using TesselCore.Net;
 using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
-using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -20,9 +21,10 @@ public abstract class PayoutAddressWindow : UIBase
     public const string NotEmailTip = "EMAIL NOT RIGHT";
     public const string NotRightTip = "NOT RIGHT";
     public const string NotEqualTip = "NOT EQUAL";
-    public const float WaitSeconds = 5f;
     public const float MinPause = 0.75f;
     public const float MaxPause = 2f;
+
+    private TimerHandle? settledPoll;
 
     protected PayoutAddressWindow(UICtrlBase? ctrl, string uiName)
         : base(ctrl)
@@ -174,24 +176,85 @@ public abstract class PayoutAddressWindow : UIBase
         }
     }
 
+    /// <summary>
+    /// The overlay waits for the order: at most the request's own time-out, after the longest local pause. The
+    /// answer or the time-out closes it first.
+    /// </summary>
+    public static float HoldSeconds => (float)NetLimits.RpcTimeout.TotalSeconds + MaxPause + 1f;
+
+    /// <summary>Whether the window's buttons are held while its order is in flight.</summary>
+    public bool IsHeld => settledPoll != null;
+
     public void SubmitAddressFor(ExchangeData_Common data, string address)
     {
         ArgumentNullException.ThrowIfNull(data);
 
-        AppFacade.ShowGameLoadingUITimed(WaitSeconds, null);
+        // One order per press: a press while the last one is in flight (two in one frame, or a slow server) is ignored.
+        if (data.inFlight)
+        {
+            return;
+        }
+
+        AppFacade.ShowGameLoadingUIFor(HoldSeconds);
         data.email = address;
         data.exchangeClickCallback?.Invoke();
         if (data.isReal && !IsGamePair)
         {
             Exchange_CommonCtrl.Instance?.DoExchange(data);
-            return;
+        }
+        else
+        {
+            data.inFlight = true;
+            TimerUtil.GetUnscaledTimer().AddTimer(MathUtil.RandomRangeFloat(MinPause, MaxPause), _ => CompleteLocally(data));
         }
 
-        TimerUtil.GetUnscaledTimer().AddTimer(MathUtil.RandomRangeFloat(MinPause, MaxPause), _ => CompleteLocally(data));
+        if (data.inFlight)
+        {
+            HoldButtons(data);
+        }
+        else
+        {
+            // Nothing left: no controller, or the request could not be sent.
+            AppFacade.HideGameLoadingUI();
+        }
+    }
+
+    public override void OnClose() => ReleaseButtons();
+
+    /// <summary>Greys the window's buttons until its order is answered, refused or timed out.</summary>
+    private void HoldButtons(ExchangeData_Common data)
+    {
+        SetButtons(false);
+        settledPoll?.Dispose();
+        settledPoll = TimerUtil.GetTimer().AddFrameUpdateTimer(_ =>
+        {
+            if (!data.inFlight)
+            {
+                ReleaseButtons();
+            }
+        });
+    }
+
+    private void ReleaseButtons()
+    {
+        settledPoll?.Dispose();
+        settledPoll = null;
+        SetButtons(true);
+    }
+
+    private void SetButtons(bool enabled)
+    {
+        foreach (var button in new[] { Parts.Close, Parts.Confirm, Parts.Agreement })
+        {
+            if (button != null)
+            {
+                button.Enabled = enabled;
+            }
+        }
     }
 
     // The channel opens only web links.
-    public static void OnAgreementClick() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.ServiceAgreement);
+    public static void OnAgreementClick() => LinkOpener.Open(AppCommonVOStatic.ServiceAgreement);
 
     private static void SetPrompt(UiTextInput? input, string prompt)
     {

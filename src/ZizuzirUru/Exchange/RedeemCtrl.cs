@@ -24,12 +24,10 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public const float RefreshInterval = 2f;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the redeem screens read
     public PayPalCardModel? payPalCardModel;
     public GiftCardModel? giftCardModel;
     public int refreshTimes = 5;
     public bool historyRequested;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Dictionary<Kind, TimerHandle> busy = [];
     private readonly Action<object?> onOpened;
@@ -85,8 +83,8 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public override void OnInit()
     {
         Instance = this;
-        payPalCardModel = moduleMgr?.GetModel("PayPalCardModel") as PayPalCardModel;
-        giftCardModel = moduleMgr?.GetModel("GiftCardModel") as GiftCardModel;
+        payPalCardModel = moduleMgr?.GetModel<PayPalCardModel>();
+        giftCardModel = moduleMgr?.GetModel<GiftCardModel>();
     }
 
     public override void OnDispose()
@@ -100,32 +98,24 @@ public sealed class RedeemCtrl : SwitchedCtrl
         }
     }
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
-
-    private void Listen(bool on)
+    public override void AddListener()
     {
-        ctrlDispatcher?.SetListener(CtrlMsg.RedeemOpenScreen, onOpened, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.RedeemOpenWallet, onFresh, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.RedeemGiftCard, onGift, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.RedeemCash, onCash, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.ConvertCreditToUSD, onDiamonds, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.RedeemSpecCoin, onSpecCoin, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.ReloginDone, onRelogin, on);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenScreen, onOpened);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenWallet, onFresh);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemGiftCard, onGift);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemCash, onCash);
+        subs.On(ctrlDispatcher, CtrlMsg.ConvertCreditToUSD, onDiamonds);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemSpecCoin, onSpecCoin);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, onRelogin);
     }
 
-    public override void AddNetListener() => ListenNet(true);
-
-    public override void RemoveNetListener() => ListenNet(false);
-
-    private void ListenNet(bool on)
+    public override void AddNetListener()
     {
-        netDispatcher?.SetListener(ProtoNames.S2C_gift_list, onGiftList, on);
-        netDispatcher?.SetListener(ProtoNames.S2C_redeem, onRedeemReply, on);
-        netDispatcher?.SetListener(ProtoNames.S2C_redeem_cash, onCashReply, on);
-        netDispatcher?.SetListener(ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply, on);
-        netDispatcher?.SetListener(ProtoNames.S2C_credit2USD, onCreditReply, on);
+        subs.On(netDispatcher, ProtoNames.S2C_gift_list, onGiftList);
+        subs.On(netDispatcher, ProtoNames.S2C_redeem, onRedeemReply);
+        subs.On(netDispatcher, ProtoNames.S2C_redeem_cash, onCashReply);
+        subs.On(netDispatcher, ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply);
+        subs.On(netDispatcher, ProtoNames.S2C_credit2USD, onCreditReply);
     }
 
     public void RequestHistoryOnce()

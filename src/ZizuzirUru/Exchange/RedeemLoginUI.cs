@@ -3,6 +3,7 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -14,7 +15,6 @@ public class RedeemLoginUI : UIBase
     public const int SignInPage = 1;
     public const int ResultPage = 2;
 
-#pragma warning disable CA1051, IDE1006 // the variant fills them from its binding
     protected UiController? pageController;
     protected UiController? kindController;
     protected UiButton? closeButton;
@@ -27,7 +27,6 @@ public class RedeemLoginUI : UIBase
     protected UiButton? googleButton;
     protected UiButton? facebookButton;
     protected UiTextField? messageText;
-#pragma warning restore CA1051, IDE1006
 
     private readonly RedeemLoginUICtrl? owner;
     private GiftChannelItem? giftItem;
@@ -77,7 +76,7 @@ public class RedeemLoginUI : UIBase
     {
         if (messageText != null)
         {
-            messageText.Text = text;
+            messageText.Text = ShownText.Get(text);
         }
     }
 

@@ -18,11 +18,9 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
     public const string NotEnoughCash = "NOT ENOUGH CASH";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the window reads
     public GiftOfferItem? gift;
     public RedeemVO? row;
     public SpecCoinRedeemMark? specCoin;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onSignedIn;
     private readonly Action<object?> onResult;
@@ -41,17 +39,9 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginBindDone, onSignedIn);
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginBindNotice, onSignedIn);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemFinished, onResult);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginBindDone, onSignedIn);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginBindNotice, onSignedIn);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemFinished, onResult);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginBindDone, onSignedIn);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginBindNotice, onSignedIn);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemFinished, onResult);
     }
 
     public override void OpenUI(object? arg)

@@ -49,7 +49,7 @@ public static class RedeemSamples
     public static void ShowVariant(string uiName, string? variant)
     {
         var modules = ModuleMgr.ExistingInstance;
-        if (uiName == RedeemLoginUI.UIName && modules?.GetUICtrl("RedeemLoginUICtrl") is RedeemLoginUICtrl { view: { } login })
+        if (uiName == RedeemLoginUI.UIName && modules?.GetUICtrl<RedeemLoginUICtrl>() is { view: { } login })
         {
             if (variant == "signin")
             {
@@ -67,7 +67,7 @@ public static class RedeemSamples
             TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(Protocol.UICtrlMsg.CashOutTabSelected, CashOutVOModel.Instance.GetVOByIndex(1));
         }
 
-        if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl("GameExchangeUICtrl") is GameExchangeUICtrl { view: { } store })
+        if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl<GameExchangeUICtrl>() is { view: { } store })
         {
             if (store.CardItems.Count > 0)
             {
@@ -90,7 +90,7 @@ public static class RedeemSamples
             ctrl?.Init();
         }
 
-        (modules.GetModel("PayPalCardModel") as PayPalCardModel)?.ReadData();
+        modules.GetModel<PayPalCardModel>()?.ReadData();
     }
 
     // Cash flying to the money bar, again and again, so a screenshot catches one in the air; quitting closes the

@@ -16,7 +16,6 @@ public class RedeemUI : UIBase
     public const string PayPalKind = "PayPal";
     public const string EmptyWalletTitle = "GIFT WALLET";
 
-#pragma warning disable CA1051, IDE1006 // the variant fills them from its binding
     protected UiController? tabController;
     protected UiButton? closeButton;
     protected UiButton? cashTab;
@@ -26,7 +25,6 @@ public class RedeemUI : UIBase
     protected UiComponent? giftPanel;
     protected UiComponent? payPalPanel;
     protected UiComponent? cashPanel;
-#pragma warning restore CA1051, IDE1006
 
     private readonly RedeemUICtrl? owner;
 

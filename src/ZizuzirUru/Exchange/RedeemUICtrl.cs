@@ -36,17 +36,9 @@ public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.PlayerInfoUpdated, onInfo);
-        ctrlDispatcher?.AddListener(CtrlMsg.GiftListUpdated, onGiftList);
-        ctrlDispatcher?.AddListener(CtrlMsg.RedeemScreenRefresh, onPayPalList);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PlayerInfoUpdated, onInfo);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftListUpdated, onGiftList);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.RedeemScreenRefresh, onPayPalList);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftListUpdated, onGiftList);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemScreenRefresh, onPayPalList);
     }
 
     public override void OpenUI(object? arg)

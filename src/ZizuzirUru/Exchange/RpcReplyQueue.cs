@@ -5,7 +5,8 @@ namespace ZizuzirUru.Exchange;
 
 /// <summary>
 /// Requests sent under their own ids whose replies are handed to their handlers on the main thread, each once, in
-/// the frame after they arrive. A cancelled request (not sent, timed out, connection closed) runs no handler.
+/// the frame after they arrive. A cancelled request (not sent, timed out, connection closed) runs no reply handler,
+/// only its no-answer handler, told whether the request left at all: one that left may have been applied.
 /// </summary>
 public sealed class RpcReplyQueue
 {
@@ -14,11 +15,15 @@ public sealed class RpcReplyQueue
 
     public int Count => pending.Count;
 
-    public void Send(BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler)
+    public void Send(BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler, Action<bool>? noAnswer = null)
     {
-        var item = new PendingReply(handler);
+        var item = new PendingReply(handler, noAnswer);
         pending.Add(item);
-        _ = item.Wait(WSNetMgr.Instance.SendRpcTask(request));
+        var task = WSNetMgr.Instance.SendRpcTask(request);
+
+        // A request refused before it was written completes at once.
+        item.Sent = !task.IsCompleted;
+        _ = item.Wait(task);
         poll ??= TimerUtil.GetTimer().AddFrameUpdateTimer(_ => Poll());
     }
 
@@ -44,6 +49,10 @@ public sealed class RpcReplyQueue
             {
                 item.Handler(reply);
             }
+            else
+            {
+                item.NoAnswer?.Invoke(item.Sent);
+            }
         }
 
         if (pending.Count == 0)
@@ -52,11 +61,15 @@ public sealed class RpcReplyQueue
         }
     }
 
-    private sealed class PendingReply(Action<BaseS2CJsonProto> handler)
+    private sealed class PendingReply(Action<BaseS2CJsonProto> handler, Action<bool>? noAnswer)
     {
         private volatile bool done;
 
         public Action<BaseS2CJsonProto> Handler => handler;
+
+        public Action<bool>? NoAnswer => noAnswer;
+
+        public bool Sent { get; set; }
 
         public BaseS2CJsonProto? Reply { get; private set; }
 
@@ -71,6 +84,12 @@ public sealed class RpcReplyQueue
             catch (OperationCanceledException)
             {
                 Reply = null;
+            }
+            catch (InvalidOperationException)
+            {
+                // The send itself failed; it was logged where it failed.
+                Reply = null;
+                Sent = false;
             }
             finally
             {

@@ -4,8 +4,6 @@ using ZizuzirUru.Channel;
 
 namespace ZizuzirUru.GM;
 
-#pragma warning disable CA1707, IDE1006 // command names as the console lists them
-
 /// <summary>The framework's debug commands: argument and echo tests and the advert-skip switch.</summary>
 public static class GM_Frame
 {

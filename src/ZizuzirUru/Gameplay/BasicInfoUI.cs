@@ -23,7 +23,6 @@ public class BasicInfoUI : UIBase
     public const string UIName = "BasicInfoUI";
     public const long MarkRestSeconds = 43200;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the bar's feature reads
     public UiController? giftsPage;
     public UiController? diamondMark;
     public UiController? gpCardMark;
@@ -44,7 +43,6 @@ public class BasicInfoUI : UIBase
     public UiTextField? levelText;
     public UiProgressBar? levelBar;
     public new BasicInfoComp1? view;
-#pragma warning restore CA1051, IDE1006
 
     public BasicInfoUI(UICtrlBase? ctrl)
         : base(ctrl)

@@ -118,23 +118,19 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
         RefreshBar();
     }
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
-
-    private void Listen(bool on)
+    public override void AddListener()
     {
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.OpenBasicInfoUI, onOpen, on);
-        uiCtrlDispatcher?.SetListener(UICtrlMsg.CloseBasicInfoUI, onClose, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.ShowScenePre, onOpen, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.PlayerInfoUpdated, onRefreshBar, on);
-        ctrlDispatcher?.SetListener(CtrlMsg.BasicInfoRefresh, onFlightEnded, on);
-        ValueChangeDispatcher<int>.Instance.SetListener(PreferenceKeys.Level, onLevel, on);
-        ValueChangeDispatcher<int>.Instance.SetListener(PreferenceKeys.LevelProgress, onLevel, on);
-        ValueChangeDispatcher<double>.Instance.SetListener(PreferenceKeys.Coin, onCoin, on);
-        ModelMsgDispatcher.Instance.SetListener(ModelMsg.CreditChanged, onDiamond, on);
-        ModelMsgDispatcher.Instance.SetListener(ModelMsg.UsdChanged, onCash, on);
-        ModelMsgDispatcher.Instance.SetListener(ModelMsg.BasicInfoEvent, onGpCard, on);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBasicInfoUI, onOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBasicInfoUI, onClose);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onOpen);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onRefreshBar);
+        subs.On(ctrlDispatcher, CtrlMsg.BasicInfoRefresh, onFlightEnded);
+        subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.Level, onLevel);
+        subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.LevelProgress, onLevel);
+        subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.CreditChanged, onDiamond);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.UsdChanged, onCash);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.BasicInfoEvent, onGpCard);
     }
 
     // Balances hold still while a reward flight shows; its end refreshes the bar.

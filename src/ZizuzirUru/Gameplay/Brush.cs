@@ -25,7 +25,6 @@ public sealed class Brush : Behaviour
 
     private byte[] pixels = [];
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the scratch card reads
     public RenderTexture? renderTexture;
     public SceneObject? brush;
     public string brushPath = BrushPath;
@@ -38,7 +37,6 @@ public sealed class Brush : Behaviour
     public bool touching;
     public bool done;
     public float nextCheckTime;
-#pragma warning restore CA1051, IDE1006
 
     /// <summary>Raised once, when the inner area is painted past 95 %.</summary>
     public event Action? complete;

@@ -17,11 +17,9 @@ public sealed class BumpIntoWay : Behaviour
     private float left = -1f;
     private float floor = float.NegativeInfinity;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the drop's feature reads
     public ResReceiveRequest? data;
     public UiLoader? com;
     public Action<BumpIntoWay>? onEnd;
-#pragma warning restore CA1051, IDE1006
 
     public bool IsChecking => left >= 0f;
 

@@ -44,7 +44,7 @@ public static class FirstPlayGuide
         }
     };
 
-    public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
+    public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
 
     /// <summary>
     /// Guide 1 over the block's place on the main screen, with the hand on it; when it starts the block takes

@@ -7,7 +7,6 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>Where the money bar's balances are, so reward flights can land on them and count them up.</summary>
 public static class FlyTargets
 {
-#pragma warning disable CA2211, IDE1006 // class-wide targets the money bar announces
     public static Vector2 coinPosition;
     public static Vector2 diamondPosition;
     public static Vector2 cashPosition;
@@ -23,7 +22,6 @@ public static class FlyTargets
     public static Func<double, string>? coinFormatter;
     public static Func<double, string>? diamondFormatter;
     public static Func<double, string>? cashFormatter;
-#pragma warning restore CA2211, IDE1006
 
     /// <summary>Copies an announced record; an empty icon name keeps the one held.</summary>
     public static void Apply(FlyTargetRecord? info)

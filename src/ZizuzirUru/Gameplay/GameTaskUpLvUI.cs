@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine.Scene;
-using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Core;
 using TesselCore.UI;
 using Tween;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G007_pass;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -19,9 +21,7 @@ public sealed class GameTaskUpLvUI : UIBase
     private SceneObject? skeleton;
     private Vector2Tweener? scaleTween;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the task panel reads
     public new PassComPassLevel? view;
-#pragma warning restore CA1051, IDE1006
 
     public GameTaskUpLvUI(UICtrlBase? ctrl)
         : this(ctrl, null)
@@ -72,12 +72,19 @@ public sealed class GameTaskUpLvUI : UIBase
 
     public override void OnClose() => DestroySkeleton();
 
+    /// <summary>The back key does what a tap on the pop-up does: it hides it, and the pass list opens.</summary>
+    public override bool OnBackKey()
+    {
+        Hide();
+        return true;
+    }
+
     private void Show()
     {
         view?.OnClick.Set(Hide);
         if (view?.comPassIcon?.txtLevel is { } text)
         {
-            text.Text = "Lv." + GameTaskDataMgr.Instance.GetPassLevel();
+            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
         }
 
         PlayBurst();

@@ -16,9 +16,7 @@ public sealed class GoldFlyPar : Behaviour
     private Particle[] buffer = [];
     private bool steering;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the flight reads
     public Vector3 targetPos;
-#pragma warning restore CA1051, IDE1006
 
     public ParticleSystem? System { get; private set; }
 

@@ -6,7 +6,6 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>A money flight: particles fly to a target, its number counts up, then the completion runs.</summary>
 public sealed class GoldFlyParams
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the flight reads
     public Action? onComplete;
     public Vector3 targetWorldPos;
     public UiObject[]? raiseObjects;
@@ -19,5 +18,4 @@ public sealed class GoldFlyParams
     public float particleHeight;
     public int particleCount = 15;
     public Func<double, string>? formatter;
-#pragma warning restore CA1051, IDE1006
 }

@@ -9,17 +9,15 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The global manager of game play: it builds the world when the launch shows the scene and disposes it with itself.</summary>
 public sealed class GpMgr : Singleton<GpMgr>
 {
+    private readonly Subscriptions subs = new();
+
     public GpWorld? world;
 
     public override void Init()
     {
         base.Init();
-        AddListener();
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OnGameStart);
     }
-
-    public void AddListener() => CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, OnGameStart);
-
-    public void RemoveListener() => CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, OnGameStart);
 
     public void OnGameStart(object? payload)
     {
@@ -35,7 +33,7 @@ public sealed class GpMgr : Singleton<GpMgr>
     public override void DisposeBefore()
     {
         base.DisposeBefore();
-        RemoveListener();
+        subs.Clear();
         if (world != null && !world.isDisponse)
         {
             world.Dispose();

@@ -10,14 +10,12 @@ public static class IceStageEvents
 {
     public const string CrackPrefix = "jieduan";
 
-#pragma warning disable CA2211, IDE1006 // shared game-play state, named as the screens read it
     public static GpWorld? world;
 
     /// <summary>-1: taps are not limited; a positive count: taps the first guide still allows; 0: taps are refused.</summary>
     public static int guidedTaps = -1;
 
     public static Vector3[]? shardDropPoints;
-#pragma warning restore CA2211, IDE1006
 
     public static float PendingCash { get; private set; }
 

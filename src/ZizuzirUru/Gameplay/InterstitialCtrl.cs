@@ -17,9 +17,7 @@ public sealed class InterstitialCtrl : CtrlBase
 {
     public static InterstitialCtrl? Instance { get; private set; }
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the feature reads
     public InsterstitialVO? config;
-#pragma warning restore CA1051, IDE1006
 
     private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
 
@@ -35,21 +33,12 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.NewLoginDay, OnNewDay);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, LoadConfig);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, OnNewDay);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, LoadConfig);
         var channel = ChannelDispatcher.Instance;
-        channel?.AddListener(ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
-        channel?.AddListener(ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
-        channel?.AddListener(ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
-    }
-
-    public override void RemoveListener()
-    {
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.NewLoginDay, OnNewDay);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, LoadConfig);
-        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
-        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
-        ChannelDispatcher.ExistingInstance?.RemoveListener(ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
+        subs.On(channel, ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
+        subs.On(channel, ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
+        subs.On(channel, ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
     }
 
     public int GetActiveDay() => Store.GetInterstitialActiveDay();

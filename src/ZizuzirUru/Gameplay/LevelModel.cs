@@ -38,9 +38,7 @@ public sealed class LevelModel : ModelBase
     {
     }
 
-    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.AddExp, onAddExp);
-
-    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.AddExp, onAddExp);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.AddExp, onAddExp);
 
     public static int GetMaxLevelId()
     {

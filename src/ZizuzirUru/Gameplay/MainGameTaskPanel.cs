@@ -259,6 +259,9 @@ public sealed class MainGameTaskPanel
         full = false;
         SelectPage(0);
         RunUpdate(true);
+
+        // The new level's draw is part of the record too.
+        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
     }
 
     public void LayoutLists()
@@ -325,6 +328,9 @@ public sealed class MainGameTaskPanel
     {
         var target = GetTarget(task);
         task.num = Math.Min(task.num + amount, target);
+
+        // Every step is marked for saving as it is made, so a quit loses none of it.
+        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
         var done = target <= task.num;
         if (done)
         {
@@ -359,6 +365,7 @@ public sealed class MainGameTaskPanel
         task.doedCount++;
         taskData.doedTaskNum++;
         RunUpdate(false);
+        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
     }
 
     private static void ShowCount(MainBtn2 button, DoGameTask task, float target)

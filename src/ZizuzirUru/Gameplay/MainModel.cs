@@ -15,11 +15,9 @@ public sealed class MainModel : ModelBase
 {
     private readonly Action<object?> onGameStart;
 
-#pragma warning disable IDE1006 // named as the screens read them
     public float exchangeProgress;
 
     public int exchangeTarget;
-#pragma warning restore IDE1006
 
     public MainModel() => onGameStart = _ => OnGameStart();
 
@@ -35,9 +33,8 @@ public sealed class MainModel : ModelBase
     {
     }
 
-    public override void AddListener() => CtrlMsgDispatcher.Instance.AddPriorityListener(CtrlMsg.ShowScenePre, onGameStart);
-
-    public override void RemoveListener() => CtrlMsgDispatcher.Instance.RemovePriorityListener(CtrlMsg.ShowScenePre, onGameStart);
+    public override void AddListener() =>
+        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onGameStart);
 
     public override void OnGameStart()
     {

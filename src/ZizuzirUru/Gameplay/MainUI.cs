@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Particles;
-using Engine.Timing;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
@@ -8,7 +7,6 @@ using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Timing;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -32,14 +30,8 @@ public sealed class MainUI : UIBase
     public const float SpecialPathSeconds = 4f;
     public const int FragPointCount = 5;
 
-    private static readonly Engine.Mathematics.Color Bill = Engine.Mathematics.Color.FromBytes(0x3d, 0xbf, 0x6e);
-    private static readonly Engine.Mathematics.Color BillEdge = Engine.Mathematics.Color.FromBytes(0x1f, 0x8a, 0x4c);
-    private static readonly Engine.Mathematics.Color Gem = Engine.Mathematics.Color.FromBytes(0x5a, 0xb8, 0xff);
-    private static readonly Engine.Mathematics.Color GemEdge = Engine.Mathematics.Color.FromBytes(0x2b, 0x6c, 0xd6);
-
-    private readonly List<FlyingPiece> flying = new();
-    private readonly Stack<UiGraph> piecePool = new();
-    private readonly Dictionary<int, MainToolView> toolViews = new();
+    private readonly MainToolViews tools = new();
+    private readonly MainFlyLayer flyLayer = new(FlightSeconds);
     private readonly Action<object?> onIceHit;
     private readonly Action<object?> onBarReset;
     private readonly Action<object?> onStagesChanged;
@@ -49,20 +41,15 @@ public sealed class MainUI : UIBase
     private readonly Action<object?> onGuideStep;
     private readonly Action<object?> onGiftsChanged;
     private readonly Action<object?> onPassLevel;
-    private readonly Action onExchangeBarDone;
+    private readonly MainExchangeBar exchangeBar = new(ExchangeBarSeconds);
     private MainModel? mainModel;
     private MenuModel? menuModel;
-    private GuidanceModel? guidanceModel;
-    private UiComponent? flyLayer;
     private UiTextField? stageText;
     private UiTextField? hintText;
     private ParticleSystem? upgradeEffect;
     private ParticleSystem? meltEffect;
     private UiTweener? backBarTween;
-    private UiTweener? exchangeBarTween;
-    private float specialPathStart;
-    private float nextSpecialTime;
-    private bool exchangeReached;
+    private readonly MainSpecialButton specialButton = new(SpecialPathSeconds);
 
     public MainUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -77,18 +64,17 @@ public sealed class MainUI : UIBase
         onGuideStep = OnGuideStepFinished;
         onGiftsChanged = _ => RefreshButtons();
         onPassLevel = _ => RefreshPassLevel();
-        onExchangeBarDone = ExchangeBarDone;
     }
 
     public static MainUI? Current { get; private set; }
 
     public new MainComMain? view { get; private set; }
 
-    public int FlyingCount => flying.Count;
+    public int FlyingCount => flyLayer.FlyingCount;
 
     public UiTextField? StageText => stageText;
 
-    public IReadOnlyDictionary<int, MainToolView> ToolViews => toolViews;
+    public IReadOnlyDictionary<int, MainToolView> ToolViews => tools.Views;
 
     public bool MeltActive => meltEffect?.SceneObject.ActiveSelf == true;
 
@@ -104,9 +90,8 @@ public sealed class MainUI : UIBase
     public override void OnInit()
     {
         var modules = ModuleMgr.ExistingInstance;
-        mainModel = modules?.GetModel("MainModel") as MainModel;
-        menuModel = modules?.GetModel("MenuModel") as MenuModel;
-        guidanceModel = modules?.GetModel("GuidanceModel") as GuidanceModel;
+        mainModel = modules?.GetModel<MainModel>();
+        menuModel = modules?.GetModel<MenuModel>();
     }
 
     public override void BindView()
@@ -130,61 +115,27 @@ public sealed class MainUI : UIBase
 
         stageText = view.GetChild("txtStage") as UiTextField;
         hintText = view.GetChild("txtHint") as UiTextField;
-        flyLayer = new UiComponent { Name = "flyLayer", Touchable = false };
-        flyLayer.SetSize(view.Width, view.Height);
-        view.AddChild(flyLayer);
+        flyLayer.Attach(view);
         SetShardDropPoints();
         Current = this;
     }
 
     /// <summary>The block drops its shards on the five "fragPos" markers; the first screen of a run sets them.</summary>
-    public void SetShardDropPoints()
-    {
-        if (view == null || IceStageEvents.shardDropPoints is { Length: > 0 })
-        {
-            return;
-        }
-
-        var points = new Vector3[FragPointCount];
-        for (var i = 1; i <= FragPointCount; i++)
-        {
-            if (view.GetChild("fragPos" + i) is { } marker)
-            {
-                points[i - 1] = UIToWorld(marker);
-            }
-        }
-
-        IceStageEvents.shardDropPoints = points;
-    }
+    public void SetShardDropPoints() => MainWorldPlacement.SetShardDropPoints(view, FragPointCount);
 
     public override void AddListener()
     {
         var ui = UICtrlMsgDispatcher.Instance;
-        ui.AddListener(UICtrlMsg.IceTapped, onIceHit);
-        ui.AddListener(UICtrlMsg.IceBlockAnimDone, onBarReset);
-        ui.AddListener(UICtrlMsg.IceStageChanged, onStagesChanged);
-        ui.AddListener(UICtrlMsg.IceBlockBroken, onStagesChanged);
-        ui.AddListener(UICtrlMsg.ToolUpgraded, onToolUpgraded);
-        ui.AddListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
-        ui.AddListener(UICtrlMsg.FragmentHit, onExchangeProgress);
-        ui.AddListener(UICtrlMsg.GuideNextStep, onGuideStep);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsChanged);
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.PassLevel, onPassLevel);
-    }
-
-    public override void RemoveListener()
-    {
-        var ui = UICtrlMsgDispatcher.Instance;
-        ui.RemoveListener(UICtrlMsg.IceTapped, onIceHit);
-        ui.RemoveListener(UICtrlMsg.IceBlockAnimDone, onBarReset);
-        ui.RemoveListener(UICtrlMsg.IceStageChanged, onStagesChanged);
-        ui.RemoveListener(UICtrlMsg.IceBlockBroken, onStagesChanged);
-        ui.RemoveListener(UICtrlMsg.ToolUpgraded, onToolUpgraded);
-        ui.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
-        ui.RemoveListener(UICtrlMsg.FragmentHit, onExchangeProgress);
-        ui.RemoveListener(UICtrlMsg.GuideNextStep, onGuideStep);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsChanged);
-        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+        subs.On(ui, UICtrlMsg.IceTapped, onIceHit);
+        subs.On(ui, UICtrlMsg.IceBlockAnimDone, onBarReset);
+        subs.On(ui, UICtrlMsg.IceStageChanged, onStagesChanged);
+        subs.On(ui, UICtrlMsg.IceBlockBroken, onStagesChanged);
+        subs.On(ui, UICtrlMsg.ToolUpgraded, onToolUpgraded);
+        subs.On(ui, UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        subs.On(ui, UICtrlMsg.FragmentHit, onExchangeProgress);
+        subs.On(ui, UICtrlMsg.GuideNextStep, onGuideStep);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGiftsChanged);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.PassLevel, onPassLevel);
     }
 
     public override void OnOpen(object? arg)
@@ -200,23 +151,12 @@ public sealed class MainUI : UIBase
         RefreshAll();
         OnSwitchLanguage();
         RefreshExchangeBar();
-        StartSpecialButtonPath();
-        if (view?.btnSpecial is { } special)
-        {
-            special.Visible = false;
-        }
-
-        nextSpecialTime = Time.TimeSinceStart + CommonVOStatic.SpecialEventGap;
-        if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform() is { } block)
-        {
-            block.Position = UIToWorld(ice);
-        }
+        specialButton.StartPath();
+        specialButton.Hide(view);
+        MainWorldPlacement.PlaceBlock(view);
 
         StartTapGuide();
-        if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform() is { } money)
-        {
-            money.Position = UIToWorld(spot);
-        }
+        MainWorldPlacement.PlaceMoneySpot(view);
 
         upgradeEffect ??= MakeEffect("Effect/prefabs/eff_upgrade", null);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main");
@@ -232,16 +172,15 @@ public sealed class MainUI : UIBase
         {
             icon.Texture = ExchangeCommonUtil.GetCountryIconTexture(1);
         }
+
+        // The texts written from code follow the language too.
+        RefreshPassLevel();
+        RefreshStageText();
     }
 
     public override void OnClose()
     {
-        foreach (var card in toolViews.Values)
-        {
-            card.Dispose();
-        }
-
-        toolViews.Clear();
+        tools.Clear();
         if (ReferenceEquals(Current, this))
         {
             Current = null;
@@ -277,53 +216,16 @@ public sealed class MainUI : UIBase
     {
         if (view?.comPassTop?.txtName is { } text)
         {
-            text.Text = "Lv" + GameTaskDataMgr.Instance.GetPassLevel();
+            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
         }
     }
 
     /// <summary>One view per owned tool in its slot, in the menu's order.</summary>
-    public void BuildToolViews()
-    {
-        if (menuModel == null)
-        {
-            return;
-        }
+    public void BuildToolViews() => tools.Build(view, menuModel);
 
-        foreach (var tool in menuModel.Tools)
-        {
-            if (tool.toolData.level > 0)
-            {
-                AddToolView(tool, false);
-            }
-        }
-    }
+    public void OnToolUpgraded(ToolLevelData tool) => tools.OnUpgraded(view, tool);
 
-    public void OnToolUpgraded(ToolLevelData tool)
-    {
-        if (!toolViews.ContainsKey(tool.toolData.id))
-        {
-            AddToolView(tool, tool.toolData.level == 1);
-        }
-    }
-
-    public void OnToolStateChanged(ToolLevelData tool)
-    {
-        if (toolViews.TryGetValue(tool.toolData.id, out var card))
-        {
-            card.RefreshState();
-        }
-    }
-
-    private void AddToolView(ToolLevelData tool, bool isNew)
-    {
-        if (menuModel == null || view?.GetChild("tool_" + tool.toolData.id) is not MainToolBinding slot)
-        {
-            LogUtil.LogError("[MainUI]No slot for tool " + tool.toolData.id);
-            return;
-        }
-
-        toolViews[tool.toolData.id] = new MainToolView(tool, slot, isNew);
-    }
+    public void OnToolStateChanged(ToolLevelData tool) => tools.OnStateChanged(tool);
 
     /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>
     public void IceProgressBarReset()
@@ -394,178 +296,32 @@ public sealed class MainUI : UIBase
         }
     }
 
-    public void OnExchangeProgressAdded(int n)
-    {
-        if (mainModel == null)
-        {
-            return;
-        }
-
-        mainModel.exchangeProgress += n;
-        UpdateExchangeProgress();
-    }
+    public void OnExchangeProgressAdded(int n) => exchangeBar.Add(mainModel, view?.btnProgress?.barProgress, n);
 
     /// <summary>The bar moves to the progress; only progress above the target completes the step.</summary>
-    public void UpdateExchangeProgress()
-    {
-        if (mainModel == null)
-        {
-            return;
-        }
+    public void UpdateExchangeProgress() => exchangeBar.Update(mainModel, view?.btnProgress?.barProgress);
 
-        exchangeBarTween?.Kill(true);
-        var shown = mainModel.exchangeProgress;
-        exchangeReached = false;
-        if (mainModel.exchangeProgress > mainModel.exchangeTarget)
-        {
-            exchangeReached = true;
-            shown = mainModel.exchangeTarget;
-        }
-
-        if (view?.btnProgress?.barProgress is { } bar)
-        {
-            exchangeBarTween = bar.TweenValue(shown, ExchangeBarSeconds).OnComplete(onExchangeBarDone);
-        }
-        else
-        {
-            ExchangeBarDone();
-        }
-    }
-
-    // Every ice-chip drop that lands moves the bar: one completion made once serves them all.
-    private void ExchangeBarDone()
-    {
-        exchangeBarTween = null;
-        if (!exchangeReached || mainModel == null)
-        {
-            return;
-        }
-
-        exchangeReached = false;
-        if (FeatureSwitch.IsGiftsSwitchOn())
-        {
-            GameUIUtil.ShowRewardWindowByType();
-        }
-
-        mainModel.AdvanceExchangeSchedule();
-        RefreshExchangeBar();
-    }
-
-    public void RefreshExchangeBar()
-    {
-        if (view?.btnProgress?.barProgress is { } bar && mainModel != null)
-        {
-            bar.Max = mainModel.exchangeTarget;
-            bar.Value = mainModel.exchangeProgress;
-        }
-    }
+    public void RefreshExchangeBar() => MainExchangeBar.Refresh(mainModel, view?.btnProgress?.barProgress);
 
     public void OnSpecialClick()
     {
         GameUIUtil.ShowRewardWindowByType(GameUIUtil.RollSpecialRewardType());
-        if (view?.btnSpecial is { } special)
-        {
-            special.Visible = false;
-        }
-
-        nextSpecialTime = Time.TimeSinceStart + CommonVOStatic.SpecialEventGap;
+        specialButton.Hide(view);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main_click");
     }
 
     public void OnGuideStepFinished(object? step) => FirstPlayGuide.OnGuideStepFinished(step);
 
     /// <summary>One money piece flies from a point on the screen to the money bar along a curve.</summary>
-    public void FlyPiece(Vector2 from, Vector2 to, bool cash)
-    {
-        if (flyLayer == null)
-        {
-            return;
-        }
-
-        var piece = piecePool.Count > 0 ? piecePool.Pop() : new UiGraph { Touchable = false };
-        if (cash)
-        {
-            piece.SetSize(56f, 32f);
-            piece.DrawRoundRect(3f, BillEdge, Bill, 6f);
-        }
-        else
-        {
-            piece.SetSize(36f, 36f);
-            piece.DrawEllipse(3f, GemEdge, Gem);
-        }
-
-        piece.Visible = true;
-        piece.Position = from;
-        piece.Rotation = 0f;
-        flyLayer.AddChild(piece);
-        var bend = new Vector2(((from.X + to.X) / 2f) + ((from.X - 360f) * 0.6f), MathF.Min(from.Y, to.Y) - 80f);
-        flying.Add(new FlyingPiece(piece, from, bend, to, Time.UnscaledTime));
-    }
+    public void FlyPiece(Vector2 from, Vector2 to, bool cash) => flyLayer.Fly(from, to, cash);
 
     public override void OnUpdate()
     {
-        if (view?.btnSpecial is { } special)
-        {
-            if (FeatureSwitch.IsGiftsSwitchOn() && !special.Visible && Time.TimeSinceStart > nextSpecialTime)
-            {
-                special.Visible = true;
-            }
-
-            if (special.Visible)
-            {
-                MoveSpecialButton(special);
-            }
-        }
-
-        UpdateFlights();
+        specialButton.Update(view);
+        flyLayer.Update();
     }
 
     private void StartTapGuide() => FirstPlayGuide.StartTapGuide(view?.graphIce);
-
-    // The special button goes back and forth along the four markers, 4 s a pass.
-    private void StartSpecialButtonPath() => specialPathStart = Time.TimeSinceStart;
-
-    private void MoveSpecialButton(UiObject special)
-    {
-        if (view == null)
-        {
-            return;
-        }
-
-        Span<Vector2> points = stackalloc Vector2[4];
-        for (var i = 0; i < 4; i++)
-        {
-            points[i] = view.GetChildAt(28 + i).Position;
-        }
-
-        var t = ((Time.TimeSinceStart - specialPathStart) / SpecialPathSeconds) % 2f;
-        var along = (t > 1f ? 2f - t : t) * 3f;
-        var seg = Math.Min(2, (int)along);
-        special.Position = Vector2.Lerp(points[seg], points[seg + 1], along - seg);
-    }
-
-    private void UpdateFlights()
-    {
-        var now = Time.UnscaledTime;
-        for (var i = flying.Count - 1; i >= 0; i--)
-        {
-            var f = flying[i];
-            var t = Math.Clamp((now - f.Start) / FlightSeconds, 0f, 1f);
-            var e = 1f - ((1f - t) * (1f - t));
-            var a = Vector2.Lerp(f.From, f.Bend, e);
-            var b = Vector2.Lerp(f.Bend, f.To, e);
-            f.Graph.Position = Vector2.Lerp(a, b, e);
-            f.Graph.Rotation = 360f * e;
-            f.Graph.Scale = new Vector2(1f - (0.4f * e));
-            if (t >= 1f)
-            {
-                f.Graph.Visible = false;
-                f.Graph.RemoveFromParent();
-                piecePool.Push(f.Graph);
-                flying.RemoveAt(i);
-            }
-        }
-    }
 
     private void RefreshStageText()
     {
@@ -573,13 +329,13 @@ public sealed class MainUI : UIBase
         var left = IceStageEvents.StagesLeft;
         if (stageText != null)
         {
-            stageText.Text = "Stage " + Math.Clamp(count - left + 1, 1, Math.Max(count, 1)) + " / " + Math.Max(count, 1);
+            stageText.Text = ShownText.Format(GameTextKeys.StageOf, Math.Clamp(count - left + 1, 1, Math.Max(count, 1)), Math.Max(count, 1));
         }
 
         if (hintText != null)
         {
             var untouched = count - left == 0 && IceStageEvents.GetStageHitsLeft() == IceStageEvents.GetHitsPerStage();
-            hintText.Text = untouched && toolViews.Count == 0 ? "Tap the ice!" : string.Empty;
+            hintText.Text = untouched && tools.Count == 0 ? ShownText.Get(GameTextKeys.TapTheIce) : string.Empty;
         }
     }
 
@@ -614,12 +370,6 @@ public sealed class MainUI : UIBase
         return obj.GetComponent<ParticleSystem>();
     }
 
-    private static Vector3 UIToWorld(UiObject marker)
-    {
-        var root = marker.Parent is { } parent ? parent.LocalToRoot(marker.Position) : marker.Position;
-        return CameraMgr.ExistingInstance?.UIToWorldPoint(root) ?? Vector3.Zero;
-    }
-
     private static void SetBar(UiProgressBar? bar, int max, int value)
     {
         if (bar != null)
@@ -637,5 +387,4 @@ public sealed class MainUI : UIBase
         }
     }
 
-    private readonly record struct FlyingPiece(UiGraph Graph, Vector2 From, Vector2 Bend, Vector2 To, float Start);
 }

@@ -20,16 +20,9 @@ public sealed class MainUICtrl : UICtrlBase
     // Late, so the world that a normal listener of the same message builds exists before the screen places it.
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddLateListener(CtrlMsg.ShowScenePost, OnShowScene);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenMainUI, OpenUI);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CloseMainUI, CloseUI);
-    }
-
-    public override void RemoveListener()
-    {
-        CtrlMsgDispatcher.Instance.RemoveLateListener(CtrlMsg.ShowScenePost, OnShowScene);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.OpenMainUI, OpenUI);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CloseMainUI, CloseUI);
+        subs.OnLate(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OnShowScene);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMainUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMainUI, CloseUI);
     }
 
     public void OnShowScene(object? payload) => OpenUI(null);

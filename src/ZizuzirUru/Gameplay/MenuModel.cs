@@ -43,14 +43,8 @@ public sealed class MenuModel : ModelBase
 
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePre, OnSceneShown);
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.GameLevel, onGameLevelChanged);
-    }
-
-    public override void RemoveListener()
-    {
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePre, OnSceneShown);
-        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.GameLevel, onGameLevelChanged);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnSceneShown);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onGameLevelChanged);
     }
 
     /// <summary>A new level unlocks the backgrounds the previous level's row rewards, and tools may leave Locked.</summary>

@@ -33,22 +33,27 @@ public sealed class MenuUI : UIBase
     private static readonly (Vector2 Tools, Vector2 Shop) FoldedTabs = (new Vector2(600f, 520f), new Vector2(600f, 636f));
     private static readonly (Vector2 Tools, Vector2 Shop) OpenTabs = (new Vector2(364f, 492f), new Vector2(484f, 492f));
 
+    /// <summary>Seconds after a tap that changed a tool's button in which a second tap on it is taken as the same one.</summary>
+    public const float RepeatTapSeconds = 0.5f;
+
     // One icon per tool id for the life of the process, shared by every panel.
     private static readonly Dictionary<int, object?> ToolIcons = new();
+
+    // When a tap last changed each tool's button (a buy): a quick second tap would land on what replaced it.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ToolLevelData, System.Runtime.CompilerServices.StrongBox<float>> LastChangingTap = new();
 
     private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
     private readonly Action<object?> onNewUnlock;
     private readonly Action<object?> onToolStateChanged;
     private readonly Action<ToolLevelData> refreshTool;
     private readonly Action<object?> onGuideStep;
+    private readonly Action<object?> onDiamonds;
     private MenuModel? menu;
     private bool toolListFilled;
     private bool toolsPageWanted;
     private OtherComBackground? backgroundInUse;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new OtherComDown? view;
-#pragma warning restore CA1051, IDE1006
 
     public MenuUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -58,6 +63,7 @@ public sealed class MenuUI : UIBase
         onToolStateChanged = OnToolStateChanged;
         refreshTool = RefreshTool;
         onGuideStep = step => FirstPlayGuide.OnMenuGuideStepFinished(this, step);
+        onDiamonds = _ => RefreshAllTools();
     }
 
     public IReadOnlyDictionary<ToolLevelData, ToolItemView> ToolViews => toolViews;
@@ -73,7 +79,7 @@ public sealed class MenuUI : UIBase
         config.isUpdate = false;
     }
 
-    public override void OnInit() => menu = ModuleMgr.ExistingInstance?.GetModel("MenuModel") as MenuModel;
+    public override void OnInit() => menu = ModuleMgr.ExistingInstance?.GetModel<MenuModel>();
 
     public override void BindView()
     {
@@ -113,16 +119,10 @@ public sealed class MenuUI : UIBase
 
     public override void AddListener()
     {
-        DataChangeDispatcher.Instance.AddListener(PreferenceKeys.NewUnLock, onNewUnlock);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.GuideNextStep, onGuideStep);
-    }
-
-    public override void RemoveListener()
-    {
-        DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.NewUnLock, onNewUnlock);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolLevelChanged, onToolStateChanged);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.GuideNextStep, onGuideStep);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.NewUnLock, onNewUnlock);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolLevelChanged, onToolStateChanged);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, onGuideStep);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onDiamonds);
     }
 
     public override void OnClose()
@@ -192,10 +192,18 @@ public sealed class MenuUI : UIBase
         }
         else
         {
-            foreach (var tool in toolViews.Keys)
-            {
-                RefreshTool(tool);
-            }
+            RefreshAllTools();
+        }
+
+        // Each opening starts at the first tool, whatever the last one was scrolled to.
+        view.comStoreroom?.comTools?.listTools?.ScrollPane?.ScrollTop();
+    }
+
+    public void RefreshAllTools()
+    {
+        foreach (var tool in toolViews.Keys)
+        {
+            RefreshTool(tool);
         }
     }
 
@@ -225,7 +233,7 @@ public sealed class MenuUI : UIBase
     /// <summary>Folds the panel; while a guide runs only its step 5 may fold it (and that finishes the step).</summary>
     public void Collapse()
     {
-        if (ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") is GuidanceModel { IsGuiding: true } guidance)
+        if (ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
         {
             if (guidance.CurrentGuideId != 5)
             {
@@ -307,6 +315,13 @@ public sealed class MenuUI : UIBase
 
         var button = item.btnAction;
         button?.ctrlState?.SetSelectedIndex((int)tool.state);
+
+        // A level the diamonds do not cover looks so; a tap still says what is missing.
+        if (button != null)
+        {
+            button.Grayed = tool.state == ToolState.CanUpgrade && GameTaskDataMgr.Instance.GetDiamond() < tool.upgradeCost;
+        }
+
         item.ctrlUpgrading?.SetSelectedIndex(tool.state == ToolState.Upgrading ? 1 : 0);
         switch (tool.state)
         {
@@ -331,7 +346,7 @@ public sealed class MenuUI : UIBase
 
                 break;
             case ToolState.Locked:
-                SetText(button?.txtLevel, "level " + (tool.levVO?.unlockLevel ?? 0).ToString(CultureInfo.InvariantCulture));
+                SetText(button?.txtLevel, ShownText.Format(GameTextKeys.UnlockLevel, tool.levVO?.unlockLevel ?? 0));
                 break;
         }
 
@@ -348,7 +363,13 @@ public sealed class MenuUI : UIBase
     public static void OnToolClick(ToolLevelData tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        if (ModuleMgr.ExistingInstance?.GetModel("MenuModel") is not MenuModel model)
+        if (ModuleMgr.ExistingInstance?.GetModel<MenuModel>() is not { } model)
+        {
+            return;
+        }
+
+        var now = Engine.Timing.Time.RealtimeSinceStartup;
+        if (LastChangingTap.TryGetValue(tool, out var at) && now - at.Value < RepeatTapSeconds)
         {
             return;
         }
@@ -357,7 +378,11 @@ public sealed class MenuUI : UIBase
         {
             case ToolState.CanUpgrade:
                 MoneyModel.FlushPendingRewards();
-                if (!model.TryBuyTool(tool))
+                if (model.TryBuyTool(tool))
+                {
+                    LastChangingTap.AddOrUpdate(tool, new System.Runtime.CompilerServices.StrongBox<float>(now));
+                }
+                else
                 {
                     AppFacade.ShowTips(LangueCtrl.Instance?.GetTextByKey(LangueVOSKey.Not_enough_diamonds) ?? LangueVOSKey.Not_enough_diamonds);
                 }
@@ -383,7 +408,7 @@ public sealed class MenuUI : UIBase
         }
 
         SetText(item.txtName, LangueCtrl.Instance?.GetText(row.itemName) ?? string.Empty);
-        SetText(item.btnSelect?.txtLevel, "level " + row.unlockLevel.ToString(CultureInfo.InvariantCulture));
+        SetText(item.btnSelect?.txtLevel, ShownText.Format(GameTextKeys.UnlockLevel, row.unlockLevel));
         item.ctrlNew?.SetSelectedIndex(store.GetNewUnLock().Contains(row.id) ? 1 : 0);
         if (store.GetBgId() == row.itemId)
         {
@@ -444,7 +469,7 @@ public sealed class MenuUI : UIBase
 
     public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
 
-    public static object? GetBackgroundIcon(int id) => (ModuleMgr.Instance.GetModel("SpriteModel") as SpriteModel)?.GetIconTexture(id);
+    public static object? GetBackgroundIcon(int id) => ModuleMgr.Instance.GetModel<SpriteModel>()?.GetIconTexture(id);
 
     public static string FormatHms(int seconds)
     {

@@ -11,8 +11,10 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>
-/// Credits what game play collected every 3 s: pending cash goes to the server as one report and leaves only when
-/// the server accepts it (a refusal puts it back), pending diamonds go into the balance. A new player gets the initial diamonds once.
+/// Credits what game play collected every 3 s: pending cash goes to the server as one report under its own change id
+/// (a refusal puts it back; no answer leaves it in flight to go again), pending diamonds go into the balance. When the
+/// module goes down (quit, restart) what is still pending is credited: the cash report waits on disk for the link.
+/// A new player gets the initial diamonds once.
 /// </summary>
 public sealed class MoneyModel : ModelBase
 {
@@ -23,8 +25,8 @@ public sealed class MoneyModel : ModelBase
 
     public MoneyModel() => onDiamondChanged = OnDiamondChanged;
 
-    /// <summary>Cash reported and not yet answered by the server.</summary>
-    public static float InFlightCash { get; private set; }
+    /// <summary>Cash reported (or waiting to be) and not yet answered by the server.</summary>
+    public static float InFlightCash => GameTaskDataMgr.ExistingInstance?.Outbox.UnsettledGain(InFlightKind.PayPal) ?? 0f;
 
     public override void OnInit()
     {
@@ -38,18 +40,16 @@ public sealed class MoneyModel : ModelBase
     {
         loop?.Dispose();
         loop = null;
+        if (GameTaskDataMgr.ExistingInstance is not null)
+        {
+            FlushPendingRewards(waitForLink: true);
+        }
     }
 
     public override void AddListener()
     {
-        ValueChangeDispatcher<float>.Instance.AddListener(PreferenceKeys.Diamond, onDiamondChanged);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScene, OnGameStart);
-    }
-
-    public override void RemoveListener()
-    {
-        ValueChangeDispatcher<float>.Instance.RemoveListener(PreferenceKeys.Diamond, onDiamondChanged);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScene, OnGameStart);
+        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, onDiamondChanged);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnGameStart);
     }
 
     public void OnDiamondChanged(ValueChange<float> change)
@@ -72,22 +72,17 @@ public sealed class MoneyModel : ModelBase
         loop ??= TimerUtil.GetTimer().AddLoopTimer(FlushSeconds, _ => FlushPendingRewards());
     }
 
-    public static void FlushPendingRewards()
+    /// <summary>
+    /// Credits what is pending. Cash that cannot go now stays pending, unless <paramref name="waitForLink"/> asks that
+    /// the report wait for the link (the module going down, when pending cash would be lost).
+    /// </summary>
+    public static void FlushPendingRewards(bool waitForLink = false)
     {
         var cash = IceStageEvents.PendingCash;
         if (cash != 0f)
         {
-            InFlightCash += cash;
             IceStageEvents.SetPendingCash(0f);
-            GameUIUtil.AddPayPalAmount(cash, accepted =>
-            {
-                InFlightCash -= cash;
-                if (!accepted)
-                {
-                    LogUtil.LogWarning("[MoneyModel]Cash report refused, kept as pending: " + cash);
-                    IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + cash);
-                }
-            });
+            GameUIUtil.AddPayPalAmount(cash, outcome => OnCashOutcome(cash, outcome), waitForLink);
         }
 
         var diamonds = IceStageEvents.PendingDiamonds;
@@ -95,6 +90,15 @@ public sealed class MoneyModel : ModelBase
         {
             AddDiamonds(diamonds);
             IceStageEvents.SetPendingDiamonds(0f);
+        }
+    }
+
+    private static void OnCashOutcome(float cash, BalanceOutcome outcome)
+    {
+        if (outcome == BalanceOutcome.Refused)
+        {
+            LogUtil.LogWarning("[MoneyModel]Cash report refused, kept as pending: " + cash);
+            IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + cash);
         }
     }
 

@@ -51,9 +51,7 @@ public sealed class MoneyUI : UIBase
         onGiftCardsOpened = _ => MoneyModel.FlushPendingRewards();
     }
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new BasicInfoComBasicInfo? view;
-#pragma warning restore CA1051, IDE1006
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -97,9 +95,17 @@ public sealed class MoneyUI : UIBase
         Refresh(true);
     }
 
-    public override void AddListener() => Listen(true);
-
-    public override void RemoveListener() => Listen(false);
+    public override void AddListener()
+    {
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onLevel);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, onExp);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onLanguage);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, onExchangeOpened);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, onExchangeClosed);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
+    }
 
     public override void OnClose()
     {
@@ -226,23 +232,11 @@ public sealed class MoneyUI : UIBase
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
     }
 
-    private void Listen(bool on)
-    {
-        DataChangeDispatcher.Instance.SetListener(PreferenceKeys.GameLevel, onLevel, on);
-        DataChangeDispatcher.Instance.SetListener(PreferenceKeys.Gameexp, onExp, on);
-        CtrlMsgDispatcher.Instance.SetListener(CtrlMsg.GiftsSwitchChanged, onGifts, on);
-        AppMsgDispatcher.Instance.SetListener(AppMsg.SwitchLanguage, onLanguage, on);
-        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenGameExchangeUI, onExchangeOpened, on);
-        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.CloseGameExchangeUI, onExchangeClosed, on);
-        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened, on);
-        UICtrlMsgDispatcher.Instance.SetListener(UICtrlMsg.GuideNextStep, OnGuideStep, on);
-    }
-
     private static readonly Action<object?> OnGuideStep = FirstPlayGuide.OnMoneyBarGuideStepFinished;
 
     private static void FinishGuideStep8()
     {
-        if (ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") is GuidanceModel { CurrentGuideId: 8 } guidance)
+        if (ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>() is { CurrentGuideId: 8 } guidance)
         {
             guidance.NextStep();
         }

@@ -19,16 +19,9 @@ public sealed class MoneyUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, OpenUI);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenMoneyUI, OpenUI);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.CloseMoneyUI, CloseUI);
-    }
-
-    public override void RemoveListener()
-    {
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, OpenUI);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.OpenMoneyUI, OpenUI);
-        UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.CloseMoneyUI, CloseUI);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OpenUI);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMoneyUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMoneyUI, CloseUI);
     }
 
     public override void OpenUI(object? arg)

@@ -11,10 +11,8 @@ public sealed class NetworkErrorModel : ModelBase
     /// <summary>Set by the retry button, cleared by the dismiss button: whether a skipped screen still reconnects.</summary>
     public bool AutoReconnect { get; set; } = true;
 
-#pragma warning disable IDE1006, CA1051 // screen flags keep the names the screens use
     public bool checkSelected;
     public bool errorShowing;
-#pragma warning restore IDE1006, CA1051
 
     public override void OnInit()
     {

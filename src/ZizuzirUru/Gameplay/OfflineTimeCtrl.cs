@@ -44,18 +44,10 @@ public sealed class OfflineTimeCtrl : CtrlBase
 
     public override void AddListener()
     {
-        AppMsgDispatcher.Instance.AddListener(AppMsg.AppPause, onPause);
-        AppMsgDispatcher.Instance.AddListener(AppMsg.AppQuit, onPause);
-        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.AppResume, onResume);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ShowScenePost, onShowScene);
-    }
-
-    public override void RemoveListener()
-    {
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppPause, onPause);
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppQuit, onPause);
-        MainThreadDispatcher.Instance?.RemoveListener(MainThreadMsg.AppResume, onResume);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.ShowScenePost, onShowScene);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppQuit, onPause);
+        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, onResume);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, onShowScene);
     }
 
     /// <summary>Pause or quit: the stamp reaches the server before the app may be killed.</summary>

@@ -18,16 +18,14 @@ public sealed class PassCardCtrl : CtrlBase
 {
     public static PassCardCtrl? Instance { get; private set; }
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the pass-card screens read
     public PassCardModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public static void SetInstance(PassCardCtrl? ctrl) => Instance = ctrl;
 
     public override void OnInit()
     {
         Instance = this;
-        model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
+        model = moduleMgr?.GetModel<PassCardModel>();
     }
 
     public override void OnDispose()
@@ -224,7 +222,8 @@ public sealed class PassCardCtrl : CtrlBase
             }
             else if (type == PassRewardType.PayPal)
             {
-                value = ExchangeCommonUtil.ToLocalAmount(amount, true);
+                // The exact local amount: a reward under one local unit still pays its value.
+                value = ExchangeCommonUtil.ToLocalAmountDouble(amount);
             }
 
             sums[type] = sums.TryGetValue(type, out var sum) ? sum + value : value;

@@ -27,9 +27,7 @@ public sealed class PassCardModel : ModelBase
     {
     }
 
-    public override void AddListener() => prefsDispatcher?.AddListener(PreferenceKeys.PassLevel, onPassLevel);
-
-    public override void RemoveListener() => prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+    public override void AddListener() => subs.On(prefsDispatcher, PreferenceKeys.PassLevel, onPassLevel);
 
     /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
     public static PassCardVO? GetCurrentPassCardVO()

@@ -66,21 +66,11 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
     public override void AddListener()
     {
         var prefs = DataChangeDispatcher.Instance;
-        prefs.AddListener(PreferenceKeys.PassExp, onCost!);
-        prefs.AddListener(PreferenceKeys.PassLevel, onLevel!);
-        prefs.AddListener(PreferenceKeys.BaseRewards, onState!);
-        prefs.AddListener(PreferenceKeys.ExtraRewards, onState!);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGifts!);
-    }
-
-    public override void RemoveListener()
-    {
-        var prefs = DataChangeDispatcher.Instance;
-        prefs.RemoveListener(PreferenceKeys.PassExp, onCost!);
-        prefs.RemoveListener(PreferenceKeys.PassLevel, onLevel!);
-        prefs.RemoveListener(PreferenceKeys.BaseRewards, onState!);
-        prefs.RemoveListener(PreferenceKeys.ExtraRewards, onState!);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGifts!);
+        subs.On(prefs, PreferenceKeys.PassExp, onCost!);
+        subs.On(prefs, PreferenceKeys.PassLevel, onLevel!);
+        subs.On(prefs, PreferenceKeys.BaseRewards, onState!);
+        subs.On(prefs, PreferenceKeys.ExtraRewards, onState!);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts!);
     }
 
     public override void OnSetData()

@@ -17,9 +17,7 @@ public sealed class RateUsUI : UIBase
 
     private LazyCache<UiObject, RateStarItem>? stars;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new RateUsRateUsBinding? view;
-#pragma warning restore CA1051, IDE1006
 
     public RateUsUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -43,7 +41,7 @@ public sealed class RateUsUI : UIBase
 
     public override void OnOpenBefore(object? arg)
     {
-        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl("RateUsUICtrl") as RateUsUICtrl;
+        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl<RateUsUICtrl>();
         view?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
         stars = new LazyCache<UiObject, RateStarItem>(item => new RateStarItem(item as UiComponent));
         if (view?.listStar is { } list)

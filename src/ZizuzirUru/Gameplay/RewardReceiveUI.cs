@@ -57,7 +57,7 @@ public class RewardReceiveUI : UIBase
 
     public override void OnInit()
     {
-        guidanceModel = moduleMgr?.GetModel("GuidanceModel") as IGuidanceState;
+        guidanceModel = moduleMgr?.GetModel<IGuidanceState>();
         LogUtil.Log("获取guidanceModel:" + (guidanceModel == null ? "True" : "False"));
     }
 
@@ -77,8 +77,12 @@ public class RewardReceiveUI : UIBase
         SkipButton?.OnClick.Add(OnSkipClick);
     }
 
+    // One reward per opening, however often the button is pressed before the window is gone.
+    private bool received;
+
     public override void OnOpen(object? arg)
     {
+        received = false;
         Data = arg as ResReceiveRequest;
         if (Data == null)
         {
@@ -137,7 +141,7 @@ public class RewardReceiveUI : UIBase
 
     public void OnClaimClick()
     {
-        if (Data == null)
+        if (Data == null || received)
         {
             return;
         }
@@ -176,10 +180,12 @@ public class RewardReceiveUI : UIBase
     private void Receive()
     {
         var data = Data;
-        if (data == null)
+        if (data == null || received)
         {
             return;
         }
+
+        received = true;
 
         switch (data.type)
         {

@@ -11,10 +11,8 @@ public sealed class RewardTipUI : UIBase
 {
     public const string UIName = "RewardTipUI";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new RewardTipUICtrl? ctrl;
     public new NumberComNumber? view;
-#pragma warning restore CA1051, IDE1006
 
     public RewardTipUI(RewardTipUICtrl? ctrl)
         : base(ctrl)

@@ -103,6 +103,10 @@ public static class AppFacade
     public static void ShowGameLoadingUITimed(float waitTime, Action? action) =>
         Send(AppMsg.ShowGameLoadingUITimed, new TimedLoadingRequest { waitTime = waitTime, action = action });
 
+    /// <summary>Shows the overlay for a request: it stays until hidden, at most <paramref name="holdTime"/> seconds.</summary>
+    public static void ShowGameLoadingUIFor(float holdTime) =>
+        Send(AppMsg.ShowGameLoadingUITimed, new TimedLoadingRequest { waitTime = holdTime, holdTime = holdTime });
+
     public static void HideGameLoadingUI() => Send(AppMsg.HideGameLoadingUI, null);
 
     public static void ShowTips(string text) => Send(AppMsg.ShowTips, text);

@@ -21,6 +21,7 @@ public sealed class CommonInitCtrl : CtrlBase
     private readonly Action<object?> onReady;
     private readonly Action<object?> onInviteCount;
     private readonly Action<object?> onShown;
+    private readonly Action<object?> onGameShown;
     private DelayedAction? currentStep;
     private PopupStepRunner? runner;
 
@@ -31,6 +32,7 @@ public sealed class CommonInitCtrl : CtrlBase
         onReady = _ => InitDataSingletons();
         onInviteCount = p => TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, p is int n ? n : 0);
         onShown = _ => SyncInviteCount();
+        onGameShown = _ => ctrlDispatcher?.Dispatch(CtrlMsg.StartStartupPopups, null);
     }
 
     public static CommonInitCtrl? Instance { get; private set; }
@@ -50,20 +52,14 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.StartStartupPopups, onStart);
-        ctrlDispatcher?.AddListener(CtrlMsg.StartupPopupClosed, onClosed);
-        ctrlDispatcher?.AddListener(CtrlMsg.PreferencesReady, onReady);
-        ctrlDispatcher?.AddListener(CtrlMsg.InviteCountChanged, onInviteCount);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onShown);
-    }
+        subs.On(ctrlDispatcher, CtrlMsg.StartStartupPopups, onStart);
+        subs.On(ctrlDispatcher, CtrlMsg.StartupPopupClosed, onClosed);
+        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, onReady);
+        subs.On(ctrlDispatcher, CtrlMsg.InviteCountChanged, onInviteCount);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onShown);
 
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.StartStartupPopups, onStart);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.StartupPopupClosed, onClosed);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PreferencesReady, onReady);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.InviteCountChanged, onInviteCount);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onShown);
+        // The start-up popups (check-in first) begin once the main screen is up, after every other listener of the game start.
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScenePost, onGameShown);
     }
 
     public static void InitDataSingletons()
@@ -76,7 +72,7 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public void SyncInviteCount()
     {
-        if ((moduleMgr?.GetModel("InfoModel") as InfoModel)?.GetInvite() is { } invite)
+        if (moduleMgr?.GetModel<InfoModel>()?.GetInvite() is { } invite)
         {
             TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, invite.count);
         }

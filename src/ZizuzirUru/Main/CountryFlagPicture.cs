@@ -1,12 +1,31 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using UiToolkit.Objects;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
-/// <summary>A stand-in flag per country: a field coloured from its short name (the screens print the code over it).</summary>
+/// <summary>
+/// A country's flag in a loader: the common package's picture named by the short name in lower case, or for a
+/// country without one a field coloured from its short name (the screens print the code over it).
+/// </summary>
 public static class CountryFlagPicture
 {
     private static readonly Dictionary<string, Texture> Made = new(StringComparer.Ordinal);
+
+    public static void Show(UiLoader flag, string shortName)
+    {
+        ArgumentNullException.ThrowIfNull(flag);
+        var url = LangModuleConfig.GetCommonItemUrl((shortName ?? string.Empty).ToLowerInvariant());
+        if (url != null)
+        {
+            flag.Url = url;
+            return;
+        }
+
+        flag.Url = null;
+        flag.Texture = For(shortName ?? string.Empty);
+    }
 
     public static Color ColorOf(string shortName)
     {

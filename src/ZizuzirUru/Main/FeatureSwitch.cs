@@ -20,7 +20,7 @@ public static class FeatureSwitch
 
     private static GameTaskDataMgr? Store => GameTaskDataMgr.ExistingInstance;
 
-    private static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+    private static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
 
     private static LoginModel? Login => LoginModel.Find();
 

@@ -27,7 +27,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     private string? serverSnapshot;
     private TimerHandle? fastTimer;
     private TimerHandle? regularTimer;
-    private bool listening;
+    private readonly Subscriptions subs = new();
 
     public GameDataMgr()
     {
@@ -49,11 +49,10 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public override void Init()
     {
         base.Init();
-        if (!listening)
+        if (subs.Count == 0)
         {
-            listening = true;
-            CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.FirstLoginDone, onFirstLogin);
-            AppMsgDispatcher.Instance.AddListener(AppMsg.AppPause, onPause);
+            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, onFirstLogin);
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
         }
 
         message = new C2S_game_data();
@@ -90,12 +89,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     public override void Dispose()
     {
-        if (listening)
-        {
-            listening = false;
-            CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.FirstLoginDone, onFirstLogin);
-            AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppPause, onPause);
-        }
+        subs.Clear();
 
         StopTimers();
         pending.Dispose();

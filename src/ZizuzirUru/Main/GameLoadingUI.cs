@@ -6,7 +6,7 @@ namespace ZizuzirUru.Main;
 
 /// <summary>
 /// The wait overlay: a modal mask at once, the spinner after 0.5 s, and, for a request with a wait time, its action
-/// and the close 5 s after that.
+/// and the close 5 s after that; one that holds for a request closes at the end of its hold time.
 /// </summary>
 public sealed class GameLoadingUI : UIBase
 {
@@ -67,7 +67,11 @@ public sealed class GameLoadingUI : UIBase
         }
 
         View?.transLoading?.Play();
-        if (Request is { waitTime: > 0 })
+        if (Request is { holdTime: > 0 } held)
+        {
+            TimerUtil.GetSimpleTimer().AddTimer(Math.Max(held.holdTime - ShowDelay, 0f), onWaitOver);
+        }
+        else if (Request is { waitTime: > 0 })
         {
             TimerUtil.GetSimpleTimer().AddTimer(CloseDelay, onWaitOver);
         }

@@ -20,21 +20,11 @@ public sealed class GameLoadingUICtrl : ScreenUICtrl<GameLoadingUI>
     public override void AddListener()
     {
         base.AddListener();
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.NetworkLostLoading, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.NetworkLostLoading, OpenUI);
         var apps = AppMsgDispatcher.Instance;
-        apps.AddListener(AppMsg.ShowGameLoadingUI, OpenWithoutRequest);
-        apps.AddListener(AppMsg.ShowGameLoadingUITimed, OpenUI);
-        apps.AddListener(AppMsg.HideGameLoadingUI, CloseUI);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.NetworkLostLoading, OpenUI);
-        var apps = AppMsgDispatcher.Instance;
-        apps.RemoveListener(AppMsg.ShowGameLoadingUI, OpenWithoutRequest);
-        apps.RemoveListener(AppMsg.ShowGameLoadingUITimed, OpenUI);
-        apps.RemoveListener(AppMsg.HideGameLoadingUI, CloseUI);
+        subs.On(apps, AppMsg.ShowGameLoadingUI, OpenWithoutRequest);
+        subs.On(apps, AppMsg.ShowGameLoadingUITimed, OpenUI);
+        subs.On(apps, AppMsg.HideGameLoadingUI, CloseUI);
     }
 
     protected override GameLoadingUI CreateView() => new(this);

@@ -17,35 +17,30 @@ namespace ZizuzirUru.Main;
 /// </summary>
 public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 {
-    private readonly CommonMsgData ppCardChange = new(CtrlCommonMsg.PPCardChange);
-    private readonly Action<string, object?> writeData;
-    private readonly Dictionary<long, InFlightChange> inFlight = new();
-    private readonly List<long> expiredIds = new();
-    private readonly Action<BaseS2CJsonProto> onInfo;
-    private readonly Action<BaseS2CJsonProto> onUpdateUsd;
-    private readonly Action<BaseS2CJsonProto> onUpdateCredit;
-    private readonly Action<BaseS2CJsonProto> onUpdateSpecCoin;
+    private readonly BalanceOutbox outbox;
+    private readonly BalanceReplyHandlers replies;
+    private readonly BalanceRequests requests;
+    private readonly PreferenceWriter writer;
     private readonly Action<object?> onPause;
     private readonly Action<object?> onClosed;
+    private readonly Action<object?> onRelogin;
 
     private Preferences preferences = new();
-    private PendingChangeLists pending = new();
-    private C2S_preferences message = new();
-    private TimerHandle? fastTimer;
-    private TimerHandle? regularTimer;
+    private readonly PreferenceChangeQueue queue;
     private TimerHandle? expiryTimer;
     private InfoModel? infoModel;
-    private bool handlersAdded;
+    private readonly Subscriptions subs = new();
 
     public GameTaskDataMgr()
     {
-        onInfo = OnInfo;
-        onUpdateUsd = OnUpdateUsd;
-        onUpdateCredit = OnUpdateCredit;
-        onUpdateSpecCoin = OnUpdateSpecCoin;
+        outbox = new BalanceOutbox(() => Link) { Answered = (change, reply) => TakeReplyBalances(reply, change.link) };
+        replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
+        requests = new BalanceRequests(outbox);
         onPause = SyncPreferences;
-        writeData = (key, value) => message.Put(key, value);
-        onClosed = _ => DropInFlight("the connection closed");
+        queue = new PreferenceChangeQueue(() => Link, () => SetDataVer(cacheDataVer + 1));
+        writer = new PreferenceWriter(() => preferences, queue);
+        onClosed = _ => outbox.LinkLost("the connection closed");
+        onRelogin = _ => outbox.SendWaiting();
         CopyCaches(preferences);
     }
 
@@ -59,18 +54,21 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public int credit { get; private set; }
 
     /// <summary>How many times the store was asked to send its changes.</summary>
-    public int SyncCount { get; private set; }
+    public int SyncCount => queue.SyncCount;
 
     /// <summary>Seconds between flushes of the fast and of the regular list.</summary>
-    public float FastInterval => UICommon.DataSaveIntervals.FirstInterval;
+    public float FastInterval => queue.FastInterval;
 
-    public float RegularInterval => UICommon.DataSaveIntervals.SecondInterval;
+    public float RegularInterval => queue.RegularInterval;
 
     /// <summary>The outgoing message and its data as it stands (queued changes not yet sent).</summary>
-    public C2S_preferences OutgoingMessage => message;
+    public C2S_preferences OutgoingMessage => queue.Message;
 
-    /// <summary>Balance requests sent and not yet answered.</summary>
-    public int InFlightCount => inFlight.Count;
+    /// <summary>Balance requests not yet answered: in the air, or waiting for the link to go (again).</summary>
+    public int InFlightCount => outbox.Count;
+
+    /// <summary>Every balance change from its first send until the server answers it.</summary>
+    public BalanceOutbox Outbox => outbox;
 
     private Preferences Record => preferences;
 
@@ -83,29 +81,15 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         base.Init();
         AddHandlers();
-        var weak = FrameAppConfig.WeakNetworkMode;
-        UICommon.DataSaveIntervals.FirstInterval = weak ? 10f : EngineSettings.FrameTime + 0.5f;
-        UICommon.DataSaveIntervals.SecondInterval = weak ? 20f : 3f;
-        message = new C2S_preferences();
-        pending.Dispose();
-        pending = new PendingChangeLists();
+        queue.Reset(FrameAppConfig.WeakNetworkMode);
     }
 
     public override void StartUp()
     {
         base.StartUp();
-        infoModel = ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+        infoModel = ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
         StopTimers();
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ =>
-        {
-            pending.FlushFast(writeData);
-            SendPending();
-        });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ =>
-        {
-            pending.FlushRegular(writeData);
-            SendPending();
-        });
+        queue.StartTimers();
         expiryTimer = TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ => ExpireInFlight(NetMainThread.Clock()));
     }
 
@@ -117,12 +101,12 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     public override void Dispose()
     {
-        RemoveHandlers();
+        subs.Clear();
         StopTimers();
-        pending.Dispose();
+        queue.Dispose();
 
-        // Unanswered requests are reported as refused, so whoever waits on them takes its amount back.
-        DropInFlight("the store closed");
+        // Unanswered changes are not refused: they stay on disk and go again with the next run.
+        outbox.Clear();
         preferences = new Preferences();
         base.Dispose();
     }
@@ -136,6 +120,8 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         preferences = data?.preferences ?? new Preferences();
         CopyCaches(preferences);
         LogUtil.Log("[GameTaskDataMgr]LoadFromLogin");
+        outbox.Load(AppFacade.Account?.PlayerId);
+        outbox.SendWaiting();
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
     }
 
@@ -146,120 +132,35 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     // ---- queue and send -------------------------------------------------------------------------------------
 
-    public void QueueChange(string key, object? value) => pending.Queue(key, value);
+    public void QueueChange(string key, object? value) => queue.Queue(key, value);
 
-    public void QueueFastChange(string key, object? value) => pending.QueueFast(key, value);
+    public void QueueFastChange(string key, object? value) => queue.QueueFast(key, value);
 
     /// <summary>Writes the pair straight into the outgoing data and sends at once.</summary>
     public void PutAndSend(string key, object? value)
     {
-        message.Put(key, value);
-        SendPending();
+        queue.Put(key, value);
+        queue.SendPending();
     }
 
     /// <summary>Flushes both lists and sends (the app going to the background, quitting, changes that must not wait).</summary>
     public void SyncPreferences(object? arg)
     {
         _ = arg;
-        SyncCount++;
-        pending.FlushAll(writeData);
-        SendPending();
-    }
-
-    /// <summary>Sends what the data holds with the next data version; a refused send keeps it for the next attempt.</summary>
-    private void SendPending()
-    {
-        if (message.DataCount == 0)
-        {
-            return;
-        }
-
-        SetDataVer(cacheDataVer + 1);
-        if (FrameAppConfig.WeakNetworkMode)
-        {
-            WeakNetworkCtrl.Instance?.SaveAndSyncPreferences();
-            message.ClearData();
-            return;
-        }
-
-        if (Link.Send(message))
-        {
-            message.ClearData();
-        }
+        queue.Sync();
     }
 
     // ---- setter family --------------------------------------------------------------------------------------
 
-    private void SetValue<T>(string key, string prefKey, ref T cache, T value, Action<Preferences, T> write, bool direct = false)
-    {
-        if (EqualityComparer<T>.Default.Equals(cache, value))
-        {
-            return;
-        }
+    private void SetValue<T>(string key, string prefKey, ref T cache, T value, Action<Preferences, T> write, bool direct = false) =>
+        writer.Set(key, prefKey, ref cache, value, write, direct);
 
-        var dispatcher = ValueChangeDispatcher<T>.Instance;
-        var change = dispatcher.change;
-        change.oldValue = cache;
-        change.newValue = value;
-        cache = value;
-        write(preferences, value);
-        if (direct)
-        {
-            message.Put(key, value);
-        }
-        else
-        {
-            QueueChange(key, value);
-        }
+    private void SetBig(string key, string prefKey, ref BigInteger cache, BigInteger value, Action<Preferences, string> write) =>
+        writer.SetBig(key, prefKey, ref cache, value, write);
 
-        dispatcher.Dispatch(prefKey, change);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
-    }
+    private void SaveCollection(string key, string prefKey, object collection) => writer.SaveCollection(key, prefKey, collection);
 
-    private void SetBig(string key, string prefKey, ref BigInteger cache, BigInteger value, Action<Preferences, string> write)
-    {
-        if (cache == value)
-        {
-            return;
-        }
-
-        var dispatcher = ValueChangeDispatcher<BigInteger>.Instance;
-        var change = dispatcher.change;
-        change.oldValue = cache;
-        change.newValue = value;
-        cache = value;
-        var text = value.ToString();
-        write(preferences, text);
-        QueueChange(key, text);
-        dispatcher.Dispatch(prefKey, change);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
-    }
-
-    /// <summary>Queues the live collection (sent as it stands when flushed) and announces it, changed or not.</summary>
-    private void SaveCollection(string key, string prefKey, object collection)
-    {
-        QueueChange(key, collection);
-        ValueChangeDispatcher<object>.Instance.Dispatch(prefKey, null!);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
-    }
-
-    private static BigInteger ParseBig(string? text, string key)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return new BigInteger(0);
-        }
-
-        try
-        {
-            return new BigInteger(text);
-        }
-        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or IndexOutOfRangeException)
-        {
-            LogUtil.LogErrorFormat("[GameTaskDataMgr]{0} is not a whole number, read as 0: {1}", key, e.Message);
-            return new BigInteger(0);
-        }
-    }
+    private static BigInteger ParseBig(string? text, string key) => PreferenceWriter.ParseBig(text, key);
 
     // ---- server-owned balances ------------------------------------------------------------------------------
 
@@ -305,7 +206,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         }
 
         var pos = ConfPos(row, tag);
-        if (!SendCredit(change, times, From(pos), pos))
+        if (!SendCredit(change, times, From(pos), pos, waitForLink: false))
         {
             return false;
         }
@@ -319,79 +220,66 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     }
 
     public bool SendCreditChange(int change, BaseVO? row, int times) =>
-        !NetworkLost() && SendCredit(change, times, row?.GetVOModel()?.VOName ?? string.Empty, null);
+        !NetworkLost() && SendCredit(change, times, row?.GetVOModel()?.VOName ?? string.Empty, null, waitForLink: false);
 
-    public bool SendCreditChange(int change, string from, int times) => !NetworkLost() && SendCredit(change, times, from, null);
+    public bool SendCreditChange(int change, string from, int times) => !NetworkLost() && SendCredit(change, times, from, null, waitForLink: false);
 
     /// <summary>
     /// Reports a PayPal-coin change. Spending more than the local balance is refused unsent. The balance and the
-    /// gain history change only when the server accepts the request.
+    /// gain history change only when the server accepts the request. A gain asked to wait for the link (a claim the
+    /// player made) is kept while the link is down and reported once it is back. A change that does not go reports
+    /// refused at once.
     /// </summary>
-    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag, Action<bool>? outcome = null)
+    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false)
     {
         var pp = infoModel?.basic?.SPEC_COIN?.PP ?? 0f;
-        var sent = !NetworkLost() && !(change < 0 && pp + change < 0) && SendSpecCoin("PP", change, ConfPos(row, tag), outcome);
+        var queue = waitForLink && change > 0;
+        var sent = (queue || !NetworkLost()) && !(change < 0 && pp + change < 0) && SendSpecCoin("PP", change, ConfPos(row, tag), outcome, queue);
         if (!sent)
         {
-            outcome?.Invoke(false);
+            outcome?.Invoke(BalanceOutcome.Refused);
         }
 
         return sent;
     }
 
     /// <summary>Reports an Amazon-coin change; the gain history changes only when the server accepts it.</summary>
-    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag, Action<bool>? outcome = null)
+    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false)
     {
-        var sent = !NetworkLost() && SendSpecCoin("AWS", change, ConfPos(row, tag), outcome);
+        var queue = waitForLink && change > 0;
+        var sent = (queue || !NetworkLost()) && SendSpecCoin("AWS", change, ConfPos(row, tag), outcome, queue);
         if (!sent)
         {
-            outcome?.Invoke(false);
+            outcome?.Invoke(BalanceOutcome.Refused);
         }
 
         return sent;
     }
 
-    private bool SendUsd(float change, int times, List<object>? pos, List<object>? dayPos, List<object>? totalPos)
-    {
-        if (NetworkLost())
-        {
-            return false;
-        }
+    /// <summary>
+    /// Sends an activity claim whose reply carries what it pays, under the change id already written into its data;
+    /// a gain may wait for the link. <paramref name="via"/> is the sender's own link (the store's when null).
+    /// </summary>
+    public bool SendClaim(string changeId, BaseC2SJsonProto request, bool waitForLink, Action<BalanceOutcome>? outcome = null, IServerLink? via = null) =>
+        outbox.Send(changeId, request, InFlightKind.Claim, 0f, outcome, waitForLink, via);
 
-        var request = new C2S_update_usd
-        {
-            data = new C2S_update_usd_data
-            {
-                change = change, times = times, from = From(pos), conf_pos = pos, day_limit_conf_pos = dayPos, total_limit_conf_pos = totalPos,
-            },
-        };
+    /// <summary>Asks the server for the balances again, after a request whose reply does not carry them.</summary>
+    public void RefreshBalances(IServerLink? via = null) =>
+        (via ?? Link).Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic] } });
 
-        // The product in single precision, as the server multiplies it.
-        var delta = (double)(times * change);
-        return Track(request, new InFlightChange(InFlightKind.Usd, (float)delta));
-    }
+    /// <summary>
+    /// After a claim's answer the balances shown and checked against are the server's: those the reply carries
+    /// under "balance", else asked for again.
+    /// </summary>
+    public void TakeReplyBalances(BaseS2CJsonProto reply, IServerLink? via = null) => replies.TakeReplyBalances(reply, via);
 
-    private bool SendCredit(int change, int times, string from, List<object>? pos) =>
-        Link.Send(new C2S_update_credit { data = new C2S_update_credit_data { change = change, times = times, from = from, conf_pos = pos } });
+    private bool SendUsd(float change, int times, List<object>? pos, List<object>? dayPos, List<object>? totalPos) =>
+        !NetworkLost() && requests.Usd(change, times, pos, dayPos, totalPos);
 
-    private bool SendSpecCoin(string kind, float change, List<object>? pos, Action<bool>? outcome)
-    {
-        var request = new C2S_update_spec_coin { data = new C2S_update_spec_coin_data { type = kind, change = change, from = From(pos), conf_pos = pos } };
-        return Track(request, new InFlightChange(kind == "PP" ? InFlightKind.PayPal : InFlightKind.Amazon, change) { outcome = outcome });
-    }
+    private bool SendCredit(int change, int times, string from, List<object>? pos, bool waitForLink) => requests.Credit(change, times, from, pos, waitForLink);
 
-    /// <summary>Sends under a request id and holds the change until the reply of that id accepts or refuses it.</summary>
-    private bool Track(BaseC2SJsonProto request, InFlightChange change)
-    {
-        if (!Link.SendRequest(request))
-        {
-            return false;
-        }
-
-        change.deadline = NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds;
-        inFlight[request.id] = change;
-        return true;
-    }
+    private bool SendSpecCoin(string kind, float change, List<object>? pos, Action<BalanceOutcome>? outcome, bool waitForLink) =>
+        requests.SpecCoin(kind, change, pos, outcome, waitForLink);
 
     // Only a link that cannot send asks the offline controller, which may open the network-error screen.
     private bool NetworkLost() => !Link.CanSend && (WeakNetworkCtrl.Instance?.CheckNetworkLost() ?? true);
@@ -403,213 +291,27 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// <summary>The position's three elements joined by "_".</summary>
     public static string From(List<object>? pos) => pos is null ? string.Empty : string.Join("_", pos);
 
-    // ---- server messages ------------------------------------------------------------------------------------
-
-    private void OnUpdateUsd(BaseS2CJsonProto proto)
-    {
-        var accepted = Settle(proto, InFlightKind.Usd);
-        if (accepted is false || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_usd { data: { } data })
-        {
-            return;
-        }
-
-        SetUsd(data.usd);
-    }
-
-    private void OnUpdateCredit(BaseS2CJsonProto proto)
-    {
-        if (!string.IsNullOrEmpty(proto.err) || proto is not S2C_update_credit { data: { } data })
-        {
-            return;
-        }
-
-        SetCredit(data.credit);
-    }
-
-    private void OnInfo(BaseS2CJsonProto proto)
-    {
-        if (!string.IsNullOrEmpty(proto.err) || proto is not S2C_info { data.basic: not null })
-        {
-            return;
-        }
-
-        var raw = proto.GetRawJson();
-        if (RawJsonMembers.TryGetNumber(raw, out var usd, "data", "basic", "USD"))
-        {
-            SetUsd(usd);
-        }
-
-        if (RawJsonMembers.TryGetNumber(raw, out var creditValue, "data", "basic", "credit"))
-        {
-            SetCredit((int)Math.Clamp(creditValue, int.MinValue, int.MaxValue));
-        }
-    }
-
-    private void OnUpdateSpecCoin(BaseS2CJsonProto proto)
-    {
-        var accepted = Settle(proto, null);
-        if (accepted is false || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_spec_coin { data: { } data })
-        {
-            return;
-        }
-
-        var coins = infoModel?.basic is { } basic ? basic.SPEC_COIN ??= new SPEC_COIN_Basic() : null;
-        switch (data.type)
-        {
-            case "GP":
-                if (coins != null)
-                {
-                    coins.GP = data.spec_coin;
-                }
-
-                break;
-            case "AWS":
-                if (coins != null)
-                {
-                    coins.AWS = data.spec_coin;
-                }
-
-                break;
-        }
-
-        ModelMsgDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, ppCardChange.SetFloat(data.change));
-    }
-
-    /// <summary>
-    /// Settles the request the reply answers: true when it was one of ours and is accepted (its change applied
-    /// once), false when refused (dropped), null when the reply answers none of ours.
-    /// </summary>
-    private bool? Settle(BaseS2CJsonProto proto, InFlightKind? kind)
-    {
-        if (proto.id == 0 || !inFlight.TryGetValue(proto.id, out var change) || (kind is { } k && change.kind != k))
-        {
-            return null;
-        }
-
-        inFlight.Remove(proto.id);
-
-        if (!string.IsNullOrEmpty(proto.err))
-        {
-            LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} {1} refused: {2}", change.kind, change.amount, proto.err);
-            change.outcome?.Invoke(false);
-            return false;
-        }
-
-        switch (change.kind)
-        {
-            case InFlightKind.PayPal:
-                if (change.amount >= 0)
-                {
-                    SetHistoryMaxPayPal(cacheHistoryMaxPayPal + change.amount);
-                }
-
-                if (infoModel?.basic is { } basic)
-                {
-                    var coins = basic.SPEC_COIN ??= new SPEC_COIN_Basic();
-                    coins.PP = proto is S2C_update_spec_coin { data: { } reply } ? reply.spec_coin : coins.PP + change.amount;
-                }
-
-                break;
-            case InFlightKind.Amazon:
-                if (change.amount > 0)
-                {
-                    SetHistoryMaxAmazon(cacheHistoryMaxAmazon + change.amount);
-                }
-
-                break;
-        }
-
-        change.outcome?.Invoke(true);
-        return true;
-    }
-
-    /// <summary>Drops the requests whose reply is overdue; their change is never applied.</summary>
-    public void ExpireInFlight(double now)
-    {
-        if (inFlight.Count == 0)
-        {
-            return;
-        }
-
-        expiredIds.Clear();
-        foreach (var (id, change) in inFlight)
-        {
-            if (now >= change.deadline)
-            {
-                expiredIds.Add(id);
-            }
-        }
-
-        foreach (var id in expiredIds)
-        {
-            if (inFlight.Remove(id, out var change))
-            {
-                LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} {1} got no reply in time: dropped", change.kind, change.amount);
-                change.outcome?.Invoke(false);
-            }
-        }
-
-        expiredIds.Clear();
-    }
-
-    private void DropInFlight(string why)
-    {
-        if (inFlight.Count == 0)
-        {
-            return;
-        }
-
-        LogUtil.LogWarningFormat("[GameTaskDataMgr]{0} balance requests dropped: {1}", inFlight.Count, why);
-        var dropped = inFlight.Values.ToList();
-        inFlight.Clear();
-        foreach (var change in dropped)
-        {
-            change.outcome?.Invoke(false);
-        }
-    }
+    /// <summary>The changes whose reply is overdue stay unsettled and go again after the next login.</summary>
+    public void ExpireInFlight(double now) => outbox.Expire(now);
 
     private void AddHandlers()
     {
-        if (handlersAdded)
+        // Once per life: a second Init must not double the server handlers.
+        if (subs.Count > 0)
         {
             return;
         }
 
-        handlersAdded = true;
-        var net = WSNetDispatcher.Instance;
-        net?.AddListener("S2C_info", onInfo);
-        net?.AddListener("S2C_update_usd", onUpdateUsd);
-        net?.AddListener("S2C_update_credit", onUpdateCredit);
-        net?.AddListener("S2C_update_spec_coin", onUpdateSpecCoin);
-        AppMsgDispatcher.Instance.AddListener(AppMsg.AppPause, onPause);
-        AppMsgDispatcher.Instance.AddListener(AppMsg.NetClosed, onClosed);
-    }
-
-    private void RemoveHandlers()
-    {
-        if (!handlersAdded)
-        {
-            return;
-        }
-
-        handlersAdded = false;
-        var net = WSNetDispatcher.ExistingInstance;
-        net?.RemoveListener("S2C_info", onInfo);
-        net?.RemoveListener("S2C_update_usd", onUpdateUsd);
-        net?.RemoveListener("S2C_update_credit", onUpdateCredit);
-        net?.RemoveListener("S2C_update_spec_coin", onUpdateSpecCoin);
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppPause, onPause);
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetClosed, onClosed);
+        replies.Subscribe(subs, WSNetDispatcher.Instance);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, onClosed);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
     }
 
     private void StopTimers()
     {
-        fastTimer?.Dispose();
-        regularTimer?.Dispose();
+        queue.StopTimers();
         expiryTimer?.Dispose();
-        fastTimer = null;
-        regularTimer = null;
         expiryTimer = null;
     }
 }

@@ -102,7 +102,7 @@ public sealed class GetVerifyCodeUI : UIBase
     {
         if (View?.ldrFlag is { } flag)
         {
-            flag.Texture = CountryFlagPicture.For(country.shortName);
+            CountryFlagPicture.Show(flag, country.shortName);
         }
     }
 

@@ -52,18 +52,10 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
     public override void AddListener()
     {
         base.AddListener();
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.SelectVerifyCountry, onCountry);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.SelectVerifyCountry, onCountry);
     }
 
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.SelectVerifyCountry, onCountry);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_get_verify_code, onReply);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_get_verify_code, onReply);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_get_verify_code, onReply);
 
     /// <summary>Asks the server to text a code to the number; the overlay ends with the reply or after the wait.</summary>
     public void RequestVerifyCode(string phone)

@@ -20,9 +20,7 @@ public sealed class HeartBeatCtrl : CtrlBase
     private readonly Action<TimerHandle> onTick;
     private TimerHandle? loop;
 
-#pragma warning disable IDE1006, CA1051 // read by tests and the diagnostics
     public bool heartbeatAnswered = true;
-#pragma warning restore IDE1006, CA1051
 
     public HeartBeatCtrl()
     {
@@ -45,7 +43,7 @@ public sealed class HeartBeatCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        Model = moduleMgr?.GetModel("LoginModel") as LoginModel;
+        Model = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnDispose()
@@ -60,24 +58,13 @@ public sealed class HeartBeatCtrl : CtrlBase
     public override void AddListener()
     {
         var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
-        apps.AddLateListener(AppMsg.NetConnected, onConnected);
-        apps.AddLateListener(AppMsg.NetClosed, onClosed);
-        ctrlDispatcher?.AddLateListener(CtrlMsg.FirstLoginDone, onLogin);
-        ctrlDispatcher?.AddLateListener(CtrlMsg.ReloginDone, onLogin);
+        subs.OnLate(apps, AppMsg.NetConnected, onConnected);
+        subs.OnLate(apps, AppMsg.NetClosed, onClosed);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, onLogin);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, onLogin);
     }
 
-    public override void RemoveListener()
-    {
-        var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
-        apps.RemoveLateListener(AppMsg.NetConnected, onConnected);
-        apps.RemoveLateListener(AppMsg.NetClosed, onClosed);
-        ctrlDispatcher?.RemoveLateListener(CtrlMsg.FirstLoginDone, onLogin);
-        ctrlDispatcher?.RemoveLateListener(CtrlMsg.ReloginDone, onLogin);
-    }
-
-    public override void AddNetListener() => netDispatcher?.AddPriorityListener("S2C_heartbeat", onHeartbeatReply);
-
-    public override void RemoveNetListener() => netDispatcher?.RemovePriorityListener("S2C_heartbeat", onHeartbeatReply);
+    public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_heartbeat", onHeartbeatReply);
 
     public void SyncServerTime(int time)
     {

@@ -1,20 +1,36 @@
+using TesselCore.Net;
+
 namespace ZizuzirUru.Main;
 
-/// <summary>A balance change sent to the server and not yet answered.</summary>
+/// <summary>A balance change sent to the server (or waiting to be) and not yet answered, under its one change id.</summary>
 public sealed class InFlightChange
 {
-    public InFlightChange(InFlightKind kind, float amount)
+    public InFlightChange(string changeId, BaseC2SJsonProto request, InFlightKind kind, float amount)
     {
+        this.changeId = changeId;
+        this.request = request;
         this.kind = kind;
         this.amount = amount;
     }
 
-#pragma warning disable IDE1006, CA1051
+    public readonly string changeId;
+    public readonly BaseC2SJsonProto request;
     public readonly InFlightKind kind;
     public readonly float amount;
+
+    /// <summary>The request ids of its sends: a late reply to any of them still settles the change.</summary>
+    public readonly List<long> requestIds = new(1);
+
+    /// <summary>Where it is sent; the player data store's link when null.</summary>
+    public IServerLink? link;
     public double deadline;
 
-    /// <summary>Hears once whether the server accepted the change.</summary>
-    public Action<bool>? outcome;
-#pragma warning restore IDE1006, CA1051
+    /// <summary>True while a send waits for its reply; false while the change waits for the link.</summary>
+    public bool sent;
+
+    /// <summary>Hears each outcome; unknown may come more than once before the change settles.</summary>
+    public Action<BalanceOutcome>? outcome;
+
+    /// <summary>The name of the reply that answers it ("C2S_x" is answered by "S2C_x").</summary>
+    public string ReplyType => request.type is { } type && type.StartsWith("C2S_", StringComparison.Ordinal) ? "S2C_" + type["C2S_".Length..] : request.type ?? string.Empty;
 }

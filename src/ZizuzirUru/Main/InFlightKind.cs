@@ -6,4 +6,8 @@ public enum InFlightKind
     Usd,
     PayPal,
     Amazon,
+    Credit,
+
+    /// <summary>An activity claim whose reply carries what it pays.</summary>
+    Claim,
 }

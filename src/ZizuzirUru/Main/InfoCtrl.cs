@@ -32,8 +32,8 @@ public sealed class InfoCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        Model = moduleMgr?.GetModel("InfoModel") as InfoModel;
-        Login = moduleMgr?.GetModel(LoginModel.ModelName) as LoginModel;
+        Model = moduleMgr?.GetModel<InfoModel>();
+        Login = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnDispose()
@@ -46,14 +46,9 @@ public sealed class InfoCtrl : CtrlBase
 
     public override void AddListener()
     {
-        WSNetDispatcher.Instance?.AddListener("S2C_info", onInfo);
-        WSNetDispatcher.Instance?.AddListener("S2C_invited", onInvited);
-    }
-
-    public override void RemoveListener()
-    {
-        WSNetDispatcher.ExistingInstance?.RemoveListener("S2C_info", onInfo);
-        WSNetDispatcher.ExistingInstance?.RemoveListener("S2C_invited", onInvited);
+        var net = WSNetDispatcher.Instance;
+        subs.On(net, "S2C_info", onInfo);
+        subs.On(net, "S2C_invited", onInvited);
     }
 
     /// <summary>Sends the device's push token (whatever the bridge gives, an empty one too).</summary>

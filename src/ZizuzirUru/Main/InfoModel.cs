@@ -6,7 +6,6 @@ namespace ZizuzirUru.Main;
 /// <summary>The player info the server sends (the data record of its info replies); the info controller fills it.</summary>
 public sealed class InfoModel : ModelBase
 {
-#pragma warning disable IDE1006, CA1051 // members keep the names the features read
     public S2C_info_data data = new();
 
     public Basic? basic
@@ -26,7 +25,6 @@ public sealed class InfoModel : ModelBase
         get => data.invite_wakeup;
         set => data.invite_wakeup = value;
     }
-#pragma warning restore IDE1006, CA1051
 
     public Basic? GetBasic() => data.basic;
 

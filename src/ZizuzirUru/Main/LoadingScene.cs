@@ -12,6 +12,8 @@ namespace ZizuzirUru.Main;
 /// </summary>
 public abstract class LoadingScene : SceneBase
 {
+    private readonly Subscriptions subs = new();
+
     private readonly Action<object?> onLoadComplete;
     private AssetLoader? loader;
 
@@ -29,13 +31,13 @@ public abstract class LoadingScene : SceneBase
 
     public override void OnEnter()
     {
-        AppMsgDispatcher.Instance.AddListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, onLoadComplete);
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 
     public override void OnExit()
     {
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        subs.Clear();
         LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
     }
 

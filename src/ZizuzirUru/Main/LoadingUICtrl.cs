@@ -41,28 +41,14 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
     {
         base.AddListener();
         var apps = AppMsgDispatcher.Instance;
-        apps.AddListener(AppMsg.ShowLoadingUI, OpenUI);
-        apps.AddListener(AppMsg.HideLoadingUI, CloseUI);
-        apps.AddListener(AppMsg.SetLoadingUIProgress, onProgress);
-        apps.AddListener(AppMsg.ReceiveParseError, openReconnect);
-        apps.AddListener(AppMsg.ConfigParseError, openReconnect);
-        apps.AddListener(AppMsg.ConfigDownloadStart, armReconnectTimer);
-        ctrlDispatcher?.AddListener(CtrlMsg.FirstLoginDone, disarmReconnectTimer);
-        ctrlDispatcher?.AddListener(CtrlMsg.ReloginDone, disarmReconnectTimer);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        var apps = AppMsgDispatcher.Instance;
-        apps.RemoveListener(AppMsg.ShowLoadingUI, OpenUI);
-        apps.RemoveListener(AppMsg.HideLoadingUI, CloseUI);
-        apps.RemoveListener(AppMsg.SetLoadingUIProgress, onProgress);
-        apps.RemoveListener(AppMsg.ReceiveParseError, openReconnect);
-        apps.RemoveListener(AppMsg.ConfigParseError, openReconnect);
-        apps.RemoveListener(AppMsg.ConfigDownloadStart, armReconnectTimer);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.FirstLoginDone, disarmReconnectTimer);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ReloginDone, disarmReconnectTimer);
+        subs.On(apps, AppMsg.ShowLoadingUI, OpenUI);
+        subs.On(apps, AppMsg.HideLoadingUI, CloseUI);
+        subs.On(apps, AppMsg.SetLoadingUIProgress, onProgress);
+        subs.On(apps, AppMsg.ReceiveParseError, openReconnect);
+        subs.On(apps, AppMsg.ConfigParseError, openReconnect);
+        subs.On(apps, AppMsg.ConfigDownloadStart, armReconnectTimer);
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, disarmReconnectTimer);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, disarmReconnectTimer);
     }
 
     public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Main;
 
 /// <summary>Keys of single values in the engine's preferences store, each owner + "_" + item.</summary>
-#pragma warning disable CA2211, CA1707 // static fields set by the initialiser, as the callers read them
 public static class LocalPrefsKeys
 {
     public static readonly string AppIsNewInstall = "App_isNewInstall";

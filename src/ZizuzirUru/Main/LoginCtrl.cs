@@ -25,12 +25,10 @@ public sealed class LoginCtrl : CtrlBase
     private readonly Action<BaseS2CJsonProto> onLoginReply;
     private readonly Action onDelayLoginEnd;
 
-#pragma warning disable IDE1006, CA1051 // fields read by the reconnect logic and the launch
     public bool isDelayLogin;
     public int loginCount;
     public bool firstLoginFinished;
     public bool apkUpdatePending;
-#pragma warning restore IDE1006, CA1051
 
     public LoginCtrl()
     {
@@ -50,8 +48,8 @@ public sealed class LoginCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        Model = moduleMgr?.GetModel("LoginModel") as LoginModel;
-        Info = moduleMgr?.GetModel("InfoModel") as InfoModel;
+        Model = moduleMgr?.GetModel<LoginModel>();
+        Info = moduleMgr?.GetModel<InfoModel>();
     }
 
     public override void OnDispose()
@@ -63,9 +61,7 @@ public sealed class LoginCtrl : CtrlBase
         }
     }
 
-    public override void AddNetListener() => netDispatcher?.AddPriorityListener("S2C_reg_login", onLoginReply);
-
-    public override void RemoveNetListener() => netDispatcher?.RemovePriorityListener("S2C_reg_login", onLoginReply);
+    public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_reg_login", onLoginReply);
 
     public void LoadLocalCache() => LoginLocalCache.CheckVersion();
 

@@ -9,7 +9,7 @@ namespace ZizuzirUru.Main;
 public static class LoginHelper
 {
     // Looked up on every call: a kept reference would outlive the module registry it came from.
-    public static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel("InfoModel") as InfoModel;
+    public static InfoModel? Info => ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
 
     public static LoginModel? Login => LoginModel.Find();
 

@@ -18,7 +18,7 @@ public sealed class LoginModel : ModelBase
     public bool IsFunsEnabled => regLoginData?.conf?.modules_conf?.enable_funs ?? true;
 
     /// <summary>The registered login model, or null when the game has none.</summary>
-    public static LoginModel? Find() => ModuleMgr.ExistingInstance?.GetModel(ModelName) as LoginModel;
+    public static LoginModel? Find() => ModuleMgr.ExistingInstance?.GetModel<LoginModel>();
 
     public override void OnInit()
     {

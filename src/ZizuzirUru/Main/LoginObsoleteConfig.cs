@@ -119,18 +119,45 @@ public static partial class LoginObsoleteConfig
             var path = PathFor(name);
             if (path != null && File.Exists(path))
             {
-                Continue();
-                return;
+                if (TryLoadLocalConfig())
+                {
+                    Continue();
+                    return;
+                }
+
+                // A kept file that no longer reads is never used again: it goes, and a fresh copy is fetched.
+                LogUtil.LogError("[LoginObsoleteConfig]The kept configuration " + path + " does not read; it is dropped and downloaded again");
+                DropLocalConfig();
             }
         }
 
         Download();
     }
 
+    /// <summary>True when the bytes read as the configuration the tables load from (deciphered and parsed).</summary>
+    public static bool IsReadableConfig(string url, byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 })
+        {
+            return false;
+        }
+
+        try
+        {
+            var text = System.Text.Encoding.UTF8.GetString(bytes);
+            return JsonEncryptUtil.ReadFormText<Dictionary<string, object?>>(url, text, url) is { Count: > 0 };
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or InvalidDataException or System.Security.Cryptography.CryptographicException)
+        {
+            LogUtil.LogError("[LoginObsoleteConfig]The downloaded configuration does not read: " + e.Message);
+            return false;
+        }
+    }
+
     public static void OnDownUpdateConfig(bool isError, HttpDownloadHandler? download)
     {
         var analytics = ChannelMgr.Instance;
-        if (!isError && download != null && SaveConfig(currentUrl!, download.data))
+        if (!isError && download != null && IsReadableConfig(currentUrl!, download.data) && SaveConfig(currentUrl!, download.data))
         {
             analytics.StopEventTimer("game_settings_url_success", MainScene.StageTimerLimit, true);
             analytics.CancelEventTimer("game_settings_url_fail");
@@ -149,6 +176,7 @@ public static partial class LoginObsoleteConfig
 
         // Whether or not the network is up, the login goes on with the configuration the device already holds.
         LogUtil.Log("[LoginObsoleteConfig]Update Config Failed");
+        UseHeldConfig();
         var url = currentUrl;
         Continue();
         if (url != null)
@@ -160,7 +188,7 @@ public static partial class LoginObsoleteConfig
     /// <summary>Writes the downloaded bytes as the only file of the folder; false when the name or the disk refuses.</summary>
     public static bool SaveConfig(string url, byte[] bytes)
     {
-        var path = PathFor(EngineSettings.ServerConfigFileName ?? NameOf(url));
+        var path = PathFor(NameOf(url));
         if (path == null)
         {
             LogUtil.LogError("[LoginObsoleteConfig]refused the configuration name of " + url);
@@ -183,10 +211,36 @@ public static partial class LoginObsoleteConfig
 
     public static void OnBackgroundDownload(bool isError, HttpDownloadHandler? download)
     {
-        if (!isError && download != null && currentUrl != null && SaveConfig(currentUrl, download.data))
+        if (!isError && download != null && currentUrl != null && IsReadableConfig(currentUrl, download.data) && SaveConfig(currentUrl, download.data))
         {
             LogUtil.Log("[LoginObsoleteConfig]Save Update Config Succeed");
         }
+    }
+
+    /// <summary>
+    /// After the last try failed the tables read what the device holds: the earlier download while it still
+    /// reads, else the packaged configuration, never a name with no file behind it.
+    /// </summary>
+    private static void UseHeldConfig()
+    {
+        var stored = GetLocalConfigUrl();
+        var name = !string.IsNullOrEmpty(stored) && TryLoadLocalConfig() ? NameOf(stored) : EngineSettings.LocalConfigVersion;
+        EngineSettings.ServerConfigVersion = name;
+        EngineSettings.ServerConfigFileName = name;
+    }
+
+    private static void DropLocalConfig()
+    {
+        try
+        {
+            PathUtil.RecreateFolder(StoragePaths.ObsoleteConfigFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError("[LoginObsoleteConfig]could not drop the kept configuration: " + e.Message);
+        }
+
+        PrefsUtil.DeleteKey(ConfigLocalUrlKey);
     }
 
     /// <summary>Forgets the attempts of this process (a fresh process starts at none).</summary>

@@ -17,6 +17,8 @@ namespace ZizuzirUru.Main;
 /// </summary>
 public sealed class MainScene : SceneBase
 {
+    private readonly Subscriptions subs = new();
+
     /// <summary>Seconds after the ConnectLogin stage starts before an offline login is tried.</summary>
     public const float WeakNetworkAttemptDelay = 6f;
 
@@ -101,7 +103,8 @@ public sealed class MainScene : SceneBase
 
     public override void Dispose()
     {
-        RemoveAllListeners();
+        // Whatever start-up step was still waiting stops listening with the scene.
+        subs.Clear();
         TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
         TimerUtil.GetSimpleTimer().RemoveTimer(hideSplash);
@@ -126,7 +129,7 @@ public sealed class MainScene : SceneBase
 
     public void InitAssets()
     {
-        Apps.AddListener(AppMsg.InitAssetsComplete, onAssetsReady);
+        subs.On(Apps, AppMsg.InitAssetsComplete, onAssetsReady);
         LogUtil.Log("[MainScene]Init Assets");
         Report(StartState.AssetsInit);
         LaunchSteps.InitAssets();
@@ -135,7 +138,7 @@ public sealed class MainScene : SceneBase
     public void OnAssetsReady(object? payload)
     {
         Apps.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
-        Apps.AddListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
+        subs.On(Apps, AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
         Report(StartState.PermanentAssetsInit);
         LaunchSteps.InitPermanentAssets();
     }
@@ -144,8 +147,8 @@ public sealed class MainScene : SceneBase
     {
         StopStageTimer("dlld_connectlogin_1");
         Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
-        Ctrls.AddListener(CtrlMsg.FirstLoginDone, onLoginDone);
-        Ctrls.AddListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
+        subs.On(Ctrls, CtrlMsg.FirstLoginDone, onLoginDone);
+        subs.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, onLoginDone);
         Report(StartState.ConnectLogin);
         var login = LoginCtrl.Instance;
         if (login == null)
@@ -168,7 +171,7 @@ public sealed class MainScene : SceneBase
         Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
         Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
-        Ctrls.AddListener(CtrlMsg.PreferencesReady, onPreferencesReady);
+        subs.On(Ctrls, CtrlMsg.PreferencesReady, onPreferencesReady);
         Report(StartState.PreferencesInit);
         GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
     }
@@ -177,7 +180,7 @@ public sealed class MainScene : SceneBase
     {
         StopStageTimer("dlld_configinit_3");
         Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        Apps.AddListener(AppMsg.ClientConfigParseEnd, onConfigReady);
+        subs.On(Apps, AppMsg.ClientConfigParseEnd, onConfigReady);
         Report(StartState.ConfigInit);
         if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
         {
@@ -191,7 +194,7 @@ public sealed class MainScene : SceneBase
     public void OnConfigReady(object? payload)
     {
         Apps.RemoveListener(AppMsg.ClientConfigParseEnd, onConfigReady);
-        Apps.AddListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        subs.On(Apps, AppMsg.LoadingUIProgressComplete, onLoadComplete);
         Report(StartState.PreloadStart);
         LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
     }
@@ -293,15 +296,4 @@ public sealed class MainScene : SceneBase
     private static CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.Instance;
 
     private static void Report(StartState state) => AppFacade.SetStartState(state, EngineSettings.DelayedProgress);
-
-    private void RemoveAllListeners()
-    {
-        Apps.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
-        Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
-        Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
-        Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
-        Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        Apps.RemoveListener(AppMsg.ClientConfigParseEnd, onConfigReady);
-        Apps.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
-    }
 }

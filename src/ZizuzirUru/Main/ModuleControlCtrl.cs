@@ -19,7 +19,7 @@ public sealed class ModuleControlCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        login = moduleMgr?.GetModel(LoginModel.ModelName) as LoginModel;
+        login = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnStartUp()
@@ -40,9 +40,7 @@ public sealed class ModuleControlCtrl : CtrlBase
         table = null;
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddListener(CtrlMsg.NewDay, onNewDay);
-
-    public override void RemoveListener() => ctrlDispatcher?.RemoveListener(CtrlMsg.NewDay, onNewDay);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NewDay, onNewDay);
 
     private int LoginDays => (login ?? LoginModel.Find())?.regLoginData?.login_days ?? 0;
 

@@ -1,3 +1,4 @@
+using TesselCore.Core.Events;
 using TesselCore.Net;
 using ZizuzirUru.Protocol;
 
@@ -46,23 +47,21 @@ public sealed class PaypalTrialNetHandler
         };
     }
 
-    public void AddNetListener()
+    /// <summary>Adds the three server listeners to the owner's list, which takes them off again.</summary>
+    public void AddNetListener(Subscriptions subs)
     {
         var net = WSNetDispatcher.Instance;
-        net?.AddListener(ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
-        net?.AddListener(ProtoNames.S2C_info, infoListener);
-        net?.AddListener(ProtoNames.S2C_friends_info, friendsListener);
+        subs.On(net, ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
+        subs.On(net, ProtoNames.S2C_info, infoListener);
+        subs.On(net, ProtoNames.S2C_friends_info, friendsListener);
     }
 
-    public void RemoveNetListener()
+    /// <summary>One press, one change id: a send the server did not answer goes again under the same id.</summary>
+    public static void SendReduceTime()
     {
-        var net = WSNetDispatcher.ExistingInstance;
-        net?.RemoveListener(ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
-        net?.RemoveListener(ProtoNames.S2C_info, infoListener);
-        net?.RemoveListener(ProtoNames.S2C_friends_info, friendsListener);
+        var id = BalanceOutbox.NewChangeId();
+        GameTaskDataMgr.Instance.SendClaim(id, new C2S_paypaltrial_reduce_time { data = new C2S_paypaltrial_reduce_time_data { change_id = id } }, waitForLink: false);
     }
-
-    public static void SendReduceTime() => WSNetMgr.ExistingInstance?.Send(new C2S_paypaltrial_reduce_time());
 
     public static void SendInfoRequest() =>
         WSNetMgr.ExistingInstance?.Send(new C2S_info { data = new C2S_info_data { fields = [TrialField] } });

@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Main;
 
 /// <summary>The key under which the player data store announces a change of each field.</summary>
-#pragma warning disable CA2211, CA1707 // static fields set by the initialiser, as the callers read them
 public static class PreferenceKeys
 {
     public static readonly string TodayPayPalGetCount = "Preferences_todayPayPalGetCount";

@@ -36,14 +36,8 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
 
     public override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.PreferencesReady, onReady);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onShown);
-    }
-
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PreferencesReady, onReady);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onShown);
+        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, onReady);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onShown);
     }
 
     public void OnPreferencesReady()
@@ -72,6 +66,7 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
         }
 
         store.SetGameStartCount(store.GetGameStartCount() + 1);
+        Activities.TaskAchievementHelper.AddTaskCount(Activities.AchievementTypeNames.DailyLogin, 1);
     }
 
     public void FlushDeferred()

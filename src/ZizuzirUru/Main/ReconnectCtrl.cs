@@ -26,12 +26,10 @@ public sealed class ReconnectCtrl : CtrlBase
     private readonly Action tryReconnect;
     private TimerHandle? periodic;
 
-#pragma warning disable IDE1006, CA1051 // read by tests and the diagnostics
     public bool isAutoReConnecting;
     public int retryCount;
     public float retryDelay = FirstDelay;
     public float checkInterval = 10f;
-#pragma warning restore IDE1006, CA1051
 
     public ReconnectCtrl()
     {
@@ -60,24 +58,13 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public override void AddListener()
     {
-        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.NetworkConnected, onNetworkConnected);
-        MainThreadDispatcher.Instance?.AddPriorityListener(MainThreadMsg.AppResume, onAppResume);
+        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkConnected, onNetworkConnected);
+        subs.OnPriority(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, onAppResume);
         var apps = AppMsgDispatcher.Instance;
-        apps.AddPriorityListener(AppMsg.NetListenOnly35, onConnectionLost);
-        apps.AddPriorityListener(AppMsg.NetClosed, onConnectionLost);
-        apps.AddPriorityListener(AppMsg.NetError, onConnectError);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, startPeriodicCheck);
-    }
-
-    public override void RemoveListener()
-    {
-        ChannelDispatcher.Instance?.RemovePriorityListener(ChannelRawMsg.NetworkConnected, onNetworkConnected);
-        MainThreadDispatcher.Instance?.RemovePriorityListener(MainThreadMsg.AppResume, onAppResume);
-        var apps = AppMsgDispatcher.Instance;
-        apps.RemovePriorityListener(AppMsg.NetListenOnly35, onConnectionLost);
-        apps.RemovePriorityListener(AppMsg.NetClosed, onConnectionLost);
-        apps.RemovePriorityListener(AppMsg.NetError, onConnectError);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, startPeriodicCheck);
+        subs.OnPriority(apps, AppMsg.NetListenOnly35, onConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetClosed, onConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetError, onConnectError);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, startPeriodicCheck);
     }
 
     public void ResetBackoff()

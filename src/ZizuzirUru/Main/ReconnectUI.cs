@@ -5,7 +5,9 @@ using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
+using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.CS603_gameWindows;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -21,6 +23,7 @@ public sealed class ReconnectUI : UIBase
     private readonly Action onStuck;
     private readonly ReconnectUICtrl? owner;
     private bool buttonsHooked;
+    private string shownFailures = string.Empty;
 
     public ReconnectUI(ReconnectUICtrl? ctrl)
         : base(ctrl)
@@ -74,7 +77,8 @@ public sealed class ReconnectUI : UIBase
         {
             var channel = ChannelFacade.Channel;
             // The device id is shown only in part: enough to tell devices apart in a support chat.
-            View.txtCode.Text = SensitiveDataMask.Mask(channel?.GetAid()) + "\nver" + channel?.GetVersionName();
+            View.txtCode.Text = SensitiveDataMask.Mask(channel?.GetAid()) + "\n"
+                + LangTextA.GetTextByKeyOr("Version", "{0}").Replace("{0}", channel?.GetVersionName(), StringComparison.Ordinal);
         }
     }
 
@@ -89,7 +93,7 @@ public sealed class ReconnectUI : UIBase
         var shown = Remaining > 0 ? (int)Math.Ceiling(Remaining) : 0;
         if (View?.txtTime != null)
         {
-            View.txtTime.Text = string.Format(CultureInfo.InvariantCulture, "Please wait {0}s...", shown);
+            View.txtTime.Text = ShownText.Format(GameTextKeys.PleaseWaitSeconds, shown);
         }
     }
 
@@ -97,22 +101,35 @@ public sealed class ReconnectUI : UIBase
     {
         TimerUtil.GetSimpleTimer().RemoveTimer(onStuck);
         LastState = NetState.None;
+        shownFailures = string.Empty;
     }
 
     public void UpdateStatus(NetState state)
     {
-        if (state == LastState)
+        var failures = WSNetProxyMgr.ExistingInstance?.LastFailures ?? string.Empty;
+        if (state == LastState && failures == shownFailures)
         {
             return;
         }
 
-        LastState = state;
-        TimerUtil.GetSimpleTimer().AddTimer(StuckSeconds, onStuck);
+        if (state != LastState)
+        {
+            LastState = state;
+            TimerUtil.GetSimpleTimer().AddTimer(StuckSeconds, onStuck);
+        }
+
+        shownFailures = failures;
         if (View?.txtStatus != null)
         {
-            View.txtStatus.Text = "Status: " + state;
+            View.txtStatus.Text = StatusText(state, failures);
         }
     }
+
+    /// <summary>The state, and after a failed attempt the addresses tried with the reason each failed.</summary>
+    public static string StatusText(NetState state, string failures) =>
+        failures.Length == 0 || state is NetState.Connected or NetState.Logining or NetState.LoginSuccess
+            ? ShownText.Format(GameTextKeys.StatusOf, state)
+            : ShownText.Format(GameTextKeys.StatusOf, state) + "\n" + failures.Replace("; ", "\n", StringComparison.Ordinal);
 
     public void OnReconnectBegin(int seconds)
     {

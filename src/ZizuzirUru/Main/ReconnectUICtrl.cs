@@ -32,9 +32,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     private readonly Action<object?> onLost;
     private readonly Action connectingTimeout;
 
-#pragma warning disable IDE1006, CA1051 // read by the screen's tests and the diagnostics
     public bool canShow = true;
-#pragma warning restore IDE1006, CA1051
 
     public ReconnectUICtrl()
         : base(UICtrlMsg.OpenReconnectUI, UICtrlMsg.CloseReconnectUI)
@@ -83,44 +81,22 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     public override void AddListener()
     {
         base.AddListener();
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.NetworkLostReconnect, OpenUI);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ConstBase2 + 1, allowAndOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ConstBase2 + 2, suppress);
-        ctrlDispatcher?.AddListener(CtrlMsg.WeakNetworkLoginDone, close);
-        ctrlDispatcher?.AddListener(CtrlMsg.FirstLoginDone, close);
-        ctrlDispatcher?.AddListener(CtrlMsg.ReloginDone, close);
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginMustDelay, onDelayBegin);
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginDelayOver, onDelayEnd);
-        ctrlDispatcher?.AddListener(CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
-        ChannelDispatcher.Instance?.AddListener(ChannelRawMsg.NetworkDisconnected, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.NetworkLostReconnect, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 1, allowAndOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 2, suppress);
+        subs.On(ctrlDispatcher, CtrlMsg.WeakNetworkLoginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginMustDelay, onDelayBegin);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDelayOver, onDelayEnd);
+        subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
+        subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OpenUI);
         var apps = AppMsgDispatcher.Instance;
-        apps.AddListener(AppMsg.NetConnected, onConnected);
-        apps.AddListener(AppMsg.NetConnecting, onConnecting);
+        subs.On(apps, AppMsg.NetConnected, onConnected);
+        subs.On(apps, AppMsg.NetConnecting, onConnecting);
         foreach (var id in LostIds)
         {
-            apps.AddListener(id, onLost);
-        }
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.NetworkLostReconnect, OpenUI);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.ConstBase2 + 1, allowAndOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.ConstBase2 + 2, suppress);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.WeakNetworkLoginDone, close);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.FirstLoginDone, close);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ReloginDone, close);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginMustDelay, onDelayBegin);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoginDelayOver, onDelayEnd);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
-        ChannelDispatcher.Instance?.RemoveListener(ChannelRawMsg.NetworkDisconnected, OpenUI);
-        var apps = AppMsgDispatcher.Instance;
-        apps.RemoveListener(AppMsg.NetConnected, onConnected);
-        apps.RemoveListener(AppMsg.NetConnecting, onConnecting);
-        foreach (var id in LostIds)
-        {
-            apps.RemoveListener(id, onLost);
+            subs.On(apps, id, onLost);
         }
     }
 

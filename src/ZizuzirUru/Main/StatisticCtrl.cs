@@ -26,7 +26,7 @@ public sealed class StatisticCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        info = moduleMgr?.GetModel("InfoModel") as InfoModel;
+        info = moduleMgr?.GetModel<InfoModel>();
     }
 
     public override void OnDispose()
@@ -39,16 +39,9 @@ public sealed class StatisticCtrl : CtrlBase
 
     public override void AddListener()
     {
-        ValueChangeDispatcher<double>.Instance.AddListener(PreferenceKeys.Coin, onCoin);
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onRefresh);
-        ctrlDispatcher?.AddListener(CtrlMsg.GiftsSwitchChanged, onRefresh);
-    }
-
-    public override void RemoveListener()
-    {
-        ValueChangeDispatcher<double>.Instance.RemoveListener(PreferenceKeys.Coin, onCoin);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onRefresh);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onRefresh);
+        subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onRefresh);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onRefresh);
     }
 
     public static void LogPaypalHomepage() => Log("Paypal_homepage");
@@ -59,7 +52,7 @@ public sealed class StatisticCtrl : CtrlBase
 
     public static void LogPayPalRewardSuccess() => Log("PayPal_reward_success");
 
-    public bool IsGiftsSwitchOn() => (info ??= moduleMgr?.GetModel("InfoModel") as InfoModel)?.basic?.gifts_switch ?? false;
+    public bool IsGiftsSwitchOn() => (info ??= moduleMgr?.GetModel<InfoModel>())?.basic?.gifts_switch ?? false;
 
     public static void OnCoinChanged(double oldValue, double newValue)
     {

@@ -31,15 +31,8 @@ public sealed class UpdataUICtrl : ScreenUICtrl<UpdataUI>
     public override void AddListener()
     {
         base.AddListener();
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowUpdateWithCallback, onOptionalUpdate);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowUpdate, onForcedUpdate);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.ShowUpdateWithCallback, onOptionalUpdate);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.ShowUpdate, onForcedUpdate);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdateWithCallback, onOptionalUpdate);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdate, onForcedUpdate);
     }
 
     public void OnOptionalUpdate(object? payload)

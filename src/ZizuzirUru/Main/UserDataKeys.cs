@@ -1,7 +1,6 @@
 namespace ZizuzirUru.Main;
 
 /// <summary>The JSON key of every field of the player record.</summary>
-#pragma warning disable CA2211, CA1707 // static fields set by the initialiser, as the callers read them
 public static class UserDataKeys
 {
     public static readonly string TodayPayPalGetCount = "todayPayPalGetCount";

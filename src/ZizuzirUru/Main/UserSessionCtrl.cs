@@ -64,15 +64,9 @@ public sealed class UserSessionCtrl : CtrlBase
     {
         if (!direct)
         {
-            ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, onSceneShown);
-            AppMsgDispatcher.Instance.AddListener(AppMsg.AppPause, onPause);
+            subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
         }
-    }
-
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, onSceneShown);
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.AppPause, onPause);
     }
 
     public override void OnDispose()

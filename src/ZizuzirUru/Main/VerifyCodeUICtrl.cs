@@ -25,9 +25,7 @@ public sealed class VerifyCodeUICtrl : ScreenUICtrl<VerifyCodeUI>
 
     public override string UIName => VerifyCodeUI.UIName;
 
-    public override void AddNetListener() => netDispatcher?.AddListener(ProtoNames.S2C_verify_code, onReply);
-
-    public override void RemoveNetListener() => netDispatcher?.RemoveListener(ProtoNames.S2C_verify_code, onReply);
+    public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_verify_code, onReply);
 
     public void SubmitVerifyCode(string phone, string code)
     {

@@ -1,6 +1,6 @@
-using Engine.Host;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -9,7 +9,7 @@ public static class VerifyLinks
 {
     public static void Bind(UiObject? terms, UiObject? privacy)
     {
-        terms?.OnClick.Add(() => Application.OpenURL(AppCommonVOStatic.ServiceAgreement));
-        privacy?.OnClick.Add(() => Application.OpenURL(AppCommonVOStatic.PrivacyPolicyLink));
+        terms?.OnClick.Add(() => LinkOpener.Open(AppCommonVOStatic.ServiceAgreement));
+        privacy?.OnClick.Add(() => LinkOpener.Open(AppCommonVOStatic.PrivacyPolicyLink));
     }
 }

@@ -9,4 +9,6 @@ public class C2S_create_order_data
     public string? redeem_email;
     public float cost;
     public string? cost_type;
+    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
+    public string? change_id;
 }

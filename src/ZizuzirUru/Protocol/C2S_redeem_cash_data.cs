@@ -8,4 +8,6 @@ public class C2S_redeem_cash_data
     public bool USD;
     public string? country;
     public bool paypal_trial;
+    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
+    public string? change_id;
 }

@@ -2,6 +2,7 @@ namespace ZizuzirUru.Protocol;
 
 public class CashRecordItemData
 {
+    public string? id;
     public string? time;
     public int status;
     public int diamond;

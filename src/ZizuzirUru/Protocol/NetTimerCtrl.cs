@@ -54,7 +54,7 @@ public sealed class NetTimerCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        Model = moduleMgr?.GetModel("NetTimerModel") as NetTimerModel;
+        Model = moduleMgr?.GetModel<NetTimerModel>();
     }
 
     public override void OnDispose()
@@ -69,20 +69,11 @@ public sealed class NetTimerCtrl : CtrlBase
 
     public override void AddListener()
     {
-        ctrlDispatcher?.AddPriorityListener(CtrlMsg.PreferencesReady, onSyncTimer);
-        netDispatcher?.AddPriorityListener("S2C_timer_add", onTimerAdd);
-        netDispatcher?.AddPriorityListener("S2C_timer_del", onTimerDel);
-        netDispatcher?.AddPriorityListener("S2C_timer_out", onTimerOut);
-        netDispatcher?.AddListener("S2C_timer_sync", onTimerSync);
-    }
-
-    public override void RemoveListener()
-    {
-        ctrlDispatcher?.RemovePriorityListener(CtrlMsg.PreferencesReady, onSyncTimer);
-        netDispatcher?.RemovePriorityListener("S2C_timer_add", onTimerAdd);
-        netDispatcher?.RemovePriorityListener("S2C_timer_del", onTimerDel);
-        netDispatcher?.RemovePriorityListener("S2C_timer_out", onTimerOut);
-        netDispatcher?.RemoveListener("S2C_timer_sync", onTimerSync);
+        subs.OnPriority(ctrlDispatcher, CtrlMsg.PreferencesReady, onSyncTimer);
+        subs.OnPriority(netDispatcher, "S2C_timer_add", onTimerAdd);
+        subs.OnPriority(netDispatcher, "S2C_timer_del", onTimerDel);
+        subs.OnPriority(netDispatcher, "S2C_timer_out", onTimerOut);
+        subs.On(netDispatcher, "S2C_timer_sync", onTimerSync);
     }
 
     public NetTimerData? AddTimer(int timeout, TimerCallBackData? data, bool outlineRun)

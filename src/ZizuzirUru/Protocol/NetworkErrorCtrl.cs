@@ -14,7 +14,7 @@ public sealed class NetworkErrorCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
-        Model = moduleMgr?.GetModel("NetworkErrorModel") as NetworkErrorModel;
+        Model = moduleMgr?.GetModel<NetworkErrorModel>();
     }
 
     public override void OnDispose()

@@ -35,7 +35,7 @@ public sealed class NetworkErrorUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("NetworkErrorModel") as NetworkErrorModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<NetworkErrorModel>();
 
     public override void OnOpen(object? arg)
     {

@@ -19,9 +19,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
     {
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddListener(CtrlMsg.ShowNetworkError, open);
-
-    public override void RemoveListener() => ctrlDispatcher?.RemoveListener(CtrlMsg.ShowNetworkError, open);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, open);
 
     public override void OpenUI(object? arg)
     {

@@ -2,4 +2,6 @@ namespace ZizuzirUru.Protocol;
 
 public class S2C_redeem_data
 {
+    /// <summary>The order this reply placed, so its record is found by id.</summary>
+    public string? order_id;
 }

@@ -2,6 +2,7 @@ namespace ZizuzirUru.Protocol;
 
 public class SpecCoinRecordData
 {
+    public string? id;
     public int time;
     public int status;
     public float coins;

@@ -45,9 +45,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
         }
     }
 
-    public override void AddListener() => ctrlDispatcher?.AddListener(CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
-
-    public override void RemoveListener() => ctrlDispatcher?.RemoveListener(CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
 
     public void SetWeakNetworkMode(bool on)
     {
@@ -164,7 +162,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
             return lost;
         }
 
-        var model = moduleMgr?.GetModel("NetworkErrorModel") as NetworkErrorModel;
+        var model = moduleMgr?.GetModel<NetworkErrorModel>();
         if (model == null || !model.SkipErrorScreen)
         {
             ctrlDispatcher?.Dispatch(CtrlMsg.ShowNetworkError, null);

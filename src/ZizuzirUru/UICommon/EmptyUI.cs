@@ -17,12 +17,29 @@ public sealed class EmptyUI : PlainScreenUI
 
     private readonly Stack<UiLoader> loaderPool = new();
 
+    // Flights still in the air: closing the layer (the app quitting, a restart) lands them, so what they carry is credited once.
+    private readonly List<Flight> inAir = new();
+
     public EmptyUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
     }
 
     public int PooledLoaderCount => loaderPool.Count;
+
+    public int FlightsInAir => inAir.Count;
+
+    public override void OnClose()
+    {
+        foreach (var flight in inAir.ToArray())
+        {
+            flight.Handle.Kill();
+            flight.Land();
+        }
+
+        inAir.Clear();
+        base.OnClose();
+    }
 
     public override void BindView()
     {
@@ -32,9 +49,7 @@ public sealed class EmptyUI : PlainScreenUI
         }
     }
 
-    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.FlyItemLanded, OnDropSpawned);
-
-    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.FlyItemLanded, OnDropSpawned);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.FlyItemLanded, OnDropSpawned);
 
     /// <summary>Gives a new drop a pooled loader with the icon of its reward; the drop keeps it over its body.</summary>
     public void OnDropSpawned(object? arg)
@@ -113,7 +128,8 @@ public sealed class EmptyUI : PlainScreenUI
     {
         var flight = flightPool.Count > 0 ? flightPool.Pop() : new Flight();
         (flight.Owner, flight.Loader, flight.OnceEvt, flight.Callback) = (this, loader, onceEvt, callback);
-        TweenManager.To(loader, GetPosition, SetPosition, new Vector2(to.X, to.Y), FlightSeconds)
+        inAir.Add(flight);
+        flight.Handle = TweenManager.To(loader, GetPosition, SetPosition, new Vector2(to.X, to.Y), FlightSeconds)
             .SetEase(Ease.OutQuad)
             .SetDelay(delay)
             .OnComplete(Land, flight)
@@ -132,11 +148,18 @@ public sealed class EmptyUI : PlainScreenUI
         public UiLoader? Loader;
         public Action? OnceEvt;
         public Action? Callback;
+        public TweenHandle Handle;
 
         public void Land()
         {
-            var (owner, loader, once, callback) = (Owner!, Loader!, OnceEvt, Callback);
-            (Owner, Loader, OnceEvt, Callback) = (null, null, null, null);
+            if (Owner is null)
+            {
+                return;
+            }
+
+            var (owner, loader, once, callback) = (Owner, Loader!, OnceEvt, Callback);
+            (Owner, Loader, OnceEvt, Callback, Handle) = (null, null, null, null, default);
+            owner.inAir.Remove(this);
             owner.flightPool.Push(this);
             owner.PutLoader(loader);
             once?.Invoke();

@@ -10,27 +10,24 @@ public static class ExchangeStatusPrefs
 {
     private static readonly Action<ValueChange<bool>> OnFlagChanged = _ => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
     private static GameTaskDataMgr? store;
-    private static bool listening;
+    private static readonly Subscriptions subs = new();
 
     public static void Init()
     {
         store = GameTaskDataMgr.Instance;
-        if (listening)
+        if (subs.Count > 0)
         {
             return;
         }
 
-        listening = true;
-        ValueChangeDispatcher<bool>.Instance.AddListener(PreferenceKeys.NewExchangeStatus, OnFlagChanged);
-        ValueChangeDispatcher<bool>.Instance.AddListener(PreferenceKeys.NewExchangeRecord, OnFlagChanged);
+        subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeStatus, OnFlagChanged);
+        subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeRecord, OnFlagChanged);
     }
 
     public static void Dispose()
     {
         store = null;
-        listening = false;
-        ValueChangeDispatcher<bool>.Instance.RemoveListener(PreferenceKeys.NewExchangeStatus, OnFlagChanged);
-        ValueChangeDispatcher<bool>.Instance.RemoveListener(PreferenceKeys.NewExchangeRecord, OnFlagChanged);
+        subs.Clear();
     }
 
     public static GameTaskDataMgr GetStore() => store ??= GameTaskDataMgr.Instance;

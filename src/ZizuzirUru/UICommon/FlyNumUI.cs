@@ -9,11 +9,19 @@ using ZizuzirUru.UIBindings.G003_autoSwipe;
 
 namespace ZizuzirUru.UICommon;
 
-/// <summary>A floating amount: the text rises 300 units from one of eight spots near the block and fades out in 1.5 s.</summary>
+/// <summary>
+/// A floating amount: the text rises 300 units from one of eight spots near the block and fades out in 1.5 s. Each
+/// amount takes the spot used longest ago (a random one among those never or equally long unused), so a spray of
+/// amounts rises in separate lanes instead of printing over each other.
+/// </summary>
 public sealed class FlyNumUI : UIBase
 {
     public const float RiseSeconds = 1.5f;
     public const float RiseHeight = 300f;
+
+    // The order in which the spots were last taken, shared by every pooled amount.
+    private static readonly List<long> LastUse = new();
+    private static long uses;
 
     private readonly List<UiObject> anchors = new();
     private readonly Action<float> step;
@@ -74,10 +82,39 @@ public sealed class FlyNumUI : UIBase
             text.Text = arg as string ?? string.Empty;
         }
 
-        start = anchors.Count > 0 ? anchors[TesselCore.Utils.MathUtil.RandomIndex(anchors.Count)].Position : text?.Position ?? Vector2.Zero;
+        start = anchors.Count > 0 ? anchors[PickAnchor(anchors.Count)].Position : text?.Position ?? Vector2.Zero;
         end = start - new Vector2(0f, RiseHeight);
         Step(0f);
         TweenManager.Value(0f, 1f, RiseSeconds, step).SetEase(Ease.Linear).OnComplete(finished).Recycle();
+    }
+
+    /// <summary>The spot the next amount rises from: the one taken longest ago, ties drawn at random.</summary>
+    public static int PickAnchor(int count)
+    {
+        while (LastUse.Count < count)
+        {
+            LastUse.Add(0);
+        }
+
+        long oldest = long.MaxValue;
+        int ties = 0, pick = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (LastUse[i] < oldest)
+            {
+                oldest = LastUse[i];
+                ties = 0;
+            }
+
+            // Reservoir draw: each of the equally old spots ends up chosen with the same chance.
+            if (LastUse[i] == oldest && TesselCore.Utils.MathUtil.RandomIndex(++ties) == 0)
+            {
+                pick = i;
+            }
+        }
+
+        LastUse[pick] = ++uses;
+        return pick;
     }
 
     private void Step(float fraction)

@@ -6,7 +6,6 @@ namespace ZizuzirUru.UICommon;
 /// <summary>Where the info bar's balances are on screen, so reward flights can land on them.</summary>
 public sealed class FlyTargetRecord
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the flights read
     public Vector2 coinPosition;
     public UiTextField? coinText;
     public Vector2 diamondPosition;
@@ -20,5 +19,4 @@ public sealed class FlyTargetRecord
     public Func<double, string>? coinFormatter;
     public Func<double, string>? diamondFormatter;
     public Func<double, string>? cashFormatter;
-#pragma warning restore CA1051, IDE1006
 }

@@ -3,8 +3,6 @@ namespace ZizuzirUru.UICommon;
 /// <summary>Seconds between the game data store's two flushes of pending changes.</summary>
 public static class GameDataSaveIntervals
 {
-#pragma warning disable CA2211 // the store writes them before it starts its timers
     public static float FirstInterval = 10f;
     public static float SecondInterval = 20f;
-#pragma warning restore CA2211
 }

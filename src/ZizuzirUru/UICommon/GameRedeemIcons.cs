@@ -9,9 +9,7 @@ public static class GameRedeemIcons
 {
     public const string Package = "NM_gameRedeem";
 
-#pragma warning disable CA2211, IDE1006 // the store sets the tab it shows; the address windows read it
     public static CashOutVO? currentCashOut;
-#pragma warning restore CA2211, IDE1006
 
     public static bool CanAfford(GiftVO? row) => row != null && HasEnoughDiamonds(row);
 

@@ -219,12 +219,13 @@ public static partial class GameUIUtil
 
     public static bool ShowPayPalRewardWindow(int unused) => ShowRewardWindow(BuildPayPalReward());
 
-    public static void AddPayPalFromReward(ResReceiveRequest request, Action<bool>? outcome = null)
+    /// <summary>A claimed PayPal reward: reported now, or kept and reported once the link is back.</summary>
+    public static void AddPayPalFromReward(ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
     {
         ArgumentNullException.ThrowIfNull(request);
         var store = GameTaskDataMgr.Instance;
         store.SetTodayPayPalGetCount(store.GetTodayPayPalGetCount() + 1);
-        store.SendSpecCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
+        store.SendSpecCoinChange(request.amount, request.sourceRow, request.sourceField, outcome, waitForLink: true);
         store.SetPpReceiveCount(store.GetPpReceiveCount() + 1);
         if (store.GetPpReceiveCount() == 1)
         {
@@ -232,11 +233,11 @@ public static partial class GameUIUtil
         }
     }
 
-    public static void AddAmazonFromReward(ResReceiveRequest request, Action<bool>? outcome = null)
+    public static void AddAmazonFromReward(ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
     {
         ArgumentNullException.ThrowIfNull(request);
         var store = GameTaskDataMgr.Instance;
-        store.SendAmazonCoinChange(request.amount, request.sourceRow, request.sourceField, outcome);
+        store.SendAmazonCoinChange(request.amount, request.sourceRow, request.sourceField, outcome, waitForLink: true);
         store.SetAmazonReceiveCount(store.GetAmazonReceiveCount() + 1);
         if (store.GetAmazonReceiveCount() == 1)
         {
@@ -251,12 +252,15 @@ public static partial class GameUIUtil
         store.SetDiamond(store.GetDiamond() + request.amount);
     }
 
-    /// <summary>Reports PayPal money the server must accept; <paramref name="outcome"/> hears whether it did.</summary>
-    public static void AddPayPalAmount(float amount, Action<bool>? outcome = null) =>
-        GameTaskDataMgr.Instance.SendSpecCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome);
+    /// <summary>
+    /// Reports PayPal money the server must accept; <paramref name="outcome"/> hears what became of it. A gain the
+    /// player claimed waits for the link when it is down, unless <paramref name="waitForLink"/> says otherwise.
+    /// </summary>
+    public static void AddPayPalAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
+        GameTaskDataMgr.Instance.SendSpecCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome, waitForLink);
 
-    public static void AddAmazonAmount(float amount, Action<bool>? outcome = null) =>
-        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome);
+    public static void AddAmazonAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
+        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome, waitForLink);
 
     public static void AddDiamondsAmount(double amount)
     {
@@ -287,7 +291,7 @@ public static partial class GameUIUtil
 
     public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
 
-    public static MainModel? GetMainModel() => mainModel ??= ModuleMgr.ExistingInstance?.GetModel("MainModel") as MainModel;
+    public static MainModel? GetMainModel() => mainModel ??= ModuleMgr.ExistingInstance?.GetModel<MainModel>();
 
     public static string? GetDiamondIconUrl() => UiPackage.GetItemURL("A000_common", "icon_diamond");
 

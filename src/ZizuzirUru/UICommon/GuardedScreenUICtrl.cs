@@ -22,13 +22,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
     public override void AddListener()
     {
         base.AddListener();
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.GuideStep, OnGuideStart);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.GuideStep, OnGuideStart);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.GuideStep, OnGuideStart);
     }
 
     public override void OpenUI(object? arg)
@@ -56,7 +50,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
         if (guidanceModel == null && !guidanceLooked && moduleMgr != null)
         {
             guidanceLooked = true;
-            guidanceModel = moduleMgr.GetModel("GuidanceModel") as IGuidanceState;
+            guidanceModel = moduleMgr.GetModel<IGuidanceState>();
         }
 
         return guidanceModel;

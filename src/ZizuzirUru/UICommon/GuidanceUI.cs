@@ -20,13 +20,11 @@ public sealed class GuidanceUI : UIBase
     public const string UIName = "GuidanceUI";
     public const float TipGap = 60f;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the guide's feature reads
     public new GuidanceUICtrl? ctrl;
     public GuidanceModel? guidanceModel;
     public new BeginnersGuideBeginnersGuideBinding? view;
     public GuideRequest? request;
     public GuidanceVO? row;
-#pragma warning restore CA1051, IDE1006
 
     private readonly Action<object?> onStepDone;
 
@@ -53,7 +51,7 @@ public sealed class GuidanceUI : UIBase
         config.isUpdate = true;
     }
 
-    public override void OnInit() => guidanceModel = ModuleMgr.ExistingInstance?.GetModel("GuidanceModel") as GuidanceModel;
+    public override void OnInit() => guidanceModel = ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
 
     public override void BindView()
     {
@@ -93,9 +91,8 @@ public sealed class GuidanceUI : UIBase
         ShowNextButton();
     }
 
-    public override void AddListener() => UICtrlMsgDispatcher.Instance.AddPriorityListener(UICtrlMsg.GuideNextStep, onStepDone);
-
-    public override void RemoveListener() => UICtrlMsgDispatcher.Instance.RemovePriorityListener(UICtrlMsg.GuideNextStep, onStepDone);
+    public override void AddListener() =>
+        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, onStepDone);
 
     public void OnClickNext()
     {

@@ -57,14 +57,8 @@ public abstract class IdUICtrl : UICtrlBase, IScreenUICtrl
 
     public override void AddListener()
     {
-        uiCtrlDispatcher?.AddListener(openMsgId, OpenUI);
-        uiCtrlDispatcher?.AddListener(closeMsgId, CloseUI);
-    }
-
-    public override void RemoveListener()
-    {
-        uiCtrlDispatcher?.RemoveListener(openMsgId, OpenUI);
-        uiCtrlDispatcher?.RemoveListener(closeMsgId, CloseUI);
+        subs.On(uiCtrlDispatcher, openMsgId, OpenUI);
+        subs.On(uiCtrlDispatcher, closeMsgId, CloseUI);
     }
 
     public override uint GetOpenMsgId(string uiName) => HasIdGetters ? openMsgId : 0;

@@ -53,10 +53,7 @@ public class LangueCtrl : CtrlBase
     public override void OnDispose() => SetInstance(null);
 
     public override void AddListener() =>
-        AppMsgDispatcher.Instance.AddListener(AppMsg.LocalConfigParseEnd, OnLocalConfigParsed);
-
-    public override void RemoveListener() =>
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.LocalConfigParseEnd, OnLocalConfigParsed);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LocalConfigParseEnd, OnLocalConfigParsed);
 
     public string GetText(int id) => Lookup(id, id.ToString(CultureInfo.InvariantCulture));
 

@@ -11,14 +11,12 @@ public sealed class NumberRollTween
 {
     public const float FirstStageShare = 0.2f;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the reward screens read
     public bool finished;
     public DoubleTweener? mainTween;
     public DoubleTweener? secondTween;
     public DoubleTweener? delayTween;
     public bool started;
     public Action? onComplete;
-#pragma warning restore CA1051, IDE1006
 
     public NumberRollTween(double beginValue, double endValue, Action<int, double, object?>? num2string, int type, object? text, Action? complete, int tweenStyle)
     {

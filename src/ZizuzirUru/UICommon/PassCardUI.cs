@@ -13,22 +13,27 @@ namespace ZizuzirUru.UICommon;
 public sealed class PassCardUI : UIBase
 {
     public const string UIName = "PassCardUI";
+    public const string NothingToCollectTip = "Nothing to collect yet: reach a level first.";
 
     private readonly List<PassCardPanel> panels = [];
     private readonly Action<object?> onPassExp;
     private readonly Action<object?> onPassLevel;
+    private readonly Action<object?> onCollected;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the pass card's feature reads
     public new UiPassPass? view;
     public PassCardModel? model;
-#pragma warning restore CA1051, IDE1006
 
     public PassCardUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         onPassExp = _ => RefreshProgress();
-        onPassLevel = _ => RefreshLevel();
+        onPassLevel = _ =>
+        {
+            RefreshLevel();
+            RefreshCollectAll();
+        };
+        onCollected = _ => RefreshCollectAll();
     }
 
     public IReadOnlyList<PassCardPanel> Panels => panels;
@@ -44,13 +49,13 @@ public sealed class PassCardUI : UIBase
         config.hasMask = true;
     }
 
-    public override void OnInit() => model = moduleMgr?.GetModel("PassCardModel") as PassCardModel;
+    public override void OnInit() => model = moduleMgr?.GetModel<PassCardModel>();
 
     public override void BindView()
     {
         view = base.view as UiPassPass;
         view?.btnClose?.OnClick.Add(CloseSelf);
-        view?.btnCollectAll?.OnClick.Add(() => PassCardCtrl.Instance?.CollectAllReward());
+        view?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
     }
 
     public override void OnOpen(object? arg)
@@ -66,20 +71,43 @@ public sealed class PassCardUI : UIBase
         view?.ctrlUnlocked?.SetSelectedIndex(1);
         RefreshProgress();
         RefreshLevel();
+        RefreshCollectAll();
+    }
+
+    /// <summary>Collects every reached level; with nothing to collect it says so instead of doing nothing.</summary>
+    public void OnClickCollectAll()
+    {
+        if (PassCardCtrl.Instance is not { } pass)
+        {
+            return;
+        }
+
+        if (!pass.HasAnyRewardToCollect())
+        {
+            AppFacade.ShowTips(NothingToCollectTip);
+            return;
+        }
+
+        pass.CollectAllReward();
+    }
+
+    /// <summary>The collect-all button looks spent while no reached level has anything left.</summary>
+    public void RefreshCollectAll()
+    {
+        if (view?.btnCollectAll is { } button)
+        {
+            button.Grayed = PassCardCtrl.Instance?.HasAnyRewardToCollect() != true;
+        }
     }
 
     public override void OnClose() => DisposePanels();
 
     public override void AddListener()
     {
-        prefsDispatcher?.AddListener(PreferenceKeys.PassExp, onPassExp);
-        prefsDispatcher?.AddListener(PreferenceKeys.PassLevel, onPassLevel);
-    }
-
-    public override void RemoveListener()
-    {
-        prefsDispatcher?.RemoveListener(PreferenceKeys.PassExp, onPassExp);
-        prefsDispatcher?.RemoveListener(PreferenceKeys.PassLevel, onPassLevel);
+        subs.On(prefsDispatcher, PreferenceKeys.PassExp, onPassExp);
+        subs.On(prefsDispatcher, PreferenceKeys.PassLevel, onPassLevel);
+        subs.On(prefsDispatcher, PreferenceKeys.BaseRewards, onCollected);
+        subs.On(prefsDispatcher, PreferenceKeys.ExtraRewards, onCollected);
     }
 
     public void RefreshProgress()
@@ -101,7 +129,7 @@ public sealed class PassCardUI : UIBase
     {
         if (view?.txtLevel != null)
         {
-            view.txtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0}", GameTaskDataMgr.Instance.GetPassLevel());
+            view.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
         }
     }
 

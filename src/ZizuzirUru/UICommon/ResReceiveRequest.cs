@@ -5,7 +5,6 @@ namespace ZizuzirUru.UICommon;
 /// <summary>One reward on its way to a reward window: its kind, amount and the table row it is credited against.</summary>
 public sealed class ResReceiveRequest
 {
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screens read
     public RewardKind type;
     public float amount;
     public BaseVO? sourceRow;
@@ -13,5 +12,4 @@ public sealed class ResReceiveRequest
     public bool needVideo;
     public Action? onReceived;
     public Action? onClosed;
-#pragma warning restore CA1051, IDE1006
 }

@@ -20,13 +20,11 @@ public sealed class ResReceiveUI : UIBase
     public const string UIName = "ResReceiveUI";
     public const float CloseDelay = 1.5f;
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new ResReceiveUICtrl? ctrl;
     public ResReceiveModel? model;
     public new UiCongratulationCongratulation? view;
     public ResReceiveRequest? request;
     public float? closeShowTime;
-#pragma warning restore CA1051, IDE1006
 
     public ResReceiveUI(ResReceiveUICtrl? ctrl)
         : base(ctrl)
@@ -47,7 +45,7 @@ public sealed class ResReceiveUI : UIBase
         config.maskColor = new Color(0f, 0f, 0f, 0.92156863f);
     }
 
-    public override void OnInit() => model = ModuleMgr.ExistingInstance?.GetModel("ResReceiveModel") as ResReceiveModel;
+    public override void OnInit() => model = ModuleMgr.ExistingInstance?.GetModel<ResReceiveModel>();
 
     public override void BindView()
     {
@@ -56,8 +54,12 @@ public sealed class ResReceiveUI : UIBase
         view?.btnClaim?.OnClick.Add(OnClickReceive);
     }
 
+    // One reward per opening, however often the button is pressed before the window is gone.
+    private bool received;
+
     public override void OnOpen(object? arg)
     {
+        received = false;
         request = arg as ResReceiveRequest;
         if (request?.type == RewardKind.PPCard)
         {
@@ -130,7 +132,7 @@ public sealed class ResReceiveUI : UIBase
 
     public void OnClickReceive()
     {
-        if (request == null)
+        if (request == null || received)
         {
             return;
         }
@@ -152,11 +154,16 @@ public sealed class ResReceiveUI : UIBase
 
     public void Receive()
     {
-        var received = request!;
-        if (received.type == RewardKind.PPCard)
+        if (received || request is not { } claim)
+        {
+            return;
+        }
+
+        received = true;
+        if (claim.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalRewardSuccess();
-            GameUIUtil.ShowPPAnim(() => OnFlyEnd(received), received.amount);
+            GameUIUtil.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
         }
 
         CloseSelf();

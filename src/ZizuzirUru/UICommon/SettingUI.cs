@@ -11,12 +11,10 @@ public sealed class SettingUI : UIBase
 {
     public const string UIName = "SettingUI";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the screen's feature reads
     public new SettingUICtrl? ctrl;
     public new SettingComp1? view;
     public readonly List<string> languageNames = [.. LangueCtrl.LanguageNames];
     public readonly List<string> languageCodes = [.. LangueCtrl.LanguageCodes];
-#pragma warning restore CA1051, IDE1006
 
     public SettingUI(SettingUICtrl? ctrl)
         : base(ctrl)
@@ -58,6 +56,9 @@ public sealed class SettingUI : UIBase
         SetLanguage();
     }
 
+    // A switch re-texts the window from its package, which would put the word back over the version number.
+    public override void OnSwitchLanguage() => RefreshView();
+
     public void RefreshView()
     {
         RefreshSoundToggle();
@@ -92,9 +93,9 @@ public sealed class SettingUI : UIBase
 
     public void OnClickClose() => CloseSelf();
 
-    public void OnClickPrivacy() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.PrivacyPolicyLink);
+    public void OnClickPrivacy() => LinkOpener.Open(AppCommonVOStatic.PrivacyPolicyLink);
 
-    public void OnClickTerms() => ChannelFacade.Channel?.OpenUrl(AppCommonVOStatic.ServiceAgreement);
+    public void OnClickTerms() => LinkOpener.Open(AppCommonVOStatic.ServiceAgreement);
 
     public void SetLanguage()
     {

@@ -48,7 +48,7 @@ public class TipsUI : UIBase
             return;
         }
 
-        tipText.Text = text ?? string.Empty;
+        tipText.Text = text == null ? string.Empty : ShownText.Get(text);
         tipTransition?.Play(OnTransitionEnd);
     }
 

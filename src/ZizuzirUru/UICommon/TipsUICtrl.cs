@@ -19,13 +19,7 @@ public sealed class TipsUICtrl : ScreenUICtrl<TipsUI>
     public override void AddListener()
     {
         base.AddListener();
-        AppMsgDispatcher.Instance.AddListener(AppMsg.ShowTips, OpenUI);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.ShowTips, OpenUI);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowTips, OpenUI);
     }
 
     protected override TipsUI CreateView() => new TipsUIVariant(this);

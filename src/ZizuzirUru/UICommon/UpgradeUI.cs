@@ -18,9 +18,7 @@ public sealed class UpgradeUI : UIBase
     /// <summary>Above this level the list starts scrolled so the current level sits third from the top.</summary>
     public const int ScrollFromLevel = 5;
 
-#pragma warning disable CA1051, IDE1006 // the field keeps the name the screen's feature reads
     public new UpgradeUpgradeBinding? view;
-#pragma warning restore CA1051, IDE1006
 
     public UpgradeUI(UICtrlBase? ctrl)
         : base(ctrl)

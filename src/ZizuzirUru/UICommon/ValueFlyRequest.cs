@@ -16,7 +16,6 @@ public sealed class ValueFlyRequest
     public const int Slot = 4;
     public const string DefaultIconName = "img_rewardDiamond";
 
-#pragma warning disable CA1051, IDE1006 // the fields keep the names the flights read
     public SlotFlyRequest? slotRequest;
     public int kind = Diamonds;
     public double lastValue;
@@ -26,7 +25,6 @@ public sealed class ValueFlyRequest
     public UiObject? raiseObject;
     public string? arriveSound;
     public Action? callback;
-#pragma warning restore CA1051, IDE1006
 
     public ValueFlyRequest()
     {

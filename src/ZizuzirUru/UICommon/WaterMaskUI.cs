@@ -66,9 +66,7 @@ public sealed class WaterMaskUI : PlainScreenUI
         }
     }
 
-    public override void AddListener() => AppMsgDispatcher.Instance.AddListener(AppMsg.NetStateChange, onNetStateChange);
-
-    public override void RemoveListener() => AppMsgDispatcher.Instance.RemoveListener(AppMsg.NetStateChange, onNetStateChange);
+    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, onNetStateChange);
 
     public void RefreshText()
     {

@@ -17,13 +17,7 @@ public sealed class WaterMaskUICtrl : ScreenUICtrl<WaterMaskUI>
     public override void AddListener()
     {
         base.AddListener();
-        ctrlDispatcher?.AddListener(CtrlMsg.ShowScene, OpenUI);
-    }
-
-    public override void RemoveListener()
-    {
-        base.RemoveListener();
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ShowScene, OpenUI);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, OpenUI);
     }
 
     protected override WaterMaskUI CreateView() => new(this);

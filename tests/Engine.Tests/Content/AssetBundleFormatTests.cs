@@ -98,4 +98,31 @@ public sealed class AssetBundleFormatTests : IDisposable
         Assert.Equal(("local", 200L, false), (ok.Text, ok.ResponseCode, ok.IsNetworkError));
         Assert.True(bad.IsNetworkError);
     }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void A_body_saved_to_a_file_is_written_there_and_one_over_the_cap_fails_and_leaves_no_file(long cap, bool ok)
+    {
+        var source = folder.File("e.txt");
+        File.WriteAllText(source, "hello");
+        var target = folder.File("e.download");
+        using var request = WebRequest.Get(new Uri(source).AbsoluteUri);
+        request.SaveToFile = target;
+        request.MaxBytes = cap;
+        request.SendWebRequest();
+        for (var i = 0; i < 1000 && !request.IsDone; i++)
+        {
+            WebRequest.WaitForInFlight(TimeSpan.FromSeconds(5));
+            host.RunFrame();
+        }
+
+        Assert.Equal(!ok, request.IsNetworkError);
+        Assert.Equal(ok, File.Exists(target));
+        if (ok)
+        {
+            Assert.Equal("hello", File.ReadAllText(target));
+            Assert.Empty(request.Bytes);
+        }
+    }
 }

@@ -101,6 +101,70 @@ public sealed class EngineHostTests
             seen);
     }
 
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("key levels")]
+    [InlineData("key queue")]
+    public void Presses_polled_together_with_their_release_show_as_down_in_one_frame_and_up_in_the_next(string device)
+    {
+        void TapOnce()
+        {
+            switch (device)
+            {
+                case "mouse":
+                    _backend.SetMouseButton(0, true);
+                    _backend.SetMouseButton(0, false);
+                    break;
+                case "key levels":
+                    _backend.SetKey(KeyCode.Backspace, true);
+                    _backend.SetKey(KeyCode.Backspace, false);
+                    break;
+                default:
+                    // What a key queue reports: the press, while the held state already reads up again.
+                    _backend.PressKey(KeyCode.Backspace);
+                    _backend.SetKey(KeyCode.Backspace, false);
+                    break;
+            }
+        }
+
+        var seen = new List<string>();
+        TapOnce();
+        TapOnce();
+        for (var i = 0; i < 5; i++)
+        {
+            _host.RunFrame();
+            seen.Add(device == "mouse"
+                ? $"{EngineInput.GetMouseButtonDown(0)}{EngineInput.GetMouseButton(0)}{EngineInput.GetMouseButtonUp(0)}:{(EngineInput.TouchCount > 0 ? EngineInput.GetTouch(0).Phase : "none")}"
+                : $"{EngineInput.GetKeyDown(KeyCode.Backspace)}{EngineInput.GetKey(KeyCode.Backspace)}{EngineInput.GetKeyUp(KeyCode.Backspace)}:");
+        }
+
+        var touch = device == "mouse";
+        Assert.Equal(
+            new[]
+            {
+                "TrueTrueFalse:" + (touch ? "Began" : string.Empty), "FalseFalseTrue:" + (touch ? "Ended" : string.Empty),
+                "TrueTrueFalse:" + (touch ? "Began" : string.Empty), "FalseFalseTrue:" + (touch ? "Ended" : string.Empty),
+                "FalseFalseFalse:" + (touch ? "none" : string.Empty),
+            },
+            seen);
+    }
+
+    [Fact]
+    public void A_queued_press_of_a_held_key_means_it_went_up_and_down_again_and_other_keys_are_not_held_back()
+    {
+        _backend.SetKey(KeyCode.A, true);
+        _host.RunFrame();
+        _backend.PressKey(KeyCode.A);
+        _backend.SetKey(KeyCode.A, true);
+        _backend.SetKey(KeyCode.B, true);
+        _host.RunFrame();
+        Assert.True(EngineInput.GetKeyUp(KeyCode.A));
+        Assert.True(EngineInput.GetKeyDown(KeyCode.B));
+        _host.RunFrame();
+        Assert.True(EngineInput.GetKeyDown(KeyCode.A));
+        Assert.True(EngineInput.GetKey(KeyCode.B));
+    }
+
     [Fact]
     public void The_mouse_is_touch_zero_with_phases_and_deltas()
     {

@@ -109,6 +109,43 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void An_oversized_file_is_set_aside_unread_with_one_error_and_the_previous_copy_used()
+    {
+        File.WriteAllText(MainFile + ".bak", "{\"v\": {\"t\": \"int\", \"v\": 1}}");
+        using (var stream = new FileStream(MainFile, FileMode.Create))
+        {
+            stream.SetLength(Prefs.MaxFileBytes + 1);
+        }
+
+        using var log = new LogCapture();
+
+        Prefs.Reload();
+
+        Assert.Equal(1, Prefs.GetInt("v"));
+        Assert.Contains("more than the", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Equal(Prefs.MaxFileBytes + 1, new FileInfo(Assert.Single(Directory.GetFiles(_folder.Path, Prefs.FileName + ".corrupt-*"))).Length);
+        Prefs.SetInt("after", 2);
+        Assert.True(Prefs.Save());
+    }
+
+    [Fact]
+    public void A_value_too_large_to_write_fails_the_save_with_an_error_and_keeps_the_file()
+    {
+        Prefs.SetInt("kept", 1);
+        Assert.True(Prefs.Save());
+        Prefs.SetString("huge", new string('x', 170 * 1024 * 1024));
+        using var log = new LogCapture();
+
+        Assert.False(Prefs.Save());
+
+        Assert.Contains("could not save", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.False(File.Exists(MainFile + ".tmp"));
+        Prefs.DeleteKey("huge");
+        Prefs.Reload();
+        Assert.Equal(1, Prefs.GetInt("kept"));
+    }
+
+    [Fact]
     public void A_corrupt_backup_as_well_starts_empty_and_both_are_kept()
     {
         File.WriteAllText(MainFile, "garbage");

@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.UI;
 
 namespace TesselCore.Tests.Core;
 
@@ -122,6 +123,45 @@ public sealed class ModuleMgrTests : IDisposable
 
         Assert.Null(found);
         Assert.Equal(new[] { error }, log.Errors);
+    }
+
+    [Fact]
+    public void Typed_lookups_find_modules_by_class_whatever_name_they_carry()
+    {
+        RegisterSample();
+        var replacement = new RecordingModel(journal, "M1b");
+        mgr.RegisterModel("AModel", replacement);
+        using var log = new LogCapture();
+
+        // A base class or interface answers with the first match in registration order.
+        Assert.Same(replacement, mgr.GetModel<RecordingModel>());
+        Assert.Same(replacement, mgr.GetModel<ModelBase>());
+        Assert.Same(mgr.GetCtrl("ACtrl"), mgr.GetCtrl<RecordingCtrl>());
+        Assert.Same(mgr.GetUICtrl("AUICtrl"), mgr.GetUICtrl<RecordingUICtrl>());
+        Assert.Same(mgr.GetUICtrl("AUICtrl"), mgr.GetUICtrl<CtrlBase>());
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Typed_lookups_of_missing_modules_log_the_name_error_with_the_class_name_and_return_nothing()
+    {
+        // Each kind keeps its own registry: a UI ctrl is no ctrl and the other way round.
+        mgr.RegisterUICtrl("AUICtrl", new RecordingUICtrl(journal, "U1"));
+        mgr.RegisterCtrl("ACtrl", new RecordingCtrl(journal, "C1"));
+        using var log = new LogCapture();
+
+        Assert.Null(mgr.GetModel<RecordingModel>());
+        Assert.Null(mgr.GetCtrl<RecordingUICtrl>());
+        Assert.Null(mgr.GetUICtrl<RecordingCtrl>());
+
+        Assert.Equal(
+            new[]
+            {
+                "[ModuleMgr]No Have This Model RecordingModel",
+                "[ModuleMgr]No Have This Ctrl RecordingUICtrl",
+                "[ModuleMgr]No Have This UICtrl RecordingCtrl",
+            },
+            log.Errors);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void FirstGetCreatesThenPrepares_ReleasedObjectsComeBackLastInFirstOut()
+    public void The_first_get_creates_then_prepares_and_released_objects_come_back_last_in_first_out()
     {
         var calls = new List<string>();
         var pool = new ObjectPool<Item>(_ => calls.Add("new"), i => { i.Gets++; calls.Add("get"); }, _ => calls.Add("release"));

@@ -14,6 +14,8 @@ public class BigDecimalTests
     [InlineData("-0.0", "+", "-0.0", "0")]
     [InlineData("99.99", "+", "0.01", "100")]
     [InlineData(".25", "+", ".25", "0.5")]
+    [InlineData("-.5", "+", "0.25", "-0.25")]
+    [InlineData("0.25", "-", ".5", "-0.25")]
     [InlineData("-7", "+", "3", "-4")]
     [InlineData("7", "+", "-7", "0")]
     [InlineData("", "+", "5", "5")]
@@ -55,6 +57,17 @@ public class BigDecimalTests
             _ => throw new ArgumentOutOfRangeException(nameof(op)),
         };
         Assert.Equal(expected, result.ToString());
+    }
+
+    [Theory]
+    [InlineData("-.5", "0.25", "-0.25", "-0.75")]
+    [InlineData("0.25", "-.5", "-0.25", "0.75")]
+    [InlineData(".5", "-0.75", "-0.25", "1.25")]
+    [InlineData("-0.75", ".5", "-0.25", "-1.25")]
+    public void Sums_read_a_number_without_integer_digits_by_its_value(string left, string right, string sum, string difference)
+    {
+        Assert.Equal(sum, BigDecimal.Add(left, right, 0));
+        Assert.Equal(difference, BigDecimal.Subtract(left, right, 0));
     }
 
     [Theory]
@@ -318,5 +331,50 @@ public class BigDecimalTests
         var expected = (System.Numerics.BigInteger.Pow(10, 200) - 1) * (System.Numerics.BigInteger.Pow(10, 200) - 1);
         Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), BigDecimal.Multiply(nines, nines, 0));
         Assert.Equal("0." + new string('9', 17) + "8" + new string('0', 17) + "1", BigDecimal.Multiply("0." + new string('9', 18), "0." + new string('9', 18), 0));
+    }
+
+    // Number texts as players' saves and servers write them: signs, leading and trailing zeros, bare points, long runs.
+    private static readonly Gen<string> NumberText =
+        Gen.Select(Gen.Int[0, 2].Select(i => i == 0 ? "" : i == 1 ? "-" : "+"), Gen.Char['0', '9'].Array[0, 40], Gen.Char['0', '9'].Array[0, 40], Gen.Int[0, 3])
+            .Select((sign, whole, frac, form) => form switch
+            {
+                0 => sign + new string(whole),
+                1 => sign + new string(whole) + "." + new string(frac),
+                2 => sign + "000" + new string(whole) + "." + new string(frac) + "000",
+                _ => sign + "0." + new string('0', frac.Length) + new string(frac),
+            })
+            .Where(t => BigDecimal.parse_number(t) >= 0);
+
+    [Fact]
+    public void Operators_give_the_texts_of_the_text_operations_also_on_their_own_results()
+    {
+        Gen.Select(NumberText, NumberText, NumberText).Sample((x, y, z) =>
+        {
+            BigDecimal a = x, b = y, c = z;
+            var sum = BigDecimal.Add(x, y, 0);
+            var difference = BigDecimal.Subtract(x, y, 0);
+            var product = BigDecimal.Multiply(x, y, 0);
+            Assert.Equal(sum, (a + b).value);
+            Assert.Equal(difference, (a - b).value);
+            Assert.Equal(product, (a * b).value);
+
+            // Results fed on without being read as text, and a value whose text is set again.
+            Assert.Equal(BigDecimal.Subtract(BigDecimal.Multiply(sum, z, 0), difference, 0), ((a + b) * c - (a - b)).value);
+            Assert.Equal(BigDecimal.Add(product, product, 0), (new BigDecimal(a * b) + (a * b)).value);
+            c.value = x;
+            Assert.Equal(BigDecimal.Multiply(x, x, 0), (a * c).value);
+        }, iter: 3000);
+    }
+
+    [Theory]
+    [InlineData("abc", "1")]
+    [InlineData("1e5", "2")]
+    [InlineData("-", "2")]
+    public void Operators_on_text_that_is_no_number_keep_the_text_operations_results(string x, string y)
+    {
+        BigDecimal a = x, b = y;
+        Assert.Equal(BigDecimal.Add(x, y, BigDecimal.DefaultScaleMarker), (a + b).value);
+        Assert.Equal(BigDecimal.Subtract(y, x, BigDecimal.DefaultScaleMarker), (b - a).value);
+        Assert.Equal(BigDecimal.Multiply(x, y, BigDecimal.DefaultScaleMarker), (a * b).value);
     }
 }

@@ -47,6 +47,20 @@ public sealed class PrefsUtilTests : IDisposable
         Assert.Equal(45, PrefsUtil.ReadInt("missing", 45));
     }
 
+    [Theory]
+    [InlineData("LoginCtrl_localUid", "fK+NJaHAMYgmQHZQfvAYDg==")]
+    [InlineData("LoginCtrl_configLocalUrl", "http://127.0.0.1:8006/conf/client_8b12d9.bytes")]
+    public void Stored_texts_are_logged_masked_whatever_their_key(string key, string value)
+    {
+        using var log = new LogCapture();
+        PrefsUtil.WriteString(key, value);
+        Assert.Equal(value, PrefsUtil.ReadString(key));
+
+        Assert.Equal(2, log.Infos.Count);
+        Assert.All(log.Infos, line => Assert.DoesNotContain(value[2..^2], line, StringComparison.Ordinal));
+        Assert.All(log.Infos, line => Assert.Contains(key, line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Objects_are_stored_as_json_and_survive_a_restart()
     {

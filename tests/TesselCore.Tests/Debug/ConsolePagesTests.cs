@@ -79,6 +79,31 @@ public sealed class ConsolePagesTests : IDisposable
         Assert.EndsWith("/Profiler/ProfilerDostorer_20260102030405.log", ProfilerCountdown.FileFor("/d", new DateTime(2026, 1, 2, 15, 4, 5)), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 7f)]
+    public void Every_log_line_in_sight_shows_whole_at_the_bottom_at_the_top_or_scrolled_between(bool lockScroll, float scrolledBy)
+    {
+        EngineSettings.DebugConsoleEnabled = true;
+        AssistDebugMgr.Instance!.Init();
+        var console = AssistDebugMgr.Instance.console!;
+        console.ShowFullWindow = true;
+        for (int i = 0; i < 80; i++)
+        {
+            EngineLog.Write("line " + i, string.Empty, LogLevel.Info);
+        }
+
+        var page = console.ConsoleWindow;
+        page.LockScroll = lockScroll;
+        page.ScrollBy(scrolledBy);
+        engine.Host.RunFrames(2);
+
+        var rows = Gui.ShownControls.Where(c => c.Kind == GuiControlKind.Toggle && c.Text.Contains("line ", StringComparison.Ordinal) && c.Clip.Overlaps(c.Rect)).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, r => Assert.True(r.Rect.Y >= r.Clip.Y - 0.01f && r.Rect.YMax <= r.Clip.YMax + 1.01f, $"{r.Text} at {r.Rect} cut by {r.Clip}"));
+    }
+
     [Fact]
     public void The_log_page_shows_a_chosen_line_with_its_stack_and_copy_and_every_page_of_the_tree_draws()
     {

@@ -16,7 +16,7 @@ public sealed class FrameFuzzTests : IDisposable
     }
 
     [Fact]
-    public void TheReceivePath_SurvivesAHundredThousandRandomAndMutatedFrames()
+    public void The_receive_path_survives_a_hundred_thousand_random_and_mutated_frames()
     {
         var mgr = WSNetMgr.Instance;
         mgr.Init();

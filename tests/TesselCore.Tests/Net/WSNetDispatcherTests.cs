@@ -17,7 +17,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void OnceListeners_RunAfterPriorityAndNormalOnes_ForTheNextMessageOnly()
+    public void Once_listeners_run_after_priority_and_normal_ones_for_the_next_message_only()
     {
         var order = new List<string>();
         dispatcher.AddOnceListener("S2C_reward", _ => order.Add("once"));
@@ -32,7 +32,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerThatRemovesItself_OrThrows_DoesNotStopTheOthers()
+    public void A_handler_that_removes_itself_or_throws_does_not_stop_the_others()
     {
         var ran = new List<int>();
         Action<BaseS2CJsonProto>? second = null;
@@ -56,7 +56,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void ASingleThrowingHandler_CostsOnlyItsOwnMessage()
+    public void A_single_throwing_handler_costs_only_its_own_message()
     {
         var heard = 0;
         dispatcher.AddListener("S2C_bad", _ => throw new InvalidOperationException("boom"));
@@ -72,7 +72,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void TwentyFiveMessages_AreDeliveredOverThreeFrames_InArrivalOrder()
+    public void Twenty_five_messages_are_delivered_over_three_frames_in_arrival_order()
     {
         var ids = new List<long>();
         var perFrame = new List<int>();
@@ -94,7 +94,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     }
 
     [Fact]
-    public void AFailedHeartbeat_IsLoggedAsAnError_ThoughHeartbeatsAreOtherwiseQuiet()
+    public void A_failed_heartbeat_is_logged_as_an_error_though_heartbeats_are_otherwise_quiet()
     {
         var wasDebug = EngineSettings.DebugMode;
         EngineSettings.DebugMode = true;
@@ -114,6 +114,23 @@ public sealed class WSNetDispatcherTests : IDisposable
         {
             EngineSettings.DebugMode = wasDebug;
         }
+    }
+
+    [Fact]
+    public void Subscriptions_release_server_listeners_by_name_on_clear()
+    {
+        var ran = new List<string>();
+        var subs = new TesselCore.Core.Events.Subscriptions();
+        subs.On(dispatcher, "S2C_info", _ => ran.Add("normal"));
+        subs.OnPriority(dispatcher, "S2C_info", _ => ran.Add("priority"));
+
+        dispatcher.Dispatch(Message("S2C_info"));
+        engine.Host.RunFrame();
+        subs.Clear();
+        dispatcher.Dispatch(Message("S2C_info"));
+        engine.Host.RunFrame();
+
+        Assert.Equal(["priority", "normal"], ran);
     }
 
     private static BaseS2CJsonProto Message(string type, long id = 0)

@@ -16,7 +16,7 @@ public sealed class WSNetMgrSendTests : IDisposable
     [InlineData("Send", "[WSNetMgr]Can't Send: C2S_probe \n{")]
     [InlineData("ImmediateSend", "[WSNetMgr]Can't ImmediateSend: C2S_probe | Param: webSocket != null:False isConnected:False NetConst.IsNetAvailable:True")]
     [InlineData("SendRpcTask", "[WSNetMgr]Can't SendRpcTask: C2S_probe \n{")]
-    public void WithoutAConnection_EverySendPathRefuses_WithItsOwnLine(string path, string expected)
+    public void Without_a_connection_every_send_path_refuses_with_its_own_line(string path, string expected)
     {
         var mgr = WSNetMgr.Instance;
         mgr.RegisterC2S("C2S_probe", typeof(C2SJsonProto<object>));

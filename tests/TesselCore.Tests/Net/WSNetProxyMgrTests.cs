@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Storage;
 using Engine.Timing;
+using TesselCore.Data;
 using TesselCore.Net;
 
 namespace TesselCore.Tests.Net;
@@ -19,7 +20,7 @@ public sealed class WSNetProxyMgrTests : IDisposable
     }
 
     [Fact]
-    public void TheEleventhScore_DropsTheOldest_AndAPositionTakenBeforeStillAddressesTheSameScore()
+    public void The_eleventh_score_drops_the_oldest_and_a_position_taken_before_still_addresses_the_same_score()
     {
         var mgr = WSNetProxyMgr.Instance;
         ConnectionData entry = null!;
@@ -41,7 +42,7 @@ public sealed class WSNetProxyMgrTests : IDisposable
     [Theory]
     [InlineData("not json")]
     [InlineData("[1,2]")]
-    public void StoredWeightsThatDoNotRead_AreLoggedAndIgnored(string stored)
+    public void Stored_weights_that_do_not_read_are_logged_and_ignored(string stored)
     {
         Prefs.SetString(WSNetProxyMgr.UrlsWeightKey, stored);
         using var log = new LogCapture();
@@ -54,11 +55,11 @@ public sealed class WSNetProxyMgrTests : IDisposable
     }
 
     [Fact]
-    public void StoredEntriesWithoutScoresOrAddress_AreDropped()
+    public void Stored_entries_without_scores_or_address_are_dropped()
     {
         Prefs.SetString(WSNetProxyMgr.UrlsWeightKey, """{"a":{"url":"a","idx":0,"sort":[1,2]},"b":{"url":"","sort":[1]},"c":{"url":"c"},"d":null}""");
 
-        WSNetProxyMgr.Instance.Connect([new UrlWeight { url = Url }], false);
+        WSNetProxyMgr.Instance.Connect([new UrlWeight { url = "a" }, new UrlWeight { url = Url }], false);
         WSNetProxyMgr.Instance.Stop();
 
         Assert.Equal(["a", Url], WSNetProxyMgr.Instance.Datas!.Keys.Order());
@@ -66,7 +67,25 @@ public sealed class WSNetProxyMgrTests : IDisposable
     }
 
     [Fact]
-    public void AFullRace_LogsEachCandidateWithTheGameClock()
+    public void Over_ten_launches_on_a_new_port_each_the_saved_weights_hold_only_the_current_list()
+    {
+        var mgr = WSNetProxyMgr.Instance;
+        for (var port = 41000; port < 41010; port++)
+        {
+            var url = "ws://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/8006/";
+            mgr.Connect([new UrlWeight { url = url }, new UrlWeight { url = Url }], false);
+            mgr.Stop();
+            mgr.AppendScore(url, 0);
+            mgr.SetScore(-1, url, 3);
+
+            var saved = JsonUtil.FromJson<Dictionary<string, ConnectionData>>(Prefs.GetString(WSNetProxyMgr.UrlsWeightKey))!;
+            Assert.Subset(new HashSet<string> { url, Url }, saved.Keys.ToHashSet());
+            Assert.Contains(url, saved.Keys);
+        }
+    }
+
+    [Fact]
+    public void A_full_race_logs_each_candidate_with_the_game_clock()
     {
         Time.TimeScale = 0.5f;
         engine.Host.RunFrames(100);

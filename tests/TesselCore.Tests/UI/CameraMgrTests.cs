@@ -88,6 +88,26 @@ public sealed class CameraMgrTests : IDisposable
     }
 
     [Fact]
+    public void A_shake_after_a_shake_moves_the_camera_again_and_returns_it()
+    {
+        var host = EngineHost.Current!;
+        CameraMgr.Instance.Init();
+        var mgr = CameraMgr.Instance;
+        var camera = mgr.mainCamera!.Transform;
+        var start = camera.LocalPosition;
+        for (var round = 0; round < 3; round++)
+        {
+            mgr.ShakeMainCamera();
+            host.RunFrames(10);
+            Assert.True(mgr.IsShaking);
+            Assert.NotEqual(start, camera.LocalPosition);
+            host.RunFrames(80);
+            Assert.False(mgr.IsShaking);
+            Assert.Equal(start, camera.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void Dynamic_resolution_never_goes_below_a_tenth_or_above_one_and_shows_the_timings()
     {
         var tool = new Engine.Scene.SceneObject("res").AddComponent<CameraDynamicResolution>();

@@ -16,7 +16,7 @@ public sealed class EventNodeTests : IDisposable
     private static string ValueOf(NodeEvent e) => e is NodeDataEvent<int> d ? "=" + d.value : string.Empty;
 
     [Fact]
-    public void ListenersRunByPriorityHighestFirst_EqualInSubscriptionOrder()
+    public void Listeners_run_by_priority_highest_first_and_equal_ones_in_subscription_order()
     {
         node.AttachListener("e", Rec("5a"), 5);
         node.AttachListener("e", Rec("10"), 10);

@@ -10,6 +10,7 @@ public sealed class UICtrlWindowTests : IDisposable
 {
     private const uint OpenId = 70000;
     private const uint CloseId = 70001;
+    private const uint PingId = 70002;
 
     private readonly EngineFixture engine = new();
     private readonly List<string> journal = new();
@@ -59,6 +60,8 @@ public sealed class UICtrlWindowTests : IDisposable
 
         public override void OnClose() => journal.Add("OnClose");
 
+        public override void AddListener() => subs.On(uiCtrlDispatcher ?? UICtrlMsgDispatcher.Instance, PingId, p => journal.Add("Ping:" + p));
+
         public override void OnDispose() => journal.Add("OnDispose");
     }
 
@@ -82,17 +85,8 @@ public sealed class UICtrlWindowTests : IDisposable
         {
             if (openMsgId != 0)
             {
-                uiCtrlDispatcher!.AddListener(openMsgId, OpenUI);
-                uiCtrlDispatcher.AddListener(closeMsgId, CloseUI);
-            }
-        }
-
-        public override void RemoveListener()
-        {
-            if (openMsgId != 0)
-            {
-                uiCtrlDispatcher!.RemoveListener(openMsgId, OpenUI);
-                uiCtrlDispatcher.RemoveListener(closeMsgId, CloseUI);
+                subs.On(uiCtrlDispatcher, openMsgId, OpenUI);
+                subs.On(uiCtrlDispatcher, closeMsgId, CloseUI);
             }
         }
 
@@ -151,6 +145,32 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_hears_its_listeners_only_while_open_and_its_ctrl_stops_hearing_once_disposed()
+    {
+        Register(OpenId, CloseId);
+        var dispatcher = UICtrlMsgDispatcher.Instance;
+
+        dispatcher.Dispatch(PingId, "before");
+        dispatcher.Dispatch(OpenId, "a");
+        dispatcher.Dispatch(PingId, "open");
+        dispatcher.Dispatch(CloseId, null);
+        dispatcher.Dispatch(PingId, "closed");
+        dispatcher.Dispatch(OpenId, "b");
+        dispatcher.Dispatch(CloseId, null);
+        Assert.Equal(["Ping:open"], journal.Where(j => j.StartsWith("Ping:", StringComparison.Ordinal)));
+        Assert.Equal(2, journal.Count(j => j.StartsWith("OnOpen:", StringComparison.Ordinal)));
+
+        ModuleMgr.Instance.DisposeAll();
+        journal.Clear();
+        dispatcher.Dispatch(OpenId, "after dispose");
+        dispatcher.Dispatch(PingId, "after dispose");
+
+        Assert.Empty(journal);
+        Assert.False(dispatcher.HasAnyListener(OpenId));
+        Assert.False(dispatcher.HasAnyListener(PingId));
+    }
+
+    [Fact]
     public void Close_self_goes_through_the_close_id_so_every_listener_reacts()
     {
         var ctrl = Register(OpenId, CloseId);
@@ -202,7 +222,7 @@ public sealed class UICtrlWindowTests : IDisposable
     }
 
     [Fact]
-    public void SceneSwitchClosesOnlyFlaggedWindowsNewestFirst_DisposeAllClosesTheRest()
+    public void A_scene_switch_closes_only_flagged_windows_newest_first_and_dispose_all_closes_the_rest()
     {
         var ctrl = Register(0, 0);
         new SampleUI(ctrl, journal, "Keep").Open(null);

@@ -250,6 +250,75 @@ public sealed class UIMgrTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_presses_the_close_button_of_the_topmost_shown_window_and_passes_over_a_bar_without_one()
+    {
+        var pressed = new List<string>();
+        var lower = OpenClosable("Lower", UILayer.Normal, pressed);
+        var upper = OpenClosable("Upper", UILayer.Normal, pressed);
+        Open("Bar", c => c.layer = UILayer.Top);
+
+        Assert.Same(upper, uiMgr.HandleBackKey());
+        Assert.Equal(["Upper"], pressed);
+
+        upper.Hide();
+        Assert.Same(lower, uiMgr.HandleBackKey());
+        Assert.Equal(["Upper", "Lower"], pressed);
+    }
+
+    [Fact]
+    public void A_modal_window_without_a_close_button_takes_the_back_key_so_nothing_below_it_reacts()
+    {
+        var pressed = new List<string>();
+        OpenClosable("Below", UILayer.Normal, pressed);
+        var modal = Open("Modal", c =>
+        {
+            c.layer = UILayer.Top;
+            c.hasMask = true;
+        });
+
+        Assert.Same(modal, uiMgr.HandleBackKey());
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
+    public void Escape_reaches_the_manager_each_frame_unless_the_game_holds_the_back_key()
+    {
+        var pressed = new List<string>();
+        OpenClosable("Popup", UILayer.Top, pressed);
+        var backend = (Engine.Host.HeadlessBackend)engine.Host.Backend;
+        var allowed = false;
+        UIMgr.BackKeyAllowed = () => allowed;
+        try
+        {
+            backend.SetKey(Engine.Input.KeyCode.Escape, true);
+            engine.Host.RunFrames(1);
+            Assert.Empty(pressed);
+
+            backend.SetKey(Engine.Input.KeyCode.Escape, false);
+            engine.Host.RunFrames(1);
+            allowed = true;
+            backend.SetKey(Engine.Input.KeyCode.Escape, true);
+            engine.Host.RunFrames(1);
+            Assert.Equal(["Popup"], pressed);
+        }
+        finally
+        {
+            UIMgr.BackKeyAllowed = null;
+        }
+    }
+
+    private HookUI OpenClosable(string name, UILayer layer, List<string> pressed)
+    {
+        var ui = Open(name, c =>
+        {
+            c.assetName = "Closable";
+            c.layer = layer;
+        });
+        ui.view!.GetChild("btnClose")!.OnClick.Add(() => pressed.Add(name));
+        return ui;
+    }
+
+    [Fact]
     public void Open_ids_count_every_built_view_across_closes()
     {
         Open("A").Close();

@@ -37,6 +37,13 @@ public static class UITestPackages
               ]
             },
             {
+              "id": "c3", "name": "Closable", "kind": "component", "exported": true, "width": 720, "height": 1280,
+              "children": [
+                {"name": "btnOk", "kind": "button", "x": 10, "y": 120, "width": 160, "height": 88},
+                {"name": "btnClose", "kind": "button", "x": 600, "y": 20, "width": 88, "height": 88}
+              ]
+            },
+            {
               "id": "c2", "name": "Other", "kind": "component", "exported": true, "width": 720, "height": 1280,
               "children": [
                 {"name": "panel", "kind": "graph", "x": 100, "y": 100, "width": 200, "height": 200, "shape": "rect", "fill": "#ffffff"}

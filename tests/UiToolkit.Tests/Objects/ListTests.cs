@@ -140,6 +140,29 @@ public sealed class ListTests : UiTestBase
         Assert.Equal(60f, list.ScrollPane.PosY);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turning_the_wheel_on_reaches_the_last_item_and_stops_there(bool isVirtual)
+    {
+        var list = MakeList();
+        if (isVirtual)
+        {
+            list.SetVirtual();
+        }
+
+        list.NumItems = 10;
+        var pane = list.ScrollPane!;
+        for (var i = 0; i < 40; i++)
+        {
+            Stage.ProcessScroll(new(20, 20), -1f);
+        }
+
+        Assert.True(pane.MaxY > 0);
+        Assert.Equal(pane.MaxY, pane.PosY);
+        Assert.True(pane.IsBottomMost);
+    }
+
     [Fact]
     public void Scroll_percent_and_animated_scrolling_reach_the_end()
     {

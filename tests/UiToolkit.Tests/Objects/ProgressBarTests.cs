@@ -50,4 +50,31 @@ public sealed class ProgressBarTests : UiTestBase
         Assert.Equal("10/10", bar.TitleObject!.Text);
         Assert.True(done);
     }
+
+    [Fact]
+    public void The_title_is_written_again_only_when_its_numbers_change_or_someone_else_wrote_it()
+    {
+        var bar = Bar();
+        bar.TitleType = ProgressTitleType.ValueAndMax;
+        bar.Max = 100;
+        bar.Value = 3;
+        var title = bar.TitleObject!;
+        var shown = title.Text;
+
+        // 3.2 and 3.4 still read "3/100": the same text object stays, no new text per frame of a tween.
+        bar.Value = 3.2;
+        bar.Value = 3.4;
+        Assert.Same(shown, title.Text);
+
+        bar.Value = 3.6;
+        Assert.Equal("4/100", title.Text);
+
+        title.Text = "other";
+        bar.Value = 3.7;
+        Assert.Equal("4/100", title.Text);
+
+        bar.TitleType = ProgressTitleType.Value;
+        bar.Value = 3.8;
+        Assert.Equal("4", title.Text);
+    }
 }

@@ -27,6 +27,32 @@ public sealed class TranslationTests : UiTestBase
         UiTranslations.Clear();
     }
 
+    [Fact]
+    public void An_input_takes_its_translation_as_its_prompt_and_a_label_as_its_title()
+    {
+        Load("""
+            { "id": "tr001abc", "name": "Test_forms", "components": [
+              { "id": "frm01", "name": "com_form", "children": [
+                { "name": "inputMail", "kind": "input", "x": 0, "y": 0, "width": 200, "height": 40, "prompt": "E-mail" },
+                { "name": "lblCards", "kind": "label", "x": 0, "y": 50, "width": 200, "height": 40, "src": "ui://tr001abclbl01", "title": "Gift Cards" } ] },
+              { "id": "lbl01", "name": "lbl_plain", "kind": "label", "width": 200, "height": 40, "children": [
+                { "name": "title", "kind": "text", "x": 0, "y": 0, "width": 200, "height": 40 } ] } ] }
+            """, "UI/Test_forms");
+        UiTranslations.SetStringsSource("""
+            <resources>
+              <string name="tr001abcfrm01-inputMail" mz="inputMail">Correo</string>
+              <string name="tr001abcfrm01-lblCards" mz="lblCards">Tarjetas</string>
+            </resources>
+            """);
+
+        var form = (UiComponent)UiPackage.CreateObject("Test_forms", "com_form")!;
+
+        var input = (UiTextInput)form.GetChild("inputMail")!;
+        Assert.Equal(("Correo", string.Empty), (input.PromptText, input.Text));
+        Assert.Equal("Tarjetas", ((UiLabel)form.GetChild("lblCards")!).Title);
+        UiTranslations.Clear();
+    }
+
     [Theory]
     [InlineData("not xml")]
     [InlineData("<!DOCTYPE r [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><r><string name=\"a-b\">&x;</string></r>")]

@@ -8,6 +8,8 @@ using UiToolkit.Timing;
 namespace UiToolkit.Tests.Support;
 
 /// <summary>A fresh stage, no packages, no factory registrations and a stopped toolkit clock for each test.</summary>
+// Besides the stage it exists to reset statics: UiStage.Instance, UiPackage's loaded packages, UiObjectFactory's
+// registrations, UiTimers and UiFontManager (its fonts and Measurer).
 public abstract class UiTestBase : IDisposable
 {
     protected UiTestBase()

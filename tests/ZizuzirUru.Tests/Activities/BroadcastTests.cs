@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -81,6 +81,40 @@ public sealed class BroadcastTests : IDisposable
 
         Assert.Null(ctrl.view);
         Assert.Empty(model.queue);
+    }
+
+    [Fact]
+    public void A_strip_opened_with_nothing_left_to_show_goes_instead_of_staying_an_empty_bar()
+    {
+        ctrl.OpenUI(null);
+        for (var frames = 0; ctrl.view != null && frames < 120; frames++)
+        {
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        Assert.Null(ctrl.view);
+    }
+
+    [Fact]
+    public void While_a_popup_is_shown_the_strip_waits_out_of_sight_and_goes_on_where_it_was_once_it_closes()
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "News"));
+        fx.Engine.Host.RunFrames(30);
+        var strip = ctrl.view!;
+        var popups = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.UICommon.PassCardUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var x = strip.txtFirst!.X;
+
+        fx.Engine.Host.RunFrames(60);
+        Assert.False(strip.view!.Visible);
+        Assert.Equal(x, strip.txtFirst.X);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ClosePassCardUI, null);
+        fx.Engine.Host.RunFrames(30);
+        Assert.True(strip.view.Visible);
+        Assert.True(strip.txtFirst.X < x);
+        popups.Dispose();
     }
 
     [Fact]

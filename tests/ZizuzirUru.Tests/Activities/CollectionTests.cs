@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -36,16 +36,17 @@ public sealed class CollectionTests : IDisposable
     public void Every_item_is_grey_until_owned_and_an_owned_item_shows_in_colour_after_reopening()
     {
         var board = Open();
-        Assert.Equal(9, board.Slots.Count(s => s != null));
-        Assert.All(board.Slots.OfType<UiToolkit.Objects.UiComponent>(), s => Assert.True(s.Grayed));
-        Assert.Equal("0 of 9 collected", board.view!.txtCount!.Text);
+        Assert.Equal(42, board.Slots.Count(s => s != null));
+        Assert.Equal(9, board.Slots.Count(s => s is { Visible: true }));
+        Assert.All(board.Slots.OfType<UiToolkit.Objects.UiComponent>().Where(s => s.Visible), s => Assert.True(s.Grayed));
+        Assert.Equal("0 of 9 collected", ((UiToolkit.Objects.UiTextField)board.view!.GetChild("txtCount")!).Text);
 
         fx.Store.GetCollectRess()[3] = 1;
         board.CloseSelf();
         fx.Engine.Host.RunFrames(30);
         board = Open();
 
-        Assert.Equal([3], board.Slots.Select((s, i) => (s, i)).Where(p => p.s is { Grayed: false }).Select(p => p.i + 1));
+        Assert.Equal([3], board.Slots.Select((s, i) => (s, i)).Where(p => p.s is { Visible: true, Grayed: false }).Select(p => p.i + 1));
         Assert.Equal(model.GetItemIconUrl(3), ((UiToolkit.Objects.UiLoader)board.Slots[2]!.GetChildAt(0)!).Url);
     }
 

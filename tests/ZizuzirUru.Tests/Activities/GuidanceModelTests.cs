@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.UICommon;
 

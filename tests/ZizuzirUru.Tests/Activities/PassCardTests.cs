@@ -1,9 +1,10 @@
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -87,6 +88,25 @@ public sealed class PassCardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.1f, 0.2f, 0.3f)]
+    [InlineData(0.3f, 0.6f, 0.9f)]
+    public void PayPal_rewards_under_one_local_unit_pay_their_value(float baseReward, float extraReward, float paid)
+    {
+        RewardRoadFixture.Fill(
+            ConfigTableNames.PassCard,
+            "[{\"id\":1,\"passTaskAmount\":3,\"baseWhiteReward\":{\"3\":" + baseReward.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+            "},\"exWhiteReward\":{\"3\":" + extraReward.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}}]");
+        fx.Store.SetPassLevel(1);
+
+        ctrl.CollectReward(1);
+        var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
+        batch.onReceive!(batch.entries, false);
+        fx.Engine.Host.RunFrames(2);
+
+        Assert.Equal(paid, Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>()).data!.change, 4);
+    }
+
+    [Theory]
     [InlineData(1.5f, 150)]
     [InlineData(0.8f, 100)]
     public void Cash_rewards_grow_with_the_profit_factor_only_above_one(float profit, long added)
@@ -111,5 +131,29 @@ public sealed class PassCardTests : IDisposable
         Assert.Equal([1, 2], fx.Store.GetBaseRewards());
         Assert.Equal([1, 2], fx.Store.GetExtraRewards());
         Assert.False(ctrl.HasAnyRewardToCollect());
+    }
+
+    [Fact]
+    public void Collect_all_with_nothing_to_collect_looks_spent_and_says_so_instead_of_doing_nothing()
+    {
+        fx.Store.SetPassLevel(0);
+        var screens = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.UICommon.PassCardUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var screen = (ZizuzirUru.UICommon.PassCardUI)TesselCore.UI.UIMgr.Instance!.GetDynamicUI(ZizuzirUru.UICommon.PassCardUI.UIName)!;
+        var tips = new List<object?>();
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(TesselCore.Core.Msg.AppMsg.ShowTips, tips.Add);
+
+        Assert.True(screen.view!.btnCollectAll!.Grayed);
+        screen.OnClickCollectAll();
+        Assert.Equal([ZizuzirUru.UICommon.PassCardUI.NothingToCollectTip], tips);
+        Assert.Empty(popups);
+
+        fx.Store.SetPassLevel(1);
+        Assert.False(screen.view.btnCollectAll.Grayed);
+        screen.OnClickCollectAll();
+        Assert.Single(popups);
+        Assert.Single(tips);
+        screens.Dispose();
     }
 }

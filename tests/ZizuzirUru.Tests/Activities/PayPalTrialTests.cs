@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
 using ZizuzirUru.UICommon;
 

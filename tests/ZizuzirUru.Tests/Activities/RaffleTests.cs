@@ -4,8 +4,8 @@ using TesselCore.Core.Timing;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.PlayerData;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
+using ZizuzirUru.Tests.Main;
 using ZizuzirUru.UIBindings.C504_raffle;
 
 namespace ZizuzirUru.Tests.Activities;

@@ -4,9 +4,9 @@ using TesselCore.Core.Msg;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -165,6 +165,27 @@ public sealed class ReferralAndPhoneTests : IDisposable
         Assert.Equal("Andorra(+376)", row.txtCountryName!.Text);
         Assert.Equal("ad", CountryListItem.FlagItemName(andorra));
         Assert.Equal([UICtrlMsg.SelectVerifyCountry, UICtrlMsg.CloseCountryListDialogUI], posted);
+    }
+
+    [Theory]
+    [InlineData("US", true)]
+    [InlineData("BR", true)]
+    [InlineData("AD", false)]
+    public void A_country_row_shows_its_flag_picture_and_a_country_without_one_a_coloured_field(string code, bool hasPicture)
+    {
+        fx.UI.UI.EnsureUIPackage("A000_common");
+        fx.UI.UI.EnsureUIPackage("CS612_amazon_sns");
+        var row = (AmazonSnsComCountryItem)UiToolkit.Packages.UiPackage.CreateObject("CS612_amazon_sns", "com_country_item")!;
+        new CountryListItem(row).SetData(GetVerifyCodeUICtrl.getCountryPhoneInfo(code)!);
+
+        var flag = row.ldrFlag!;
+        Assert.Equal(hasPicture, flag.Image != null);
+        Assert.Equal(!hasPicture, flag.Texture != null);
+        if (hasPicture)
+        {
+            Assert.True(File.Exists(Path.Combine(ZizuzirUru.Tests.UIBindings.RepoPaths.Root, "assets", flag.Image!.File + ".png")), flag.Image.File);
+            Assert.Equal(UiToolkit.Packages.UiPackage.GetItemURL("A000_common", "nation_" + code.ToLowerInvariant()), ZizuzirUru.UICommon.LangModuleConfig.GetNationFlagUrl(code));
+        }
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using UiToolkit.Objects;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;

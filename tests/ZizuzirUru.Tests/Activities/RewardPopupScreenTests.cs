@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
@@ -140,12 +140,14 @@ public sealed class RewardPopupScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_free_amazon_reward_credits_at_once_and_a_skipped_paypal_reward_credits_nothing()
+    public void A_free_amazon_reward_credits_once_at_once_and_a_skipped_paypal_reward_credits_nothing()
     {
         var ctrl = Start("RewardReceiveUICtrl", new RewardReceiveUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardReceiveUI, new ResReceiveRequest { type = RewardKind.Amazon, amount = 2f });
-        Assert.False(ctrl.view!.SkipButton!.Visible);
-        ctrl.view.OnClaimClick();
+        var screen = ctrl.view!;
+        Assert.False(screen.SkipButton!.Visible);
+        screen.OnClaimClick();
+        screen.OnClaimClick();
         Assert.Equal(1, fx.Store.GetAmazonReceiveCount());
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardReceiveUI, new ResReceiveRequest { type = RewardKind.PPCard, amount = 2f, needVideo = true });

@@ -1,7 +1,7 @@
 using TesselCore.Utils;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 

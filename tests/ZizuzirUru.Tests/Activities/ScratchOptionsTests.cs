@@ -4,7 +4,7 @@ using TesselCore.Core.Msg;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 

@@ -5,7 +5,7 @@ using TesselCore.Utils;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -44,7 +44,7 @@ public sealed class ScratchScreensTests : IDisposable
     }
 
     [Fact]
-    public void A_cleared_card_lights_its_win_after_a_fifth_of_a_second_and_the_reward_pays_it_on_ok_and_closes_both()
+    public void A_cleared_card_lights_its_win_after_a_fifth_of_a_second_and_the_reward_pays_it_once_on_ok_and_closes_both()
     {
         var card = Open(2);
         Assert.Equal(3, card.WinningViews.Count);
@@ -63,6 +63,7 @@ public sealed class ScratchScreensTests : IDisposable
 
         var win = reward.view!;
         Assert.Equal("$100", win.view!.comContent!.txtPrize!.Text);
+        win.OnOkClick();
         win.OnOkClick();
         fx.Engine.RunSeconds(0.5);
 

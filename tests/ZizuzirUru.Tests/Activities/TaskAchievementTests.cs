@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.NM_achievement;
 
 namespace ZizuzirUru.Tests.Activities;

@@ -65,22 +65,24 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
         var zero = ChannelMgr.BuildPush("t", "c", null, 0, 0, 0, 0).data!;
 
         Assert.Equal(midnight + 86400 + (9 * 3600), once.start);
-        Assert.Null(once.interval);
-        Assert.Null(once.end);
+        Assert.Equal(0, once.interval);
+        Assert.Equal(0, once.end);
         Assert.Null(once.title);
         Assert.Equal(3600, repeating.interval);
         Assert.Equal(midnight + 1296000, repeating.end);
         Assert.Equal("Title", repeating.title);
         Assert.Equal(midnight, zero.start);
-        Assert.DoesNotContain("interval", JsonUtil.ToJson(once), StringComparison.Ordinal);
+        Assert.Equal($$"""{"type":"daily","content":"Come back","start":{{once.start}},"end":0,"interval":0}""", JsonUtil.ToJson(once));
+        Assert.Equal($$"""{"type":"t","content":"c","start":{{midnight}},"end":0,"interval":0}""", JsonUtil.ToJson(zero));
     }
 
     [Fact]
     public void A_test_push_starts_the_given_seconds_from_now()
     {
-        var start = ChannelMgr.BuildTestPush("t", "c", "x", 30).data!.start;
+        var push = ChannelMgr.BuildTestPush("t", "c", "x", 30).data!;
 
-        Assert.Equal((int?)(TimeMgr.Instance.GetLocalTimestamp() + 30), start);
+        Assert.Equal((int)(TimeMgr.Instance.GetLocalTimestamp() + 30), push.start);
+        Assert.Contains("\"end\":0,\"interval\":0", JsonUtil.ToJson(push), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Channel;
 

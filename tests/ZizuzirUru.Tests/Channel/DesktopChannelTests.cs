@@ -51,6 +51,29 @@ public sealed class DesktopChannelTests : IDisposable
         Assert.Equal(2, fx.Errors.Count);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_game_page_that_no_browser_opens_shows_its_address_in_a_tip(bool browserStarts, bool tipShown)
+    {
+        Application.UrlLauncher = _ => browserStarts;
+        var tips = new List<object?>();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.ShowTips, tips.Add);
+        const string page = "https://example.com/terms.html";
+
+        Assert.Equal(browserStarts, ZizuzirUru.UICommon.LinkOpener.Open(page));
+
+        Assert.Equal(tipShown ? [ZizuzirUru.UICommon.LinkOpener.NoBrowserTip + "\n" + page] : Array.Empty<object?>(), tips);
+        AppMsgDispatcher.Instance.RemoveListener(AppMsg.ShowTips, tips.Add);
+    }
+
+    [Theory]
+    [InlineData("https://brambleworks.example.com/corvane/privacy.html", "https://brambleworks.example.com/\ncorvane/privacy.html")]
+    [InlineData("https://example.com/a", "https://example.com/a")]
+    [InlineData("https://example.com/" + "abcdefghijklmnopqrstuvwxyz0123456789", "https://example.com/\nabcdefghijklmnopqrstuvwxyz01234567\n89")]
+    public void A_long_address_in_the_tip_breaks_after_a_slash_or_else_where_a_line_is_full(string url, string lines) =>
+        Assert.Equal(lines, ZizuzirUru.UICommon.LinkOpener.BreakAddress(url));
+
     [Fact]
     public void Web_links_reach_the_system_browser()
     {

@@ -42,6 +42,16 @@ public sealed class ConfigTablesTests
     }
 
     [Fact]
+    public void Every_task_key_has_an_english_name_in_the_langue_table()
+    {
+        using var load = new ConfigLoad().Run();
+        var langue = LangueVOModel.Instance;
+
+        Assert.All(TaskVOModel.Instance.GetVOList().Select(t => t.taskKey!).Distinct(), key =>
+            Assert.False(string.IsNullOrEmpty(langue.HasKey(key) ? langue.GetVOByKey(key)!.en : null), key));
+    }
+
+    [Fact]
     public void The_committed_files_are_what_the_sources_make_and_the_sources_name_only_columns()
     {
         Assert.Empty(ConfigPacker.Validate(Sources));

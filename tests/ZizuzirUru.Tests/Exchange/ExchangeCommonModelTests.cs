@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Exchange;
 

@@ -4,7 +4,7 @@ using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Exchange;
 
@@ -76,7 +76,8 @@ public sealed class GiftCardScreenTests : IDisposable
 
     private void WatchAdvert() => fx.Store.SetWatchAdCount(fx.Store.GetWatchAdCount() + 1);
 
-    // Exchanges the card through its button and completes the exchange as the address window would for a local card.
+    // Exchanges the card through its button and completes the exchange as the address window would for a local card;
+    // the server accepts the charge.
     private void Exchange<TCard>(GiftCardPresenter<TCard> item)
         where TCard : CardStageData
     {
@@ -84,6 +85,10 @@ public sealed class GiftCardScreenTests : IDisposable
         var request = Assert.IsType<ExchangeData_Common>(addressWindows[^1]);
         request.email = "player@example.com";
         Exchange_CommonCtrl.Instance!.OnExchangeSuccess(request);
+        var charge = fx.Link.SentOf<C2S_update_spec_coin>()[^1];
+        var kind = charge.data!.type;
+        var left = (kind == "AWS" ? fx.Info.basic!.SPEC_COIN!.AWS : fx.Info.basic!.SPEC_COIN!.PP) + charge.data.change;
+        fx.Receive(new S2C_update_spec_coin { id = charge.id, data = new S2C_update_spec_coin_data { type = kind, change = charge.data.change, spec_coin = left } });
         fx.Engine.Host.RunFrames(30);
     }
 
@@ -133,6 +138,87 @@ public sealed class GiftCardScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_offers_a_video_button_on_every_stage_and_a_watched_video_counts_for_the_stage()
+    {
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(item);
+        var card = model.GetMap()[1];
+
+        item.View!.btnVideo!.FireClick(false, true);
+        fx.FinishVideo(watched: true);
+        fx.Engine.Host.RunFrames(2);
+
+        // The press counts the video for the stage and does not turn the card.
+        Assert.Equal(1, card.GetAdCount());
+        Assert.Equal(GiftCardPresenter<CardData_gw>.FaceBack, item.Face);
+        Assert.Equal("Congratulations! Video +1", tips[^1]);
+    }
+
+    [Theory]
+    [InlineData(2, "Your gift card has been sent to play***@example.com!")]
+    [InlineData(-1, "Your gift card order was refused.")]
+    public void A_card_whose_server_order_settles_leaves_its_stages_and_is_offered_again_on_its_front(int status, string tip)
+    {
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(item);
+        var card = model.GetMap()[1];
+        card.orderId = "41";
+        Assert.True(GiftCardOrders.AnyWaiting());
+        Assert.Equal(GiftCardPresenter<CardData_gw>.OnItsWayText, item.View!.btnRedeem!.Title);
+
+        Assert.Equal(0, GiftCardOrders.Settle([new SpecCoinRecordData { id = "40", status = 2 }, new SpecCoinRecordData { id = "41", status = 0 }]));
+        Assert.Equal(1, card.status);
+
+        Assert.Equal(1, GiftCardOrders.Settle([new SpecCoinRecordData { id = "41", status = status }]));
+        fx.Engine.Host.RunFrames(2);
+        item.SetData(card);
+
+        Assert.Equal((0, 1, null), (card.status, card.exchangeCount, card.orderId));
+        Assert.False(GiftCardOrders.AnyWaiting());
+        Assert.Equal(tip, tips[^1]);
+        Assert.Equal(GiftCardPresenter<CardData_gw>.FaceFront, item.Face);
+        Assert.Equal(0, item.ViewState);
+        Assert.Equal("Redeem", item.View.btnRedeem.Title);
+    }
+
+    [Fact]
+    public void The_gold_cards_grey_button_says_which_mission_is_left_when_the_balance_is_enough()
+    {
+        var screen = OpenGw();
+        var gold = screen.Items.Single(i => i.Data!.id == 4);
+        Assert.True(gold.View!.btnRedeem!.Grayed);
+
+        gold.OnExchangeClick();
+
+        Assert.Empty(addressWindows);
+        var tip = Assert.IsType<string>(tips[^1]);
+        Assert.Contains("0/3", tip);
+    }
+
+    [Fact]
+    public void Clocks_that_ran_out_unseen_start_again_on_each_cards_own_schedule()
+    {
+        var screen = OpenGw();
+        var first = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(first);
+        Later(600);
+        var second = screen.Items.Single(i => i.Data!.id == 2);
+        Exchange(second);
+        var (a, b) = (model.GetMap()[1], model.GetMap()[2]);
+        Assert.Equal((3000, 3600), (a.GetRemainTime(), b.GetRemainTime()));
+
+        // Neither card watched its videos; the screen looks again hours later.
+        Later((4 * 3600) + 100);
+        first.OnTick();
+        second.OnTick();
+
+        Assert.Equal((1, 1), (a.status, b.status));
+        Assert.Equal((2900, 3500), (a.GetRemainTime(), b.GetRemainTime()));
+    }
+
+    [Fact]
     public void Two_videos_fulfil_the_advert_stage_a_third_takes_five_minutes_off_and_the_card_moves_to_its_queue()
     {
         var screen = OpenGw();
@@ -146,6 +232,7 @@ public sealed class GiftCardScreenTests : IDisposable
         Assert.Equal(1, item.ViewState);
         Assert.Equal("Watch 1 more videos", Shown(item.View!.txtAdHint!));
         Assert.Equal("Extra video: -5 min", Shown(item.View.txtMinute!));
+        Assert.Equal((1d, 2d), (item.View.barProgress!.Value, item.View.barProgress.Max));
         WatchAdvert();
         item.OnTick();
         Assert.Equal(2, item.ViewState);

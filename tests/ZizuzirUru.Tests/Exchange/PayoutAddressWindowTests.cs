@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Exchange;
 
@@ -61,7 +61,7 @@ public sealed class PayoutAddressWindowTests : IDisposable
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterCtrl("GameExchangeCtrl", new GameExchangeCtrl());
-        modules.GetCtrl("GameExchangeCtrl")!.Init();
+        modules.GetCtrl<GameExchangeCtrl>()!.Init();
         var ctrl = Start(new GameExchangeEmailUICtrl());
         var closes = fx.Record(UICtrlMsg.CloseGameExchangeEmailUI);
         var ends = 0;

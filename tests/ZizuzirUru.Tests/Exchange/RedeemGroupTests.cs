@@ -5,7 +5,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Exchange;

@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Skeleton;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -4,7 +4,6 @@ using TesselCore.UI;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -4,7 +4,6 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scene;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

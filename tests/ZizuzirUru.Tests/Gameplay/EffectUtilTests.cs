@@ -1,6 +1,5 @@
 using UiToolkit.Objects;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Tests.RewardRoad;
 
 namespace ZizuzirUru.Tests.Gameplay;
 

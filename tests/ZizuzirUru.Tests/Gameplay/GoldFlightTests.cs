@@ -6,7 +6,6 @@ using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.UICommon;

@@ -4,7 +4,6 @@ using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.UIBindings.G012_upgrade;
 using ZizuzirUru.UICommon;
 
@@ -62,14 +61,36 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(4, LevelModel.GetMaxLevelId());
     }
 
-    [Fact]
-    public void The_currency_bar_plays_only_the_newest_waiting_experience_target()
+    private MoneyUICtrl OpenMoneyBar()
     {
         var ctrl = new MoneyUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("MoneyUICtrl", ctrl);
         ctrl.Init();
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMoneyUI, null);
         fx.Engine.Host.RunFrames(2);
+        return ctrl;
+    }
+
+    [Fact]
+    public void The_currency_bar_steps_aside_while_the_card_store_is_open_so_the_store_header_can_be_used()
+    {
+        var ctrl = OpenMoneyBar();
+        var bar = ctrl.view!.view!;
+        Assert.True(bar.btnSetting!.OnStage);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
+        Assert.All(new UiToolkit.Objects.UiObject?[] { bar.btnCash, bar.btnCashGold, bar.btnSetting, bar.btnLevel }, b => Assert.False(b!.OnStage));
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGameExchangeUI, null);
+        Assert.True(bar.btnSetting.OnStage);
+        Assert.True(bar.btnLevel!.OnStage);
+        ctrl.Dispose();
+    }
+
+    [Fact]
+    public void The_currency_bar_plays_only_the_newest_waiting_experience_target()
+    {
+        var ctrl = OpenMoneyBar();
         var bar = ctrl.view!.view!.btnLevel!.barExp!;
 
         fx.Store.SetGameexp(2);

@@ -4,7 +4,6 @@ using Engine.Scene;
 using TesselCore.Assets;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -5,7 +5,6 @@ using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -88,7 +88,7 @@ public sealed class MainScreenTests : IDisposable
     public void A_bought_tool_gets_its_view_in_its_slot_at_once_and_a_later_change_builds_no_second_view()
     {
         var main = fx.Show();
-        var menu = (MenuModel)TesselCore.Core.ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = TesselCore.Core.ModuleMgr.Instance.GetModel<MenuModel>()!;
         var tool = menu.Tools[0];
         Assert.Empty(main.ToolViews);
 

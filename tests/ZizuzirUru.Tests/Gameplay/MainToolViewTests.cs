@@ -1,9 +1,8 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -90,7 +89,7 @@ public sealed class MainToolViewTests : IDisposable
     [Fact]
     public void An_upgrading_tool_shows_its_repair_page_with_the_time_left_and_knocks_nothing()
     {
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         var view = Buy(1);
         view.OnClick();
         Assert.True(menu.TryBuyTool(view.Tool));
@@ -109,7 +108,7 @@ public sealed class MainToolViewTests : IDisposable
     [Fact]
     public void A_tool_upgrading_when_the_screen_opens_shows_its_repair_page_without_the_money_mark()
     {
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         menu.ServerNow = () => 1_000_000;
         fx.Road.Store.GetTools()[1] = new ToolData { id = 1, level = 1, upTime = 1_000_000 - 5 };
 
@@ -163,7 +162,7 @@ public sealed class MainToolViewTests : IDisposable
     private MainToolView Buy(int id)
     {
         var main = fx.Ctrl.view ?? fx.Show();
-        var menu = (MenuModel)ModuleMgr.Instance.GetModel("MenuModel")!;
+        var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         fx.Road.Store.SetGameLevel(5);
         fx.Road.Store.SetDiamond(10_000f);
         Assert.True(menu.TryBuyTool(menu.Tools.Single(t => t.toolData.id == id)));

@@ -3,7 +3,6 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -6,13 +6,12 @@ using Engine.Timing;
 using Skeleton;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
+using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;

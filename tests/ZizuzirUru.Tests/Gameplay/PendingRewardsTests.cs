@@ -2,7 +2,6 @@ using TesselCore.Core.Events;
 using TesselCore.Data;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 
 namespace ZizuzirUru.Tests.Gameplay;
 

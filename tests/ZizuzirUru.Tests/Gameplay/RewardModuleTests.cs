@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.UIBindings.CS602_rateUs;
 using ZizuzirUru.UICommon;
 

@@ -2,7 +2,6 @@ using Engine.Host;
 using Engine.Rendering;
 using TesselCore.Assets;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Tests.RewardRoad;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -5,7 +5,6 @@ using TesselCore.Core.Msg;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -128,6 +127,66 @@ public sealed class ToolMenuTests : IDisposable
         Assert.Equal("Not enough diamonds", Assert.Single(tips));
         Assert.Equal((50f, 0, ToolState.CanUpgrade), (fx.Store.GetDiamond(), tool.toolData.level, tool.state));
         AppMsgDispatcher.Instance.RemoveListener(AppMsg.ShowTips, tips.Add);
+    }
+
+    [Fact]
+    public void A_quick_second_tap_on_a_bought_tool_does_not_land_on_the_speed_up_that_replaced_its_button()
+    {
+        fx.Store.GetTools()[1] = new ToolData { id = 1, level = 1 };
+        Build(Row(1, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f));
+        var tool = menu.Tools.Single();
+        fx.Store.SetDiamond(500f);
+
+        MenuUI.OnToolClick(tool);
+        Assert.Equal(ToolState.Upgrading, tool.state);
+        var left = tool.remainTime;
+
+        MenuUI.OnToolClick(tool);
+        fx.FinishVideo(true);
+        Assert.Equal((1, left), (tool.toolData.level, tool.remainTime));
+
+        fx.Engine.Clock.Advance(MenuUI.RepeatTapSeconds + 0.1);
+        MenuUI.OnToolClick(tool);
+        fx.FinishVideo(true);
+        Assert.Equal(2, tool.toolData.level);
+    }
+
+    [Fact]
+    public void A_level_the_diamonds_do_not_cover_looks_spent_until_the_diamonds_arrive()
+    {
+        Build(Row(1, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f));
+        fx.Store.SetDiamond(1f);
+        var ctrl = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new MenuUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var panel = ctrl.view!;
+        panel.OnToolsTab();
+        var row = (ZizuzirUru.UIBindings.G015_other.OtherBusinessBarBinding)panel.view!.comStoreroom!.comTools!.listTools!.GetChildAt(0);
+        Assert.True(row.btnAction!.Grayed);
+        Assert.True(row.btnAction.Touchable);
+
+        fx.Store.SetDiamond(500f);
+        Assert.False(row.btnAction.Grayed);
+        ctrl.Dispose();
+    }
+
+    [Fact]
+    public void The_tools_page_reopens_at_its_first_tool()
+    {
+        Build(Enumerable.Range(1, 10).Select(id => Row(id, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f)).ToArray());
+        var ctrl = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new MenuUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var panel = ctrl.view!;
+        panel.OnToolsTab();
+        var pane = panel.view!.comStoreroom!.comTools!.listTools!.ScrollPane!;
+        pane.ScrollBottom();
+        Assert.True(pane.PosY > 0);
+
+        panel.Collapse();
+        panel.OnToolsTab();
+        Assert.Equal(0f, pane.PosY);
+        ctrl.Dispose();
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class GameStartTests
         game.Start();
         var app = game.App;
         var firstHolder = FrameRootNames.EngineSingleton;
-        var firstCtrl = ModuleMgr.Instance.GetCtrl("MainCtrl");
+        var firstCtrl = ModuleMgr.Instance.GetCtrl<MainCtrl>();
         var platformObject = Child("[PlatformOS]");
         var stray = new SceneObject("Stray game object");
         var invokeRoot = SceneObject.Find(DelayedInvoker.RootName);
@@ -113,7 +113,7 @@ public sealed class GameStartTests
         Assert.True(app.IsAlive);
         Assert.False(firstHolder!.IsAlive);
         Assert.True(FrameRootNames.EngineSingleton!.IsAlive);
-        Assert.NotSame(firstCtrl, ModuleMgr.Instance.GetCtrl("MainCtrl"));
+        Assert.NotSame(firstCtrl, ModuleMgr.Instance.GetCtrl<MainCtrl>());
         Assert.False(platformObject!.IsAlive);
         Assert.NotNull(Child("[PlatformOS]"));
         Assert.False(stray.IsAlive);

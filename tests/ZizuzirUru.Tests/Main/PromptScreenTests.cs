@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using TesselCore.Net;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -76,6 +77,14 @@ public sealed class PromptScreenTests : IDisposable
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, 2);
         Assert.Null(reconnect.view);
     }
+
+    [Theory]
+    [InlineData(NetState.Exception, "ws://a/8006/: refused; ws://b/8006/: timed out", "Status: Exception\nws://a/8006/: refused\nws://b/8006/: timed out")]
+    [InlineData(NetState.Closed, "ws://a/8006/: closed by peer", "Status: Closed\nws://a/8006/: closed by peer")]
+    [InlineData(NetState.Connected, "ws://a/8006/: refused", "Status: Connected")]
+    [InlineData(NetState.Exception, "", "Status: Exception")]
+    public void The_reconnect_status_names_each_failed_address_and_its_reason_until_a_connection_opens(NetState state, string failures, string shown) =>
+        Assert.Equal(shown, ReconnectUI.StatusText(state, failures));
 
     [Fact]
     public void A_suppressed_screen_stays_away_until_it_is_allowed_again()

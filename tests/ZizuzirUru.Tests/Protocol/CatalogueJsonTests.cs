@@ -31,7 +31,7 @@ public sealed class CatalogueJsonTests
         ["spin"] = """{"id":0,"type":"C2S_lucky_spin","data":{"tutorial":0,"award":true,"super_spin":false}}""",
         ["counter"] = """{"id":0,"type":"C2S_add_counter","data":{"cnt":1}}""",
         ["timer sync"] = """{"id":0,"type":"C2S_timer_sync","data":{}}""",
-        ["push"] = """{"id":0,"type":"C2S_push","data":{}}""",
+        ["push"] = """{"id":0,"type":"C2S_push","data":{"start":0,"end":0,"interval":0}}""",
         ["credit"] = """{"id":0,"type":"C2S_update_credit","data":{"change":5,"times":1,"from":"T_1_c","conf_pos":["T",1,"c"]}}""",
         ["special coin"] = """{"id":0,"type":"C2S_update_spec_coin","data":{"type":"PP","change":0.0}}""",
         ["cash"] = """{"id":0,"type":"C2S_redeem_cash","data":{"amount":2.5,"USD":true,"paypal_trial":true}}""",
@@ -40,11 +40,11 @@ public sealed class CatalogueJsonTests
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public void ClientMessages_WriteTheCatalogueKeys_InOrder_WithNullsLeftOut(string name, string json) =>
+    public void Client_messages_write_the_catalogue_keys_in_order_with_nulls_left_out(string name, string json) =>
         Assert.Equal(Expected[name], json);
 
     [Fact]
-    public void EveryMessageClass_CarriesItsOwnName_AndIsRegisteredUnderIt()
+    public void Every_message_class_carries_its_own_name_and_is_registered_under_it()
     {
         var names = typeof(ProtoNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetValue(null)!).ToHashSet();
         Assert.Equal(110, names.Count);
@@ -66,14 +66,14 @@ public sealed class CatalogueJsonTests
     [InlineData(typeof(C2S_timer_add))]
     [InlineData(typeof(C2S_user_event))]
     [InlineData(typeof(C2S_clear_push))]
-    public void MessagesWhoseConstructorCreatesThePayload_HaveOne(Type type)
+    public void Messages_whose_constructor_creates_the_payload_have_one(Type type)
     {
         var data = type.GetField("data")!.GetValue(Activator.CreateInstance(type));
         Assert.NotNull(data);
     }
 
     [Fact]
-    public void TheLoginReply_KeepsDefaultsForMissingAndNullMembers_AndIgnoresUnknownOnes()
+    public void The_login_reply_keeps_defaults_for_missing_and_null_members_and_ignores_unknown_ones()
     {
         const string text = """
             {"id":9,"type":"S2C_reg_login","unknown":1,
@@ -102,7 +102,7 @@ public sealed class CatalogueJsonTests
     }
 
     [Fact]
-    public void AReplyWithoutData_KeepsItsConstructedPayload_AndAnErrorTextComesThrough()
+    public void A_reply_without_data_keeps_its_constructed_payload_and_an_error_text_comes_through()
     {
         var trial = JsonUtil.FromJson<S2C_paypaltrial_reduce_time>("""{"id":1,"type":"S2C_paypaltrial_reduce_time"}""")!;
         Assert.NotNull(trial.data);
@@ -114,7 +114,7 @@ public sealed class CatalogueJsonTests
     }
 
     [Fact]
-    public void AnyJsonPayloads_AreKeptAsTrees()
+    public void Any_JSON_payloads_are_kept_as_trees()
     {
         var reply = JsonUtil.FromJson<S2C_except>("""{"type":"S2C_except","data":{"a":[1,{"b":null}]}}""")!;
         Assert.Equal(JTokenType.Object, reply.data!.Type);
@@ -123,7 +123,7 @@ public sealed class CatalogueJsonTests
     }
 
     [Fact]
-    public void SetPersonal_CopiesTheSixProfileFields()
+    public void Set_personal_copies_the_six_profile_fields()
     {
         var message = new C2S_set_personal { data = new C2S_set_personal_data() };
         message.SetData(new Personal { nick = "n", sex = "s", icon = "i", mobile = "m", email = "e", firebase_token = "t", redeem_email = "r" });

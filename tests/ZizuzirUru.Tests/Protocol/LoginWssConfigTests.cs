@@ -31,7 +31,7 @@ public sealed class LoginWssConfigTests : IDisposable
     }
 
     [Fact]
-    public void FirstInstall_SendsTheBuiltInStamp()
+    public void A_first_install_sends_the_built_in_stamp()
     {
         var request = new C2S_reg_login_data();
         LoginWssConfig.ApplyLocalConfigHash(request);
@@ -43,7 +43,7 @@ public sealed class LoginWssConfigTests : IDisposable
     }
 
     [Fact]
-    public void ANewConfiguration_IsStoredUnderItsHash_AndItsHashGoesWithTheNextLogin()
+    public void A_new_configuration_is_stored_under_its_hash_and_its_hash_goes_with_the_next_login()
     {
         Assert.True(LoginWssConfig.SaveServerConfig(Info("abc123", """{"tables":{"a":1}}""")));
         Assert.True(File.Exists(StoragePaths.ServerConfigFolder + "Wabc123.bytes"));
@@ -66,7 +66,7 @@ public sealed class LoginWssConfigTests : IDisposable
     [InlineData("abc\n")]
     [InlineData("")]
     [InlineData("x0123456789012345678901234567890123456789012345678901234567890123")]
-    public void AHostileHash_IsRefused_AndTheHeldConfigurationStays(string hash)
+    public void A_hostile_hash_is_refused_and_the_held_configuration_stays(string hash)
     {
         Assert.True(LoginWssConfig.SaveServerConfig(Info("good1", "{}")));
 
@@ -80,7 +80,7 @@ public sealed class LoginWssConfigTests : IDisposable
     [Theory]
     [InlineData("not base64 !!")]
     [InlineData("AAECAwQ=")]
-    public void ADownloadThatDoesNotInflate_KeepsTheHeldConfiguration(string zip)
+    public void A_download_that_does_not_inflate_keeps_the_held_configuration(string zip)
     {
         Assert.True(LoginWssConfig.SaveServerConfig(Info("good1", "{}")));
 
@@ -91,7 +91,7 @@ public sealed class LoginWssConfigTests : IDisposable
     }
 
     [Fact]
-    public void AReplyWithoutZip_StoresNothing_AndADeletedFileFallsBackToTheStamp()
+    public void A_reply_without_zip_stores_nothing_and_a_deleted_file_falls_back_to_the_stamp()
     {
         var ran = 0;
         LoginWssConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_info = new GameSettingsInfo { hash = "h1", zip = "" } } }, () => ran++);

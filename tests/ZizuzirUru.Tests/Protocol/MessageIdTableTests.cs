@@ -8,11 +8,11 @@ public sealed class MessageIdTableTests
     [InlineData(1u, nameof(CtrlMsg.CommonEvent))]
     [InlineData(19u, nameof(CtrlMsg.GameDataLoaded))]
     [InlineData(28u, nameof(CtrlMsg.RankCommissionReceived))]
-    public void CtrlMsgIds_CountFromOne(uint expected, string name) =>
+    public void Ctrl_msg_ids_count_from_one(uint expected, string name) =>
         Assert.Equal(expected, (uint)typeof(CtrlMsg).GetField(name)!.GetValue(null)!);
 
     [Fact]
-    public void UICtrlMsgBlocks_StartAtTheirBase_WhileTheFirstBlockStartsAtOne()
+    public void UI_ctrl_msg_blocks_start_at_their_base_while_the_first_block_starts_at_one()
     {
         Assert.Equal(1u, UICtrlMsg.ShowUpdateWithCallback);
         Assert.Equal(4u, UICtrlMsg.NetworkLostReconnect);
@@ -26,7 +26,7 @@ public sealed class MessageIdTableTests
     }
 
     [Fact]
-    public void NameTables_HoldEveryKey()
+    public void Name_tables_hold_every_key()
     {
         Assert.Equal(49, typeof(CtrlNames).GetFields().Length);
         Assert.Equal(58, typeof(UICtrlNames).GetFields().Length);

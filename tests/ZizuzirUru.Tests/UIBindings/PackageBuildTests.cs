@@ -63,7 +63,8 @@ public class PackageBuildTests : BindingTestBase
     [InlineData("G001_main", "com_main", "tool_1", "tool_10", "fragPos1", "fragPos5", "barIceTrail.anim")]
     [InlineData("C506_rewardAni", "com_rewardAni", "gld_reward1", "gld_reward7")]
     [InlineData("G015_other", "com_businessBar", "barTimer.bar", "barTimer.ani")]
-    [InlineData("NM_collection", "com_items", "item1", "item9")]
+    [InlineData("NM_collection", "com_items", "item1", "item9", "item42")]
+    [InlineData("NM_collection", "com_collection", "txtCount")]
     public void Children_the_screens_find_by_name_are_present(string packageName, string component, params string[] paths)
     {
         Load(packageName);

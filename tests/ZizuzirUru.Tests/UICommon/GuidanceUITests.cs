@@ -1,11 +1,11 @@
 using System.Numerics;
-using TesselCore.Core.Events;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.UICommon;

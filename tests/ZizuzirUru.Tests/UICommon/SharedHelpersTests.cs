@@ -7,7 +7,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.Tests.RewardRoad;
+using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.UICommon;

@@ -177,6 +177,29 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_spray_of_amounts_rises_in_separate_lanes_never_printed_over_each_other()
+    {
+        var ctrl = UICommonFixture.Start(new FlyNumUICtrl());
+        for (var i = 0; i < 16; i++)
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 0.25");
+            fx.Channel.RunSeconds(0.1);
+        }
+
+        // The glyphs of each amount that still shows, centred in its box.
+        var shown = ctrl.Views.Where(v => v.isDisplay && v.Text is { Alpha: > 0.05f }).Select(v => v.Text!)
+            .Select(t => new Engine.Mathematics.Rect(t.X + ((t.Width - t.TextWidth) / 2), t.Y, t.TextWidth, t.Height)).ToList();
+        Assert.True(shown.Count >= 8, $"{shown.Count} amounts showing");
+        for (var a = 0; a < shown.Count; a++)
+        {
+            for (var b = a + 1; b < shown.Count; b++)
+            {
+                Assert.False(shown[a].Overlaps(shown[b]), $"{shown[a]} and {shown[b]} overlap");
+            }
+        }
+    }
+
+    [Fact]
     public void Money_flights_open_one_per_request_and_only_a_flight_closes_one()
     {
         var ctrl = UICommonFixture.Start(new GoldFlyAnimUICtrl());

@@ -40,4 +40,7 @@ public static class FrameAppConfig
     public static Action? AfterRegisterHook { get; set; }
 
     public static Action? GameStartHook { get; set; }
+
+    /// <summary>Runs before every connection attempt; a host whose server is still starting waits for it here.</summary>
+    public static Action? BeforeConnectHook { get; set; }
 }

@@ -12,9 +12,7 @@ public class EcsSystemBase
         world = baseWorld;
     }
 
-#pragma warning disable IDE1006, CA1051 // the base field subclasses read
     public BaseECSWorld? world;
-#pragma warning restore IDE1006, CA1051
 
     public virtual void Init()
     {

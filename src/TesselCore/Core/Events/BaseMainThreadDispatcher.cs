@@ -18,6 +18,9 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
 
     public override string LogTag => FrameRootNames.DispatcherName;
 
+    /// <summary>Whether the dispatcher was destroyed; a destroyed dispatcher holds no listeners.</summary>
+    public bool IsDisposed => listeners == null;
+
     public void AddPriorityListener(TMsg key, Action<TParam> callback) => Edit(Priority, key, callback, add: true);
 
     public void AddListener(TMsg key, Action<TParam> callback) => Edit(Normal, key, callback, add: true);

@@ -17,6 +17,9 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
 
     public static T Instance => instance ??= new T();
 
+    /// <summary>Whether <see cref="Dispose"/> has run; a disposed dispatcher holds no listeners.</summary>
+    public bool IsDisposed => listeners == null;
+
     public void AddPriorityListener(TMsg key, Action<TParam> callback) => Priority.Add(key, callback);
 
     public void AddListener(TMsg key, Action<TParam> callback) => Normal.Add(key, callback);
@@ -28,19 +31,6 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
     public void RemovePriorityListener(TMsg key, Action<TParam> callback) => Priority.Remove(key, callback);
 
     public void RemoveListener(TMsg key, Action<TParam> callback) => Normal.Remove(key, callback);
-
-    /// <summary>Adds or removes a normal listener, so one list of subscriptions serves a screen's open and close.</summary>
-    public void SetListener(TMsg key, Action<TParam> callback, bool on)
-    {
-        if (on)
-        {
-            AddListener(key, callback);
-        }
-        else
-        {
-            RemoveListener(key, callback);
-        }
-    }
 
     public void RemoveLateListener(TMsg key, Action<TParam> callback) => Late.Remove(key, callback);
 

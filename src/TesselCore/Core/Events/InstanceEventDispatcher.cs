@@ -11,6 +11,9 @@ public class InstanceEventDispatcher<TMsg>
     private ListenerTable<TMsg, object?>? listeners = new();
     private ListenerTable<TMsg, object?>? onceListeners = new();
 
+    /// <summary>Whether <see cref="Dispose"/> has run; a disposed dispatcher holds no listeners.</summary>
+    public bool IsDisposed => listeners == null;
+
     public void AddPriorityListener(TMsg key, Action<object?> callback) => Priority.Add(key, callback);
 
     public void AddListener(TMsg key, Action<object?> callback) => Normal.Add(key, callback);

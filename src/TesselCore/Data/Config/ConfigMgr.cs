@@ -22,6 +22,9 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
     public bool IsClientParseStarted { get; set; }
 
+    /// <summary>True once the downloaded (Client) tables have been read in this run.</summary>
+    public bool IsClientParseEnded { get; private set; }
+
     /// <summary>The registered tables in registration order.</summary>
     public IEnumerable<KeyValuePair<string, IVOModel>> ConfigModels => (IEnumerable<KeyValuePair<string, IVOModel>>?)configModels ?? [];
 
@@ -64,6 +67,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public void ParseClient()
     {
         IsClientParseStarted = true;
+        IsClientParseEnded = false;
         Collect(clientModels, local: false);
         LogUtil.LogFormat(
             "[ConfigMgr]ClientConfigInternalVersion: {0} | ClientConfigServerVersion: {1}",
@@ -165,6 +169,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
         JsonConfigParser.LogAndClearClientCache();
         LogUtil.Log("[ConfigMgr]Client Config Parse End");
+        IsClientParseEnded = true;
         ModuleMgr.Instance.AllModuleReadData();
         AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
     }

@@ -197,7 +197,15 @@ public sealed class JsonConfigParser
         }
 
         assetPath = path;
-        ParseAndNotify(File.ReadAllText(path));
+        if (!Parse(File.ReadAllText(path), reportFailure: false))
+        {
+            // A broken download must not leave the game without tables: the packaged ones stand in.
+            LogUtil.LogError("[JsonConfigParser]The downloaded configuration " + path + " does not read; the packaged one is used");
+            LoadPackaged();
+            return true;
+        }
+
+        Notify();
         return true;
     }
 
@@ -230,7 +238,8 @@ public sealed class JsonConfigParser
         Notify();
     }
 
-    private void Parse(string? text)
+    /// <summary>Fills this kind's cache from the text; false (logged, and reported when asked) when it holds no tables.</summary>
+    private bool Parse(string? text, bool reportFailure = true)
     {
         // Installed before deciphering, so a failed file is not read again by the later tables of the pass.
         var cache = new ConfigCache(assetPath);
@@ -249,14 +258,22 @@ public sealed class JsonConfigParser
             else
             {
                 var tables = JsonEncryptUtil.ReadFormText<JObject>(assetPath, text, EngineSettings.ServerConfigVersion ?? string.Empty);
-                cache.Tables = tables?.Properties().ToDictionary(p => p.Name, p => p.Value.ToString(Formatting.None).AsMemory(), StringComparer.Ordinal);
+                cache.Tables = tables?.Properties().ToDictionary(p => p.Name, p => p.Value.ToString(Formatting.None).AsMemory(), StringComparer.Ordinal)
+                    ?? throw new InvalidDataException("the configuration file does not read as tables");
             }
+
+            return true;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or ArgumentException or FormatException)
         {
             cache.Tables = null;
             LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} Error: {2}", assetPath, configName, e.Message);
-            ReportParseError();
+            if (reportFailure)
+            {
+                ReportParseError();
+            }
+
+            return false;
         }
     }
 

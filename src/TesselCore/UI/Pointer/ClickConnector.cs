@@ -6,9 +6,7 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Hands the enter, exit, down, up and click events of its object to a linked <see cref="ClickListener"/>.</summary>
 public sealed class ClickConnector : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-#pragma warning disable IDE1006 // the link, set by the object's configuration
     public ClickListener? listener;
-#pragma warning restore IDE1006
 
     public static ClickConnector Get(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<ClickConnector>();
 

@@ -12,7 +12,6 @@ namespace TesselCore.UI.Pointer;
 /// </summary>
 public sealed class ClickListener : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-#pragma warning disable IDE1006 // callback fields named as their callers assign them
     public Action<PointerEventData>? onPointerEnter;
     public Action<PointerEventData>? onPointerExit;
     public Action<PointerEventData>? onClickDown;
@@ -22,7 +21,6 @@ public sealed class ClickListener : Behaviour, IPointerEnterHandler, IPointerExi
     public Action<SceneObject>? onLongPress;
     public Action<PointerEventData>? onLongPressUp;
     public float longPressDuration = 1.0f;
-#pragma warning restore IDE1006
 
     private ListenerColliders? colliders;
     private bool isPressed;

@@ -7,9 +7,7 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Passes its object's presses, releases and clicks on to what lies under the pointer.</summary>
 public sealed class ClickPenetrater : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-#pragma warning disable IDE1006 // setting named as the object's configuration sets it
     public bool isPenetrateOnce = true;
-#pragma warning restore IDE1006
 
     public static ClickPenetrater Add(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<ClickPenetrater>();
 

@@ -6,9 +6,7 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Hands its object's drag events along a chain of linked drag connectors.</summary>
 public sealed class DragConnector : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-#pragma warning disable IDE1006 // the link, set by the object's configuration
     public DragConnector? listener;
-#pragma warning restore IDE1006
 
     public static DragConnector Get(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<DragConnector>();
 

@@ -9,7 +9,6 @@ namespace TesselCore.UI.Pointer;
 public sealed class DragListener : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
     IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IUpdateSelectedHandler
 {
-#pragma warning disable IDE1006 // callback fields named as their callers assign them
     public Action<PointerEventData>? onInitializePotentialDrag;
     public Action<PointerEventData>? onBeginDrag;
     public Action<PointerEventData>? onDrag;
@@ -19,7 +18,6 @@ public sealed class DragListener : Behaviour, IInitializePotentialDragHandler, I
     public Action<PointerEventData>? onClickUp;
     public Action<PointerEventData>? onClick;
     public Action<BaseEventData>? onUpdateSelect;
-#pragma warning restore IDE1006
 
     private ListenerColliders? colliders;
 

@@ -7,9 +7,7 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Passes its object's drag events on to what lies under the pointer.</summary>
 public sealed class DragPenetrater : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-#pragma warning disable IDE1006 // setting named as the object's configuration sets it
     public bool isPenetrateOnce = true;
-#pragma warning restore IDE1006
 
     public static DragPenetrater Add(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<DragPenetrater>();
 

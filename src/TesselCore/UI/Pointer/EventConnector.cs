@@ -6,9 +6,7 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Hands its object's events along a chain of linked connectors; a connector without a link does nothing.</summary>
 public sealed class EventConnector : EventTrigger
 {
-#pragma warning disable IDE1006 // the link, set by the object's configuration
     public EventConnector? listener;
-#pragma warning restore IDE1006
 
     public static EventConnector Get(SceneObject obj) => (obj ?? throw new ArgumentNullException(nameof(obj))).GetOrAddComponent<EventConnector>();
 

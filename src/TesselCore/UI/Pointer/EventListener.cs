@@ -8,7 +8,6 @@ namespace TesselCore.UI.Pointer;
 /// <summary>Turns every pointer and selection event on its object into a callback of the same name.</summary>
 public sealed class EventListener : EventTrigger
 {
-#pragma warning disable IDE1006 // callback fields named as their callers assign them
     public Action<PointerEventData>? onClickDown;
     public Action<PointerEventData>? onClickUp;
     public Action<PointerEventData>? onClick;
@@ -24,7 +23,6 @@ public sealed class EventListener : EventTrigger
     public Action<BaseEventData>? onSelect;
     public Action<BaseEventData>? onDeselect;
     public Action<BaseEventData>? onUpdateSelect;
-#pragma warning restore IDE1006
 
     private ListenerColliders? colliders;
 

@@ -24,6 +24,8 @@ namespace ZizuzirUru.Gameplay.World;
 /// <summary>Taps on the block, its crack stages, the rewards of a crack and the mission advance of a broken block.</summary>
 public sealed class IceBlockSystem : GameSystem
 {
+    private readonly Subscriptions subs = new();
+
     public const string CrackPrefix = "jieduan";
 
     private static readonly string[] CrackSounds = ["iceCrack1", "iceCrack2"];
@@ -49,7 +51,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Init()
     {
         base.Init();
-        AddListener();
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.BgId, onBackgroundChanged);
         if (State is { } state)
         {
             state.Complete += OnCrackComplete;
@@ -65,10 +67,6 @@ public sealed class IceBlockSystem : GameSystem
         ShowStagePose();
         OnBackgroundChanged(null);
     }
-
-    public void AddListener() => DataChangeDispatcher.Instance.AddListener(PreferenceKeys.BgId, onBackgroundChanged);
-
-    public void RemoveListener() => DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.BgId, onBackgroundChanged);
 
     /// <summary>The saved background: its picture on the background's "bg" renderer, then its animated layer.</summary>
     public void OnBackgroundChanged(object? payload)
@@ -120,7 +118,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Dispose()
     {
         base.Dispose();
-        RemoveListener();
+        subs.Clear();
         if (State is { } state)
         {
             state.Complete -= OnCrackComplete;
@@ -167,19 +165,6 @@ public sealed class IceBlockSystem : GameSystem
             GameUIUtil.SpawnBounceRewards(at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
         }
 
-        return true;
-    }
-
-    /// <summary>A tool's knock: a counted hit on the block, refused only while a crack plays or money sprays.</summary>
-    public bool Knock()
-    {
-        if (ice.IsPlaying || IsDisposed)
-        {
-            return false;
-        }
-
-        var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
-        Hit(at + new Vector3(MathUtil.RandomRangeFloat(-0.8f, 0.8f), MathUtil.RandomRangeFloat(-0.6f, 0.6f), -1f));
         return true;
     }
 

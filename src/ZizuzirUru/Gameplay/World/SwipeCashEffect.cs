@@ -22,6 +22,8 @@ namespace ZizuzirUru.Gameplay.World;
 /// </summary>
 public sealed class SwipeCashEffect : GameSystem
 {
+    private readonly Subscriptions subs = new();
+
     public const float PieceInterval = 0.1f;
     public const string DefaultSpotSprite = "Atlas/moneyIcon/cash_click";
     public const string MoneyRootName = "moneyRoot";
@@ -68,25 +70,14 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
-        AddListener();
-    }
-
-    public void AddListener()
-    {
-        AppMsgDispatcher.Instance.AddListener(AppMsg.SwitchLanguage, onCurrencyChanged);
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
-    }
-
-    public void RemoveListener()
-    {
-        AppMsgDispatcher.Instance.RemoveListener(AppMsg.SwitchLanguage, onCurrencyChanged);
-        CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onCurrencyChanged);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        RemoveListener();
+        subs.Clear();
     }
 
     public override void Update()

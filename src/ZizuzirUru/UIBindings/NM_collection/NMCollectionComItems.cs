@@ -15,15 +15,48 @@ public class NMCollectionComItems : UiComponent
 {
     public const string URL = "ui://sw4eoi81pz0s1f";
 
-    public NMCollectionComCollectGift? comItem1;
-    public NMCollectionComCollectGift? comItem2;
-    public NMCollectionComCollectGift? comItem3;
-    public NMCollectionComCollectGift? comItem4;
-    public NMCollectionComCollectGift? comItem5;
-    public NMCollectionComCollectGift? comItem6;
-    public NMCollectionComCollectGift? comItem7;
-    public NMCollectionComCollectGift? comItem8;
-    public NMCollectionComCollectGift? comItem9;
+    public NMCollectionComCollectGift? com0;
+    public NMCollectionComCollectGift? com1;
+    public NMCollectionComCollectGift? com2;
+    public NMCollectionComCollectGift? com3;
+    public NMCollectionComCollectGift? com4;
+    public NMCollectionComCollectGift? com5;
+    public NMCollectionComCollectGift? com6;
+    public NMCollectionComCollectGift? com7;
+    public NMCollectionComCollectGift? com8;
+    public NMCollectionComCollectGift? com9;
+    public NMCollectionComCollectGift? com10;
+    public NMCollectionComCollectGift? com11;
+    public NMCollectionComCollectGift? com12;
+    public NMCollectionComCollectGift? com13;
+    public NMCollectionComCollectGift? com14;
+    public NMCollectionComCollectGift? com15;
+    public NMCollectionComCollectGift? com16;
+    public NMCollectionComCollectGift? com17;
+    public NMCollectionComCollectGift? com18;
+    public NMCollectionComCollectGift? com19;
+    public NMCollectionComCollectGift? com20;
+    public NMCollectionComCollectGift? com21;
+    public NMCollectionComCollectGift? com22;
+    public NMCollectionComCollectGift? com23;
+    public NMCollectionComCollectGift? com24;
+    public NMCollectionComCollectGift? com25;
+    public NMCollectionComCollectGift? com26;
+    public NMCollectionComCollectGift? com27;
+    public NMCollectionComCollectGift? com28;
+    public NMCollectionComCollectGift? com29;
+    public NMCollectionComCollectGift? com30;
+    public NMCollectionComCollectGift? com31;
+    public NMCollectionComCollectGift? com32;
+    public NMCollectionComCollectGift? com33;
+    public NMCollectionComCollectGift? com34;
+    public NMCollectionComCollectGift? com35;
+    public NMCollectionComCollectGift? com36;
+    public NMCollectionComCollectGift? com37;
+    public NMCollectionComCollectGift? com38;
+    public NMCollectionComCollectGift? com39;
+    public NMCollectionComCollectGift? com40;
+    public NMCollectionComCollectGift? com41;
 
     public NMCollectionComItems()
     {
@@ -42,14 +75,47 @@ public class NMCollectionComItems : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        comItem1 = (NMCollectionComCollectGift?)GetChildAt(9);
-        comItem2 = (NMCollectionComCollectGift?)GetChildAt(10);
-        comItem3 = (NMCollectionComCollectGift?)GetChildAt(11);
-        comItem4 = (NMCollectionComCollectGift?)GetChildAt(12);
-        comItem5 = (NMCollectionComCollectGift?)GetChildAt(13);
-        comItem6 = (NMCollectionComCollectGift?)GetChildAt(14);
-        comItem7 = (NMCollectionComCollectGift?)GetChildAt(15);
-        comItem8 = (NMCollectionComCollectGift?)GetChildAt(16);
-        comItem9 = (NMCollectionComCollectGift?)GetChildAt(17);
+        com0 = (NMCollectionComCollectGift?)GetChildAt(0);
+        com1 = (NMCollectionComCollectGift?)GetChildAt(1);
+        com2 = (NMCollectionComCollectGift?)GetChildAt(2);
+        com3 = (NMCollectionComCollectGift?)GetChildAt(3);
+        com4 = (NMCollectionComCollectGift?)GetChildAt(4);
+        com5 = (NMCollectionComCollectGift?)GetChildAt(5);
+        com6 = (NMCollectionComCollectGift?)GetChildAt(6);
+        com7 = (NMCollectionComCollectGift?)GetChildAt(7);
+        com8 = (NMCollectionComCollectGift?)GetChildAt(8);
+        com9 = (NMCollectionComCollectGift?)GetChildAt(9);
+        com10 = (NMCollectionComCollectGift?)GetChildAt(10);
+        com11 = (NMCollectionComCollectGift?)GetChildAt(11);
+        com12 = (NMCollectionComCollectGift?)GetChildAt(12);
+        com13 = (NMCollectionComCollectGift?)GetChildAt(13);
+        com14 = (NMCollectionComCollectGift?)GetChildAt(14);
+        com15 = (NMCollectionComCollectGift?)GetChildAt(15);
+        com16 = (NMCollectionComCollectGift?)GetChildAt(16);
+        com17 = (NMCollectionComCollectGift?)GetChildAt(17);
+        com18 = (NMCollectionComCollectGift?)GetChildAt(18);
+        com19 = (NMCollectionComCollectGift?)GetChildAt(19);
+        com20 = (NMCollectionComCollectGift?)GetChildAt(20);
+        com21 = (NMCollectionComCollectGift?)GetChildAt(21);
+        com22 = (NMCollectionComCollectGift?)GetChildAt(22);
+        com23 = (NMCollectionComCollectGift?)GetChildAt(23);
+        com24 = (NMCollectionComCollectGift?)GetChildAt(24);
+        com25 = (NMCollectionComCollectGift?)GetChildAt(25);
+        com26 = (NMCollectionComCollectGift?)GetChildAt(26);
+        com27 = (NMCollectionComCollectGift?)GetChildAt(27);
+        com28 = (NMCollectionComCollectGift?)GetChildAt(28);
+        com29 = (NMCollectionComCollectGift?)GetChildAt(29);
+        com30 = (NMCollectionComCollectGift?)GetChildAt(30);
+        com31 = (NMCollectionComCollectGift?)GetChildAt(31);
+        com32 = (NMCollectionComCollectGift?)GetChildAt(32);
+        com33 = (NMCollectionComCollectGift?)GetChildAt(33);
+        com34 = (NMCollectionComCollectGift?)GetChildAt(34);
+        com35 = (NMCollectionComCollectGift?)GetChildAt(35);
+        com36 = (NMCollectionComCollectGift?)GetChildAt(36);
+        com37 = (NMCollectionComCollectGift?)GetChildAt(37);
+        com38 = (NMCollectionComCollectGift?)GetChildAt(38);
+        com39 = (NMCollectionComCollectGift?)GetChildAt(39);
+        com40 = (NMCollectionComCollectGift?)GetChildAt(40);
+        com41 = (NMCollectionComCollectGift?)GetChildAt(41);
     }
 }

@@ -15,8 +15,13 @@ public class UiCollectionCollection : UiComponent
 {
     public const string URL = "ui://sw4eoi81pz0s0";
 
+    public UiImage? img0;
+    public UiImage? img1;
+    public UiImage? img2;
     public UiButton? btnClose;
-    public UiTextField? txtCount;
+    public UiImage? img4;
+    public CollectionBtnCashOutButtonBinding? btnClaim;
+    public UiGroup? grp6;
     public NMCollectionComItems? comItems;
 
     public UiCollectionCollection()
@@ -36,8 +41,13 @@ public class UiCollectionCollection : UiComponent
     protected override void ConstructFromDescription(ComponentDescription description)
     {
         base.ConstructFromDescription(description);
-        btnClose = (UiButton?)GetChildAt(4);
-        txtCount = (UiTextField?)GetChildAt(5);
-        comItems = (NMCollectionComItems?)GetChildAt(8);
+        img0 = (UiImage?)GetChildAt(0);
+        img1 = (UiImage?)GetChildAt(1);
+        img2 = (UiImage?)GetChildAt(2);
+        btnClose = (UiButton?)GetChildAt(3);
+        img4 = (UiImage?)GetChildAt(4);
+        btnClaim = (CollectionBtnCashOutButtonBinding?)GetChildAt(5);
+        grp6 = (UiGroup?)GetChildAt(6);
+        comItems = (NMCollectionComItems?)GetChildAt(7);
     }
 }

@@ -18,7 +18,7 @@ public class NMScratchOffComBonusContent : UiComponent
     public UiButton? btn2;
     public UiTextField? txt3;
     public UiList? listCell;
-    public UiGraph? graphScratchArea;
+    public UiLoader? ldrScratchArea;
 
     public NMScratchOffComBonusContent()
     {
@@ -40,6 +40,6 @@ public class NMScratchOffComBonusContent : UiComponent
         btn2 = (UiButton?)GetChildAt(2);
         txt3 = (UiTextField?)GetChildAt(3);
         listCell = (UiList?)GetChildAt(4);
-        graphScratchArea = (UiGraph?)GetChildAt(5);
+        ldrScratchArea = (UiLoader?)GetChildAt(5);
     }
 }

@@ -22,7 +22,7 @@ public sealed class InstanceEventDispatcherTests
     }
 
     [Fact]
-    public void PriorityThenNormalThenOnce_OnceAddedDuringItsPassIsDropped()
+    public void Listeners_run_priority_then_normal_then_once_and_a_once_listener_added_during_its_pass_is_dropped()
     {
         var d = new InstanceEventDispatcher<int>();
         d.AddOnceListener(1, p =>

@@ -98,6 +98,33 @@ public sealed class JsonConfigParserTests : IDisposable
         Assert.EndsWith(subFolder + "/Wabc.bytes", JsonConfigParser.GetDownloadedConfigPath("Wabc"), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("garbage that is no cipher text")]
+    [InlineData("null")]
+    public void A_download_that_does_not_read_falls_back_to_the_packaged_file_with_an_error_and_no_parse_alarm(string body)
+    {
+        FrameAppConfig.ServerUrls = ["ws://127.0.0.1:8006/corvane/"];
+        EngineSettings.ServerConfigVersion = "abc";
+        EngineSettings.ServerConfigFileName = "Wabc";
+        Download("ObsoleteConfig", "Wabc", "{}");
+        var path = JsonConfigParser.GetDownloadedConfigPath("Wabc")!;
+        File.WriteAllText(path, body == "null" ? JsonEncryptUtil.FileTextCipher.EncryptFileText("Wabc", "null", "Wabc") : body);
+        var alarms = 0;
+        Action<object?> onError = _ => alarms++;
+        AppMsgDispatcher.Instance.AddListener(AppMsg.ConfigParseError, onError);
+        try
+        {
+            Assert.Equal("packaged", LoadTitle());
+        }
+        finally
+        {
+            AppMsgDispatcher.Instance.RemoveListener(AppMsg.ConfigParseError, onError);
+        }
+
+        Assert.Equal(0, alarms);
+        Assert.Contains(log.Errors, e => e.Contains("does not read; the packaged one is used", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_download_rolls_back_to_the_packaged_file_only_when_allowed()
     {

@@ -69,7 +69,7 @@ public sealed class IndexedObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ClearInactiveDestroysOnlyFreeEntries_ReleaseAllFreesTheRest()
+    public void Clear_inactive_destroys_only_free_entries_and_release_all_frees_the_rest()
     {
         var pool = new IndexedObjectPool<Entry>(template);
         var kept = pool.Get();

@@ -1,0 +1,328 @@
+using System.Security.Cryptography;
+using LocalServer.Balances;
+using LocalServer.Protocol;
+using LocalServer.Storage;
+using Newtonsoft.Json.Linq;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Activities;
+
+/// <summary>Activities: check-in, sign-in, chest, spin, rewarded videos, the raffle, invitations and rankings.</summary>
+public sealed class ActivityHandlers : HandlerFamily
+{
+    private const int RewardCredit = 100;
+
+    private static readonly int[] SpinCredits = [10, 20, 50, 100, 200, 500, 1000, 0];
+
+    public ActivityHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.AddChange("C2S_daily_check_in", DailyCheckIn);
+        table.AddChange("C2S_daily_sign_in", DailySignIn);
+        table.AddChange("C2S_free_chest", FreeChest);
+        table.AddChange("C2S_lucky_spin", LuckySpin);
+        table.AddChange("C2S_reward", Reward);
+        table.AddSilent("C2S_reward_control", _ => { });
+        table.AddSilent("C2S_game_finish", _ => { });
+        table.Add("C2S_common_raffle_extra_info", RaffleInfo);
+        table.Add("C2S_common_raffle_history", _ => new JObject { ["history"] = RaffleHistory() });
+        table.AddChange("C2S_common_raffle_pool_buy_ticket", BuyTicket);
+        table.AddChange("C2S_common_raffle_pool_free_ticket", FreeTicket);
+        table.AddChange("C2S_get_common_raffle_reward", CollectRaffleReward);
+        table.Add("C2S_invited", Invited);
+        table.Add("C2S_invite_wakeup", _ => new JObject());
+        table.AddChange("C2S_invite_wakeup_collect", _ => new JObject());
+        table.Add("C2S_ranking_v2", Ranking);
+        table.Add("C2S_app_promo_task", r => new JObject { ["state"] = Int(r.Data, "action"), ["name"] = r.Data.Value<string>("name") });
+        table.Add("C2S_pay_activity_people_count", _ => new JObject { ["people_count"] = 1000 + Services.SessionCount() });
+    }
+
+    /// <summary>A credit grant of the server's own choosing, bounded by the same rule as every other change.</summary>
+    private HandlerReply Grant(PlayerChange change, long credit, JObject reply) =>
+        Ledger.Apply(change, Balance.Credit, credit) is { } refused ? HandlerReply.Refuse(refused) : ReplyBalances.With(change.Doc, reply);
+
+    private HandlerReply DailyCheckIn(RequestContext request)
+    {
+        var now = Now;
+        var awards = (JArray)Conf["daily_check_in"]!["awards"]!;
+        return Store.Change(request.Uid, c =>
+        {
+            var check = (JObject)c.Doc["basic"]!["daily_check_in"]!;
+            if (now < check.Value<long>("next_time"))
+            {
+                return HandlerReply.Refuse("ALREADY CHECKED IN");
+            }
+
+            var day = check.Value<int>("day") + 1;
+            var credit = awards[(day - 1) % awards.Count]!.Value<int>("credit");
+            check["day"] = day;
+            check["next_time"] = ((now / 86400) + 1) * 86400;
+            return Grant(c, credit, new JObject { ["credit"] = credit, ["daily_check_in"] = CheckInWait.ForClient(check, now) });
+        });
+    }
+
+    private HandlerReply DailySignIn(RequestContext request)
+    {
+        var today = Day(Now);
+        var extra = request.Data.Value<bool?>("extra") ?? false;
+        return Store.Change(request.Uid, c =>
+        {
+            var sign = (JObject)c.Doc["sign_in"]!;
+            if (sign.Value<string>("last_day") == today)
+            {
+                return HandlerReply.Refuse("ALREADY SIGNED IN");
+            }
+
+            var days = sign.Value<int>("days") + 1;
+            var credit = extra ? 200 : 100;
+            sign["days"] = days;
+            sign["last_day"] = today;
+            return Grant(c, credit, new JObject { ["credit"] = credit, ["days"] = days, ["extra"] = extra });
+        });
+    }
+
+    private HandlerReply FreeChest(RequestContext request)
+    {
+        var now = Now;
+        return Store.Change(request.Uid, c =>
+        {
+            if (now < c.Doc.Value<long>("free_chest_time"))
+            {
+                return HandlerReply.Refuse("CHEST NOT READY");
+            }
+
+            var next = now + (4 * 3600);
+            c.Doc["free_chest_time"] = next;
+            return Grant(c, 50, new JObject { ["freechest"] = new JObject { ["time"] = next, ["credit"] = 50 } });
+        });
+    }
+
+    private HandlerReply LuckySpin(RequestContext request)
+    {
+        // The server draws the prize; the tutorial spin is the smallest one.
+        var index = Int(request.Data, "tutorial") != 0 ? 0 : RandomNumberGenerator.GetInt32(SpinCredits.Length);
+        var reply = new JObject { ["award_index"] = index };
+        if (!(request.Data.Value<bool?>("award") ?? true))
+        {
+            return reply;
+        }
+
+        return Store.Change(request.Uid, c =>
+            UseToday(c.Doc, "spin", Options.SpinsPerDay) < 0 ? HandlerReply.Refuse("DAILY LIMIT") : Grant(c, SpinCredits[index], reply));
+    }
+
+    private HandlerReply Reward(RequestContext request) =>
+        Store.Change(request.Uid, c =>
+        {
+            var left = UseToday(c.Doc, "reward", Options.RewardsPerDay);
+            if (left < 0)
+            {
+                return HandlerReply.Refuse("DAILY LIMIT");
+            }
+
+            return Grant(c, RewardCredit, new JObject
+            {
+                ["name"] = request.Data.Value<string>("name"),
+                ["credits"] = new JArray(RewardCredit),
+                ["reward_video"] = new JObject { ["left"] = left, ["inc_time"] = 0 },
+            });
+        });
+
+    /// <summary>Counts one use of a daily allowance; the uses left after it, or -1 when none was left.</summary>
+    private int UseToday(JObject doc, string name, int perDay)
+    {
+        var today = Day(Now);
+        if (doc["daily_uses"] is not JObject uses || uses.Value<string>("day") != today)
+        {
+            uses = new JObject { ["day"] = today };
+            doc["daily_uses"] = uses;
+        }
+
+        var used = uses.Value<int?>(name) ?? 0;
+        if (used >= perDay)
+        {
+            return -1;
+        }
+
+        uses[name] = used + 1;
+        return perDay - used - 1;
+    }
+
+    private HandlerReply RaffleInfo(RequestContext request)
+    {
+        var now = Now;
+        var raffle = (JObject)Store.Load(request.Uid)!["raffle"]!;
+        var ticket = raffle.Value<int>("ticket");
+        return new JObject
+        {
+            ["ticket"] = ticket,
+            ["rank"] = ticket > 0 ? 1 : 0,
+            ["progress"] = 0.0,
+            ["is_free"] = 1,
+            // No draw is revealed on the local server, so the shop stays open.
+            ["reveal_time"] = 0,
+            ["now"] = now,
+            ["last_reward"] = raffle.Value<int>("last_reward"),
+            ["credit"] = raffle.Value<int>("credit"),
+            ["USDs"] = 0,
+            ["reward_type"] = 1,
+            ["probability"] = new JObject { ["reward1"] = 0.005, ["reward2"] = 0.025, ["reward3"] = 0.1 },
+            ["last_ad_buy_time"] = raffle.Value<long>("last_ad_buy_time"),
+            ["ad_lefts"] = raffle.Value<int>("ad_lefts"),
+            ["cur_buy_cnt0"] = raffle.Value<int>("cur_buy_cnt0"),
+            ["cur_buy_cnt1"] = raffle.Value<int>("cur_buy_cnt1"),
+            ["cur_buy_cnt2"] = raffle.Value<int>("cur_buy_cnt2"),
+        };
+    }
+
+    private JArray RaffleHistory()
+    {
+        var now = Now;
+        return new JArray(Enumerable.Range(1, 3).Select(n => new JObject
+        {
+            ["NO"] = n, ["name"] = "Player" + n, ["icon"] = string.Empty, ["country"] = "US",
+            ["revealed_time"] = now - (n * 3600), ["ticket"] = n * 2, ["price"] = 1000 / n,
+        }));
+    }
+
+    private HandlerReply BuyTicket(RequestContext request)
+    {
+        var pack = Int(request.Data, "price_type");
+        var shop = (JArray)Conf["shop"]!;
+        if (pack < 0 || pack >= shop.Count)
+        {
+            return HandlerReply.Refuse("NO SUCH PACK");
+        }
+
+        var saleRate = Conf.Value<double>("sale_rate");
+        var saleMax = Conf.Value<double>("sale_max");
+        return Store.Change(request.Uid, c =>
+        {
+            var raffle = (JObject)c.Doc["raffle"]!;
+            var bought = raffle.Value<int>("cur_buy_cnt" + pack);
+            var price = (long)Math.Ceiling(shop[pack]!.Value<int>("price") * (1 - Math.Min(saleMax, saleRate * bought)));
+            if (Ledger.Apply(c, Balance.Credit, -price) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            raffle["ticket"] = raffle.Value<int>("ticket") + shop[pack]!.Value<int>("tickets");
+            raffle["cur_buy_cnt" + pack] = bought + 1;
+            return ReplyBalances.With(c.Doc, new JObject());
+        });
+    }
+
+    private HandlerReply FreeTicket(RequestContext request)
+    {
+        var now = Now;
+        var byAd = request.Data.Value<bool?>("ad") ?? false;
+        var wait = Conf.Value<int>("ad_wait_time") * 60L;
+        return Store.Change(request.Uid, c =>
+        {
+            var raffle = (JObject)c.Doc["raffle"]!;
+            if (byAd)
+            {
+                if (raffle.Value<int>("ad_lefts") <= 0 || now < raffle.Value<long>("last_ad_buy_time") + wait)
+                {
+                    return HandlerReply.Refuse("NO FREE TICKET");
+                }
+
+                raffle["ad_lefts"] = raffle.Value<int>("ad_lefts") - 1;
+                raffle["last_ad_buy_time"] = now;
+            }
+            else
+            {
+                if (raffle.Value<string>("free_day") == Day(now))
+                {
+                    return HandlerReply.Refuse("NO FREE TICKET");
+                }
+
+                raffle["free_day"] = Day(now);
+            }
+
+            raffle["ticket"] = raffle.Value<int>("ticket") + 1;
+            return new JObject();
+        });
+    }
+
+    private HandlerReply CollectRaffleReward(RequestContext request) =>
+        Store.Change(request.Uid, c =>
+        {
+            var raffle = (JObject)c.Doc["raffle"]!;
+            var won = raffle.Value<int>("credit");
+            raffle["last_reward"] = won;
+            raffle["credit"] = 0;
+            return Grant(c, won, new JObject());
+        });
+
+    /// <summary>
+    /// An invite code is taken only from the first player of a device the inviter does not use; the friend counts
+    /// later, once the invited player has played a while. Wrong codes are limited per connection.
+    /// </summary>
+    private HandlerReply Invited(RequestContext request)
+    {
+        var uid = request.Uid;
+        var session = request.Session;
+        if (session.WrongInviteCodes >= Options.InviteTriesPerSession)
+        {
+            return HandlerReply.Refuse("TOO MANY TRIES");
+        }
+
+        var code = request.Data.Value<string>("code") ?? string.Empty;
+        var inviter = code.Length == 7 ? Store.FindUidByInviteCode(code) : null;
+        if (inviter is null || inviter == uid)
+        {
+            session.WrongInviteCodes++;
+            return HandlerReply.Refuse("BAD INVITE CODE");
+        }
+
+        var credit = Conf["invite"]!.Value<int>("invited_credit");
+        var inviterDevice = Store.Load(inviter)?.Value<string>("device_id");
+        return Store.Change(uid, c =>
+        {
+            var personal = (JObject)c.Doc["personal"]!;
+            if (personal.Value<int>("invited") == 1)
+            {
+                return HandlerReply.Refuse("ALREADY INVITED");
+            }
+
+            var device = c.Doc.Value<string>("device_id");
+            if (!c.Doc.Value<bool>("first_on_device") || string.Equals(device, inviterDevice, StringComparison.Ordinal))
+            {
+                return HandlerReply.Refuse("NOT A NEW DEVICE");
+            }
+
+            personal["invited"] = 1;
+            personal["invited_by"] = inviter;
+            InviteRecords.CountFriendOnceItPlayed(c, Now, Options, Ledger, Conf);
+            return Grant(c, credit, new JObject { ["invited"] = 1, ["credit"] = credit });
+        });
+    }
+
+    private HandlerReply Ranking(RequestContext request)
+    {
+        var now = Now;
+        var uid = request.Uid;
+        var data = request.Data;
+        var doc = Store.Load(uid)!;
+        var me = new JObject
+        {
+            ["score"] = doc.Value<int>("max_score"), ["num"] = 1, ["name"] = doc["personal"]!.Value<string>("nick"),
+            ["change_num"] = 0, ["icon"] = doc["personal"]!.Value<string>("icon"), ["sub_score"] = 0, ["uid"] = uid,
+        };
+        var personalOnly = data.Value<bool?>("personal_only") ?? false;
+        return new JObject
+        {
+            ["name"] = data.Value<string>("name") ?? "max_score",
+            ["season"] = data.Value<string>("season") ?? "1",
+            ["cur_season_time"] = now - (now % (7 * 86400)),
+            ["next_season_time"] = now - (now % (7 * 86400)) + (7 * 86400),
+            ["cur_season"] = new JObject { ["num"] = "1", ["ranking"] = personalOnly ? new JArray() : new JArray(me.DeepClone()), ["personal_ranking"] = me },
+            ["pre_season"] = new JObject { ["num"] = "0", ["ranking"] = new JArray() },
+        };
+    }
+}

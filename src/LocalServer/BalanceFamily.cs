@@ -1,9 +1,0 @@
-namespace LocalServer;
-
-/// <summary>Balances that share one set of limits.</summary>
-public enum BalanceFamily
-{
-    Credit,
-    Usd,
-    SpecCoin,
-}

@@ -1,0 +1,101 @@
+using LocalServer.Protocol;
+using LocalServer.Storage;
+using Newtonsoft.Json.Linq;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Balances;
+
+/// <summary>Balance reports of the client (credit, cash, special coins) and the credit-to-cash exchange.</summary>
+public sealed class BalanceHandlers : HandlerFamily
+{
+    public BalanceHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.AddChange("C2S_update_credit", UpdateCredit);
+        table.AddChange("C2S_update_usd", UpdateUsd);
+        table.AddChange("C2S_update_spec_coin", UpdateSpecCoin);
+        table.AddChange("C2S_credit2USD", CreditToUsd);
+    }
+
+    private HandlerReply UpdateCredit(RequestContext request)
+    {
+        var data = request.Data;
+        var change = (long)Int(data, "change") * Math.Clamp(Int(data, "times", 1), 1, 100);
+        return Store.Change(request.Uid, c =>
+        {
+            if (Ledger.Apply(c, Balance.Credit, change, report: true) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            var credit = (long)Balance.Credit.Get(c.Doc);
+            var now = Now;
+            c.AddRecord("credit", now, new JObject
+            {
+                ["id"] = 0, ["time"] = now, ["from"] = Limit(data.Value<string>("from") ?? string.Empty, MaxTextChars),
+                ["change"] = change, ["amount"] = credit,
+            });
+            return new JObject { ["credit"] = credit };
+        });
+    }
+
+    private HandlerReply UpdateUsd(RequestContext request)
+    {
+        var change = Number(request.Data, "change") * Math.Clamp(Int(request.Data, "times", 1), 1, 100);
+        return Store.Change(request.Uid, c =>
+            Limited(c, request.Data, Balance.Usd, change) is { } refused
+                ? HandlerReply.Refuse(refused)
+                : new JObject { ["usd"] = Balance.Usd.Get(c.Doc) });
+    }
+
+    private HandlerReply UpdateSpecCoin(RequestContext request)
+    {
+        var kind = request.Data.Value<string>("type") ?? "PP";
+        var change = Number(request.Data, "change");
+        if (Balance.SpecCoin(kind) is not { } balance)
+        {
+            return HandlerReply.Refuse("BAD COIN TYPE");
+        }
+
+        return Store.Change(request.Uid, c =>
+            Limited(c, request.Data, balance, change) is { } refused
+                ? HandlerReply.Refuse(refused)
+                : new JObject { ["type"] = kind, ["change"] = change, ["spec_coin"] = balance.Get(c.Doc), ["switch_open"] = c.Doc.Value<bool>("spec_coin_switch_open") });
+    }
+
+    /// <summary>The cited rows' limits, then the balance's own; the day's count moves only when both accept.</summary>
+    private string? Limited(PlayerChange c, JObject data, Balance balance, double change)
+    {
+        if (double.IsFinite(change) && Services.RowLimits.Check(c.Doc, data, change, balance.Get(c.Doc) + change) is { } refused)
+        {
+            return refused;
+        }
+
+        if (Ledger.Apply(c, balance, change, report: true) is { } ledgerRefused)
+        {
+            return ledgerRefused;
+        }
+
+        Services.RowLimits.Count(c.Doc, data, change);
+        return null;
+    }
+
+    private HandlerReply CreditToUsd(RequestContext request)
+    {
+        var credit = Int(request.Data, "credit");
+        if (credit < Options.CreditExchangeRate)
+        {
+            return HandlerReply.Refuse("NOT ENOUGH DIAMONDS");
+        }
+
+        var usd = Math.Round(credit / Options.CreditExchangeRate, 6);
+        return Store.Change(request.Uid, c =>
+            (Ledger.Apply(c, Balance.Credit, -credit, shortError: "NOT ENOUGH DIAMONDS") ?? Ledger.Apply(c, Balance.Usd, usd)) is { } refused
+                ? HandlerReply.Refuse(refused)
+                : ReplyBalances.With(c.Doc, new JObject { ["USD"] = usd }));
+    }
+}

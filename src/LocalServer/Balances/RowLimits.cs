@@ -1,0 +1,170 @@
+using LocalServer.Content;
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Balances;
+
+/// <summary>
+/// The limits of the table rows a balance request cites: a day limit (what this position may add in one day) and a
+/// total limit (the most the balance may hold after a gain). A position that names no row, or a limit that is not a
+/// number, refuses the request, so a crafted position can never lift a limit. Spending is never limited.
+/// </summary>
+public sealed class RowLimits
+{
+    // Rows of the sign-in and check-in tables pay their reward once each.
+    private static readonly HashSet<string> OncePerRowTables = new(StringComparer.Ordinal) { "CheckIn", "ActivitySign", "DayReward" };
+
+    private readonly ConfigTables tables;
+    private readonly Func<long> clock;
+
+    public RowLimits(ConfigTables tables, Func<long> clock)
+    {
+        this.tables = tables;
+        this.clock = clock;
+    }
+
+    /// <summary>The refusal for a change of the balance to the value after, or null when the cited rows allow it.</summary>
+    public string? Check(JObject doc, JObject data, double change, double after)
+    {
+        var cited = data["conf_pos"] as JArray;
+        if (tables.IsEmpty)
+        {
+            // Without the tables no cited row and no gain can be judged.
+            return change > 0 || cited is { Count: > 0 } ? "NO TABLES" : null;
+        }
+
+        if (cited is { Count: > 0 } && Resolve(cited, false, out _) is { } bad)
+        {
+            return bad;
+        }
+
+        if (change <= 0)
+        {
+            return null;
+        }
+
+        if (ClaimKey(cited) is { } claim && Claimed(doc).Any(c => c.Value<string>() == claim))
+        {
+            return "ALREADY CLAIMED";
+        }
+
+        if (data["total_limit_conf_pos"] is JArray total)
+        {
+            if (Resolve(total, true, out var cap) is { } refused)
+            {
+                return refused;
+            }
+
+            if (after > cap)
+            {
+                return "TOTAL LIMIT";
+            }
+        }
+
+        if (data["day_limit_conf_pos"] is JArray day)
+        {
+            if (Resolve(day, true, out var cap) is { } refused)
+            {
+                return refused;
+            }
+
+            if (DayEntry(doc, Key(day)).Value<double>("gained") + change > cap)
+            {
+                return "DAILY LIMIT";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Counts an accepted gain against the day limit the request cites.</summary>
+    public void Count(JObject doc, JObject data, double change)
+    {
+        if (tables.IsEmpty || change <= 0)
+        {
+            return;
+        }
+
+        if (data["day_limit_conf_pos"] is JArray day)
+        {
+            var entry = DayEntry(doc, Key(day));
+            entry["gained"] = entry.Value<double>("gained") + change;
+        }
+
+        if (ClaimKey(data["conf_pos"] as JArray) is { } claim)
+        {
+            Claimed(doc).Add(claim);
+        }
+    }
+
+    /// <summary>The row a gain claims when it cites a sign-in or check-in row, each paid once; else null.</summary>
+    private static string? ClaimKey(JArray? pos) =>
+        pos is { Count: 3 } && pos[0].Type == JTokenType.String && OncePerRowTables.Contains(pos[0].Value<string>()!) && pos[1].Type == JTokenType.Integer
+            ? pos[0].Value<string>() + "_" + pos[1].Value<int>().ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+
+    private static JArray Claimed(JObject doc)
+    {
+        if (doc["claimed_rows"] is not JArray claimed)
+        {
+            claimed = new JArray();
+            doc["claimed_rows"] = claimed;
+        }
+
+        return claimed;
+    }
+
+    private string? Resolve(JArray pos, bool isLimit, out double limit)
+    {
+        limit = 0;
+        if (pos.Count != 3 || pos[0].Type != JTokenType.String || pos[1].Type != JTokenType.Integer || pos[2].Type != JTokenType.String)
+        {
+            return "BAD CONF POS";
+        }
+
+        var table = pos[0].Value<string>()!;
+        if (!tables.HasTable(table))
+        {
+            return "BAD CONF POS";
+        }
+
+        var row = tables.Row(table, pos[1].Value<int>());
+        if (row is null)
+        {
+            return "BAD CONF POS";
+        }
+
+        if (!isLimit)
+        {
+            return null;
+        }
+
+        if (row[pos[2].Value<string>()!] is not { Type: JTokenType.Integer or JTokenType.Float } value)
+        {
+            return "BAD LIMIT POS";
+        }
+
+        limit = value.Value<double>();
+        return null;
+    }
+
+    private static string Key(JArray pos) => string.Join("_", pos.Select(p => p.ToString()));
+
+    private JObject DayEntry(JObject doc, string key)
+    {
+        if (doc["row_accrual"] is not JObject all)
+        {
+            all = new JObject();
+            doc["row_accrual"] = all;
+        }
+
+        var today = RequestData.Day(clock());
+        if (all[key] is not JObject entry || entry.Value<string>("day") != today)
+        {
+            entry = new JObject { ["day"] = today, ["gained"] = 0.0 };
+            all[key] = entry;
+        }
+
+        return entry;
+    }
+}

@@ -1,8 +1,0 @@
-namespace LocalServer;
-
-public enum BinaryFrameKind
-{
-    Plain,
-    Lz4,
-    Cipher,
-}

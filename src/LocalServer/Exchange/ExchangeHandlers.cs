@@ -1,0 +1,436 @@
+using System.Globalization;
+using LocalServer.Activities;
+using LocalServer.Balances;
+using LocalServer.Protocol;
+using LocalServer.Sessions;
+using LocalServer.Storage;
+using Newtonsoft.Json.Linq;
+using ZizuzirUru.Exchange;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Exchange;
+
+/// <summary>Exchange and orders: gift cards, cash-outs, invite and special-coin redeems, orders and the PayPal trial.</summary>
+public sealed class ExchangeHandlers : HandlerFamily
+{
+    public ExchangeHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.AddChange("C2S_redeem", Redeem);
+        table.AddChange("C2S_redeem_cash", RedeemCash);
+        table.AddChange("C2S_redeem_invite", RedeemInvite);
+        table.AddChange("C2S_redeem_spec_coin", RedeemSpecCoin);
+        table.Add("C2S_redeem_history", RedeemHistory);
+        table.Add("C2S_gift_list", r => new JObject { ["gift_list"] = PlayerDefaults.GiftList(r.Data.Value<string>("country") ?? string.Empty) });
+        table.Add("C2S_gift_country", _ => new JObject { ["countries"] = new JArray("US") });
+        table.AddChange("C2S_create_order", CreateOrder);
+        table.Add("C2S_get_order", GetOrder);
+        table.Add("C2S_update_order_state", UpdateOrderState);
+        table.AddChange("C2S_paypaltrial_reduce_time", ReducePayPalTime);
+    }
+
+    private HandlerReply Redeem(RequestContext request)
+    {
+        var id = Int(request.Data, "id");
+        var gift = PlayerDefaults.GiftList("US").SelectMany(p => ((JArray)p["gifts"]!).Select(g => (Provider: p.Value<string>("provider"), Gift: (JObject)g)))
+            .FirstOrDefault(g => g.Gift.Value<int>("id") == id);
+        if (gift.Gift is null)
+        {
+            return HandlerReply.Refuse("NO SUCH CARD");
+        }
+
+        var cost = gift.Gift.Value<int>("credit");
+        return Store.Change(request.Uid, c =>
+        {
+            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Credit, cost) ?? Ledger.Apply(c, Balance.Credit, -cost)) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            CountRedeem(c.Doc);
+            var now = Now;
+            var order = c.AddOrder("gift", now, new JObject
+            {
+                ["item_id"] = id, ["time"] = now, ["status"] = 0, ["country"] = "US",
+                ["provider"] = gift.Provider, ["type"] = gift.Gift["type"], ["currency"] = gift.Gift["currency"],
+                ["amount"] = gift.Gift["amount"], ["credit"] = cost,
+            });
+            return ReplyBalances.With(c.Doc, new JObject { ["order_id"] = order });
+        });
+    }
+
+    private HandlerReply RedeemCash(RequestContext request)
+    {
+        var data = request.Data;
+        var amount = Number(data, "amount");
+        var trial = data.Value<bool?>("paypal_trial") ?? false;
+        var cash = Conf["redeem_cash"]!;
+        var rate = cash.Value<double>("USD_rate");
+        var usd = Math.Round(amount / (rate <= 0 ? 1 : rate), 6);
+
+        // The trial cash-out has a minimum of its own: the first redeem's amount.
+        var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
+        if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount") || !IsCashOutAmount(amount, rate, trial))
+        {
+            return HandlerReply.Refuse("BAD AMOUNT");
+        }
+
+        return Store.Change(request.Uid, c =>
+        {
+            var trialState = (JObject)c.Doc["paypal_trial"]!;
+            if (trial && TrialRefusal(c.Doc) is { } notYet)
+            {
+                return HandlerReply.Refuse(notYet);
+            }
+
+            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Usd, usd) ?? Ledger.Apply(c, Balance.Usd, -usd)) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            if (trial)
+            {
+                trialState["is_got"] = true;
+            }
+
+            CountRedeem(c.Doc);
+            var now = Now;
+            var order = c.AddOrder("cash", now, new JObject
+            {
+                ["time"] = now, ["status"] = 0, ["diamond"] = 0, ["USD"] = usd, ["amount"] = amount,
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+            });
+            return ReplyBalances.With(c.Doc, new JObject { ["order_id"] = order });
+        });
+    }
+
+    /// <summary>The trial pays once, to a player with the friends and the hours online its settings ask for.</summary>
+    private string? TrialRefusal(JObject doc)
+    {
+        var trial = (JObject)doc["paypal_trial"]!;
+        var conf = Conf["paypal_trial"]!;
+        if (trial.Value<bool>("is_got"))
+        {
+            return "TRIAL ALREADY USED";
+        }
+
+        if (InviteRecords.Friends(doc).Count < conf.Value<int>("require_friends_count"))
+        {
+            return "NOT ENOUGH FRIENDS";
+        }
+
+        // Time played counts, and so does the time the trial's videos took off.
+        var online = OnlineTime.Seconds(doc, Now, Options.OnlineGapSeconds) + trial.Value<double>("valid_online_time");
+        return online < conf.Value<double>("require_online_time") * 3600 ? "NOT ENOUGH ONLINE TIME" : null;
+    }
+
+    /// <summary>
+    /// A cash-out is one of the served amounts in local money: a Redeem row's dollars, or the trial's whole dollars,
+    /// times the rate. Without the table only the trial amount can be checked.
+    /// </summary>
+    private bool IsCashOutAmount(double amount, double rate, bool trial)
+    {
+        static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
+        if (trial)
+        {
+            return Same(amount, Math.Truncate(Conf["paypal_trial"]!.Value<double>("first_redeem_usd")) * rate);
+        }
+
+        return Services.Tables.Rows("Redeem").Any(r => Same(amount, r.Value<double>("amount") * rate));
+    }
+
+    /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
+    private HandlerReply RedeemInvite(RequestContext request)
+    {
+        var id = Int(request.Data, "id");
+        if (Services.Tables.RowById(InviteRecords.TierTable, id) is not { } tier)
+        {
+            return HandlerReply.Refuse("NO SUCH TIER");
+        }
+
+        var now = Now;
+        return Store.Change(request.Uid, c =>
+        {
+            if (InviteRecords.Friends(c.Doc).Count < tier.Value<int>("InviteNum"))
+            {
+                return HandlerReply.Refuse("NOT ENOUGH FRIENDS");
+            }
+
+            var claimed = InviteRecords.ClaimedTiers(c.Doc);
+            if (claimed.OfType<JObject>().Any(e => e.Value<int>("id") == id))
+            {
+                return HandlerReply.Refuse("ALREADY CLAIMED");
+            }
+
+            var order = c.AddOrder("invite", now, new JObject { ["tier"] = id, ["time"] = now, ["price"] = tier.Value<int>("PayPalCardPrice") });
+            claimed.Add(new JObject { ["id"] = id, ["price"] = tier.Value<int>("PayPalCardPrice"), ["cnt"] = 1, ["time"] = now, ["order_id"] = order });
+            CountRedeem(c.Doc);
+            return new JObject { ["order_id"] = order };
+        });
+    }
+
+    private HandlerReply RedeemSpecCoin(RequestContext request)
+    {
+        var data = request.Data;
+        var amount = Number(data, "amount");
+        var kind = data.Value<string>("type") ?? "PP";
+        if (amount <= 0 || Balance.SpecCoin(kind) is not { } balance)
+        {
+            return HandlerReply.Refuse("BAD AMOUNT");
+        }
+
+        // Without a card row it is the special-coin cash-out of the redeem screens, with rules of its own, whatever
+        // else the request names.
+        var switchRedeem = Int(data, "item_id") == 0;
+        if ((switchRedeem ? SwitchAmountRefusal(kind, amount) : CardRowRefusal(data, kind, amount)) is { } bad)
+        {
+            return HandlerReply.Refuse(bad);
+        }
+
+        return Store.Change(request.Uid, c =>
+        {
+            if (switchRedeem && SwitchRefusal(c.Doc) is { } closed)
+            {
+                return HandlerReply.Refuse(closed);
+            }
+
+            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.SpecCoin, amount) ?? Ledger.Apply(c, balance, -amount)) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            if (switchRedeem)
+            {
+                CountSwitchRedeem(c.Doc);
+            }
+
+            var now = Now;
+            var record = new JObject
+            {
+                ["time"] = now, ["status"] = 0, ["coins"] = amount, ["amount"] = amount,
+                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+            };
+
+            // A gift card is paid out once its delivery time has passed (see RedeemHistory).
+            if (!switchRedeem && Options.GiftCardDeliverySeconds > 0)
+            {
+                record["deliver_at"] = now + Options.GiftCardDeliverySeconds;
+            }
+
+            var order = c.AddOrder("spec_coin_redeem_" + kind, now, record);
+            c.AddRecord("spec_coin", now, new JObject { ["id"] = order, ["type"] = kind, ["item_id"] = Int(data, "item_id"), ["time"] = now, ["amount"] = amount });
+            return ReplyBalances.With(c.Doc, new JObject { ["order_id"] = order });
+        });
+    }
+
+    private string? SwitchAmountRefusal(string kind, double amount)
+    {
+        var each = Conf["spec_coins"]?[kind]?.Value<double?>("each_coins");
+        var rate = Conf["redeem_cash"]!.Value<double>("USD_rate");
+        return each is { } coins && Math.Abs(amount - (coins * rate)) <= 1e-6 ? null : "BAD AMOUNT";
+    }
+
+    /// <summary>The switch must be open, enough friends not used by earlier switches must have joined, and the day's limit must not be reached.</summary>
+    private string? SwitchRefusal(JObject doc)
+    {
+        var pp = Conf["spec_coins"]!["PP"]!;
+        var need = pp["switch_pre"]?.Value<int>("friends") ?? 0;
+        var friends = InviteRecords.Friends(doc).Count;
+        var used = doc.Value<int?>("spec_coin_switch_cnt") ?? 0;
+        if (!doc.Value<bool>("spec_coin_switch_open"))
+        {
+            return "SWITCH CLOSED";
+        }
+
+        if (friends - (need * used) < need)
+        {
+            return "NOT ENOUGH FRIENDS";
+        }
+
+        var today = doc.Value<string>("spec_coin_redeem_day") == Day(Now) ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        return today >= pp.Value<int>("day_limit") ? "DAY LIMIT" : null;
+    }
+
+    private void CountSwitchRedeem(JObject doc)
+    {
+        var day = Day(Now);
+        var today = doc.Value<string>("spec_coin_redeem_day") == day ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
+        doc["spec_coin_redeem_day"] = day;
+        doc["spec_coin_redeem_today"] = today + 1;
+        doc["spec_coin_switch_cnt"] = (doc.Value<int?>("spec_coin_switch_cnt") ?? 0) + 1;
+    }
+
+    /// <summary>
+    /// A redeem that names a card row is judged by the server's copy of that row: it must exist, be served by the
+    /// server, fit the balance it is paid from and cost exactly its denomination.
+    /// </summary>
+    private string? CardRowRefusal(JObject data, string kind, double amount)
+    {
+        if (Services.Tables.IsEmpty)
+        {
+            return "NO TABLES";
+        }
+
+        var itemId = Int(data, "item_id");
+
+        var table = kind switch { "PP" => "ActivityCard", "AWS" => "AmazonValueCard", _ => null };
+        if (table is null || Services.Tables.RowById(table, itemId) is not { } row || row.Value<bool?>("isServer") != true)
+        {
+            return "NO SUCH CARD";
+        }
+
+        // The redeem type names what the card pays out (the row's output kind), whichever balance pays for it.
+        var redeemType = data.Value<string>("redeem_type");
+        if (!string.IsNullOrEmpty(redeemType) && redeemType != ExchangeCommonUtil.RedeemTypeName(row.Value<int>("OutputCardType")))
+        {
+            return "BAD REDEEM TYPE";
+        }
+
+        return Math.Abs(row.Value<double>("CardDenomination") - amount) > 1e-6 ? "BAD AMOUNT" : null;
+    }
+
+    private HandlerReply RedeemHistory(RequestContext request)
+    {
+        var kind = request.Data.Value<string>("type") ?? "PP";
+        DeliverDue(request.Uid, "spec_coin_redeem_" + kind);
+        return new JObject { ["type"] = kind, ["records"] = Records(request.Uid, "spec_coin_redeem_" + kind) };
+    }
+
+    /// <summary>Marks as paid out (status 2) the pending orders whose delivery time has passed.</summary>
+    private void DeliverDue(string uid, string kind)
+    {
+        var now = Now;
+        foreach (var (id, doc) in Store.ListRecords(uid, kind))
+        {
+            if (doc.Value<int>("status") == 0 && doc.Value<long?>("deliver_at") is { } due && due <= now)
+            {
+                Store.UpdateRecord(uid, kind, id, o => o["status"] = 2);
+            }
+        }
+    }
+
+    /// <summary>
+    /// An order is for one of the server's gift rows, at the row's price in credit and for the row's value; a
+    /// request naming another price or value is refused.
+    /// </summary>
+    private HandlerReply CreateOrder(RequestContext request)
+    {
+        var data = request.Data;
+        var cost = Number(data, "cost");
+        var amount = Number(data, "amount");
+        var costType = data.Value<string>("cost_type") ?? string.Empty;
+        var row = Services.Tables.RowById("Gift", Int(data, "gift_conf_id"));
+        var price = row?.Value<double>("Cost") ?? 0;
+        var value = row?.Value<double>("Value") ?? 0;
+        static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
+        var refusal = Services.Tables.IsEmpty ? "NO TABLES"
+            : row is null ? "NO SUCH CARD"
+            : costType != "credit" ? "BAD COST TYPE"
+            : !Same(cost, price) ? "BAD COST"
+            : !Same(amount, value) ? "BAD AMOUNT"
+            : null;
+        var result = refusal is not null ? HandlerReply.Refuse(refusal) : Store.Change(request.Uid, c =>
+        {
+            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Credit, price) ?? Ledger.Apply(c, Balance.Credit, -price)) is { } refused)
+            {
+                return HandlerReply.Refuse(refused);
+            }
+
+            var order = new JObject
+            {
+                ["id"] = 0, ["type"] = Limit(data.Value<string>("type") ?? string.Empty, MaxTagChars), ["currency"] = Limit(data.Value<string>("currency") ?? string.Empty, MaxTagChars),
+                ["amount"] = value, ["cost"] = price, ["cost_type"] = costType,
+                ["state"] = "created", ["gift_conf_id"] = row!.Value<int>("id"), ["gift_code"] = string.Empty,
+                ["create_time"] = DateTimeOffset.FromUnixTimeSeconds(Now).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
+            };
+            var id = c.AddRecord("order", Now, order);
+            c.UpdateRecord("order", id, o => o["id"] = id);
+            return ReplyBalances.With(c.Doc, new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_id"] = id.ToString(CultureInfo.InvariantCulture) });
+        });
+
+        // The order reply carries its refusal in its data, with status 1.
+        return result.Refused ? new JObject { ["status"] = 1, ["err"] = result.Err } : result;
+    }
+
+    private HandlerReply GetOrder(RequestContext request)
+    {
+        var data = request.Data;
+        var all = Int(data, "all") != 0;
+        var id = Int(data, "id");
+        var state = data.Value<string>("state");
+        var list = Store.ListRecords(request.Uid, "order").Select(r => r.Doc)
+            .Where(o => all || ((id == 0 || o.Value<int>("id") == id) && (string.IsNullOrEmpty(state) || o.Value<string>("state") == state)));
+        return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
+    }
+
+    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
+    private HandlerReply UpdateOrderState(RequestContext request)
+    {
+        var results = new JArray();
+        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        {
+            results.Add(new JObject { ["id"] = item.Value<int>("id"), ["err"] = "NOT ALLOWED" });
+        }
+
+        return new HandlerReply(new JObject { ["id_list"] = results }, "NOT ALLOWED");
+    }
+
+    /// <summary>Moves an order to a new state on the server's side and tells the player's sessions.</summary>
+    public bool MoveOrder(string uid, long id, string state)
+    {
+        JObject? changed = null;
+        Store.UpdateRecord(uid, "order", id, o =>
+        {
+            o["state"] = state;
+            changed = (JObject)o.DeepClone();
+        });
+        if (changed is null)
+        {
+            return false;
+        }
+
+        Services.Push(uid, ProtocolHandler.Envelope("S2C_push_gift_card_info", 0, changed));
+        return true;
+    }
+
+    /// <summary>A watched video takes time off the trial's wait, within the day's limit and after the pause between videos.</summary>
+    private HandlerReply ReducePayPalTime(RequestContext request)
+    {
+        var conf = (JObject)Conf["paypal_trial"]!;
+        var reduce = (int)(conf.Value<double>("ads_reduce_time") * 3600);
+        var limit = conf.Value<int>("ads_daily_limit");
+        var cooldown = conf.Value<long>("ads_cooldown_time");
+        var now = Now;
+        var today = Day(now);
+        return Store.Change(request.Uid, c =>
+        {
+            var trial = (JObject)c.Doc["paypal_trial"]!;
+            if (trial.Value<string>("watchad_day") != today)
+            {
+                trial["watchad_day"] = today;
+                trial["today_watchad_cnt"] = 0;
+            }
+
+            if (trial.Value<int>("today_watchad_cnt") >= limit)
+            {
+                return HandlerReply.Refuse("DAILY LIMIT");
+            }
+
+            if (now < trial.Value<long>("last_ad_time") + cooldown)
+            {
+                return HandlerReply.Refuse("TOO SOON");
+            }
+
+            trial["valid_online_time"] = trial.Value<int>("valid_online_time") + reduce;
+            trial["today_watchad_cnt"] = trial.Value<int>("today_watchad_cnt") + 1;
+            trial["last_ad_time"] = now;
+            return new JObject { ["status"] = 0 };
+        });
+    }
+
+    private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;
+}

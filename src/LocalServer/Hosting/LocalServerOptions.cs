@@ -1,0 +1,89 @@
+using LocalServer.Balances;
+using LocalServer.Protocol;
+
+namespace LocalServer.Hosting;
+
+/// <summary>Settings of the local game server. Secrets (the development verification code, cipher key) come from here only.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>Folder of the SQLite database and the served files.</summary>
+    public string DataDir { get; set; } = Path.Combine(Path.GetTempPath(), "zizuziruru-localserver");
+
+    /// <summary>The code that passes phone verification during development; empty means no code passes.</summary>
+    /// <summary>Folder of the game's configuration tables whose rows limit balance requests; null finds the packaged ones.</summary>
+    public string? ConfigDir { get; set; }
+
+    public string DevVerifyCode { get; set; } = string.Empty;
+
+    /// <summary>Seconds between pushed broadcasts; 0 turns them off.</summary>
+    public double BroadcastIntervalSeconds { get; set; } = 60;
+
+    /// <summary>Seconds between checks of the server timers.</summary>
+    public double TimerCheckSeconds { get; set; } = 1;
+
+    /// <summary>How binary requests are answered: plain, LZ4 or salted cipher frames.</summary>
+    public BinaryFrameKind BinaryReplyKind { get; set; } = BinaryFrameKind.Lz4;
+
+    /// <summary>Largest frame the server reads from a client.</summary>
+    public int MaxRequestBytes { get; set; } = 1024 * 1024;
+
+    /// <summary>Credit limits: a long day of honest play earns well under the daily figure.</summary>
+    public BalanceLimit CreditLimit { get; set; } = new(100_000, 300_000, 20_000_000);
+
+    /// <summary>Cash limits in US dollars; the day's figure is a backstop above a long day of honest play.</summary>
+    public BalanceLimit UsdLimit { get; set; } = new(50, 5_000, 50_000);
+
+    /// <summary>Special-coin limits, per coin type; the day's figure is a backstop above a long day of honest play.</summary>
+    public BalanceLimit SpecCoinLimit { get; set; } = new(50, 5_000, 50_000);
+
+    /// <summary>
+    /// Bounds what a player's reports may add, and what it may cash out, by what honest play earns in the time the
+    /// server has seen it online.
+    /// </summary>
+    public bool BoundEarnings { get; set; } = true;
+
+    /// <summary>The longest gap between two heartbeats that still counts as time online (the client beats every few seconds).</summary>
+    public long OnlineGapSeconds { get; set; } = 60;
+
+    /// <summary>Seconds between two writes of a session's online time.</summary>
+    public long OnlineWriteSeconds { get; set; } = 30;
+
+    /// <summary>Seconds an invited player must play before it counts as its inviter's friend.</summary>
+    public long FriendOnlineSeconds { get; set; } = 600;
+
+    /// <summary>Wrong invite codes one session may try before it is refused without a look-up.</summary>
+    public int InviteTriesPerSession { get; set; } = 5;
+
+    /// <summary>Wrong verification codes per player and per device within an hour.</summary>
+    public int VerifyTriesPerHour { get; set; } = 20;
+
+    /// <summary>Rewarded videos paid per player and day.</summary>
+    public int RewardsPerDay { get; set; } = 60;
+
+    /// <summary>Lucky spins paid per player and day.</summary>
+    public int SpinsPerDay { get; set; } = 30;
+
+    /// <summary>Wrong codes allowed per requested verification code.</summary>
+    public int VerifyTriesPerCode { get; set; } = 5;
+
+    /// <summary>Verification codes one phone number may ask for per hour.</summary>
+    public int VerifyRequestsPerHour { get; set; } = 10;
+
+    /// <summary>Largest stored player document (profile, preferences and saved game data together).</summary>
+    public int MaxRecordBytes { get; set; } = 256 * 1024;
+
+    /// <summary>Seconds one frame may take to reach a client before the client is dropped.</summary>
+    public double SendTimeoutSeconds { get; set; } = 5;
+
+    /// <summary>Bytes that may wait in one session's outgoing queue before the client is dropped.</summary>
+    public long MaxQueuedBytes { get; set; } = 8 * 1024 * 1024;
+
+    /// <summary>Change ids remembered per player (the most recent ones), so a re-sent change is applied once.</summary>
+    public int ChangeIdsPerPlayer { get; set; } = 4096;
+
+    /// <summary>Credits per one US dollar in the credit-to-cash exchange.</summary>
+    public double CreditExchangeRate { get; set; } = 10_000;
+
+    /// <summary>Seconds after which a gift-card order (a redeem that names a card) is paid out; 0 leaves it pending.</summary>
+    public long GiftCardDeliverySeconds { get; set; } = 15 * 60;
+}

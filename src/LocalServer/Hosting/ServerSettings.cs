@@ -1,0 +1,63 @@
+using LocalServer.Balances;
+using TesselCore.Data.Crypto;
+
+namespace LocalServer.Hosting;
+
+/// <summary>
+/// Reads the server's secrets from its settings: the development verification code and the frame cipher key
+/// pair. None of them is ever printed.
+/// </summary>
+public static class ServerSettings
+{
+    public const string VerifyCodeVariable = "LOCALSERVER_DEV_VERIFY_CODE";
+    public const string CipherKeyVariable = "LOCALSERVER_CIPHER_KEY";
+    public const string CipherIvVariable = "LOCALSERVER_CIPHER_IV";
+    public const string SettingsFileName = "server_settings.json";
+
+    public static void Apply(LocalServerOptions options, Func<string, string?> environment)
+    {
+        var file = Path.Combine(options.DataDir, SettingsFileName);
+        if (File.Exists(file))
+        {
+            try
+            {
+                var json = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+                options.DevVerifyCode = json.Value<string>("dev_verify_code") ?? options.DevVerifyCode;
+                CipherKeyHolder.key = json.Value<string>("cipher_key") ?? CipherKeyHolder.key;
+                CipherKeyHolder.iv = json.Value<string>("cipher_iv") ?? CipherKeyHolder.iv;
+                options.BroadcastIntervalSeconds = json.Value<double?>("broadcast_interval_seconds") ?? options.BroadcastIntervalSeconds;
+                options.CreditLimit = LimitFrom(json["credit_limit"], options.CreditLimit);
+                options.UsdLimit = LimitFrom(json["usd_limit"], options.UsdLimit);
+                options.SpecCoinLimit = LimitFrom(json["spec_coin_limit"], options.SpecCoinLimit);
+                options.RewardsPerDay = json.Value<int?>("rewards_per_day") ?? options.RewardsPerDay;
+                options.SpinsPerDay = json.Value<int?>("spins_per_day") ?? options.SpinsPerDay;
+                options.VerifyTriesPerCode = json.Value<int?>("verify_tries_per_code") ?? options.VerifyTriesPerCode;
+                options.VerifyRequestsPerHour = json.Value<int?>("verify_requests_per_hour") ?? options.VerifyRequestsPerHour;
+                options.MaxRecordBytes = json.Value<int?>("max_record_bytes") ?? options.MaxRecordBytes;
+                options.ChangeIdsPerPlayer = json.Value<int?>("change_ids_per_player") ?? options.ChangeIdsPerPlayer;
+                options.BoundEarnings = json.Value<bool?>("bound_earnings") ?? options.BoundEarnings;
+                options.FriendOnlineSeconds = json.Value<long?>("friend_online_seconds") ?? options.FriendOnlineSeconds;
+                options.InviteTriesPerSession = json.Value<int?>("invite_tries_per_session") ?? options.InviteTriesPerSession;
+                options.VerifyTriesPerHour = json.Value<int?>("verify_tries_per_hour") ?? options.VerifyTriesPerHour;
+            }
+            catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or OverflowException or IOException)
+            {
+                Console.Error.WriteLine("LocalServer: " + SettingsFileName + " is not valid JSON; using defaults");
+            }
+        }
+
+        options.DevVerifyCode = environment(VerifyCodeVariable) ?? options.DevVerifyCode;
+        CipherKeyHolder.key = environment(CipherKeyVariable) ?? CipherKeyHolder.key;
+        CipherKeyHolder.iv = environment(CipherIvVariable) ?? CipherKeyHolder.iv;
+    }
+
+    /// <summary>True when the frame cipher is still the development pair built into the program.</summary>
+    public static bool UsesDevelopmentCipher() =>
+        AppSecrets.Source == "development" && CipherKeyHolder.key == AppSecrets.CipherKey && CipherKeyHolder.iv == AppSecrets.CipherIv;
+
+    /// <summary>A limit from {"per_report", "daily", "total"}; members left out keep their value.</summary>
+    private static BalanceLimit LimitFrom(Newtonsoft.Json.Linq.JToken? token, BalanceLimit current) =>
+        token is Newtonsoft.Json.Linq.JObject o
+            ? new BalanceLimit(o.Value<double?>("per_report") ?? current.PerReport, o.Value<double?>("daily") ?? current.Daily, o.Value<double?>("total") ?? current.Total)
+            : current;
+}

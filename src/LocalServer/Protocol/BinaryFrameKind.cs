@@ -1,0 +1,9 @@
+
+namespace LocalServer.Protocol;
+
+public enum BinaryFrameKind
+{
+    Plain,
+    Lz4,
+    Cipher,
+}

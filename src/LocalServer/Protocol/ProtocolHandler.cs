@@ -1,0 +1,150 @@
+using LocalServer.Activities;
+using LocalServer.Balances;
+using LocalServer.Content;
+using LocalServer.Exchange;
+using LocalServer.Hosting;
+using LocalServer.Sessions;
+using LocalServer.Storage;
+using LocalServer.Timers;
+using LocalServer.Verification;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Protocol;
+
+/// <summary>
+/// Answers every client message of the game protocol through a table from message type to the handler of its
+/// family. A request that cannot be read gets "S2C_except"; one sent before login gets "S2C_unlogined".
+/// </summary>
+public sealed class ProtocolHandler
+{
+    public const int MaxTimers = TimerEventHandlers.MaxTimers;
+    public const int MaxTimerSeconds = TimerEventHandlers.MaxTimerSeconds;
+
+    /// <summary>Longest change id kept (the client's are 32 hex digits).</summary>
+    public const int MaxChangeIdChars = 64;
+
+    private readonly ServerServices services;
+    private readonly HandlerTable table = new();
+    private readonly TimerEventHandlers timers;
+    private readonly ExchangeHandlers exchange;
+
+    public ProtocolHandler(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount, ServerLog? log = null)
+    {
+        services = new ServerServices(store, content, options, clock, port, sessionCount, log ?? new ServerLog(null, false));
+        timers = new TimerEventHandlers(services);
+        exchange = new ExchangeHandlers(services);
+        HandlerFamily[] families =
+        [
+            new SessionHandlers(services), new BalanceHandlers(services), exchange,
+            new ActivityHandlers(services), timers, new VerificationHandlers(services),
+        ];
+        foreach (var family in families)
+        {
+            family.Register(table);
+        }
+    }
+
+    /// <summary>Messages the handler asks the server to push to every logged-in session but the sender's.</summary>
+    public event Action<JObject, GameSession>? Broadcast
+    {
+        add => services.Broadcast += value;
+        remove => services.Broadcast -= value;
+    }
+
+    /// <summary>Messages the handler asks the server to push to the sessions of one player.</summary>
+    public event Action<string, JObject>? PushToPlayer
+    {
+        add => services.PushToPlayer += value;
+        remove => services.PushToPlayer -= value;
+    }
+
+    public IEnumerable<string> MessageTypes => table.Types;
+
+    /// <summary>The requests that move a balance or place an order, each run once per change id.</summary>
+    public IEnumerable<string> ChangeTypes => table.ChangeTypes;
+
+    /// <summary>The reply envelope for a request, or null when the message has no reply.</summary>
+    public JObject? Handle(GameSession session, JObject request)
+    {
+        long id = 0;
+        try
+        {
+            id = request["id"]?.Type == JTokenType.Integer ? request.Value<long>("id") : 0;
+            var type = request.Value<string>("type") ?? string.Empty;
+            if (!table.TryGet(type, out var handler))
+            {
+                services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": UNKNOWN MESSAGE");
+                return Envelope("S2C_except", id, new JObject(), "UNKNOWN MESSAGE");
+            }
+
+            if (type != "C2S_reg_login" && type != "C2S_heartbeat" && session.Uid is null)
+            {
+                services.Log.Info("refused " + type + " before login");
+                return Envelope("S2C_unlogined", id, new JObject());
+            }
+
+            var data = request["data"] as JObject ?? new JObject();
+            var context = new RequestContext(session, data);
+            HandlerReply reply;
+            if (table.IsChange(type) && data["change_id"] is { } changeToken)
+            {
+                if (changeToken is not JValue { Type: JTokenType.String } text || text.Value<string>()!.Length > MaxChangeIdChars)
+                {
+                    return Reply(type, id, HandlerReply.Refuse("BAD CHANGE ID"), session);
+                }
+
+                reply = text.Value<string>()!.Length == 0 ? handler(context) : Once(context, type, text.Value<string>()!, handler);
+            }
+            else
+            {
+                reply = handler(context);
+            }
+
+            return Reply(type, id, reply, session);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException or ArgumentException or Newtonsoft.Json.JsonException)
+        {
+            services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": BAD REQUEST (" + e.GetType().Name + ")");
+            return Envelope("S2C_except", id, new JObject(), "BAD REQUEST");
+        }
+    }
+
+    /// <summary>Runs a balance change once per change id; a repeat gets the first answer again.</summary>
+    private HandlerReply Once(RequestContext context, string type, string changeId, Func<RequestContext, HandlerReply> handler)
+    {
+        var reply = services.Store.Once(context.Uid, changeId, type, () => handler(context), out var repeat);
+        if (repeat)
+        {
+            services.Log.Info("answered a repeated " + type + " of " + ServerLog.Player(context.Uid) + " with its first answer");
+        }
+
+        return reply;
+    }
+
+    private JObject? Reply(string type, long id, HandlerReply reply, GameSession session)
+    {
+        if (!string.IsNullOrEmpty(reply.Err))
+        {
+            services.Log.Info("refused " + type + " of " + ServerLog.Player(session.Uid) + ": " + reply.Err);
+        }
+
+        return table.IsSilent(type) ? null : Envelope("S2C_" + type[4..], id, reply.Data ?? new JObject(), reply.Err);
+    }
+
+    public static JObject Envelope(string type, long id, JToken data, string? err = null)
+    {
+        var envelope = new JObject { ["id"] = id, ["type"] = type, ["data"] = data };
+        if (!string.IsNullOrEmpty(err))
+        {
+            envelope["err"] = err;
+        }
+
+        return envelope;
+    }
+
+    /// <summary>Moves an order's state on the server's side and tells its player.</summary>
+    public bool MoveOrder(string uid, long id, string state) => exchange.MoveOrder(uid, id, state);
+
+    /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
+    public IEnumerable<(string Uid, JObject Message)> DueTimers() => timers.DueTimers();
+}

@@ -1,0 +1,67 @@
+using LocalServer.Balances;
+using LocalServer.Content;
+using LocalServer.Hosting;
+using LocalServer.Sessions;
+using LocalServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Protocol;
+
+/// <summary>What every handler family shares: the store, the served content, settings, clock and the push paths.</summary>
+public sealed class ServerServices
+{
+    public ServerServices(PlayerStore store, ServerContent content, LocalServerOptions options, Func<long> clock, Func<int> port, Func<int> sessionCount, ServerLog log)
+    {
+        Log = log;
+        Store = store;
+        Content = content;
+        Options = options;
+        Clock = clock;
+        Port = port;
+        SessionCount = sessionCount;
+        var folder = options.ConfigDir ?? ConfigTables.FindDefaultFolder();
+        Tables = new ConfigTables(folder, log);
+        if (Tables.IsEmpty)
+        {
+            // Without the tables no rule that needs a row can be judged, so those requests are refused.
+            log.Error("no configuration tables found (" + (folder ?? "no content/config folder") + "); balance reports and cash-outs are refused");
+        }
+
+        Pace = new HonestPace(Tables);
+        Ledger = new BalanceLedger(options, clock, Pace);
+        RowLimits = new RowLimits(Tables, clock);
+    }
+
+    public PlayerStore Store { get; }
+
+    public ServerContent Content { get; }
+
+    public LocalServerOptions Options { get; }
+
+    public Func<long> Clock { get; }
+
+    public Func<int> Port { get; }
+
+    public Func<int> SessionCount { get; }
+
+    public BalanceLedger Ledger { get; }
+
+    /// <summary>What honest play can earn per second online, from the tables.</summary>
+    public HonestPace Pace { get; }
+
+    /// <summary>The server's copy of the configuration tables.</summary>
+    public ConfigTables Tables { get; }
+
+    /// <summary>The limits of the configuration rows balance requests cite.</summary>
+    public RowLimits RowLimits { get; }
+
+    public ServerLog Log { get; }
+
+    public event Action<JObject, GameSession>? Broadcast;
+
+    public event Action<string, JObject>? PushToPlayer;
+
+    public void BroadcastFrom(GameSession sender, JObject message) => Broadcast?.Invoke(message, sender);
+
+    public void Push(string uid, JObject message) => PushToPlayer?.Invoke(uid, message);
+}

@@ -1,0 +1,415 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+using LocalServer.Faults;
+using LocalServer.Hosting;
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+using TesselCore.Data;
+using TesselCore.Net;
+
+namespace LocalServer.Sessions;
+
+/// <summary>
+/// One client connection: reads frames (text or packed binary, each under a size cap), answers through the
+/// handler, and applies the scripted faults. Everything sent goes through the session's own queue, written by one
+/// drain at a time with a time-out per frame: a client that stops reading is dropped and holds nobody else up.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly WebSocket socket;
+    private readonly ProtocolHandler handler;
+    private readonly FaultScript faults;
+    private readonly LocalServerOptions options;
+    private readonly ServerLog log;
+    private readonly CancellationTokenSource aborted = new();
+    private readonly Channel<(byte[] Bytes, WebSocketMessageType Kind)> outgoing =
+        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>();
+
+    private long queuedBytes;
+    private byte[] lz4Buffer = new byte[16 * 1024];
+    private JObject? heldReply;
+    private volatile bool silent;
+    private volatile bool binaryClient;
+    private string? endReason;
+    private Task drain = Task.CompletedTask;
+    private int draining;
+
+    public GameSession(WebSocket socket, ProtocolHandler handler, FaultScript faults, LocalServerOptions options, ServerLog? log = null)
+    {
+        this.socket = socket;
+        this.handler = handler;
+        this.faults = faults;
+        this.options = options;
+        this.log = log ?? new ServerLog(null, false);
+    }
+
+    /// <summary>The player after a login on this connection.</summary>
+    public string? Uid { get; set; }
+
+    /// <summary>The device the player logged in from.</summary>
+    public string? Device { get; set; }
+
+    /// <summary>Server time the session last wrote its player's online time.</summary>
+    public long OnlineWrittenAt { get; set; }
+
+    /// <summary>Wrong invite codes tried on this connection.</summary>
+    public int WrongInviteCodes { get; set; }
+
+    /// <summary>Requests answered so far.</summary>
+    public int RepliesSent { get; private set; }
+
+    /// <summary>Why the session ended, once it has.</summary>
+    public string? EndReason => endReason;
+
+    public async Task RunAsync(CancellationToken stopping)
+    {
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(stopping, aborted.Token);
+        var token = linked.Token;
+        var chunk = new byte[16 * 1024];
+        var frame = new MemoryStream();
+        try
+        {
+            while (socket.State == WebSocketState.Open && !token.IsCancellationRequested)
+            {
+                frame.SetLength(0);
+                var oversized = false;
+                ValueWebSocketReceiveResult result;
+                do
+                {
+                    result = await socket.ReceiveAsync(chunk.AsMemory(), token);
+                    if (result.MessageType == WebSocketMessageType.Close)
+                    {
+                        End("closed by the client");
+                        await CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty);
+                        return;
+                    }
+
+                    if (frame.Length + result.Count > options.MaxRequestBytes)
+                    {
+                        oversized = true;
+                    }
+                    else if (!oversized)
+                    {
+                        frame.Write(chunk, 0, result.Count);
+                    }
+                }
+                while (!result.EndOfMessage);
+
+                if (oversized)
+                {
+                    // The client hears why before the close.
+                    End("frame over " + options.MaxRequestBytes + " bytes");
+                    await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "FRAME TOO LARGE"));
+                    await CloseAsync(WebSocketCloseStatus.MessageTooBig, "frame too large");
+                    return;
+                }
+
+                string? text;
+                if (result.MessageType == WebSocketMessageType.Text)
+                {
+                    binaryClient = false;
+                    text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
+                }
+                else
+                {
+                    binaryClient = true;
+                    text = frame.Length > 0 && frame.GetBuffer()[0] == JsonEncryptUtil.Lz4Flag
+                        ? ServerFrames.UnpackLz4(frame.GetBuffer(), (int)frame.Length, options.MaxRequestBytes, ref lz4Buffer)
+                        : JsonEncryptUtil.UnpackBinary(frame.ToArray());
+                }
+
+                await HandleTextAsync(text, token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            End(stopping.IsCancellationRequested ? "server stopping" : "dropped");
+        }
+        catch (WebSocketException e)
+        {
+            End("connection lost (" + e.WebSocketErrorCode + ")");
+        }
+        catch (Exception e)
+        {
+            // A fault in one request ends only its own connection.
+            log.Error("session of " + ServerLog.Player(Uid) + " ended by " + e.GetType().Name + ": " + e.Message);
+            End("error " + e.GetType().Name);
+            Abort();
+        }
+        finally
+        {
+            outgoing.Writer.TryComplete();
+        }
+    }
+
+    private void End(string reason) => Interlocked.CompareExchange(ref endReason, reason, null);
+
+    private async Task HandleTextAsync(string? text, CancellationToken token)
+    {
+        var request = ParseRequest(text);
+        if (request?["type"] is not JValue { Type: JTokenType.String } typeToken)
+        {
+            log.Info("refused a request of " + ServerLog.Player(Uid) + ": BAD REQUEST");
+            await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
+            return;
+        }
+
+        var type = typeToken.Value<string>()!;
+        var fault = faults.Take(type);
+        if (fault?.Kind == FaultKind.Drop)
+        {
+            End("dropped by a scripted fault");
+            Abort();
+            return;
+        }
+
+        if (fault?.Kind == FaultKind.Silence)
+        {
+            silent = true;
+        }
+
+        var reply = handler.Handle(this, request);
+        if (fault?.Kind == FaultKind.DropAfterCommit)
+        {
+            End("dropped after the change by a scripted fault");
+            Abort();
+            return;
+        }
+
+        if (reply is null || silent)
+        {
+            return;
+        }
+
+        switch (fault?.Kind)
+        {
+            case FaultKind.ErrorText:
+                reply["err"] = fault.ErrorText ?? "ERROR";
+                PatchData(reply, fault.DataPatch);
+                break;
+            case FaultKind.PatchReply:
+                PatchData(reply, fault.DataPatch);
+                break;
+            case FaultKind.Delay:
+                await Task.Delay(fault.Delay, token);
+                break;
+            case FaultKind.MalformedFrame:
+                Enqueue(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);
+                break;
+            case FaultKind.MalformedBinaryFrame:
+                Enqueue([JsonEncryptUtil.Lz4Flag, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
+                break;
+            case FaultKind.OversizedFrame:
+                Enqueue(Encoding.UTF8.GetBytes(new string(' ', NetLimits.MaxTextFrameBytes + 16)), WebSocketMessageType.Text);
+                break;
+            case FaultKind.Reorder:
+                heldReply = reply;
+                return;
+            case FaultKind.LateReply:
+                _ = SendLateAsync(reply, fault.Delay, token);
+                return;
+        }
+
+        await SendAsync(reply);
+        RepliesSent++;
+        if (heldReply is { } held)
+        {
+            heldReply = null;
+            await SendAsync(held);
+        }
+    }
+
+    private async Task SendLateAsync(JObject reply, TimeSpan delay, CancellationToken token)
+    {
+        try
+        {
+            await Task.Delay(delay, token);
+            await SendAsync(reply);
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
+        {
+            // The connection ended first; the reply is lost as a real late one would be.
+        }
+    }
+
+    /// <summary>The request object, or null when the text is empty, not JSON or not an object.</summary>
+    private static JObject? ParseRequest(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JToken.Parse(text) as JObject;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Queues a server message in the frame kind this client uses; never waits for the client.</summary>
+    public Task SendAsync(JObject message)
+    {
+        if (silent)
+        {
+            return Task.CompletedTask;
+        }
+
+        var json = message.ToString(Newtonsoft.Json.Formatting.None);
+        if (!binaryClient)
+        {
+            Enqueue(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text);
+            return Task.CompletedTask;
+        }
+
+        var bytes = options.BinaryReplyKind switch
+        {
+            BinaryFrameKind.Plain => ServerFrames.PackPlain(json),
+            BinaryFrameKind.Cipher => JsonEncryptUtil.Encrypt(json, (message.Value<string>("type") ?? string.Empty).Length),
+            _ => ServerFrames.PackLz4(json),
+        };
+        Enqueue(bytes, WebSocketMessageType.Binary);
+        return Task.CompletedTask;
+    }
+
+    private void Enqueue(byte[] bytes, WebSocketMessageType kind)
+    {
+        if (Interlocked.Add(ref queuedBytes, bytes.Length) > options.MaxQueuedBytes)
+        {
+            End("send queue over " + options.MaxQueuedBytes + " bytes");
+            Abort();
+            return;
+        }
+
+        if (!outgoing.Writer.TryWrite((bytes, kind)))
+        {
+            Interlocked.Add(ref queuedBytes, -bytes.Length);
+            return;
+        }
+
+        // One drain at a time writes the queue; it runs inline until a send has to wait, so an idle
+        // connection sends at once and a slow one holds up only its own queue.
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
+        {
+            drain = DrainAsync();
+        }
+    }
+
+    private async Task DrainAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                while (outgoing.Reader.TryRead(out var item))
+                {
+                    Interlocked.Add(ref queuedBytes, -item.Bytes.Length);
+                    if (socket.State != WebSocketState.Open)
+                    {
+                        continue;
+                    }
+
+                    // A cancelled send aborts the socket, which ends the receive loop at once; the reason is
+                    // taken before that (callbacks run last-registered first), or the loop's "connection lost" wins.
+                    using var expiry = new CancellationTokenSource();
+                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, expiry.Token);
+                    using var reason = expiry.Token.Register(() => End("send timed out"));
+                    expiry.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
+                    try
+                    {
+                        await socket.SendAsync(item.Bytes, item.Kind, true, timeout.Token);
+                    }
+                    catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+                    {
+                        End("send timed out");
+                        Abort();
+                        return;
+                    }
+                }
+
+                Volatile.Write(ref draining, 0);
+                if (!outgoing.Reader.TryPeek(out _) || Interlocked.CompareExchange(ref draining, 1, 0) != 0)
+                {
+                    return;
+                }
+            }
+        }
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The client went away; its receive loop ends the session.
+        }
+    }
+
+    /// <summary>Drops the connection without a close handshake.</summary>
+    public void Abort()
+    {
+        End("aborted");
+        outgoing.Writer.TryComplete();
+        try
+        {
+            aborted.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+
+        socket.Abort();
+    }
+
+    /// <summary>Sends what is queued (bounded by the send time-out), then closes with a close frame.</summary>
+    public async Task CloseAsync(WebSocketCloseStatus status, string text)
+    {
+        if (text.Length > 0)
+        {
+            End(text);
+        }
+
+        var limit = TimeSpan.FromSeconds(Math.Min(1, options.SendTimeoutSeconds));
+        outgoing.Writer.TryComplete();
+        await WaitFor(drain, limit);
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                using var timeout = new CancellationTokenSource(limit);
+                await socket.CloseOutputAsync(status, text, timeout.Token);
+            }
+        }
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException)
+        {
+            socket.Abort();
+        }
+    }
+
+    public void Dispose() => aborted.Dispose();
+
+    private static async Task WaitFor(Task task, TimeSpan limit)
+    {
+        try
+        {
+            await task.WaitAsync(limit);
+        }
+        catch (TimeoutException)
+        {
+        }
+    }
+
+    private static void PatchData(JObject reply, JObject? patch)
+    {
+        if (patch is null)
+        {
+            return;
+        }
+
+        if (reply["data"] is not JObject data)
+        {
+            reply["data"] = data = new JObject();
+        }
+
+        data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+    }
+}

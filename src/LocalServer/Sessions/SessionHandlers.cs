@@ -1,0 +1,310 @@
+using System.Globalization;
+using System.Text;
+using LocalServer.Activities;
+using LocalServer.Content;
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Sessions;
+
+/// <summary>Login and session: the login reply, player info, profile, preferences and saved game data.</summary>
+public sealed class SessionHandlers : HandlerFamily
+{
+    private static readonly string[] PersonalKeys = ["nick", "icon", "sex", "mobile", "email", "firebase_token"];
+
+    public SessionHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.Add("C2S_reg_login", Login);
+        table.Add("C2S_heartbeat", Heartbeat);
+        table.Add("C2S_info", r => Info(r.Uid, Store.Load(r.Uid)!, Strings(r.Data["fields"])));
+        table.Add("C2S_set_personal", SetPersonal);
+        table.Add("C2S_preferences", MergePreferences);
+        table.Add("C2S_get_preference", GetPreference);
+        table.AddSilent("C2S_game_data", r => Store.Change(r.Uid, c =>
+        {
+            Merge((JObject)c.Doc["game_data"]!, r.Data);
+            return new JObject();
+        }));
+        table.Add("C2S_friends_info", FriendsInfo);
+    }
+
+    private HandlerReply Login(RequestContext request)
+    {
+        var data = request.Data;
+        var session = request.Session;
+        var now = Now;
+        var crypt = data["crypt_info"] as JObject ?? new JObject();
+        var device = Limit(Text(crypt, "aid"), MaxNameChars);
+        var today = Day(now);
+        JObject Stamp(JObject d)
+        {
+            d["login_cnt"] = d.Value<int>("login_cnt") + 1;
+            if (d.Value<string>("last_login_day") != today)
+            {
+                d["login_days"] = d.Value<int>("login_days") + 1;
+                d["last_login_day"] = today;
+            }
+
+            d["last_logout_time"] = d.Value<long>("last_login_time");
+            d["last_login_time"] = now;
+            OnlineTime.Start(d, now);
+            return d;
+        }
+
+        // A new player is stored with its first login already counted.
+        if (Store.LoadOrCreate(Text(crypt, "uid"), device, now, d => Stamp(d)) is not var (uid, loaded, created))
+        {
+            // A uid is no key: only the device that made the player logs in with it.
+            return HandlerReply.Refuse("DEVICE MISMATCH");
+        }
+
+        var doc = created ? loaded : Store.Update(uid, Stamp);
+        session.Uid = uid;
+        session.Device = device;
+        session.OnlineWrittenAt = now;
+
+        var reply = new JObject
+        {
+            ["type"] = string.Empty,
+            ["invite_count"] = ((JArray)doc["invite"]!["friends"]!).Count,
+            ["uid"] = uid,
+            ["login_cnt"] = doc["login_cnt"],
+            ["login_days"] = doc["login_days"],
+            ["ip_country"] = "US",
+            ["country"] = "US",
+            ["b"] = false,
+            ["invite_code"] = doc["invite_code"],
+            ["now"] = now,
+            ["reg_time"] = doc["reg_time"],
+            ["last_login_time"] = doc["last_login_time"],
+            ["last_logout_time"] = doc["last_logout_time"],
+            ["basic"] = CheckInWait.ForClient(doc["basic"], now),
+            ["personal"] = doc["personal"],
+            ["preferences"] = doc["preferences"],
+            ["game_data"] = doc["game_data"],
+            ["gifts_credit_exchange_rate"] = Options.CreditExchangeRate,
+            ["tz"] = 0,
+            ["need_app_list"] = false,
+            ["invite_wakeup"] = doc["invite_wakeup"],
+            ["game_settings_url"] = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Services.Port()}/files/{ServerContent.GameSettingsFileName}"),
+        };
+
+        var content = Services.Content;
+        if (data.Value<string>("conf_hash") != content.ConfHash)
+        {
+            reply["conf_hash"] = content.ConfHash;
+            reply["conf"] = content.Conf.DeepClone();
+        }
+
+        if (data["game_settings_info"] is JObject settings)
+        {
+            var held = settings.Value<string>("hash");
+            reply["game_settings_info"] = new JObject
+            {
+                ["hash"] = content.GameSettingsHash,
+                ["zip"] = held == content.GameSettingsHash ? string.Empty : content.GameSettingsZip,
+                ["cur_ver"] = content.GameSettingsVersion,
+                ["latest_ver"] = content.GameSettingsVersion,
+            };
+        }
+
+        var extra = Strings(data["extra_fields"]);
+        if (extra.Count > 0)
+        {
+            reply["extra_fields"] = Info(uid, doc, extra);
+        }
+
+        return reply;
+    }
+
+    /// <summary>
+    /// Answers with the server time and counts the player's time online, written every so often rather than on
+    /// every beat; an invited player who has now played long enough becomes its inviter's friend.
+    /// </summary>
+    private HandlerReply Heartbeat(RequestContext request)
+    {
+        var now = Now;
+        var session = request.Session;
+        if (session.Uid is { } uid && now - session.OnlineWrittenAt >= Options.OnlineWriteSeconds)
+        {
+            session.OnlineWrittenAt = now;
+            Store.Change(uid, c =>
+            {
+                OnlineTime.Beat(c.Doc, now, Options.OnlineGapSeconds);
+                InviteRecords.CountFriendOnceItPlayed(c, now, Options, Ledger, Services.Content.Conf);
+                return new JObject();
+            });
+        }
+
+        return new JObject { ["time"] = now };
+    }
+
+    private JObject Info(string uid, JObject doc, List<string> fields)
+    {
+        var info = new JObject();
+        foreach (var field in fields)
+        {
+            switch (field)
+            {
+                case "basic":
+                    info[field] = CheckInWait.ForClient(doc[field], Now);
+                    break;
+                case "personal":
+                case "invite_wakeup":
+                case "paypal_trial":
+                    info[field] = doc[field]?.DeepClone();
+                    break;
+                case "invite":
+                    var friends = (JArray)doc["invite"]!["friends"]!;
+                    info["invite"] = new JObject
+                    {
+                        ["code"] = doc["invite_code"],
+                        ["count"] = friends.Count,
+                        ["credit"] = doc["invite"]!["credit"],
+                        ["friends"] = friends.DeepClone(),
+                        ["history"] = doc["invite"]!["history"]?.DeepClone() ?? new JArray(),
+                        ["tasks"] = new JObject { ["reset_time"] = 0, ["count"] = 0 },
+                    };
+                    break;
+                case "gifts":
+                    info["gifts"] = Records(uid, "gift");
+                    break;
+                case "redeem_cashes":
+                    info["redeem_cashes"] = Records(uid, "cash");
+                    break;
+                case "credits":
+                    info["credits"] = Records(uid, "credit");
+                    break;
+                case "redeem_spec_coin_history":
+                    info["redeem_spec_coin_history"] = Records(uid, "spec_coin");
+                    break;
+                case "rank_commision":
+                    info["rank_commision"] = new JArray();
+                    break;
+                case "SPEC_COINs":
+                    info["SPEC_COINs"] = new JObject();
+                    break;
+                case "SPEC_COIN_records":
+                    info["SPEC_COIN_records"] = new JObject
+                    {
+                        ["PP"] = new JObject
+                        {
+                            ["switch_open"] = doc.Value<bool>("spec_coin_switch_open"),
+                            ["switch_cnt"] = doc.Value<int?>("spec_coin_switch_cnt") ?? 0,
+                            ["switch_coins"] = 0.0,
+                            ["friend_cnt"] = ((JArray)doc["invite"]!["friends"]!).Count,
+                            ["friends"] = new JArray(),
+                            ["pre_friend_cnt"] = 0,
+                            ["pre_friends"] = new JArray(),
+                        },
+                    };
+                    break;
+            }
+        }
+
+        return info;
+    }
+
+    private HandlerReply SetPersonal(RequestContext request)
+    {
+        Store.Update(request.Uid, doc =>
+        {
+            var personal = (JObject)doc["personal"]!;
+            foreach (var key in PersonalKeys)
+            {
+                if (request.Data[key] is JValue { Type: JTokenType.String } value)
+                {
+                    personal[key] = Limit(value.Value<string>()!, key == "email" ? MaxEmailChars : key == "firebase_token" ? MaxTextChars : MaxNameChars);
+                }
+            }
+
+            return 0;
+        });
+        return new JObject();
+    }
+
+    private HandlerReply MergePreferences(RequestContext request)
+    {
+        var data = request.Data;
+        if (Encoding.UTF8.GetByteCount(data.ToString(Newtonsoft.Json.Formatting.None)) > Options.MaxRequestBytes / 2)
+        {
+            return HandlerReply.Refuse("PREFERENCES TOO LARGE");
+        }
+
+        return Store.Change(request.Uid, c =>
+        {
+            var prefs = (JObject)c.Doc["preferences"]!;
+            var stored = prefs.Value<long?>("data_ver") ?? 0;
+            var incoming = data["data_ver"]?.Type == JTokenType.Integer ? data.Value<long>("data_ver") : stored;
+            var changed = new JObject();
+            foreach (var property in data.Properties())
+            {
+                if (property.Name == "data_ver")
+                {
+                    continue;
+                }
+
+                prefs[property.Name] = property.Value.DeepClone();
+                changed[property.Name] = property.Value.DeepClone();
+            }
+
+            // The data version only moves forward, so an older copy never rolls the newer one back.
+            prefs["data_ver"] = Math.Max(stored, incoming);
+            changed["data_ver"] = prefs["data_ver"]!.DeepClone();
+            return changed;
+        });
+    }
+
+    private HandlerReply GetPreference(RequestContext request)
+    {
+        // Only the player's own preferences: another uid reads as no player at all.
+        var asked = Text(request.Data, "uid", request.Uid);
+        if (asked.Length > 0 && asked != request.Uid)
+        {
+            return HandlerReply.Refuse("NO PLAYER");
+        }
+
+        return new JObject { ["preferences"] = Store.Load(request.Uid)!["preferences"] };
+    }
+
+    private HandlerReply FriendsInfo(RequestContext request)
+    {
+        // Only the asker's own friends are described; other uids are skipped.
+        var mine = InviteRecords.Friends(Store.Load(request.Uid)!).Select(f => f.Value<string>()).ToHashSet(StringComparer.Ordinal);
+        var result = new JArray();
+        foreach (var friend in Strings(request.Data["uids"]).Take(100))
+        {
+            var doc = mine.Contains(friend) ? Store.Load(friend) : null;
+            if (doc is null)
+            {
+                continue;
+            }
+
+            result.Add(new JObject
+            {
+                ["uid"] = friend,
+                ["valid_online_time"] = doc["paypal_trial"]!.Value<int>("valid_online_time"),
+                ["icon"] = doc["personal"]!.Value<string>("icon"),
+                ["nick"] = doc["personal"]!.Value<string>("nick"),
+            });
+        }
+
+        return new JObject { ["status"] = "ok", ["result"] = result };
+    }
+
+    private static JObject Merge(JObject target, JObject changes)
+    {
+        foreach (var property in changes.Properties())
+        {
+            target[property.Name] = property.Value.DeepClone();
+        }
+
+        return target;
+    }
+}

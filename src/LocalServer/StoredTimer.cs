@@ -1,3 +1,0 @@
-namespace LocalServer;
-
-public sealed record StoredTimer(string Uid, string Id, int Timeout, long Start, string? Data);

@@ -1,0 +1,131 @@
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Timers;
+
+/// <summary>Timers and events: server timers, counters, broadcasts, statistics and push registrations.</summary>
+public sealed class TimerEventHandlers : HandlerFamily
+{
+    public const int MaxTimers = 50;
+    public const int MaxTimerSeconds = 30 * 24 * 3600;
+    public const int MaxTimerDataChars = 4096;
+
+    public TimerEventHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.Add("C2S_timer_add", TimerAdd);
+        table.Add("C2S_timer_del", r => new JObject { ["timer_cnt"] = Store.DeleteTimers(r.Uid, Strings(r.Data["ids"])) });
+        table.Add("C2S_timer_sync", TimerSync);
+        table.Add("C2S_get_counter", GetCounter);
+        table.Add("C2S_get_counter_list", GetCounterList);
+        table.AddSilent("C2S_add_counter", r => Store.AddCounter(r.Uid, Limit(r.Data.Value<string>("name") ?? string.Empty, MaxNameChars), Limit(r.Data.Value<string>("type") ?? string.Empty, MaxNameChars), Math.Clamp(Int(r.Data, "cnt", 1), -1000, 1000)));
+        table.Add("C2S_broadcast", SendBroadcast);
+        table.AddSilent("C2S_ad_event", _ => { });
+        table.AddSilent("C2S_adwords", _ => { });
+        table.Add("C2S_user_event", _ => new JObject());
+        table.Add("C2S_user_status", _ => new JObject());
+        table.Add("C2S_push", _ => new JObject());
+        table.AddSilent("C2S_clear_push", _ => { });
+    }
+
+    /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
+    public IEnumerable<(string Uid, JObject Message)> DueTimers()
+    {
+        foreach (var timer in Store.TakeDueTimers(Now))
+        {
+            yield return (timer.Uid, ProtocolHandler.Envelope("S2C_timer_out", 0, new JObject
+            {
+                ["id"] = timer.Id,
+                ["timeout"] = timer.Timeout,
+                ["data"] = timer.Data is null ? null : JToken.Parse(timer.Data),
+            }));
+        }
+    }
+
+    private HandlerReply TimerAdd(RequestContext request)
+    {
+        var data = request.Data;
+        var id = data.Value<string>("id") ?? string.Empty;
+        var timeout = Int(data, "timeout");
+        if (id.Length is 0 or > 64 || timeout < 1 || timeout > MaxTimerSeconds)
+        {
+            return HandlerReply.Refuse("BAD TIMER");
+        }
+
+        var timers = Store.ListTimers(request.Uid);
+        if (timers.Count >= MaxTimers && timers.All(t => t.Id != id))
+        {
+            return HandlerReply.Refuse("TIMER LIMIT");
+        }
+
+        var payload = data["data"]?.ToString(Newtonsoft.Json.Formatting.None);
+        if (payload?.Length > MaxTimerDataChars)
+        {
+            return HandlerReply.Refuse("BAD TIMER");
+        }
+
+        var count = Store.UpsertTimer(request.Uid, id, timeout, Now, payload);
+        return new JObject { ["timer_cnt"] = count };
+    }
+
+    private HandlerReply TimerSync(RequestContext request)
+    {
+        var now = Now;
+        var wanted = request.Data["ids"] is JArray ? Strings(request.Data["ids"]).ToHashSet() : null;
+        var timers = new JArray();
+        foreach (var timer in Store.ListTimers(request.Uid))
+        {
+            if (wanted is not null && !wanted.Contains(timer.Id))
+            {
+                continue;
+            }
+
+            timers.Add(new JObject
+            {
+                ["id"] = timer.Id,
+                ["timeout"] = timer.Timeout,
+                ["elapsed"] = (int)Math.Clamp(now - timer.Start, 0, timer.Timeout),
+                ["data"] = timer.Data is null ? null : JToken.Parse(timer.Data),
+            });
+        }
+
+        return new JObject { ["min_timeout"] = 1, ["max_count"] = MaxTimers, ["timers"] = timers };
+    }
+
+    private HandlerReply GetCounter(RequestContext request)
+    {
+        var name = request.Data.Value<string>("name") ?? string.Empty;
+        return new JObject { ["name"] = name, ["cnt"] = Store.GetCounter(request.Uid, name, request.Data.Value<string>("type") ?? string.Empty) };
+    }
+
+    private HandlerReply GetCounterList(RequestContext request)
+    {
+        var list = new JArray();
+        foreach (var item in (request.Data["data_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        {
+            var name = item.Value<string>("name") ?? string.Empty;
+            var type = item.Value<string>("type") ?? string.Empty;
+            list.Add(new JObject { ["name"] = name, ["type"] = type, ["cnt"] = Store.GetCounter(request.Uid, name, type) });
+        }
+
+        return new JObject { ["data_list"] = list };
+    }
+
+    private HandlerReply SendBroadcast(RequestContext request)
+    {
+        var msg = request.Data["msg"] as JObject ?? new JObject();
+        var payload = new JObject
+        {
+            ["pri"] = 1,
+            ["msg"] = new JObject { ["def"] = Limit(msg.Value<string>("def") ?? string.Empty, MaxTextChars), ["FR"] = Limit(msg.Value<string>("FR") ?? string.Empty, MaxTextChars), ["BR"] = Limit(msg.Value<string>("BR") ?? string.Empty, MaxTextChars) },
+            ["pg"] = string.Empty,
+        };
+        Services.BroadcastFrom(request.Session, ProtocolHandler.Envelope("S2C_broadcast", 0, payload));
+        return payload;
+    }
+}

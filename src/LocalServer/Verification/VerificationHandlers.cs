@@ -1,0 +1,68 @@
+using System.Security.Cryptography;
+using System.Text;
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+using static LocalServer.Protocol.RequestData;
+
+namespace LocalServer.Verification;
+
+/// <summary>Phone verification: asking for a code and checking it.</summary>
+public sealed class VerificationHandlers : HandlerFamily
+{
+    private const long TryWindowSeconds = 3600;
+
+    public VerificationHandlers(ServerServices services)
+        : base(services)
+    {
+    }
+
+    public override void Register(HandlerTable table)
+    {
+        table.Add("C2S_get_verify_code", GetVerifyCode);
+        table.Add("C2S_verify_code", VerifyCode);
+    }
+
+    private HandlerReply GetVerifyCode(RequestContext request)
+    {
+        var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
+        if (!IsPhoneNumber(phone))
+        {
+            return new JObject { ["status"] = 400 };
+        }
+
+        // A new code for every request; the fixed development code only when the server was started with one.
+        var code = Options.DevVerifyCode.Length > 0 ? Options.DevVerifyCode : RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+        if (!Store.SetPendingPhone(request.Uid, phone, code, Now, Options.VerifyRequestsPerHour))
+        {
+            return new HandlerReply(new JObject { ["status"] = 429 }, "TOO MANY REQUESTS");
+        }
+
+        return new JObject { ["status"] = 200 };
+    }
+
+    private HandlerReply VerifyCode(RequestContext request)
+    {
+        var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
+        var code = request.Data.Value<string>("code") ?? string.Empty;
+        // Wrong tries count per code, and per player and per device over the last hour whatever the number.
+        string[] who = ["uid:" + request.Uid, "device:" + (request.Session.Device ?? string.Empty)];
+        if (Store.VerifyTries(request.Uid) >= Options.VerifyTriesPerCode || Store.WrongCodes(who, Now - TryWindowSeconds) >= Options.VerifyTriesPerHour)
+        {
+            // Even the right code fails now: the player waits or asks for a new one.
+            return new HandlerReply(new JObject { ["status"] = 429 }, "TOO MANY TRIES");
+        }
+
+        var expected = Store.PendingCode(request.Uid) ?? string.Empty;
+        var matches = expected.Length > 0 &&
+                      CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(code), Encoding.UTF8.GetBytes(expected));
+        if (!matches || !IsPhoneNumber(phone) || !Store.ConfirmPhone(request.Uid, phone))
+        {
+            Store.AddVerifyTry(request.Uid);
+            Store.AddWrongCode(who, Now, TryWindowSeconds);
+            return new JObject { ["status"] = 401 };
+        }
+
+        Store.Update(request.Uid, doc => doc["personal"]!["mobile"] = phone);
+        return new JObject { ["status"] = 200 };
+    }
+}

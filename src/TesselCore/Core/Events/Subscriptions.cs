@@ -1,0 +1,87 @@
+using TesselCore.Net;
+
+namespace TesselCore.Core.Events;
+
+/// <summary>
+/// The listeners one owner added, each remembered with the dispatcher it went to, so a single
+/// <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
+/// a dispatcher disposed since holds no listeners and is passed over. Main thread only.
+/// </summary>
+public sealed class Subscriptions
+{
+    private readonly List<Action> releases = new();
+
+    /// <summary>How many listeners are held.</summary>
+    public int Count => releases.Count;
+
+    public void On<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
+
+    public void OnPriority<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddPriorityListener(key, callback), d => d.IsDisposed, d => d.RemovePriorityListener(key, callback));
+
+    public void OnLate<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddLateListener(key, callback), d => d.IsDisposed, d => d.RemoveLateListener(key, callback));
+
+    public void On<T, TMsg, TParam>(BaseMainThreadDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMainThreadDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
+
+    public void OnPriority<T, TMsg, TParam>(BaseMainThreadDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMainThreadDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddPriorityListener(key, callback), d => d.IsDisposed, d => d.RemovePriorityListener(key, callback));
+
+    public void On<TMsg>(InstanceEventDispatcher<TMsg>? dispatcher, TMsg key, Action<object?> callback)
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
+
+    /// <summary>A server message listener, by message name.</summary>
+    public void On(WSNetDispatcher? dispatcher, string name, Action<BaseS2CJsonProto> handler) =>
+        Keep(dispatcher, d => d.AddListener(name, handler), _ => false, d => d.RemoveListener(name, handler));
+
+    public void OnPriority(WSNetDispatcher? dispatcher, string name, Action<BaseS2CJsonProto> handler) =>
+        Keep(dispatcher, d => d.AddPriorityListener(name, handler), _ => false, d => d.RemovePriorityListener(name, handler));
+
+    /// <summary>Removes every held listener, oldest first; clearing an empty list does nothing.</summary>
+    public void Clear()
+    {
+        if (releases.Count == 0)
+        {
+            return;
+        }
+
+        // Taken out first, so a release that ends up here again finds nothing left to remove.
+        var pending = releases.ToArray();
+        releases.Clear();
+        foreach (var release in pending)
+        {
+            release();
+        }
+    }
+
+    private void Keep<D>(D? dispatcher, Action<D> add, Func<D, bool> disposed, Action<D> remove)
+        where D : class
+    {
+        if (dispatcher == null)
+        {
+            return;
+        }
+
+        add(dispatcher);
+        releases.Add(() =>
+        {
+            if (!disposed(dispatcher))
+            {
+                remove(dispatcher);
+            }
+        });
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.UIBindings.G001_main;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>Puts the world's block of ice, its money spot and the shard drop points on the main screen's markers.</summary>
+public static class MainWorldPlacement
+{
+    /// <summary>The block drops its shards on the "fragPos" markers; the first screen of a run sets them.</summary>
+    public static void SetShardDropPoints(MainComMain? view, int count)
+    {
+        if (view == null || IceStageEvents.shardDropPoints is { Length: > 0 })
+        {
+            return;
+        }
+
+        var points = new Vector3[count];
+        for (var i = 1; i <= count; i++)
+        {
+            if (view.GetChild("fragPos" + i) is { } marker)
+            {
+                points[i - 1] = UIToWorld(marker);
+            }
+        }
+
+        IceStageEvents.shardDropPoints = points;
+    }
+
+    public static void PlaceBlock(MainComMain? view)
+    {
+        if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform() is { } block)
+        {
+            block.Position = UIToWorld(ice);
+        }
+    }
+
+    public static void PlaceMoneySpot(MainComMain? view)
+    {
+        if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform() is { } money)
+        {
+            money.Position = UIToWorld(spot);
+        }
+    }
+
+    private static Vector3 UIToWorld(UiObject marker)
+    {
+        var root = marker.Parent is { } parent ? parent.LocalToRoot(marker.Position) : marker.Position;
+        return CameraMgr.ExistingInstance?.UIToWorldPoint(root) ?? Vector3.Zero;
+    }
+}

@@ -1,0 +1,11 @@
+namespace ZizuzirUru.Main;
+
+/// <summary>What became of a balance request: the server took it, the server turned it down, or no answer came.</summary>
+public enum BalanceOutcome
+{
+    Accepted,
+    Refused,
+
+    /// <summary>Time-out, drop or a closed connection: the change stays in flight with its id and goes again.</summary>
+    Unknown,
+}

@@ -1,0 +1,13 @@
+namespace ZizuzirUru.Main;
+
+/// <summary>An unsettled balance change as kept on disk: its id, the message to send again, and what it moves.</summary>
+public sealed class StoredChange
+{
+    public string? change_id;
+    public string? type;
+
+    /// <summary>The whole request message as it is sent, its id left out.</summary>
+    public string? message;
+    public InFlightKind kind;
+    public float amount;
+}

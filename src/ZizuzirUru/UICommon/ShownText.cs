@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace ZizuzirUru.UICommon;
+
+/// <summary>Texts that screens write from code, read from the language tables in the current language.</summary>
+public static class ShownText
+{
+    /// <summary>Whether the game table or the general table has a row for the key.</summary>
+    public static bool Has(string key) =>
+        LangueGameCtrl.Instance?.langueModel?.HasKey(key) == true || LangueCtrl.Instance?.langueModel?.HasKey(key) == true;
+
+    /// <summary>The game table's text of a key, else the general table's, else the key itself.</summary>
+    public static string Get(string key)
+    {
+        if (LangueGameCtrl.Instance?.langueModel?.HasKey(key) == true)
+        {
+            return LangTextB.GetTextByKey(key);
+        }
+
+        return LangueCtrl.Instance?.langueModel?.HasKey(key) == true ? LangueCtrl.Instance.GetTextByKey(key) : key;
+    }
+
+    /// <summary>The text of a key with its placeholders filled.</summary>
+    public static string Format(string key, params object?[] args)
+    {
+        var text = Get(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            // A translation that broke its placeholders must not break the screen: the key keeps them.
+            return string.Format(CultureInfo.InvariantCulture, key, args);
+        }
+    }
+}

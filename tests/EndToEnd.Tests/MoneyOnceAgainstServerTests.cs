@@ -1,0 +1,170 @@
+using LocalServer.Faults;
+using TesselCore.Core.Events;
+using TesselCore.Data;
+using TesselCore.UI;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Whatever the network does, a balance change lands once on the server and the client shows what the server holds.</summary>
+public sealed class MoneyOnceAgainstServerTests
+{
+    private static float ClientPayPal => FeatureSwitch.GetSpecCoinPP();
+
+    private static async Task<GameAgainstServer> StartAsync()
+    {
+        var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        game.RunUntilStartSettled();
+        return game;
+    }
+
+    [Fact]
+    public async Task A_claim_made_while_the_link_is_down_is_reported_once_when_it_is_back()
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        var relogin = game.Record(CtrlMsg.ReloginDone);
+
+        game.Server.DropAll();
+        game.RunUntil(() => !NetReadyState.CanSend, "the link to go down");
+        GameUIUtil.AddPayPalFromReward(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
+        Assert.Equal((1, 1), (store.GetPpReceiveCount(), store.InFlightCount));
+        Assert.Equal(0.5f, MoneyModel.InFlightCash, 4);
+
+        game.RunUntil(() => relogin().Count == 1 && store.InFlightCount == 0, "the re-login and the claim's answer", 40);
+        game.RunFrames(60);
+        Assert.Equal(0.5, game.ServerPayPal(), 4);
+        Assert.Equal(0.5f, ClientPayPal, 4);
+    }
+
+    [Theory]
+    [InlineData(FaultKind.Delay, 8)]
+    [InlineData(FaultKind.LateReply, 10)]
+    [InlineData(FaultKind.DropAfterCommit, 0)]
+    public async Task A_cash_report_the_server_applied_but_did_not_answer_in_time_is_applied_once(FaultKind fault, int seconds)
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        game.Server.Faults.Add(new Fault(fault, "C2S_update_spec_coin", TimeSpan.FromSeconds(seconds)));
+        IceStageEvents.SetPendingCash(0.05f);
+
+        MoneyModel.FlushPendingRewards();
+        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the report's answer", 60);
+        game.RunFrames(60);
+
+        Assert.Contains(game.Lines, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
+        Assert.Equal(0f, IceStageEvents.PendingCash);
+        Assert.Equal(0.05, game.ServerPayPal(), 4);
+        Assert.Equal(0.05f, ClientPayPal, 4);
+    }
+
+    [Fact]
+    public async Task A_refused_claim_puts_the_money_bar_back_on_the_true_balance()
+    {
+        await using var game = await StartAsync();
+        var bar = Assert.IsType<MoneyUI>(UIMgr.Instance!.GetDynamicUI(MoneyUI.UIName));
+        var text = bar.view!.btnCashGold!.txtValue!;
+        var outcome = (BalanceOutcome?)null;
+
+        // Over the per-report cap: the server refuses it.
+        GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(60f, o => outcome = o), 60);
+        game.RunUntil(() => outcome != null, "the refusal");
+        game.RunFrames(2);
+
+        Assert.Equal(BalanceOutcome.Refused, outcome);
+        Assert.Equal(0, game.ServerPayPal(), 4);
+        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0f, false), text.Text);
+    }
+
+    [Theory]
+    [InlineData("count-up flight")]
+    [InlineData("icon burst")]
+    public async Task Diamonds_in_the_air_when_the_game_quits_are_credited_once(string flight)
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        var before = store.GetDiamond();
+        if (flight == "count-up flight")
+        {
+            GameUIUtil.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(25), 25);
+        }
+        else
+        {
+            GameUIUtil.ReceiveAnim(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
+        }
+
+        // About 0.4 s into the flight.
+        game.RunFrames(24);
+        Assert.True(store.GetDiamond() < before + 25);
+
+        game.Relaunch();
+        game.RunUntilShown();
+        Assert.Equal(before + 25, GameTaskDataMgr.Instance.GetDiamond(), 3);
+        Assert.Equal(before + 25, game.PlayerDoc()["preferences"]!.Value<float>("diamond"), 3);
+    }
+
+    [Theory]
+    [InlineData(FaultKind.Drop)]
+    [InlineData(FaultKind.DropAfterCommit)]
+    public async Task Pending_cash_left_when_the_game_quits_is_reported_once_from_the_next_run(FaultKind fault)
+    {
+        await using var game = await StartAsync();
+        game.Server.Faults.Add(new Fault(fault, "C2S_update_spec_coin"));
+        IceStageEvents.SetPendingCash(0.05f);
+
+        game.Relaunch();
+
+        // A new process starts with nothing pending: only what the last run kept on disk goes.
+        IceStageEvents.SetPendingCash(0f);
+        game.RunUntilShown();
+        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the report of the last run", 40);
+        Assert.Equal(0, game.Server.Faults.Count);
+        Assert.Equal(0.05, game.ServerPayPal(), 4);
+        Assert.Equal(0.05f, ClientPayPal, 4);
+    }
+
+    [Fact]
+    public async Task A_raffle_purchase_refreshes_the_diamonds_the_client_shows_and_checks_with()
+    {
+        await using var game = await StartAsync();
+        var raffle = RaffleCtrl.Instance!;
+        game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
+        {
+            doc["basic"]!["credit"] = 500;
+            return 0;
+        });
+        GameTaskDataMgr.Instance.SetCredit(500);
+        var before = FeatureSwitch.GetDiamonds();
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket, 0);
+        game.RunUntil(() => !raffle.buyPending && FeatureSwitch.GetDiamonds() != before, "the refreshed balance");
+
+        Assert.Equal(game.PlayerDoc()["basic"]!.Value<double>("credit"), FeatureSwitch.GetDiamonds());
+        Assert.True(FeatureSwitch.GetDiamonds() < before);
+    }
+
+    [Fact]
+    public async Task The_first_pass_level_pays_its_ten_and_twenty_cents()
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        var popups = new List<object?>();
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenPropRewardUI, popups.Add);
+
+        store.SetPassLevel(1);
+        PassCardCtrl.Instance!.CollectReward(1);
+        var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
+        batch.onReceive!(batch.entries, false);
+        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the level's PayPal credit");
+
+        Assert.Equal(0.30, game.ServerPayPal(), 4);
+        Assert.Equal(0.30f, ClientPayPal, 4);
+    }
+}

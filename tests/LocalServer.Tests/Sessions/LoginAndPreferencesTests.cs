@@ -1,0 +1,46 @@
+using Newtonsoft.Json.Linq;
+using ZizuzirUru.Protocol;
+
+namespace LocalServer.Tests.Sessions;
+
+/// <summary>What the login carries and how the saved preferences merge.</summary>
+public sealed class LoginAndPreferencesTests
+{
+    [Fact]
+    public async Task Preferences_merge_by_key_and_their_data_version_never_goes_back()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var login = net.Login();
+        net.Rpc<S2C_preferences>(new C2S_preferences { data = new Dictionary<string, JToken?> { ["gameLevel"] = 3, ["data_ver"] = 5 } });
+        var reply = net.Rpc<S2C_preferences>(new C2S_preferences { data = new Dictionary<string, JToken?> { ["passLevel"] = 2, ["data_ver"] = 4 } });
+
+        Assert.Equal(5, (long)reply.data!["data_ver"]!);
+        var prefs = net.Server.Store.Load(login.data!.uid!)!["preferences"]!;
+        Assert.Equal(3, (int)prefs["gameLevel"]!);
+        Assert.Equal(2, (int)prefs["passLevel"]!);
+        Assert.Equal(5, (long)prefs["data_ver"]!);
+    }
+
+    [Fact]
+    public async Task The_server_configuration_comes_with_the_first_login_and_is_not_resent_once_held()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Connect();
+        var first = LoginWithConfig(net);
+        Assert.False(string.IsNullOrEmpty(first.data!.game_settings_info!.zip));
+        LoginWssConfig.OnLoginReply(first, null);
+        Assert.Equal(net.Server.Content.GameSettingsHash, TesselCore.Core.EngineSettings.ServerConfigVersion);
+
+        net.Net.Close();
+        net.Connect();
+        var second = LoginWithConfig(net);
+        Assert.Equal(string.Empty, second.data!.game_settings_info!.zip);
+    }
+
+    private static S2C_reg_login LoginWithConfig(NetHarness net)
+    {
+        var request = new C2S_reg_login_data { game_settings = true };
+        LoginWssConfig.ApplyLocalConfigHash(request);
+        return net.SendAndWait<S2C_reg_login>(new C2S_reg_login { data = request }, immediate: true);
+    }
+}

@@ -1,0 +1,219 @@
+using TesselCore.Core;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol;
+using ZizuzirUru.Tests.Gameplay;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Tests.Exchange;
+
+public sealed class ClaimScreenTests : IDisposable
+{
+    private readonly RewardRoadFixture fx = new();
+    private readonly ExchangeMoneyUICtrl ctrl;
+
+    public ClaimScreenTests()
+    {
+        ctrl = new ExchangeMoneyUICtrl();
+        ModuleMgr.Instance.RegisterUICtrl("ExchangeMoneyUICtrl", ctrl);
+        ctrl.Init();
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    private ExchangeMoneyUI Open(RewardKind kind, float amount, bool direct)
+    {
+        GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = kind, amount = amount, needVideo = !direct });
+        fx.Engine.Host.RunFrames(2);
+        return ctrl.view!;
+    }
+
+    [Fact]
+    public void A_direct_claim_closes_at_once_credits_through_the_flight_and_ignores_a_second_press()
+    {
+        var rate = fx.Record(UICtrlMsg.OpenRateUsUI);
+        var screen = Open(RewardKind.PPCard, 0.5f, direct: true);
+
+        Assert.False(screen.view!.btnClose!.Visible);
+        Assert.Equal(1, screen.view.btnClaim!.ctrlMode!.SelectedIndex);
+
+        screen.OnClickClaim();
+        screen.OnClickClaim();
+        fx.Engine.Host.RunFrames(2);
+
+        Assert.Null(ctrl.view);
+        Assert.Equal(1, fx.Store.GetPpReceiveCount());
+        Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
+        Assert.Single(rate);
+    }
+
+    [Fact]
+    public void A_failed_video_leaves_the_screen_open_and_the_next_watched_one_claims()
+    {
+        var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
+        Assert.True(screen.view!.btnClose!.Visible);
+        Assert.Equal(0, screen.view.btnClaim!.ctrlMode!.SelectedIndex);
+
+        screen.OnClickClaim();
+        fx.FinishVideo(watched: false);
+        Assert.Same(screen, ctrl.view);
+        Assert.False(screen.busy);
+
+        screen.OnClickClaim();
+        fx.FinishVideo(watched: true);
+        Assert.Null(ctrl.view);
+        Assert.Equal((1, 1), (fx.Store.GetWatchAdCount(), fx.Store.GetPpReceiveCount()));
+    }
+
+    [Theory]
+    [InlineData(3.5f, 0, false)]
+    [InlineData(5f, 1, true)]
+    public void The_progress_shows_the_balance_against_the_cheapest_card_and_marks_where_the_claim_takes_it(float balance, int reachedPage, bool hand)
+    {
+        // The wallet's count: the coins plus cash on its way to the server, which earlier tests may have left.
+        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = balance - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        var screen = Open(RewardKind.PPCard, 1f, direct: true);
+        var bar = screen.view!.barProgress!;
+
+        Assert.Equal(balance, bar.Value, 3);
+        Assert.Equal(5.0, bar.Max);
+        Assert.Equal(reachedPage, screen.view.ctrlState2!.SelectedIndex);
+        Assert.Equal(hand, screen.hand != null);
+        Assert.Equal((balance + 1f) / 5f * (bar.Width - 9f), bar.comMarker!.X, 2);
+        var missing = string.Concat(((UiToolkit.Objects.UiTextField)screen.view.richRemain!).Runs.Select(r => r.Text));
+        Assert.Contains(reachedPage == 1 ? " 0.00 more" : " 1.50 more", missing);
+    }
+
+    [Theory]
+    [InlineData(3.5f, "$ 3.50/$ 5.00")]
+    [InlineData(5f, "$ 5.00/$ 5.00")]
+    [InlineData(11.23f, "$ 5.00/$ 5.00")]
+    public void The_bar_reads_the_balance_against_the_card_and_a_passed_card_reads_full(float balance, string expected)
+    {
+        fx.Info.basic!.SPEC_COIN!.PP = balance;
+        var bar = Open(RewardKind.PPCard, 1f, direct: true).view!.barProgress!;
+
+        Assert.Equal(expected, string.Concat(((UiToolkit.Objects.UiTextField)bar.richValue!).Runs.Select(r => r.Text)));
+        Assert.True(bar.Value <= bar.Max);
+    }
+
+    [Fact]
+    public void During_the_guided_claim_only_the_guide_points_and_its_tip_covers_no_button()
+    {
+        var guidance = new ZizuzirUru.Activities.GuidanceModel();
+        ModuleMgr.Instance.RegisterModel("GuidanceModel", guidance);
+        guidance.Init();
+        fx.Store.SetHaveBeenGameStart(false);
+        TesselCore.Core.Events.CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ShowScenePre, null);
+        for (var id = 1; id <= 5; id++)
+        {
+            guidance.doneGuides[id] = id;
+        }
+
+        guidance.CurrentStep = new ZizuzirUru.Activities.GuidanceStep(6);
+        guidance.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
+        fx.Info.basic!.SPEC_COIN!.PP = 5f;
+
+        var screen = Open(RewardKind.PPCard, 1f, direct: true);
+
+        Assert.Equal(7, guidance.CurrentGuideId);
+        Assert.Null(screen.hand);
+        Assert.False(screen.view!.btnRedeem!.Visible);
+        guidance.Dispose();
+    }
+
+    [Fact]
+    public void A_marker_on_a_bar_of_length_zero_stays_at_the_start() => Assert.Equal(0f, ExchangeMoneyUI.MarkerX(3, 1, 0, 528));
+
+    [Fact]
+    public void An_Amazon_claim_is_credited_too()
+    {
+        var screen = Open(RewardKind.Amazon, 2f, direct: true);
+
+        screen.OnClickClaim();
+        fx.Engine.Host.RunFrames(2);
+
+        Assert.Equal(1, fx.Store.GetAmazonReceiveCount());
+        Assert.Equal("AWS", Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>()).data!.type);
+    }
+
+    [Fact]
+    public void A_touch_on_the_close_button_reaches_it_through_the_ribbons_and_closes_the_popup()
+    {
+        var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
+        fx.Engine.Host.RunFrames(60);
+        var close = screen.view!.btnClose!;
+        var centre = close.LocalToGlobal(new System.Numerics.Vector2(close.Width / 2f, close.Height / 2f));
+
+        var hit = UiToolkit.Stage.UiStage.Instance!.HitTest(centre);
+        Assert.True(hit != null && (ReferenceEquals(hit, close) || ReferenceEquals(hit.Parent, close)), "hit " + hit?.Name);
+
+        screen.OnClickClose();
+        fx.Engine.Host.RunFrames(30);
+        Assert.Null(ctrl.view);
+    }
+
+    [Fact]
+    public void Redeem_closes_the_popup_before_the_gift_cards_open()
+    {
+        fx.GiftsOn = true;
+        var cards = fx.Record(UICtrlMsg.OpenExchangeMain_gwUI);
+        var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
+
+        screen.OnClickGo();
+        fx.Engine.Host.RunFrames(30);
+
+        Assert.Null(ctrl.view);
+        Assert.Single(cards);
+    }
+
+    [Fact]
+    public void An_advert_closed_early_says_so_and_the_popup_stays_for_another_try()
+    {
+        var tips = fx.Record(UICtrlMsg.OpenTipsUI);
+        var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
+
+        screen.OnClickClaim();
+        fx.FinishVideo(watched: false);
+
+        Assert.Same(screen, ctrl.view);
+        Assert.Equal(ExchangeMoneyUI.VideoUnfinishedText, Assert.Single(tips));
+        Assert.Equal(0, fx.Store.GetPpReceiveCount());
+    }
+
+    [Fact]
+    public void After_a_card_is_redeemed_the_progress_aims_at_the_next_open_card()
+    {
+        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = 6f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        var model = new Exchange_gwModel();
+        ModuleMgr.Instance.RegisterModel("Exchange_gwModel", model);
+        model.Init();
+        model.OnMainSceneShown(null);
+        model.GetMap()[1].NextState();
+
+        var screen = Open(RewardKind.PPCard, 1f, direct: true);
+
+        Assert.Equal(6.0, screen.view!.barProgress!.Value, 3);
+        Assert.Equal(10.0, screen.view.barProgress.Max);
+        Assert.Equal(0, screen.view.ctrlState2!.SelectedIndex);
+    }
+
+    [Fact]
+    public void The_progress_counts_the_cash_the_wallet_shows_not_yet_reported()
+    {
+        fx.Info.basic!.SPEC_COIN!.PP = 3f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(1.25f);
+        try
+        {
+            var screen = Open(RewardKind.PPCard, 1f, direct: true);
+
+            Assert.Equal(ZizuzirUru.Gameplay.MoneyUI.ShownCash, screen.view!.barProgress!.Value, 3);
+            Assert.Equal(4.25, screen.view.barProgress.Value, 3);
+        }
+        finally
+        {
+            ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Data;
+using TesselCore.Net;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace ZizuzirUru.Tests.Main;
+
+public sealed class BalanceOutboxTests
+{
+    private static S2C_update_spec_coin SpecCoinReply(long id, string body)
+    {
+        var json = $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{id},{body}}}";
+        var message = JsonUtil.FromJson<S2C_update_spec_coin>(json)!;
+        message.SetRawJson(json);
+        return message;
+    }
+
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("timeout")]
+    public void An_unanswered_cash_report_is_not_refused_and_goes_again_under_its_change_id_after_the_relogin(string how)
+    {
+        using var f = new StoreFixture();
+        using var log = new LogCapture();
+        IceStageEvents.SetPendingCash(0.05f);
+        try
+        {
+            MoneyModel.FlushPendingRewards();
+            var first = f.Link.SentOf<C2S_update_spec_coin>().Single();
+            var (firstId, changeId) = (first.id, first.data!.change_id);
+
+            if (how == "closed")
+            {
+                AppMsgDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+            }
+            else
+            {
+                f.Store.ExpireInFlight(NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds + 1);
+            }
+
+            // Neither put back as pending (which would report it a second time) nor dropped.
+            Assert.Equal((0f, 0.05f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+            Assert.Contains(log.Warnings, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Texts, l => l.Contains("refused", StringComparison.Ordinal));
+
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
+            var sent = f.Link.Json.Select(j => JsonUtil.FromJson<C2S_update_spec_coin>(j)!).ToList();
+            Assert.Equal(2, sent.Count);
+            Assert.Equal(changeId, sent[1].data!.change_id);
+            Assert.NotEqual(firstId, sent[1].id);
+
+            // The server answers the second send with the first answer: applied once, however many replies come.
+            f.Receive(SpecCoinReply(sent[1].id, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
+            f.Receive(SpecCoinReply(firstId, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
+            Assert.Equal((0.05f, 0.05f, 0f, 0), (f.Info.basic!.SPEC_COIN!.PP, f.Store.GetHistoryMaxPayPal(), MoneyModel.InFlightCash, f.Store.InFlightCount));
+
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
+            Assert.Equal(2, f.Link.SentOf<C2S_update_spec_coin>().Count);
+        }
+        finally
+        {
+            IceStageEvents.SetPendingCash(0f);
+        }
+    }
+
+    [Fact]
+    public void A_refused_cash_report_returns_to_pending_and_its_next_report_is_a_new_change()
+    {
+        using var f = new StoreFixture();
+        IceStageEvents.SetPendingCash(0.37f);
+        try
+        {
+            MoneyModel.FlushPendingRewards();
+            var first = f.Link.SentOf<C2S_update_spec_coin>().Single();
+            f.Receive(SpecCoinReply(first.id, "\"err\":\"DAILY LIMIT\""));
+            Assert.Equal((0.37f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+
+            MoneyModel.FlushPendingRewards();
+            Assert.NotEqual(first.data!.change_id, f.Link.SentOf<C2S_update_spec_coin>()[1].data!.change_id);
+        }
+        finally
+        {
+            IceStageEvents.SetPendingCash(0f);
+        }
+    }
+
+    [Fact]
+    public void Every_balance_request_carries_a_change_id_of_its_own()
+    {
+        using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { credit = 10 } });
+
+        Assert.True(f.Store.SendUsdChange(0.5f, null, "x"));
+        Assert.True(f.Store.SendCreditChange(-3, "x", 1));
+        Assert.True(f.Store.SendSpecCoinChange(1f, null, "x"));
+
+        var ids = new[]
+        {
+            f.Link.SentOf<C2S_update_usd>().Single().data!.change_id,
+            f.Link.SentOf<C2S_update_credit>().Single().data!.change_id,
+            f.Link.SentOf<C2S_update_spec_coin>().Single().data!.change_id,
+        };
+        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+        Assert.Equal(3, ids.Distinct().Count());
+        Assert.Equal(3, f.Store.InFlightCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_claims_answer_the_client_holds_the_servers_balances(bool replyCarriesThem)
+    {
+        using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { credit = 1000 } });
+        var id = BalanceOutbox.NewChangeId();
+        Assert.True(f.Store.SendClaim(id, new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = 0, change_id = id } }, waitForLink: false));
+        var sent = f.Link.SentOf<C2S_common_raffle_pool_buy_ticket>().Single();
+
+        var data = replyCarriesThem ? "{\"balance\":{\"credit\":900,\"USD\":1.5,\"SPEC_COIN\":{\"PP\":0.3,\"GP\":0,\"AWS\":2}}}" : "{}";
+        var json = $"{{\"type\":\"S2C_common_raffle_pool_buy_ticket\",\"id\":{sent.id},\"data\":{data}}}";
+        var reply = JsonUtil.FromJson<S2C_common_raffle_pool_buy_ticket>(json)!;
+        reply.SetRawJson(json);
+        f.Receive(reply);
+
+        Assert.Equal(0, f.Store.InFlightCount);
+        if (replyCarriesThem)
+        {
+            Assert.Equal((900, 1.5, 0.3f, 2f), (f.Store.credit, f.Store.USD, f.Info.basic!.SPEC_COIN!.PP, f.Info.basic.SPEC_COIN.AWS));
+            Assert.Empty(f.Link.SentOf<C2S_info>());
+        }
+        else
+        {
+            Assert.Equal(1000, f.Store.credit);
+            Assert.Equal([C2S_info.field_basic], f.Link.SentOf<C2S_info>().Single().data!.fields!);
+        }
+    }
+
+    [Fact]
+    public void An_unsettled_change_kept_on_disk_goes_again_with_its_id_in_the_next_run_and_a_broken_file_is_set_aside()
+    {
+        using var store = new StoreFixture();
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        WSNetMgr.Instance.RegisterC2S("C2S_update_spec_coin", typeof(C2S_update_spec_coin));
+        var link = new RecordingLink();
+        var lastRun = new BalanceOutbox(() => link);
+        lastRun.Load("player-1");
+        var id = BalanceOutbox.NewChangeId();
+        Assert.True(lastRun.Send(id, new C2S_update_spec_coin { data = new C2S_update_spec_coin_data { change = 0.05f, change_id = id } }, InFlightKind.PayPal, 0.05f, null, waitForLink: false));
+        Assert.DoesNotContain("player-1", File.ReadAllText(BalanceOutbox.FilePath), StringComparison.Ordinal);
+
+        var nextRun = new BalanceOutbox(() => link);
+        nextRun.Load("player-2");
+        Assert.Equal(0, nextRun.Count);
+        nextRun.Load("player-1");
+        nextRun.SendWaiting();
+        Assert.Equal((1, 0.05f), (nextRun.Count, nextRun.UnsettledGain(InFlightKind.PayPal)));
+        Assert.Equal(id, JsonUtil.FromJson<C2S_update_spec_coin>(link.Json[^1])!.data!.change_id);
+
+        File.WriteAllText(BalanceOutbox.FilePath, "{ not json");
+        var broken = new BalanceOutbox(() => link);
+        broken.Load("player-1");
+        Assert.Equal(0, broken.Count);
+        Assert.True(File.Exists(BalanceOutbox.FilePath + ".bad"));
+        Assert.Contains(log.Errors, l => l.Contains("set aside", StringComparison.Ordinal));
+    }
+}

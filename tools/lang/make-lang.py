@@ -1,0 +1,133 @@
+#!/usr/bin/env python3
+"""Writes the UI strings file of every language from the package texts and the word lists.
+
+Each text a UI package shows (a text's `text`, an input's `prompt`, a button's or label's `title`) becomes one
+<string> element of content/lang/<code>.xml, named by its package id, component item id and element id, with the
+text's key in "mz". The translation comes from content/lang/words/<code>.json, an object from the English text to
+the text in that language. Texts without a letter (numbers, symbols) stay as the package has them.
+
+The same word lists fill the empty language cells of the three language tables of content/config/ (a cell that
+holds a text is never overwritten); re-pack the tables afterwards with tools/ConfigPack.
+
+Run from the repository root: python3 tools/lang/make-lang.py [--check]
+--check changes nothing and fails when a file is out of date or a text lacks a translation.
+"""
+import json
+import pathlib
+import re
+import sys
+from xml.sax.saxutils import escape, quoteattr
+
+ROOT = pathlib.Path(__file__).resolve().parents[2]
+UI = ROOT / "content" / "ui"
+LANG = ROOT / "content" / "lang"
+WORDS = LANG / "words"
+CONFIG = ROOT / "content" / "config"
+CODES = ["en", "zh", "zh_CN", "es", "fr", "ja", "de", "ru", "pt", "@in", "hi_IN", "vi", "tr", "ar", "pl", "th", "ko",
+         "uk", "ro", "ms"]
+TABLES = ["Langue", "LangueConfig", "LangueGame"]
+SKIPPED_PACKAGES = {"Demo", "bindings-root"}
+LETTER = re.compile(r"[^\W\d_]")
+MARKUP = re.compile(r"\[/?(?:color|size)[^\]]*\]")
+
+
+def has_letter(text):
+    return LETTER.search(MARKUP.sub("", text)) is not None
+
+
+def package_texts():
+    """(element name, key, English text) of every shown text, in package and component order."""
+    out = []
+    for path in sorted(UI.glob("*.json")):
+        if path.stem in SKIPPED_PACKAGES:
+            continue
+        package = json.loads(path.read_text(encoding="utf-8"))
+        for component in package.get("components", []):
+            owner = package["id"] + component["id"]
+            for child in component.get("children", []):
+                for field in ("text", "title", "prompt"):
+                    text = child.get(field)
+                    if isinstance(text, str) and has_letter(text):
+                        element = child.get("id") or child["name"]
+                        out.append((owner + "-" + element, child.get("key") or child["name"], text))
+                        break
+    return out
+
+
+def load_words(code):
+    path = WORDS / (code + ".json")
+    return json.loads(path.read_text(encoding="utf-8")) if path.exists() else {}
+
+
+def translate(words, code, text):
+    if code == "en":
+        return text
+    return words.get(text)
+
+
+def strings_file(code, texts, words, missing):
+    lines = ['<?xml version="1.0" encoding="utf-8"?>', "<resources>"]
+    seen = set()
+    for name, key, text in texts:
+        if name in seen:
+            continue
+        seen.add(name)
+        shown = translate(words, code, text)
+        if shown is None:
+            missing.add(text)
+            continue
+        lines.append(f"  <string name={quoteattr(name)} mz={quoteattr(key)}>{escape(shown)}</string>")
+    lines.append("</resources>")
+    return "\n".join(lines) + "\n"
+
+
+def fill_tables(all_words, missing):
+    changed = {}
+    for table in TABLES:
+        path = CONFIG / (table + ".json")
+        rows = json.loads(path.read_text(encoding="utf-8"))
+        for row in rows:
+            english = row.get("en") or ""
+            for code in CODES[1:]:
+                if (row.get(code) or "").strip():
+                    continue
+                shown = all_words[code].get(english)
+                if shown is None:
+                    missing[code].add(english)
+                    continue
+                row[code] = shown
+        text = "[\n" + ",\n".join("  " + json.dumps(r, ensure_ascii=False) for r in rows) + "\n]\n"
+        changed[path] = text
+    return changed
+
+
+def main():
+    check = "--check" in sys.argv[1:]
+    texts = package_texts()
+    all_words = {code: load_words(code) for code in CODES}
+    missing = {code: set() for code in CODES}
+    outputs = {LANG / "#MultiLanguageInfo.json": json.dumps(CODES, ensure_ascii=False) + "\n"}
+    for code in CODES:
+        outputs[LANG / (code + ".xml")] = strings_file(code, texts, all_words[code], missing[code])
+    outputs.update(fill_tables(all_words, missing))
+
+    ok = True
+    for code in CODES:
+        for text in sorted(missing[code]):
+            print(f"{code}: no translation of {text!r}")
+            ok = False
+    for path, text in outputs.items():
+        old = path.read_text(encoding="utf-8") if path.exists() else None
+        if old == text:
+            continue
+        if check:
+            print(f"{path.relative_to(ROOT)} is out of date")
+            ok = False
+        else:
+            path.write_text(text, encoding="utf-8")
+            print(f"wrote {path.relative_to(ROOT)}")
+    return 0 if ok else 1
+
+
+if __name__ == "__main__":
+    sys.exit(main())
