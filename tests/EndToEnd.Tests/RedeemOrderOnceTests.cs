@@ -1,6 +1,8 @@
 using LocalServer.Faults;
 using Newtonsoft.Json.Linq;
+using TesselCore.Core;
 using TesselCore.Core.Events;
+using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -52,6 +54,78 @@ public sealed class RedeemOrderOnceTests
         {
             ModuleSwitches.SetRedeemGroup(false);
         }
+    }
+
+    [Theory]
+    [InlineData(Road.Gift)]
+    [InlineData(Road.Diamonds)]
+    public async Task A_slow_redeem_holds_the_overlay_and_its_buttons_until_its_reply_and_places_one_order(Road road)
+    {
+        ModuleSwitches.SetRedeemGroup(true);
+        try
+        {
+            using var packages = new UiPackagesScope();
+            await using var game = await StartAsync();
+            var loading = ModuleMgr.Instance.GetUICtrl<GameLoadingUICtrl>()!;
+            var results = game.Record(CtrlMsg.RedeemFinished);
+            var (type, _) = Press(road);
+            game.Server.Faults.Add(new Fault(FaultKind.Delay, type, TimeSpan.FromSeconds(9)));
+
+            // One more harmless fault: left untaken, it shows no second request reached the server.
+            game.Server.Faults.Add(new Fault(FaultKind.Delay, type, TimeSpan.Zero));
+            var (button, press, isHeld) = road == Road.Gift ? OpenGiftWindow(game) : OpenDiamondExchange(game);
+            press();
+            press();
+
+            // Past the old five-second close, the overlay is still up and the buttons are held.
+            var pressedAt = game.Clock.Now;
+            game.RunUntil(() => game.Clock.Now - pressedAt > 7, "seven seconds of waiting", 12, 1);
+            Assert.Empty(results());
+            Assert.NotNull(loading.view);
+            Assert.True(isHeld());
+            Assert.False(button.Enabled);
+            press();
+
+            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the late reply", 15, 1);
+            game.RunFrames(30);
+
+            Assert.Null(loading.view);
+            Assert.False(isHeld());
+            Assert.True(button.Enabled);
+            Assert.Equal(1, game.Server.Faults.Count);
+            AssertOrders(game, road, 1, results());
+        }
+        finally
+        {
+            ModuleSwitches.SetRedeemGroup(false);
+        }
+    }
+
+    /// <summary>
+    /// The redeem window of a gift card with its address typed. Its press is the submit and, as this machine signs
+    /// nobody in, both sign-in messages at once: two posts in one frame.
+    /// </summary>
+    private static (UiButton Button, Action Press, Func<bool> IsHeld) OpenGiftWindow(GameAgainstServer game)
+    {
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, Gift());
+        game.RunFrames(2);
+        var window = ModuleMgr.Instance.GetUICtrl<RedeemLoginUICtrl>()!.view!;
+        window.EmailInput!.Text = "player@example.com";
+        window.ConfirmInput!.Text = "player@example.com";
+        return (window.SubmitButton!, () =>
+        {
+            window.SubmitButton!.FireClick(false, true);
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.LoginBindDone, null);
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.LoginBindNotice, null);
+        }, () => window.IsHeld);
+    }
+
+    private static (UiButton Button, Action Press, Func<bool> IsHeld) OpenDiamondExchange(GameAgainstServer game)
+    {
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.cash);
+        game.RunFrames(2);
+        var panel = ModuleMgr.Instance.GetUICtrl<RedeemUICtrl>()!.view!.DiamondItem!;
+        return (panel.ExchangeButton!, () => panel.ExchangeButton!.FireClick(false, true), () => panel.IsHeld);
     }
 
     private static void AssertOrders(GameAgainstServer game, Road road, int orders, List<object?> results)
