@@ -136,9 +136,6 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     /// <summary>Orders that left without an answer; each is sent again, under the same change id, after the next login.</summary>
     public int UnansweredCount => unanswered.Count;
 
-    /// <summary>A fresh change id: 32 hex characters.</summary>
-    public static string NewChangeId() => Guid.NewGuid().ToString("N");
-
     /// <summary>
     /// Marks an order as placed: one in flight refuses a second press. Its change id is made on the first press and
     /// kept until a definite answer, so a retry after no answer cannot place it twice.
@@ -153,7 +150,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
         unanswered.Remove(data);
         data.inFlight = true;
-        data.change_id ??= NewChangeId();
+        data.change_id ??= BalanceOutbox.NewChangeId();
         return true;
     }
 
