@@ -3,6 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 

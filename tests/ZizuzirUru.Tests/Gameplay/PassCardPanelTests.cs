@@ -2,6 +2,7 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.G007_pass;
 
 namespace ZizuzirUru.Tests.Gameplay;

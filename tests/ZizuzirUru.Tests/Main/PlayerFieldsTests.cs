@@ -106,7 +106,7 @@ public sealed class PlayerFieldsTests
 
     private static readonly Type[] Scalars = [typeof(int), typeof(long), typeof(float), typeof(double), typeof(bool), typeof(string), typeof(BigInteger)];
 
-    private static MethodInfo Method(string name) => typeof(GameTaskDataMgr).GetMethod(name) ?? throw new InvalidOperationException("no " + name);
+    private static MethodInfo Method(string name) => typeof(PlayerFieldAccess).GetMethod(name) ?? throw new InvalidOperationException("no " + name);
 
     private static bool IsScalar(string name) => Scalars.Contains(Method("Get" + name).ReturnType);
 
@@ -166,11 +166,11 @@ public sealed class PlayerFieldsTests
             Action<object?> listener = _ => heard++;
             DataChangeDispatcher.Instance.AddListener("Preferences_" + key, listener);
 
-            Method("Set" + name).Invoke(f.Store, [value]);
+            Method("Set" + name).Invoke(null, [f.Store, value]);
 
             DataChangeDispatcher.Instance.RemoveListener("Preferences_" + key, listener);
             Assert.True(heard == 1, $"{name} announced {heard} times under {key}");
-            Assert.Equal(value, Method("Get" + name).Invoke(f.Store, null));
+            Assert.Equal(value, Method("Get" + name).Invoke(null, [f.Store]));
             Assert.Equal(Expected(value), Saved(JsonUtil.ToJsonObject(f.Store.Preferences), key, type));
         }
 
@@ -195,8 +195,8 @@ public sealed class PlayerFieldsTests
             Action<object?> listener = _ => heard++;
             DataChangeDispatcher.Instance.AddListener("Preferences_" + key, listener);
 
-            var got = Method("Get" + name).Invoke(f.Store, null);
-            Method("Save" + name).Invoke(f.Store, null);
+            var got = Method("Get" + name).Invoke(null, [f.Store]);
+            Method("Save" + name).Invoke(null, [f.Store]);
 
             DataChangeDispatcher.Instance.RemoveListener("Preferences_" + key, listener);
             Assert.NotNull(got);
