@@ -21,7 +21,7 @@ public static class LinkOpener
         var opened = ChannelFacade.Channel is { } channel ? channel.TryOpenUrl(url) : Application.OpenURL(url);
         if (!opened && !string.IsNullOrWhiteSpace(url))
         {
-            AppFacade.ShowTips(NoBrowserTip + "\n" + BreakAddress(url));
+            AppFacade.ShowTips(ShownText.Get(NoBrowserTip) + "\n" + BreakAddress(url));
         }
 
         return opened;
