@@ -117,6 +117,19 @@ public sealed class PassCardTests : IDisposable
     }
 
     [Fact]
+    public void A_cash_reward_is_named_in_its_slot_and_in_the_collect_popup_beside_its_note_picture()
+    {
+        Assert.Equal("100 Cash", PassCardPanel.AmountText(PassCardModel.RewardCash, 100f));
+        Assert.Equal("5", PassCardPanel.AmountText(PassCardModel.RewardDiamond, 5f));
+
+        fx.Store.SetPassLevel(1);
+        ctrl.CollectReward(1);
+
+        var cash = Assert.Single(Assert.IsType<RewardBatch>(Assert.Single(popups)).entries, e => e.text == "100 Cash");
+        Assert.Equal(PassCardModel.GetRewardIcon(PassRewardType.Cash), cash.texture);
+    }
+
+    [Fact]
     public void Collect_all_with_no_level_reached_shows_nothing_and_with_two_marks_both()
     {
         fx.Store.SetPassLevel(0);

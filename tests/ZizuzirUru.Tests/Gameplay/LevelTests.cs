@@ -51,6 +51,22 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_reward_in_the_popup_has_a_picture_and_says_what_it_is()
+    {
+        var language = new LangueCtrl();
+        language.Init();
+        TesselCore.UI.UIMgr.Instance!.EnsureUIPackage("A000_common");
+        levels.ShowLevelRewards([1, 2, 3]);
+        language.Dispose();
+
+        var entries = Assert.IsType<RewardBatch>(Assert.Single(popups)).entries;
+        Assert.Equal("Snowy Hills", entries[0].text);
+        Assert.StartsWith("$", entries[1].text, StringComparison.Ordinal);
+        Assert.Equal(("Gift box", UiToolkit.Packages.UiPackage.GetItemURL("A000_common", LevelModel.GiftIcon)), (entries[2].text, entries[2].texture));
+        Assert.NotNull(entries[2].texture);
+    }
+
+    [Fact]
     public void At_the_top_level_experience_keeps_growing()
     {
         fx.Store.SetGameLevel(4);
