@@ -68,7 +68,7 @@ public static class ManagerRegister
         UiBinderRoot.BindAllPackages();
         UiBinderRoot.RegisterCommonPackages();
 
-        // The launch's tables and messages are read on the main thread; their JSON readers are built beside it.
-        _ = JsonUtil.WarmReadersInBackground([.. ConfigMgr.Instance.ClientRowTypes(), .. WSNetMgr.Instance.RegisteredTypes]);
+        // The launch reads the login messages, then the tables, on the main thread; their JSON readers are built beside it.
+        _ = JsonUtil.WarmReadersInBackground([.. WSNetMgr.Instance.RegisteredTypes, .. ConfigMgr.Instance.ClientRowTypes()]);
     }
 }
