@@ -48,10 +48,9 @@ public sealed class BalanceLedger
 
         if (report && amount > 0 && options.BoundEarnings)
         {
-            // What a client reports was earned by playing, so it cannot outrun honest play in the time online. Money
-            // cashed out leaves the balance, so honest play may earn it again on top.
+            // What a client reports was earned by playing, so it cannot outrun honest play in the time online.
             var tally = Tally(change.Doc, balance.Family);
-            if (!signIn && tally.Value<double>("earned") + amount > Earnable(change.Doc, balance.Family) + tally.Value<double>("cashed_out") + Allowance(balance.Family) + 1e-9)
+            if (!signIn && tally.Value<double>("earned") + amount > Earnable(change.Doc, balance.Family) + Allowance(balance.Family) + 1e-9)
             {
                 return "EARNING LIMIT";
             }
@@ -86,6 +85,11 @@ public sealed class BalanceLedger
         }
 
         balance.Set(change.Doc, next);
+        if (amount > 0 && balance.Family != BalanceFamily.Credit && options.BoundEarnings)
+        {
+            RecordHoldings(change.Doc);
+        }
+
         return null;
     }
 
@@ -109,6 +113,19 @@ public sealed class BalanceLedger
         if (tally is not null)
         {
             tally["cashed_out"] = tally.Value<double>("cashed_out") + amount;
+            if (balance.Family != BalanceFamily.Credit)
+            {
+                // Money cashed out lets play stay in its card row for as much again.
+                var row = Math.Max(0, RowStarts(change.Doc).FindLastIndex(s => s is not null));
+                var inRow = tally["cashed_rows"] as JArray ?? [];
+                while (inRow.Count <= row)
+                {
+                    inRow.Add(0.0);
+                }
+
+                inRow[row] = inRow[row].Value<double>() + amount;
+                tally["cashed_rows"] = inRow;
+            }
         }
 
         return null;
@@ -125,7 +142,7 @@ public sealed class BalanceLedger
             return double.PositiveInfinity;
         }
 
-        var money = pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds));
+        var money = pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc), CashedInRow(doc));
         return (family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money) + Tally(doc, family).Value<double>("bonus");
     }
 
@@ -139,11 +156,52 @@ public sealed class BalanceLedger
         _ => options.SpecCoinLimit,
     };
 
+    /// <summary>The online seconds at which the player's holdings first reached each card row, as recorded.</summary>
+    private List<long?> RowStarts(JObject doc) =>
+        (Tally(doc, BalanceFamily.Usd)["rows"] as JArray ?? []).Select(t => t.Type == JTokenType.Integer ? t.Value<long>() : (long?)null).ToList();
+
+    private List<double> CashedInRow(JObject doc) =>
+        (Tally(doc, BalanceFamily.Usd)["cashed_rows"] as JArray ?? []).Select(t => t.Value<double>()).ToList();
+
+    /// <summary>
+    /// The game picks its card row by the most money the player has held, so the first time the holdings reach a
+    /// row is when honest play slows to that row's pace.
+    /// </summary>
+    private void RecordHoldings(JObject doc)
+    {
+        var tally = Tally(doc, BalanceFamily.Usd);
+        var held = Math.Max(tally.Value<double>("held"), Held(doc));
+        tally["held"] = held;
+        if (tally["rows"] is not JArray rows)
+        {
+            rows = new JArray(0L);
+            tally["rows"] = rows;
+        }
+
+        var now = OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds);
+        for (var row = 1; row < pace.Rows; row++)
+        {
+            while (rows.Count <= row)
+            {
+                rows.Add(JValue.CreateNull());
+            }
+
+            if (rows[row].Type == JTokenType.Null && held >= pace.RowEnd(row - 1))
+            {
+                rows[row] = now;
+            }
+        }
+    }
+
+    private static double Held(JObject doc) =>
+        Balance.Usd.Get(doc) + Balance.PayPalCoin.Get(doc) + Balance.GoogleCoin.Get(doc) + Balance.AmazonCoin.Get(doc);
+
     private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? pace.Allowance * options.CreditExchangeRate : pace.Allowance;
 
     /// <summary>
     /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and
-    /// bonus (sign-in pay). Cash and special coins are one kind, since play pays one or the other; credit is its own.
+    /// bonus (sign-in pay); for money also held (the most held) and rows (when each card row was reached). Cash and
+    /// special coins are one kind, since play pays one or the other; credit is its own.
     /// </summary>
     private static JObject Tally(JObject doc, BalanceFamily family)
     {

@@ -6,43 +6,99 @@ using ZizuzirUru.UICommon;
 namespace LocalServer.Balances;
 
 /// <summary>
-/// The most local money an honest player can have earned after a given time online, worked out once from the
-/// game's tables by playing the fastest game they allow: every crack as soon as the spray before it has flown, each
-/// piece at the top of its card's range, the card row falling as the money earned passes its thresholds, tools
-/// bought and raised as soon as their player level and the diamonds earned so far allow, and every reward the
-/// exchange bar, the special button and level-ups hand out on their own pace. Whatever a client reports beyond
-/// it (after a small allowance) was not earned by playing.
+/// The most local money an honest player can have earned in a time online, worked out once from the game's tables
+/// by playing the fastest game they allow: every crack as soon as the spray before it has flown, each piece at the
+/// top of its card row's range, tools bought and raised as soon as their player level and the diamonds earned so
+/// far allow, and every reward the exchange bar, full tools, the special button and level-ups hand out on their
+/// own pace. The card row follows the most money the player has held, which cash-outs can keep low, so the run is
+/// made once per row and the time spent in each row comes from the server's own record of when the player's
+/// holdings first reached it. Whatever a client reports beyond that (after a small allowance), or cashes out
+/// beyond it, was not earned by playing.
 /// </summary>
 public sealed class HonestPace
 {
-    /// <summary>Seconds online the schedule is worked out for; beyond it money grows at the top rate.</summary>
+    /// <summary>Seconds online the schedules are worked out for; beyond them money grows at each row's top rate.</summary>
     public const int HorizonSeconds = 6 * 3600;
 
     // The block's payout after a crack waits this long past its shard drops before the spray starts.
     private const double SprayDelaySeconds = 0.5;
 
-    private readonly Lazy<double[]> earned;
+    private readonly Lazy<double[][]> byRow;
+    private readonly double[] topRate;
+    private readonly double[] thresholds;
 
     public HonestPace(ConfigTables tables)
     {
         var play = new FastestPlay(tables);
-        TopRate = play.TopRate;
         Allowance = play.FirstCrack;
+        thresholds = play.Thresholds;
+        topRate = Enumerable.Range(0, thresholds.Length).Select(play.TopRate).ToArray();
 
-        // Worked out on first use: a server with the bound off never needs it.
-        earned = new Lazy<double[]>(() => play.Run(HorizonSeconds));
+        // A row still pays its pieces for the crack under way and until the client hears of its new balance.
+        LagSeconds = (long)Math.Ceiling(ZizuzirUru.Gameplay.MoneyModel.FlushSeconds + play.CrackSeconds);
+
+        // Worked out on first use: a server with the bound off never needs them.
+        byRow = new Lazy<double[][]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
     }
-
-    /// <summary>Local money per second beyond the worked-out schedule: the last card row with every tool at its top level.</summary>
-    public double TopRate { get; }
 
     /// <summary>About one crack of the first card row: what a report may run ahead of the schedule.</summary>
     public double Allowance { get; }
 
-    /// <summary>The most local money honest play can have earned in that many seconds online.</summary>
-    public double Earnable(long seconds) => seconds <= 0 ? 0
-        : seconds <= HorizonSeconds ? earned.Value[seconds]
-        : earned.Value[HorizonSeconds] + (TopRate * (seconds - HorizonSeconds));
+    /// <summary>Card rows: the player's holdings move it from one to the next.</summary>
+    public int Rows => thresholds.Length;
+
+    /// <summary>Seconds the game keeps paying at a row after the server saw the holdings that end it.</summary>
+    public long LagSeconds { get; }
+
+    /// <summary>The most money held that still leaves the player in the row (the row's upper threshold).</summary>
+    public double RowEnd(int row) => thresholds[row];
+
+    /// <summary>
+    /// The most local money honest play can have earned in that many seconds online, when the player entered
+    /// each card row after the given seconds online (row 0 at once; a row not reached yet as null) and cashed out
+    /// the given money while in each row. In a row that was left, play earned no more than the row's band of
+    /// holdings, what was cashed out meanwhile and what the row pays while the game catches up.
+    /// </summary>
+    public double Earnable(long seconds, IReadOnlyList<long?> rowStarts, IReadOnlyList<double> cashedInRow)
+    {
+        if (seconds <= 0 || thresholds.Length == 0)
+        {
+            return 0;
+        }
+
+        long? Start(int row) => row == 0 ? 0 : row < rowStarts.Count ? rowStarts[row] : null;
+        var total = 0.0;
+        for (var row = 0; row < thresholds.Length; row++)
+        {
+            if (Start(row) is not { } from || from >= seconds)
+            {
+                continue;
+            }
+
+            // A row lasts until the next one it was seen to reach, and a little beyond.
+            long? next = null;
+            for (var later = row + 1; later < thresholds.Length && next is null; later++)
+            {
+                next = Start(later);
+            }
+
+            var until = next is { } end ? Math.Min(seconds, end + LagSeconds) : seconds;
+            var earned = At(row, until) - At(row, from);
+            if (next is not null)
+            {
+                var band = thresholds[row] - (row == 0 ? 0 : thresholds[row - 1]);
+                earned = Math.Min(earned, band + (row < cashedInRow.Count ? cashedInRow[row] : 0) + (topRate[row] * LagSeconds));
+            }
+
+            total += earned;
+        }
+
+        return total;
+    }
+
+    private double At(int row, long seconds) => seconds <= 0 ? 0
+        : seconds <= HorizonSeconds ? byRow.Value[row][seconds]
+        : byRow.Value[row][HorizonSeconds] + (topRate[row] * (seconds - HorizonSeconds));
 
     private static double Max(JToken? token) => Numbers(token).DefaultIfEmpty(0).Max();
 
@@ -83,6 +139,7 @@ public sealed class HonestPace
         private readonly double toolDropFactor;
         private readonly double diamondTime;
         private readonly int hits;
+        private readonly double initialDiamonds;
 
         public FastestPlay(ConfigTables tables)
         {
@@ -106,21 +163,28 @@ public sealed class HonestPace
             specialGap = tables.Setting("Common", "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
             toolDropFactor = Max(tables.Setting("Common", "ToolRewardDropAmount"));
             diamondTime = Max(tables.Setting("Common", "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
-            Diamonds = Max(tables.Setting("Common", "InitialDiamond"));
+            initialDiamonds = Max(tables.Setting("Common", "InitialDiamond"));
             FirstCrack = Max(tables.Setting("Common", "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
-            var last = cards.Count > 0 ? cards[^1] : new Card(0, 0, 0);
-            TopRate = cards.Count == 0 ? 0 : ((pieces * last.Brush) / crackSeconds)
-                + ((((fragsPerCrack / crackSeconds) + tools.Sum(t => FragsPerSecond(t, t.MaxLevel))) / barTarget) * last.Reward)
-                + (tools.Sum(t => 1 / Fill(t)) * last.Reward) + (last.Reward / specialGap);
         }
 
         public double FirstCrack { get; }
 
-        public double TopRate { get; }
+        public double CrackSeconds => crackSeconds;
 
-        private double Diamonds { get; set; }
+        /// <summary>Each card row's upper threshold of money held (the last row has none).</summary>
+        public double[] Thresholds => cards.Select((c, i) => i == cards.Count - 1 ? double.PositiveInfinity : c.Threshold).ToArray();
 
-        public double[] Run(int horizon)
+        /// <summary>Money per second at a card row with every tool at its top level.</summary>
+        public double TopRate(int row)
+        {
+            var card = cards[row];
+            return crackSeconds <= 0 ? 0 : ((pieces * card.Brush) / crackSeconds)
+                + ((((fragsPerCrack / crackSeconds) + tools.Sum(t => FragsPerSecond(t, t.MaxLevel))) / barTarget) * card.Reward)
+                + (tools.Sum(t => 1 / Fill(t)) * card.Reward) + (card.Reward / specialGap);
+        }
+
+        /// <summary>Money earned by each whole second of play that stays in the card row.</summary>
+        public double[] Run(int horizon, int row)
         {
             var byTime = new double[horizon + 1];
             if (cards.Count == 0 || crackSeconds <= 0)
@@ -130,7 +194,7 @@ public sealed class HonestPace
 
             var step = GameUIUtil.DropGap;
             var levelOf = new int[tools.Count];
-            var (money, frags, diamondsSeen, exp, level) = (0.0, 0.0, Diamonds, 0, 1);
+            var (money, frags, diamonds, diamondsSeen, exp, level) = (0.0, 0.0, initialDiamonds, initialDiamonds, 0, 1);
             var (crackAt, nextSpecial, second) = (0.0, specialGap, 1);
             var piecesLeft = 0.0;
             var pieceAt = double.PositiveInfinity;
@@ -139,10 +203,10 @@ public sealed class HonestPace
 
             void Reward()
             {
-                money += CardAt(money).Reward;
-                var diamonds = diamondRows.FirstOrDefault(r => diamondsSeen < r.Threshold)?.Reward ?? (diamondRows.Count > 0 ? diamondRows[^1].Reward : 0);
-                Diamonds += diamonds;
-                diamondsSeen += diamonds;
+                money += cards[row].Reward;
+                var got = diamondRows.FirstOrDefault(r => diamondsSeen < r.Threshold)?.Reward ?? (diamondRows.Count > 0 ? diamondRows[^1].Reward : 0);
+                diamonds += got;
+                diamondsSeen += got;
                 Buy();
             }
 
@@ -153,7 +217,7 @@ public sealed class HonestPace
                 {
                     exp -= levels[level - 1].Exp;
                     level++;
-                    money += levels[level - 1].Rewards * CardAt(money).Reward;
+                    money += levels[level - 1].Rewards * cards[row].Reward;
                 }
             }
 
@@ -171,12 +235,12 @@ public sealed class HonestPace
                         }
                     }
 
-                    if (pick < 0 || cost > Diamonds)
+                    if (pick < 0 || cost > diamonds)
                     {
                         return;
                     }
 
-                    Diamonds -= cost;
+                    diamonds -= cost;
                     levelOf[pick]++;
                     toolFrags = tools.Select((t, i) => FragsPerSecond(t, levelOf[i])).Sum();
                     toolRewards = tools.Select((t, i) => levelOf[i] > 0 ? 1 / Fill(t) : 0).Sum();
@@ -191,7 +255,7 @@ public sealed class HonestPace
                 if (now >= crackAt)
                 {
                     // A crack: its taps and shards feed the bar, its spray follows the shards.
-                    brush = CardAt(money).Brush;
+                    brush = cards[row].Brush;
                     frags += fragsPerCrack;
                     GainExp(hits);
                     Buy();
@@ -231,9 +295,6 @@ public sealed class HonestPace
 
             return byTime;
         }
-
-        /// <summary>The card row in force for the most money held so far (rows hold rising upper thresholds).</summary>
-        private Card CardAt(double history) => cards.FirstOrDefault(c => history < c.Threshold) ?? cards[^1];
 
         /// <summary>Diamonds for the level after this one: the upgrade's time turned into diamonds plus its base.</summary>
         private double Cost(Tool tool, int level)
