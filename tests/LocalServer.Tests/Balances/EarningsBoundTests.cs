@@ -15,7 +15,10 @@ public sealed class EarningsBoundTests
 
     public EarningsBoundTests(ITestOutputHelper output) => this.output = output;
 
-    /// <summary>Seed 0 wins every draw; a player may cash out a card of the given dollars whenever it holds that much and more.</summary>
+    /// <summary>
+    /// Seed 0 wins every draw; a player may cash out a PayPal card of the given dollars whenever it holds the given
+    /// amount, which keeps its card row low and its pace high, and is not refused for it either.
+    /// </summary>
     [Theory]
     [InlineData(0, 10, 0, 0)]
     [InlineData(1, 10, 0, 0)]
