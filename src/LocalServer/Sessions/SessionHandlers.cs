@@ -67,7 +67,7 @@ public sealed class SessionHandlers : HandlerFamily
         var doc = created ? loaded : Store.Update(uid, Stamp);
         session.Uid = uid;
         session.Device = device;
-        session.OnlineWrittenAt = now;
+        session.OnlineWrittenAt = now - Options.OnlineWriteSeconds;
 
         var reply = new JObject
         {
@@ -124,8 +124,9 @@ public sealed class SessionHandlers : HandlerFamily
     }
 
     /// <summary>
-    /// Answers with the server time and counts the player's time online, written every so often rather than on
-    /// every beat; an invited player who has now played long enough becomes its inviter's friend.
+    /// Answers with the server time and counts the player's time online, written at a session's first beat and then
+    /// every so often rather than on every beat; an invited player who has now played long enough becomes its
+    /// inviter's friend.
     /// </summary>
     private HandlerReply Heartbeat(RequestContext request)
     {
