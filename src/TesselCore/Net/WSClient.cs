@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
-using System.Threading.Channels;
 using TesselCore.Core;
 
 namespace TesselCore.Net;
@@ -43,7 +42,9 @@ public class WSClient : IDisposable
 
     private ClientWebSocket? socket;
     private CancellationTokenSource? lifetime;
-    private Channel<OutgoingFrame>? sendQueue;
+    private readonly object sendGate = new();
+    private readonly Queue<OutgoingFrame> sendQueue = new();
+    private bool sending;
     private Task sendLoop = Task.CompletedTask;
     private Action<double>? watchdog;
     private double lastReceiveTime;
@@ -206,19 +207,25 @@ public class WSClient : IDisposable
                 if (result.MessageType == WebSocketMessageType.Text)
                 {
                     var text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
-                    PostIfCurrent(s, () =>
+                    NetMainThread.Post(() =>
                     {
-                        Touch();
-                        OnMessage(text);
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnMessage(text);
+                        }
                     });
                 }
                 else
                 {
                     var bytes = frame.ToArray();
-                    PostIfCurrent(s, () =>
+                    NetMainThread.Post(() =>
                     {
-                        Touch();
-                        OnBinary(bytes);
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnBinary(bytes);
+                        }
                     });
                 }
             }
@@ -279,29 +286,43 @@ public class WSClient : IDisposable
             return;
         }
 
-        if (sendQueue is null)
+        lock (sendGate)
         {
-            sendQueue = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
-            sendLoop = SendLoop(s, sendQueue.Reader, life.Token);
+            if (sending)
+            {
+                sendQueue.Enqueue(frame);
+                return;
+            }
+
+            sending = true;
         }
 
-        sendQueue.Writer.TryWrite(frame);
+        // An idle connection starts the send on the caller's thread: a small frame usually leaves at once, without
+        // waking a pool thread. Frames given meanwhile queue and are sent by the same run, in order.
+        sendLoop = SendFrom(s, frame, life.Token);
     }
 
-    private async Task SendLoop(ClientWebSocket s, ChannelReader<OutgoingFrame> reader, CancellationToken token)
+    private async Task SendFrom(ClientWebSocket s, OutgoingFrame first, CancellationToken token)
     {
+        var frame = first;
         try
         {
-            while (await reader.WaitToReadAsync(token).ConfigureAwait(false))
+            while (true)
             {
-                while (reader.TryRead(out var frame))
+                await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                lock (sendGate)
                 {
-                    await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                    if (!sendQueue.TryDequeue(out frame))
+                    {
+                        sending = false;
+                        return;
+                    }
                 }
             }
         }
         catch (Exception e) when (!token.IsCancellationRequested)
         {
+            // A failed connection sends nothing more: it stays marked as sending, so later frames only queue.
             var text = e.Message;
             PostIfCurrent(s, () => OnError(text));
         }
@@ -323,8 +344,6 @@ public class WSClient : IDisposable
         ClearCallbacks();
         StopWatchdog();
         socket = null;
-        sendQueue?.Writer.TryComplete();
-        sendQueue = null;
         var life = lifetime;
         lifetime = null;
         var queued = sendLoop;

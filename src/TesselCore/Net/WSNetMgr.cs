@@ -463,9 +463,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return;
             }
 
-            var head = JsonUtil.FromJson<BaseS2CJsonProto>(text) ?? throw new FormatException("not a JSON object");
-            id = head.id;
-            type = head.type;
+            (id, type) = JsonUtil.PeekEnvelope(text);
             if (type is null || !s2cTypes.TryGetValue(type, out var cls))
             {
                 if (IsShowLog)
@@ -476,7 +474,9 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return;
             }
 
-            var message = (BaseS2CJsonProto)(JsonUtil.FromJson(text, cls) ?? throw new FormatException("empty message"));
+            // The one full read: the same object goes to the request's waiter and to the listeners.
+            var message = (BaseS2CJsonProto)(JsonUtil.FromJsonValue(new StringReader(text), cls) ?? throw new FormatException("empty message"));
+            id = message.id;
             message.SetRawJson(text);
             if (id != 0)
             {
