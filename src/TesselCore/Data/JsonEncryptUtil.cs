@@ -50,10 +50,9 @@ public static class JsonEncryptUtil
         var salt = SaltLength(n);
         var frame = AesUtil.EncryptDefaultWithPrefix(text, 1 + salt);
         frame[0] = (byte)salt;
-        var chars = RandomChars(salt);
         for (var i = 0; i < salt; i++)
         {
-            frame[1 + i] = (byte)chars[i];
+            frame[1 + i] = (byte)RandomChar();
         }
 
         return frame;
@@ -84,12 +83,14 @@ public static class JsonEncryptUtil
         var chars = new char[count];
         for (var i = 0; i < count; i++)
         {
-            var index = MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
-            chars[i] = SaltAlphabet[index];
+            chars[i] = RandomChar();
         }
 
         return chars;
     }
+
+    private static char RandomChar() =>
+        SaltAlphabet[MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1)];
 
     /// <summary>Unpacks a binary frame by its lead byte.</summary>
     public static string? UnpackBinary(byte[] frame)

@@ -18,6 +18,11 @@ public static class JsonUtil
     private static readonly JsonSerializerSettings indentedSettings = CreateSettings(Formatting.Indented);
     private static readonly JsonSerializer serializer = JsonSerializer.Create(compactSettings);
     private static readonly System.Text.Json.JsonSerializerOptions engineJsonOptions = new() { IncludeFields = true };
+    private static readonly DefaultJsonNameTable envelopeNames = EnvelopeNames();
+    private const int MaxSpareChars = 16 * 1024;
+
+    [ThreadStatic]
+    private static StringWriter? spareWriter;
 
     static JsonUtil()
     {
@@ -34,13 +39,28 @@ public static class JsonUtil
     /// <summary>As <see cref="ToJson"/> written as the given type, through the shared serializer with pooled buffers.</summary>
     public static string ToJsonAsType(object? obj, Type type)
     {
-        using var text = new StringWriter(new StringBuilder(256), CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = SharedCharPool.Instance })
+        // Every message sent is written here: the text buffer is kept per thread (taken while in use, so a nested
+        // write gets its own).
+        var text = spareWriter ?? new StringWriter(new StringBuilder(256), CultureInfo.InvariantCulture);
+        spareWriter = null;
+        try
         {
-            serializer.Serialize(writer, obj, type);
-        }
+            using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = SharedCharPool.Instance, CloseOutput = false })
+            {
+                serializer.Serialize(writer, obj, type);
+            }
 
-        return text.ToString();
+            return text.ToString();
+        }
+        finally
+        {
+            var kept = text.GetStringBuilder();
+            if (kept.Capacity <= MaxSpareChars)
+            {
+                kept.Clear();
+                spareWriter = text;
+            }
+        }
     }
 
     public static string ToJsonTyped<T>(T obj) => ToJsonAsType(obj, typeof(T));
@@ -119,6 +139,7 @@ public static class JsonUtil
     public static (long Id, string? Type) PeekEnvelope(string json)
     {
         using var reader = OpenReader(new StringReader(json));
+        reader.PropertyNameTable = envelopeNames;
         if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
         {
             throw new JsonReaderException("not a JSON object");
@@ -144,6 +165,18 @@ public static class JsonUtil
         }
 
         return reader.TokenType == JsonToken.EndObject ? (id, null) : throw new JsonReaderException("the text ends inside the envelope");
+    }
+
+    // Filled once and only read after, so readers on any thread may share it.
+    private static DefaultJsonNameTable EnvelopeNames()
+    {
+        var names = new DefaultJsonNameTable();
+        foreach (var name in new[] { "id", "type", "data", "err" })
+        {
+            names.Add(name);
+        }
+
+        return names;
     }
 
     private static JsonTextReader OpenReader(TextReader text) => new(text)
