@@ -128,15 +128,15 @@ public static class JsonEncryptUtil
             return null;
         }
 
+        // Frames are unpacked on the receive thread: through a borrowed buffer, not the shared one.
         var length = BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(Lz4LengthOffset, Lz4LengthSize));
-        var size = LZ4Util.DecompressToShared(frame, Lz4LengthOffset, Lz4LengthSize, length, out var buffer);
-        if (size < 1)
+        var text = LZ4Util.DecompressText(frame, Lz4LengthOffset, Lz4LengthSize, length);
+        if (text is null)
         {
             LogUtil.LogError("[JsonEncryptUtil]DecompressLZ4JsonProto Fail!");
-            return null;
         }
 
-        return utf8.GetString(buffer, 0, size);
+        return text;
     }
 
     public static string? UnpackCipher(byte[] frame) => Decrypt(frame);

@@ -35,6 +35,14 @@ public class WSClient : IDisposable
     public Action<WSClient, ushort, string>? onClosed;
     public Action<WSClient, string>? onError;
 
+    /// <summary>
+    /// When set before <see cref="StartReceive"/>, reads each whole frame on the receive thread (it must be safe
+    /// there); a non-null result reaches <see cref="onDecoded"/> on the main thread in place of the text or bytes.
+    /// </summary>
+    public Func<WebSocketMessageType, byte[], int, object?>? decode;
+
+    public Action<WSClient, object>? onDecoded;
+
     /// <summary>Asked before a silent connection is cut: true while the owner still waits, inside its time-out, for a reply.</summary>
     public Func<double, bool>? holdWhileWaiting;
 
@@ -204,7 +212,18 @@ public class WSClient : IDisposable
                     continue;
                 }
 
-                if (result.MessageType == WebSocketMessageType.Text)
+                if (Decode(result.MessageType, frame) is { } decoded)
+                {
+                    NetMainThread.Post(() =>
+                    {
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnDecoded(decoded);
+                        }
+                    });
+                }
+                else if (result.MessageType == WebSocketMessageType.Text)
                 {
                     var text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
                     NetMainThread.Post(() =>
@@ -242,6 +261,19 @@ public class WSClient : IDisposable
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private object? Decode(WebSocketMessageType kind, MemoryStream frame)
+    {
+        try
+        {
+            return decode?.Invoke(kind, frame.GetBuffer(), (int)frame.Length);
+        }
+        catch (Exception)
+        {
+            // A reader that fails leaves the frame to the main thread's own path.
+            return null;
         }
     }
 
@@ -466,6 +498,8 @@ public class WSClient : IDisposable
         onBinary = null;
         onClosed = null;
         onError = null;
+        onDecoded = null;
+        decode = null;
     }
 
     public WSClientState GetState()
@@ -496,6 +530,8 @@ public class WSClient : IDisposable
     protected virtual void OnMessage(string text) => onMessage?.Invoke(this, text);
 
     protected virtual void OnBinary(byte[] bytes) => onBinary?.Invoke(this, bytes);
+
+    protected virtual void OnDecoded(object decoded) => onDecoded?.Invoke(this, decoded);
 
     protected virtual void OnClosed(ushort code, string message)
     {
