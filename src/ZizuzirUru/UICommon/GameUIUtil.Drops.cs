@@ -32,7 +32,7 @@ public static partial class GameUIUtil
 
     /// <summary>Throws <paramref name="count"/> drops out of a point, one every 0.05 s of game time.</summary>
     public static void SpawnBounceRewards(Vector3 position, int count, DropSource source) =>
-        CoroutineMgr.Instance?.StartRoutine(DropBurst.Start(position, count, source));
+        CoroutineMgr.Instance?.RunRoutine(DropBurst.Start(position, count, source));
 
     public static Transform TakeFragBody()
     {
