@@ -241,7 +241,7 @@ public sealed class SessionHandlers : HandlerFamily
     private HandlerReply MergePreferences(RequestContext request)
     {
         var data = request.Data;
-        if (Encoding.UTF8.GetByteCount(data.ToString(Newtonsoft.Json.Formatting.None)) > Options.MaxRequestBytes / 2)
+        if (Encoding.UTF8.GetByteCount(JsonText.Compact(data)) > Options.MaxRequestBytes / 2)
         {
             return HandlerReply.Refuse("PREFERENCES TOO LARGE");
         }

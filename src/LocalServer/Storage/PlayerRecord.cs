@@ -37,7 +37,7 @@ internal sealed class PlayerRecord
     public bool Gone { get; set; }
 
     /// <summary>The parsed document, read again from the committed text when a change was undone.</summary>
-    public JObject? Current => Doc ??= Stored is null ? null : JObject.Parse(Stored);
+    public JObject? Current => Doc ??= Stored is null ? null : LocalServer.Protocol.JsonText.ParseObject(Stored);
 
     /// <summary>Forgets what a change did to the document; the next use parses the committed text again.</summary>
     public void Undo()

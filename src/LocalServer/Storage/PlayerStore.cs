@@ -387,11 +387,11 @@ public sealed class PlayerStore : IDisposable
         Reading(r => r.Scalar("SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id", ("$uid", uid), ("$kind", kind), ("$id", id)) as string);
 
     private static string AnswerText(HandlerReply reply) =>
-        new JObject { ["data"] = reply.Data, ["err"] = reply.Err }.ToString(Newtonsoft.Json.Formatting.None);
+        JsonText.Compact(new JObject { ["data"] = reply.Data, ["err"] = reply.Err });
 
     private static HandlerReply Answer(string text)
     {
-        var stored = JObject.Parse(text);
+        var stored = JsonText.ParseObject(text);
         var data = stored["data"] is { Type: not JTokenType.Null } d ? d : null;
         return new HandlerReply(data, stored.Value<string?>("err"));
     }
@@ -407,7 +407,7 @@ public sealed class PlayerStore : IDisposable
         var list = new List<(long, JObject)>();
         while (reader.Read())
         {
-            list.Add((reader.GetInt64(0), JObject.Parse(reader.GetString(1))));
+            list.Add((reader.GetInt64(0), JsonText.ParseObject(reader.GetString(1))));
         }
 
         return list;
@@ -425,7 +425,7 @@ public sealed class PlayerStore : IDisposable
                 return false;
             }
 
-            var doc = JObject.Parse(text);
+            var doc = JsonText.ParseObject(text);
             change(doc);
             var changed = Compact(doc);
             Write(w => w.Execute("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", changed), ("$id", id)));
@@ -616,7 +616,7 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
-    internal static string Compact(JObject doc) => doc.ToString(Newtonsoft.Json.Formatting.None);
+    internal static string Compact(JObject doc) => JsonText.Compact(doc);
 
     private static string NewId(int length) => Convert.ToHexString(RandomNumberGenerator.GetBytes(length / 2)).ToLowerInvariant();
 }

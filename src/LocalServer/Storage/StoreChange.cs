@@ -90,7 +90,7 @@ internal sealed class StoreChange
             return false;
         }
 
-        var doc = JObject.Parse(text);
+        var doc = JsonText.ParseObject(text);
         change(doc);
         Records.Add(new PendingRecord(id, uid, kind, 0, doc, false));
         return true;
