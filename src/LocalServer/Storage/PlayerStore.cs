@@ -148,14 +148,25 @@ public sealed class PlayerStore : IDisposable
         var doc = PlayerDefaults.NewPlayer(now);
         doc["device_id"] = deviceId;
         prepare?.Invoke(doc);
-        var stored = Write(w =>
+        // The document is written out before the write starts; only when another player took the device or the code
+        // meanwhile is it written again inside.
+        var code = Reading(NewInviteCode);
+        var first = deviceId.Length > 0 && Reading(r => r.Scalar("SELECT 1 FROM devices WHERE device = $device", ("$device", deviceId))) is null;
+        (doc["invite_code"], doc["first_on_device"]) = (code, first);
+        var stored = Compact(doc);
+        stored = Write(w =>
         {
-            var code = NewInviteCode(w);
-            doc["invite_code"] = code;
             // Only the first player a device makes may be counted as somebody's invited friend.
-            doc["first_on_device"] = deviceId.Length > 0 &&
+            var firstNow = deviceId.Length > 0 &&
                 w.Execute("INSERT OR IGNORE INTO devices (device, uid) VALUES ($device, $uid)", ("$device", deviceId), ("$uid", newUid)) == 1;
-            var text = Compact(doc);
+            var text = stored;
+            if (firstNow != first || w.Scalar("SELECT 1 FROM players WHERE invite_code = $code", ("$code", code)) is not null)
+            {
+                code = NewInviteCode(w);
+                (doc["invite_code"], doc["first_on_device"]) = (code, firstNow);
+                text = Compact(doc);
+            }
+
             w.Execute(
                 "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)",
                 ("$uid", newUid), ("$code", code), ("$doc", text), ("$now", now));
@@ -293,6 +304,8 @@ public sealed class PlayerStore : IDisposable
     /// <summary>Writes a change's documents, records and change id in one transaction.</summary>
     private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer)? answer)
     {
+        // Every text is made before the write starts, so the writer waits on no player's document work.
+        var records = scope.Records.Count == 0 ? [] : scope.Records.Select(r => (r, Compact(r.Doc))).ToArray();
         Write(w =>
         {
             foreach (var player in scope.Players)
@@ -303,27 +316,27 @@ public sealed class PlayerStore : IDisposable
                 }
             }
 
-            foreach (var record in scope.Records)
+            foreach (var (record, text) in records)
             {
                 if (record.New)
                 {
                     w.Execute(
                         "INSERT INTO records (id, uid, kind, time, doc) VALUES ($id, $uid, $kind, $time, $doc)",
-                        ("$id", record.Id), ("$uid", record.Uid), ("$kind", record.Kind), ("$time", record.Time), ("$doc", Compact(record.Doc)));
+                        ("$id", record.Id), ("$uid", record.Uid), ("$kind", record.Kind), ("$time", record.Time), ("$doc", text));
                 }
                 else
                 {
-                    w.Execute("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", Compact(record.Doc)), ("$id", record.Id));
+                    w.Execute("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", text), ("$id", record.Id));
                 }
             }
 
-            if (answer is var (uid, changeId, type, text2))
+            if (answer is var (uid, changeId, type, answerText))
             {
                 w.Execute(
                     "INSERT INTO changes (uid, change_id, seq, type, answer) " +
                     "SELECT $uid, $id, COALESCE(MAX(seq), 0) + 1, $type, $answer FROM changes WHERE uid = $uid; " +
                     "DELETE FROM changes WHERE uid = $uid AND seq <= (SELECT MAX(seq) FROM changes WHERE uid = $uid) - $keep;",
-                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", text2), ("$keep", changeIdsKept));
+                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", answerText), ("$keep", changeIdsKept));
             }
 
             return 0;
