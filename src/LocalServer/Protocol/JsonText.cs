@@ -35,7 +35,10 @@ public static class JsonText
         Parse(text) as JObject ?? throw new JsonReaderException("the text is no JSON object");
 
     /// <summary>The token's compact text, as <c>ToString(Formatting.None)</c> writes it.</summary>
-    public static string Compact(JToken token)
+    public static string Compact(JToken token) => Write(token, static (json, t) => t.WriteTo(json));
+
+    /// <summary>The compact text of what the action writes from the state.</summary>
+    public static string Write<T>(T state, Action<JsonWriter, T> write)
     {
         var writer = output ??= new StringWriter(new StringBuilder(1024), CultureInfo.InvariantCulture);
         var builder = writer.GetStringBuilder();
@@ -44,7 +47,7 @@ public static class JsonText
         {
             using (var json = new JsonTextWriter(writer) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None })
             {
-                token.WriteTo(json);
+                write(json, state);
             }
 
             return builder.ToString();

@@ -399,8 +399,24 @@ public sealed class PlayerStore : IDisposable
     internal string? ReadRecord(string uid, string kind, long id) =>
         Reading(r => r.Scalar("SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id", ("$uid", uid), ("$kind", kind), ("$id", id)) as string);
 
-    private static string AnswerText(HandlerReply reply) =>
-        JsonText.Compact(new JObject { ["data"] = reply.Data, ["err"] = reply.Err });
+    /// <summary>The answer as it is kept, written straight from the reply: a wrapping object would take the data from the reply.</summary>
+    private static string AnswerText(HandlerReply reply) => JsonText.Write(reply, static (w, reply) =>
+    {
+        w.WriteStartObject();
+        w.WritePropertyName("data");
+        if (reply.Data is null)
+        {
+            w.WriteNull();
+        }
+        else
+        {
+            reply.Data.WriteTo(w);
+        }
+
+        w.WritePropertyName("err");
+        w.WriteValue(reply.Err);
+        w.WriteEndObject();
+    });
 
     private static HandlerReply Answer(string text)
     {
