@@ -145,6 +145,18 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public void PostRedeem()
     {
         var email = view?.GetEmail() ?? string.Empty;
+        PostRedeemFor(email);
+
+        // One order per press: the window waits for its answer or its time-out.
+        var kind = gift ?? (object?)row ?? specCoin;
+        if (view != null && RedeemCtrl.Instance is { } redeem)
+        {
+            view.HoldWhile(() => redeem.IsBusyFor(kind));
+        }
+    }
+
+    private void PostRedeemFor(string email)
+    {
         if (gift != null)
         {
             ctrlDispatcher?.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs(email, gift));

@@ -157,7 +157,8 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         var baseRewards = (gifts ? data!.baseWhiteReward : data!.baseBlackReward) ?? [];
         var extraRewards = (gifts ? data.exWhiteReward : data.exBlackReward) ?? [];
         var entries = baseRewards.Concat(extraRewards).Take(3).ToList();
-        var backdrop = view!.NumChildren > 1 ? view.GetChildAt(1) as UiComponent : null;
+        // The level's backdrop ("n1" in the package) holds the slot panels.
+        var backdrop = view!.GetChild("n1") as UiComponent;
         var i = 0;
         foreach (var slot in Slots)
         {

@@ -64,14 +64,12 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     {
         base.StartUp();
         StopTimers();
-        UICommon.GameDataSaveIntervals.FirstInterval = FastInterval;
-        UICommon.GameDataSaveIntervals.SecondInterval = RegularInterval;
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.FirstInterval, _ =>
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.SecondInterval, _ =>
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();

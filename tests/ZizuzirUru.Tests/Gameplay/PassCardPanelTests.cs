@@ -82,7 +82,7 @@ public sealed class PassCardPanelTests : IDisposable
         Assert.True(item.comBaseReward!.Visible);
         Assert.True(item.comExtraReward1!.Visible);
         Assert.False(item.comExtraReward2!.Visible);
-        Assert.False(((UiComponent)item.GetChildAt(1)).GetChild("slotBg3")!.Visible);
+        Assert.False(((UiComponent)item.GetChild("n1")!).GetChild("slotBg3")!.Visible);
         Assert.Equal("1", item.txtLevel!.Text);
     }
 
