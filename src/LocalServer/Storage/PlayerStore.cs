@@ -19,6 +19,9 @@ public sealed class PlayerStore : IDisposable
 {
     private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
+    // About the thousand log pages after which SQLite would copy the log itself, inside a commit.
+    private const int CommitsPerCheckpoint = 250;
+
     // The change running on this thread; a change started inside it (inside Once) joins it.
     [ThreadStatic]
     private static StoreChange? current;
@@ -29,6 +32,10 @@ public sealed class PlayerStore : IDisposable
     private readonly ConcurrentBag<StoreConnection> readers = new();
     private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
     private readonly int changeIdsKept;
+    private readonly object checkpointGate = new();
+    private StoreConnection? checkpointer;
+    private Task checkpointing = Task.CompletedTask;
+    private int commitsSinceCheckpoint;
     private long lastRecordId;
     private volatile bool disposed;
 
@@ -46,7 +53,9 @@ public sealed class PlayerStore : IDisposable
         writer = new StoreConnection(connectionString);
         // WAL with normal syncing keeps every committed change through a killed process; only a power cut may lose
         // the last commits, never a half of one. Readers never wait for the writer.
-        writer.Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
+        // The log is copied into the database from a connection of its own (see Checkpoint), whose syncs never hold
+        // up the writer.
+        writer.Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=0;");
         writer.Execute("""
             CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, invite_code TEXT UNIQUE NOT NULL, doc TEXT NOT NULL, created INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS records (id INTEGER PRIMARY KEY AUTOINCREMENT, uid TEXT NOT NULL, kind TEXT NOT NULL, time INTEGER NOT NULL, doc TEXT NOT NULL);
@@ -74,10 +83,20 @@ public sealed class PlayerStore : IDisposable
 
     public void Dispose()
     {
-        // The write in flight finishes before the connections go.
+        // The write in flight and the log copy in flight finish before the connections go.
         lock (writeGate)
         {
             disposed = true;
+        }
+
+        // A copy under way holds its lock to the end; one not started yet sees the store gone.
+        lock (checkpointGate)
+        {
+            checkpointer?.Dispose();
+        }
+
+        lock (writeGate)
+        {
             writer.Dispose();
             while (readers.TryTake(out var reader))
             {
@@ -592,11 +611,42 @@ public sealed class PlayerStore : IDisposable
             {
                 var result = work(writer);
                 writer.Commit();
+                if (++commitsSinceCheckpoint >= CommitsPerCheckpoint && checkpointing.IsCompleted)
+                {
+                    commitsSinceCheckpoint = 0;
+                    checkpointing = Task.Run(Checkpoint);
+                }
+
                 return result;
             }
             finally
             {
                 writer.End();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies what the log holds into the database as far as no reader still needs it, beside the writer; the log
+    /// file is used again from its start once all of it was copied.
+    /// </summary>
+    private void Checkpoint()
+    {
+        lock (checkpointGate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            try
+            {
+                checkpointer ??= new StoreConnection(connectionString);
+                checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // The next round copies what this one could not.
             }
         }
     }
