@@ -14,7 +14,7 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedeem>
 {
-    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
+    public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
 
     protected UiTextField? diamondText;
     protected UiTextField? currencyText;
@@ -82,7 +82,7 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
     {
         if (FeatureSwitch.GetDiamonds() < (int)FeatureSwitch.GetGiftsCreditExchangeRate())
         {
-            FeatureSwitch.ShowTip(NotEnoughDiamonds);
+            FeatureSwitch.ShowTip(NotEnoughDiamondsTip);
             return;
         }
 

@@ -64,12 +64,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     {
         base.StartUp();
         StopTimers();
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ =>
+        UICommon.GameDataSaveIntervals.FirstInterval = FastInterval;
+        UICommon.GameDataSaveIntervals.SecondInterval = RegularInterval;
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ =>
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();

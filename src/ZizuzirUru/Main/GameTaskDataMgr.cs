@@ -15,7 +15,7 @@ namespace ZizuzirUru.Main;
 /// (<see cref="PlayerRecord"/>), its writer and change queue, the balance requests in flight and the server's
 /// balance replies. Main thread only.
 /// </summary>
-public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
+public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 {
     private readonly PlayerRecord record = new();
     private readonly PreferenceChangeQueue queue;
@@ -29,13 +29,17 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     public GameTaskDataMgr()
     {
-        queue = new PreferenceChangeQueue(() => Link, () => SetDataVer(GetDataVer() + 1));
+        queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
         outbox = new BalanceOutbox(() => Link) { Answered = (change, reply) => TakeReplyBalances(reply, change.link) };
         requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
         onPause = SyncPreferences;
     }
+
+    internal PlayerRecord Record => record;
+
+    internal PreferenceWriter Writer => writer;
 
     /// <summary>The record itself (whole-record uses such as the offline cache).</summary>
     public Preferences Preferences => record.Current;
@@ -159,7 +163,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         var gain = (long)value - credit;
         if (gain >= 1)
         {
-            SetAccCredit((int)Math.Min(int.MaxValue, GetAccCredit() + gain));
+            this.SetAccCredit((int)Math.Min(int.MaxValue, this.GetAccCredit() + gain));
         }
 
         credit = value;

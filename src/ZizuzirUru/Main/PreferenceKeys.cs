@@ -1,30 +1,98 @@
 namespace ZizuzirUru.Main;
 
 /// <summary>
-/// The change keys that screens listen to, by the names they use; each is its field's <see cref="PlayerField.ChangeKey"/>
-/// ("Preferences_" + key). Any other field's key is read from its descriptor in <see cref="PlayerFields"/>.
+/// The change key ("Preferences_" + key) of every field of the player record, in the order of
+/// <see cref="UserDataKeys"/>; each is read from its descriptor in <see cref="PlayerFields"/>.
 /// </summary>
 public static class PreferenceKeys
 {
+    public static readonly string TodayPayPalGetCount = PlayerFields.TodayPayPalGetCount.ChangeKey;
+    public static readonly string TodayDiamondGetValue = PlayerFields.TodayDiamondGetValue.ChangeKey;
+    public static readonly string DiamondGetValue = PlayerFields.DiamondGetValue.ChangeKey;
     public static readonly string BaseRewards = PlayerFields.BaseRewards.ChangeKey;
     public static readonly string ExtraRewards = PlayerFields.ExtraRewards.ChangeKey;
     public static readonly string PassLevel = PlayerFields.PassLevel.ChangeKey;
     public static readonly string PassExp = PlayerFields.PassExp.ChangeKey;
+    public static readonly string RefuGameTaskData = PlayerFields.RefuGameTaskData.ChangeKey;
+    public static readonly string AllAutoProfit = PlayerFields.AllAutoProfit.ChangeKey;
+    public static readonly string DiamondReceiveCount = PlayerFields.DiamondReceiveCount.ChangeKey;
+    public static readonly string PpReceiveCount = PlayerFields.PpReceiveCount.ChangeKey;
+    public static readonly string AmazonReceiveCount = PlayerFields.AmazonReceiveCount.ChangeKey;
+    public static readonly string DiamondGuide = PlayerFields.DiamondGuide.ChangeKey;
     public static readonly string PpGuide = PlayerFields.PpGuide.ChangeKey;
     public static readonly string AmazonGuide = PlayerFields.AmazonGuide.ChangeKey;
+    public static readonly string DiamondGuideEnd = PlayerFields.DiamondGuideEnd.ChangeKey;
+    public static readonly string PpGuideEnd = PlayerFields.PpGuideEnd.ChangeKey;
+    public static readonly string AmazonGuideEnd = PlayerFields.AmazonGuideEnd.ChangeKey;
+    public static readonly string RateUsOpen = PlayerFields.RateUsOpen.ChangeKey;
+    public static readonly string GameMoney = PlayerFields.GameMoney.ChangeKey;
     public static readonly string GameLevel = PlayerFields.GameLevel.ChangeKey;
     public static readonly string Gameexp = PlayerFields.Gameexp.ChangeKey;
+    public static readonly string TaskLevel = PlayerFields.TaskLevel.ChangeKey;
+    public static readonly string ExchangeLevel = PlayerFields.ExchangeLevel.ChangeKey;
     public static readonly string BgId = PlayerFields.BgId.ChangeKey;
+    public static readonly string ClipId = PlayerFields.ClipId.ChangeKey;
     public static readonly string NewUnLock = PlayerFields.NewUnLock.ChangeKey;
+    public static readonly string TotalDiamond = PlayerFields.TotalDiamond.ChangeKey;
     public static readonly string Diamond = PlayerFields.Diamond.ChangeKey;
+    public static readonly string Tools = PlayerFields.Tools.ChangeKey;
+    public static readonly string SignData = PlayerFields.SignData.ChangeKey;
+    public static readonly string ActivityLoginDay = PlayerFields.ActivityLoginDay.ChangeKey;
+    public static readonly string ActivityLastLoginDay = PlayerFields.ActivityLastLoginDay.ChangeKey;
     public static readonly string ScratchesStockCnt = PlayerFields.ScratchesStockCnt.ChangeKey;
+    public static readonly string LastDealStockUtcTime = PlayerFields.LastDealStockUtcTime.ChangeKey;
+    public static readonly string CollectRess = PlayerFields.CollectRess.ChangeKey;
     public static readonly string OpenExchangeAmazonGwUICount = PlayerFields.OpenExchangeAmazonGwUICount.ChangeKey;
+    public static readonly string IsExchangeInitAmazonGw = PlayerFields.IsExchangeInitAmazonGw.ChangeKey;
+    public static readonly string CardAmazonGwDic = PlayerFields.CardAmazonGwDic.ChangeKey;
+    public static readonly string ExchangeCountDic = PlayerFields.ExchangeCountDic.ChangeKey;
+    public static readonly string ExchangeRecordCommon = PlayerFields.ExchangeRecordCommon.ChangeKey;
+    public static readonly string CardAdCount = PlayerFields.CardAdCount.ChangeKey;
     public static readonly string WatchAdCount = PlayerFields.WatchAdCount.ChangeKey;
+    public static readonly string HistoryMaxPayPal = PlayerFields.HistoryMaxPayPal.ChangeKey;
+    public static readonly string HistoryMaxAmazon = PlayerFields.HistoryMaxAmazon.ChangeKey;
     public static readonly string NewExchangeRecord = PlayerFields.NewExchangeRecord.ChangeKey;
     public static readonly string NewExchangeStatus = PlayerFields.NewExchangeStatus.ChangeKey;
     public static readonly string OpenExchangeGwUICount = PlayerFields.OpenExchangeGwUICount.ChangeKey;
+    public static readonly string IsExchangeInitGw = PlayerFields.IsExchangeInitGw.ChangeKey;
     public static readonly string VipCardFinish = PlayerFields.VipCardFinish.ChangeKey;
+    public static readonly string CardGwDic = PlayerFields.CardGwDic.ChangeKey;
+    public static readonly string GameCardDic = PlayerFields.GameCardDic.ChangeKey;
+    public static readonly string GuidanceOverIds = PlayerFields.GuidanceOverIds.ChangeKey;
+    public static readonly string IsNeedGuidance = PlayerFields.IsNeedGuidance.ChangeKey;
+    public static readonly string NewUserVer = PlayerFields.NewUserVer.ChangeKey;
+    public static readonly string GameStartCount = PlayerFields.GameStartCount.ChangeKey;
+    public static readonly string LastRedeemTitleTime = PlayerFields.LastRedeemTitleTime.ChangeKey;
+    public static readonly string LoginGameTodayTimes = PlayerFields.LoginGameTodayTimes.ChangeKey;
+    public static readonly string RateUsOpenNum = PlayerFields.RateUsOpenNum.ChangeKey;
+    public static readonly string RaffleGuideGame = PlayerFields.RaffleGuideGame.ChangeKey;
+    public static readonly string GooglePlayCardID = PlayerFields.GooglePlayCardID.ChangeKey;
+    public static readonly string TotalGooglePlayCardReward = PlayerFields.TotalGooglePlayCardReward.ChangeKey;
+    public static readonly string TodayGooglePlayCardRewardCount = PlayerFields.TodayGooglePlayCardRewardCount.ChangeKey;
+    public static readonly string SpecCoinRedeemTimes = PlayerFields.SpecCoinRedeemTimes.ChangeKey;
+    public static readonly string DataVer = PlayerFields.DataVer.ChangeKey;
+    public static readonly string HaveBeenGameStart = PlayerFields.HaveBeenGameStart.ChangeKey;
+    public static readonly string Date = PlayerFields.Date.ChangeKey;
+    public static readonly string LastLoginDays = PlayerFields.LastLoginDays.ChangeKey;
+    public static readonly string OfflineTimestamp = PlayerFields.OfflineTimestamp.ChangeKey;
+    public static readonly string LastOnlineTimestamp = PlayerFields.LastOnlineTimestamp.ChangeKey;
+    public static readonly string Exp = PlayerFields.Exp.ChangeKey;
     public static readonly string Level = PlayerFields.Level.ChangeKey;
     public static readonly string LevelProgress = PlayerFields.LevelProgress.ChangeKey;
+    public static readonly string MaxScore = PlayerFields.MaxScore.ChangeKey;
+    public static readonly string AccCredit = PlayerFields.AccCredit.ChangeKey;
     public static readonly string Coin = PlayerFields.Coin.ChangeKey;
+    public static readonly string AccCoin = PlayerFields.AccCoin.ChangeKey;
+    public static readonly string BigCoin = PlayerFields.BigCoin.ChangeKey;
+    public static readonly string BigAccCoin = PlayerFields.BigAccCoin.ChangeKey;
+    public static readonly string ModuleControlDict = PlayerFields.ModuleControlDict.ChangeKey;
+    public static readonly string Life = PlayerFields.Life.ChangeKey;
+    public static readonly string Daily = PlayerFields.Daily.ChangeKey;
+    public static readonly string ClaimAchievements = PlayerFields.ClaimAchievements.ChangeKey;
+    public static readonly string ClaimDailytasks = PlayerFields.ClaimDailytasks.ChangeKey;
+    public static readonly string NetTimers = PlayerFields.NetTimers.ChangeKey;
+    public static readonly string InterstitialActiveDay = PlayerFields.InterstitialActiveDay.ChangeKey;
+    public static readonly string InterstitialTodayShowCount = PlayerFields.InterstitialTodayShowCount.ChangeKey;
+    public static readonly string InterstitialTodayClickCount = PlayerFields.InterstitialTodayClickCount.ChangeKey;
+    public static readonly string InterstitialTimeStamp = PlayerFields.InterstitialTimeStamp.ChangeKey;
 }

@@ -179,10 +179,10 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.Equal(style, GiftChannelItem.ButtonStyle(provider));
 
     [Theory]
-    [InlineData("", "a@b.com", RedeemLoginUICtrl.EmailBlank)]
-    [InlineData("nope", "nope", RedeemLoginUICtrl.EmailNotRight)]
-    [InlineData("a@b.com", "nope", RedeemLoginUICtrl.EmailNotEqual)]
-    [InlineData("a@b.com", "A@b.com", RedeemLoginUICtrl.EmailNotEqual)]
+    [InlineData("", "a@b.com", RedeemLoginUICtrl.EmailBlankTip)]
+    [InlineData("nope", "nope", RedeemLoginUICtrl.EmailNotRightTip)]
+    [InlineData("a@b.com", "nope", RedeemLoginUICtrl.EmailNotEqualTip)]
+    [InlineData("a@b.com", "A@b.com", RedeemLoginUICtrl.EmailNotEqualTip)]
     [InlineData("a@b.com", "a@b.com", null)]
     public void The_two_addresses_are_refused_blank_then_both_invalid_then_unequal(string first, string second, string? refusal) =>
         Assert.Equal(refusal, RedeemLoginUICtrl.CheckEmails(first, second));
@@ -199,7 +199,7 @@ public sealed class RedeemGroupTests : IDisposable
         ctrl.row = new RedeemVO { id = 1, amount = 5 };
 
         Assert.Equal(enough, ctrl.CheckBalance());
-        Assert.Equal(enough ? [] : [RedeemLoginUICtrl.NotEnoughCash], tips);
+        Assert.Equal(enough ? [] : [RedeemLoginUICtrl.NotEnoughCashTip], tips);
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public sealed class RedeemGroupTests : IDisposable
         screen.ConfirmInput!.Text = "a@b.com";
 
         ctrl.SubmitEmail();
-        Assert.Equal([RedeemLoginUICtrl.NotEnoughDiamonds], tips);
+        Assert.Equal([RedeemLoginUICtrl.NotEnoughDiamondsTip], tips);
         Assert.Empty(fx.Link.SentOf<C2S_redeem>());
 
         // The recording bridge is signed in: the request goes out at once.
@@ -246,7 +246,7 @@ public sealed class RedeemGroupTests : IDisposable
         fx.Store.SetCredit(1000);
         panel.OnExchangeClick();
 
-        Assert.Equal([DiamondExchangePanel.NotEnoughDiamonds], tips);
+        Assert.Equal([DiamondExchangePanel.NotEnoughDiamondsTip], tips);
         Assert.Single(asks);
     }
 

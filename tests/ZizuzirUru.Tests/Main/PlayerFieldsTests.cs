@@ -106,7 +106,7 @@ public sealed class PlayerFieldsTests
 
     private static readonly Type[] Scalars = [typeof(int), typeof(long), typeof(float), typeof(double), typeof(bool), typeof(string), typeof(BigInteger)];
 
-    private static MethodInfo Method(string name) => typeof(GameTaskDataMgr).GetMethod(name) ?? throw new InvalidOperationException("no " + name);
+    private static MethodInfo Method(string name) => typeof(PlayerFieldAccess).GetMethod(name) ?? throw new InvalidOperationException("no " + name);
 
     private static bool IsScalar(string name) => Scalars.Contains(Method("Get" + name).ReturnType);
 
@@ -128,7 +128,7 @@ public sealed class PlayerFieldsTests
     private static object Expected(object value) => value is BigInteger big ? big.ToString() : value;
 
     [Fact]
-    public void The_table_keeps_every_old_key_in_order_with_its_change_key_and_the_listener_names_keep_theirs()
+    public void The_table_and_both_key_tables_keep_every_old_key_in_order_with_its_change_key()
     {
         Assert.Equal(OldKeys.Select(k => k.Key), PlayerFields.All.Select(f => f.Key));
         Assert.Equal(OldKeys.Select(k => "Preferences_" + k.Key), PlayerFields.All.Select(f => f.ChangeKey));
@@ -137,10 +137,11 @@ public sealed class PlayerFieldsTests
             .ToDictionary(f => f.Name, f => ((PlayerField)f.GetValue(null)!).Key);
         Assert.Equal(OldKeys.ToDictionary(k => k.Name, k => k.Key), named);
 
-        var old = OldKeys.ToDictionary(k => k.Name, k => k.Key);
-        var aliases = typeof(PreferenceKeys).GetFields(BindingFlags.Public | BindingFlags.Static);
-        Assert.NotEmpty(aliases);
-        Assert.All(aliases, a => Assert.Equal("Preferences_" + old[a.Name], a.GetValue(null)));
+        // The two key tables keep every old name in order, each change key the data key's "Preferences_" form.
+        static List<(string Name, object? Value)> Table(Type t) =>
+            [.. t.GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (f.Name, f.GetValue(null)))];
+        Assert.Equal(OldKeys.Select(k => (k.Name, (object?)k.Key)), Table(typeof(UserDataKeys)));
+        Assert.Equal(OldKeys.Select(k => (k.Name, (object?)("Preferences_" + k.Key))), Table(typeof(PreferenceKeys)));
     }
 
     [Fact]
@@ -166,11 +167,11 @@ public sealed class PlayerFieldsTests
             Action<object?> listener = _ => heard++;
             DataChangeDispatcher.Instance.AddListener("Preferences_" + key, listener);
 
-            Method("Set" + name).Invoke(f.Store, [value]);
+            Method("Set" + name).Invoke(null, [f.Store, value]);
 
             DataChangeDispatcher.Instance.RemoveListener("Preferences_" + key, listener);
             Assert.True(heard == 1, $"{name} announced {heard} times under {key}");
-            Assert.Equal(value, Method("Get" + name).Invoke(f.Store, null));
+            Assert.Equal(value, Method("Get" + name).Invoke(null, [f.Store]));
             Assert.Equal(Expected(value), Saved(JsonUtil.ToJsonObject(f.Store.Preferences), key, type));
         }
 
@@ -195,8 +196,8 @@ public sealed class PlayerFieldsTests
             Action<object?> listener = _ => heard++;
             DataChangeDispatcher.Instance.AddListener("Preferences_" + key, listener);
 
-            var got = Method("Get" + name).Invoke(f.Store, null);
-            Method("Save" + name).Invoke(f.Store, null);
+            var got = Method("Get" + name).Invoke(null, [f.Store]);
+            Method("Save" + name).Invoke(null, [f.Store]);
 
             DataChangeDispatcher.Instance.RemoveListener("Preferences_" + key, listener);
             Assert.NotNull(got);
