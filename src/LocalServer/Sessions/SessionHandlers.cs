@@ -71,7 +71,7 @@ public sealed class SessionHandlers : HandlerFamily
 
         session.Uid = uid;
         session.Device = device;
-        session.OnlineWrittenAt = now;
+        session.OnlineWrittenAt = now - Options.OnlineWriteSeconds;
         return created ? Store.Read(uid, doc => LoginReply(data, uid, doc, now))! : Store.Update(uid, doc => LoginReply(data, uid, Stamp(doc), now));
     }
 
@@ -133,8 +133,9 @@ public sealed class SessionHandlers : HandlerFamily
     }
 
     /// <summary>
-    /// Answers with the server time and counts the player's time online, written every so often rather than on
-    /// every beat; an invited player who has now played long enough becomes its inviter's friend.
+    /// Answers with the server time and counts the player's time online, written at a session's first beat and then
+    /// every so often rather than on every beat; an invited player who has now played long enough becomes its
+    /// inviter's friend.
     /// </summary>
     private HandlerReply Heartbeat(RequestContext request)
     {
