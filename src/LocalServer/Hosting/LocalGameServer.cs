@@ -131,6 +131,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            if (session.Uid is { } uid)
+            {
+                // The player's document leaves memory with its last session.
+                store?.Close(uid);
+            }
+
             Log.Info("session of " + ServerLog.Player(session.Uid) + " closed: " + (session.EndReason ?? "ended"));
         }
     }
@@ -168,7 +174,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         var now = Clock();
         var friend = Store.LoadOrCreate(null, "friend-" + Guid.NewGuid().ToString("N"), now)!.Value.Uid;
-        var index = InviteRecords.Friends(Store.Load(uid) ?? throw new ArgumentException("unknown player", nameof(uid))).Count;
+        var index = Store.Read(uid, doc => (int?)InviteRecords.Friends(doc).Count) ?? throw new ArgumentException("unknown player", nameof(uid));
         Store.Update(friend, doc =>
         {
             doc["personal"]!["nick"] = nick;
@@ -271,7 +277,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             app = null;
         }
 
-        // The store's lock lets the transaction in flight finish before the connection goes.
+        // The store lets the write in flight finish before its connections go.
         store?.Dispose();
         store = null;
         Log.Info("stopped");
