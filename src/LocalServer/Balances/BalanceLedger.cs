@@ -15,13 +15,15 @@ public sealed class BalanceLedger
 {
     private readonly LocalServerOptions options;
     private readonly Func<long> clock;
-    private readonly HonestPace pace;
+    private readonly Lazy<HonestPace> honestPace;
 
-    public BalanceLedger(LocalServerOptions options, Func<long> clock, HonestPace pace)
+    private HonestPace Pace => honestPace.Value;
+
+    public BalanceLedger(LocalServerOptions options, Func<long> clock, Lazy<HonestPace> pace)
     {
         this.options = options;
         this.clock = clock;
-        this.pace = pace;
+        honestPace = pace;
     }
 
     /// <summary>Applies the change; the error text when it is refused (nothing changed), else null.</summary>
@@ -142,7 +144,7 @@ public sealed class BalanceLedger
             return double.PositiveInfinity;
         }
 
-        var money = pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc), CashedInRow(doc));
+        var money = Pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc), CashedInRow(doc));
         return (family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money) + Tally(doc, family).Value<double>("bonus");
     }
 
@@ -179,14 +181,14 @@ public sealed class BalanceLedger
         }
 
         var now = OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds);
-        for (var row = 1; row < pace.Rows; row++)
+        for (var row = 1; row < Pace.Rows; row++)
         {
             while (rows.Count <= row)
             {
                 rows.Add(JValue.CreateNull());
             }
 
-            if (rows[row].Type == JTokenType.Null && held >= pace.RowEnd(row - 1))
+            if (rows[row].Type == JTokenType.Null && held >= Pace.RowEnd(row - 1))
             {
                 rows[row] = now;
             }
@@ -196,7 +198,7 @@ public sealed class BalanceLedger
     private static double Held(JObject doc) =>
         Balance.Usd.Get(doc) + Balance.PayPalCoin.Get(doc) + Balance.GoogleCoin.Get(doc) + Balance.AmazonCoin.Get(doc);
 
-    private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? pace.Allowance * options.CreditExchangeRate : pace.Allowance;
+    private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? Pace.Allowance * options.CreditExchangeRate : Pace.Allowance;
 
     /// <summary>
     /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and

@@ -71,11 +71,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>Starts listening on 127.0.0.1 (port 0 takes a free one) and returns the bound port.</summary>
     public async Task<int> StartAsync(int port = 0)
     {
-        store = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdsPerPlayer);
-        var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count, Log);
-        handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
-        handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
-        Handler = handler;
+        // The store and the rules load beside the web host's build; neither needs the other until requests come.
+        var loading = Task.Run(() =>
+        {
+            var opened = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdsPerPlayer);
+            return (opened, new ProtocolHandler(opened, Content, options, () => Clock(), () => Port, () => sessions.Count, Log));
+        });
 
         // An empty host: no configuration files to watch under the working folder, no logging, only what it serves.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = options.DataDir });
@@ -84,6 +85,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
+        (store, var handler) = await loading;
+        handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
+        handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
+        Handler = handler;
         app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         foreach (var path in SocketPaths)
