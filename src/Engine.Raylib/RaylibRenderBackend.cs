@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -25,6 +26,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<Texture> liveTextures = new();
     private readonly List<EngineFont> liveFonts = new();
     private readonly Dictionary<EngineFont, FontAtlases> glyphAtlases = new();
+    private readonly TexturePages pages = new();
+    private TexturePages.Page? lastPage;
+    private TexturePages.Page? shapesPage;
+    private Vector2 shapeUv;
     private byte[] utf8 = new byte[256];
     private RenderTexture? currentTarget;
     private bool inFrame;
@@ -39,6 +44,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private int drawCalls;
+    private RenderBatch* batch;
     private Texture2D bareTexture;
     private Shader maskShader;
     private int maskSamplerLoc = -1;
@@ -65,6 +71,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             finalColor = vec4(c.rgb, c.a * (1.0 - painted));
         }
         """;
+
 
     public RaylibRenderBackend(int designWidth, int designHeight)
     {
@@ -111,6 +118,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         Fit = DesignFit.Of(Rl.GetScreenWidth(), Rl.GetScreenHeight(), ScreenWidth, ScreenHeight);
+        if (batch == null)
+        {
+            // A batch of its own, of Raylib's default size, so that what it holds can be counted.
+            batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+            *batch = Rlgl.LoadRenderBatch(1, 8192);
+            Rlgl.SetRenderBatchActive(batch);
+        }
+
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(LetterboxColor));
         inFrame = true;
@@ -145,6 +160,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             CaptureBackBuffer();
         }
 
+        BeforeFlush();
         Rl.EndDrawing();
         inFrame = false;
         DrewSinceLastPresent = true;
@@ -196,7 +212,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (Stats.Enabled)
         {
-            Stats.Draw(currentTarget == null ? "screen clear" : "target clear", currentTarget?.Width ?? ScreenWidth, currentTarget?.Height ?? ScreenHeight);
+            Count(currentTarget == null ? "screen clear" : "target clear", currentTarget?.Width ?? ScreenWidth, currentTarget?.Height ?? ScreenHeight);
         }
 
         if (currentTarget == null && (color.A < 1f || FixedDetail))
@@ -208,13 +224,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // A clear of the device instead of a blended full-screen quad: on the screen the scissor keeps it to the
         // design area, so the bars keep their own colour. What is queued goes out first, to be drawn under it.
+        BeforeFlush();
         Rlgl.DrawRenderBatchActive();
         Rl.ClearBackground(ToRl(color));
     }
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
     {
-        if (!texture.IsAlive)
+
+        if (!texture.IsAlive || tint.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
         }
@@ -222,16 +240,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(texture is RenderTexture ? "target picture" : "picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
+            Count(texture is RenderTexture ? "target picture" : "picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
         }
 
-        Texture2D tex = TextureOf(texture);
+        Texture2D tex = TextureOf(texture, source, out Vector2 at);
         if (Stats.Enabled)
         {
-            Stats.Texture(tex.Id, drawCalls);
         }
 
-        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        var src = new Rectangle(source.X + at.X, source.Y + at.Y, source.Width, source.Height);
         if (texture is RenderTexture)
         {
             // Render targets are stored bottom-up.
@@ -244,6 +261,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawMaskedQuad(Texture texture, EngineRect source, EngineRect destination, EngineColor tint, RenderTexture mask, EngineRect maskSource)
     {
+
         if (!texture.IsAlive || !mask.IsAlive || source.Width == 0 || source.Height == 0)
         {
             return;
@@ -258,11 +276,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
-            Stats.Texture(uint.MaxValue, drawCalls);
+            Count("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
         }
 
-        Texture2D tex = TextureOf(texture);
+        Texture2D tex = OwnTextureOf(texture);
         Texture2D maskTex = TargetOf(mask).Texture;
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         // Where the picture's texture coordinates start and how far they run down the destination (no mirroring here).
@@ -276,23 +293,31 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Render targets are stored bottom-up: the mask's top row is at v = 1.
         var maskUv = new Vector4(maskSource.X / mask.Width, 1f - (maskSource.Y / mask.Height), maskSource.Width / mask.Width, -maskSource.Height / mask.Height);
+        BeforeFlush();
         Rl.BeginShaderMode(maskShader);
         Rl.SetShaderValueTexture(maskShader, maskSamplerLoc, maskTex);
         Rl.SetShaderValue(maskShader, sourceRectLoc, srcUv, ShaderUniformDataType.Vec4);
         Rl.SetShaderValue(maskShader, maskRectLoc, maskUv, ShaderUniformDataType.Vec4);
         Rl.DrawTexturePro(tex, src, ToRl(destination), Vector2.Zero, 0f, ToRl(tint));
+        BeforeFlush();
         Rl.EndShaderMode();
     }
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
+
+        if (color.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
-            Stats.Texture(0, drawCalls);
+            Count(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
         }
 
+        ShapesOnLastPage();
         if (filled)
         {
             Rl.DrawRectanglePro(ToRl(destination), origin, rotation, ToRl(color));
@@ -316,20 +341,26 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Vector2 a = Corner(0, 0), b = Corner(destination.Width, 0), c = Corner(destination.Width, destination.Height), d = Corner(0, destination.Height);
-        RlColor rl = ToRl(color);
-        Rl.DrawLineEx(a, b, thickness, rl);
-        Rl.DrawLineEx(b, c, thickness, rl);
-        Rl.DrawLineEx(c, d, thickness, rl);
-        Rl.DrawLineEx(d, a, thickness, rl);
+        BeginShapeQuads(4, ToRl(color));
+        LineQuad(a, b, thickness);
+        LineQuad(b, c, thickness);
+        LineQuad(c, d, thickness);
+        LineQuad(d, a, thickness);
+        EndShapeQuads();
     }
 
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
+
+        if (color.A <= 0f || OutsideClip(rect))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
-            Stats.Texture(0, drawCalls);
+            Count(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
         }
 
         float shorter = MathF.Min(rect.Width, rect.Height);
@@ -339,6 +370,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        ShapesOnLastPage();
         if (filled)
         {
             Rl.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments(radius), ToRl(color));
@@ -384,14 +416,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
+
+        if (color.A <= 0f || OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("ellipse", 2 * radii.X, 2 * radii.Y);
-            Stats.Texture(0, drawCalls);
+            Count("ellipse", 2 * radii.X, 2 * radii.Y);
         }
 
         RlColor rl = ToRl(color);
+        ShapesOnLastPage();
         if (filled)
         {
             if (radii.X == radii.Y)
@@ -400,7 +438,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
             else
             {
-                Rl.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radii.X, radii.Y, rl);
+                // Raylib fills an ellipse as triangles, which would end the batch; this is the same fan in quads.
+                var c = new Vector2(MathF.Round(center.X), MathF.Round(center.Y));
+                int segments = FixedDetail ? 36 : 4 * CornerSegments(MathF.Max(radii.X, radii.Y));
+                BeginShapeQuads(segments / 2, rl);
+                for (int i = 0; i < segments; i += 2)
+                {
+                    Quad(c, OnEllipse(c, radii, i, segments), OnEllipse(c, radii, i + 1, segments), OnEllipse(c, radii, i + 2, segments));
+                }
+
+                EndShapeQuads();
             }
 
             return;
@@ -413,35 +460,113 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         const int Segments = 64;
-        float rx = radii.X - (thickness / 2), ry = radii.Y - (thickness / 2);
-        Vector2 previous = center + new Vector2(rx, 0);
-        for (int i = 1; i <= Segments; i++)
+        var inner = new Vector2(MathF.Max(0, radii.X - thickness), MathF.Max(0, radii.Y - thickness));
+        BeginShapeQuads(Segments, rl);
+        for (int i = 0; i < Segments; i++)
         {
-            float t = i * MathF.Tau / Segments;
-            var next = center + new Vector2(rx * MathF.Cos(t), ry * MathF.Sin(t));
-            Rl.DrawLineEx(previous, next, thickness, rl);
-            previous = next;
+            Quad(OnEllipse(center, radii, i, Segments), OnEllipse(center, inner, i, Segments), OnEllipse(center, inner, i + 1, Segments), OnEllipse(center, radii, i + 1, Segments));
         }
+
+        EndShapeQuads();
+    }
+
+    private static Vector2 OnEllipse(Vector2 center, Vector2 radii, int step, int steps)
+    {
+        float t = step * MathF.Tau / steps;
+        return center + new Vector2(radii.X * MathF.Cos(t), radii.Y * MathF.Sin(t));
+    }
+
+    // Raylib draws lines and ellipses as triangles, and a change between triangles and quads ends a batched draw:
+    // these shapes go in as quads on the shapes texture instead.
+    private void BeginShapeQuads(int quads, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * quads);
+        Texture2D texture = Rl.GetShapesTexture();
+        Rectangle white = Rl.GetShapesTextureRectangle();
+        shapeUv = new Vector2((white.X + (white.Width / 2)) / texture.Width, (white.Y + (white.Height / 2)) / texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void EndShapeQuads()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void LineQuad(Vector2 from, Vector2 to, float thickness)
+    {
+        Vector2 along = to - from;
+        float length = along.Length();
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        Vector2 side = new Vector2(-along.Y, along.X) * (thickness / 2f / length);
+        Quad(from + side, from - side, to - side, to + side);
+    }
+
+    // A convex quad turned the way Raylib's faces turn on screen (the other way is culled).
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        if (Cross(b - a, c - a) + Cross(c - a, d - a) > 0f)
+        {
+            (b, d) = (d, b);
+        }
+
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
+        Vertex(d);
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+    private void Vertex(Vector2 p)
+    {
+        Rlgl.TexCoord2f(shapeUv.X, shapeUv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
+
+        if (color.A <= 0f || thickness <= 0f || from == to)
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("line", Vector2.Distance(from, to), thickness);
-            Stats.Texture(0, drawCalls);
+            Count("line", Vector2.Distance(from, to), thickness);
         }
 
-        Rl.DrawLineEx(from, to, thickness, ToRl(color));
+        ShapesOnLastPage();
+        BeginShapeQuads(1, ToRl(color));
+        LineQuad(from, to, thickness);
+        EndShapeQuads();
     }
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
+
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
         drawCalls++;
         if (text.IsEmpty || fontSize <= 0)
         {
             return;
+        }
+
+        if (Stats.Enabled)
+        {
+            Count("text", 0, 0);
         }
 
         float scale = currentTarget == null ? Zoom : 1f;
@@ -514,22 +639,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         byte[] pixels = texture.Pixels ?? new byte[texture.Width * texture.Height * 4];
-        if (texture.BackendHandle is TextureHandle handle)
+        if (texture.BackendHandle is not TextureHandle handle)
         {
-            Rl.UpdateTexture(handle.Texture, (ReadOnlySpan<byte>)pixels);
-        }
-        else
-        {
-            fixed (byte* p = pixels)
+            handle = new TextureHandle();
+            texture.BackendHandle = handle;
+            liveTextures.Add(texture);
+            if (texture.Filter == FilterMode.Bilinear)
             {
-                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                Texture2D tex = Rl.LoadTextureFromImage(image);
-                texture.BackendHandle = new TextureHandle(tex);
-                liveTextures.Add(texture);
+                handle.Place = pages.TryPlace(texture.Width, texture.Height);
             }
         }
+        else if (handle.Place is { } placed && texture.Filter != FilterMode.Bilinear)
+        {
+            // Pages are sampled bilinearly.
+            TexturePages.Release(placed);
+            handle.Place = null;
+        }
 
-        ApplyFilter(texture);
+        if (handle.Place is { } place)
+        {
+            pages.Upload(place, pixels);
+        }
+
+        if (handle.Own.Id != 0)
+        {
+            Rl.UpdateTexture(handle.Own, (ReadOnlySpan<byte>)pixels);
+            ApplyFilter(texture);
+        }
+        else if (handle.Place == null)
+        {
+            handle.Own = LoadOwn(texture, pixels);
+        }
+
         texture.UploadedVersion = texture.Version;
     }
 
@@ -538,7 +679,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         switch (texture.BackendHandle)
         {
             case TextureHandle handle:
-                Rl.UnloadTexture(handle.Texture);
+                if (handle.Place is { } place)
+                {
+                    TexturePages.Release(place);
+                }
+
+                if (handle.Own.Id != 0)
+                {
+                    Rl.UnloadTexture(handle.Own);
+                }
+
                 break;
             case TargetHandle target:
                 Rl.UnloadRenderTexture(target.Target);
@@ -612,6 +762,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         glyphAtlases.Clear();
+        if (shapesPage != null)
+        {
+            // Shapes go back to the device's own white texture before the pages go.
+            Rl.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+            shapesPage = null;
+        }
+
+        lastPage = null;
+        pages.Dispose();
+        if (batch != null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*batch);
+            NativeMemory.Free(batch);
+            batch = null;
+        }
     }
 
     private void CaptureBackBuffer()
@@ -663,6 +829,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else
         {
+            BeforeFlush();
             Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
@@ -683,14 +850,46 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    // What the batch holds (vertices, and draws that have any), for the stats.
+    private void Count(string kind, float width, float height, string? what = null)
+    {
+        BatchHolds(out int vertices, out int draws);
+        Stats.Draw(kind, width, height, vertices, draws, what);
+    }
+
+    private void BeforeFlush()
+    {
+        if (Stats.Enabled && inFrame)
+        {
+            BatchHolds(out int vertices, out int draws);
+            Stats.Flush(vertices, draws);
+        }
+    }
+
+    private void BatchHolds(out int vertices, out int draws)
+    {
+        vertices = draws = 0;
+        for (int i = 0; batch != null && i < batch->DrawCounter; i++)
+        {
+            int v = batch->Draws[i].VertexCount;
+            if (v > 0)
+            {
+                vertices += v;
+                draws++;
+            }
+        }
+    }
+
     private void EnterScreen()
     {
+        BeforeFlush();
         Rl.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Zoom));
         ApplyScissor(FullTarget());
     }
 
     private void LeaveScreen()
     {
+        BeforeFlush();
         Rl.EndScissorMode();
         Rl.EndMode2D();
     }
@@ -702,6 +901,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         float scale = currentTarget == null ? Zoom : 1f;
         Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
+        BeforeFlush();
         Rl.BeginScissorMode(
             (int)MathF.Round(offset.X + (clip.X * scale)),
             (int)MathF.Round(offset.Y + (clip.Y * scale)),
@@ -709,19 +909,86 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             (int)MathF.Round(clip.Height * scale));
     }
 
-    private Texture2D TextureOf(Texture texture)
+    // The device texture for a draw of source, and where the picture's top-left pixel sits on it.
+    private Texture2D TextureOf(Texture texture, EngineRect source, out Vector2 at)
     {
+        at = Vector2.Zero;
         if (texture is RenderTexture rt)
         {
+            lastPage = null;
             return TargetOf(rt).Texture;
         }
 
+        TextureHandle handle = Uploaded(texture);
+        // A draw reaching past the picture repeats it, which only a texture of its own does.
+        if (handle.Place is { } place && source.X >= 0 && source.Y >= 0 && source.X + MathF.Abs(source.Width) <= texture.Width && source.Y + MathF.Abs(source.Height) <= texture.Height)
+        {
+            at = new Vector2(place.X, place.Y);
+            lastPage = place.Page;
+            return place.Page.Texture;
+        }
+
+        lastPage = null;
+        return OwnOf(texture, handle);
+    }
+
+    // The picture as a texture of its own, for the mask shader, which reads its coordinates from 0 to 1.
+    private Texture2D OwnTextureOf(Texture texture)
+    {
+        lastPage = null;
+        return texture is RenderTexture rt ? TargetOf(rt).Texture : OwnOf(texture, Uploaded(texture));
+    }
+
+    private TextureHandle Uploaded(Texture texture)
+    {
         if (texture.BackendHandle is not TextureHandle || texture.UploadedVersion != texture.Version)
         {
             UploadTexture(texture);
         }
 
-        return ((TextureHandle)texture.BackendHandle!).Texture;
+        return (TextureHandle)texture.BackendHandle!;
+    }
+
+    private static Texture2D OwnOf(Texture texture, TextureHandle handle)
+    {
+        if (handle.Own.Id == 0)
+        {
+            handle.Own = LoadOwn(texture, texture.Pixels ?? new byte[texture.Width * texture.Height * 4]);
+        }
+
+        return handle.Own;
+    }
+
+    private static Texture2D LoadOwn(Texture texture, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture2D tex = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(tex, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            return tex;
+        }
+    }
+
+    // Shapes take their white from the page drawn last, so that they stay in the same batched draw.
+    private void ShapesOnLastPage()
+    {
+        TexturePages.Page? page = lastPage ?? shapesPage ?? pages.First;
+        if (page != null && !ReferenceEquals(page, shapesPage))
+        {
+            Rl.SetShapesTexture(page.Texture, page.White);
+            shapesPage = page;
+        }
+
+        lastPage = shapesPage;
+    }
+
+    private bool OutsideClip(EngineRect rect)
+    {
+        EngineRect clip = scissors.Count > 0 ? scissors.Peek() : FullTarget();
+        float x0 = MathF.Min(rect.X, rect.X + rect.Width), x1 = MathF.Max(rect.X, rect.X + rect.Width);
+        float y0 = MathF.Min(rect.Y, rect.Y + rect.Height), y1 = MathF.Max(rect.Y, rect.Y + rect.Height);
+        return x1 <= clip.X || y1 <= clip.Y || x0 >= clip.X + clip.Width || y0 >= clip.Y + clip.Height || x1 - x0 <= 0 || y1 - y0 <= 0;
     }
 
     private RenderTexture2D TargetOf(RenderTexture target)
@@ -770,7 +1037,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         Texture2D tex = texture.BackendHandle switch
         {
-            TextureHandle h => h.Texture,
+            TextureHandle h => h.Own,
             TargetHandle t => t.Target.Texture,
             _ => default,
         };
@@ -797,6 +1064,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             int length = NextRun(font, line, at, out EngineFont runFont);
             var run = line.Slice(at, length);
             RlFont rl = FontFor(runFont, run, pixelSize);
+            if (place != null)
+            {
+                lastPage = pages.PageOf(rl.Texture.Id);
+            }
+
             fixed (byte* p = Utf8(run))
             {
                 if (place is { } origin)
@@ -828,6 +1100,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 atlasFont = glyph.Font;
                 rl = GlyphFontFor(glyph.Font, shaped, bucket);
+                lastPage = pages.PageOf(rl.Texture.Id);
             }
 
             Rl.DrawTextCodepoint(rl, GlyphIndexFont.CodepointOf(glyph.GlyphId), origin + new Vector2(glyph.X * fontSize, glyph.Y * fontSize), fontSize, tint);
@@ -838,7 +1111,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (!glyphAtlases.TryGetValue(font, out FontAtlases? atlases))
         {
-            atlases = new FontAtlases(font.Alias, GlyphIndexFont.Build(font.Bytes!) ?? font.Bytes!, ascii: false);
+            atlases = new FontAtlases(font.Alias, GlyphIndexFont.Build(font.Bytes!) ?? font.Bytes!, ascii: false, pages);
             glyphAtlases[font] = atlases;
         }
 
@@ -893,7 +1166,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         if (font.BackendHandle is not FontAtlases atlases)
         {
-            atlases = new FontAtlases(font.Alias, font.Bytes, ascii: true);
+            atlases = new FontAtlases(font.Alias, font.Bytes, ascii: true, pages);
             font.BackendHandle = atlases;
             liveFonts.Add(font);
         }
@@ -935,9 +1208,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
-    private sealed class TextureHandle(Texture2D texture)
+    /// <summary>A picture's place on a page when it fits one, and a texture of its own when it does not or a draw needs one.</summary>
+    private sealed class TextureHandle
     {
-        public Texture2D Texture { get; } = texture;
+        public TexturePages.Place? Place { get; set; }
+
+        public Texture2D Own { get; set; }
     }
 
     private sealed class TargetHandle(RenderTexture2D target)
@@ -946,9 +1222,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>One glyph atlas per size bucket, rebuilt when text needs characters the atlases lack.</summary>
-    private sealed class FontAtlases(string alias, byte[] bytes, bool ascii)
+    private sealed class FontAtlases(string alias, byte[] bytes, bool ascii, TexturePages pages)
     {
-        private readonly Dictionary<int, RlFont> bySize = new();
+        private const int GlyphPadding = 4;
+
+        private readonly Dictionary<int, (RlFont Font, TexturePages.Place? Place)> bySize = new();
         private readonly HashSet<int> codepoints = ascii ? Enumerable.Range(32, 95).ToHashSet() : new();
         private int[] codepointArray = ascii ? Enumerable.Range(32, 95).ToArray() : [];
 
@@ -994,9 +1272,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         public RlFont Get(int size)
         {
-            if (bySize.TryGetValue(size, out RlFont rl))
+            if (bySize.TryGetValue(size, out var loaded))
             {
-                return rl;
+                return loaded.Font;
             }
 
             // The packer guesses the atlas size from the glyphs' area; when glyphs are left unplaced, repeating the set
@@ -1004,41 +1282,77 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             int[] set = codepointArray;
             for (int attempt = 0; ; attempt++)
             {
-                rl = Rl.LoadFontFromMemory(".ttf", bytes, size, set, set.Length);
-                if (!Rl.IsFontValid(rl))
+                GlyphInfo* glyphs;
+                fixed (byte* data = bytes)
+                fixed (int* codepoints = set)
+                {
+                    glyphs = Rl.LoadFontData(data, bytes.Length, size, codepoints, set.Length, FontType.Default);
+                }
+
+                if (glyphs == null)
                 {
                     EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
-                    rl = Rl.GetFontDefault();
+                    loaded = (Rl.GetFontDefault(), null);
                     break;
                 }
 
-                Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
-                if (AllPlaced(rl))
+                Rectangle* recs = null;
+                Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
+                var rl = new RlFont { BaseSize = size, GlyphCount = set.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+                bool placed = AllPlaced(rl, atlas.Width, atlas.Height);
+                if (placed || attempt == 3)
                 {
+                    if (!placed)
+                    {
+                        EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
+                    }
+
+                    loaded = OnDevice(rl, atlas);
                     break;
                 }
 
-                if (attempt == 3)
-                {
-                    EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
-                    break;
-                }
-
-                Rl.UnloadFont(rl);
+                Rl.UnloadImage(atlas);
+                Rl.UnloadFontData(glyphs, set.Length);
+                Rl.MemFree(recs);
                 set = [.. set, .. codepointArray];
             }
 
-            bySize[size] = rl;
-            return rl;
+            bySize[size] = loaded;
+            return loaded.Font;
+        }
+
+        // The atlas goes on a page when it fits one, its glyph rectangles moved with it; else into a texture of its own.
+        private (RlFont Font, TexturePages.Place? Place) OnDevice(RlFont rl, Image atlas)
+        {
+            TexturePages.Place? place = pages.TryPlace(atlas.Width, atlas.Height);
+            if (place == null)
+            {
+                rl.Texture = Rl.LoadTextureFromImage(atlas);
+                Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
+            }
+            else
+            {
+                Rl.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+                pages.Upload(place, new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4));
+                rl.Texture = place.Page.Texture;
+                for (int i = 0; i < rl.GlyphCount; i++)
+                {
+                    rl.Recs[i].X += place.X;
+                    rl.Recs[i].Y += place.Y;
+                }
+            }
+
+            Rl.UnloadImage(atlas);
+            return (rl, place);
         }
 
         // A glyph the packer could not place keeps an undefined rectangle.
-        private static bool AllPlaced(RlFont rl)
+        private static bool AllPlaced(RlFont rl, int width, int height)
         {
             for (int i = 0; i < rl.GlyphCount; i++)
             {
                 Rectangle r = rl.Recs[i];
-                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > rl.Texture.Width || r.Y + r.Height > rl.Texture.Height)
+                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > width || r.Y + r.Height > height)
                 {
                     return false;
                 }
@@ -1050,9 +1364,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public void Unload()
         {
             RlFont builtIn = Rl.GetFontDefault();
-            foreach (RlFont rl in bySize.Values)
+            foreach (var (rl, place) in bySize.Values)
             {
-                if (rl.Texture.Id != builtIn.Texture.Id)
+                if (place != null)
+                {
+                    // The page stays; only this atlas's place and the glyph data go.
+                    TexturePages.Release(place);
+                    Rl.UnloadFontData(rl.Glyphs, rl.GlyphCount);
+                    Rl.MemFree(rl.Recs);
+                }
+                else if (rl.Texture.Id != builtIn.Texture.Id)
                 {
                     Rl.UnloadFont(rl);
                 }
