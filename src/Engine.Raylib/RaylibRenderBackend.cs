@@ -30,6 +30,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private TexturePages.Page? lastPage;
     private TexturePages.Page? shapesPage;
     private Vector2 shapeUv;
+    private readonly Dictionary<(int Size, int StrokeShare), TexturePages.Place?> cornerMasks = new();
     private byte[] utf8 = new byte[256];
     private RenderTexture? currentTarget;
     private bool inFrame;
@@ -231,7 +232,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
     {
-
         if (!texture.IsAlive || tint.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
@@ -261,7 +261,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawMaskedQuad(Texture texture, EngineRect source, EngineRect destination, EngineColor tint, RenderTexture mask, EngineRect maskSource)
     {
-
         if (!texture.IsAlive || !mask.IsAlive || source.Width == 0 || source.Height == 0)
         {
             return;
@@ -305,7 +304,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
-
         if (color.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
@@ -351,7 +349,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
-
         if (color.A <= 0f || OutsideClip(rect))
         {
             return;
@@ -370,6 +367,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        if (filled && MaskedCorners(rect, MathF.Min(radius, shorter / 2f), 0f, ToRl(color)))
+        {
+            return;
+        }
+
         ShapesOnLastPage();
         if (filled)
         {
@@ -387,6 +389,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
 
             float innerRoundness = Math.Clamp(2f * MathF.Max(0, radius - thickness) / innerShorter, 0f, 1f);
+            float innerRadius = innerRoundness * innerShorter / 2f;
+            if (innerRadius > 0f && MaskedCorners(rect, innerRadius + thickness, thickness, ToRl(color)))
+            {
+                return;
+            }
+
             Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), thickness, ToRl(color));
         }
     }
@@ -416,7 +424,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
-
         if (color.A <= 0f || OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
         {
             return;
@@ -432,6 +439,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShapesOnLastPage();
         if (filled)
         {
+            if (radii.X == radii.Y && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, 0f, rl))
+            {
+                return;
+            }
+
             if (radii.X == radii.Y)
             {
                 Rl.DrawCircleSector(center, radii.X, 0, 360, FixedDetail ? 36 : 4 * CornerSegments(radii.X), rl);
@@ -453,6 +465,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        if (radii.X == radii.Y && thickness < radii.X && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, thickness, rl))
+        {
+            return;
+        }
+
         if (radii.X == radii.Y)
         {
             Rl.DrawRing(center, MathF.Max(0, radii.X - thickness), radii.X, 0, 360, FixedDetail ? 64 : 4 * CornerSegments(radii.X), rl);
@@ -468,6 +485,101 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         EndShapeQuads();
+    }
+
+    /// <summary>
+    /// A rounded rectangle as four corner pictures and the straight parts between them: filled when
+    /// <paramref name="thickness"/> is 0, else a stroke of that width inside the edge. Eight quads where Raylib's
+    /// fans take twenty and more. False (nothing drawn) when no corner picture can be had.
+    /// </summary>
+    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color)
+    {
+        float scale = currentTarget == null ? Zoom : 1f;
+        if (FixedDetail || radius * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
+        {
+            return false;
+        }
+
+        TexturePages.Page page = mask.Page;
+        lastPage = page;
+        ShapesOnLastPage();
+        shapeUv = new Vector2((page.White.X + (page.White.Width / 2)) / page.Texture.Width, (page.White.Y + (page.White.Height / 2)) / page.Texture.Height);
+        Rlgl.CheckRenderBatchLimit(4 * 8);
+        Rlgl.SetTexture(page.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
+        float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
+        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height, r = radius;
+
+        // The picture is the top-left corner; the others mirror it.
+        RectQuad(x0, y0, x0 + r, y0 + r, u0, v0, u1, v1);
+        RectQuad(x1 - r, y0, x1, y0 + r, u1, v0, u0, v1);
+        RectQuad(x0, y1 - r, x0 + r, y1, u0, v1, u1, v0);
+        RectQuad(x1 - r, y1 - r, x1, y1, u1, v1, u0, v0);
+        var (u, v) = (shapeUv.X, shapeUv.Y);
+        if (thickness <= 0f)
+        {
+            RectQuad(x0 + r, y0, x1 - r, y0 + r, u, v, u, v);
+            RectQuad(x0, y0 + r, x1, y1 - r, u, v, u, v);
+            RectQuad(x0 + r, y1 - r, x1 - r, y1, u, v, u, v);
+        }
+        else
+        {
+            RectQuad(x0 + r, y0, x1 - r, y0 + thickness, u, v, u, v);
+            RectQuad(x0 + r, y1 - thickness, x1 - r, y1, u, v, u, v);
+            RectQuad(x0, y0 + r, x0 + thickness, y1 - r, u, v, u, v);
+            RectQuad(x1 - thickness, y0 + r, x1, y1 - r, u, v, u, v);
+        }
+
+        EndShapeQuads();
+        return true;
+    }
+
+    // An upright quad in the order Raylib's own quads go (the faces it does not cull); empty ones are left out.
+    private static void RectQuad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f)
+        {
+            return;
+        }
+
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1, y0);
+    }
+
+    // Corner pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
+    private TexturePages.Place? CornerMaskOf(float pixels, float strokeShare)
+    {
+        const int MaxMasks = 256;
+        int size = Math.Max(1, (int)MathF.Ceiling(pixels));
+        int share = strokeShare <= 0f ? 0 : Math.Clamp((int)MathF.Round(strokeShare * 64f), 1, 64);
+        var key = (size, share);
+        if (cornerMasks.TryGetValue(key, out TexturePages.Place? mask))
+        {
+            return mask;
+        }
+
+        if (cornerMasks.Count >= MaxMasks)
+        {
+            return null;
+        }
+
+        mask = pages.TryPlace(size, size);
+        if (mask != null)
+        {
+            // Clamped: a corner's inside meets the filled parts beside it and its outside the empty one.
+            pages.Upload(mask, CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), repeat: false);
+        }
+
+        cornerMasks[key] = mask;
+        return mask;
     }
 
     private static Vector2 OnEllipse(Vector2 center, Vector2 radii, int step, int steps)
@@ -532,7 +644,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
-
         if (color.A <= 0f || thickness <= 0f || from == to)
         {
             return;
@@ -552,7 +663,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
-
         if (color.A <= 0f)
         {
             return;
@@ -770,6 +880,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         lastPage = null;
+        cornerMasks.Clear();
         pages.Dispose();
         if (batch != null)
         {

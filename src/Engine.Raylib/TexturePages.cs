@@ -45,7 +45,7 @@ internal sealed unsafe class TexturePages : IDisposable
     }
 
     /// <summary>Writes the picture's RGBA pixels (rows from the top) and their border into its place.</summary>
-    public void Upload(Place place, ReadOnlySpan<byte> rgba)
+    public void Upload(Place place, ReadOnlySpan<byte> rgba, bool repeat = true)
     {
         int b = AtlasPacker.Border;
         int bytes = (place.Width + (2 * b)) * (place.Height + (2 * b)) * 4;
@@ -54,7 +54,7 @@ internal sealed unsafe class TexturePages : IDisposable
             bordered = new byte[bytes];
         }
 
-        AtlasPacker.WithBorder(rgba, place.Width, place.Height, bordered);
+        AtlasPacker.WithBorder(rgba, place.Width, place.Height, bordered, repeat);
         fixed (byte* p = bordered)
         {
             Rl.UpdateTextureRec(place.Page.Texture, new Rectangle(place.X - b, place.Y - b, place.Width + (2 * b), place.Height + (2 * b)), p);

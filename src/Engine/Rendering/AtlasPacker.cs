@@ -72,8 +72,11 @@ public sealed class AtlasPacker
         return bordered;
     }
 
-    /// <summary>The same into <paramref name="bordered"/>, which holds at least that many bytes.</summary>
-    public static void WithBorder(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> bordered)
+    /// <summary>
+    /// The same into <paramref name="bordered"/>, which holds at least that many bytes; unless
+    /// <paramref name="repeat"/>, the border repeats the picture's own edge, as a clamped texture samples it.
+    /// </summary>
+    public static void WithBorder(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> bordered, bool repeat = true)
     {
         int w = width + 2, row = width * 4;
         if (rgba.Length < width * height * 4 || bordered.Length < w * (height + 2) * 4)
@@ -83,11 +86,12 @@ public sealed class AtlasPacker
 
         for (int y = 0; y < height + 2; y++)
         {
-            var source = rgba.Slice(((y + height - 1) % height) * row, row);
+            int sourceRow = repeat ? (y + height - 1) % height : Math.Clamp(y - 1, 0, height - 1);
+            var source = rgba.Slice(sourceRow * row, row);
             var target = bordered.Slice(y * w * 4, w * 4);
-            source[^4..].CopyTo(target);
+            (repeat ? source[^4..] : source[..4]).CopyTo(target);
             source.CopyTo(target[4..]);
-            source[..4].CopyTo(target[^4..]);
+            (repeat ? source[..4] : source[^4..]).CopyTo(target[^4..]);
         }
     }
 }
