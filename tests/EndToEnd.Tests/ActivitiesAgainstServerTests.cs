@@ -83,7 +83,7 @@ public sealed class ActivitiesAgainstServerTests
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenTicketBannerUI, banners.Add);
 
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket, 0);
-        Assert.Equal([RaffleCtrl.NotEnoughDiamonds], tips);
+        Assert.Equal([RaffleCtrl.NotEnoughDiamondsTip], tips);
         Assert.False(raffle.buyPending);
 
         game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>

@@ -211,6 +211,43 @@ public sealed class ExchangeOrderOnceTests
         Assert.Equal(0, Exchange_CommonCtrl.Instance.UnansweredCount);
     }
 
+    [Theory]
+    [InlineData(FaultKind.Drop)]
+    [InlineData(FaultKind.LateReply)]
+    public async Task An_order_left_unanswered_when_the_game_quits_is_asked_again_by_the_next_run_and_placed_once(FaultKind fault)
+    {
+        await using var game = await StartWithCoinsAsync(20);
+        var uid = AppFacade.Account!.PlayerId!;
+        var repeats = new List<string>();
+        game.Server.Log.Written += line =>
+        {
+            lock (repeats)
+            {
+                if (line.Contains("answered a repeated C2S_redeem_spec_coin", StringComparison.Ordinal))
+                {
+                    repeats.Add(line);
+                }
+            }
+        };
+        game.Server.Faults.Add(new Fault(fault, "C2S_redeem_spec_coin", TimeSpan.FromSeconds(120)));
+
+        // Dropped before it was applied, or applied with its reply held back: either way the game quits unanswered.
+        Exchange_CommonCtrl.Instance!.DoExchange(CashCard(5, []));
+        game.RunUntil(() => game.Server.Faults.Count == 0 && (fault == FaultKind.Drop || game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP").Count == 1), "the order to reach the server");
+        game.Relaunch();
+        game.RunUntilShown();
+        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 1e-3, "the order's answer in the next run", 40);
+        game.RunFrames(60);
+
+        Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+        Assert.Equal(15d, ServerCoins(game, uid), 4);
+        Assert.Equal(15f, FeatureSwitch.GetSpecCoinPP(), 3);
+        lock (repeats)
+        {
+            Assert.Equal(fault == FaultKind.LateReply ? 1 : 0, repeats.Count);
+        }
+    }
+
     /// <summary>Harmless faults, one taken per redeem request that reaches the server: what is left counts the requests.</summary>
     private static void CountRedeems(GameAgainstServer game, int room)
     {

@@ -7,6 +7,7 @@ namespace TestSupport;
 /// Points the application's data folder (and with it the preferences store) at a fresh temporary folder; on
 /// dispose the previous folder is back and the temporary one is gone.
 /// </summary>
+// Exists to point statics elsewhere and back: Application.PersistentDataPathOverride and the Prefs store read from it.
 public sealed class TempDataFolder : IDisposable
 {
     private readonly TempFolder folder;

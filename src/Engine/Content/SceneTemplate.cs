@@ -302,49 +302,76 @@ public sealed class SceneTemplate
     {
         lock (TypeCache)
         {
-            if (TypeCache.TryGetValue(name, out var cached))
+            if (!TypeCache.TryGetValue(name, out var type))
             {
-                return cached;
+                type = FindComponentType(name);
+                TypeCache[name] = type;
             }
 
-            Type? found = null;
-            var ambiguous = false;
-            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            return type;
+        }
+    }
+
+    // A component type lives in the engine or in an assembly that references it; scanning only those keeps the
+    // first build of a template from walking every type of the web host and the other libraries.
+    private static Type? FindComponentType(string name)
+    {
+        var assemblies = ComponentAssemblies();
+        foreach (var assembly in assemblies)
+        {
+            if (assembly.GetType(name, false) is { } exact && IsTemplateComponent(exact))
             {
-                Type[] types;
-                try
-                {
-                    types = assembly.GetTypes();
-                }
-                catch (ReflectionTypeLoadException e)
-                {
-                    types = e.Types.Where(t => t is not null).ToArray()!;
-                }
+                return exact;
+            }
+        }
 
-                foreach (var t in types)
+        Type? found = null;
+        foreach (var assembly in assemblies)
+        {
+            foreach (var t in LoadableTypes(assembly))
+            {
+                if (t.Name == name && IsTemplateComponent(t))
                 {
-                    if (!typeof(Component).IsAssignableFrom(t) || t.IsAbstract || t == typeof(Transform))
+                    if (found is not null)
                     {
-                        continue;
+                        return null;
                     }
 
-                    if (t.FullName == name)
-                    {
-                        TypeCache[name] = t;
-                        return t;
-                    }
-
-                    if (t.Name == name)
-                    {
-                        ambiguous = found is not null;
-                        found = t;
-                    }
+                    found = t;
                 }
             }
+        }
 
-            var result = ambiguous ? null : found;
-            TypeCache[name] = result;
-            return result;
+        return found;
+    }
+
+    private static bool IsTemplateComponent(Type t) => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && t != typeof(Transform);
+
+    private static List<Assembly> ComponentAssemblies()
+    {
+        var engine = typeof(Component).Assembly;
+        var engineName = engine.GetName().Name;
+        var list = new List<Assembly>();
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly == engine || (!assembly.IsDynamic && Array.Exists(assembly.GetReferencedAssemblies(), r => r.Name == engineName)))
+            {
+                list.Add(assembly);
+            }
+        }
+
+        return list;
+    }
+
+    private static Type[] LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t is not null).ToArray()!;
         }
     }
 }

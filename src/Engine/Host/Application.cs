@@ -204,6 +204,33 @@ public static class Application
         }
     }
 
+    /// <summary>
+    /// <see cref="OpenURL"/> on a worker thread: a launcher that waits for the system's opener never holds a frame.
+    /// A link that is not http or https is refused at once, on the calling thread.
+    /// </summary>
+    public static Task<bool> OpenURLAsync(string? url)
+    {
+        if (!IsWebLink(url))
+        {
+            EngineLog.Error("Application.OpenURL: refused a link that is not http or https");
+            return Task.FromResult(false);
+        }
+
+        var launcher = UrlLauncher;
+        return Task.Run(() =>
+        {
+            try
+            {
+                return launcher(url!);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("Application.OpenURL: the launcher failed: " + e.Message);
+                return false;
+            }
+        });
+    }
+
     /// <summary>An absolute http or https URL with a host.</summary>
     public static bool IsWebLink(string? url) =>
         !string.IsNullOrWhiteSpace(url)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace TesselCore.Data;
 
@@ -102,6 +103,63 @@ public static class JsonUtil
         };
         var value = serializer.Deserialize<T>(reader);
         return reader.Read() ? throw new JsonReaderException("text after the end of the value") : value;
+    }
+
+    /// <summary>
+    /// On a worker, builds the serializer's contracts for each type and the types its members hold, and runs each
+    /// member's getter and setter once on a fresh instance, so their compiled accessors exist before the first
+    /// real read or write.
+    /// </summary>
+    public static Task WarmReadersInBackground(IReadOnlyList<Type> types) => Task.Run(() =>
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types.Reverse());
+        while (pending.TryPop(out var type))
+        {
+            if (seen.Add(type))
+            {
+                WarmReader(type, pending);
+            }
+        }
+    });
+
+    private static void WarmReader(Type type, Stack<Type> memberTypes)
+    {
+        var contract = serializer.ContractResolver.ResolveContract(type);
+        if (contract is JsonArrayContract { CollectionItemType: { } item })
+        {
+            memberTypes.Push(item);
+        }
+        else if (contract is JsonDictionaryContract { DictionaryValueType: { } value })
+        {
+            memberTypes.Push(value);
+        }
+
+        if (contract is not JsonObjectContract { DefaultCreator: { } create } objectContract)
+        {
+            return;
+        }
+
+        try
+        {
+            var instance = create();
+            foreach (var property in objectContract.Properties)
+            {
+                if (property.PropertyType is { IsPrimitive: false } held && held != typeof(string))
+                {
+                    memberTypes.Push(held);
+                }
+
+                if (property is { Readable: true, Writable: true, ValueProvider: { } provider })
+                {
+                    provider.SetValue(instance, provider.GetValue(instance));
+                }
+            }
+        }
+        catch (JsonSerializationException)
+        {
+            // Only a warm-up, off the main thread: the real read reports the same fault where it is logged.
+        }
     }
 
     /// <summary>Notes where each top-level member's value starts and ends while the text is written.</summary>

@@ -100,6 +100,9 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
     public void RegisterS2C(string name, Type type) => s2cTypes.TryAdd(name, type);
 
+    /// <summary>Every message class registered, both directions.</summary>
+    public IEnumerable<Type> RegisteredTypes => c2sTypes.Values.Concat(s2cTypes.Values);
+
     public bool IsRegisteredC2S(string name) => c2sTypes.ContainsKey(name);
 
     public Type? GetS2CType(string name) => s2cTypes.GetValueOrDefault(name);

@@ -46,6 +46,12 @@ public class UiTextInput : UiTextField
 
     public bool Editable { get; set; } = true;
 
+    /// <summary>
+    /// The only characters that typing and pasting may enter (such as "0123456789" for a number field); empty lets any
+    /// in. Text set by code is kept as given, so a screen can still add its own separators.
+    /// </summary>
+    public string AllowedCharacters { get; set; } = string.Empty;
+
     /// <summary>Shows every character as '*'.</summary>
     public bool DisplayAsPassword { get; set; }
 
@@ -102,11 +108,12 @@ public class UiTextInput : UiTextField
             return;
         }
 
-        // Control characters never enter the text, and a character is never cut in half at the limit.
+        // Control characters and characters the field does not allow never enter the text, and a character is never
+        // cut in half at the limit.
         var clean = new System.Text.StringBuilder(value.Length);
         foreach (var ch in value.EnumerateRunes())
         {
-            if (!System.Text.Rune.IsControl(ch) && clean.Length + ch.Utf16SequenceLength <= room)
+            if (!System.Text.Rune.IsControl(ch) && IsAllowed(ch) && clean.Length + ch.Utf16SequenceLength <= room)
             {
                 clean.Append(ch.ToString());
             }
@@ -121,6 +128,9 @@ public class UiTextInput : UiTextField
         caret = pos + clean.Length;
         onChanged?.Call();
     }
+
+    private bool IsAllowed(System.Text.Rune ch) =>
+        AllowedCharacters.Length == 0 || AllowedCharacters.Contains(ch.ToString(), StringComparison.Ordinal);
 
     /// <summary>Deletes the character before the caret.</summary>
     public void DeleteBackward()

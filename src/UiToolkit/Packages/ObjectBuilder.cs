@@ -308,6 +308,7 @@ internal static class ObjectBuilder
             input.PromptText = Json.Str(p, "prompt") ?? string.Empty;
             input.MaxLength = Math.Max(0, Json.Int(p, "maxLength"));
             input.DisplayAsPassword = Json.Bool(p, "password");
+            input.AllowedCharacters = Json.Str(p, "allowed") ?? string.Empty;
         }
 
         t.Text = Json.Str(p, "text") ?? string.Empty;

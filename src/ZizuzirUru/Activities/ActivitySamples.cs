@@ -1,5 +1,6 @@
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
@@ -59,7 +60,7 @@ public static class ActivitySamples
     // Level 1 collected, level 2 reached and waiting, one task of the next level done.
     private static void ShowPassReached(UICommon.PassCardUI pass)
     {
-        var store = Main.GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.Instance;
 
         // The main screen's task panel sets the level from its task record, so both say level 2.
         var tasks = store.GetRefuGameTaskData();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using UiToolkit.Objects;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C503_redeem;
@@ -13,7 +14,7 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedeem>
 {
-    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
+    public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
 
     protected UiTextField? diamondText;
     protected UiTextField? currencyText;
@@ -23,12 +24,18 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
     protected UiTextField? exchangeCashText;
     protected UiButton? exchangeButton;
 
+    private readonly HeldButtons held;
+
     protected DiamondExchangePanel(UiComponent? component)
         : base(component)
     {
+        held = new HeldButtons(() => [exchangeButton]);
     }
 
     public UiButton? ExchangeButton => exchangeButton;
+
+    /// <summary>Whether the exchange button is held while its exchange is in flight.</summary>
+    public bool IsHeld => held.IsHeld;
 
     public override void OnInit()
     {
@@ -75,10 +82,16 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
     {
         if (FeatureSwitch.GetDiamonds() < (int)FeatureSwitch.GetGiftsCreditExchangeRate())
         {
-            FeatureSwitch.ShowTip(NotEnoughDiamonds);
+            FeatureSwitch.ShowTip(NotEnoughDiamondsTip);
             return;
         }
 
         ctrlDispatcher.Dispatch(CtrlMsg.ConvertCreditToUSD, null);
+
+        // One exchange per press: the button waits for its answer or its time-out.
+        if (RedeemCtrl.Instance is { } redeem)
+        {
+            held.While(() => redeem.IsDiamondExchangeBusy);
+        }
     }
 }

@@ -17,7 +17,7 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class RaffleCtrl : SwitchedCtrl
 {
-    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
+    public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
 
     private readonly List<(uint Id, Action<object?> Handler)> listeners = [];
     private readonly List<(string Name, Action<BaseS2CJsonProto> Handler)> netListeners = [];
@@ -135,7 +135,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
         ChannelMgr.Instance.LogEventValue("raffle_buy_ticket_btn_click", pack.tickets.ToString(CultureInfo.InvariantCulture));
         if (FeatureSwitch.GetDiamonds() < pack.price)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, NotEnoughDiamonds);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, NotEnoughDiamondsTip);
             return;
         }
 

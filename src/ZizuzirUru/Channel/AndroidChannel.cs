@@ -328,10 +328,10 @@ public class AndroidChannel : BaseChannel
     }
 
     /// <summary>The Java side opens what it is given; only a link it refused here did not go.</summary>
-    public override bool TryOpenUrl(string? url)
+    public override Task<bool> TryOpenUrl(string? url)
     {
         OpenUrl(url);
-        return Application.IsWebLink(url);
+        return Task.FromResult(Application.IsWebLink(url));
     }
 
     public override void OpenApp(string? packageId) => LogThenCall("[AndroidChannel]打开应用 pg:" + packageId, "openApp", JavaArg.Of(packageId));

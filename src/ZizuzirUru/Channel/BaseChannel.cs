@@ -254,14 +254,14 @@ public class BaseChannel : IFileTextCipher
     public virtual void OpenOwnStorePage()
     {
         LogUtil.Log("[BaseChannel]跳转商店App界面");
-        OpenWebLink(PlaceholderStoreAddress);
+        _ = OpenWebLink(PlaceholderStoreAddress);
     }
 
     // 44
     public virtual void GoToGooglePlayUpdate(string? updateJson)
     {
         LogUtil.Log("[BaseChannel]跳转到GooglePlay更新App json:" + updateJson);
-        OpenWebLink(PlaceholderStoreAddress);
+        _ = OpenWebLink(PlaceholderStoreAddress);
     }
 
     // 45
@@ -339,10 +339,13 @@ public class BaseChannel : IFileTextCipher
     public virtual void OpenStorePage(string? packageId) => LogUtil.Log("[BaseChannel]跳转Google Play商店 pg:" + packageId);
 
     // 62
-    public virtual void OpenUrl(string? url) => TryOpenUrl(url);
+    public virtual void OpenUrl(string? url) => _ = TryOpenUrl(url);
 
-    /// <summary>Opens the link and answers whether it went anywhere (false: refused, or no browser could start).</summary>
-    public virtual bool TryOpenUrl(string? url)
+    /// <summary>
+    /// Opens the link off the frame and answers, on a worker thread, whether it went anywhere (false: refused, or no
+    /// browser could start).
+    /// </summary>
+    public virtual Task<bool> TryOpenUrl(string? url)
     {
         LogUtil.Log("[BaseChannel]跳转网页 url:" + url);
         return OpenWebLink(url);
@@ -465,14 +468,14 @@ public class BaseChannel : IFileTextCipher
     }
 
     /// <summary>Has the engine open a link when it is http or https; anything else is logged and refused.</summary>
-    protected static bool OpenWebLink(string? url)
+    protected static Task<bool> OpenWebLink(string? url)
     {
         if (!Application.IsWebLink(url))
         {
             LogUtil.LogError("[BaseChannel]refused to open a link that is not http or https: " + SensitiveDataMask.MaskText(url));
-            return false;
+            return Task.FromResult(false);
         }
 
-        return Application.OpenURL(url);
+        return Application.OpenURLAsync(url);
     }
 }

@@ -98,14 +98,14 @@ public class DesktopChannel : BaseChannel
     public override void OpenStorePage(string? packageId)
     {
         base.OpenStorePage(packageId);
-        OpenWebLink(PlaceholderStoreAddress + "?id=" + Uri.EscapeDataString(packageId ?? string.Empty));
+        _ = OpenWebLink(PlaceholderStoreAddress + "?id=" + Uri.EscapeDataString(packageId ?? string.Empty));
     }
 
     /// <summary>Opens the update's own address when it is a web link.</summary>
     public override void GoToGooglePlayUpdate(string? updateJson)
     {
         LogUtil.Log("[DesktopChannel]跳转到GooglePlay更新App json:" + updateJson);
-        OpenWebLink(TryRead<Update>(updateJson)?.url);
+        _ = OpenWebLink(TryRead<Update>(updateJson)?.url);
     }
 
     public override void ShowInterstitial(string? placementKey)

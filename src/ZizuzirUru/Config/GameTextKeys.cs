@@ -18,4 +18,5 @@ public static class GameTextKeys
     public const string Inviting = "INVITING";
     public const string UnlockLevel = "level {0}";
     public const string HoursOff = "-{0}H Time";
+    public const string CashAmount = "{0} Cash";
 }

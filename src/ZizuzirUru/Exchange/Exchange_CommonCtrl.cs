@@ -8,8 +8,9 @@ using ZizuzirUru.Protocol;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>
-/// Places redeem orders with the server and finishes an exchange on the client. Replies are handled once, in the
-/// continuation of their own request (polled on the main thread), never by a listener.
+/// Places redeem orders with the server and finishes an exchange on the client. An order goes through the balance
+/// outbox, so it is kept on disk under its change id until the server answers and is asked again, unchanged, after
+/// a re-login or a restart. Each reply is handled once, by the handler of its own request.
 /// </summary>
 public sealed class Exchange_CommonCtrl : CtrlBase
 {
@@ -22,6 +23,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public const string NoAnswerText = "[Exchange_CommonCtrl]order: no answer, will retry: ";
 
     private readonly RpcReplyQueue replies = new();
+    private readonly PlacedOrders orders = new();
     private readonly List<ExchangeData_Common> unanswered = new();
     private readonly Action<object?> onRelogin;
     private int dayCount;
@@ -48,6 +50,9 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         UICommon.ExchangeStatusPrefs.Dispose();
         replies.Clear();
+
+        // What is unanswered stays with the outbox and goes again with the next run.
+        orders.Clear();
         unanswered.Clear();
         if (ReferenceEquals(Instance, this))
         {
@@ -107,7 +112,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
                 redeem_type = data.redeem_type, item_id = data.item_id, limit_cnt = 99999, country = "US", change_id = data.change_id,
             },
         };
-        replies.Send(request, reply => OnRedeemSpecCoinReply(reply, data), sent => OnNoAnswer(data, sent));
+        Place(data, request, reply => OnRedeemSpecCoinReply(reply, data));
     }
 
     public void SendGiftRedeem(ExchangeData_Common data)
@@ -115,7 +120,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         if (Begin(data))
         {
             var request = new C2S_redeem { data = new C2S_redeem_data { id = data.item_id, redeem_email = data.email, mobile = Mobile(), change_id = data.change_id } };
-            replies.Send(request, reply => OnGiftRedeemReply(reply, data), sent => OnNoAnswer(data, sent));
+            Place(data, request, reply => OnGiftRedeemReply(reply, data));
         }
     }
 
@@ -124,15 +129,12 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         if (Begin(data))
         {
             var request = new C2S_redeem_invite { data = new C2S_redeem_invite_data { id = data.item_id, redeem_email = data.email, change_id = data.change_id } };
-            replies.Send(request, reply => OnInviteRedeemReply(reply, data), sent => OnNoAnswer(data, sent));
+            Place(data, request, reply => OnInviteRedeemReply(reply, data));
         }
     }
 
     /// <summary>Orders that left without an answer; each is sent again, under the same change id, after the next login.</summary>
     public int UnansweredCount => unanswered.Count;
-
-    /// <summary>A fresh change id: 32 hex characters.</summary>
-    public static string NewChangeId() => Guid.NewGuid().ToString("N");
 
     /// <summary>
     /// Marks an order as placed: one in flight refuses a second press. Its change id is made on the first press and
@@ -148,8 +150,17 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
         unanswered.Remove(data);
         data.inFlight = true;
-        data.change_id ??= NewChangeId();
+        data.change_id ??= BalanceOutbox.NewChangeId();
         return true;
+    }
+
+    // An order that cannot leave now is still open if an earlier send of it may have been applied.
+    private void Place(ExchangeData_Common data, BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler)
+    {
+        if (orders.Place(data.change_id!, request, handler, () => OnNoAnswer(data, true)) is null)
+        {
+            OnNoAnswer(data, PlacedOrders.Find(data.change_id) != null);
+        }
     }
 
     /// <summary>
@@ -163,7 +174,10 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         if (sent)
         {
             LogUtil.LogWarning(NoAnswerText + data.item_id);
-            unanswered.Add(data);
+            if (!unanswered.Contains(data))
+            {
+                unanswered.Add(data);
+            }
         }
     }
 
@@ -302,7 +316,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public static float GetActivityCardDenomination(int cardId) => ActivityCardVOModel.Instance.GetVO(cardId)?.CardDenomination ?? 0f;
 
-    private static void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string? orderId, string failText, Action? onSuccess)
+    private void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string? orderId, string failText, Action? onSuccess)
     {
         if (reply == null)
         {
@@ -310,6 +324,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         }
 
         data.inFlight = false;
+        unanswered.Remove(data);
 
         // A definite answer ends the change id: a new press is a new order.
         data.change_id = null;

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Exchange;
@@ -63,6 +64,6 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
+        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
     }
 }

@@ -1,4 +1,5 @@
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
@@ -85,6 +86,6 @@ public sealed class Exchange_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => Main.GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
+        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
     }
 }

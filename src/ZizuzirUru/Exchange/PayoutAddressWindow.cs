@@ -24,12 +24,13 @@ public abstract class PayoutAddressWindow : UIBase
     public const float MinPause = 0.75f;
     public const float MaxPause = 2f;
 
-    private TimerHandle? settledPoll;
+    private readonly HeldButtons held;
 
     protected PayoutAddressWindow(UICtrlBase? ctrl, string uiName)
         : base(ctrl)
     {
         this.uiName = uiName;
+        held = new HeldButtons(() => [Parts.Close, Parts.Confirm, Parts.Agreement]);
     }
 
     /// <summary>The window's package and component; read while the base is built, so constants.</summary>
@@ -183,7 +184,7 @@ public abstract class PayoutAddressWindow : UIBase
     public static float HoldSeconds => (float)NetLimits.RpcTimeout.TotalSeconds + MaxPause + 1f;
 
     /// <summary>Whether the window's buttons are held while its order is in flight.</summary>
-    public bool IsHeld => settledPoll != null;
+    public bool IsHeld => held.IsHeld;
 
     public void SubmitAddressFor(ExchangeData_Common data, string address)
     {
@@ -210,7 +211,8 @@ public abstract class PayoutAddressWindow : UIBase
 
         if (data.inFlight)
         {
-            HoldButtons(data);
+            // Until the order is answered, refused or timed out.
+            held.While(() => data.inFlight);
         }
         else
         {
@@ -219,39 +221,7 @@ public abstract class PayoutAddressWindow : UIBase
         }
     }
 
-    public override void OnClose() => ReleaseButtons();
-
-    /// <summary>Greys the window's buttons until its order is answered, refused or timed out.</summary>
-    private void HoldButtons(ExchangeData_Common data)
-    {
-        SetButtons(false);
-        settledPoll?.Dispose();
-        settledPoll = TimerUtil.GetTimer().AddFrameUpdateTimer(_ =>
-        {
-            if (!data.inFlight)
-            {
-                ReleaseButtons();
-            }
-        });
-    }
-
-    private void ReleaseButtons()
-    {
-        settledPoll?.Dispose();
-        settledPoll = null;
-        SetButtons(true);
-    }
-
-    private void SetButtons(bool enabled)
-    {
-        foreach (var button in new[] { Parts.Close, Parts.Confirm, Parts.Agreement })
-        {
-            if (button != null)
-            {
-                button.Enabled = enabled;
-            }
-        }
-    }
+    public override void OnClose() => held.Release();
 
     // The channel opens only web links.
     public static void OnAgreementClick() => LinkOpener.Open(AppCommonVOStatic.ServiceAgreement);

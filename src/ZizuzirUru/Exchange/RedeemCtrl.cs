@@ -1,3 +1,4 @@
+using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
 using ZizuzirUru.Main;
@@ -8,8 +9,10 @@ namespace ZizuzirUru.Exchange;
 
 /// <summary>
 /// Sends the redeem screens' requests (gift cards, PayPal cash, special coins, diamonds to cash) one of each kind at
-/// a time, reports each result as a text and re-reads the redeem records after it. The server charges the balances;
-/// the client takes them from its replies. Inert unless the redeem group is switched on.
+/// a time, reports each result as a text and re-reads the redeem records after it. Each press is one order under a
+/// change id kept until the server answers it: a press while it is unanswered places nothing new, and one that got
+/// no answer goes again with the same id. The server charges the balances; the client takes them from its replies.
+/// Inert unless the redeem group is switched on.
 /// </summary>
 public sealed class RedeemCtrl : SwitchedCtrl
 {
@@ -19,8 +22,10 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public const string GiftSuccessText = "Congratulations!You have successfully redeemed! The gift card will reach your account in 3~7 Days!";
     public const string PayPalSuccessText = "Congratulations!You have successfully redeemed! The paypal card will reach your account in 3~7 Days!";
 
-    /// <summary>A reply lost on the way would hold its kind back for good; after this many seconds it no longer does.</summary>
-    public const float BusySeconds = 15f;
+    public const string InFlightText = "[RedeemCtrl]order still in flight, press ignored: ";
+    public const string NoAnswerText = "[RedeemCtrl]order: no answer, will retry: ";
+    public const string AskedAgainText = "[RedeemCtrl]order unanswered, asked again under its change id: ";
+    public const string NotSentText = "[RedeemCtrl]order not sent, no link: ";
 
     public const float RefreshInterval = 2f;
 
@@ -29,19 +34,16 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public int refreshTimes = 5;
     public bool historyRequested;
 
-    private readonly Dictionary<Kind, TimerHandle> busy = [];
+    // Each kind's order from its press until the server answers it.
+    private readonly Dictionary<Kind, InFlightChange> open = [];
+    private readonly PlacedOrders orders = new();
     private readonly Action<object?> onOpened;
     private readonly Action<object?> onFresh;
     private readonly Action<object?> onGift;
     private readonly Action<object?> onCash;
     private readonly Action<object?> onDiamonds;
     private readonly Action<object?> onSpecCoin;
-    private readonly Action<object?> onRelogin;
     private readonly Action<BaseS2CJsonProto> onGiftList;
-    private readonly Action<BaseS2CJsonProto> onRedeemReply;
-    private readonly Action<BaseS2CJsonProto> onCashReply;
-    private readonly Action<BaseS2CJsonProto> onSpecCoinReply;
-    private readonly Action<BaseS2CJsonProto> onCreditReply;
     private TimerHandle? refreshTimer;
 
     public RedeemCtrl()
@@ -52,12 +54,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         onCash = arg => RedeemCash(arg as RedeemSelection);
         onDiamonds = _ => ExchangeDiamonds();
         onSpecCoin = arg => RedeemSpecCoin(arg as RedeemSpecCoinArgs);
-        onRelogin = _ => ClearBusy();
         onGiftList = OnGiftList;
-        onRedeemReply = reply => OnReply(Kind.Gift, reply, GiftSuccessText, GiftsField);
-        onCashReply = reply => OnReply(Kind.Cash, reply, PayPalSuccessText, CashesField);
-        onSpecCoinReply = reply => OnReply(Kind.SpecCoin, reply, PayPalSuccessText, CashesField);
-        onCreditReply = _ => SetIdle(Kind.Diamonds);
     }
 
     private enum Kind
@@ -70,13 +67,32 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public static RedeemCtrl? Instance { get; private set; }
 
-    public bool IsGiftBusy => busy.ContainsKey(Kind.Gift);
+    /// <summary>
+    /// The overlay waits for the order: at most the request's own time-out and the outbox's one-second check. The
+    /// answer or the time-out closes it first.
+    /// </summary>
+    public static float HoldSeconds => (float)NetLimits.RpcTimeout.TotalSeconds + 2f;
 
-    public bool IsCashBusy => busy.ContainsKey(Kind.Cash);
+    // Busy: the kind's order is in the air, inside its own time-out.
+    public bool IsGiftBusy => IsInFlight(Kind.Gift);
 
-    public bool IsSpecCoinBusy => busy.ContainsKey(Kind.SpecCoin);
+    public bool IsCashBusy => IsInFlight(Kind.Cash);
 
-    public bool IsDiamondExchangeBusy => busy.ContainsKey(Kind.Diamonds);
+    public bool IsSpecCoinBusy => IsInFlight(Kind.SpecCoin);
+
+    public bool IsDiamondExchangeBusy => IsInFlight(Kind.Diamonds);
+
+    /// <summary>Whether an order of the redeem login window's kind is in the air.</summary>
+    public bool IsBusyFor(object? payload) => payload switch
+    {
+        GiftOfferItem => IsGiftBusy,
+        SpecCoinRedeemMark => IsSpecCoinBusy,
+        Config.RedeemVO => IsCashBusy,
+        _ => false,
+    };
+
+    /// <summary>Orders placed and not answered yet, in the air or waiting to go again.</summary>
+    public int UnansweredCount => open.Count;
 
     protected override bool IsSwitchedOn => ModuleSwitches.RedeemUI;
 
@@ -89,7 +105,9 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public override void OnDispose()
     {
-        ClearBusy();
+        // What is unanswered stays with the outbox and goes again with the next run.
+        orders.Clear();
+        open.Clear();
         refreshTimer?.Dispose();
         refreshTimer = null;
         if (ReferenceEquals(Instance, this))
@@ -106,16 +124,11 @@ public sealed class RedeemCtrl : SwitchedCtrl
         subs.On(ctrlDispatcher, CtrlMsg.RedeemCash, onCash);
         subs.On(ctrlDispatcher, CtrlMsg.ConvertCreditToUSD, onDiamonds);
         subs.On(ctrlDispatcher, CtrlMsg.RedeemSpecCoin, onSpecCoin);
-        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, onRelogin);
     }
 
     public override void AddNetListener()
     {
         subs.On(netDispatcher, ProtoNames.S2C_gift_list, onGiftList);
-        subs.On(netDispatcher, ProtoNames.S2C_redeem, onRedeemReply);
-        subs.On(netDispatcher, ProtoNames.S2C_redeem_cash, onCashReply);
-        subs.On(netDispatcher, ProtoNames.S2C_redeem_spec_coin, onSpecCoinReply);
-        subs.On(netDispatcher, ProtoNames.S2C_credit2USD, onCreditReply);
     }
 
     public void RequestHistoryOnce()
@@ -154,31 +167,33 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RedeemGift(RedeemGiftArgs? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || !TrySetBusy(Kind.Gift))
+        if (args == null || IsOpen(Kind.Gift))
         {
             return;
         }
 
-        WSNetMgr.Instance.Send(new C2S_redeem
+        var id = BalanceOutbox.NewChangeId();
+        Place(Kind.Gift, id, new C2S_redeem
         {
-            data = new C2S_redeem_data { id = args.gift.id, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile },
+            data = new C2S_redeem_data { id = args.gift.id, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile, change_id = id },
         });
     }
 
     public void RedeemCash(RedeemSelection? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || !TrySetBusy(Kind.Cash))
+        if (args == null || IsOpen(Kind.Cash))
         {
             return;
         }
 
-        WSNetMgr.Instance.Send(new C2S_redeem_cash
+        var id = BalanceOutbox.NewChangeId();
+        Place(Kind.Cash, id, new C2S_redeem_cash
         {
             data = new C2S_redeem_cash_data
             {
                 amount = FeatureSwitch.GetUsdRate() * args.row.amount, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile,
-                USD = true, country = FeatureSwitch.GetCountry(), paypal_trial = args.row.id == PayPalCardModel.TrialRowId,
+                USD = true, country = FeatureSwitch.GetCountry(), paypal_trial = args.row.id == PayPalCardModel.TrialRowId, change_id = id,
             },
         });
     }
@@ -186,29 +201,31 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RedeemSpecCoin(RedeemSpecCoinArgs? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || !TrySetBusy(Kind.SpecCoin))
+        if (args == null || IsOpen(Kind.SpecCoin))
         {
             return;
         }
 
-        WSNetMgr.Instance.Send(new C2S_redeem_spec_coin
+        var id = BalanceOutbox.NewChangeId();
+        Place(Kind.SpecCoin, id, new C2S_redeem_spec_coin
         {
             data = new C2S_redeem_spec_coin_data
             {
                 amount = (float)args.amount, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile, type = "PP",
-                country = FeatureSwitch.GetCountry(),
+                country = FeatureSwitch.GetCountry(), change_id = id,
             },
         });
     }
 
     public void ExchangeDiamonds()
     {
-        if (!TrySetBusy(Kind.Diamonds))
+        if (IsOpen(Kind.Diamonds))
         {
             return;
         }
 
-        WSNetMgr.Instance.Send(new C2S_credit2USD { data = new C2S_credit2USD_data { credit = (int)FeatureSwitch.GetGiftExchangeDiamondCost() } });
+        var id = BalanceOutbox.NewChangeId();
+        Place(Kind.Diamonds, id, new C2S_credit2USD { data = new C2S_credit2USD_data { credit = (int)FeatureSwitch.GetGiftExchangeDiamondCost(), change_id = id } });
     }
 
     /// <summary>Re-reads one record field: once, or <paramref name="times"/> times two seconds apart.</summary>
@@ -248,47 +265,73 @@ public sealed class RedeemCtrl : SwitchedCtrl
         ctrlDispatcher?.Dispatch(CtrlMsg.GiftListUpdated, list);
     }
 
-    // A reply of a kind not in flight is not ours (or came after its time-out): it reports nothing.
-    private void OnReply(Kind kind, BaseS2CJsonProto reply, string successText, string field)
+    private bool IsInFlight(Kind kind) => open.TryGetValue(kind, out var change) && change.sent;
+
+    /// <summary>
+    /// True when the kind has an order the server has not answered: a press then places nothing new. One in the air
+    /// is left to its reply; one that got no answer is asked again now, under its change id.
+    /// </summary>
+    private bool IsOpen(Kind kind)
     {
-        if (!SetIdle(kind))
+        if (!open.TryGetValue(kind, out var change))
+        {
+            return false;
+        }
+
+        if (change.sent)
+        {
+            LogUtil.LogWarning(InFlightText + change.request.type);
+            return true;
+        }
+
+        LogUtil.Log(AskedAgainText + change.request.type);
+        Place(kind, change.changeId, change.request);
+        return true;
+    }
+
+    private void Place(Kind kind, string changeId, BaseC2SJsonProto request)
+    {
+        if (orders.Place(changeId, request, reply => OnReply(kind, reply), () => OnNoAnswer(kind)) is not { } change)
+        {
+            if (!open.ContainsKey(kind))
+            {
+                LogUtil.LogWarning(NotSentText + request.type);
+            }
+
+            return;
+        }
+
+        open[kind] = change;
+        AppFacade.ShowGameLoadingUIFor(HoldSeconds);
+    }
+
+    // No answer is no refusal: the order stays open under its id and the outbox sends it again after the re-login.
+    private void OnNoAnswer(Kind kind)
+    {
+        if (open.TryGetValue(kind, out var change))
+        {
+            LogUtil.LogWarning(NoAnswerText + change.request.type);
+            AppFacade.HideGameLoadingUI();
+        }
+    }
+
+    // The server's answer to the kind's order, to any of its sends: it ends the order.
+    private void OnReply(Kind kind, BaseS2CJsonProto reply)
+    {
+        open.Remove(kind);
+        AppFacade.HideGameLoadingUI();
+        var (successText, field) = kind switch
+        {
+            Kind.Gift => (GiftSuccessText, GiftsField),
+            Kind.Cash or Kind.SpecCoin => (PayPalSuccessText, CashesField),
+            _ => (null, null),
+        };
+        if (successText is null)
         {
             return;
         }
 
         ctrlDispatcher?.Dispatch(CtrlMsg.RedeemFinished, string.IsNullOrEmpty(reply.err) ? successText : reply.err);
         FreshRedeemRecord(field, refreshTimes);
-    }
-
-    private bool TrySetBusy(Kind kind)
-    {
-        if (busy.ContainsKey(kind))
-        {
-            return false;
-        }
-
-        busy[kind] = TimerUtil.GetUnscaledTimer().AddTimer(BusySeconds, _ => busy.Remove(kind));
-        return true;
-    }
-
-    private bool SetIdle(Kind kind)
-    {
-        if (!busy.Remove(kind, out var timer))
-        {
-            return false;
-        }
-
-        timer.Dispose();
-        return true;
-    }
-
-    private void ClearBusy()
-    {
-        foreach (var timer in busy.Values)
-        {
-            timer.Dispose();
-        }
-
-        busy.Clear();
     }
 }

@@ -29,6 +29,7 @@ public class RedeemLoginUI : UIBase
     protected UiTextField? messageText;
 
     private readonly RedeemLoginUICtrl? owner;
+    private readonly HeldButtons held;
     private GiftChannelItem? giftItem;
     private PayPalCashOutTipPanel? payPalItem;
 
@@ -37,6 +38,7 @@ public class RedeemLoginUI : UIBase
     {
         uiName = UIName;
         owner = ctrl;
+        held = new HeldButtons(() => [submitButton, closeButton, googleButton, facebookButton]);
     }
 
     public int Page => pageController?.SelectedIndex ?? 0;
@@ -51,6 +53,9 @@ public class RedeemLoginUI : UIBase
 
     public UiButton? SubmitButton => submitButton;
 
+    /// <summary>Whether the window's buttons are held while its order is in flight.</summary>
+    public bool IsHeld => held.IsHeld;
+
     public override void SetUIConfig(UIConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -63,6 +68,11 @@ public class RedeemLoginUI : UIBase
     public string GetEmail() => emailInput?.Text ?? string.Empty;
 
     public string GetConfirmEmail() => confirmInput?.Text ?? string.Empty;
+
+    /// <summary>Greys the window's buttons while its order is in flight.</summary>
+    public void HoldWhile(Func<bool> inFlight) => held.While(inFlight);
+
+    public override void OnClose() => held.Release();
 
     public void SetPage(int page)
     {

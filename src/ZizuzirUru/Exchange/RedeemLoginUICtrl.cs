@@ -12,11 +12,11 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
 {
-    public const string EmailBlank = "EMAIL IS BLANK";
-    public const string EmailNotRight = "EMAIL NOT RIGHT";
-    public const string EmailNotEqual = "EMAIL NOT EQUAL";
-    public const string NotEnoughDiamonds = "NOT ENOUGH DIAMONDS";
-    public const string NotEnoughCash = "NOT ENOUGH CASH";
+    public const string EmailBlankTip = "EMAIL IS BLANK";
+    public const string EmailNotRightTip = "EMAIL NOT RIGHT";
+    public const string EmailNotEqualTip = "EMAIL NOT EQUAL";
+    public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
+    public const string NotEnoughCashTip = "NOT ENOUGH CASH";
 
     public GiftOfferItem? gift;
     public RedeemVO? row;
@@ -83,15 +83,15 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     {
         if (string.IsNullOrEmpty(first) || string.IsNullOrEmpty(second))
         {
-            return EmailBlank;
+            return EmailBlankTip;
         }
 
         if (!EmailValidator.IsValidEmail(first) && !EmailValidator.IsValidEmail(second))
         {
-            return EmailNotRight;
+            return EmailNotRightTip;
         }
 
-        return string.Equals(first, second, StringComparison.Ordinal) ? null : EmailNotEqual;
+        return string.Equals(first, second, StringComparison.Ordinal) ? null : EmailNotEqualTip;
     }
 
     public void SubmitEmail()
@@ -126,12 +126,12 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     {
         if (gift != null)
         {
-            return Pass(FeatureSwitch.GetDiamonds() >= gift.diamondCost, NotEnoughDiamonds);
+            return Pass(FeatureSwitch.GetDiamonds() >= gift.diamondCost, NotEnoughDiamondsTip);
         }
 
         if (row != null)
         {
-            return Pass(FeatureSwitch.GetLocalCash() >= (int)(FeatureSwitch.GetUsdRate() * row.amount), NotEnoughCash);
+            return Pass(FeatureSwitch.GetLocalCash() >= (int)(FeatureSwitch.GetUsdRate() * row.amount), NotEnoughCashTip);
         }
 
         if (specCoin != null)
@@ -145,6 +145,18 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public void PostRedeem()
     {
         var email = view?.GetEmail() ?? string.Empty;
+        PostRedeemFor(email);
+
+        // One order per press: the window waits for its answer or its time-out.
+        var kind = gift ?? (object?)row ?? specCoin;
+        if (view != null && RedeemCtrl.Instance is { } redeem)
+        {
+            view.HoldWhile(() => redeem.IsBusyFor(kind));
+        }
+    }
+
+    private void PostRedeemFor(string email)
+    {
         if (gift != null)
         {
             ctrlDispatcher?.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs(email, gift));

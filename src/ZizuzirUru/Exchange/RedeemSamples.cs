@@ -29,6 +29,7 @@ public static class RedeemSamples
 
         return uiName switch
         {
+            PropRewardUI.UIName when variant == "level" => LevelModel.LevelRewardBatch([1, 2, 3]),
             PropRewardUI.UIName => Batch(int.TryParse(variant, out var n) ? n : 3, variant == "video"),
             RewardReceiveUI.UIName => Reward(variant),
             GameExchangeUI.UIName => PrepareStore(variant),

@@ -5,6 +5,7 @@ using UiToolkit.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -135,11 +136,11 @@ public class RedeemUI : UIBase
 
     public static string GetGiftWalletTitle() => FeatureSwitch.GetInfoData()?.gifts is { Count: > 0 } gifts && gifts[0] is { } first
         ? first.provider + " " + first.type + " " + first.currency + first.amount.ToString(CultureInfo.InvariantCulture)
-        : EmptyWalletTitle;
+        : ShownText.Get(EmptyWalletTitle);
 
     public static string GetCashWalletTitle() => FeatureSwitch.GetInfoData()?.redeem_cashes is { Count: > 0 } cashes && cashes[0] is { } first
         ? "cash redeem" + first.currency + first.amount.ToString(CultureInfo.InvariantCulture)
-        : EmptyWalletTitle;
+        : ShownText.Get(EmptyWalletTitle);
 
     public void RefreshAll()
     {

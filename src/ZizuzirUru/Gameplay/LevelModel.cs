@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
@@ -84,6 +85,13 @@ public sealed class LevelModel : ModelBase
             return;
         }
 
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, LevelRewardBatch(ids));
+    }
+
+    /// <summary>The popup's batch for the item rows of a level's rewards; rows that do not exist are logged and skipped.</summary>
+    public static RewardBatch LevelRewardBatch(IEnumerable<int> ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
         var batch = new RewardBatch(ReceiveLevelRewards, false);
         foreach (var id in ids)
         {
@@ -100,16 +108,21 @@ public sealed class LevelModel : ModelBase
                     batch.AddReward(ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), ExchangeCommonUtil.FormatLocalMoney(value, false), new LevelReward(GobjectType.ExchangeMoney, value));
                     break;
                 case GobjectType.BackGround:
-                    batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), string.Empty, new LevelReward(GobjectType.BackGround, 1f));
+                    batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
                     break;
                 default:
-                    batch.AddReward(null, string.Empty, null);
+                    batch.AddReward(UiPackage.GetItemURL("A000_common", GiftIcon), ItemName(item), null);
                     break;
             }
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+        return batch;
     }
+
+    public const string GiftIcon = "icon_gift";
+
+    /// <summary>The item's name from its language row, so the popup says what the picture is.</summary>
+    private static string ItemName(ItemPropsVO item) => LangueCtrl.Instance?.GetText(item.itemName) ?? string.Empty;
 
     /// <summary>Money rewards fly to the wallet and are credited when they land; backgrounds unlock by level on their own.</summary>
     public static void ReceiveLevelRewards(List<RewardEntry> entries, bool watchedVideo)

@@ -140,9 +140,12 @@ public sealed class PassCardCtrl : CtrlBase
         var batch = new RewardBatch((_, _) => Receive(sums, levels, all), false);
         foreach (var (type, value) in sums)
         {
-            var text = type == PassRewardType.PayPal
-                ? ExchangeCommonUtil.FormatCurrencyAmount(value)
-                : NumberUnitFormatter.FormatWithUnit(value, 0, 3);
+            var text = type switch
+            {
+                PassRewardType.PayPal => ExchangeCommonUtil.FormatCurrencyAmount(value),
+                PassRewardType.Cash => ShownText.Format(GameTextKeys.CashAmount, NumberUnitFormatter.FormatWithUnit(value, 0, 3)),
+                _ => NumberUnitFormatter.FormatWithUnit(value, 0, 3),
+            };
             batch.AddReward(PassCardModel.GetRewardIcon(type), text, null);
         }
 

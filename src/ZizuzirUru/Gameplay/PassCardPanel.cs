@@ -7,6 +7,7 @@ using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G007_pass;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -157,7 +158,8 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         var baseRewards = (gifts ? data!.baseWhiteReward : data!.baseBlackReward) ?? [];
         var extraRewards = (gifts ? data.exWhiteReward : data.exBlackReward) ?? [];
         var entries = baseRewards.Concat(extraRewards).Take(3).ToList();
-        var backdrop = view!.NumChildren > 1 ? view.GetChildAt(1) as UiComponent : null;
+        // The level's backdrop ("n1" in the package) holds the slot panels.
+        var backdrop = view!.GetChild("n1") as UiComponent;
         var i = 0;
         foreach (var slot in Slots)
         {
@@ -199,14 +201,17 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         }
     }
 
-    /// <summary>Cash grows with the player's profit factor (rounded up); PayPal shows as local money.</summary>
+    /// <summary>
+    /// Cash grows with the player's profit factor (rounded up) and is named, as its note picture alone does not say
+    /// what it is; PayPal shows as local money.
+    /// </summary>
     public static string AmountText(int type, float amount)
     {
         if (type == PassCardModel.RewardCash)
         {
             var profit = GameTaskDataMgr.Instance.GetAllAutoProfit();
             var shown = profit > 1f ? MathF.Ceiling(amount * profit) : amount;
-            return shown.ToString(CultureInfo.InvariantCulture);
+            return ShownText.Format(GameTextKeys.CashAmount, shown.ToString(CultureInfo.InvariantCulture));
         }
 
         // Unrounded: the rounding of cash-out amounts to whole money would show a $0.10 reward as $0.00.

@@ -2,8 +2,6 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using TesselCore.Core.Timing;
-using TesselCore.Data;
 using TesselCore.Data.Config;
 using TesselCore.Net;
 using ZizuzirUru.Protocol;
@@ -13,39 +11,38 @@ namespace ZizuzirUru.Main;
 /// <summary>
 /// The player data store: owns the player record for the life of the app, keeps a cached copy of every scalar,
 /// queues each change for the server and announces it under "Preferences_" + key. The balances the server owns
-/// (cash, credit, special coins) change only with a request the server accepts. Main thread only.
+/// (cash, credit, special coins) change only with a request the server accepts. A face over the record
+/// (<see cref="PlayerRecord"/>), its writer and change queue, the balance requests in flight and the server's
+/// balance replies. Main thread only.
 /// </summary>
-public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
+public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 {
-    private readonly BalanceOutbox outbox;
-    private readonly BalanceReplyHandlers replies;
-    private readonly BalanceRequests requests;
-    private readonly PreferenceWriter writer;
-    private readonly Action<object?> onPause;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onRelogin;
-
-    private Preferences preferences = new();
+    private readonly PlayerRecord record = new();
     private readonly PreferenceChangeQueue queue;
-    private TimerHandle? expiryTimer;
-    private InfoModel? infoModel;
+    private readonly PreferenceWriter writer;
+    private readonly BalanceOutbox outbox;
+    private readonly BalanceRequests requests;
+    private readonly BalanceReplyHandlers replies;
+    private readonly Action<object?> onPause;
     private readonly Subscriptions subs = new();
+    private InfoModel? infoModel;
 
     public GameTaskDataMgr()
     {
+        queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
+        writer = new PreferenceWriter(record, queue);
         outbox = new BalanceOutbox(() => Link) { Answered = (change, reply) => TakeReplyBalances(reply, change.link) };
+        requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
-        requests = new BalanceRequests(outbox);
         onPause = SyncPreferences;
-        queue = new PreferenceChangeQueue(() => Link, () => SetDataVer(cacheDataVer + 1));
-        writer = new PreferenceWriter(() => preferences, queue);
-        onClosed = _ => outbox.LinkLost("the connection closed");
-        onRelogin = _ => outbox.SendWaiting();
-        CopyCaches(preferences);
     }
 
+    internal PlayerRecord Record => record;
+
+    internal PreferenceWriter Writer => writer;
+
     /// <summary>The record itself (whole-record uses such as the offline cache).</summary>
-    public Preferences Preferences => preferences;
+    public Preferences Preferences => record.Current;
 
     /// <summary>The cash balance the server owns.</summary>
     public double USD { get; private set; }
@@ -70,12 +67,10 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// <summary>Every balance change from its first send until the server answers it.</summary>
     public BalanceOutbox Outbox => outbox;
 
-    private Preferences Record => preferences;
-
     /// <summary>Where the store's messages go; the game-server connection unless a test puts its own.</summary>
     public IServerLink Link { get; set; } = WSNetServerLink.Shared;
 
-    public Preferences GetPreferences() => preferences;
+    public Preferences GetPreferences() => record.Current;
 
     public override void Init()
     {
@@ -88,9 +83,8 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         base.StartUp();
         infoModel = ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
-        StopTimers();
         queue.StartTimers();
-        expiryTimer = TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ => ExpireInFlight(NetMainThread.Clock()));
+        requests.StartExpiry();
     }
 
     public override void DisposeBefore()
@@ -102,12 +96,12 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public override void Dispose()
     {
         subs.Clear();
-        StopTimers();
+        requests.Dispose();
         queue.Dispose();
 
         // Unanswered changes are not refused: they stay on disk and go again with the next run.
         outbox.Clear();
-        preferences = new Preferences();
+        record.Release();
         base.Dispose();
     }
 
@@ -117,8 +111,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         data ??= LoginModel.Find()?.regLoginData;
         USD = data?.basic?.USD ?? 0;
         credit = data?.basic?.credit ?? 0;
-        preferences = data?.preferences ?? new Preferences();
-        CopyCaches(preferences);
+        record.Load(data?.preferences ?? new Preferences());
         LogUtil.Log("[GameTaskDataMgr]LoadFromLogin");
         outbox.Load(AppFacade.Account?.PlayerId);
         outbox.SendWaiting();
@@ -150,18 +143,6 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         queue.Sync();
     }
 
-    // ---- setter family --------------------------------------------------------------------------------------
-
-    private void SetValue<T>(string key, string prefKey, ref T cache, T value, Action<Preferences, T> write, bool direct = false) =>
-        writer.Set(key, prefKey, ref cache, value, write, direct);
-
-    private void SetBig(string key, string prefKey, ref BigInteger cache, BigInteger value, Action<Preferences, string> write) =>
-        writer.SetBig(key, prefKey, ref cache, value, write);
-
-    private void SaveCollection(string key, string prefKey, object collection) => writer.SaveCollection(key, prefKey, collection);
-
-    private static BigInteger ParseBig(string? text, string key) => PreferenceWriter.ParseBig(text, key);
-
     // ---- server-owned balances ------------------------------------------------------------------------------
 
     /// <summary>Sets the cash balance locally (also in the player info) and announces it.</summary>
@@ -182,7 +163,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         var gain = (long)value - credit;
         if (gain >= 1)
         {
-            SetAccCredit((int)Math.Min(int.MaxValue, cacheAccCredit + gain));
+            this.SetAccCredit((int)Math.Min(int.MaxValue, this.GetAccCredit() + gain));
         }
 
         credit = value;
@@ -191,38 +172,22 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     /// <summary>Cash change citing its row, a day-limit row and a total-limit row (null for none).</summary>
     public bool SendUsdChange(float change, BaseVO? row, string? tag, BaseVO? dayLimitRow, string? dayLimitTag, BaseVO? totalLimitRow, string? totalLimitTag, int times) =>
-        SendUsd(change, times, ConfPos(row, tag), ConfPos(dayLimitRow, dayLimitTag), totalLimitRow is null ? null : ConfPos(totalLimitRow, totalLimitTag));
+        requests.Usd(change, times, ConfPos(row, tag), ConfPos(dayLimitRow, dayLimitTag), totalLimitRow is null ? null : ConfPos(totalLimitRow, totalLimitTag));
 
     public bool SendUsdChange(float change, BaseVO? row, string? tag, string? totalLimitTag, BaseVO? totalLimitRow) =>
-        SendUsd(change, 1, ConfPos(row, tag), null, totalLimitRow is null ? null : ConfPos(totalLimitRow, totalLimitTag));
+        requests.Usd(change, 1, ConfPos(row, tag), null, totalLimitRow is null ? null : ConfPos(totalLimitRow, totalLimitTag));
 
-    public bool SendUsdChange(float change, BaseVO? row, string? tag) => SendUsd(change, 1, ConfPos(row, tag), null, null);
+    public bool SendUsdChange(float change, BaseVO? row, string? tag) => requests.Usd(change, 1, ConfPos(row, tag), null, null);
 
     public bool SendCreditChange(int change, BaseVO? row, string? tag, int times)
     {
-        if (NetworkLost())
-        {
-            return false;
-        }
-
         var pos = ConfPos(row, tag);
-        if (!SendCredit(change, times, From(pos), pos, waitForLink: false))
-        {
-            return false;
-        }
-
-        if (change < 0)
-        {
-            SpendEventReporter.ReportSpend(SpendCurrency.Credit, From(pos), change);
-        }
-
-        return true;
+        return requests.Credit(change, times, BalanceRequests.From(pos), pos, reportSpend: true);
     }
 
-    public bool SendCreditChange(int change, BaseVO? row, int times) =>
-        !NetworkLost() && SendCredit(change, times, row?.GetVOModel()?.VOName ?? string.Empty, null, waitForLink: false);
+    public bool SendCreditChange(int change, BaseVO? row, int times) => requests.Credit(change, times, row?.GetVOModel()?.VOName ?? string.Empty, null);
 
-    public bool SendCreditChange(int change, string from, int times) => !NetworkLost() && SendCredit(change, times, from, null, waitForLink: false);
+    public bool SendCreditChange(int change, string from, int times) => requests.Credit(change, times, from, null);
 
     /// <summary>
     /// Reports a PayPal-coin change. Spending more than the local balance is refused unsent. The balance and the
@@ -230,31 +195,12 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// player made) is kept while the link is down and reported once it is back. A change that does not go reports
     /// refused at once.
     /// </summary>
-    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false)
-    {
-        var pp = infoModel?.basic?.SPEC_COIN?.PP ?? 0f;
-        var queue = waitForLink && change > 0;
-        var sent = (queue || !NetworkLost()) && !(change < 0 && pp + change < 0) && SendSpecCoin("PP", change, ConfPos(row, tag), outcome, queue);
-        if (!sent)
-        {
-            outcome?.Invoke(BalanceOutcome.Refused);
-        }
-
-        return sent;
-    }
+    public bool SendSpecCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false) =>
+        requests.SpecCoin("PP", change, ConfPos(row, tag), outcome, waitForLink);
 
     /// <summary>Reports an Amazon-coin change; the gain history changes only when the server accepts it.</summary>
-    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false)
-    {
-        var queue = waitForLink && change > 0;
-        var sent = (queue || !NetworkLost()) && SendSpecCoin("AWS", change, ConfPos(row, tag), outcome, queue);
-        if (!sent)
-        {
-            outcome?.Invoke(BalanceOutcome.Refused);
-        }
-
-        return sent;
-    }
+    public bool SendAmazonCoinChange(float change, BaseVO? row, string? tag, Action<BalanceOutcome>? outcome = null, bool waitForLink = false) =>
+        requests.SpecCoin("AWS", change, ConfPos(row, tag), outcome, waitForLink);
 
     /// <summary>
     /// Sends an activity claim whose reply carries what it pays, under the change id already written into its data;
@@ -264,8 +210,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         outbox.Send(changeId, request, InFlightKind.Claim, 0f, outcome, waitForLink, via);
 
     /// <summary>Asks the server for the balances again, after a request whose reply does not carry them.</summary>
-    public void RefreshBalances(IServerLink? via = null) =>
-        (via ?? Link).Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic] } });
+    public void RefreshBalances(IServerLink? via = null) => requests.RefreshBalances(via);
 
     /// <summary>
     /// After a claim's answer the balances shown and checked against are the server's: those the reply carries
@@ -273,26 +218,10 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// </summary>
     public void TakeReplyBalances(BaseS2CJsonProto reply, IServerLink? via = null) => replies.TakeReplyBalances(reply, via);
 
-    private bool SendUsd(float change, int times, List<object>? pos, List<object>? dayPos, List<object>? totalPos) =>
-        !NetworkLost() && requests.Usd(change, times, pos, dayPos, totalPos);
-
-    private bool SendCredit(int change, int times, string from, List<object>? pos, bool waitForLink) => requests.Credit(change, times, from, pos, waitForLink);
-
-    private bool SendSpecCoin(string kind, float change, List<object>? pos, Action<BalanceOutcome>? outcome, bool waitForLink) =>
-        requests.SpecCoin(kind, change, pos, outcome, waitForLink);
-
-    // Only a link that cannot send asks the offline controller, which may open the network-error screen.
-    private bool NetworkLost() => !Link.CanSend && (WeakNetworkCtrl.Instance?.CheckNetworkLost() ?? true);
-
-    /// <summary>[table name, row index, tag] of a configuration row, or null without a row.</summary>
-    public static List<object>? ConfPos(BaseVO? row, string? tag) =>
-        row is null ? null : [row.GetVOModel()?.VOName ?? string.Empty, row.index, tag ?? string.Empty];
-
-    /// <summary>The position's three elements joined by "_".</summary>
-    public static string From(List<object>? pos) => pos is null ? string.Empty : string.Join("_", pos);
-
     /// <summary>The changes whose reply is overdue stay unsettled and go again after the next login.</summary>
     public void ExpireInFlight(double now) => outbox.Expire(now);
+
+    private static List<object>? ConfPos(BaseVO? row, string? tag) => BalanceRequests.ConfPos(row, tag);
 
     private void AddHandlers()
     {
@@ -303,15 +232,7 @@ public sealed partial class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         }
 
         replies.Subscribe(subs, WSNetDispatcher.Instance);
+        requests.Subscribe(subs);
         subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, onClosed);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
-    }
-
-    private void StopTimers()
-    {
-        queue.StopTimers();
-        expiryTimer?.Dispose();
-        expiryTimer = null;
     }
 }

@@ -4,6 +4,7 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Core.Tick;
 using TesselCore.Core.Timing;
+using TesselCore.Data;
 using TesselCore.Data.Config;
 using TesselCore.Debug;
 using TesselCore.Net;
@@ -66,5 +67,8 @@ public static class ManagerRegister
         ModuleRegister.RegisterUICtrls();
         UiBinderRoot.BindAllPackages();
         UiBinderRoot.RegisterCommonPackages();
+
+        // The launch reads the login messages, then the tables, on the main thread; their JSON readers are built beside it.
+        _ = JsonUtil.WarmReadersInBackground([.. WSNetMgr.Instance.RegisteredTypes, .. ConfigMgr.Instance.ClientRowTypes()]);
     }
 }

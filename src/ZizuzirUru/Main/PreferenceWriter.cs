@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Data;
 
@@ -6,87 +5,76 @@ namespace ZizuzirUru.Main;
 
 /// <summary>
 /// Writes one field of the player record: its cached copy, the record, the queued change and the two announcements
-/// under the field's preference key. An unchanged value writes nothing. Main thread only.
+/// under the field's change key. An unchanged value writes nothing. Main thread only.
 /// </summary>
 public sealed class PreferenceWriter
 {
-    private readonly Func<Preferences> record;
+    private readonly PlayerRecord record;
     private readonly PreferenceChangeQueue queue;
 
-    public PreferenceWriter(Func<Preferences> record, PreferenceChangeQueue queue)
+    public PreferenceWriter(PlayerRecord record, PreferenceChangeQueue queue)
     {
         this.record = record;
         this.queue = queue;
     }
 
-    public void Set<T>(string key, string prefKey, ref T cache, T value, Action<Preferences, T> write, bool direct = false)
+    public void Set<T>(PlayerField<T> field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(cache, value))
+        ref var cached = ref record.Cached(field);
+        if (EqualityComparer<T>.Default.Equals(cached, value))
         {
             return;
         }
 
         var dispatcher = ValueChangeDispatcher<T>.Instance;
         var change = dispatcher.change;
-        change.oldValue = cache;
+        change.oldValue = cached;
         change.newValue = value;
-        cache = value;
-        write(record(), value);
-        if (direct)
+        cached = value;
+        field.In(record.Current) = value;
+        if (field.SentAtOnce)
         {
-            queue.Put(key, value);
+            queue.Put(field.Key, value);
         }
         else
         {
-            queue.Queue(key, value);
+            queue.Queue(field.Key, value);
         }
 
-        dispatcher.Dispatch(prefKey, change);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
+        Announce(dispatcher, field, change);
     }
 
-    public void SetBig(string key, string prefKey, ref BigInteger cache, BigInteger value, Action<Preferences, string> write)
+    public void Set(BigPlayerField field, BigInteger value)
     {
-        if (cache == value)
+        var cached = record.Get(field);
+        if (cached == value)
         {
             return;
         }
 
         var dispatcher = ValueChangeDispatcher<BigInteger>.Instance;
         var change = dispatcher.change;
-        change.oldValue = cache;
+        change.oldValue = cached;
         change.newValue = value;
-        cache = value;
+        record.SetCached(field, value);
         var text = value.ToString();
-        write(record(), text);
-        queue.Queue(key, text);
-        dispatcher.Dispatch(prefKey, change);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
+        field.In(record.Current) = text;
+        queue.Queue(field.Key, text);
+        Announce(dispatcher, field, change);
     }
 
     /// <summary>Queues the live collection (sent as it stands when flushed) and announces it, changed or not.</summary>
-    public void SaveCollection(string key, string prefKey, object collection)
+    public void Save<T>(PlayerCollection<T> field)
+        where T : class
     {
-        queue.Queue(key, collection);
-        ValueChangeDispatcher<object>.Instance.Dispatch(prefKey, null!);
-        DataChangeDispatcher.Instance.Dispatch(prefKey, null);
+        queue.Queue(field.Key, record.Get(field));
+        ValueChangeDispatcher<object>.Instance.Dispatch(field.ChangeKey, null!);
+        DataChangeDispatcher.Instance.Dispatch(field.ChangeKey, null);
     }
 
-    public static BigInteger ParseBig(string? text, string key)
+    private static void Announce<T>(ValueChangeDispatcher<T> dispatcher, PlayerField field, ValueChange<T> change)
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            return new BigInteger(0);
-        }
-
-        try
-        {
-            return new BigInteger(text);
-        }
-        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or IndexOutOfRangeException)
-        {
-            LogUtil.LogErrorFormat("[GameTaskDataMgr]{0} is not a whole number, read as 0: {1}", key, e.Message);
-            return new BigInteger(0);
-        }
+        dispatcher.Dispatch(field.ChangeKey, change);
+        DataChangeDispatcher.Instance.Dispatch(field.ChangeKey, null);
     }
 }

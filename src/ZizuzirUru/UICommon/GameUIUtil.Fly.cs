@@ -175,14 +175,13 @@ public static partial class GameUIUtil
     // The icon of the main screen's prize button, in UI root coordinates.
     private static Vector3? GetMainPrizeTarget()
     {
-        if (UIMgr.ExistingInstance?.GetDynamicUI(MainUI.UIName) is not { view: { } main } || main.NumChildren <= 26)
+        if (UIMgr.ExistingInstance?.GetDynamicUI(MainUI.UIName) is not MainUI { View.btnProgress: { } prize })
         {
             return null;
         }
 
-        var prize = main.GetChildAt(26) as UiComponent;
-        var icon = prize != null && prize.NumChildren > 3 ? prize.GetChildAt(3) : prize;
-        return icon == null ? null : new Vector3(icon.LocalToRoot(icon.Size / 2f), 0f);
+        UiObject icon = prize.ldrIcon ?? (UiObject)prize;
+        return new Vector3(icon.LocalToRoot(icon.Size / 2f), 0f);
     }
 
     private static void PostGoldFly(Action? callback, UiObject button, UiObject? icon, UiTextField? text, double from, double to, object? texture, Func<double, string> formatter)

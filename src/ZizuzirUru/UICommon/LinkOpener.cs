@@ -1,4 +1,6 @@
 using Engine.Host;
+using TesselCore.UI;
+using TesselCore.Utils;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main;
 
@@ -15,16 +17,31 @@ public static class LinkOpener
     /// <summary>Longest run of an address on one line of the tip; a line of text breaks only at spaces.</summary>
     public const int AddressLine = 34;
 
-    /// <summary>Returns whether the page went to a browser.</summary>
-    public static bool Open(string? url)
+    /// <summary>
+    /// Starts the page off the frame; when no browser took it, the tip shows on the main thread in a later frame.
+    /// The task answers whether the page went to a browser.
+    /// </summary>
+    public static Task<bool> Open(string? url)
     {
-        var opened = ChannelFacade.Channel is { } channel ? channel.TryOpenUrl(url) : Application.OpenURL(url);
-        if (!opened && !string.IsNullOrWhiteSpace(url))
+        var opening = ChannelFacade.Channel is { } channel ? channel.TryOpenUrl(url) : Application.OpenURLAsync(url);
+        if (opening.IsCompleted)
         {
-            AppFacade.ShowTips(NoBrowserTip + "\n" + BreakAddress(url));
+            Answered(opening, url);
+        }
+        else
+        {
+            CoroutineMgr.Instance?.StartRoutine(CoroutineMgr.Instance.StartJobUntil(() => opening.IsCompleted, () => Answered(opening, url)));
         }
 
-        return opened;
+        return opening;
+    }
+
+    private static void Answered(Task<bool> opening, string? url)
+    {
+        if (!opening.CompletedResult() && !string.IsNullOrWhiteSpace(url))
+        {
+            AppFacade.ShowTips(ShownText.Get(NoBrowserTip) + "\n" + BreakAddress(url));
+        }
     }
 
     /// <summary>The address on lines of at most <see cref="AddressLine"/> characters where it can, each ending after a "/".</summary>

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.UICommon;
 
@@ -71,7 +72,7 @@ public static class ScreenOpener
 
         if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
         {
-            var owned = Main.GameTaskDataMgr.Instance.GetCollectRess();
+            var owned = GameTaskDataMgr.Instance.GetCollectRess();
             foreach (var id in new[] { 1, 3, 5, 8 })
             {
                 owned[id] = 1;

@@ -3,6 +3,7 @@ using TesselCore.Core;
 
 namespace TesselCore.Tests.Core;
 
+// Its own collection: LogUtil's switch (IsEnableLog, SerializeFunc) and EngineLog.MessageLogged are statics.
 [Collection("EngineLog")]
 public sealed class LogUtilTests
 {

@@ -164,4 +164,28 @@ public class JsonUtilTests
         Assert.Equal([1, 2, 3], source.items);
         Assert.Equal("seven", source.name);
     }
+
+    [Fact]
+    public async Task Warming_the_readers_survives_a_throwing_member_and_leaves_reading_as_it_was()
+    {
+        await JsonUtil.WarmReadersInBackground([typeof(List<Holder>), typeof(Throwing)]);
+
+        var holder = JsonUtil.FromJson<List<Holder>>("[{\"row\":{\"id\":3,\"items\":[1]}}]")!;
+        Assert.Equal(3, holder[0].Row!.id);
+        Assert.Equal([1], holder[0].Row!.items);
+    }
+
+    private sealed class Holder
+    {
+        public Row? Row { get; set; }
+    }
+
+    private sealed class Throwing
+    {
+        public int Value
+        {
+            get => 0;
+            set => throw new InvalidOperationException("no");
+        }
+    }
 }

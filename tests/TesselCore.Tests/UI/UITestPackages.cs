@@ -61,6 +61,8 @@ public static class UITestPackages
             name == Package && UiPackage.AddPackageFromText(Json, path) != null;
     }
 
+    // The statics a UI test leaves behind: UIMgr.UIPackageLoader, UiStage.Instance, UiPackage's packages, UiTranslations,
+    // UiObjectFactory's registrations, UiTimers and UiFontManager's fonts.
     public static void Reset()
     {
         UIMgr.UIPackageLoader = null;

@@ -105,6 +105,32 @@ public sealed class StageDriverKeyboardTests : IDisposable
         Assert.Equal("12345", field.Text);
     }
 
+    [Theory]
+    [InlineData("0123456789", "a1b2 3", "08-00 12x", "123080012")]
+    [InlineData("+0123456789", "+86 1", "38-0000", "+861380000")]
+    [InlineData("", "a1", " b", "a1 b")]
+    public void A_field_that_allows_only_some_characters_keeps_out_the_others_typed_or_pasted(string allowed, string typed, string pasted, string result)
+    {
+        var field = Field();
+        field.AllowedCharacters = allowed;
+        window.TypeText(typed);
+        host.RunFrame();
+
+        Application.Clipboard = pasted;
+        window.SetKey(KeyCode.LeftControl, true);
+        window.PressKey(KeyCode.V);
+        host.RunFrame();
+        window.SetKey(KeyCode.V, false);
+        window.SetKey(KeyCode.LeftControl, false);
+        host.RunFrame();
+
+        Assert.Equal(result, field.Text);
+
+        // The screen's own text, such as separators it inserts, is kept.
+        field.Text = "+86 138";
+        Assert.Equal("+86 138", field.Text);
+    }
+
     [Fact]
     public void Ctrl_v_pastes_at_the_caret_and_a_plain_v_key_types_nothing_by_itself()
     {

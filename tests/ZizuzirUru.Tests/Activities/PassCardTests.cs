@@ -3,6 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 
@@ -113,6 +114,19 @@ public sealed class PassCardTests : IDisposable
     {
         fx.Store.SetAllAutoProfit(profit);
         Assert.Equal(added, (long)PassCardCtrl.SumRewards([1])[PassRewardType.Cash]);
+    }
+
+    [Fact]
+    public void A_cash_reward_is_named_in_its_slot_and_in_the_collect_popup_beside_its_note_picture()
+    {
+        Assert.Equal("100 Cash", PassCardPanel.AmountText(PassCardModel.RewardCash, 100f));
+        Assert.Equal("5", PassCardPanel.AmountText(PassCardModel.RewardDiamond, 5f));
+
+        fx.Store.SetPassLevel(1);
+        ctrl.CollectReward(1);
+
+        var cash = Assert.Single(Assert.IsType<RewardBatch>(Assert.Single(popups)).entries, e => e.text == "100 Cash");
+        Assert.Equal(PassCardModel.GetRewardIcon(PassRewardType.Cash), cash.texture);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class RaffleTests : IDisposable
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket, 7);
 
         Assert.Equal(["C2S_common_raffle_extra_info", "C2S_common_raffle_history"], link.Sent.Select(m => m.type));
-        Assert.Equal([RaffleCtrl.NotEnoughDiamonds], tips);
+        Assert.Equal([RaffleCtrl.NotEnoughDiamondsTip], tips);
         Assert.False(ctrl.buyPending);
     }
 

@@ -148,6 +148,22 @@ public sealed class ReferralAndPhoneTests : IDisposable
         Assert.Null(ctrl.view);
     }
 
+    [Theory]
+    [InlineData("CS612_amazon_sns", "com_get_verify_code", "inputPhone", "+86 138-0000 abc", "+861380000")]
+    [InlineData("NM_gameRedeem", "com_rewardEmail_indonesia", "inputEmail", "+62 812-34x", "6281234")]
+    [InlineData("NM_gameRedeem", "com_rewardEmail_indonesia", "inputEmailAgain", "0812 34", "081234")]
+    [InlineData("NM_makeupProcedure", "com_rewardEmail_indonesia", "input12", "0812-34", "081234")]
+    public void A_phone_number_field_takes_only_the_characters_of_a_number_from_typing_and_pasting(string package, string component, string field, string typed, string kept)
+    {
+        fx.UI.UI.EnsureUIPackage(package);
+        var window = (UiToolkit.Objects.UiComponent)UiToolkit.Packages.UiPackage.CreateObject(package, component)!;
+        var input = Assert.IsType<UiToolkit.Objects.UiTextInput>(window.GetChild(field));
+
+        input.InsertText(typed);
+
+        Assert.Equal(kept, input.Text);
+    }
+
     [Fact]
     public void A_country_item_shows_name_and_code_looks_up_its_lower_case_flag_and_picks_before_it_closes()
     {

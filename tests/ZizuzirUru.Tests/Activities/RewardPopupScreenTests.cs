@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
@@ -38,6 +39,20 @@ public sealed class RewardPopupScreenTests : IDisposable
         }
 
         return batch;
+    }
+
+    [Fact]
+    public void A_tip_that_comes_while_the_reward_popup_is_open_stays_clear_of_its_panel()
+    {
+        var popup = OpenProp(Batch(3, false)).view!;
+        var tips = Start("TipsUICtrl", new TipsUICtrl());
+        TesselCore.Core.Events.AppMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.AppMsg.ShowTips, ZizuzirUru.Exchange.GameExchangeModel.VideoTipText);
+        fx.Engine.RunSeconds(0.5);
+
+        var tip = tips.view!.view!.comContent!;
+        var panel = popup.Binding!.GetChild("panel")!;
+        Assert.True(tip.OnStage);
+        Assert.False(tip.GlobalRect.Overlaps(panel.GlobalRect), $"tip {tip.GlobalRect} over panel {panel.GlobalRect}");
     }
 
     [Theory]

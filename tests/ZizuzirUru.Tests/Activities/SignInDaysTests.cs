@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.NM_checkIn;

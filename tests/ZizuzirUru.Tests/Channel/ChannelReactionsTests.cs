@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Channel;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 

@@ -2,6 +2,7 @@ using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
+using TesselCore.Utils;
 using ZizuzirUru.Channel;
 
 namespace ZizuzirUru.Tests.Channel;
@@ -9,7 +10,8 @@ namespace ZizuzirUru.Tests.Channel;
 public sealed class DesktopChannelTests : IDisposable
 {
     private readonly ChannelFixture fx = new();
-    private readonly List<string> opened = new();
+    // The launcher runs on worker threads.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> opened = new();
     private readonly Func<string, bool> launcher = Application.UrlLauncher;
     private readonly List<(uint Id, object? Payload)> got = new();
 
@@ -17,7 +19,7 @@ public sealed class DesktopChannelTests : IDisposable
     {
         Application.UrlLauncher = url =>
         {
-            opened.Add(url);
+            opened.Enqueue(url);
             return true;
         };
         ChannelFacade.Init(new DesktopChannel());
@@ -54,15 +56,24 @@ public sealed class DesktopChannelTests : IDisposable
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_game_page_that_no_browser_opens_shows_its_address_in_a_tip(bool browserStarts, bool tipShown)
+    public void A_game_page_opens_off_the_frame_and_one_that_no_browser_opens_shows_its_address_in_a_tip(bool browserStarts, bool tipShown)
     {
-        Application.UrlLauncher = _ => browserStarts;
+        using var answer = new ManualResetEventSlim();
+        Application.UrlLauncher = _ => answer.Wait(TimeSpan.FromSeconds(5)) && browserStarts;
         var tips = new List<object?>();
         AppMsgDispatcher.Instance.AddListener(AppMsg.ShowTips, tips.Add);
         const string page = "https://example.com/terms.html";
 
-        Assert.Equal(browserStarts, ZizuzirUru.UICommon.LinkOpener.Open(page));
+        var opening = ZizuzirUru.UICommon.LinkOpener.Open(page);
+        fx.Host.RunFrames(3);
+        Assert.False(opening.IsCompleted);
+        Assert.Empty(tips);
 
+        answer.Set();
+        Assert.True(SpinWait.SpinUntil(() => opening.IsCompleted, TimeSpan.FromSeconds(5)));
+        fx.Host.RunFrames(2);
+
+        Assert.Equal(browserStarts, opening.CompletedResult());
         Assert.Equal(tipShown ? [ZizuzirUru.UICommon.LinkOpener.NoBrowserTip + "\n" + page] : Array.Empty<object?>(), tips);
         AppMsgDispatcher.Instance.RemoveListener(AppMsg.ShowTips, tips.Add);
     }
@@ -81,9 +92,10 @@ public sealed class DesktopChannelTests : IDisposable
         Channel.GoToGooglePlayUpdate("{\"must\":true,\"url\":\"http://example.com/update\"}");
         Channel.OpenStorePage("com.brambleworks.corvane");
 
+        Assert.True(SpinWait.SpinUntil(() => opened.Count == 3, TimeSpan.FromSeconds(5)));
         Assert.Equal(
-            new[] { "https://example.com/a?b=1", "http://example.com/update", BaseChannel.PlaceholderStoreAddress + "?id=com.brambleworks.corvane" },
-            opened);
+            new[] { "http://example.com/update", "https://example.com/a?b=1", BaseChannel.PlaceholderStoreAddress + "?id=com.brambleworks.corvane" },
+            opened.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;

@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 

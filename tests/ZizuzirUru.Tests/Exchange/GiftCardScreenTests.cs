@@ -3,6 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Net;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
@@ -80,44 +81,41 @@ public sealed class RedeemGroupTests : IDisposable
     }
 
     [Fact]
-    public void One_request_of_a_kind_is_in_flight_until_its_reply_a_reconnect_or_fifteen_seconds()
+    public void One_order_of_a_kind_is_open_until_its_own_reply_and_one_without_an_answer_goes_again_under_its_change_id()
     {
         var redeem = RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
         var results = RecordCtrl(CtrlMsg.RedeemFinished);
+        var sent = () => fx.Link.SentOf<C2S_redeem>();
 
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
-        Assert.Single(Sent("C2S_redeem"));
+        var first = Assert.Single(sent());
+        Assert.Equal(32, first.data!.change_id!.Length);
+        Assert.True(redeem.IsGiftBusy);
 
-        // A reply of a kind not in flight reports nothing.
-        fx.Receive(new S2C_redeem_cash());
-        Assert.Empty(results);
-
+        // Replies that are not its own, of another kind or to another request, end nothing; nor does a re-login.
+        fx.Receive(new S2C_redeem_cash { id = first.id });
+        fx.Receive(new S2C_redeem { id = first.id + 1000 });
         Post(CtrlMsg.ReloginDone, null);
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
-        Assert.Equal(2, Sent("C2S_redeem").Count);
+        Assert.Empty(results);
+        Assert.Single(sent());
 
-        fx.Engine.RunSeconds(RedeemCtrl.BusySeconds + 0.5);
+        // No answer in time is no refusal: the order stays open and the next press asks it again, unchanged.
+        fx.Store.ExpireInFlight(NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds + 1);
         Assert.False(redeem.IsGiftBusy);
+        Assert.Contains(fx.Engine.Warnings, l => l.StartsWith(RedeemCtrl.NoAnswerText, StringComparison.Ordinal));
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
-        Assert.Equal(3, Sent("C2S_redeem").Count);
-    }
+        Assert.Equal([first.data.change_id, first.data.change_id], sent().Select(r => r.data!.change_id));
+        Assert.Equal(1, redeem.UnansweredCount);
 
-    [Fact]
-    public void A_refused_redeem_posts_the_servers_text_and_still_rereads_the_records_five_times()
-    {
-        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
-        var results = RecordCtrl(CtrlMsg.RedeemFinished);
-        Post(CtrlMsg.RedeemCash, new RedeemSelection("a@b.com", new RedeemVO { id = 2, amount = 5 }));
-        fx.Receive(new S2C_redeem_cash { err = "NOT ENOUGH USD" });
+        // The answer to the first send still ends it; the next press is a new order.
+        fx.Receive(new S2C_redeem { id = first.id });
+        Assert.Equal([RedeemCtrl.GiftSuccessText], results);
+        Assert.Equal((0, 0), (redeem.UnansweredCount, fx.Store.InFlightCount));
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
-        fx.Receive(new S2C_redeem());
-
-        Assert.Equal(["NOT ENOUGH USD", RedeemCtrl.GiftSuccessText], results);
-        var before = Sent("C2S_info").Count;
-        fx.Engine.RunSeconds(11);
-        Assert.Equal(5, Sent("C2S_info").Count - before);
-        Assert.All(Sent("C2S_info").Skip(before), l => Assert.Contains("\"gifts\"", l, StringComparison.Ordinal));
+        Assert.Equal(3, sent().Count);
+        Assert.NotEqual(first.data.change_id, sent()[2].data!.change_id);
     }
 
     [Theory]
@@ -129,7 +127,7 @@ public sealed class RedeemGroupTests : IDisposable
         SetCash(rate: 2, usd: 0);
         Post(CtrlMsg.RedeemCash, new RedeemSelection("a@b.com", new RedeemVO { id = rowId, amount = 5 }));
 
-        var line = Assert.Single(Sent("C2S_redeem_cash"));
+        var line = Assert.Single(fx.Link.Json, j => j.Contains("\"C2S_redeem_cash\"", StringComparison.Ordinal));
         Assert.Contains("\"amount\":10.0", line, StringComparison.Ordinal);
         Assert.Contains("\"paypal_trial\":" + (trial ? "true" : "false"), line, StringComparison.Ordinal);
     }
@@ -181,10 +179,10 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.Equal(style, GiftChannelItem.ButtonStyle(provider));
 
     [Theory]
-    [InlineData("", "a@b.com", RedeemLoginUICtrl.EmailBlank)]
-    [InlineData("nope", "nope", RedeemLoginUICtrl.EmailNotRight)]
-    [InlineData("a@b.com", "nope", RedeemLoginUICtrl.EmailNotEqual)]
-    [InlineData("a@b.com", "A@b.com", RedeemLoginUICtrl.EmailNotEqual)]
+    [InlineData("", "a@b.com", RedeemLoginUICtrl.EmailBlankTip)]
+    [InlineData("nope", "nope", RedeemLoginUICtrl.EmailNotRightTip)]
+    [InlineData("a@b.com", "nope", RedeemLoginUICtrl.EmailNotEqualTip)]
+    [InlineData("a@b.com", "A@b.com", RedeemLoginUICtrl.EmailNotEqualTip)]
     [InlineData("a@b.com", "a@b.com", null)]
     public void The_two_addresses_are_refused_blank_then_both_invalid_then_unequal(string first, string second, string? refusal) =>
         Assert.Equal(refusal, RedeemLoginUICtrl.CheckEmails(first, second));
@@ -201,7 +199,7 @@ public sealed class RedeemGroupTests : IDisposable
         ctrl.row = new RedeemVO { id = 1, amount = 5 };
 
         Assert.Equal(enough, ctrl.CheckBalance());
-        Assert.Equal(enough ? [] : [RedeemLoginUICtrl.NotEnoughCash], tips);
+        Assert.Equal(enough ? [] : [RedeemLoginUICtrl.NotEnoughCashTip], tips);
     }
 
     [Fact]
@@ -217,20 +215,20 @@ public sealed class RedeemGroupTests : IDisposable
         screen.ConfirmInput!.Text = "a@b.com";
 
         ctrl.SubmitEmail();
-        Assert.Equal([RedeemLoginUICtrl.NotEnoughDiamonds], tips);
-        Assert.Empty(Sent("C2S_redeem"));
+        Assert.Equal([RedeemLoginUICtrl.NotEnoughDiamondsTip], tips);
+        Assert.Empty(fx.Link.SentOf<C2S_redeem>());
 
         // The recording bridge is signed in: the request goes out at once.
         fx.Store.SetCredit(10);
         ctrl.SubmitEmail();
-        Assert.Single(Sent("C2S_redeem"));
+        Assert.Single(fx.Link.SentOf<C2S_redeem>());
         Post(CtrlMsg.RedeemFinished, "done");
         Assert.Equal((RedeemLoginUI.ResultPage, "done"), (screen.Page, screen.Message));
 
         // Reopened for a cash row after a special-coin redeem, it shows the row.
         ctrl.CloseUI(null);
         Post(CtrlMsg.LoginBindDone, null);
-        Assert.Single(Sent("C2S_redeem"));
+        Assert.Single(fx.Link.SentOf<C2S_redeem>());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, new RedeemVO { id = 1, amount = 5 });
         Assert.Equal(1, ctrl.view!.KindPage);
     }
@@ -248,7 +246,7 @@ public sealed class RedeemGroupTests : IDisposable
         fx.Store.SetCredit(1000);
         panel.OnExchangeClick();
 
-        Assert.Equal([DiamondExchangePanel.NotEnoughDiamonds], tips);
+        Assert.Equal([DiamondExchangePanel.NotEnoughDiamondsTip], tips);
         Assert.Single(asks);
     }
 

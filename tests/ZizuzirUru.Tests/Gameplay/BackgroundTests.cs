@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Skeleton;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Main;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -2,6 +2,7 @@ using System.Numerics;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 

@@ -3,6 +3,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G012_upgrade;
 using ZizuzirUru.UICommon;
@@ -47,6 +48,22 @@ public sealed class LevelTests : IDisposable
 
         // Level 2 has no rewards: no popup, but its task counts.
         Assert.Equal([third, fourth], popups.Select(p => ((RewardBatch)p!).entries.Select(e => e.data is LevelReward r ? (int)r.Type : 0).ToArray()));
+    }
+
+    [Fact]
+    public void Every_level_reward_in_the_popup_has_a_picture_and_says_what_it_is()
+    {
+        var language = new LangueCtrl();
+        language.Init();
+        TesselCore.UI.UIMgr.Instance!.EnsureUIPackage("A000_common");
+        levels.ShowLevelRewards([1, 2, 3]);
+        language.Dispose();
+
+        var entries = Assert.IsType<RewardBatch>(Assert.Single(popups)).entries;
+        Assert.Equal("Snowy Hills", entries[0].text);
+        Assert.StartsWith("$", entries[1].text, StringComparison.Ordinal);
+        Assert.Equal(("Gift box", UiToolkit.Packages.UiPackage.GetItemURL("A000_common", LevelModel.GiftIcon)), (entries[2].text, entries[2].texture));
+        Assert.NotNull(entries[2].texture);
     }
 
     [Fact]

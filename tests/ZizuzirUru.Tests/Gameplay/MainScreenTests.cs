@@ -1,6 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Tests.Gameplay;
@@ -35,7 +36,7 @@ public sealed class MainScreenTests : IDisposable
     public void The_cash_out_entries_show_exactly_with_the_gifts_switch(bool gifts)
     {
         fx.Road.GiftsOn = gifts;
-        var view = fx.Show().view!;
+        var view = fx.Show().View!;
 
         Assert.Equal(gifts, view.btnGifts!.Visible);
         Assert.Equal(gifts, view.btnExchange!.Visible);
@@ -60,14 +61,14 @@ public sealed class MainScreenTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, target);
         fx.RunSeconds(1);
         Assert.Equal(1, fx.Road.Store.GetExchangeLevel());
-        Assert.Equal(target, main.view!.btnProgress!.barProgress!.Value);
+        Assert.Equal(target, main.View!.btnProgress!.barProgress!.Value);
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, 5);
         fx.RunSeconds(1);
         Assert.Equal(2, fx.Road.Store.GetExchangeLevel());
         Assert.Equal(0f, fx.Main.exchangeProgress);
         Assert.True(fx.Main.exchangeTarget > target);
-        Assert.Equal(0, main.view.btnProgress.barProgress.Value);
+        Assert.Equal(0, main.View.btnProgress.barProgress.Value);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.G007_pass;
 
 namespace ZizuzirUru.Tests.Gameplay;
@@ -32,9 +33,9 @@ public sealed class PassCardPanelTests : IDisposable
         new() { id = id, passTaskAmount = 3, baseBlackReward = baseReward, exBlackReward = extra, baseWhiteReward = baseReward, exWhiteReward = extra };
 
     [Theory]
-    [InlineData(1.5f, "8")]
-    [InlineData(1.0f, "5")]
-    [InlineData(0.5f, "5")]
+    [InlineData(1.5f, "8 Cash")]
+    [InlineData(1.0f, "5 Cash")]
+    [InlineData(0.5f, "5 Cash")]
     public void A_cash_reward_grows_with_the_profit_factor_rounded_up_only_above_one(float profit, string expected)
     {
         fx.Road.Store.SetAllAutoProfit(profit);
@@ -82,7 +83,7 @@ public sealed class PassCardPanelTests : IDisposable
         Assert.True(item.comBaseReward!.Visible);
         Assert.True(item.comExtraReward1!.Visible);
         Assert.False(item.comExtraReward2!.Visible);
-        Assert.False(((UiComponent)item.GetChildAt(1)).GetChild("slotBg3")!.Visible);
+        Assert.False(((UiComponent)item.GetChild("n1")!).GetChild("slotBg3")!.Visible);
         Assert.Equal("1", item.txtLevel!.Text);
     }
 
@@ -95,6 +96,6 @@ public sealed class PassCardPanelTests : IDisposable
         fx.Road.Store.SetAllAutoProfit(3f);
         panel.RefreshRewards();
         panel.RefreshState();
-        Assert.Equal("100", item.comExtraReward1!.txtAmount!.Text);
+        Assert.Equal("100 Cash", item.comExtraReward1!.txtAmount!.Text);
     }
 }

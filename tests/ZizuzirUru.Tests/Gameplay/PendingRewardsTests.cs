@@ -1,6 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.Data;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 

@@ -4,6 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -12,6 +12,7 @@ public sealed class LaunchSequenceTests : IDisposable
     // The chain is under test here, not the tables: their stage completes at once.
     public LaunchSequenceTests() => LaunchSteps.LoadConfigs = static () => AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
 
+    // LaunchSteps' step hooks are statics: LoadConfigs and the others go back to the real steps.
     public void Dispose() => LaunchSteps.Reset();
 
     private static readonly int[] StageValues = { 0, 20, 25, 30, 60, 70, 80, 100 };

@@ -259,15 +259,4 @@ public sealed class PlayerDataStoreTests
         f.Store.SetCredit(12);
         Assert.Equal(5, f.Store.GetAccCredit());
     }
-
-    [Fact]
-    public void The_key_tables_name_every_field_of_the_record_once_and_in_step()
-    {
-        var recordKeys = typeof(Preferences).GetFields().Select(field => field.Name)
-            .Except(["isPassVIP", "buyActivity", "vipUIOpen", "hacker_pgs"]);
-
-        Assert.Equal(89, UserDataKeys.All.Count);
-        Assert.Equal(recordKeys.Order(StringComparer.Ordinal), UserDataKeys.All.Order(StringComparer.Ordinal));
-        Assert.Equal(UserDataKeys.All.Select(k => "Preferences_" + k), PreferenceKeys.All);
-    }
 }

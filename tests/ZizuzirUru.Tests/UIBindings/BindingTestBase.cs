@@ -6,6 +6,7 @@ using UiToolkit.Packages;
 namespace ZizuzirUru.Tests.UIBindings;
 
 /// <summary>No packages loaded and no factory registrations before and after each test.</summary>
+// Exists to reset statics: UiPackage's loaded packages and UiObjectFactory's registrations.
 public abstract class BindingTestBase : IDisposable
 {
     protected BindingTestBase()

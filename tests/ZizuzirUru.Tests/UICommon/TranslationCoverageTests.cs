@@ -119,6 +119,34 @@ public sealed partial class TranslationCoverageTests
         Assert.True(found.Count == 0, "texts written by code:\n" + string.Join("\n", found));
     }
 
+    [Fact]
+    public void Every_constant_text_that_code_shows_is_a_row_of_the_table_it_is_read_from()
+    {
+        var tables = LanguageTables.ToDictionary(t => t, t => JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", t + ".json")))
+            .Select(r => (string?)r["key"]).OfType<string>().ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal);
+        var problems = ConstantTextProblems(SourceFiles().Select(f => (Path.GetRelativePath(RepoPaths.Root, f), File.ReadAllText(f))), tables);
+        Assert.True(problems.Count == 0, "constant texts without a row:\n" + string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("public const string GoneTip = \"Gone away\"; void F() => ShowTip(GoneTip);", "GoneTip \"Gone away\" has no row")]
+    [InlineData("public const string Gone = \"Gone away\"; void F() => label.Text = Gone;", "Gone \"Gone away\" has no row")]
+    [InlineData("public const string Known = \"Known words\"; void F() => label.Text = ShownText.Get(Known);", null)]
+    [InlineData("public const string K = \"gone_key\"; public const string T = \"Gone\"; void F() => ShowTip(LangueCtrl.Instance?.GetTextByKeyOr(K, T) ?? T);", "key \"gone_key\" is no row of Langue")]
+    [InlineData("public const string K = \"known_key\"; public const string T = \"Gone\"; void F() => ShowTip(LangueCtrl.Instance?.GetTextByKeyOr(K, T) ?? T);", null)]
+    [InlineData("public const string K = \"known_key\"; public const string T = \"Gone\"; static string Text(string key, string fallback) => LangTextB.GetTextByKeyOr(key, fallback); void F() => ShowTip(Text(K, T));", "key \"known_key\" is no row of LangueGame")]
+    [InlineData("public const string GoneTip = \"[Screen]a log line\"; void F() => Log(GoneTip);", null)]
+    [InlineData("public const string Gone = \"Gone away\"; void F() => Log(Gone);", null)]
+    public void The_constant_check_follows_a_constant_into_a_text_a_tip_or_a_lookup(string source, string? problem)
+    {
+        var tables = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal)
+        {
+            ["Langue"] = ["known_key"], ["LangueConfig"] = [], ["LangueGame"] = ["Known words"],
+        };
+        var problems = ConstantTextProblems([("Screen.cs", "class Screen { " + source.Replace("; ", ";\n", StringComparison.Ordinal) + " }")], tables);
+        Assert.Equal(problem, problems.Select(p => p[(p.IndexOf(": ", StringComparison.Ordinal) + 2)..]).SingleOrDefault());
+    }
+
     [Theory]
     [InlineData("label.Text = \"Tap the ice!\";", "Tap the ice!")]
     [InlineData("b.Title = string.Format(CultureInfo.InvariantCulture, \"Lv {0}\", n);", "Lv {0}")]
@@ -162,6 +190,144 @@ public sealed partial class TranslationCoverageTests
 
         return null;
     }
+
+    private static IEnumerable<string> SourceFiles() =>
+        new[] { "src/ZizuzirUru", "src/TesselCore" }
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(RepoPaths.Root, folder), "*.cs", SearchOption.AllDirectories))
+            .Where(f => !f.Contains("UIBindings", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal));
+
+    /// <summary>
+    /// The constants with words that reach the player without a row: a key handed to a table lookup must be a row of
+    /// that lookup's table (its fallback then needs none); any other constant written into a text, a tip or a
+    /// message box, or named as a tip or a title, must be a row that the tips and <see cref="ShownText"/> read (the game table or the general one).
+    /// </summary>
+    private static List<string> ConstantTextProblems(IEnumerable<(string Path, string Text)> sources, IReadOnlyDictionary<string, HashSet<string>> tables)
+    {
+        var files = sources.ToList();
+        var constants = new List<(string Path, string Type, string Name, string Value)>();
+        var lookups = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (path, text) in files)
+        {
+            foreach (Match m in ConstantDeclaration().Matches(text))
+            {
+                var type = TypeDeclaration().Matches(text[..m.Index]).LastOrDefault()?.Groups[1].Value ?? string.Empty;
+                constants.Add((path, type, m.Groups[1].Value, Regex.Unescape(m.Groups[2].Value)));
+            }
+
+            foreach (Match m in LookupWrapper().Matches(text))
+            {
+                var type = TypeDeclaration().Matches(text[..m.Index]).LastOrDefault()?.Groups[1].Value ?? string.Empty;
+                lookups[path + ":" + m.Groups[1].Value] = lookups[type + "." + m.Groups[1].Value] = LookupTables[m.Groups[2].Value];
+            }
+        }
+
+        string? Resolve(string path, string reference)
+        {
+            var parts = reference.Split('.');
+            var found = parts.Length == 1
+                ? constants.Where(c => c.Path == path && c.Name == parts[0])
+                : constants.Where(c => c.Type == parts[^2] && c.Name == parts[^1]);
+            return found.Select(c => (string?)c.Value).FirstOrDefault();
+        }
+
+        var problems = new List<string>();
+        // Keys and fallbacks of table lookups: their text is the row's, checked above.
+        var fallbacks = new HashSet<string>(StringComparer.Ordinal);
+        var shown = new HashSet<(string Path, string Type, string Name, string Value)>();
+        foreach (var (path, text) in files)
+        {
+            var lines = text.Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var line = lines[i];
+                if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || line.Contains("const string", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                foreach (Match call in LookupCall().Matches(line))
+                {
+                    var table = call.Groups["ctrl"].Success
+                        ? LookupTables[call.Groups["ctrl"].Value]
+                        : lookups.GetValueOrDefault(call.Groups["owner"].Success
+                            ? call.Groups["owner"].Value + "." + call.Groups["method"].Value
+                            : path + ":" + call.Groups["method"].Value);
+                    if (table == null)
+                    {
+                        continue;
+                    }
+
+                    var key = call.Groups["key"].Value.StartsWith('"') ? call.Groups["key"].Value.Trim('"') : Resolve(path, call.Groups["key"].Value);
+                    if (key != null && !tables[table].Contains(key))
+                    {
+                        problems.Add($"{path}:{i + 1}: key \"{key}\" is no row of {table}");
+                    }
+
+                    var fallback = call.Groups["fallback"].Value;
+                    fallbacks.Add(fallback.Contains('.', StringComparison.Ordinal) ? fallback : path + ":" + fallback);
+                    var keyName = call.Groups["key"].Value;
+                    fallbacks.Add(keyName.Contains('.', StringComparison.Ordinal) ? keyName : path + ":" + keyName);
+                }
+
+                if (TextWrite().IsMatch(line) || ShownCall().IsMatch(line))
+                {
+                    shown.UnionWith(constants.Where(c => line.Contains(c.Name, StringComparison.Ordinal) && References(path, line, c)));
+                }
+            }
+        }
+
+        shown.UnionWith(constants.Where(c => ShownName().IsMatch(c.Name)));
+
+        foreach (var c in shown.Where(c => HasWords(c.Value) && !fallbacks.Contains(c.Path + ":" + c.Name) && !fallbacks.Contains(c.Type + "." + c.Name)))
+        {
+            if (!tables["LangueGame"].Contains(c.Value) && !tables["Langue"].Contains(c.Value))
+            {
+                problems.Add($"{c.Path}: {c.Name} \"{c.Value}\" has no row");
+            }
+        }
+
+        return problems;
+    }
+
+    private static readonly Dictionary<string, string> LookupTables = new(StringComparer.Ordinal)
+    {
+        ["LangueCtrl"] = "Langue", ["LangTextA"] = "LangueConfig", ["LangTextB"] = "LangueGame",
+    };
+
+    private static bool References(string path, string line, (string Path, string Type, string Name, string Value) c) =>
+        Regex.IsMatch(line, (c.Path == path ? @"(?<![\w.])" : @"\b" + Regex.Escape(c.Type) + @"\.") + Regex.Escape(c.Name) + @"\b(?!\s*\()");
+
+    /// <summary>
+    /// Words a player reads: a letter outside placeholders and mark-up; not a log line's "[Owner]" tag nor a
+    /// joined-up name such as "TestServer" (a developer's mark).
+    /// </summary>
+    private static bool HasWords(string text) =>
+        !LogTag().IsMatch(text) && !JoinedName().IsMatch(text)
+        && Letter().IsMatch(Placeholder().Replace(Markup().Replace(text, string.Empty), string.Empty));
+
+    [GeneratedRegex(@"^\w*[a-z][A-Z]\w*$")]
+    private static partial Regex JoinedName();
+
+    [GeneratedRegex(@"const string (\w+) = ""((?:[^""\\]|\\.)*)"";")]
+    private static partial Regex ConstantDeclaration();
+
+    [GeneratedRegex(@"^[ \t]*(?:\w+[ \t]+)*(?:class|struct|record|interface)[ \t]+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex TypeDeclaration();
+
+    [GeneratedRegex(@"(\w+)\(string key, string fallback\)\s*=>\s*(LangueCtrl|LangTextA|LangTextB)\b[^;]*GetTextByKeyOr\(key, fallback\)")]
+    private static partial Regex LookupWrapper();
+
+    [GeneratedRegex(@"(?:\b(?<ctrl>LangueCtrl|LangTextA|LangTextB)\b[\w.?]*\.GetTextByKeyOr|(?<![\w.])(?:(?<owner>\w+)\.)?(?<method>\w+))\(\s*(?<key>""[^""]*""|[\w.]+)\s*,\s*(?<fallback>""[^""]*""|[\w.]+)\s*\)")]
+    private static partial Regex LookupCall();
+
+    [GeneratedRegex(@"^\w+(?:Tip|Tips|Toast|Title)$")]
+    private static partial Regex ShownName();
+
+    [GeneratedRegex(@"\bShownText\.|\bShowMessageBox\(|\bOpenTipsUI\b|\bSetMessage\(")]
+    private static partial Regex ShownCall();
+
+    [GeneratedRegex(@"^\[\w+\]")]
+    private static partial Regex LogTag();
 
     /// <summary>Element name and English text of every text the packages show (those with a letter).</summary>
     private static IEnumerable<(string Name, string Text)> ShownPackageTexts()

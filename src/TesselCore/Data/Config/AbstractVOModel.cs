@@ -11,6 +11,9 @@ public abstract class AbstractVOModel : IVOModel
 
     public abstract string VOName { get; }
 
+    /// <summary>The type each row of the table is read into.</summary>
+    public abstract Type RowType { get; }
+
     public abstract IdentifyType IdentifyType { get; }
 
     public abstract List<string> HeadFields { get; }

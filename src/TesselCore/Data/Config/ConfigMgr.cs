@@ -35,6 +35,21 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         configModels.TryAdd(name, model);
     }
 
+    /// <summary>What the Client pass reads each table into: its typed rows, and the raw rows of every table.</summary>
+    public List<Type> ClientRowTypes()
+    {
+        var rowTypes = new List<Type> { typeof(List<Dictionary<string, object?>>) };
+        foreach (var model in ConfigModels)
+        {
+            if (model.Value is AbstractVOModel typed && !typed.IsLocal())
+            {
+                rowTypes.Add(typeof(List<>).MakeGenericType(typed.RowType));
+            }
+        }
+
+        return rowTypes;
+    }
+
     public override void Init()
     {
         base.Init();

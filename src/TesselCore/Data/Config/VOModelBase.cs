@@ -24,6 +24,8 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
 
     public static TModel Instance => instance ??= new TModel();
 
+    public override Type RowType => typeof(TVO);
+
     public string? ConfigAssetPath => configAssetPath;
 
     private int Count => voList?.Count ?? 0;

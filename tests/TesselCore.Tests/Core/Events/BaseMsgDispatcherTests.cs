@@ -10,6 +10,7 @@ public sealed class BaseMsgDispatcherTests : IDisposable
 
     public BaseMsgDispatcherTests()
     {
+        // TestDispatcher.Instance is a process-wide singleton: each test starts from a fresh one and disposes it.
         TestDispatcher.Instance.Dispose();
         dispatcher = TestDispatcher.Instance;
     }

@@ -13,6 +13,7 @@ public sealed class SubscriptionsTests : IDisposable
 
     public SubscriptionsTests()
     {
+        // TestDispatcher.Instance is a process-wide singleton: each test starts from a fresh one and disposes it.
         TestDispatcher.Instance.Dispose();
         dispatcher = TestDispatcher.Instance;
     }

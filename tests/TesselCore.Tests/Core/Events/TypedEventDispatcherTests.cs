@@ -9,6 +9,7 @@ public sealed class TypedEventDispatcherTests : IDisposable
 
     public TypedEventDispatcherTests()
     {
+        // Typed.Instance is a process-wide singleton: each test starts from a fresh one and disposes it.
         Typed.Instance.Dispose();
         dispatcher = Typed.Instance;
     }

@@ -1,0 +1,38 @@
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.UIBindings.G001_main;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>The "stage n of m" line over the bars and the tap hint, which shows only on an untouched block while no tool is owned.</summary>
+public sealed class MainStageText
+{
+    private UiTextField? stage;
+    private UiTextField? hint;
+
+    public UiTextField? Stage => stage;
+
+    public void Bind(MainComMain view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        stage = view.GetChild("txtStage") as UiTextField;
+        hint = view.GetChild("txtHint") as UiTextField;
+    }
+
+    public void Refresh(int toolCount)
+    {
+        var count = IceStageEvents.GetStageCount();
+        var left = IceStageEvents.StagesLeft;
+        if (stage != null)
+        {
+            stage.Text = ShownText.Format(GameTextKeys.StageOf, Math.Clamp(count - left + 1, 1, Math.Max(count, 1)), Math.Max(count, 1));
+        }
+
+        if (hint != null)
+        {
+            var untouched = count - left == 0 && IceStageEvents.GetStageHitsLeft() == IceStageEvents.GetHitsPerStage();
+            hint.Text = untouched && toolCount == 0 ? ShownText.Get(GameTextKeys.TapTheIce) : string.Empty;
+        }
+    }
+}
