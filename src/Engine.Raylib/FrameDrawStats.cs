@@ -30,6 +30,9 @@ public sealed class FrameDrawStats
     /// </summary>
     public int DeviceDraws { get; private set; }
 
+    /// <summary>Shared textures holding the small pictures, glyph atlases and corner pictures.</summary>
+    public int Pages { get; internal set; }
+
     /// <summary>Vertices sent to the device (four to a quad).</summary>
     public int Vertices { get; private set; }
 
@@ -123,7 +126,7 @@ public sealed class FrameDrawStats
             sb.Append(CultureInfo.InvariantCulture, $"{kind}: {count} draws, {area / screen:F2} screens, {vertices} vertices\n");
         }
 
-        sb.Append(CultureInfo.InvariantCulture, $"device draws: {DeviceDraws}, vertices: {Vertices}, target switches: {TargetSwitches}, scissor changes: {ScissorChanges}\n");
+        sb.Append(CultureInfo.InvariantCulture, $"device draws: {DeviceDraws}, vertices: {Vertices}, pages: {Pages}, target switches: {TargetSwitches}, scissor changes: {ScissorChanges}\n");
         foreach (var (area, what) in largest)
         {
             sb.Append(CultureInfo.InvariantCulture, $"  {area / screen:F2} screens: {what}\n");

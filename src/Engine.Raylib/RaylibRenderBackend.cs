@@ -162,6 +162,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         BeforeFlush();
+        Stats.Pages = pages.Count;
         Rl.EndDrawing();
         inFrame = false;
         DrewSinceLastPresent = true;
@@ -692,6 +693,52 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 y += fontSize;
             }
         }
+    }
+
+    public void DrawOutlinedText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color, EngineColor outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
+    {
+        if (!DrawOutlineOnce(font, text, position, fontSize, outlineColor, stroke, directions))
+        {
+            foreach (Vector2 d in directions)
+            {
+                DrawText(font, text, position + (d * stroke), fontSize, outlineColor);
+            }
+        }
+
+        DrawText(font, text, position, fontSize, color);
+    }
+
+    // An opaque outline of one plain line in one font, from an outline atlas in one pass; false when that does not apply.
+    private bool DrawOutlineOnce(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
+    {
+        // A see-through outline is thicker where its passes overlap; only an opaque one is the same in one pass.
+        if (FixedDetail || outlineColor.A < 1f || text.IsEmpty || fontSize <= 0 || font.Bytes == null || text.Contains('\n')
+            || TextShaper.NeedsShaping(text) || NextRun(font, text, 0, out EngineFont runFont) != text.Length)
+        {
+            return false;
+        }
+
+        float pixelSize = fontSize * (currentTarget == null ? Zoom : 1f);
+        int bucket = Bucket(pixelSize);
+        FontFor(runFont, text, pixelSize);
+        if (runFont.BackendHandle is not FontAtlases atlases || atlases.Outline(bucket, directions, stroke * bucket / fontSize) is not { } outline)
+        {
+            return false;
+        }
+
+        drawCalls++;
+        if (Stats.Enabled)
+        {
+            Count("text outline", 0, 0);
+        }
+
+        lastPage = pages.PageOf(outline.Texture.Id);
+        fixed (byte* p = Utf8(text))
+        {
+            Rl.DrawTextEx(outline, (sbyte*)p, position, fontSize, 0, ToRl(outlineColor));
+        }
+
+        return true;
     }
 
     public Vector2 MeasureText(EngineFont font, ReadOnlySpan<char> text, float fontSize)
@@ -1337,7 +1384,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         private const int GlyphPadding = 4;
 
-        private readonly Dictionary<int, (RlFont Font, TexturePages.Place? Place)> bySize = new();
+        private const int MaxOutlines = 8;
+
+        private readonly Dictionary<int, Sized> bySize = new();
         private readonly HashSet<int> codepoints = ascii ? Enumerable.Range(32, 95).ToHashSet() : new();
         private int[] codepointArray = ascii ? Enumerable.Range(32, 95).ToArray() : [];
 
@@ -1383,7 +1432,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         public RlFont Get(int size)
         {
-            if (bySize.TryGetValue(size, out var loaded))
+            if (bySize.TryGetValue(size, out Sized? loaded))
             {
                 return loaded.Font;
             }
@@ -1403,7 +1452,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 if (glyphs == null)
                 {
                     EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
-                    loaded = (Rl.GetFontDefault(), null);
+                    loaded = new Sized(Rl.GetFontDefault(), null, null);
                     break;
                 }
 
@@ -1433,9 +1482,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         // The atlas goes on a page when it fits one, its glyph rectangles moved with it; else into a texture of its own.
-        private (RlFont Font, TexturePages.Place? Place) OnDevice(RlFont rl, Image atlas)
+        private Sized OnDevice(RlFont rl, Image atlas)
         {
             TexturePages.Place? place = pages.TryPlace(atlas.Width, atlas.Height);
+            byte[]? alpha = null;
             if (place == null)
             {
                 rl.Texture = Rl.LoadTextureFromImage(atlas);
@@ -1444,7 +1494,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             else
             {
                 Rl.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-                pages.Upload(place, new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4));
+                var rgba = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4);
+                pages.Upload(place, rgba);
+
+                // Kept for outlines drawn from it.
+                alpha = new byte[atlas.Width * atlas.Height];
+                for (int i = 0; i < alpha.Length; i++)
+                {
+                    alpha[i] = rgba[(i * 4) + 3];
+                }
                 rl.Texture = place.Page.Texture;
                 for (int i = 0; i < rl.GlyphCount; i++)
                 {
@@ -1454,7 +1512,58 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
 
             Rl.UnloadImage(atlas);
-            return (rl, place);
+            return new Sized(rl, place, alpha);
+        }
+
+        /// <summary>
+        /// The atlas of <paramref name="size"/> outlined along <paramref name="directions"/> by
+        /// <paramref name="offset"/> atlas pixels, in the same layout; null when there is none to be had (not built
+        /// yet, not on a page, an outline wider than the glyphs' padding, or too many already).
+        /// </summary>
+        public RlFont? Outline(int size, ReadOnlySpan<Vector2> directions, float offset)
+        {
+            int eighths = (int)MathF.Round(offset * 8f);
+            if (eighths <= 0 || eighths > (GlyphPadding - 1) * 8 || !bySize.TryGetValue(size, out Sized? loaded) || loaded.Place is not { } place || loaded.Alpha is null)
+            {
+                return null;
+            }
+
+            var key = (directions.Length, eighths);
+            if (loaded.Outlines.TryGetValue(key, out var made))
+            {
+                return made?.Font;
+            }
+
+            if (loaded.Outlines.Count >= MaxOutlines)
+            {
+                return null;
+            }
+
+            TexturePages.Place? outlinePlace = pages.TryPlace(place.Width, place.Height, place.Page);
+            if (outlinePlace == null)
+            {
+                loaded.Outlines[key] = null;
+                return null;
+            }
+
+            var offsets = new Vector2[directions.Length];
+            for (int i = 0; i < offsets.Length; i++)
+            {
+                offsets[i] = directions[i] * (eighths / 8f);
+            }
+
+            pages.Upload(outlinePlace, OutlineAtlas.Build(loaded.Alpha, place.Width, place.Height, offsets));
+            RlFont outline = loaded.Font;
+            outline.Texture = outlinePlace.Page.Texture;
+            outline.Recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * outline.GlyphCount));
+            for (int i = 0; i < outline.GlyphCount; i++)
+            {
+                Rectangle r = loaded.Font.Recs[i];
+                outline.Recs[i] = new Rectangle(r.X - place.X + outlinePlace.X, r.Y - place.Y + outlinePlace.Y, r.Width, r.Height);
+            }
+
+            loaded.Outlines[key] = (outline, outlinePlace);
+            return outline;
         }
 
         // A glyph the packer could not place keeps an undefined rectangle.
@@ -1475,9 +1584,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public void Unload()
         {
             RlFont builtIn = Rl.GetFontDefault();
-            foreach (var (rl, place) in bySize.Values)
+            foreach (Sized sized in bySize.Values)
             {
-                if (place != null)
+                RlFont rl = sized.Font;
+                foreach (var outline in sized.Outlines.Values)
+                {
+                    if (outline is { } o)
+                    {
+                        // Its glyph data is the atlas's own; only the rectangles are its.
+                        TexturePages.Release(o.Place);
+                        Rl.MemFree(o.Font.Recs);
+                    }
+                }
+
+                if (sized.Place is { } place)
                 {
                     // The page stays; only this atlas's place and the glyph data go.
                     TexturePages.Release(place);
@@ -1491,6 +1611,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
 
             bySize.Clear();
+        }
+
+        /// <summary>One size's atlas, where it sits, its alpha when on a page, and the outlines made from it.</summary>
+        private sealed class Sized(RlFont font, TexturePages.Place? place, byte[]? alpha)
+        {
+            public RlFont Font { get; } = font;
+
+            public TexturePages.Place? Place { get; } = place;
+
+            public byte[]? Alpha { get; } = alpha;
+
+            public Dictionary<(int Directions, int Eighths), (RlFont Font, TexturePages.Place Place)?> Outlines { get; } = new();
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class TexturePages : IDisposable
 {
-    public const int PageSize = 1024;
+    public const int PageSize = 1536;
 
     /// <summary>Pictures wider or higher than this keep a texture of their own.</summary>
     public const int Largest = 512;
@@ -24,12 +24,22 @@ internal sealed unsafe class TexturePages : IDisposable
     /// <summary>The first page, or null before any picture was placed.</summary>
     public Page? First => pages.Count > 0 ? pages[0] : null;
 
-    /// <summary>A place for a bilinear picture of this size on a page, or null when it is too large for one.</summary>
-    public Place? TryPlace(int width, int height)
+    public int Count => pages.Count;
+
+    /// <summary>
+    /// A place for a bilinear picture of this size on a page, <paramref name="near"/> first (what is drawn with it
+    /// then stays in its batch), or null when it is too large for one.
+    /// </summary>
+    public Place? TryPlace(int width, int height, Page? near = null)
     {
         if (width > Largest || height > Largest)
         {
             return null;
+        }
+
+        if (near != null && near.Packer.TryPlace(width, height, out int nx, out int ny))
+        {
+            return new Place(near, nx, ny, width, height);
         }
 
         foreach (Page page in pages)
