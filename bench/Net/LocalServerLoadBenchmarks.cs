@@ -1,10 +1,18 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using LocalServer.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 
 namespace Bench.Net;
@@ -14,7 +22,8 @@ namespace Bench.Net;
 /// (reads, balance reports with their change ids, timers, preferences). One operation is one request; the latencies
 /// of every request are kept and their median and 99th percentile printed when the run ends. Builds of the server
 /// to compare side by side are named in BENCH_LOCALSERVER_DLLS ("name=path/LocalServer.dll;name=..."), each run
-/// as a process of its own; without it the server runs in this process.
+/// as a process of its own; without it the server runs in this process. The baseline is the same load against a
+/// bare Kestrel WebSocket echo; its percentiles are left in a file beside the run so each server run prints its ratios.
 /// </summary>
 [MemoryDiagnoser]
 public class LocalServerLoadBenchmarks
@@ -38,8 +47,12 @@ public class LocalServerLoadBenchmarks
 
     private const string InProcess = "in-process";
 
+    private static readonly string EchoFigures = Path.Combine(Path.GetTempPath(), "bench-load-echo.txt");
+
     private readonly ConcurrentQueue<long> latencies = new();
     private LocalGameServer? server;
+    private WebApplication? echo;
+    private string socketPath = LocalGameServer.SocketPaths[0];
     private Process? serverProcess;
     private string baseUrl = string.Empty;
     private string dataDir = string.Empty;
@@ -54,7 +67,37 @@ public class LocalServerLoadBenchmarks
         return string.IsNullOrWhiteSpace(builds) ? [InProcess] : builds.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(b => b.Split('=')[0]);
     }
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(BareEcho))]
+    public async Task SetupEcho()
+    {
+        dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
+        echo = builder.Build();
+        echo.UseWebSockets();
+        echo.Map("/echo", async (HttpContext context) =>
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var buffer = new byte[64 * 1024];
+            while (socket.State == WebSocketState.Open)
+            {
+                var result = await socket.ReceiveAsync(buffer.AsMemory(), CancellationToken.None);
+                if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    break;
+                }
+
+                await socket.SendAsync(buffer.AsMemory(0, result.Count), result.MessageType, result.EndOfMessage, CancellationToken.None);
+            }
+        });
+        await echo.StartAsync();
+        var address = echo.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        baseUrl = address.Replace("http://", "ws://", StringComparison.Ordinal);
+        socketPath = "/echo";
+    }
+
+    [GlobalSetup(Target = nameof(LoginAndFiftyMixedRequests))]
     public async Task Setup()
     {
         dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
@@ -97,8 +140,25 @@ public class LocalServerLoadBenchmarks
         var sorted = latencies.OrderBy(t => t).ToArray();
         if (sorted.Length > 0)
         {
-            static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F2", CultureInfo.InvariantCulture);
-            Console.WriteLine("// load: " + sorted.Length + " requests, p50 " + Ms(sorted[sorted.Length / 2]) + " ms, p99 " + Ms(sorted[(int)(sorted.Length * 0.99)]) + " ms");
+            static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+            static string F(double value) => value.ToString("F2", CultureInfo.InvariantCulture);
+            var (p50, p99) = (Ms(sorted[sorted.Length / 2]), Ms(sorted[(int)(sorted.Length * 0.99)]));
+            var name = echo is null ? Server : "bare echo";
+            Console.WriteLine("// load (" + name + "): " + sorted.Length + " requests, p50 " + F(p50) + " ms, p99 " + F(p99) + " ms");
+            if (echo is not null)
+            {
+                await File.WriteAllTextAsync(EchoFigures, F(p50) + " " + F(p99));
+            }
+            else if (File.Exists(EchoFigures) && File.GetLastWriteTimeUtc(EchoFigures) > DateTime.UtcNow.AddHours(-1))
+            {
+                var bare = (await File.ReadAllTextAsync(EchoFigures)).Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+                Console.WriteLine("// load ratio to the bare echo: p50 " + F(p50 / bare[0]) + "x, p99 " + F(p99 / bare[1]) + "x (aim p99 <= 3x)");
+            }
+        }
+
+        if (echo is not null)
+        {
+            await echo.DisposeAsync();
         }
 
         if (server is not null)
@@ -116,6 +176,10 @@ public class LocalServerLoadBenchmarks
         Directory.Delete(dataDir, true);
     }
 
+    /// <summary>The same clients and frames against the echo: what the socket stack alone costs under this load.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Clients * (RequestsPerClient + 1))]
+    public Task BareEcho() => LoginAndFiftyMixedRequests();
+
     [Benchmark(OperationsPerInvoke = Clients * (RequestsPerClient + 1))]
     public async Task LoginAndFiftyMixedRequests()
     {
@@ -127,7 +191,7 @@ public class LocalServerLoadBenchmarks
     {
         using var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
-        await socket.ConnectAsync(new Uri(baseUrl + LocalGameServer.SocketPaths[0]), CancellationToken.None);
+        await socket.ConnectAsync(new Uri(baseUrl + socketPath), CancellationToken.None);
         var buffer = new byte[256 * 1024];
         await RequestAsync(socket, buffer, 1, "{\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
         for (var i = 0; i < RequestsPerClient; i++)

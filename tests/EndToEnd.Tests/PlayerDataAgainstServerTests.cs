@@ -73,7 +73,8 @@ public sealed class PlayerDataAgainstServerTests
         game.RunUntil(() => GpWorld.Me?.IceSystem != null, "the world");
         var store = GameTaskDataMgr.Instance;
         game.RunFrames(600);
-        var knock = store.GetRefuGameTaskData().doGameTasks[0];
+        // The knock-ice task, whichever place the draw gave it: only taps count it.
+        var knock = store.GetRefuGameTaskData().doGameTasks.First(t => t.type == 1);
         var before = knock.num;
 
         // A few taps, then a quit well inside one save interval: only the quit can carry them.
@@ -88,6 +89,8 @@ public sealed class PlayerDataAgainstServerTests
             game.RunFrames(1);
         }
 
+        // A tap is counted when its hit lands, a few frames on; a loaded machine stretches that, so wait for it.
+        game.RunUntil(() => knock.num >= before + 3, "the three taps counted", seconds: 10);
         game.RunFrames(30);
         var shown = knock.num;
         Assert.Equal(before + 3, shown);
@@ -98,7 +101,8 @@ public sealed class PlayerDataAgainstServerTests
 
         game.Relaunch();
         game.RunUntilShown();
-        Assert.Equal(shown, GameTaskDataMgr.Instance.GetRefuGameTaskData().doGameTasks[0].num);
-        Assert.Equal(shown, Doc(game)["preferences"]!["refu_GameTaskData"]!["doGameTasks"]![0]!.Value<double>("num"));
+        Assert.Equal(shown, GameTaskDataMgr.Instance.GetRefuGameTaskData().doGameTasks.First(t => t.type == 1).num);
+        var stored = Doc(game)["preferences"]!["refu_GameTaskData"]!["doGameTasks"]!.First(t => t.Value<int>("type") == 1);
+        Assert.Equal(shown, stored.Value<double>("num"));
     }
 }

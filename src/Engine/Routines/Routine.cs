@@ -12,12 +12,15 @@ public sealed class Routine
         Enumerator = enumerator;
     }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; }
 
     /// <summary>True once the routine ran to its end, threw, or was stopped.</summary>
     public bool IsDone { get; private set; }
 
-    internal IEnumerator Enumerator { get; }
+    internal IEnumerator Enumerator { get; private set; }
+
+    /// <summary>Started without a handle for the caller: once done, the scheduler may use it again.</summary>
+    internal bool Detached { get; private set; }
 
     internal RoutineWait Wait { get; set; }
 
@@ -33,6 +36,20 @@ public sealed class Routine
     internal Routine? Waiter { get; set; }
 
     internal static Routine Finished(Behaviour owner) => new(owner, EmptyEnumerator.Instance) { IsDone = true };
+
+    /// <summary>A done, detached routine made ready to run another enumerator.</summary>
+    internal void Reuse(Behaviour owner, IEnumerator enumerator)
+    {
+        (Owner, Enumerator, IsDone, Detached) = (owner, enumerator, false, true);
+        (Wait, Until, WaitObject, YieldFrame, PhaseStamp, Waiter) = (default, 0, null, 0, 0, null);
+    }
+
+    /// <summary>Lets go of what a done, detached routine held while it waits to be used again.</summary>
+    internal void Release()
+    {
+        Enumerator = EmptyEnumerator.Instance;
+        (WaitObject, Waiter) = (null, null);
+    }
 
     internal void Stop()
     {

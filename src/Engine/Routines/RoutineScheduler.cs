@@ -10,7 +10,9 @@ namespace Engine.Routines;
 /// </summary>
 internal sealed class RoutineScheduler
 {
+    private const int MaxSpares = 64;
     private readonly List<Routine> _routines = new(256);
+    private readonly Stack<Routine> _spares = new();
     private int _finished;
     private int _endPhase;
     private int _fixedPhase;
@@ -20,10 +22,23 @@ internal sealed class RoutineScheduler
     internal Routine Start(Behaviour owner, IEnumerator enumerator)
     {
         var routine = new Routine(owner, enumerator);
-        owner.RoutineCount++;
+        Run(routine);
+        return routine;
+    }
+
+    /// <summary>Starts a routine no caller keeps: it comes from, and goes back to, the scheduler's spares.</summary>
+    internal void StartDetached(Behaviour owner, IEnumerator enumerator)
+    {
+        var routine = _spares.Count > 0 ? _spares.Pop() : new Routine(owner, enumerator);
+        routine.Reuse(owner, enumerator);
+        Run(routine);
+    }
+
+    private void Run(Routine routine)
+    {
+        routine.Owner.RoutineCount++;
         _routines.Add(routine);
         Step(routine);
-        return routine;
     }
 
     internal void NoteFinished() => _finished++;
@@ -114,9 +129,15 @@ internal sealed class RoutineScheduler
         var kept = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (!list[i].IsDone)
+            var r = list[i];
+            if (!r.IsDone)
             {
-                list[kept++] = list[i];
+                list[kept++] = r;
+            }
+            else if (r.Detached && _spares.Count < MaxSpares)
+            {
+                r.Release();
+                _spares.Push(r);
             }
         }
 

@@ -113,14 +113,32 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!CanRunRoutines)
+        return CanStartRoutine() ? World.Current.Routines.Start(this, routine) : Routine.Finished(this);
+    }
+
+    /// <summary>
+    /// As <see cref="StartRoutine"/> for a routine whose handle nobody needs (so it can be neither waited for nor
+    /// stopped by handle): the engine reuses its bookkeeping, so routines started all through play cost nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (CanStartRoutine())
         {
-            EngineLog.Error("Routine not started: the behaviour " + GetType().Name + " on '" + Name
-                + "' is not active and enabled");
-            return Routine.Finished(this);
+            World.Current.Routines.StartDetached(this, routine);
+        }
+    }
+
+    private bool CanStartRoutine()
+    {
+        if (CanRunRoutines)
+        {
+            return true;
         }
 
-        return World.Current.Routines.Start(this, routine);
+        EngineLog.Error("Routine not started: the behaviour " + GetType().Name + " on '" + Name
+            + "' is not active and enabled");
+        return false;
     }
 
     public void StopRoutine(Routine? routine)

@@ -155,7 +155,11 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply RaffleInfo(RequestContext request)
     {
         var now = Now;
-        var raffle = (JObject)Store.Load(request.Uid)!["raffle"]!;
+        return Store.Read(request.Uid, doc => RaffleReply((JObject)doc["raffle"]!, now))!;
+    }
+
+    private static JObject RaffleReply(JObject raffle, long now)
+    {
         var ticket = raffle.Value<int>("ticket");
         return new JObject
         {
@@ -281,7 +285,7 @@ public sealed class ActivityHandlers : HandlerFamily
         }
 
         var credit = Conf["invite"]!.Value<int>("invited_credit");
-        var inviterDevice = Store.Load(inviter)?.Value<string>("device_id");
+        var inviterDevice = Store.Read(inviter, doc => doc.Value<string>("device_id"));
         return Store.Change(uid, c =>
         {
             var personal = (JObject)c.Doc["personal"]!;
@@ -308,12 +312,11 @@ public sealed class ActivityHandlers : HandlerFamily
         var now = Now;
         var uid = request.Uid;
         var data = request.Data;
-        var doc = Store.Load(uid)!;
-        var me = new JObject
+        var me = Store.Read(uid, doc => new JObject
         {
             ["score"] = doc.Value<int>("max_score"), ["num"] = 1, ["name"] = doc["personal"]!.Value<string>("nick"),
             ["change_num"] = 0, ["icon"] = doc["personal"]!.Value<string>("icon"), ["sub_score"] = 0, ["uid"] = uid,
-        };
+        })!;
         var personalOnly = data.Value<bool?>("personal_only") ?? false;
         return new JObject
         {

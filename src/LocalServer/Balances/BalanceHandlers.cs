@@ -75,7 +75,7 @@ public sealed class BalanceHandlers : HandlerFamily
             return refused;
         }
 
-        if (Ledger.Apply(c, balance, change, report: true) is { } ledgerRefused)
+        if (Ledger.Apply(c, balance, change, report: true, signIn: Services.RowLimits.PaysSignIn(data)) is { } ledgerRefused)
         {
             return ledgerRefused;
         }

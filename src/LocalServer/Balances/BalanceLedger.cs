@@ -15,18 +15,21 @@ public sealed class BalanceLedger
 {
     private readonly LocalServerOptions options;
     private readonly Func<long> clock;
-    private readonly HonestPace pace;
+    private readonly Lazy<HonestPace> honestPace;
 
-    public BalanceLedger(LocalServerOptions options, Func<long> clock, HonestPace pace)
+    private HonestPace Pace => honestPace.Value;
+
+    public BalanceLedger(LocalServerOptions options, Func<long> clock, Lazy<HonestPace> pace)
     {
         this.options = options;
         this.clock = clock;
-        this.pace = pace;
+        honestPace = pace;
     }
 
     /// <summary>Applies the change; the error text when it is refused (nothing changed), else null.</summary>
-    /// <param name="report">True for a change the client reports, which the per-report cap bounds.</param>
-    public string? Apply(PlayerChange change, Balance balance, double amount, bool report = false, string? shortError = null)
+    /// <param name="report">True for a change the client reports, which the per-report cap and honest play bound.</param>
+    /// <param name="signIn">True for a sign-in row's pay (checked and paid once by its row), which comes on top of play.</param>
+    public string? Apply(PlayerChange change, Balance balance, double amount, bool report = false, string? shortError = null, bool signIn = false)
     {
         if (!double.IsFinite(amount))
         {
@@ -48,14 +51,11 @@ public sealed class BalanceLedger
         if (report && amount > 0 && options.BoundEarnings)
         {
             // What a client reports was earned by playing, so it cannot outrun honest play in the time online.
-            var earned = Earned(change.Doc);
-            var sum = earned.Value<double>(balance.Name) + amount;
-            if (sum > Earnable(change.Doc, balance.Family, withAllowance: true) + 1e-9)
+            var tally = Tally(change.Doc, balance.Family);
+            if (!signIn && tally.Value<double>("earned") + amount > Earnable(change.Doc, balance.Family) + Allowance(balance.Family) + 1e-9)
             {
                 return "EARNING LIMIT";
             }
-
-            earned[balance.Name] = balance.Round(sum);
         }
 
         if (amount > 0)
@@ -76,28 +76,77 @@ public sealed class BalanceLedger
             accrual["gained"] = balance.Round(gained);
         }
 
+        if (report && amount > 0 && options.BoundEarnings)
+        {
+            var tally = Tally(change.Doc, balance.Family);
+            tally["earned"] = tally.Value<double>("earned") + amount;
+            if (signIn)
+            {
+                tally["bonus"] = tally.Value<double>("bonus") + amount;
+            }
+        }
+
         balance.Set(change.Doc, next);
+        if (amount > 0 && balance.Family != BalanceFamily.Credit && options.BoundEarnings)
+        {
+            RecordHoldings(change.Doc);
+        }
+
         return null;
     }
 
     /// <summary>
-    /// The most of a balance family honest play could have earned in the player's time online (with the start
-    /// allowance when asked), in the family's own units; unbounded when the bound is off.
+    /// Pays a cash-out from the balance: together with every earlier cash-out of its kind it must have been
+    /// earnable by honest play in the time online (sign-in pay included, no start allowance).
     /// </summary>
-    public double Earnable(JObject doc, BalanceFamily family, bool withAllowance)
+    public string? CashOut(PlayerChange change, Balance balance, double amount)
+    {
+        var tally = options.BoundEarnings ? Tally(change.Doc, balance.Family) : null;
+        if (tally is not null && tally.Value<double>("cashed_out") + amount > Earnable(change.Doc, balance.Family) + 1e-9)
+        {
+            return "NOT EARNED YET";
+        }
+
+        if (Apply(change, balance, -amount) is { } refused)
+        {
+            return refused;
+        }
+
+        if (tally is not null)
+        {
+            tally["cashed_out"] = tally.Value<double>("cashed_out") + amount;
+            if (balance.Family != BalanceFamily.Credit)
+            {
+                // Money cashed out lets play stay in its card row for as much again.
+                var row = Math.Max(0, RowStarts(change.Doc).FindLastIndex(s => s is not null));
+                var inRow = tally["cashed_rows"] as JArray ?? [];
+                while (inRow.Count <= row)
+                {
+                    inRow.Add(0.0);
+                }
+
+                inRow[row] = inRow[row].Value<double>() + amount;
+                tally["cashed_rows"] = inRow;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The most of a balance family honest play could have earned in the player's time online, with the sign-in
+    /// pay recorded, in the family's own units; unbounded when the bound is off.
+    /// </summary>
+    public double Earnable(JObject doc, BalanceFamily family)
     {
         if (!options.BoundEarnings)
         {
             return double.PositiveInfinity;
         }
 
-        var money = (pace.MoneyPerSecond * OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds)) + (withAllowance ? pace.Allowance : 0);
-        return family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money;
+        var money = Pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc), CashedInRow(doc));
+        return (family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money) + Tally(doc, family).Value<double>("bonus");
     }
-
-    /// <summary>The refusal of a cash-out worth more of the family than the player's time online could have earned, else null.</summary>
-    public string? CashOutRefusal(JObject doc, BalanceFamily family, double amount) =>
-        amount > Earnable(doc, family, withAllowance: false) + 1e-9 ? "NOT EARNED YET" : null;
 
     /// <summary>What the player gained of this balance today (the record starts over each day).</summary>
     public double GainedToday(JObject doc, Balance balance) => Accrual(doc, balance).Value<double>("gained");
@@ -109,15 +158,74 @@ public sealed class BalanceLedger
         _ => options.SpecCoinLimit,
     };
 
-    private static JObject Earned(JObject doc)
+    /// <summary>The online seconds at which the player's holdings first reached each card row, as recorded.</summary>
+    private List<long?> RowStarts(JObject doc) =>
+        (Tally(doc, BalanceFamily.Usd)["rows"] as JArray ?? []).Select(t => t.Type == JTokenType.Integer ? t.Value<long>() : (long?)null).ToList();
+
+    private List<double> CashedInRow(JObject doc) =>
+        (Tally(doc, BalanceFamily.Usd)["cashed_rows"] as JArray ?? []).Select(t => t.Value<double>()).ToList();
+
+    /// <summary>
+    /// The game picks its card row by the most money the player has held, so the first time the holdings reach a
+    /// row is when honest play slows to that row's pace.
+    /// </summary>
+    private void RecordHoldings(JObject doc)
     {
-        if (doc["earned"] is not JObject earned)
+        var tally = Tally(doc, BalanceFamily.Usd);
+        var held = Math.Max(tally.Value<double>("held"), Held(doc));
+        tally["held"] = held;
+        if (tally["rows"] is not JArray rows)
         {
-            earned = new JObject();
-            doc["earned"] = earned;
+            rows = new JArray(0L);
+            tally["rows"] = rows;
         }
 
-        return earned;
+        var now = OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds);
+        for (var row = 1; row < Pace.Rows; row++)
+        {
+            while (rows.Count <= row)
+            {
+                rows.Add(JValue.CreateNull());
+            }
+
+            if (rows[row].Type == JTokenType.Null && held >= Pace.RowEnd(row - 1))
+            {
+                rows[row] = now;
+            }
+        }
+    }
+
+    private static double Held(JObject doc) =>
+        Balance.Usd.Get(doc) + Balance.PayPalCoin.Get(doc) + Balance.GoogleCoin.Get(doc) + Balance.AmazonCoin.Get(doc);
+
+    private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? Pace.Allowance * options.CreditExchangeRate : Pace.Allowance;
+
+    /// <summary>
+    /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and
+    /// bonus (sign-in pay); for money also held (the most held) and rows (when each card row was reached). Cash and
+    /// special coins are one kind, since play pays one or the other; credit is its own.
+    /// </summary>
+    private static JObject Tally(JObject doc, BalanceFamily family)
+    {
+        if (doc["pace"] is not JObject all)
+        {
+            all = new JObject();
+            doc["pace"] = all;
+        }
+
+        var key = family == BalanceFamily.Credit ? "credit" : "money";
+        if (all[key] is not JObject tally)
+        {
+            // An older record kept what was earned per balance.
+            var old = doc["earned"] as JObject;
+            double Old(string name) => old?.Value<double?>(name) ?? 0;
+            var earned = family == BalanceFamily.Credit ? Old(Balance.Credit.Name)
+                : Old(Balance.Usd.Name) + Old(Balance.PayPalCoin.Name) + Old(Balance.GoogleCoin.Name) + Old(Balance.AmazonCoin.Name);
+            tally = new JObject { ["earned"] = earned, ["cashed_out"] = 0.0, ["bonus"] = 0.0 };
+            all[key] = tally;
+        }
+
+        return tally;
     }
 
     private JObject Accrual(JObject doc, Balance balance)

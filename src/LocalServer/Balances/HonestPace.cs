@@ -6,65 +6,103 @@ using ZizuzirUru.UICommon;
 namespace LocalServer.Balances;
 
 /// <summary>
-/// The most local money an honest player can earn per second online, worked out from the game's tables at the
-/// fastest pace the game allows: every crack of the block as soon as the taps allow it with the largest drops and
-/// spray pieces, and every tool at its top level paying out as often as it fills. Anything a client reports
-/// beyond it (after a small allowance) was not earned by playing.
+/// The most local money an honest player can have earned in a time online, worked out once from the game's tables
+/// by playing the fastest game they allow: every crack as soon as the spray before it has flown, each piece at the
+/// top of its card row's range, tools bought and raised as soon as their player level and the diamonds earned so
+/// far allow, and every reward the exchange bar, full tools, the special button and level-ups hand out on their
+/// own pace. The card row follows the most money the player has held, which cash-outs can keep low, so the run is
+/// made once per row and the time spent in each row comes from the server's own record of when the player's
+/// holdings first reached it. Whatever a client reports beyond that (after a small allowance), or cashes out
+/// beyond it, was not earned by playing.
 /// </summary>
 public sealed class HonestPace
 {
+    /// <summary>Seconds online the schedules are worked out for; beyond them money grows at each row's top rate.</summary>
+    public const int HorizonSeconds = 6 * 3600;
+
     // The block's payout after a crack waits this long past its shard drops before the spray starts.
     private const double SprayDelaySeconds = 0.5;
 
+    private readonly Lazy<double[][]> byRow;
+    private readonly double[] topRate;
+    private readonly double[] thresholds;
+
     public HonestPace(ConfigTables tables)
     {
-        var cards = tables.Rows("PayPalCard").ToList();
-        var drop = cards.Select(r => Max(r["DropValue"])).DefaultIfEmpty(0).Max();
-        var brush = cards.Select(r => Max(r["BrushValue"])).DefaultIfEmpty(0).Max();
-        var clickDrops = Max(tables.Setting("Common", "ClickDropRewardValue"));
-        var shards = Range(tables.Setting("Common", "IceDropAmount"));
-        var pieces = Range(tables.Setting("Common", "ShowMoneyTime"), tables.Setting("Common", "FinalMoneyTime"));
-        var hits = tables.Rows("ChapterMission").Select(r => Math.Max(1, r.Value<int>("taskRateMax") / Math.Max(1, r.Value<int>("taskTimes"))))
-            .DefaultIfEmpty(1).Min();
+        var play = new FastestPlay(tables);
+        Allowance = play.FirstCrack;
+        thresholds = play.Thresholds;
+        topRate = Enumerable.Range(0, thresholds.Length).Select(play.TopRate).ToArray();
 
-        // Tools knock between taps, so a crack's taps may take no time at all; its spray holds the next crack back.
-        var best = 0.0;
-        var cycleValue = 0.0;
-        for (var n = (int)pieces.Min; n <= (int)pieces.Max; n++)
-        {
-            var value = (hits * clickDrops * drop) + (shards.Max * drop) + (n * brush);
-            var seconds = (shards.Min * GameUIUtil.DropGap) + SprayDelaySeconds + (n * SwipeCashEffect.PieceInterval);
-            best = Math.Max(best, value / seconds);
-            cycleValue = Math.Max(cycleValue, value);
-        }
+        // A row still pays its pieces for the crack under way and until the client hears of its new balance.
+        LagSeconds = (long)Math.Ceiling(ZizuzirUru.Gameplay.MoneyModel.FlushSeconds + play.CrackSeconds);
 
-        // A full tool pays its reward drops once every (knocks to fill × seconds per knock).
-        var rewardFactor = Max(tables.Setting("Common", "ToolRewardDropAmount"));
-        var tools = tables.Rows("ToolsLev").Sum(t =>
-        {
-            var level = t.Value<int>("maxLevel");
-            var output = Math.Floor((t.Value<double>("financialValueBase") + (t.Value<double>("financialLowerAdd") * level)) * t.Value<double>("OutputFixValue"));
-            var fill = t.Value<double>("knockTimeValue") * t.Value<double>("financialTime");
-            return fill > 0 ? Math.Floor(rewardFactor * output) * drop / fill : 0;
-        });
-
-        MoneyPerSecond = best + tools;
-        Allowance = cycleValue;
+        // Worked out on first use: a server with the bound off never needs them.
+        byRow = new Lazy<double[][]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
     }
 
-    /// <summary>Local money per second online at the fastest honest pace.</summary>
-    public double MoneyPerSecond { get; }
-
-    /// <summary>What the first crack can pay before any time online has been counted.</summary>
+    /// <summary>About one crack of the first card row: what a report may run ahead of the schedule.</summary>
     public double Allowance { get; }
+
+    /// <summary>Card rows: the player's holdings move it from one to the next.</summary>
+    public int Rows => thresholds.Length;
+
+    /// <summary>Seconds the game keeps paying at a row after the server saw the holdings that end it.</summary>
+    public long LagSeconds { get; }
+
+    /// <summary>The most money held that still leaves the player in the row (the row's upper threshold).</summary>
+    public double RowEnd(int row) => thresholds[row];
+
+    /// <summary>
+    /// The most local money honest play can have earned in that many seconds online, when the player entered
+    /// each card row after the given seconds online (row 0 at once; a row not reached yet as null) and cashed out
+    /// the given money while in each row. In a row that was left, play earned no more than the row's band of
+    /// holdings, what was cashed out meanwhile and what the row pays while the game catches up.
+    /// </summary>
+    public double Earnable(long seconds, IReadOnlyList<long?> rowStarts, IReadOnlyList<double> cashedInRow)
+    {
+        if (seconds <= 0 || thresholds.Length == 0)
+        {
+            return 0;
+        }
+
+        long? Start(int row) => row == 0 ? 0 : row < rowStarts.Count ? rowStarts[row] : null;
+        var total = 0.0;
+        for (var row = 0; row < thresholds.Length; row++)
+        {
+            if (Start(row) is not { } from || from >= seconds)
+            {
+                continue;
+            }
+
+            // A row lasts until the next one it was seen to reach, and a little beyond.
+            long? next = null;
+            for (var later = row + 1; later < thresholds.Length && next is null; later++)
+            {
+                next = Start(later);
+            }
+
+            var until = next is { } end ? Math.Min(seconds, end + LagSeconds) : seconds;
+            var earned = At(row, until) - At(row, from);
+            if (next is not null)
+            {
+                var band = thresholds[row] - (row == 0 ? 0 : thresholds[row - 1]);
+                earned = Math.Min(earned, band + (row < cashedInRow.Count ? cashedInRow[row] : 0) + (topRate[row] * LagSeconds));
+            }
+
+            total += earned;
+        }
+
+        return total;
+    }
+
+    private double At(int row, long seconds) => seconds <= 0 ? 0
+        : seconds <= HorizonSeconds ? byRow.Value[row][seconds]
+        : byRow.Value[row][HorizonSeconds] + (topRate[row] * (seconds - HorizonSeconds));
 
     private static double Max(JToken? token) => Numbers(token).DefaultIfEmpty(0).Max();
 
-    private static (double Min, double Max) Range(params JToken?[] tokens)
-    {
-        var all = tokens.SelectMany(Numbers).ToList();
-        return all.Count == 0 ? (0, 0) : (all.Min(), all.Max());
-    }
+    private static double Min(JToken? token) => Numbers(token).DefaultIfEmpty(0).Min();
 
     private static IEnumerable<double> Numbers(JToken? token) => token switch
     {
@@ -72,4 +110,218 @@ public sealed class HonestPace
         { Type: JTokenType.Integer or JTokenType.Float } value => [value.Value<double>()],
         _ => [],
     };
+
+    private sealed record Card(double Threshold, double Brush, double Reward);
+
+    private sealed record DiamondRow(double Threshold, double Reward);
+
+    private sealed record Tool(int MaxLevel, int UnlockLevel, int Exp, JObject Row);
+
+    /// <summary>
+    /// One run of the fastest honest game, in steps of the shard gap. Diamonds come in with every reward (each
+    /// reward counted as both its money and its diamonds) and go at once into the cheapest tool level open to the
+    /// player's level; a bought level is finished at once, as if a video cut every wait.
+    /// </summary>
+    private sealed class FastestPlay
+    {
+        // The item kind of a level reward that pays money.
+        private const int MoneyItemType = 2;
+
+        private readonly List<Card> cards;
+        private readonly List<DiamondRow> diamondRows;
+        private readonly List<Tool> tools;
+        private readonly List<(int Exp, int Rewards)> levels;
+        private readonly double pieces;
+        private readonly double fragsPerCrack;
+        private readonly double crackSeconds;
+        private readonly double barTarget;
+        private readonly double specialGap;
+        private readonly double toolDropFactor;
+        private readonly double diamondTime;
+        private readonly int hits;
+        private readonly double initialDiamonds;
+
+        public FastestPlay(ConfigTables tables)
+        {
+            cards = tables.Rows("PayPalCard").Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
+            diamondRows = tables.Rows("DiamondOutput").Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
+            tools = tables.Rows("ToolsLev").Select(r => new Tool(r.Value<int>("maxLevel"), r.Value<int>("unlockLevel"), r.Value<int>("playerExp"), r)).ToList();
+            // A level's money rewards are the items of the money kind among either of its reward lists.
+            var moneyItems = tables.Rows("ItemProps").Where(r => r.Value<int>("itemType") == MoneyItemType).Select(r => r.Value<int>("id")).ToHashSet();
+            int Money(JToken? ids) => ids is JArray a ? a.Count(id => id.Type == JTokenType.Integer && moneyItems.Contains(id.Value<int>())) : 0;
+            levels = tables.Rows("PlayerExp").Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
+
+            // A crack sprays at most the top of either spray range, each piece one interval after the last.
+            pieces = Math.Max(Max(tables.Setting("Common", "ShowMoneyTime")), Max(tables.Setting("Common", "FinalMoneyTime")));
+            var shards = tables.Setting("Common", "IceDropAmount");
+            hits = tables.Rows("ChapterMission").Select(r => Math.Max(1, r.Value<int>("taskRateMax") / Math.Max(1, r.Value<int>("taskTimes")))).DefaultIfEmpty(1).Min();
+
+            // Tools knock between taps, so a crack's taps take no time; every tap drops the most pieces.
+            fragsPerCrack = Max(shards) + (hits * Max(tables.Setting("Common", "ClickDropRewardValue")));
+            crackSeconds = (Min(shards) * GameUIUtil.DropGap) + SprayDelaySeconds + (pieces * SwipeCashEffect.PieceInterval);
+            barTarget = tables.Rows("ExchangeSchedule").Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
+            specialGap = tables.Setting("Common", "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
+            toolDropFactor = Max(tables.Setting("Common", "ToolRewardDropAmount"));
+            diamondTime = Max(tables.Setting("Common", "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
+            initialDiamonds = Max(tables.Setting("Common", "InitialDiamond"));
+            FirstCrack = Max(tables.Setting("Common", "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
+        }
+
+        public double FirstCrack { get; }
+
+        public double CrackSeconds => crackSeconds;
+
+        /// <summary>Each card row's upper threshold of money held (the last row has none).</summary>
+        public double[] Thresholds => cards.Select((c, i) => i == cards.Count - 1 ? double.PositiveInfinity : c.Threshold).ToArray();
+
+        /// <summary>Money per second at a card row with every tool at its top level.</summary>
+        public double TopRate(int row)
+        {
+            var card = cards[row];
+            return crackSeconds <= 0 ? 0 : ((pieces * card.Brush) / crackSeconds)
+                + ((((fragsPerCrack / crackSeconds) + tools.Sum(t => FragsPerSecond(t, t.MaxLevel))) / barTarget) * card.Reward)
+                + (tools.Sum(t => 1 / Fill(t)) * card.Reward) + (card.Reward / specialGap);
+        }
+
+        /// <summary>Money earned by each whole second of play that stays in the card row.</summary>
+        public double[] Run(int horizon, int row)
+        {
+            var byTime = new double[horizon + 1];
+            if (cards.Count == 0 || crackSeconds <= 0)
+            {
+                return byTime;
+            }
+
+            var step = GameUIUtil.DropGap;
+            var levelOf = new int[tools.Count];
+            var (money, frags, diamonds, diamondsSeen, exp, level) = (0.0, 0.0, initialDiamonds, initialDiamonds, 0, 1);
+            var (crackAt, nextSpecial, second) = (0.0, specialGap, 1);
+            var piecesLeft = 0.0;
+            var pieceAt = double.PositiveInfinity;
+            var brush = 0.0;
+            var (toolFrags, toolRewards, toolRewardsDue) = (0.0, 0.0, 0.0);
+
+            void Reward()
+            {
+                money += cards[row].Reward;
+                var got = diamondRows.FirstOrDefault(r => diamondsSeen < r.Threshold)?.Reward ?? (diamondRows.Count > 0 ? diamondRows[^1].Reward : 0);
+                diamonds += got;
+                diamondsSeen += got;
+                Buy();
+            }
+
+            void GainExp(int amount)
+            {
+                exp += amount;
+                while (level < levels.Count && exp >= levels[level - 1].Exp)
+                {
+                    exp -= levels[level - 1].Exp;
+                    level++;
+                    money += levels[level - 1].Rewards * cards[row].Reward;
+                }
+            }
+
+            void Buy()
+            {
+                while (true)
+                {
+                    var pick = -1;
+                    var cost = double.PositiveInfinity;
+                    for (var i = 0; i < tools.Count; i++)
+                    {
+                        if (levelOf[i] < tools[i].MaxLevel && tools[i].UnlockLevel <= level && Cost(tools[i], levelOf[i]) is var c && c < cost)
+                        {
+                            (pick, cost) = (i, c);
+                        }
+                    }
+
+                    if (pick < 0 || cost > diamonds)
+                    {
+                        return;
+                    }
+
+                    diamonds -= cost;
+                    levelOf[pick]++;
+                    toolFrags = tools.Select((t, i) => FragsPerSecond(t, levelOf[i])).Sum();
+                    toolRewards = tools.Select((t, i) => levelOf[i] > 0 ? 1 / Fill(t) : 0).Sum();
+                    GainExp(tools[pick].Exp);
+                }
+            }
+
+            Buy();
+            for (var tick = 0L; second <= horizon; tick++)
+            {
+                var now = tick * step;
+                if (now >= crackAt)
+                {
+                    // A crack: its taps and shards feed the bar, its spray follows the shards.
+                    brush = cards[row].Brush;
+                    frags += fragsPerCrack;
+                    GainExp(hits);
+                    Buy();
+                    piecesLeft = pieces;
+                    pieceAt = now + crackSeconds - (pieces * SwipeCashEffect.PieceInterval);
+                    crackAt = now + crackSeconds;
+                }
+
+                while (piecesLeft > 0 && pieceAt <= now + 1e-9)
+                {
+                    money += brush;
+                    piecesLeft--;
+                    pieceAt += SwipeCashEffect.PieceInterval;
+                }
+
+                frags += toolFrags * step;
+                for (toolRewardsDue += toolRewards * step; toolRewardsDue >= 1; toolRewardsDue--)
+                {
+                    Reward();
+                }
+                for (; frags >= barTarget; frags -= barTarget)
+                {
+                    Reward();
+                }
+
+                if (now >= nextSpecial)
+                {
+                    Reward();
+                    nextSpecial += specialGap;
+                }
+
+                for (; second <= horizon && second <= now + 1e-9; second++)
+                {
+                    byTime[second] = money;
+                }
+            }
+
+            return byTime;
+        }
+
+        /// <summary>Diamonds for the level after this one: the upgrade's time turned into diamonds plus its base.</summary>
+        private double Cost(Tool tool, int level)
+        {
+            var row = tool.Row;
+            var time = Math.Floor(((row.Value<double>("upExpTimeValue") * level) + row.Value<double>("upExpTimeBase")) * row.Value<double>("timeFixValue"));
+            return Math.Floor(((time / diamondTime) + row.Value<double>("upExpValue")) * row.Value<double>("upExpEndValue"));
+        }
+
+        /// <summary>
+        /// Seconds a tool takes to fill: its knocks per payout, one per work cycle. A full tool pays its reward pieces
+        /// or a reward window; the run counts both.
+        /// </summary>
+        private static double Fill(Tool tool) =>
+            Math.Max(1, tool.Row.Value<double>("knockTimeValue")) * tool.Row.Value<double>("financialTime") is > 0 and var fill ? fill : double.PositiveInfinity;
+
+        /// <summary>Reward pieces a tool drops per second at a level, one payout per fill.</summary>
+        private double FragsPerSecond(Tool tool, int level)
+        {
+            if (level <= 0)
+            {
+                return 0;
+            }
+
+            var row = tool.Row;
+            var output = Math.Floor((row.Value<double>("financialValueBase") + (row.Value<double>("financialLowerAdd") * level)) * row.Value<double>("OutputFixValue"));
+            return Math.Floor(toolDropFactor * output) / Fill(tool);
+        }
+    }
 }

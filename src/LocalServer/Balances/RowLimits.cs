@@ -12,7 +12,12 @@ namespace LocalServer.Balances;
 public sealed class RowLimits
 {
     // Rows of the sign-in and check-in tables pay their reward once each.
-    private static readonly HashSet<string> OncePerRowTables = new(StringComparer.Ordinal) { "CheckIn", "ActivitySign", "DayReward" };
+    private static readonly HashSet<string> OncePerRowTables = new(StringComparer.Ordinal) { "CheckIn", SignInTable, "DayReward" };
+
+    private const string SignInTable = "ActivitySign";
+
+    // A sign-in pay is its row's quota in local money rounded to one leading digit, which may raise it by a third.
+    private const double SignInRounding = 4.0 / 3.0;
 
     private readonly ConfigTables tables;
     private readonly Func<long> clock;
@@ -46,6 +51,20 @@ public sealed class RowLimits
         if (ClaimKey(cited) is { } claim && Claimed(doc).Any(c => c.Value<string>() == claim))
         {
             return "ALREADY CLAIMED";
+        }
+
+        if (SignInRow(cited) is { } sign)
+        {
+            // A sign-in row pays once its login day is reached, by the server's count of login days, and no more than its quota.
+            if (doc.Value<int>("login_days") < sign.Value<int>("continuousLandedDay"))
+            {
+                return "NOT REACHED YET";
+            }
+
+            if (change > (sign.Value<double>("ppQuota") * SignInRounding) + 1e-6)
+            {
+                return "BAD AMOUNT";
+            }
         }
 
         if (data["total_limit_conf_pos"] is JArray total)
@@ -96,6 +115,14 @@ public sealed class RowLimits
             Claimed(doc).Add(claim);
         }
     }
+
+    /// <summary>True when the request pays a sign-in row's quota, which comes on top of what play earns.</summary>
+    public bool PaysSignIn(JObject data) => SignInRow(data["conf_pos"] as JArray) is not null;
+
+    private JObject? SignInRow(JArray? pos) =>
+        pos is { Count: 3 } && pos[0].Type == JTokenType.String && pos[0].Value<string>() == SignInTable && pos[1].Type == JTokenType.Integer && pos[2].Type == JTokenType.String && pos[2].Value<string>() == "ppQuota"
+            ? tables.Row(SignInTable, pos[1].Value<int>())
+            : null;
 
     /// <summary>The row a gain claims when it cites a sign-in or check-in row, each paid once; else null.</summary>
     private static string? ClaimKey(JArray? pos) =>

@@ -46,7 +46,7 @@ public sealed class ExchangeHandlers : HandlerFamily
         var cost = gift.Gift.Value<int>("credit");
         return Store.Change(request.Uid, c =>
         {
-            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Credit, cost) ?? Ledger.Apply(c, Balance.Credit, -cost)) is { } refused)
+            if (Ledger.CashOut(c, Balance.Credit, cost) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -87,7 +87,7 @@ public sealed class ExchangeHandlers : HandlerFamily
                 return HandlerReply.Refuse(notYet);
             }
 
-            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Usd, usd) ?? Ledger.Apply(c, Balance.Usd, -usd)) is { } refused)
+            if (Ledger.CashOut(c, Balance.Usd, usd) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -198,7 +198,7 @@ public sealed class ExchangeHandlers : HandlerFamily
                 return HandlerReply.Refuse(closed);
             }
 
-            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.SpecCoin, amount) ?? Ledger.Apply(c, balance, -amount)) is { } refused)
+            if (Ledger.CashOut(c, balance, amount) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -335,7 +335,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             : null;
         var result = refusal is not null ? HandlerReply.Refuse(refusal) : Store.Change(request.Uid, c =>
         {
-            if ((Ledger.CashOutRefusal(c.Doc, BalanceFamily.Credit, price) ?? Ledger.Apply(c, Balance.Credit, -price)) is { } refused)
+            if (Ledger.CashOut(c, Balance.Credit, price) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }

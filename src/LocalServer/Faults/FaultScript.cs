@@ -7,11 +7,15 @@ public sealed class FaultScript
     private readonly List<Fault> faults = new();
     private readonly object gate = new();
 
+    // Read without the lock: with no faults waiting, which is always outside tests, no request takes it.
+    private volatile int waiting;
+
     public void Add(Fault fault)
     {
         lock (gate)
         {
             faults.Add(fault);
+            waiting = faults.Count;
         }
     }
 
@@ -20,6 +24,7 @@ public sealed class FaultScript
         lock (gate)
         {
             faults.Clear();
+            waiting = 0;
         }
     }
 
@@ -37,6 +42,11 @@ public sealed class FaultScript
     /// <summary>Takes the first fault that applies to a request of this type.</summary>
     public Fault? Take(string type)
     {
+        if (waiting == 0)
+        {
+            return null;
+        }
+
         lock (gate)
         {
             var index = faults.FindIndex(f => f.MessageType is null || f.MessageType == type);
@@ -47,6 +57,7 @@ public sealed class FaultScript
 
             var fault = faults[index];
             faults.RemoveAt(index);
+            waiting = faults.Count;
             return fault;
         }
     }

@@ -71,11 +71,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>Starts listening on 127.0.0.1 (port 0 takes a free one) and returns the bound port.</summary>
     public async Task<int> StartAsync(int port = 0)
     {
-        store = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdsPerPlayer);
-        var handler = new ProtocolHandler(store, Content, options, () => Clock(), () => Port, () => sessions.Count, Log);
-        handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
-        handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
-        Handler = handler;
+        // The store and the rules load beside the web host's build; neither needs the other until requests come.
+        var loading = Task.Run(() =>
+        {
+            var opened = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdsPerPlayer);
+            return (opened, new ProtocolHandler(opened, Content, options, () => Clock(), () => Port, () => sessions.Count, Log));
+        });
 
         // An empty host: no configuration files to watch under the working folder, no logging, only what it serves.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = options.DataDir });
@@ -84,6 +85,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, HostLifetime>();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         app = builder.Build();
+        (store, var handler) = await loading;
+        handler.Broadcast += (message, sender) => _ = PushAllAsync(message, sender);
+        handler.PushToPlayer += (uid, message) => _ = PushToPlayerAsync(uid, message);
+        Handler = handler;
         app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         foreach (var path in SocketPaths)
@@ -131,6 +136,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            if (session.Uid is { } uid)
+            {
+                // The player's document leaves memory with its last session.
+                store?.Close(uid);
+            }
+
             Log.Info("session of " + ServerLog.Player(session.Uid) + " closed: " + (session.EndReason ?? "ended"));
         }
     }
@@ -168,7 +179,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         var now = Clock();
         var friend = Store.LoadOrCreate(null, "friend-" + Guid.NewGuid().ToString("N"), now)!.Value.Uid;
-        var index = InviteRecords.Friends(Store.Load(uid) ?? throw new ArgumentException("unknown player", nameof(uid))).Count;
+        var index = Store.Read(uid, doc => (int?)InviteRecords.Friends(doc).Count) ?? throw new ArgumentException("unknown player", nameof(uid));
         Store.Update(friend, doc =>
         {
             doc["personal"]!["nick"] = nick;
@@ -271,7 +282,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             app = null;
         }
 
-        // The store's lock lets the transaction in flight finish before the connection goes.
+        // The store lets the write in flight finish before its connections go.
         store?.Dispose();
         store = null;
         Log.Info("stopped");

@@ -54,8 +54,11 @@ public sealed class LocalServerOptions
     /// <summary>Wrong invite codes one session may try before it is refused without a look-up.</summary>
     public int InviteTriesPerSession { get; set; } = 5;
 
-    /// <summary>Wrong verification codes per player and per device within an hour.</summary>
+    /// <summary>Wrong verification codes per player and per device within the try window.</summary>
     public int VerifyTriesPerHour { get; set; } = 20;
+
+    /// <summary>Seconds over which wrong verification codes are counted per player and per device.</summary>
+    public long VerifyTryWindowSeconds { get; set; } = 3600;
 
     /// <summary>Rewarded videos paid per player and day.</summary>
     public int RewardsPerDay { get; set; } = 60;

@@ -107,6 +107,12 @@ public sealed class ProtocolHandler
             services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": BAD REQUEST (" + e.GetType().Name + ")");
             return Envelope("S2C_except", id, new JObject(), "BAD REQUEST");
         }
+        catch (TimeoutException e)
+        {
+            // A change that needed a second player busy with a change of its own; nothing of it was kept.
+            services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": BUSY (" + e.Message + ")");
+            return Envelope("S2C_except", id, new JObject(), "BUSY");
+        }
     }
 
     /// <summary>Runs a balance change once per change id; a repeat gets the first answer again.</summary>

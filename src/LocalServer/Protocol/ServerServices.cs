@@ -27,10 +27,15 @@ public sealed class ServerServices
             log.Error("no configuration tables found (" + (folder ?? "no content/config folder") + "); balance reports and cash-outs are refused");
         }
 
-        Pace = new HonestPace(Tables);
-        Ledger = new BalanceLedger(options, clock, Pace);
+        // Worked out beside the start instead of in its way; the first balance report waits for it if it must.
+        var tables = Tables;
+        pace = new Lazy<HonestPace>(() => new HonestPace(tables));
+        _ = Task.Run(() => pace.Value);
+        Ledger = new BalanceLedger(options, clock, pace);
         RowLimits = new RowLimits(Tables, clock);
     }
+
+    private readonly Lazy<HonestPace> pace;
 
     public PlayerStore Store { get; }
 
@@ -47,7 +52,7 @@ public sealed class ServerServices
     public BalanceLedger Ledger { get; }
 
     /// <summary>What honest play can earn per second online, from the tables.</summary>
-    public HonestPace Pace { get; }
+    public HonestPace Pace => pace.Value;
 
     /// <summary>The server's copy of the configuration tables.</summary>
     public ConfigTables Tables { get; }

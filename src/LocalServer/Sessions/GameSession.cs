@@ -33,6 +33,8 @@ public sealed class GameSession : IDisposable
     private volatile bool binaryClient;
     private string? endReason;
     private Task drain = Task.CompletedTask;
+    private CancellationTokenSource? sendExpiry;
+    private CancellationTokenSource? sendTimeout;
     private int draining;
 
     public GameSession(WebSocket socket, ProtocolHandler handler, FaultScript faults, LocalServerOptions options, ServerLog? log = null)
@@ -243,7 +245,7 @@ public sealed class GameSession : IDisposable
 
         try
         {
-            return JToken.Parse(text) as JObject;
+            return JsonText.Parse(text) as JObject;
         }
         catch (Newtonsoft.Json.JsonException)
         {
@@ -259,7 +261,7 @@ public sealed class GameSession : IDisposable
             return Task.CompletedTask;
         }
 
-        var json = message.ToString(Newtonsoft.Json.Formatting.None);
+        var json = JsonText.Compact(message);
         if (!binaryClient)
         {
             Enqueue(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text);
@@ -315,15 +317,27 @@ public sealed class GameSession : IDisposable
 
                     // A cancelled send aborts the socket, which ends the receive loop at once; the reason is
                     // taken before that (callbacks run last-registered first), or the loop's "connection lost" wins.
-                    using var expiry = new CancellationTokenSource();
-                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, expiry.Token);
-                    using var reason = expiry.Token.Register(() => End("send timed out"));
-                    expiry.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
+                    // One expiry serves every send of the session: its timer starts again for each frame.
+                    if (sendTimeout is null)
+                    {
+                        sendExpiry = new CancellationTokenSource();
+                        sendExpiry.Token.Register(() => End("send timed out"));
+                        sendTimeout = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, sendExpiry.Token);
+                    }
+
+                    sendExpiry!.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
                     try
                     {
-                        await socket.SendAsync(item.Bytes, item.Kind, true, timeout.Token);
+                        await socket.SendAsync(item.Bytes, item.Kind, true, sendTimeout.Token);
                     }
                     catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+                    {
+                        End("send timed out");
+                        Abort();
+                        return;
+                    }
+
+                    if (!sendExpiry.TryReset())
                     {
                         End("send timed out");
                         Abort();
@@ -385,7 +399,12 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => aborted.Dispose();
+    public void Dispose()
+    {
+        sendTimeout?.Dispose();
+        sendExpiry?.Dispose();
+        aborted.Dispose();
+    }
 
     private static async Task WaitFor(Task task, TimeSpan limit)
     {

@@ -4,12 +4,13 @@ namespace LocalServer.Sessions;
 
 /// <summary>
 /// The time the server has seen a player online, counted from its heartbeats: each beat adds the time since the
-/// one before, unless the gap is longer than a connected client ever leaves (then the player was away).
+/// one before, unless the gap is longer than a connected client ever leaves (then the player was away). A login is
+/// no beat: the time before a session's first heartbeat is not online time.
 /// </summary>
 public static class OnlineTime
 {
-    /// <summary>Starts counting from a login; the time before it is not online time.</summary>
-    public static void Start(JObject doc, long now) => Entry(doc)["last"] = now;
+    /// <summary>A login: the session's first heartbeat starts the count, so nothing before it is online time.</summary>
+    public static void Start(JObject doc, long now) => Entry(doc)["last"] = 0L;
 
     /// <summary>Adds the time since the last counted beat.</summary>
     public static void Beat(JObject doc, long now, long maxGap)

@@ -22,7 +22,7 @@ public sealed class SessionHandlers : HandlerFamily
     {
         table.Add("C2S_reg_login", Login);
         table.Add("C2S_heartbeat", Heartbeat);
-        table.Add("C2S_info", r => Info(r.Uid, Store.Load(r.Uid)!, Strings(r.Data["fields"])));
+        table.Add("C2S_info", r => Store.Read(r.Uid, doc => Info(r.Uid, doc, Strings(r.Data["fields"])))!);
         table.Add("C2S_set_personal", SetPersonal);
         table.Add("C2S_preferences", MergePreferences);
         table.Add("C2S_get_preference", GetPreference);
@@ -57,18 +57,27 @@ public sealed class SessionHandlers : HandlerFamily
             return d;
         }
 
-        // A new player is stored with its first login already counted.
-        if (Store.LoadOrCreate(Text(crypt, "uid"), device, now, d => Stamp(d)) is not var (uid, loaded, created))
+        // A new player is stored with its first login already counted. The session keeps its player in memory.
+        if (Store.Open(Text(crypt, "uid"), device, now, d => Stamp(d)) is not var (uid, created))
         {
             // A uid is no key: only the device that made the player logs in with it.
             return HandlerReply.Refuse("DEVICE MISMATCH");
         }
 
-        var doc = created ? loaded : Store.Update(uid, Stamp);
+        if (session.Uid is { } previous)
+        {
+            Store.Close(previous);
+        }
+
         session.Uid = uid;
         session.Device = device;
-        session.OnlineWrittenAt = now;
+        session.OnlineWrittenAt = now - Options.OnlineWriteSeconds;
+        return created ? Store.Read(uid, doc => LoginReply(data, uid, doc, now))! : Store.Update(uid, doc => LoginReply(data, uid, Stamp(doc), now));
+    }
 
+    /// <summary>The login reply from the player's document; every part of the document in it is a copy.</summary>
+    private JObject LoginReply(JObject data, string uid, JObject doc, long now)
+    {
         var reply = new JObject
         {
             ["type"] = string.Empty,
@@ -124,8 +133,9 @@ public sealed class SessionHandlers : HandlerFamily
     }
 
     /// <summary>
-    /// Answers with the server time and counts the player's time online, written every so often rather than on
-    /// every beat; an invited player who has now played long enough becomes its inviter's friend.
+    /// Answers with the server time and counts the player's time online, written at a session's first beat and then
+    /// every so often rather than on every beat; an invited player who has now played long enough becomes its
+    /// inviter's friend.
     /// </summary>
     private HandlerReply Heartbeat(RequestContext request)
     {
@@ -232,7 +242,7 @@ public sealed class SessionHandlers : HandlerFamily
     private HandlerReply MergePreferences(RequestContext request)
     {
         var data = request.Data;
-        if (Encoding.UTF8.GetByteCount(data.ToString(Newtonsoft.Json.Formatting.None)) > Options.MaxRequestBytes / 2)
+        if (Encoding.UTF8.GetByteCount(JsonText.Compact(data)) > Options.MaxRequestBytes / 2)
         {
             return HandlerReply.Refuse("PREFERENCES TOO LARGE");
         }
@@ -270,29 +280,27 @@ public sealed class SessionHandlers : HandlerFamily
             return HandlerReply.Refuse("NO PLAYER");
         }
 
-        return new JObject { ["preferences"] = Store.Load(request.Uid)!["preferences"] };
+        return Store.Read(request.Uid, doc => new JObject { ["preferences"] = doc["preferences"] })!;
     }
 
     private HandlerReply FriendsInfo(RequestContext request)
     {
         // Only the asker's own friends are described; other uids are skipped.
-        var mine = InviteRecords.Friends(Store.Load(request.Uid)!).Select(f => f.Value<string>()).ToHashSet(StringComparer.Ordinal);
+        var mine = Store.Read(request.Uid, doc => InviteRecords.Friends(doc).Select(f => f.Value<string>()).ToHashSet(StringComparer.Ordinal))!;
         var result = new JArray();
         foreach (var friend in Strings(request.Data["uids"]).Take(100))
         {
-            var doc = mine.Contains(friend) ? Store.Load(friend) : null;
-            if (doc is null)
-            {
-                continue;
-            }
-
-            result.Add(new JObject
+            var entry = mine.Contains(friend) ? Store.Read(friend, doc => new JObject
             {
                 ["uid"] = friend,
                 ["valid_online_time"] = doc["paypal_trial"]!.Value<int>("valid_online_time"),
                 ["icon"] = doc["personal"]!.Value<string>("icon"),
                 ["nick"] = doc["personal"]!.Value<string>("nick"),
-            });
+            }) : null;
+            if (entry is not null)
+            {
+                result.Add(entry);
+            }
         }
 
         return new JObject { ["status"] = "ok", ["result"] = result };

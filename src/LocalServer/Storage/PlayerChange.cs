@@ -3,16 +3,16 @@ using Newtonsoft.Json.Linq;
 namespace LocalServer.Storage;
 
 /// <summary>
-/// One player's document inside a store transaction. Records written through it commit with the document, and a
-/// refusal or a fault rolls both back.
+/// One player's document inside a store change. Records written through it commit with the document, and a
+/// refusal or a fault undoes both.
 /// </summary>
 public sealed class PlayerChange
 {
-    private readonly PlayerStore store;
+    private readonly StoreChange scope;
 
-    internal PlayerChange(PlayerStore store, string uid, JObject doc)
+    internal PlayerChange(StoreChange scope, string uid, JObject doc)
     {
-        this.store = store;
+        this.scope = scope;
         Uid = uid;
         Doc = doc;
     }
@@ -21,7 +21,7 @@ public sealed class PlayerChange
 
     public JObject Doc { get; }
 
-    public long AddRecord(string kind, long time, JObject record) => store.InsertRecord(Uid, kind, time, record);
+    public long AddRecord(string kind, long time, JObject record) => scope.AddRecord(Uid, kind, time, record);
 
     /// <summary>Stores an order's record with its own id written into it as "id"; the id, as the order's reply names it.</summary>
     public string AddOrder(string kind, long time, JObject record)
@@ -32,8 +32,8 @@ public sealed class PlayerChange
         return text;
     }
 
-    public bool UpdateRecord(string kind, long id, Action<JObject> change) => store.ChangeRecord(Uid, kind, id, change);
+    public bool UpdateRecord(string kind, long id, Action<JObject> change) => scope.UpdateRecord(Uid, kind, id, change);
 
-    /// <summary>Changes another player's document in the same transaction; false when there is no such player.</summary>
-    public bool UpdateOther(string uid, Action<PlayerChange> change) => store.ChangeOther(uid, change);
+    /// <summary>Changes another player's document in the same change; false when there is no such player.</summary>
+    public bool UpdateOther(string uid, Action<PlayerChange> change) => scope.ChangeOther(uid, change);
 }

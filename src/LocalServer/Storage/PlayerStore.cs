@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using LocalServer.Protocol;
 using LocalServer.Timers;
@@ -9,42 +10,53 @@ namespace LocalServer.Storage;
 /// <summary>
 /// Player state per uid in SQLite: one JSON document of balances, profile and saved data per player, plus
 /// records (redeems, orders, credit changes), server timers, counters and pending phone checks. Every
-/// statement takes its values as parameters. One connection, used under one lock.
+/// statement takes its values as parameters. The database runs in WAL mode: reads go to a pool of reading
+/// connections beside one writing connection, whose transactions are short. An online player's document is kept
+/// parsed in memory; its changes run under that player's own lock, so two players never wait on each other's
+/// document work, and each change reaches the database in one transaction with its records and change id.
 /// </summary>
 public sealed class PlayerStore : IDisposable
 {
     private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
-    private readonly SqliteConnection connection;
-    private readonly object gate = new();
+    // About the thousand log pages after which SQLite would copy the log itself, inside a commit.
+    private const int CommitsPerCheckpoint = 250;
 
-    private readonly int maxDocBytes;
+    // The change running on this thread; a change started inside it (inside Once) joins it.
+    [ThreadStatic]
+    private static StoreChange? current;
+
+    private readonly string connectionString;
+    private readonly StoreConnection writer;
+    private readonly object writeGate = new();
+    private readonly ConcurrentBag<StoreConnection> readers = new();
+    private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
     private readonly int changeIdsKept;
-
-    // Statements run often, prepared once and kept for the connection's life.
-    private readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
-
-    // The transaction open on the connection; a change run inside Once joins it, and a refusal marks it for undoing.
-    private SqliteTransaction? open;
-    private bool undo;
+    private readonly object checkpointGate = new();
+    private StoreConnection? checkpointer;
+    private Task checkpointing = Task.CompletedTask;
+    private int commitsSinceCheckpoint;
+    private long lastRecordId;
+    private volatile bool disposed;
 
     public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024, int changeIdsKept = 4096)
     {
-        this.maxDocBytes = maxDocBytes;
+        MaxDocBytes = maxDocBytes;
         this.changeIdsKept = Math.Max(1, changeIdsKept);
         Directory.CreateDirectory(dataDir);
-        var builder = new SqliteConnectionStringBuilder
+        connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(dataDir, "players.db"),
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-        };
-        connection = new SqliteConnection(builder.ToString());
-        connection.Open();
+        }.ToString();
+        writer = new StoreConnection(connectionString);
         // WAL with normal syncing keeps every committed change through a killed process; only a power cut may lose
-        // the last commits, never a half of one.
-        Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
-        Execute("""
+        // the last commits, never a half of one. Readers never wait for the writer.
+        // The log is copied into the database from a connection of its own (see Checkpoint), whose syncs never hold
+        // up the writer.
+        writer.Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=0;");
+        writer.Execute("""
             CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, invite_code TEXT UNIQUE NOT NULL, doc TEXT NOT NULL, created INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS records (id INTEGER PRIMARY KEY AUTOINCREMENT, uid TEXT NOT NULL, kind TEXT NOT NULL, time INTEGER NOT NULL, doc TEXT NOT NULL);
             CREATE INDEX IF NOT EXISTS records_uid_kind ON records (uid, kind);
@@ -62,77 +74,150 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS changes (uid TEXT NOT NULL, change_id TEXT NOT NULL, seq INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
             CREATE INDEX IF NOT EXISTS changes_uid_seq ON changes (uid, seq);
             """);
+
+        // Record ids are handed out before their change commits, so a change never holds the writer while it works.
+        lastRecordId = (long)writer.Scalar("SELECT MAX(COALESCE((SELECT MAX(id) FROM records), 0), COALESCE((SELECT seq FROM sqlite_sequence WHERE name = 'records'), 0))")!;
     }
+
+    internal int MaxDocBytes { get; }
 
     public void Dispose()
     {
-        lock (gate)
+        // The write in flight and the log copy in flight finish before the connections go.
+        lock (writeGate)
         {
-            foreach (var cmd in prepared.Values)
-            {
-                cmd.Dispose();
-            }
+            disposed = true;
+        }
 
-            prepared.Clear();
-            open?.Dispose();
-            connection.Dispose();
+        // A copy under way holds its lock to the end; one not started yet sees the store gone.
+        lock (checkpointGate)
+        {
+            checkpointer?.Dispose();
+        }
+
+        lock (writeGate)
+        {
+            writer.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
         }
     }
 
     /// <summary>
     /// The player of the uid when the device is the one that created it; a new player under a new uid when the uid
-    /// is unknown or empty; null when the uid is known and the device is another.
+    /// is unknown or empty; null when the uid is known and the device is another. The document is the caller's copy.
     /// </summary>
     /// <param name="prepare">Applied to a new player's document before it is first stored.</param>
     public (string Uid, JObject Doc, bool Created)? LoadOrCreate(string? uid, string deviceId, long now, Action<JObject>? prepare = null)
     {
-        lock (gate)
+        return Find(uid, deviceId, now, prepare, keep: false) is var (found, created) ? (found, Load(found)!, created) : null;
+    }
+
+    /// <summary>
+    /// As <see cref="LoadOrCreate"/> for a session's login: the player's document stays in memory until each
+    /// session that opened it has closed it.
+    /// </summary>
+    public (string Uid, bool Created)? Open(string? uid, string deviceId, long now, Action<JObject>? prepare = null) =>
+        Find(uid, deviceId, now, prepare, keep: true);
+
+    /// <summary>Ends one session's hold on the player's document; the last one drops it from memory.</summary>
+    public void Close(string uid)
+    {
+        var player = Enter(uid, Timeout.InfiniteTimeSpan);
+        player.Sessions = Math.Max(0, player.Sessions - 1);
+        Exit(player);
+    }
+
+    private (string Uid, bool Created)? Find(string? uid, string deviceId, long now, Action<JObject>? prepare, bool keep)
+    {
+        if (!string.IsNullOrEmpty(uid))
         {
-            if (!string.IsNullOrEmpty(uid))
+            var player = Enter(uid, Timeout.InfiniteTimeSpan);
+            try
             {
-                var existing = LoadDoc(uid);
-                if (existing is not null)
+                if (player.Current is { } existing)
                 {
                     if (existing["device_id"] is null)
                     {
                         // A player stored before devices were kept belongs to the first device that comes back.
                         existing["device_id"] = deviceId;
-                        WriteDoc(uid, existing);
+                        var text = Compact(existing);
+                        Write(w => w.Execute("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", text), ("$uid", uid)));
+                        player.Stored = text;
                     }
 
-                    return string.Equals(existing.Value<string>("device_id"), deviceId, StringComparison.Ordinal) ? (uid, existing, false) : null;
+                    if (!string.Equals(existing.Value<string>("device_id"), deviceId, StringComparison.Ordinal))
+                    {
+                        return null;
+                    }
+
+                    player.Sessions += keep ? 1 : 0;
+                    return (uid, false);
                 }
             }
-
-            var newUid = NewId(12);
-            var doc = PlayerDefaults.NewPlayer(now);
-            var code = NewInviteCode();
-            doc["invite_code"] = code;
-            doc["device_id"] = deviceId;
-            prepare?.Invoke(doc);
-
-            Atomically(() =>
+            finally
             {
-                // Only the first player a device makes may be counted as somebody's invited friend.
-                doc["first_on_device"] = deviceId.Length > 0 &&
-                    Prepared("INSERT OR IGNORE INTO devices (device, uid) VALUES ($device, $uid)", ("$device", deviceId), ("$uid", newUid)).ExecuteNonQuery() == 1;
-                Execute(
-                    "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)",
-                    ("$uid", newUid), ("$code", code), ("$doc", Compact(doc)), ("$now", now));
-            });
-            return (newUid, doc, true);
+                Exit(player);
+            }
         }
-    }
 
-    public JObject? Load(string uid)
-    {
-        lock (gate)
+        var newUid = NewId(12);
+        var doc = PlayerDefaults.NewPlayer(now);
+        doc["device_id"] = deviceId;
+        prepare?.Invoke(doc);
+        // The document is written out before the write starts; only when another player took the device or the code
+        // meanwhile is it written again inside.
+        var code = Reading(NewInviteCode);
+        var first = deviceId.Length > 0 && Reading(r => r.Scalar("SELECT 1 FROM devices WHERE device = $device", ("$device", deviceId))) is null;
+        (doc["invite_code"], doc["first_on_device"]) = (code, first);
+        var stored = Compact(doc);
+        stored = Write(w =>
         {
-            return LoadDoc(uid);
+            // Only the first player a device makes may be counted as somebody's invited friend.
+            var firstNow = deviceId.Length > 0 &&
+                w.Execute("INSERT OR IGNORE INTO devices (device, uid) VALUES ($device, $uid)", ("$device", deviceId), ("$uid", newUid)) == 1;
+            var text = stored;
+            if (firstNow != first || w.Scalar("SELECT 1 FROM players WHERE invite_code = $code", ("$code", code)) is not null)
+            {
+                code = NewInviteCode(w);
+                (doc["invite_code"], doc["first_on_device"]) = (code, firstNow);
+                text = Compact(doc);
+            }
+
+            w.Execute(
+                "INSERT INTO players (uid, invite_code, doc, created) VALUES ($uid, $code, $doc, $now)",
+                ("$uid", newUid), ("$code", code), ("$doc", text), ("$now", now));
+            return text;
+        });
+
+        var created = Enter(newUid, Timeout.InfiniteTimeSpan);
+        (created.Doc, created.Stored, created.Loaded) = (doc, stored, true);
+        created.Sessions += keep ? 1 : 0;
+        Exit(created);
+        return (newUid, true);
+    }
+
+    /// <summary>A copy of the player's document, or null when there is no such player.</summary>
+    public JObject? Load(string uid) => Read(uid, doc => (JObject)doc.DeepClone());
+
+    /// <summary>Reads the player's document in memory under the player's lock; the default when there is no such player.</summary>
+    /// <remarks>The reader must not keep the document or a part of it past the call: copy what it hands on.</remarks>
+    public T? Read<T>(string uid, Func<JObject, T> read)
+    {
+        var player = Enter(uid, Timeout.InfiniteTimeSpan);
+        try
+        {
+            return player.Current is { } doc ? read(doc) : default;
+        }
+        finally
+        {
+            Exit(player);
         }
     }
 
-    /// <summary>Runs a change on the player's document and stores it, all under the store's lock.</summary>
+    /// <summary>Runs a change on the player's document and stores it, under the player's lock.</summary>
     public T Update<T>(string uid, Func<JObject, T> change)
     {
         T result = default!;
@@ -145,41 +230,31 @@ public sealed class PlayerStore : IDisposable
     }
 
     /// <summary>
-    /// Runs a change on the player's document in one transaction: the document and every record written through the
-    /// change commit together; a refusal or an exception rolls all of it back. Inside <see cref="Once"/> it joins
-    /// that transaction, which a refusal rolls back.
+    /// Runs a change on the player's document under the player's lock: the document and every record written through
+    /// the change commit together; a refusal or an exception undoes all of it. Inside <see cref="Once"/> it joins
+    /// that change, which a refusal undoes.
     /// </summary>
     public HandlerReply Change(string uid, Func<PlayerChange, HandlerReply> change)
     {
-        lock (gate)
+        if (current is { } open && open.Store == this)
         {
-            if (open is not null)
-            {
-                var inner = ChangeDoc(uid, change);
-                undo |= inner.Refused;
-                return inner;
-            }
-
-            using var tx = open = connection.BeginTransaction();
-            try
-            {
-                var reply = ChangeDoc(uid, change);
-                if (reply.Refused)
-                {
-                    tx.Rollback();
-                }
-                else
-                {
-                    tx.Commit();
-                }
-
-                return reply;
-            }
-            finally
-            {
-                open = null;
-            }
+            return open.Run(uid, change);
         }
+
+        return InScope(scope =>
+        {
+            var reply = scope.Run(uid, change);
+            if (scope.Refused)
+            {
+                scope.Undo();
+            }
+            else
+            {
+                Commit(scope, null);
+            }
+
+            return reply;
+        });
     }
 
     /// <summary>
@@ -190,358 +265,328 @@ public sealed class PlayerStore : IDisposable
     /// <param name="repeat">True when the answer is the stored one of an earlier run.</param>
     public HandlerReply Once(string uid, string changeId, string type, Func<HandlerReply> run, out bool repeat)
     {
-        lock (gate)
+        // The player's lock is held from the look-up to the commit, so a repeat sent beside the first waits for its answer.
+        var player = Enter(uid, Timeout.InfiniteTimeSpan);
+        try
         {
-            var find = Prepared("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", ("$uid", uid), ("$id", changeId));
-            using (var reader = find.ExecuteReader())
+            var stored = Reading(r =>
             {
-                if (reader.Read())
-                {
-                    repeat = true;
-                    return reader.GetString(0) == type ? Answer(reader.GetString(1)) : HandlerReply.Refuse("CHANGE ID IN USE");
-                }
+                using var reader = r.Command("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", ("$uid", uid), ("$id", changeId)).ExecuteReader();
+                return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : ((string, string)?)null;
+            });
+            if (stored is var (storedType, answerText))
+            {
+                repeat = true;
+                return storedType == type ? Answer(answerText) : HandlerReply.Refuse("CHANGE ID IN USE");
             }
 
             repeat = false;
-            open = connection.BeginTransaction();
-            undo = false;
-            try
+            return InScope(scope =>
             {
                 var answer = run();
-                if (undo)
+                if (scope.Refused)
                 {
                     // A refused change keeps nothing of what it wrote; only its answer is kept.
-                    open.Rollback();
-                    open.Dispose();
-                    open = connection.BeginTransaction();
+                    scope.Undo();
                 }
 
-                Prepared(
-                    "INSERT INTO changes (uid, change_id, seq, type, answer) " +
-                    "SELECT $uid, $id, COALESCE(MAX(seq), 0) + 1, $type, $answer FROM changes WHERE uid = $uid; " +
-                    "DELETE FROM changes WHERE uid = $uid AND seq <= (SELECT MAX(seq) FROM changes WHERE uid = $uid) - $keep;",
-                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", AnswerText(answer)), ("$keep", changeIdsKept)).ExecuteNonQuery();
-                open.Commit();
+                Commit(scope, (uid, changeId, type, AnswerText(answer)));
                 return answer;
-            }
-            finally
-            {
-                // Disposing a transaction that did not commit rolls it back.
-                open.Dispose();
-                open = null;
-            }
-        }
-    }
-
-    /// <summary>Runs statements as one transaction (part of the open one, if any), under the caller's lock.</summary>
-    private void Atomically(Action work)
-    {
-        if (open is not null)
-        {
-            work();
-            return;
-        }
-
-        using var tx = open = connection.BeginTransaction();
-        try
-        {
-            work();
-            tx.Commit();
+            });
         }
         finally
         {
-            open = null;
+            Exit(player);
         }
     }
 
-    private HandlerReply ChangeDoc(string uid, Func<PlayerChange, HandlerReply> change)
+    /// <summary>Runs work as the thread's open change, which changes started inside it join; a fault undoes it.</summary>
+    private T InScope<T>(Func<StoreChange, T> work)
     {
-        var text = LoadText(uid) ?? throw new InvalidOperationException("unknown player");
-        var doc = JObject.Parse(text);
-        var reply = change(new PlayerChange(this, uid, doc));
-        if (reply.Refused)
+        var scope = current = new StoreChange(this);
+        try
         {
-            return reply;
+            return work(scope);
         }
-
-        // A document may not grow past the cap, so its login reply always fits the client's frame.
-        var compact = Compact(doc);
-        if (compact.Length > text.Length && System.Text.Encoding.UTF8.GetByteCount(compact) > maxDocBytes)
+        catch
         {
-            return HandlerReply.Refuse("RECORD TOO LARGE");
+            scope.Undo();
+            throw;
         }
-
-        WriteText(uid, compact);
-        return reply;
+        finally
+        {
+            current = null;
+            scope.Release();
+        }
     }
 
-    private static string AnswerText(HandlerReply reply) =>
-        new JObject { ["data"] = reply.Data, ["err"] = reply.Err }.ToString(Newtonsoft.Json.Formatting.None);
+    /// <summary>Writes a change's documents, records and change id in one transaction.</summary>
+    private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer)? answer)
+    {
+        // Every text is made before the write starts, so the writer waits on no player's document work.
+        var records = scope.Records.Count == 0 ? [] : scope.Records.Select(r => (r, Compact(r.Doc))).ToArray();
+        Write(w =>
+        {
+            foreach (var player in scope.Players)
+            {
+                if (player.Pending is { } text)
+                {
+                    w.Execute("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", text), ("$uid", player.Uid));
+                }
+            }
+
+            foreach (var (record, text) in records)
+            {
+                if (record.New)
+                {
+                    w.Execute(
+                        "INSERT INTO records (id, uid, kind, time, doc) VALUES ($id, $uid, $kind, $time, $doc)",
+                        ("$id", record.Id), ("$uid", record.Uid), ("$kind", record.Kind), ("$time", record.Time), ("$doc", text));
+                }
+                else
+                {
+                    w.Execute("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", text), ("$id", record.Id));
+                }
+            }
+
+            if (answer is var (uid, changeId, type, answerText))
+            {
+                w.Execute(
+                    "INSERT INTO changes (uid, change_id, seq, type, answer) " +
+                    "SELECT $uid, $id, COALESCE(MAX(seq), 0) + 1, $type, $answer FROM changes WHERE uid = $uid; " +
+                    "DELETE FROM changes WHERE uid = $uid AND seq <= (SELECT MAX(seq) FROM changes WHERE uid = $uid) - $keep;",
+                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", answerText), ("$keep", changeIdsKept));
+            }
+
+            return 0;
+        });
+        scope.Committed();
+    }
+
+    /// <summary>
+    /// Enters the player's lock (waiting at most the given time) with the player's record from the cache, loading
+    /// it first when it is not there. A record nobody holds and no session keeps is dropped on the way out.
+    /// </summary>
+    internal PlayerRecord Enter(string uid, TimeSpan wait)
+    {
+        while (true)
+        {
+            var player = players.GetOrAdd(uid, static u => new PlayerRecord(u));
+            if (!Monitor.TryEnter(player, wait))
+            {
+                throw new TimeoutException("player " + uid + " is busy");
+            }
+
+            if (player.Gone)
+            {
+                Monitor.Exit(player);
+                continue;
+            }
+
+            player.Depth++;
+            try
+            {
+                if (!player.Loaded)
+                {
+                    player.Stored = Reading(r => r.Scalar("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)) as string);
+                    player.Loaded = true;
+                }
+            }
+            catch
+            {
+                Exit(player);
+                throw;
+            }
+
+            return player;
+        }
+    }
+
+    internal void Exit(PlayerRecord player)
+    {
+        if (--player.Depth == 0 && player.Sessions == 0)
+        {
+            player.Gone = true;
+            players.TryRemove(KeyValuePair.Create(player.Uid, player));
+        }
+
+        Monitor.Exit(player);
+    }
+
+    internal long NextRecordId() => Interlocked.Increment(ref lastRecordId);
+
+    internal string? ReadRecord(string uid, string kind, long id) =>
+        Reading(r => r.Scalar("SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id", ("$uid", uid), ("$kind", kind), ("$id", id)) as string);
+
+    /// <summary>The answer as it is kept, written straight from the reply: a wrapping object would take the data from the reply.</summary>
+    private static string AnswerText(HandlerReply reply) => JsonText.Write(reply, static (w, reply) =>
+    {
+        w.WriteStartObject();
+        w.WritePropertyName("data");
+        if (reply.Data is null)
+        {
+            w.WriteNull();
+        }
+        else
+        {
+            reply.Data.WriteTo(w);
+        }
+
+        w.WritePropertyName("err");
+        w.WriteValue(reply.Err);
+        w.WriteEndObject();
+    });
 
     private static HandlerReply Answer(string text)
     {
-        var stored = JObject.Parse(text);
+        var stored = JsonText.ParseObject(text);
         var data = stored["data"] is { Type: not JTokenType.Null } d ? d : null;
         return new HandlerReply(data, stored.Value<string?>("err"));
     }
 
-    public string? FindUidByInviteCode(string code)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared("SELECT uid FROM players WHERE invite_code = $code", ("$code", code));
-            return cmd.ExecuteScalar() as string;
-        }
-    }
+    public string? FindUidByInviteCode(string code) =>
+        Reading(r => r.Scalar("SELECT uid FROM players WHERE invite_code = $code", ("$code", code)) as string);
 
-    public long AddRecord(string uid, string kind, long time, JObject doc)
+    public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100) => Reading(r =>
     {
-        lock (gate)
+        using var reader = r.Command(
+            "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit",
+            ("$uid", uid), ("$kind", kind), ("$limit", limit)).ExecuteReader();
+        var list = new List<(long, JObject)>();
+        while (reader.Read())
         {
-            return InsertRecord(uid, kind, time, doc);
-        }
-    }
-
-    internal long InsertRecord(string uid, string kind, long time, JObject doc)
-    {
-        return (long)Prepared(
-            "INSERT INTO records (uid, kind, time, doc) VALUES ($uid, $kind, $time, $doc); SELECT last_insert_rowid();",
-            ("$uid", uid), ("$kind", kind), ("$time", time), ("$doc", Compact(doc))).ExecuteScalar()!;
-    }
-
-    internal bool ChangeOther(string uid, Action<PlayerChange> change)
-    {
-        var doc = LoadDoc(uid);
-        if (doc is null)
-        {
-            return false;
+            list.Add((reader.GetInt64(0), JsonText.ParseObject(reader.GetString(1))));
         }
 
-        change(new PlayerChange(this, uid, doc));
-        WriteDoc(uid, doc);
-        return true;
-    }
-
-    public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared(
-                "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit",
-                ("$uid", uid), ("$kind", kind), ("$limit", limit));
-            using var reader = cmd.ExecuteReader();
-            var list = new List<(long, JObject)>();
-            while (reader.Read())
-            {
-                list.Add((reader.GetInt64(0), JObject.Parse(reader.GetString(1))));
-            }
-
-            return list;
-        }
-    }
+        return list;
+    });
 
     /// <summary>Changes a record's document; false when the player has no such record.</summary>
     public bool UpdateRecord(string uid, string kind, long id, Action<JObject> change)
     {
-        lock (gate)
+        // Under the player's lock, so a change of the player that holds the record waits for this one.
+        var player = Enter(uid, Timeout.InfiniteTimeSpan);
+        try
         {
-            return ChangeRecord(uid, kind, id, change);
-        }
-    }
-
-    internal bool ChangeRecord(string uid, string kind, long id, Action<JObject> change)
-    {
-        var read = Prepared(
-            "SELECT doc FROM records WHERE uid = $uid AND kind = $kind AND id = $id",
-            ("$uid", uid), ("$kind", kind), ("$id", id));
-        if (read.ExecuteScalar() is not string text)
-        {
-            return false;
-        }
-
-        var doc = JObject.Parse(text);
-        change(doc);
-        var write = Prepared("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", Compact(doc)), ("$id", id));
-        write.ExecuteNonQuery();
-        return true;
-    }
-
-    public int UpsertTimer(string uid, string id, int timeout, long start, string? data)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared(
-                "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
-                "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
-                ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
-            cmd.ExecuteNonQuery();
-            return CountTimers(uid);
-        }
-    }
-
-    public int DeleteTimers(string uid, IEnumerable<string> ids)
-    {
-        lock (gate)
-        {
-            foreach (var id in ids)
+            if (ReadRecord(uid, kind, id) is not { } text)
             {
-                var cmd = Prepared("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", uid), ("$id", id));
-                cmd.ExecuteNonQuery();
+                return false;
             }
 
-            return CountTimers(uid);
+            var doc = JsonText.ParseObject(text);
+            change(doc);
+            var changed = Compact(doc);
+            Write(w => w.Execute("UPDATE records SET doc = $doc WHERE id = $id", ("$doc", changed), ("$id", id)));
+            return true;
+        }
+        finally
+        {
+            Exit(player);
         }
     }
 
-    public List<StoredTimer> ListTimers(string uid)
+    public int UpsertTimer(string uid, string id, int timeout, long start, string? data) => Write(w =>
     {
-        lock (gate)
+        w.Execute(
+            "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
+            "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
+            ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
+        return CountTimers(w, uid);
+    });
+
+    public int DeleteTimers(string uid, IEnumerable<string> ids) => Write(w =>
+    {
+        foreach (var id in ids)
         {
-            var cmd = Prepared("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ("$uid", uid));
-            return ReadTimers(cmd);
+            w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", uid), ("$id", id));
         }
-    }
+
+        return CountTimers(w, uid);
+    });
+
+    public List<StoredTimer> ListTimers(string uid) =>
+        Reading(r => ReadTimers(r.Command("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ("$uid", uid))));
 
     /// <summary>Removes and returns the timers that have run out by the given time.</summary>
-    public List<StoredTimer> TakeDueTimers(long now)
+    public List<StoredTimer> TakeDueTimers(long now) => Write(w =>
     {
-        lock (gate)
+        var due = ReadTimers(w.Command("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ("$now", now)));
+        foreach (var timer in due)
         {
-            var cmd = Prepared("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ("$now", now));
-            var due = ReadTimers(cmd);
-            foreach (var timer in due)
-            {
-                var delete = Prepared("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
-                delete.ExecuteNonQuery();
-            }
-
-            return due;
+            w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
         }
-    }
 
-    public int GetCounter(string uid, string name, string type)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared(
-                "SELECT cnt FROM counters WHERE uid = $uid AND name = $name AND type = $type",
-                ("$uid", uid), ("$name", name), ("$type", type));
-            return cmd.ExecuteScalar() is long value ? (int)value : 0;
-        }
-    }
+        return due;
+    });
 
-    public void AddCounter(string uid, string name, string type, int cnt)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared(
-                "INSERT INTO counters (uid, name, type, cnt) VALUES ($uid, $name, $type, $cnt) " +
-                "ON CONFLICT (uid, name, type) DO UPDATE SET cnt = cnt + excluded.cnt",
-                ("$uid", uid), ("$name", name), ("$type", type), ("$cnt", cnt));
-            cmd.ExecuteNonQuery();
-        }
-    }
+    public int GetCounter(string uid, string name, string type) =>
+        Reading(r => r.Scalar(
+            "SELECT cnt FROM counters WHERE uid = $uid AND name = $name AND type = $type",
+            ("$uid", uid), ("$name", name), ("$type", type))) is long value ? (int)value : 0;
+
+    public void AddCounter(string uid, string name, string type, int cnt) => Write(w => w.Execute(
+        "INSERT INTO counters (uid, name, type, cnt) VALUES ($uid, $name, $type, $cnt) " +
+        "ON CONFLICT (uid, name, type) DO UPDATE SET cnt = cnt + excluded.cnt",
+        ("$uid", uid), ("$name", name), ("$type", type), ("$cnt", cnt)));
 
     /// <summary>
     /// Starts a new code for the phone, which resets the wrong tries; false when the phone has asked for the most
     /// codes an hour allows.
     /// </summary>
-    public bool SetPendingPhone(string uid, string phone, string code, long now, int perHour)
+    public bool SetPendingPhone(string uid, string phone, string code, long now, int perHour) => Write(w =>
     {
-        lock (gate)
+        if ((long)w.Scalar("SELECT COUNT(*) FROM verify_requests WHERE phone = $phone AND time > $since", ("$phone", phone), ("$since", now - 3600))! >= perHour)
         {
-            var count = Prepared("SELECT COUNT(*) FROM verify_requests WHERE phone = $phone AND time > $since", ("$phone", phone), ("$since", now - 3600));
-            if ((long)count.ExecuteScalar()! >= perHour)
-            {
-                return false;
-            }
-
-            Atomically(() =>
-            {
-                Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
-                Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
-                Execute(
-                    "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
-                    "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
-                    ("$uid", uid), ("$phone", phone));
-                Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
-                Execute(
-                    "INSERT INTO verify_codes (uid, code) VALUES ($uid, $code) ON CONFLICT (uid) DO UPDATE SET code = excluded.code",
-                    ("$uid", uid), ("$code", code));
-            });
-            return true;
+            return false;
         }
-    }
+
+        w.Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
+        w.Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
+        w.Execute(
+            "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
+            "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
+            ("$uid", uid), ("$phone", phone));
+        w.Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+        w.Execute(
+            "INSERT INTO verify_codes (uid, code) VALUES ($uid, $code) ON CONFLICT (uid) DO UPDATE SET code = excluded.code",
+            ("$uid", uid), ("$code", code));
+        return true;
+    });
 
     /// <summary>Wrong codes tried since the player's last code request.</summary>
-    public int VerifyTries(string uid)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared("SELECT tries FROM verify_tries WHERE uid = $uid", ("$uid", uid));
-            return cmd.ExecuteScalar() is long tries ? (int)tries : 0;
-        }
-    }
+    public int VerifyTries(string uid) =>
+        Reading(r => r.Scalar("SELECT tries FROM verify_tries WHERE uid = $uid", ("$uid", uid))) is long tries ? (int)tries : 0;
 
-    public void AddVerifyTry(string uid)
-    {
-        lock (gate)
-        {
-            Execute(
-                "INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1",
-                ("$uid", uid));
-        }
-    }
+    public void AddVerifyTry(string uid) => Write(w => w.Execute(
+        "INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1",
+        ("$uid", uid)));
 
     /// <summary>The code the player's last request was given, or null.</summary>
-    public string? PendingCode(string uid)
-    {
-        lock (gate)
-        {
-            return Prepared("SELECT code FROM verify_codes WHERE uid = $uid", ("$uid", uid)).ExecuteScalar() as string;
-        }
-    }
+    public string? PendingCode(string uid) =>
+        Reading(r => r.Scalar("SELECT code FROM verify_codes WHERE uid = $uid", ("$uid", uid)) as string);
 
     /// <summary>Wrong codes tried by any of the keys (a player, a device) since the given time, the most of any one.</summary>
-    public int WrongCodes(IEnumerable<string> keys, long since)
-    {
-        lock (gate)
-        {
-            return keys.Select(k => (int)(long)Prepared("SELECT COUNT(*) FROM verify_wrong WHERE who = $who AND time > $since", ("$who", k), ("$since", since)).ExecuteScalar()!)
-                .DefaultIfEmpty(0).Max();
-        }
-    }
+    public int WrongCodes(IEnumerable<string> keys, long since) => Reading(r =>
+        keys.Select(k => (int)(long)r.Scalar("SELECT COUNT(*) FROM verify_wrong WHERE who = $who AND time > $since", ("$who", k), ("$since", since))!)
+            .DefaultIfEmpty(0).Max());
 
     /// <summary>Counts one wrong code against every key, and forgets the tries older than the window.</summary>
-    public void AddWrongCode(IEnumerable<string> keys, long now, long window)
+    public void AddWrongCode(IEnumerable<string> keys, long now, long window) => Write(w =>
     {
-        lock (gate)
+        w.Execute("DELETE FROM verify_wrong WHERE time <= $since", ("$since", now - window));
+        foreach (var key in keys)
         {
-            Execute("DELETE FROM verify_wrong WHERE time <= $since", ("$since", now - window));
-            foreach (var key in keys)
-            {
-                Execute("INSERT INTO verify_wrong (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
-            }
+            w.Execute("INSERT INTO verify_wrong (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
         }
-    }
+
+        return 0;
+    });
 
     /// <summary>Marks the pending phone verified when it is the one asked for; false otherwise.</summary>
-    public bool ConfirmPhone(string uid, string phone)
-    {
-        lock (gate)
-        {
-            var cmd = Prepared(
-                "UPDATE phone_checks SET verified = 1 WHERE uid = $uid AND phone = $phone",
-                ("$uid", uid), ("$phone", phone));
-            return cmd.ExecuteNonQuery() == 1;
-        }
-    }
+    public bool ConfirmPhone(string uid, string phone) =>
+        Write(w => w.Execute("UPDATE phone_checks SET verified = 1 WHERE uid = $uid AND phone = $phone", ("$uid", uid), ("$phone", phone)) == 1);
 
-    private int CountTimers(string uid)
-    {
-        var cmd = Prepared("SELECT COUNT(*) FROM timers WHERE uid = $uid", ("$uid", uid));
-        return (int)(long)cmd.ExecuteScalar()!;
-    }
+    private static int CountTimers(StoreConnection w, string uid) => (int)(long)w.Scalar("SELECT COUNT(*) FROM timers WHERE uid = $uid", ("$uid", uid))!;
 
     private static List<StoredTimer> ReadTimers(SqliteCommand cmd)
     {
@@ -555,49 +600,84 @@ public sealed class PlayerStore : IDisposable
         return list;
     }
 
-    private JObject? LoadDoc(string uid) => LoadText(uid) is { } text ? JObject.Parse(text) : null;
-
-    private string? LoadText(string uid) => Prepared("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)).ExecuteScalar() as string;
-
-    private void WriteDoc(string uid, JObject doc) => WriteText(uid, Compact(doc));
-
-    private void WriteText(string uid, string doc) =>
-        Prepared("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", doc), ("$uid", uid)).ExecuteNonQuery();
-
-    private void Execute(string sql, params (string Name, object? Value)[] parameters)
+    /// <summary>Runs statements on the writing connection as one short transaction.</summary>
+    private T Write<T>(Func<StoreConnection, T> work)
     {
-        var cmd = Prepared(sql, parameters);
-        cmd.ExecuteNonQuery();
+        lock (writeGate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            writer.Begin();
+            try
+            {
+                var result = work(writer);
+                writer.Commit();
+                if (++commitsSinceCheckpoint >= CommitsPerCheckpoint && checkpointing.IsCompleted)
+                {
+                    commitsSinceCheckpoint = 0;
+                    checkpointing = Task.Run(Checkpoint);
+                }
+
+                return result;
+            }
+            finally
+            {
+                writer.End();
+            }
+        }
     }
 
     /// <summary>
-    /// A statement with its values bound as parameters, never spliced into the text. It is prepared once and kept;
-    /// it joins the open transaction. Callers run it at once and never dispose it.
+    /// Copies what the log holds into the database as far as no reader still needs it, beside the writer; the log
+    /// file is used again from its start once all of it was copied.
     /// </summary>
-    private SqliteCommand Prepared(string sql, params (string Name, object? Value)[] parameters)
+    private void Checkpoint()
     {
-        if (!prepared.TryGetValue(sql, out var cmd))
+        lock (checkpointGate)
         {
-            cmd = connection.CreateCommand();
-            cmd.CommandText = sql;
-            foreach (var (name, _) in parameters)
+            if (disposed)
             {
-                cmd.Parameters.Add(new SqliteParameter { ParameterName = name });
+                return;
             }
 
-            prepared[sql] = cmd;
+            try
+            {
+                checkpointer ??= new StoreConnection(connectionString);
+                checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // The next round copies what this one could not.
+            }
         }
-
-        cmd.Transaction = open;
-        foreach (var (name, value) in parameters)
-        {
-            cmd.Parameters[name].Value = value ?? DBNull.Value;
-        }
-
-        return cmd;
     }
 
-    private string NewInviteCode()
+    /// <summary>Runs reads on a connection of the pool, which grows to as many as read at once.</summary>
+    private T Reading<T>(Func<StoreConnection, T> work)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new StoreConnection(connectionString);
+        }
+
+        try
+        {
+            return work(reader);
+        }
+        finally
+        {
+            if (disposed)
+            {
+                reader.Dispose();
+            }
+            else
+            {
+                readers.Add(reader);
+            }
+        }
+    }
+
+    private static string NewInviteCode(StoreConnection w)
     {
         while (true)
         {
@@ -608,15 +688,14 @@ public sealed class PlayerStore : IDisposable
                     span[i] = InviteAlphabet[RandomNumberGenerator.GetInt32(InviteAlphabet.Length)];
                 }
             });
-            var cmd = Prepared("SELECT COUNT(*) FROM players WHERE invite_code = $code", ("$code", code));
-            if ((long)cmd.ExecuteScalar()! == 0)
+            if ((long)w.Scalar("SELECT COUNT(*) FROM players WHERE invite_code = $code", ("$code", code))! == 0)
             {
                 return code;
             }
         }
     }
 
-    private static string Compact(JObject doc) => doc.ToString(Newtonsoft.Json.Formatting.None);
+    internal static string Compact(JObject doc) => JsonText.Compact(doc);
 
     private static string NewId(int length) => Convert.ToHexString(RandomNumberGenerator.GetBytes(length / 2)).ToLowerInvariant();
 }

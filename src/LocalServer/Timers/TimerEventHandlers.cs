@@ -42,7 +42,7 @@ public sealed class TimerEventHandlers : HandlerFamily
             {
                 ["id"] = timer.Id,
                 ["timeout"] = timer.Timeout,
-                ["data"] = timer.Data is null ? null : JToken.Parse(timer.Data),
+                ["data"] = timer.Data is null ? null : JsonText.Parse(timer.Data),
             }));
         }
     }
@@ -63,7 +63,7 @@ public sealed class TimerEventHandlers : HandlerFamily
             return HandlerReply.Refuse("TIMER LIMIT");
         }
 
-        var payload = data["data"]?.ToString(Newtonsoft.Json.Formatting.None);
+        var payload = (data["data"] is { } given ? JsonText.Compact(given) : null);
         if (payload?.Length > MaxTimerDataChars)
         {
             return HandlerReply.Refuse("BAD TIMER");
@@ -90,7 +90,7 @@ public sealed class TimerEventHandlers : HandlerFamily
                 ["id"] = timer.Id,
                 ["timeout"] = timer.Timeout,
                 ["elapsed"] = (int)Math.Clamp(now - timer.Start, 0, timer.Timeout),
-                ["data"] = timer.Data is null ? null : JToken.Parse(timer.Data),
+                ["data"] = timer.Data is null ? null : JsonText.Parse(timer.Data),
             });
         }
 

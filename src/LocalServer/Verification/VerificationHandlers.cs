@@ -9,8 +9,6 @@ namespace LocalServer.Verification;
 /// <summary>Phone verification: asking for a code and checking it.</summary>
 public sealed class VerificationHandlers : HandlerFamily
 {
-    private const long TryWindowSeconds = 3600;
-
     public VerificationHandlers(ServerServices services)
         : base(services)
     {
@@ -44,9 +42,9 @@ public sealed class VerificationHandlers : HandlerFamily
     {
         var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
         var code = request.Data.Value<string>("code") ?? string.Empty;
-        // Wrong tries count per code, and per player and per device over the last hour whatever the number.
+        // Wrong tries count per code, and per player and per device over the try window whatever the number.
         string[] who = ["uid:" + request.Uid, "device:" + (request.Session.Device ?? string.Empty)];
-        if (Store.VerifyTries(request.Uid) >= Options.VerifyTriesPerCode || Store.WrongCodes(who, Now - TryWindowSeconds) >= Options.VerifyTriesPerHour)
+        if (Store.VerifyTries(request.Uid) >= Options.VerifyTriesPerCode || Store.WrongCodes(who, Now - Options.VerifyTryWindowSeconds) >= Options.VerifyTriesPerHour)
         {
             // Even the right code fails now: the player waits or asks for a new one.
             return new HandlerReply(new JObject { ["status"] = 429 }, "TOO MANY TRIES");
@@ -58,7 +56,7 @@ public sealed class VerificationHandlers : HandlerFamily
         if (!matches || !IsPhoneNumber(phone) || !Store.ConfirmPhone(request.Uid, phone))
         {
             Store.AddVerifyTry(request.Uid);
-            Store.AddWrongCode(who, Now, TryWindowSeconds);
+            Store.AddWrongCode(who, Now, Options.VerifyTryWindowSeconds);
             return new JObject { ["status"] = 401 };
         }
 

@@ -50,10 +50,9 @@ public static class JsonEncryptUtil
         var salt = SaltLength(n);
         var frame = AesUtil.EncryptDefaultWithPrefix(text, 1 + salt);
         frame[0] = (byte)salt;
-        var chars = RandomChars(salt);
         for (var i = 0; i < salt; i++)
         {
-            frame[1 + i] = (byte)chars[i];
+            frame[1 + i] = (byte)RandomChar();
         }
 
         return frame;
@@ -84,12 +83,14 @@ public static class JsonEncryptUtil
         var chars = new char[count];
         for (var i = 0; i < count; i++)
         {
-            var index = MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1);
-            chars[i] = SaltAlphabet[index];
+            chars[i] = RandomChar();
         }
 
         return chars;
     }
+
+    private static char RandomChar() =>
+        SaltAlphabet[MathUtil.Clamp(MathUtil.CeilToInt(MathUtil.Random01() * SaltAlphabet.Length), 0, SaltAlphabet.Length - 1)];
 
     /// <summary>Unpacks a binary frame by its lead byte.</summary>
     public static string? UnpackBinary(byte[] frame)
@@ -127,15 +128,15 @@ public static class JsonEncryptUtil
             return null;
         }
 
+        // Frames are unpacked on the receive thread: through a borrowed buffer, not the shared one.
         var length = BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(Lz4LengthOffset, Lz4LengthSize));
-        var size = LZ4Util.DecompressToShared(frame, Lz4LengthOffset, Lz4LengthSize, length, out var buffer);
-        if (size < 1)
+        var text = LZ4Util.DecompressText(frame, Lz4LengthOffset, Lz4LengthSize, length);
+        if (text is null)
         {
             LogUtil.LogError("[JsonEncryptUtil]DecompressLZ4JsonProto Fail!");
-            return null;
         }
 
-        return utf8.GetString(buffer, 0, size);
+        return text;
     }
 
     public static string? UnpackCipher(byte[] frame) => Decrypt(frame);

@@ -19,6 +19,11 @@ public static class JsonUtil
     private static readonly JsonSerializerSettings indentedSettings = CreateSettings(Formatting.Indented);
     private static readonly JsonSerializer serializer = JsonSerializer.Create(compactSettings);
     private static readonly System.Text.Json.JsonSerializerOptions engineJsonOptions = new() { IncludeFields = true };
+    private static readonly DefaultJsonNameTable envelopeNames = EnvelopeNames();
+    private const int MaxSpareChars = 16 * 1024;
+
+    [ThreadStatic]
+    private static StringWriter? spareWriter;
 
     static JsonUtil()
     {
@@ -32,7 +37,32 @@ public static class JsonUtil
 
     public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, compactSettings);
 
-    public static string ToJsonAsType(object? obj, Type type) => JsonConvert.SerializeObject(obj, type, compactSettings);
+    /// <summary>As <see cref="ToJson"/> written as the given type, through the shared serializer with pooled buffers.</summary>
+    public static string ToJsonAsType(object? obj, Type type)
+    {
+        // Every message sent is written here: the text buffer is kept per thread (taken while in use, so a nested
+        // write gets its own).
+        var text = spareWriter ?? new StringWriter(new StringBuilder(256), CultureInfo.InvariantCulture);
+        spareWriter = null;
+        try
+        {
+            using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = SharedCharPool.Instance, CloseOutput = false })
+            {
+                serializer.Serialize(writer, obj, type);
+            }
+
+            return text.ToString();
+        }
+        finally
+        {
+            var kept = text.GetStringBuilder();
+            if (kept.Capacity <= MaxSpareChars)
+            {
+                kept.Clear();
+                spareWriter = text;
+            }
+        }
+    }
 
     public static string ToJsonTyped<T>(T obj) => ToJsonAsType(obj, typeof(T));
 
@@ -93,15 +123,13 @@ public static class JsonUtil
     /// As <see cref="FromJson{T}(string)"/> for one whole value read from <paramref name="text"/>, through the shared
     /// serializer and with pooled read buffers, for reading many values in a row.
     /// </summary>
-    public static T? FromJsonValue<T>(TextReader text)
+    public static T? FromJsonValue<T>(TextReader text) => (T?)FromJsonValue(text, typeof(T));
+
+    /// <summary>As <see cref="FromJsonValue{T}(TextReader)"/> for a type known only when the program runs.</summary>
+    public static object? FromJsonValue(TextReader text, Type type)
     {
-        using var reader = new JsonTextReader(text)
-        {
-            DateFormatString = compactSettings.DateFormatString,
-            DateParseHandling = compactSettings.DateParseHandling,
-            ArrayPool = SharedCharPool.Instance,
-        };
-        var value = serializer.Deserialize<T>(reader);
+        using var reader = OpenReader(text);
+        var value = serializer.Deserialize(reader, type);
         return reader.Read() ? throw new JsonReaderException("text after the end of the value") : value;
     }
 
@@ -161,6 +189,60 @@ public static class JsonUtil
             // Only a warm-up, off the main thread: the real read reports the same fault where it is logged.
         }
     }
+
+    /// <summary>
+    /// The id and type of a message envelope, read from its members up to the type only (writers put them first);
+    /// the rest is left for the one typed read. Throws when the text does not start as an object.
+    /// </summary>
+    public static (long Id, string? Type) PeekEnvelope(string json)
+    {
+        using var reader = OpenReader(new StringReader(json));
+        reader.PropertyNameTable = envelopeNames;
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+        {
+            throw new JsonReaderException("not a JSON object");
+        }
+
+        long id = 0;
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var name = (string)reader.Value!;
+            if (string.Equals(name, "type", StringComparison.OrdinalIgnoreCase))
+            {
+                var type = reader.ReadAsString();
+                return reader.TokenType is JsonToken.String or JsonToken.Null ? (id, type) : throw new JsonReaderException("the text ends inside the envelope");
+            }
+
+            reader.Read();
+            if (reader.TokenType == JsonToken.Integer && string.Equals(name, "id", StringComparison.OrdinalIgnoreCase))
+            {
+                id = Convert.ToInt64(reader.Value, CultureInfo.InvariantCulture);
+            }
+
+            reader.Skip();
+        }
+
+        return reader.TokenType == JsonToken.EndObject ? (id, null) : throw new JsonReaderException("the text ends inside the envelope");
+    }
+
+    // Filled once and only read after, so readers on any thread may share it.
+    private static DefaultJsonNameTable EnvelopeNames()
+    {
+        var names = new DefaultJsonNameTable();
+        foreach (var name in new[] { "id", "type", "data", "err" })
+        {
+            names.Add(name);
+        }
+
+        return names;
+    }
+
+    private static JsonTextReader OpenReader(TextReader text) => new(text)
+    {
+        DateFormatString = compactSettings.DateFormatString,
+        DateParseHandling = compactSettings.DateParseHandling,
+        ArrayPool = SharedCharPool.Instance,
+    };
 
     /// <summary>Notes where each top-level member's value starts and ends while the text is written.</summary>
     private sealed class MemberMarkingWriter : JsonTextWriter

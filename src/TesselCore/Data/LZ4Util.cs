@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Text;
 using K4os.Compression.LZ4;
 using TesselCore.Core;
 
@@ -40,17 +42,40 @@ public static class LZ4Util
     public static int DecompressToShared(byte[] data, int offset, int skip, int expectedSize, out byte[] result)
     {
         result = sharedBuffer;
-        if (!SizeCap.Check(expectedSize, SharedBufferSize, SharedBufferSize, "LZ4Util.DecompressToShared")
+        return Decompress(data, offset, skip, expectedSize, sharedBuffer, "DecompressToShared");
+    }
+
+    /// <summary>
+    /// As <see cref="DecompressToShared"/>, read as UTF-8 text through a borrowed buffer, so it is safe on any
+    /// thread; null when the block does not decode.
+    /// </summary>
+    public static string? DecompressText(byte[] data, int offset, int skip, int expectedSize)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Clamp(expectedSize, 1, SharedBufferSize));
+        try
+        {
+            var size = Decompress(data, offset, skip, expectedSize, buffer, "DecompressText");
+            return size < 1 ? null : Encoding.UTF8.GetString(buffer, 0, size);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static int Decompress(byte[] data, int offset, int skip, int expectedSize, byte[] into, string what)
+    {
+        if (!SizeCap.Check(expectedSize, SharedBufferSize, SharedBufferSize, "LZ4Util." + what)
             || offset < 0 || skip < 0 || offset + skip > data.Length)
         {
             return FailureCode;
         }
 
         var start = offset + skip;
-        var decoded = LZ4Codec.Decode(data, start, data.Length - start, sharedBuffer, 0, expectedSize);
+        var decoded = LZ4Codec.Decode(data, start, data.Length - start, into, 0, expectedSize);
         if (decoded != expectedSize)
         {
-            LogUtil.LogErrorFormat("[LZ4Util]DecompressToShared: block gave {0} bytes, {1} expected", decoded, expectedSize);
+            LogUtil.LogErrorFormat("[LZ4Util]{0}: block gave {1} bytes, {2} expected", what, decoded, expectedSize);
             return FailureCode;
         }
 

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
-using System.Threading.Channels;
 using TesselCore.Core;
 
 namespace TesselCore.Net;
@@ -36,6 +35,14 @@ public class WSClient : IDisposable
     public Action<WSClient, ushort, string>? onClosed;
     public Action<WSClient, string>? onError;
 
+    /// <summary>
+    /// When set before <see cref="StartReceive"/>, reads each whole frame on the receive thread (it must be safe
+    /// there); a non-null result reaches <see cref="onDecoded"/> on the main thread in place of the text or bytes.
+    /// </summary>
+    public Func<WebSocketMessageType, byte[], int, object?>? decode;
+
+    public Action<WSClient, object>? onDecoded;
+
     /// <summary>Asked before a silent connection is cut: true while the owner still waits, inside its time-out, for a reply.</summary>
     public Func<double, bool>? holdWhileWaiting;
 
@@ -43,7 +50,9 @@ public class WSClient : IDisposable
 
     private ClientWebSocket? socket;
     private CancellationTokenSource? lifetime;
-    private Channel<OutgoingFrame>? sendQueue;
+    private readonly object sendGate = new();
+    private readonly Queue<OutgoingFrame> sendQueue = new();
+    private bool sending;
     private Task sendLoop = Task.CompletedTask;
     private Action<double>? watchdog;
     private double lastReceiveTime;
@@ -203,22 +212,39 @@ public class WSClient : IDisposable
                     continue;
                 }
 
-                if (result.MessageType == WebSocketMessageType.Text)
+                if (Decode(result.MessageType, frame) is { } decoded)
+                {
+                    NetMainThread.Post(() =>
+                    {
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnDecoded(decoded);
+                        }
+                    });
+                }
+                else if (result.MessageType == WebSocketMessageType.Text)
                 {
                     var text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
-                    PostIfCurrent(s, () =>
+                    NetMainThread.Post(() =>
                     {
-                        Touch();
-                        OnMessage(text);
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnMessage(text);
+                        }
                     });
                 }
                 else
                 {
                     var bytes = frame.ToArray();
-                    PostIfCurrent(s, () =>
+                    NetMainThread.Post(() =>
                     {
-                        Touch();
-                        OnBinary(bytes);
+                        if (socket == s)
+                        {
+                            Touch();
+                            OnBinary(bytes);
+                        }
                     });
                 }
             }
@@ -235,6 +261,19 @@ public class WSClient : IDisposable
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private object? Decode(WebSocketMessageType kind, MemoryStream frame)
+    {
+        try
+        {
+            return decode?.Invoke(kind, frame.GetBuffer(), (int)frame.Length);
+        }
+        catch (Exception)
+        {
+            // A reader that fails leaves the frame to the main thread's own path.
+            return null;
         }
     }
 
@@ -279,29 +318,43 @@ public class WSClient : IDisposable
             return;
         }
 
-        if (sendQueue is null)
+        lock (sendGate)
         {
-            sendQueue = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
-            sendLoop = SendLoop(s, sendQueue.Reader, life.Token);
+            if (sending)
+            {
+                sendQueue.Enqueue(frame);
+                return;
+            }
+
+            sending = true;
         }
 
-        sendQueue.Writer.TryWrite(frame);
+        // An idle connection starts the send on the caller's thread: a small frame usually leaves at once, without
+        // waking a pool thread. Frames given meanwhile queue and are sent by the same run, in order.
+        sendLoop = SendFrom(s, frame, life.Token);
     }
 
-    private async Task SendLoop(ClientWebSocket s, ChannelReader<OutgoingFrame> reader, CancellationToken token)
+    private async Task SendFrom(ClientWebSocket s, OutgoingFrame first, CancellationToken token)
     {
+        var frame = first;
         try
         {
-            while (await reader.WaitToReadAsync(token).ConfigureAwait(false))
+            while (true)
             {
-                while (reader.TryRead(out var frame))
+                await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                lock (sendGate)
                 {
-                    await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                    if (!sendQueue.TryDequeue(out frame))
+                    {
+                        sending = false;
+                        return;
+                    }
                 }
             }
         }
         catch (Exception e) when (!token.IsCancellationRequested)
         {
+            // A failed connection sends nothing more: it stays marked as sending, so later frames only queue.
             var text = e.Message;
             PostIfCurrent(s, () => OnError(text));
         }
@@ -323,8 +376,6 @@ public class WSClient : IDisposable
         ClearCallbacks();
         StopWatchdog();
         socket = null;
-        sendQueue?.Writer.TryComplete();
-        sendQueue = null;
         var life = lifetime;
         lifetime = null;
         var queued = sendLoop;
@@ -447,6 +498,8 @@ public class WSClient : IDisposable
         onBinary = null;
         onClosed = null;
         onError = null;
+        onDecoded = null;
+        decode = null;
     }
 
     public WSClientState GetState()
@@ -477,6 +530,8 @@ public class WSClient : IDisposable
     protected virtual void OnMessage(string text) => onMessage?.Invoke(this, text);
 
     protected virtual void OnBinary(byte[] bytes) => onBinary?.Invoke(this, bytes);
+
+    protected virtual void OnDecoded(object decoded) => onDecoded?.Invoke(this, decoded);
 
     protected virtual void OnClosed(ushort code, string message)
     {

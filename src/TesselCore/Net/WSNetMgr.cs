@@ -19,7 +19,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     private readonly Subscriptions subs = new();
 
     private readonly Dictionary<string, Type> c2sTypes = new();
-    private readonly Dictionary<string, Type> s2cTypes = new();
+    // Read on the receive thread too.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type> s2cTypes = new();
     private readonly List<string> sendLogIgnore = new();
     private readonly List<string> receiveLogIgnore = new();
     private readonly List<BaseS2CJsonProto> receivedSameId = new();
@@ -215,6 +216,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         }
 
         CancelAllPending();
+        client.decode = ReadFrame;
+        client.onDecoded = OnSocketDecoded;
         client.StartReceive();
         client.onBinary = OnSocketBinary;
         client.onMessage = OnSocketMessage;
@@ -431,110 +434,175 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
     private void OnSocketMessage(WSClient client, string text) => ReceiveProtoMsg(text);
 
-    private void OnSocketBinary(WSClient client, byte[] bytes) => ReceiveBinary(bytes);
+    private void OnSocketBinary(WSClient client, byte[] bytes) => Deliver(Read(bytes));
 
-    private void ReceiveBinary(byte[] bytes)
+    private void OnSocketDecoded(WSClient client, object decoded)
     {
-        var text = JsonEncryptUtil.UnpackBinary(bytes);
-        if (text is null)
+        if (decoded is Incoming incoming)
         {
-            if (IsShowLog)
-            {
-                LogUtil.LogError("[WSNetMgr]ReceiveBinary: frame dropped, it does not unpack (" + bytes.Length + " bytes)");
-            }
-
-            return;
+            Deliver(incoming);
         }
-
-        ReceiveProtoMsg(text);
     }
 
+    // Runs on the receive thread: the unpacking and the typed read happen there, off the frame.
+    private object? ReadFrame(System.Net.WebSockets.WebSocketMessageType kind, byte[] buffer, int length) =>
+        kind == System.Net.WebSockets.WebSocketMessageType.Text
+            ? Read(System.Text.Encoding.UTF8.GetString(buffer, 0, length))
+            : Read(buffer.AsSpan(0, length).ToArray());
+
+    private Incoming Read(byte[] bytes) =>
+        JsonEncryptUtil.UnpackBinary(bytes) is { } text ? Read(text) : new Incoming { DroppedBytes = bytes.Length };
+
     /// <summary>Parses one server message, queues it for the listeners and completes the request of its id.</summary>
-    public void ReceiveProtoMsg(string? text)
+    public void ReceiveProtoMsg(string? text) => Deliver(Read(text));
+
+    /// <summary>One server message read, or why it could not be: safe on any thread (the type table is concurrent).</summary>
+    private Incoming Read(string? text)
     {
-        long id = 0;
-        string? type = null;
+        var incoming = new Incoming { Text = text };
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return incoming;
+        }
+
         try
         {
-            if (string.IsNullOrWhiteSpace(text))
+            (incoming.Id, incoming.Type) = JsonUtil.PeekEnvelope(text);
+            if (incoming.Type is null || !s2cTypes.TryGetValue(incoming.Type, out var cls))
             {
-                if (IsShowLog)
-                {
-                    LogUtil.LogError("[WSNetMgr]ReceiveProtoMsg: {0} Exception: Json is null or whiteSpace");
-                }
-
-                return;
+                incoming.Unregistered = true;
+                return incoming;
             }
 
-            var head = JsonUtil.FromJson<BaseS2CJsonProto>(text) ?? throw new FormatException("not a JSON object");
-            id = head.id;
-            type = head.type;
-            if (type is null || !s2cTypes.TryGetValue(type, out var cls))
-            {
-                if (IsShowLog)
-                {
-                    LogUtil.LogWarningFormat("[WSNetMgr]ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, SensitiveDataMask.MaskText(text));
-                }
-
-                return;
-            }
-
-            var message = (BaseS2CJsonProto)(JsonUtil.FromJson(text, cls) ?? throw new FormatException("empty message"));
+            // The one full read: the same object goes to the request's waiter and to the listeners.
+            var message = (BaseS2CJsonProto)(JsonUtil.FromJsonValue(new StringReader(text), cls) ?? throw new FormatException("empty message"));
+            incoming.Id = message.id;
             message.SetRawJson(text);
-            if (id != 0)
-            {
-                if (receivedSameId.Count > 0 && receivedSameId[0].id != id)
-                {
-                    receivedSameId.Clear();
-                }
-
-                receivedSameId.Add(message);
-            }
-
-            WSNetDispatcher.ExistingInstance?.Dispatch(message);
-            holdUntil = double.NaN;
-
-            if (id != 0 && pendingIds.Count > 0)
-            {
-                if (rpcCallbacks.Remove(id, out var waiter))
-                {
-                    pendingIds.Remove(id);
-                    waiter.Complete(message);
-                }
-
-                // Replies come in order: a request older than this reply will get none.
-                for (var i = pendingIds.Count - 1; i >= 0; i--)
-                {
-                    var pending = pendingIds[i];
-                    if (pending <= id)
-                    {
-                        pendingIds.RemoveAt(i);
-                        if (rpcCallbacks.Remove(pending, out var swept))
-                        {
-                            swept.Cancel();
-                        }
-                    }
-                }
-            }
-
-            foreach (var waiting in rpcCallbacks.Values)
-            {
-                holdUntil = double.IsNaN(holdUntil) ? waiting.Deadline : Math.Min(holdUntil, waiting.Deadline);
-            }
+            incoming.Message = message;
         }
         catch (Exception e)
         {
-            if (!NetReadyState.isGameShown)
+            incoming.Error = e;
+        }
+
+        return incoming;
+    }
+
+    /// <summary>Main thread: logs what could not be read, else queues the message and completes its request.</summary>
+    private void Deliver(Incoming incoming)
+    {
+        var (id, type, text) = (incoming.Id, incoming.Type, incoming.Text);
+        try
+        {
+            if (incoming.DroppedBytes >= 0)
             {
-                SetNetState(NetState.PreferencesParseError);
-                AppMsgDispatcher.Instance.Dispatch(AppMsg.ReceiveParseError, null);
+                if (IsShowLog)
+                {
+                    LogUtil.LogError("[WSNetMgr]ReceiveBinary: frame dropped, it does not unpack (" + incoming.DroppedBytes + " bytes)");
+                }
+
+                return;
             }
 
-            if (IsShowLog)
+            if (incoming.Error is { } error)
             {
-                LogUtil.LogErrorFormat("[WSNetMgr]ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, e.Message, SensitiveDataMask.MaskText(text));
+                ReportUnreadable(id, type, error.Message, text);
+                return;
+            }
+
+            if (incoming.Message is not { } message)
+            {
+                if (IsShowLog)
+                {
+                    if (incoming.Unregistered)
+                    {
+                        LogUtil.LogWarningFormat("[WSNetMgr]ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, SensitiveDataMask.MaskText(text));
+                    }
+                    else
+                    {
+                        LogUtil.LogError("[WSNetMgr]ReceiveProtoMsg: {0} Exception: Json is null or whiteSpace");
+                    }
+                }
+
+                return;
+            }
+
+            Accept(message, id);
+        }
+        catch (Exception e)
+        {
+            ReportUnreadable(id, type, e.Message, text);
+        }
+    }
+
+    private void Accept(BaseS2CJsonProto message, long id)
+    {
+        if (id != 0)
+        {
+            if (receivedSameId.Count > 0 && receivedSameId[0].id != id)
+            {
+                receivedSameId.Clear();
+            }
+
+            receivedSameId.Add(message);
+        }
+
+        WSNetDispatcher.ExistingInstance?.Dispatch(message);
+        holdUntil = double.NaN;
+
+        if (id != 0 && pendingIds.Count > 0)
+        {
+            if (rpcCallbacks.Remove(id, out var waiter))
+            {
+                pendingIds.Remove(id);
+                waiter.Complete(message);
+            }
+
+            // Replies come in order: a request older than this reply will get none.
+            for (var i = pendingIds.Count - 1; i >= 0; i--)
+            {
+                var pending = pendingIds[i];
+                if (pending <= id)
+                {
+                    pendingIds.RemoveAt(i);
+                    if (rpcCallbacks.Remove(pending, out var swept))
+                    {
+                        swept.Cancel();
+                    }
+                }
             }
         }
+
+        foreach (var waiting in rpcCallbacks.Values)
+        {
+            holdUntil = double.IsNaN(holdUntil) ? waiting.Deadline : Math.Min(holdUntil, waiting.Deadline);
+        }
+    }
+
+    private void ReportUnreadable(long id, string? type, string error, string? text)
+    {
+        if (!NetReadyState.isGameShown)
+        {
+            SetNetState(NetState.PreferencesParseError);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.ReceiveParseError, null);
+        }
+
+        if (IsShowLog)
+        {
+            LogUtil.LogErrorFormat("[WSNetMgr]ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, error, SensitiveDataMask.MaskText(text));
+        }
+    }
+
+    /// <summary>A server frame as the receive thread read it.</summary>
+    private sealed class Incoming
+    {
+        public string? Text;
+        public long Id;
+        public string? Type;
+        public bool Unregistered;
+        public BaseS2CJsonProto? Message;
+        public Exception? Error;
+        public int DroppedBytes = -1;
     }
 
     /// <summary>Hands a locally made server message to the listeners as if it had arrived.</summary>

@@ -29,6 +29,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
 
 #pragma warning disable CA1002 // lists the authored data and the callers fill in place
     public readonly Dictionary<string, AudioClip> clipCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> pathsByName = new(StringComparer.Ordinal);
     public SceneObject? newEffectRoot;
     public SceneObject? dynamicEffectRoot;
     public AudioListener? audioListener;
@@ -394,7 +395,13 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
 
     private AudioClip? FindByPath(string name)
     {
-        var path = ResourceDir + name;
+        // Effects play on every tap: each name's path is joined once.
+        if (!pathsByName.TryGetValue(name, out var path))
+        {
+            path = ResourceDir + name;
+            pathsByName[name] = path;
+        }
+
         return clipCache.TryGetValue(path, out var cached) ? cached : LoadClip(path);
     }
 

@@ -41,9 +41,34 @@ internal static class ProgressText
             return;
         }
 
-        var text = Format(type, value, min, max);
+        var text = Title(type, shown, value, min, max);
         title.Text = text;
         last = new ShownTitle(title.Text, type, shown);
+    }
+
+    // Bars come back to the same few numbers (a tool's knocks, the exchange steps): each title is made once, per
+    // thread since the toolkit runs one stage per thread.
+    private const int MaxTitles = 1024;
+
+    [ThreadStatic]
+    private static Dictionary<(ProgressTitleType, long, long), string>? titles;
+
+    private static string Title(ProgressTitleType type, (double First, double Second) shown, double value, double min, double max)
+    {
+        var made = titles ??= new Dictionary<(ProgressTitleType, long, long), string>();
+        var key = (type, BitConverter.DoubleToInt64Bits(shown.First), BitConverter.DoubleToInt64Bits(shown.Second));
+        if (!made.TryGetValue(key, out var text))
+        {
+            if (made.Count >= MaxTitles)
+            {
+                made.Clear();
+            }
+
+            text = Format(type, value, min, max);
+            made[key] = text;
+        }
+
+        return text;
     }
 
     public static ProgressTitleType Parse(string? text) => text switch

@@ -101,7 +101,7 @@ public sealed class SigninDayUI : UIBase
         }
 
         var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
-        GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(amount), amount);
+        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
         var store = GameTaskDataMgr.Instance;
         store.GetSignData().Add(row.id);
         store.SaveSignData();

@@ -1,5 +1,5 @@
+using Tween;
 using UiToolkit.Objects;
-using UiToolkit.Timing;
 using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
 
@@ -8,11 +8,20 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The main screen's exchange bar: ice-chip drops move it, progress above the target completes a step.</summary>
 public sealed class MainExchangeBar
 {
+    private static readonly Func<object, float> ReadShown = static o => (float)(((MainExchangeBar)o).bar?.Value ?? 0);
+    private static readonly Action<object, float> WriteShown = static (o, v) =>
+    {
+        if (((MainExchangeBar)o).bar is { } bar)
+        {
+            bar.Value = v;
+        }
+    };
+
     private readonly float seconds;
     private readonly Action onDone;
     private MainModel? model;
     private UiProgressBar? bar;
-    private UiTweener? tween;
+    private TweenHandle tween;
     private bool reached;
 
     public MainExchangeBar(float seconds)
@@ -41,8 +50,8 @@ public sealed class MainExchangeBar
         }
 
         model = mainModel;
+        tween.Kill(true);
         bar = progress;
-        tween?.Kill(true);
         var shown = mainModel.exchangeProgress;
         reached = false;
         if (mainModel.exchangeProgress > mainModel.exchangeTarget)
@@ -53,7 +62,8 @@ public sealed class MainExchangeBar
 
         if (progress != null)
         {
-            tween = progress.TweenValue(shown, seconds).OnComplete(onDone);
+            // Each drop moves the bar: one recycled tween, read and written through static functions.
+            tween = TweenManager.To(this, ReadShown, WriteShown, shown, seconds).SetEase(Ease.OutQuad).OnComplete(onDone).Recycle();
         }
         else
         {
@@ -73,7 +83,7 @@ public sealed class MainExchangeBar
     // Every ice-chip drop that lands moves the bar: one completion made once serves them all.
     private void Done()
     {
-        tween = null;
+        tween = default;
         if (!reached || model == null)
         {
             return;

@@ -36,6 +36,9 @@ public sealed class MainToolView
 
     private static readonly Action<float> Idle = _ => { };
 
+    // Sent with every knock; the task panel only reads it.
+    private static readonly DoGameTask KnockReport = new() { type = 3, num = 1.0 };
+
     private readonly MainToolBinding slot;
     private readonly SceneObject? toolObject;
     private readonly SceneObject? repairObject;
@@ -46,6 +49,9 @@ public sealed class MainToolView
     private TweenHandle waitTween;
     private int shownCount = -1;
     private int shownMax = -1;
+
+    // The count's texts for the current maximum, each made the first time it shows.
+    private string?[] countTexts = [];
 
     public MainToolView(ToolLevelData tool, MainToolBinding slot, bool isNew)
     {
@@ -281,7 +287,7 @@ public sealed class MainToolView
 
     private void Knocked()
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 3, num = 1.0 });
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, KnockReport);
         KillTween();
         KnockCount = Math.Min(KnockCount + 1, KnockTimeValue);
         RefreshState();
@@ -310,6 +316,19 @@ public sealed class MainToolView
         }
     }
 
+    private string KnockText(int count, int max)
+    {
+        var size = Math.Max(max, 0) + 1;
+        if (countTexts.Length != size)
+        {
+            countTexts = new string?[size];
+        }
+
+        return (uint)count < (uint)countTexts.Length
+            ? countTexts[count] ??= count + "/" + max
+            : count + "/" + max;
+    }
+
     private void RefreshCount()
     {
         var max = KnockTimeValue;
@@ -319,7 +338,7 @@ public sealed class MainToolView
             shownMax = max;
             if (slot.txtKnock is { } text)
             {
-                text.Text = KnockCount + "/" + max;
+                text.Text = KnockText(KnockCount, max);
             }
 
             if (slot.barTimer is { } bar)

@@ -5,6 +5,7 @@ using Engine.Routines;
 using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
+using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
@@ -18,6 +19,9 @@ public static partial class GameUIUtil
     public const float DropGap = 0.05f;
 
     private static readonly Queue<Transform> dropBodyPool = new();
+
+    // A drop's reward goes back here once it is booked on landing.
+    private static readonly Stack<ResReceiveRequest> dropRequestPool = new();
     private static readonly WaitForSeconds DropWait = new(DropGap);
 
     /// <summary>Idle drop bodies waiting for the next burst.</summary>
@@ -28,7 +32,7 @@ public static partial class GameUIUtil
 
     /// <summary>Throws <paramref name="count"/> drops out of a point, one every 0.05 s of game time.</summary>
     public static void SpawnBounceRewards(Vector3 position, int count, DropSource source) =>
-        CoroutineMgr.Instance?.StartRoutine(DropRoutine(position, count, source));
+        CoroutineMgr.Instance?.RunRoutine(DropBurst.Start(position, count, source));
 
     public static Transform TakeFragBody()
     {
@@ -63,38 +67,31 @@ public static partial class GameUIUtil
         switch (request?.type)
         {
             case RewardKind.PPCard:
-                FlyLoaderToCashButton(loader, from, () => IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + request.amount), null);
+                FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.Diamond:
-                FlyLoaderToDiamondButton(loader, from, () => AddDiamondsFromReward(request), null);
+                FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.LiBao:
-                FlyLoaderToMainTarget(loader, from, () => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, (int)request.amount), null);
+                FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
                 break;
         }
 
         drop.com = null;
+        drop.data = null;
         drop.SceneObject.SetActive(false);
         dropBodyPool.Enqueue(drop.Transform);
-    }
-
-    private static IEnumerator DropRoutine(Vector3 position, int count, DropSource source)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            yield return DropWait;
-            SpawnDrop(position, source);
-        }
     }
 
     private static void SpawnDrop(Vector3 position, DropSource source)
     {
         var body = TakeFragBody();
+        var blank = dropRequestPool.Count > 0 ? dropRequestPool.Pop() : new ResReceiveRequest();
         var request = RollDropKind(source) switch
         {
-            RewardKind.LiBao => BuildLiBaoDropReward(),
-            RewardKind.Diamond => BuildDiamondDropReward(),
-            _ => BuildPayPalDropReward(source),
+            RewardKind.LiBao => FillLiBaoDrop(blank),
+            RewardKind.Diamond => FillDiamondDrop(blank),
+            _ => FillPayPalDrop(blank, source),
         };
         body.SceneObject.SetActive(true);
         var rigid = body.SceneObject.GetOrAddComponent<Rigidbody2D>();
@@ -107,5 +104,99 @@ public static partial class GameUIUtil
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FlyItemLanded, drop);
         drop.StartCheck();
         drop.onEnd = FragCollision;
+    }
+
+    /// <summary>
+    /// Books one drop's reward when its icon arrives. Drops land all through play, so these are pooled, each with
+    /// its callback made once, instead of a closure per drop.
+    /// </summary>
+    private sealed class DropLanding
+    {
+        private static readonly Stack<DropLanding> Pool = new();
+        private readonly Action arrive;
+        private ResReceiveRequest? request;
+
+        private DropLanding()
+        {
+            arrive = Arrive;
+        }
+
+        public static Action For(ResReceiveRequest request)
+        {
+            var landing = Pool.Count > 0 ? Pool.Pop() : new DropLanding();
+            landing.request = request;
+            return landing.arrive;
+        }
+
+        private void Arrive()
+        {
+            if (request is not { } landed)
+            {
+                return;
+            }
+
+            request = null;
+            Pool.Push(this);
+            switch (landed.type)
+            {
+                case RewardKind.PPCard:
+                    IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + landed.amount);
+                    break;
+                case RewardKind.Diamond:
+                    AddDiamondsFromReward(landed);
+                    break;
+                case RewardKind.LiBao:
+                    UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, BoxedInt.Of((int)landed.amount));
+                    break;
+            }
+
+            landed.sourceRow = null;
+            landed.sourceField = null;
+            dropRequestPool.Push(landed);
+        }
+    }
+
+    /// <summary>
+    /// Throws a burst's drops one every gap of game time, as a routine that is its own pooled step list: bursts
+    /// come with every knock, so neither the steps nor the rewards are made anew.
+    /// </summary>
+    private sealed class DropBurst : IEnumerator
+    {
+        private static readonly Stack<DropBurst> Pool = new();
+        private Vector3 position;
+        private DropSource source;
+        private int left;
+        private bool waited;
+
+        public object? Current => DropWait;
+
+        public static DropBurst Start(Vector3 position, int count, DropSource source)
+        {
+            var burst = Pool.Count > 0 ? Pool.Pop() : new DropBurst();
+            (burst.position, burst.left, burst.source, burst.waited) = (position, count, source, false);
+            return burst;
+        }
+
+        public bool MoveNext()
+        {
+            if (waited)
+            {
+                waited = false;
+                left--;
+                SpawnDrop(position, source);
+            }
+
+            if (left > 0)
+            {
+                waited = true;
+                return true;
+            }
+
+            // Done: nothing steps it again, so it can serve the next burst.
+            Pool.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

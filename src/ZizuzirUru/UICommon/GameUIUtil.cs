@@ -155,21 +155,37 @@ public static partial class GameUIUtil
         return request;
     }
 
-    public static ResReceiveRequest BuildPayPalDropReward(DropSource source) => new()
-    {
-        type = RewardKind.PPCard,
-        sourceRow = ExchangeCommonUtil.GetCurrentPayPalCard(),
-        amount = ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.DropValue),
-        sourceField = GetPayPalDropValueField(source),
-    };
+    public static ResReceiveRequest BuildPayPalDropReward(DropSource source) => FillPayPalDrop(new ResReceiveRequest(), source);
 
-    public static ResReceiveRequest BuildDiamondDropReward()
+    public static ResReceiveRequest BuildDiamondDropReward() => FillDiamondDrop(new ResReceiveRequest());
+
+    public static ResReceiveRequest BuildLiBaoDropReward() => FillLiBaoDrop(new ResReceiveRequest());
+
+    // The drop rewards are written into a given request, so the drops can reuse theirs.
+    private static ResReceiveRequest FillPayPalDrop(ResReceiveRequest request, DropSource source)
     {
-        var row = GetCurrentDiamondOutputRow();
-        return new ResReceiveRequest { type = RewardKind.Diamond, sourceRow = row, amount = RollDiamondValue(row, DiamondValueMode.Normal) };
+        request.type = RewardKind.PPCard;
+        request.sourceRow = ExchangeCommonUtil.GetCurrentPayPalCard();
+        request.amount = ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.DropValue);
+        request.sourceField = GetPayPalDropValueField(source);
+        return request;
     }
 
-    public static ResReceiveRequest BuildLiBaoDropReward() => new() { type = RewardKind.LiBao, amount = 1f };
+    private static ResReceiveRequest FillDiamondDrop(ResReceiveRequest request)
+    {
+        var row = GetCurrentDiamondOutputRow();
+        request.type = RewardKind.Diamond;
+        request.sourceRow = row;
+        request.amount = RollDiamondValue(row, DiamondValueMode.Normal);
+        return request;
+    }
+
+    private static ResReceiveRequest FillLiBaoDrop(ResReceiveRequest request)
+    {
+        request.type = RewardKind.LiBao;
+        request.amount = 1f;
+        return request;
+    }
 
     public static string GetPayPalDropValueField(DropSource source) => PayPalCardVOField.DropValue;
 

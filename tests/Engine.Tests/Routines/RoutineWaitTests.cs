@@ -139,6 +139,29 @@ public sealed class RoutineWaitTests
     }
 
     [Fact]
+    public void Routines_run_without_a_handle_reuse_their_bookkeeping_yet_each_runs_once_to_its_end_or_its_stop()
+    {
+        var steps = 0;
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                _owner.RunRoutine(Twice(() => steps++));
+            }
+
+            _host.RunFrame();
+            _host.RunFrame();
+        }
+
+        Assert.Equal(30, steps);
+
+        _owner.RunRoutine(Twice(() => steps++));
+        _owner.StopAllRoutines();
+        _host.RunFrame();
+        Assert.Equal(31, steps);
+    }
+
+    [Fact]
     public void Routines_may_start_in_awake_but_not_while_disabling()
     {
         var so = new SceneObject("starter");

@@ -23,22 +23,23 @@ public sealed class CheckInAndFriendsTests
         Assert.Equal(2, net.Rpc<S2C_daily_check_in>(new C2S_daily_check_in { data = new C2S_daily_check_in_data() }).data!.daily_check_in!.day);
     }
 
-    [Fact]
-    public async Task A_sign_in_row_cited_by_a_report_is_paid_once()
+    /// <summary>A report citing a sign-in row (its index) on a given login day: the answer, then a second claim's.</summary>
+    [Theory]
+    [InlineData(1, 0, 1.0, null)]
+    [InlineData(1, 0, 1.3, null)]
+    [InlineData(1, 0, 2.0, "BAD AMOUNT")]
+    [InlineData(1, 1, 1.0, "NOT REACHED YET")]
+    [InlineData(2, 1, 1.0, null)]
+    [InlineData(7, 6, 5.0, null)]
+    public async Task A_sign_in_row_is_paid_once_its_login_day_is_reached_and_no_more_than_its_quota(int loginDays, int row, double change, string? err)
     {
         await using var test = await TestServer.StartAsync();
         await using var client = await RawClient.LoginAsync(test.Port);
-        JObject Claim(int row) => new() { ["type"] = "PP", ["change"] = 1.0, ["conf_pos"] = new JArray("ActivitySign", row, "ppQuota") };
+        test.Server.Store.Update(client.Uid!, doc => doc["login_days"] = loginDays);
+        async Task<string?> Claim() => (string?)(await client.RequestAsync("C2S_update_spec_coin", new JObject { ["type"] = "PP", ["change"] = change, ["conf_pos"] = new JArray("ActivitySign", row, "ppQuota") }))["err"];
 
-        var errs = new List<string?>
-        {
-            (string?)(await client.RequestAsync("C2S_update_spec_coin", Claim(0)))["err"],
-            (string?)(await client.RequestAsync("C2S_update_spec_coin", Claim(0)))["err"],
-            (string?)(await client.RequestAsync("C2S_update_spec_coin", Claim(1)))["err"],
-        };
-
-        Assert.Equal(new List<string?> { null, "ALREADY CLAIMED", null }, errs);
-        Assert.Equal(2, (double)test.Player(client.Uid!)["basic"]!["SPEC_COIN"]!["PP"]!);
+        Assert.Equal((err, err ?? "ALREADY CLAIMED"), (await Claim(), await Claim()));
+        Assert.Equal(err is null ? change : 0, (double)test.Player(client.Uid!)["basic"]!["SPEC_COIN"]!["PP"]!, 6);
     }
 
     [Fact]
@@ -66,8 +67,8 @@ public sealed class CheckInAndFriendsTests
         Assert.Null(await Invite(friend));
         Assert.Empty(InviteRecords.Friends(test.Player(inviter.Uid!)));
 
-        // Five minutes of play, beat by beat, make it a friend.
-        for (var beat = 0; beat < 50; beat++)
+        // Five minutes of play, beat by beat from the first one, make it a friend.
+        for (var beat = 0; beat <= 50; beat++)
         {
             now += 6;
             await friend.RequestAsync("C2S_heartbeat");

@@ -63,4 +63,26 @@ public sealed class PhoneVerificationTests
         var honest = await elsewhere.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = "+15550007777", ["code"] = test.Server.Store.PendingCode(elsewhere.Uid!) });
         Assert.Equal(200, (int)honest["data"]!["status"]!);
     }
+
+    [Fact]
+    public async Task Wrong_tries_older_than_the_try_window_set_for_the_server_no_longer_count()
+    {
+        var now = 1_800_000_000L;
+        await using var test = await TestServer.StartAsync(o => (o.DevVerifyCode, o.VerifyTriesPerHour, o.VerifyTryWindowSeconds) = (string.Empty, 2, 60));
+        test.Server.Clock = () => now;
+        await using var client = await RawClient.LoginAsync(test.Port, device: "slow-phone");
+        const string phone = "+15550003333";
+        async Task<string?> Try(string code) => (string?)(await client.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = phone, ["code"] = code }))["err"];
+
+        await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
+        var right = test.Server.Store.PendingCode(client.Uid!)!;
+        var wrong = right == "000000" ? "000001" : "000000";
+        await Try(wrong);
+        await Try(wrong);
+        Assert.Equal("TOO MANY TRIES", await Try(right));
+
+        now += 61;
+        await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
+        Assert.Null(await Try(test.Server.Store.PendingCode(client.Uid!)!));
+    }
 }

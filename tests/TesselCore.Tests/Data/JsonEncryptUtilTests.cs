@@ -29,13 +29,35 @@ public class JsonEncryptUtilTests
     public void Lz4_frames_round_trip()
     {
         var text = Message(2048);
+        Assert.Equal(text, JsonEncryptUtil.UnpackBinary(Lz4Frame(text)));
+    }
+
+    [Fact]
+    public void Lz4_frames_unpack_right_on_many_threads_at_once()
+    {
+        // The receive thread unpacks while the main thread packs: no buffer may be shared between them.
+        var texts = Enumerable.Range(0, 8).Select(i => Message(1024 + (i * 700))).ToArray();
+        var frames = texts.Select(Lz4Frame).ToArray();
+        var wrong = 0;
+        Parallel.For(0, 4000, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            if (JsonEncryptUtil.UnpackBinary(frames[i % frames.Length]) != texts[i % texts.Length])
+            {
+                Interlocked.Increment(ref wrong);
+            }
+        });
+        Assert.Equal(0, wrong);
+    }
+
+    private static byte[] Lz4Frame(string text)
+    {
         var bytes = Encoding.UTF8.GetBytes(text);
         var length = LZ4Util.CompressToShared(bytes, bytes.Length, out var shared);
         var frame = new byte[5 + length];
         frame[0] = JsonEncryptUtil.Lz4Flag;
         BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), bytes.Length);
         Buffer.BlockCopy(shared, 0, frame, 5, length);
-        Assert.Equal(text, JsonEncryptUtil.UnpackBinary(frame));
+        return frame;
     }
 
     [Theory]

@@ -153,6 +153,26 @@ public class JsonUtilTests
         Assert.ThrowsAny<JsonException>(() => JsonUtil.FromJson<Row>("{\"id\":"));
     }
 
+    [Theory]
+    [InlineData("{\"id\":5,\"type\":\"S2C_a\",\"data\":{\"x\":1}}", 5, "S2C_a")]
+    [InlineData("{\"data\":{\"type\":\"inner\",\"id\":9},\"err\":\"\",\"type\":\"S2C_a\",\"id\":5}", 0, "S2C_a")]
+    [InlineData("{\"id\":5,\"data\":[1,{\"type\":2}]}", 5, null)]
+    [InlineData("{\"id\":5,\"type\":\"S2C_a\",\"data\":", 5, "S2C_a")]
+    public void The_envelope_peek_finds_the_top_level_type_and_reads_no_further(string json, long id, string? type)
+    {
+        Assert.Equal((id, type), JsonUtil.PeekEnvelope(json));
+    }
+
+    [Theory]
+    [InlineData("{\"id\":5,\"type\":")]
+    [InlineData("{\"id\":5")]
+    [InlineData("[{\"type\":\"S2C_a\"}]")]
+    [InlineData("\"S2C_a\"")]
+    public void The_envelope_peek_raises_on_text_that_is_not_an_envelope(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonUtil.PeekEnvelope(json));
+    }
+
     [Fact]
     public void Copy_is_equal_but_separate()
     {

@@ -40,15 +40,24 @@ public static class AesUtil
     /// <summary>The cipher text under the default pair, behind <paramref name="prefix"/> free bytes for a frame header.</summary>
     public static byte[] EncryptDefaultWithPrefix(string text, int prefix)
     {
-        var plain = Encoding.UTF8.GetBytes(text);
-        var length = (plain.Length + 15) / 16 * 16;
-        var output = new byte[prefix + length];
-        if (length > 0)
+        // Every message sent goes through here: the plain bytes are borrowed, only the frame is new.
+        var plain = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
         {
-            For(CipherKeyHolder.key).EncryptCbc(plain, IvBytes(CipherKeyHolder.iv), output.AsSpan(prefix), PaddingMode.Zeros);
-        }
+            var count = Encoding.UTF8.GetBytes(text, plain);
+            var length = (count + 15) / 16 * 16;
+            var output = new byte[prefix + length];
+            if (length > 0)
+            {
+                For(CipherKeyHolder.key).EncryptCbc(plain.AsSpan(0, count), IvBytes(CipherKeyHolder.iv), output.AsSpan(prefix), PaddingMode.Zeros);
+            }
 
-        return output;
+            return output;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(plain, clearArray: true);
+        }
     }
 
     public static string DecryptDefault(byte[] data) => Decrypt(data.AsSpan(), CipherKeyHolder.key, CipherKeyHolder.iv);
@@ -76,5 +85,20 @@ public static class AesUtil
         return cached;
     }
 
-    private static byte[] IvBytes(string iv) => Encoding.UTF8.GetBytes(iv);
+    [ThreadStatic]
+    private static string? cachedIv;
+
+    [ThreadStatic]
+    private static byte[]? cachedIvBytes;
+
+    private static byte[] IvBytes(string iv)
+    {
+        if (cachedIvBytes == null || !string.Equals(cachedIv, iv, StringComparison.Ordinal))
+        {
+            cachedIvBytes = Encoding.UTF8.GetBytes(iv);
+            cachedIv = iv;
+        }
+
+        return cachedIvBytes;
+    }
 }

@@ -1,0 +1,111 @@
+using LocalServer.Protocol;
+using LocalServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Tests.Storage;
+
+/// <summary>The store's documents in memory, the lock per player and the writes of a change.</summary>
+public sealed class PlayerStoreTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string dir = Directory.CreateTempSubdirectory("player-store-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    public static TheoryData<string> Failures() => ["refused", "thrown", "refused inside once", "thrown inside once"];
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_change_that_fails_after_touching_the_document_leaves_memory_and_database_as_they_were(string failure)
+    {
+        string uid;
+        using (var store = new PlayerStore(dir))
+        {
+            uid = store.Open(null, "device", 0)!.Value.Uid;
+            store.Update(uid, doc => doc["basic"]!["credit"] = 5);
+            HandlerReply Fail(PlayerChange c)
+            {
+                c.Doc["basic"]!["credit"] = 999;
+                c.AddRecord("credit", 0, new JObject { ["change"] = 994 });
+                return failure.StartsWith("refused", StringComparison.Ordinal) ? HandlerReply.Refuse("NO") : throw new InvalidOperationException("fault");
+            }
+
+            var run = () => failure.EndsWith("once", StringComparison.Ordinal)
+                ? store.Once(uid, "id-1", "C2S_update_credit", () => store.Change(uid, Fail), out _)
+                : store.Change(uid, Fail);
+            if (failure.StartsWith("thrown", StringComparison.Ordinal))
+            {
+                Assert.Throws<InvalidOperationException>(() => run());
+            }
+            else
+            {
+                Assert.Equal("NO", run().Err);
+            }
+
+            Assert.Equal(5, store.Read(uid, doc => (int)doc["basic"]!["credit"]!));
+            Assert.Empty(store.ListRecords(uid, "credit"));
+            store.Close(uid);
+        }
+
+        using var reopened = new PlayerStore(dir);
+        Assert.Equal(5, reopened.Read(uid, doc => (int)doc["basic"]!["credit"]!));
+    }
+
+    [Fact]
+    public async Task Another_players_change_commits_while_a_change_is_still_working_and_the_same_player_waits_for_it()
+    {
+        using var store = new PlayerStore(dir);
+        var slow = store.Open(null, "slow", 0)!.Value.Uid;
+        var other = store.Open(null, "other", 0)!.Value.Uid;
+        using var working = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => store.Update(slow, doc =>
+        {
+            working.Set();
+            Assert.True(release.Wait(Patience));
+            return doc["login_cnt"] = 1;
+        }));
+        Assert.True(working.Wait(Patience));
+
+        // With the first change still open, a change of another player goes through; one of the same player waits.
+        await Task.Run(() => store.Update(other, doc => doc["login_cnt"] = 7)).WaitAsync(Patience);
+        var second = Task.Run(() => store.Update(slow, doc => doc["login_cnt"] = (int)doc["login_cnt"]! + 1));
+        await Assert.ThrowsAsync<TimeoutException>(() => second.WaitAsync(TimeSpan.FromMilliseconds(200)));
+        release.Set();
+        await Task.WhenAll(first, second).WaitAsync(Patience);
+
+        Assert.Equal((2, 7), (store.Read(slow, doc => (int)doc["login_cnt"]!), store.Read(other, doc => (int)doc["login_cnt"]!)));
+    }
+
+    [Fact]
+    public void Record_ids_given_out_before_the_commit_keep_rising_after_a_restart()
+    {
+        string uid;
+        long before;
+        using (var store = new PlayerStore(dir))
+        {
+            uid = store.LoadOrCreate(null, "device", 0)!.Value.Uid;
+            store.Change(uid, c => new JObject { ["id"] = c.AddOrder("gift", 0, new JObject()) });
+            before = store.ListRecords(uid, "gift").Single().Id;
+        }
+
+        using var reopened = new PlayerStore(dir);
+        var reply = reopened.Change(uid, c => new JObject { ["id"] = c.AddOrder("gift", 0, new JObject()) });
+        var records = reopened.ListRecords(uid, "gift");
+        Assert.Equal(2, records.Count);
+        Assert.True(records[0].Id > before);
+        Assert.Equal((string?)reply.Data!["id"], (string?)records[0].Doc["id"]);
+    }
+
+    [Fact]
+    public void A_copy_read_from_the_store_is_the_callers_and_changes_nothing_stored()
+    {
+        using var store = new PlayerStore(dir);
+        var uid = store.Open(null, "device", 0)!.Value.Uid;
+        var copy = store.Load(uid)!;
+        copy["basic"]!["credit"] = 123;
+
+        Assert.Equal(0, store.Read(uid, doc => (int)doc["basic"]!["credit"]!));
+    }
+}
