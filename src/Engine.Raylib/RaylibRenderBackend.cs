@@ -105,8 +105,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public int DrawCallsLastFrame { get; private set; }
 
     /// <summary>
-    /// Draws as this backend first did: every rounded corner in 16 segments, circles in 36 and rings in 64, and the
-    /// screen cleared by a blended full-screen quad. Off; the window benchmark sets it to measure the difference.
+    /// Draws as this backend first did: every rounded corner a fan of 16 segments (no corner pictures), circles in 36
+    /// and rings in 64, text outlines one pass per offset, and the screen cleared by a blended full-screen quad. Off;
+    /// the window benchmark sets it to measure the difference.
     /// </summary>
     public bool FixedDetail { get; set; }
 
