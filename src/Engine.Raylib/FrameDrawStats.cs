@@ -4,19 +4,19 @@ using System.Text;
 namespace Engine.Raylib;
 
 /// <summary>
-/// What one frame drew, when switched on: draws and covered design pixels by kind, target and scissor switches, and
-/// the largest pictures. For finding where a frame's fill goes; off, it costs one test per draw.
+/// What one frame drew, when switched on: draws, covered design pixels and vertices by kind, the device draws Raylib's
+/// batch sent, target and scissor switches, and the largest pictures. For finding where a frame's time goes; off, it
+/// costs one test per draw.
 /// </summary>
 public sealed class FrameDrawStats
 {
     private const int Largest = 12;
 
-    private readonly Dictionary<string, (int Count, double Area)> kinds = new();
+    private readonly Dictionary<string, (int Count, double Area, int Vertices)> kinds = new();
     private readonly List<(double Area, string What)> largest = new();
-    private const long NoTexture = -1;
-    private const long TextTexture = -2;
-    private long lastTexture = NoTexture;
-    private int lastDrawCall;
+    private string? lastKind;
+    private int markedVertices;
+    private int markedDraws;
 
     public bool Enabled { get; set; }
 
@@ -25,10 +25,16 @@ public sealed class FrameDrawStats
     public int ScissorChanges { get; private set; }
 
     /// <summary>
-    /// Changes of texture from one draw to the next (shapes share one; a run of texts counts as one texture): each
-    /// ends a device draw of Raylib's batch, and past 256 of them the batch is sent mid-frame.
+    /// Draws the device was given: Raylib batches quads of one texture and mode into one, and a change of texture or
+    /// mode, a scissor, a target or a shader ends the batched draw. Each costs the device its own set-up.
     /// </summary>
-    public int TextureChanges { get; private set; }
+    public int DeviceDraws { get; private set; }
+
+    /// <summary>Shared textures holding the small pictures, glyph atlases and corner pictures.</summary>
+    public int Pages { get; internal set; }
+
+    /// <summary>Vertices sent to the device (four to a quad).</summary>
+    public int Vertices { get; private set; }
 
     /// <summary>Design pixels covered by the frame's shapes and pictures, clears not counted (texts are not measured).</summary>
     public double CoveredArea { get; private set; }
@@ -40,16 +46,24 @@ public sealed class FrameDrawStats
         TargetSwitches = 0;
         ScissorChanges = 0;
         CoveredArea = 0;
-        TextureChanges = 0;
-        lastTexture = NoTexture;
-        lastDrawCall = 0;
+        DeviceDraws = 0;
+        Vertices = 0;
+        lastKind = null;
+        markedVertices = 0;
+        markedDraws = 0;
     }
 
-    internal void Draw(string kind, float width, float height, string? what = null)
+    /// <summary>
+    /// A draw of <paramref name="kind"/>; <paramref name="batchVertices"/> and <paramref name="batchDraws"/> are what
+    /// the batch holds before it, so the vertices since the last draw go to the last draw's kind.
+    /// </summary>
+    internal void Draw(string kind, float width, float height, int batchVertices, int batchDraws, string? what = null)
     {
+        Mark(batchVertices, batchDraws);
+        lastKind = kind;
         double area = Math.Abs((double)width * height);
-        var (count, total) = kinds.GetValueOrDefault(kind);
-        kinds[kind] = (count + 1, total + area);
+        var (count, total, vertices) = kinds.GetValueOrDefault(kind);
+        kinds[kind] = (count + 1, total + area, vertices);
         if (!kind.EndsWith("clear", StringComparison.Ordinal))
         {
             CoveredArea += area;
@@ -68,44 +82,51 @@ public sealed class FrameDrawStats
         }
     }
 
-    /// <summary>A draw of <paramref name="drawCall"/> (the frame's count so far) on a texture; 0 for shapes.</summary>
-    internal void Texture(uint id, int drawCall)
+    /// <summary>The batch is about to go to the device holding these vertices in these draws.</summary>
+    internal void Flush(int batchVertices, int batchDraws)
     {
-        if (drawCall - lastDrawCall > 1)
-        {
-            // Texts were drawn in between, on their fonts' textures.
-            Change(TextTexture);
-        }
-
-        Change(id);
-        lastDrawCall = drawCall;
-    }
-
-    private void Change(long id)
-    {
-        if (id != lastTexture && lastTexture != NoTexture)
-        {
-            TextureChanges++;
-        }
-
-        lastTexture = id;
+        Mark(batchVertices, batchDraws);
+        DeviceDraws += batchDraws;
+        markedVertices = 0;
+        markedDraws = 0;
     }
 
     internal void TargetSwitch() => TargetSwitches++;
 
     internal void ScissorChange() => ScissorChanges++;
 
-    /// <summary>The frame in lines: each kind with its draws and area in screens of the given size, then the largest pictures.</summary>
+    private void Mark(int batchVertices, int batchDraws)
+    {
+        if (batchVertices < markedVertices)
+        {
+            // The batch filled up and went out by itself in between; what the last draw added is not known.
+            DeviceDraws += markedDraws;
+            markedVertices = 0;
+        }
+
+        int added = batchVertices - markedVertices;
+        Vertices += added;
+        if (lastKind != null)
+        {
+            var (count, area, vertices) = kinds[lastKind];
+            kinds[lastKind] = (count, area, vertices + added);
+        }
+
+        markedVertices = batchVertices;
+        markedDraws = batchDraws;
+    }
+
+    /// <summary>The frame in lines: each kind with its draws, area in screens of the given size and vertices, then the largest pictures.</summary>
     public string Report(int screenWidth, int screenHeight)
     {
         var screen = (double)screenWidth * screenHeight;
         var sb = new StringBuilder();
-        foreach (var (kind, (count, area)) in kinds.OrderByDescending(k => k.Value.Area))
+        foreach (var (kind, (count, area, vertices)) in kinds.OrderByDescending(k => k.Value.Area))
         {
-            sb.Append(CultureInfo.InvariantCulture, $"{kind}: {count} draws, {area / screen:F2} screens\n");
+            sb.Append(CultureInfo.InvariantCulture, $"{kind}: {count} draws, {area / screen:F2} screens, {vertices} vertices\n");
         }
 
-        sb.Append(CultureInfo.InvariantCulture, $"target switches: {TargetSwitches}, scissor changes: {ScissorChanges}, texture changes: {TextureChanges}\n");
+        sb.Append(CultureInfo.InvariantCulture, $"device draws: {DeviceDraws}, vertices: {Vertices}, pages: {Pages}, target switches: {TargetSwitches}, scissor changes: {ScissorChanges}\n");
         foreach (var (area, what) in largest)
         {
             sb.Append(CultureInfo.InvariantCulture, $"  {area / screen:F2} screens: {what}\n");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -25,6 +26,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<Texture> liveTextures = new();
     private readonly List<EngineFont> liveFonts = new();
     private readonly Dictionary<EngineFont, FontAtlases> glyphAtlases = new();
+    private readonly TexturePages pages = new();
+    private TexturePages.Page? lastPage;
+    private TexturePages.Page? shapesPage;
+    private Vector2 shapeUv;
+    private readonly Dictionary<(int Size, int StrokeShare), TexturePages.Place?> cornerMasks = new();
     private byte[] utf8 = new byte[256];
     private RenderTexture? currentTarget;
     private bool inFrame;
@@ -39,6 +45,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private int drawCalls;
+    private RenderBatch* batch;
     private Texture2D bareTexture;
     private Shader maskShader;
     private int maskSamplerLoc = -1;
@@ -65,6 +72,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             finalColor = vec4(c.rgb, c.a * (1.0 - painted));
         }
         """;
+
 
     public RaylibRenderBackend(int designWidth, int designHeight)
     {
@@ -97,8 +105,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public int DrawCallsLastFrame { get; private set; }
 
     /// <summary>
-    /// Draws as this backend first did: every rounded corner in 16 segments, circles in 36 and rings in 64, and the
-    /// screen cleared by a blended full-screen quad. Off; the window benchmark sets it to measure the difference.
+    /// Draws as this backend first did: every rounded corner a fan of 16 segments (no corner pictures), circles in 36
+    /// and rings in 64, text outlines one pass per offset, and the screen cleared by a blended full-screen quad. Off;
+    /// the window benchmark sets it to measure the difference.
     /// </summary>
     public bool FixedDetail { get; set; }
 
@@ -111,6 +120,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         Fit = DesignFit.Of(Rl.GetScreenWidth(), Rl.GetScreenHeight(), ScreenWidth, ScreenHeight);
+        if (batch == null)
+        {
+            // A batch of its own, of Raylib's default size, so that what it holds can be counted.
+            batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+            *batch = Rlgl.LoadRenderBatch(1, 8192);
+            Rlgl.SetRenderBatchActive(batch);
+        }
+
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(LetterboxColor));
         inFrame = true;
@@ -145,6 +162,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             CaptureBackBuffer();
         }
 
+        BeforeFlush();
+        Stats.Pages = pages.Count;
         Rl.EndDrawing();
         inFrame = false;
         DrewSinceLastPresent = true;
@@ -196,7 +215,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (Stats.Enabled)
         {
-            Stats.Draw(currentTarget == null ? "screen clear" : "target clear", currentTarget?.Width ?? ScreenWidth, currentTarget?.Height ?? ScreenHeight);
+            Count(currentTarget == null ? "screen clear" : "target clear", currentTarget?.Width ?? ScreenWidth, currentTarget?.Height ?? ScreenHeight);
         }
 
         if (currentTarget == null && (color.A < 1f || FixedDetail))
@@ -208,13 +227,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // A clear of the device instead of a blended full-screen quad: on the screen the scissor keeps it to the
         // design area, so the bars keep their own colour. What is queued goes out first, to be drawn under it.
+        BeforeFlush();
         Rlgl.DrawRenderBatchActive();
         Rl.ClearBackground(ToRl(color));
     }
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
     {
-        if (!texture.IsAlive)
+        if (!texture.IsAlive || tint.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
         }
@@ -222,16 +242,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(texture is RenderTexture ? "target picture" : "picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
+            Count(texture is RenderTexture ? "target picture" : "picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
         }
 
-        Texture2D tex = TextureOf(texture);
+        Texture2D tex = TextureOf(texture, source, out Vector2 at);
         if (Stats.Enabled)
         {
-            Stats.Texture(tex.Id, drawCalls);
         }
 
-        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        var src = new Rectangle(source.X + at.X, source.Y + at.Y, source.Width, source.Height);
         if (texture is RenderTexture)
         {
             // Render targets are stored bottom-up.
@@ -258,11 +277,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
-            Stats.Texture(uint.MaxValue, drawCalls);
+            Count("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
         }
 
-        Texture2D tex = TextureOf(texture);
+        Texture2D tex = OwnTextureOf(texture);
         Texture2D maskTex = TargetOf(mask).Texture;
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         // Where the picture's texture coordinates start and how far they run down the destination (no mirroring here).
@@ -276,23 +294,30 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Render targets are stored bottom-up: the mask's top row is at v = 1.
         var maskUv = new Vector4(maskSource.X / mask.Width, 1f - (maskSource.Y / mask.Height), maskSource.Width / mask.Width, -maskSource.Height / mask.Height);
+        BeforeFlush();
         Rl.BeginShaderMode(maskShader);
         Rl.SetShaderValueTexture(maskShader, maskSamplerLoc, maskTex);
         Rl.SetShaderValue(maskShader, sourceRectLoc, srcUv, ShaderUniformDataType.Vec4);
         Rl.SetShaderValue(maskShader, maskRectLoc, maskUv, ShaderUniformDataType.Vec4);
         Rl.DrawTexturePro(tex, src, ToRl(destination), Vector2.Zero, 0f, ToRl(tint));
+        BeforeFlush();
         Rl.EndShaderMode();
     }
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
+        if (color.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
-            Stats.Texture(0, drawCalls);
+            Count(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
         }
 
+        ShapesOnLastPage();
         if (filled)
         {
             Rl.DrawRectanglePro(ToRl(destination), origin, rotation, ToRl(color));
@@ -316,20 +341,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Vector2 a = Corner(0, 0), b = Corner(destination.Width, 0), c = Corner(destination.Width, destination.Height), d = Corner(0, destination.Height);
-        RlColor rl = ToRl(color);
-        Rl.DrawLineEx(a, b, thickness, rl);
-        Rl.DrawLineEx(b, c, thickness, rl);
-        Rl.DrawLineEx(c, d, thickness, rl);
-        Rl.DrawLineEx(d, a, thickness, rl);
+        BeginShapeQuads(4, ToRl(color));
+        LineQuad(a, b, thickness);
+        LineQuad(b, c, thickness);
+        LineQuad(c, d, thickness);
+        LineQuad(d, a, thickness);
+        EndShapeQuads();
     }
 
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
+        if (color.A <= 0f || OutsideClip(rect))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
-            Stats.Texture(0, drawCalls);
+            Count(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
         }
 
         float shorter = MathF.Min(rect.Width, rect.Height);
@@ -339,6 +369,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        if (filled && MaskedCorners(rect, MathF.Min(radius, shorter / 2f), 0f, ToRl(color)))
+        {
+            return;
+        }
+
+        ShapesOnLastPage();
         if (filled)
         {
             Rl.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments(radius), ToRl(color));
@@ -355,6 +391,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
 
             float innerRoundness = Math.Clamp(2f * MathF.Max(0, radius - thickness) / innerShorter, 0f, 1f);
+            float innerRadius = innerRoundness * innerShorter / 2f;
+            if (innerRadius > 0f && MaskedCorners(rect, innerRadius + thickness, thickness, ToRl(color)))
+            {
+                return;
+            }
+
             Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), thickness, ToRl(color));
         }
     }
@@ -384,25 +426,49 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
+        if (color.A <= 0f || OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("ellipse", 2 * radii.X, 2 * radii.Y);
-            Stats.Texture(0, drawCalls);
+            Count("ellipse", 2 * radii.X, 2 * radii.Y);
         }
 
         RlColor rl = ToRl(color);
+        ShapesOnLastPage();
         if (filled)
         {
+            if (radii.X == radii.Y && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, 0f, rl))
+            {
+                return;
+            }
+
             if (radii.X == radii.Y)
             {
                 Rl.DrawCircleSector(center, radii.X, 0, 360, FixedDetail ? 36 : 4 * CornerSegments(radii.X), rl);
             }
             else
             {
-                Rl.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radii.X, radii.Y, rl);
+                // Raylib fills an ellipse as triangles, which would end the batch; this is the same fan in quads.
+                var c = new Vector2(MathF.Round(center.X), MathF.Round(center.Y));
+                int segments = FixedDetail ? 36 : 4 * CornerSegments(MathF.Max(radii.X, radii.Y));
+                BeginShapeQuads(segments / 2, rl);
+                for (int i = 0; i < segments; i += 2)
+                {
+                    Quad(c, OnEllipse(c, radii, i, segments), OnEllipse(c, radii, i + 1, segments), OnEllipse(c, radii, i + 2, segments));
+                }
+
+                EndShapeQuads();
             }
 
+            return;
+        }
+
+        if (radii.X == radii.Y && thickness < radii.X && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, thickness, rl))
+        {
             return;
         }
 
@@ -413,35 +479,206 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         const int Segments = 64;
-        float rx = radii.X - (thickness / 2), ry = radii.Y - (thickness / 2);
-        Vector2 previous = center + new Vector2(rx, 0);
-        for (int i = 1; i <= Segments; i++)
+        var inner = new Vector2(MathF.Max(0, radii.X - thickness), MathF.Max(0, radii.Y - thickness));
+        BeginShapeQuads(Segments, rl);
+        for (int i = 0; i < Segments; i++)
         {
-            float t = i * MathF.Tau / Segments;
-            var next = center + new Vector2(rx * MathF.Cos(t), ry * MathF.Sin(t));
-            Rl.DrawLineEx(previous, next, thickness, rl);
-            previous = next;
+            Quad(OnEllipse(center, radii, i, Segments), OnEllipse(center, inner, i, Segments), OnEllipse(center, inner, i + 1, Segments), OnEllipse(center, radii, i + 1, Segments));
         }
+
+        EndShapeQuads();
+    }
+
+    /// <summary>
+    /// A rounded rectangle as four corner pictures and the straight parts between them: filled when
+    /// <paramref name="thickness"/> is 0, else a stroke of that width inside the edge. Eight quads where Raylib's
+    /// fans take twenty and more. False (nothing drawn) when no corner picture can be had.
+    /// </summary>
+    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color)
+    {
+        float scale = currentTarget == null ? Zoom : 1f;
+        if (FixedDetail || radius * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
+        {
+            return false;
+        }
+
+        TexturePages.Page page = mask.Page;
+        lastPage = page;
+        ShapesOnLastPage();
+        shapeUv = new Vector2((page.White.X + (page.White.Width / 2)) / page.Texture.Width, (page.White.Y + (page.White.Height / 2)) / page.Texture.Height);
+        Rlgl.CheckRenderBatchLimit(4 * 8);
+        Rlgl.SetTexture(page.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
+        float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
+        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height, r = radius;
+
+        // The picture is the top-left corner; the others mirror it.
+        RectQuad(x0, y0, x0 + r, y0 + r, u0, v0, u1, v1);
+        RectQuad(x1 - r, y0, x1, y0 + r, u1, v0, u0, v1);
+        RectQuad(x0, y1 - r, x0 + r, y1, u0, v1, u1, v0);
+        RectQuad(x1 - r, y1 - r, x1, y1, u1, v1, u0, v0);
+        var (u, v) = (shapeUv.X, shapeUv.Y);
+        if (thickness <= 0f)
+        {
+            RectQuad(x0 + r, y0, x1 - r, y0 + r, u, v, u, v);
+            RectQuad(x0, y0 + r, x1, y1 - r, u, v, u, v);
+            RectQuad(x0 + r, y1 - r, x1 - r, y1, u, v, u, v);
+        }
+        else
+        {
+            RectQuad(x0 + r, y0, x1 - r, y0 + thickness, u, v, u, v);
+            RectQuad(x0 + r, y1 - thickness, x1 - r, y1, u, v, u, v);
+            RectQuad(x0, y0 + r, x0 + thickness, y1 - r, u, v, u, v);
+            RectQuad(x1 - thickness, y0 + r, x1, y1 - r, u, v, u, v);
+        }
+
+        EndShapeQuads();
+        return true;
+    }
+
+    // An upright quad in the order Raylib's own quads go (the faces it does not cull); empty ones are left out.
+    private static void RectQuad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f)
+        {
+            return;
+        }
+
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1, y0);
+    }
+
+    // Corner pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
+    private TexturePages.Place? CornerMaskOf(float pixels, float strokeShare)
+    {
+        const int MaxMasks = 256;
+        int size = Math.Max(1, (int)MathF.Ceiling(pixels));
+        int share = strokeShare <= 0f ? 0 : Math.Clamp((int)MathF.Round(strokeShare * 64f), 1, 64);
+        var key = (size, share);
+        if (cornerMasks.TryGetValue(key, out TexturePages.Place? mask))
+        {
+            return mask;
+        }
+
+        if (cornerMasks.Count >= MaxMasks)
+        {
+            return null;
+        }
+
+        mask = pages.TryPlace(size, size);
+        if (mask != null)
+        {
+            // Clamped: a corner's inside meets the filled parts beside it and its outside the empty one.
+            pages.Upload(mask, CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), repeat: false);
+        }
+
+        cornerMasks[key] = mask;
+        return mask;
+    }
+
+    private static Vector2 OnEllipse(Vector2 center, Vector2 radii, int step, int steps)
+    {
+        float t = step * MathF.Tau / steps;
+        return center + new Vector2(radii.X * MathF.Cos(t), radii.Y * MathF.Sin(t));
+    }
+
+    // Raylib draws lines and ellipses as triangles, and a change between triangles and quads ends a batched draw:
+    // these shapes go in as quads on the shapes texture instead.
+    private void BeginShapeQuads(int quads, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * quads);
+        Texture2D texture = Rl.GetShapesTexture();
+        Rectangle white = Rl.GetShapesTextureRectangle();
+        shapeUv = new Vector2((white.X + (white.Width / 2)) / texture.Width, (white.Y + (white.Height / 2)) / texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void EndShapeQuads()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void LineQuad(Vector2 from, Vector2 to, float thickness)
+    {
+        Vector2 along = to - from;
+        float length = along.Length();
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        Vector2 side = new Vector2(-along.Y, along.X) * (thickness / 2f / length);
+        Quad(from + side, from - side, to - side, to + side);
+    }
+
+    // A convex quad turned the way Raylib's faces turn on screen (the other way is culled).
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        if (Cross(b - a, c - a) + Cross(c - a, d - a) > 0f)
+        {
+            (b, d) = (d, b);
+        }
+
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
+        Vertex(d);
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+    private void Vertex(Vector2 p)
+    {
+        Rlgl.TexCoord2f(shapeUv.X, shapeUv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
+        if (color.A <= 0f || thickness <= 0f || from == to)
+        {
+            return;
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
-            Stats.Draw("line", Vector2.Distance(from, to), thickness);
-            Stats.Texture(0, drawCalls);
+            Count("line", Vector2.Distance(from, to), thickness);
         }
 
-        Rl.DrawLineEx(from, to, thickness, ToRl(color));
+        ShapesOnLastPage();
+        BeginShapeQuads(1, ToRl(color));
+        LineQuad(from, to, thickness);
+        EndShapeQuads();
     }
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
         drawCalls++;
         if (text.IsEmpty || fontSize <= 0)
         {
             return;
+        }
+
+        if (Stats.Enabled)
+        {
+            Count("text", 0, 0);
         }
 
         float scale = currentTarget == null ? Zoom : 1f;
@@ -457,6 +694,52 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 y += fontSize;
             }
         }
+    }
+
+    public void DrawOutlinedText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color, EngineColor outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
+    {
+        if (!DrawOutlineOnce(font, text, position, fontSize, outlineColor, stroke, directions))
+        {
+            foreach (Vector2 d in directions)
+            {
+                DrawText(font, text, position + (d * stroke), fontSize, outlineColor);
+            }
+        }
+
+        DrawText(font, text, position, fontSize, color);
+    }
+
+    // An opaque outline of one plain line in one font, from an outline atlas in one pass; false when that does not apply.
+    private bool DrawOutlineOnce(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
+    {
+        // A see-through outline is thicker where its passes overlap; only an opaque one is the same in one pass.
+        if (FixedDetail || outlineColor.A < 1f || text.IsEmpty || fontSize <= 0 || font.Bytes == null || text.Contains('\n')
+            || TextShaper.NeedsShaping(text) || NextRun(font, text, 0, out EngineFont runFont) != text.Length)
+        {
+            return false;
+        }
+
+        float pixelSize = fontSize * (currentTarget == null ? Zoom : 1f);
+        int bucket = Bucket(pixelSize);
+        FontFor(runFont, text, pixelSize);
+        if (runFont.BackendHandle is not FontAtlases atlases || atlases.Outline(bucket, directions, stroke * bucket / fontSize) is not { } outline)
+        {
+            return false;
+        }
+
+        drawCalls++;
+        if (Stats.Enabled)
+        {
+            Count("text outline", 0, 0);
+        }
+
+        lastPage = pages.PageOf(outline.Texture.Id);
+        fixed (byte* p = Utf8(text))
+        {
+            Rl.DrawTextEx(outline, (sbyte*)p, position, fontSize, 0, ToRl(outlineColor));
+        }
+
+        return true;
     }
 
     public Vector2 MeasureText(EngineFont font, ReadOnlySpan<char> text, float fontSize)
@@ -514,22 +797,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         byte[] pixels = texture.Pixels ?? new byte[texture.Width * texture.Height * 4];
-        if (texture.BackendHandle is TextureHandle handle)
+        if (texture.BackendHandle is not TextureHandle handle)
         {
-            Rl.UpdateTexture(handle.Texture, (ReadOnlySpan<byte>)pixels);
-        }
-        else
-        {
-            fixed (byte* p = pixels)
+            handle = new TextureHandle();
+            texture.BackendHandle = handle;
+            liveTextures.Add(texture);
+            if (texture.Filter == FilterMode.Bilinear)
             {
-                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                Texture2D tex = Rl.LoadTextureFromImage(image);
-                texture.BackendHandle = new TextureHandle(tex);
-                liveTextures.Add(texture);
+                handle.Place = pages.TryPlace(texture.Width, texture.Height);
             }
         }
+        else if (handle.Place is { } placed && texture.Filter != FilterMode.Bilinear)
+        {
+            // Pages are sampled bilinearly.
+            TexturePages.Release(placed);
+            handle.Place = null;
+        }
 
-        ApplyFilter(texture);
+        if (handle.Place is { } place)
+        {
+            pages.Upload(place, pixels);
+        }
+
+        if (handle.Own.Id != 0)
+        {
+            Rl.UpdateTexture(handle.Own, (ReadOnlySpan<byte>)pixels);
+            ApplyFilter(texture);
+        }
+        else if (handle.Place == null)
+        {
+            handle.Own = LoadOwn(texture, pixels);
+        }
+
         texture.UploadedVersion = texture.Version;
     }
 
@@ -538,7 +837,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         switch (texture.BackendHandle)
         {
             case TextureHandle handle:
-                Rl.UnloadTexture(handle.Texture);
+                if (handle.Place is { } place)
+                {
+                    TexturePages.Release(place);
+                }
+
+                if (handle.Own.Id != 0)
+                {
+                    Rl.UnloadTexture(handle.Own);
+                }
+
                 break;
             case TargetHandle target:
                 Rl.UnloadRenderTexture(target.Target);
@@ -612,6 +920,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         glyphAtlases.Clear();
+        if (shapesPage != null)
+        {
+            // Shapes go back to the device's own white texture before the pages go.
+            Rl.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+            shapesPage = null;
+        }
+
+        lastPage = null;
+        cornerMasks.Clear();
+        pages.Dispose();
+        if (batch != null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*batch);
+            NativeMemory.Free(batch);
+            batch = null;
+        }
     }
 
     private void CaptureBackBuffer()
@@ -663,6 +988,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else
         {
+            BeforeFlush();
             Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
@@ -683,14 +1009,46 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    // What the batch holds (vertices, and draws that have any), for the stats.
+    private void Count(string kind, float width, float height, string? what = null)
+    {
+        BatchHolds(out int vertices, out int draws);
+        Stats.Draw(kind, width, height, vertices, draws, what);
+    }
+
+    private void BeforeFlush()
+    {
+        if (Stats.Enabled && inFrame)
+        {
+            BatchHolds(out int vertices, out int draws);
+            Stats.Flush(vertices, draws);
+        }
+    }
+
+    private void BatchHolds(out int vertices, out int draws)
+    {
+        vertices = draws = 0;
+        for (int i = 0; batch != null && i < batch->DrawCounter; i++)
+        {
+            int v = batch->Draws[i].VertexCount;
+            if (v > 0)
+            {
+                vertices += v;
+                draws++;
+            }
+        }
+    }
+
     private void EnterScreen()
     {
+        BeforeFlush();
         Rl.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Zoom));
         ApplyScissor(FullTarget());
     }
 
     private void LeaveScreen()
     {
+        BeforeFlush();
         Rl.EndScissorMode();
         Rl.EndMode2D();
     }
@@ -702,6 +1060,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         float scale = currentTarget == null ? Zoom : 1f;
         Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
+        BeforeFlush();
         Rl.BeginScissorMode(
             (int)MathF.Round(offset.X + (clip.X * scale)),
             (int)MathF.Round(offset.Y + (clip.Y * scale)),
@@ -709,19 +1068,86 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             (int)MathF.Round(clip.Height * scale));
     }
 
-    private Texture2D TextureOf(Texture texture)
+    // The device texture for a draw of source, and where the picture's top-left pixel sits on it.
+    private Texture2D TextureOf(Texture texture, EngineRect source, out Vector2 at)
     {
+        at = Vector2.Zero;
         if (texture is RenderTexture rt)
         {
+            lastPage = null;
             return TargetOf(rt).Texture;
         }
 
+        TextureHandle handle = Uploaded(texture);
+        // A draw reaching past the picture repeats it, which only a texture of its own does.
+        if (handle.Place is { } place && source.X >= 0 && source.Y >= 0 && source.X + MathF.Abs(source.Width) <= texture.Width && source.Y + MathF.Abs(source.Height) <= texture.Height)
+        {
+            at = new Vector2(place.X, place.Y);
+            lastPage = place.Page;
+            return place.Page.Texture;
+        }
+
+        lastPage = null;
+        return OwnOf(texture, handle);
+    }
+
+    // The picture as a texture of its own, for the mask shader, which reads its coordinates from 0 to 1.
+    private Texture2D OwnTextureOf(Texture texture)
+    {
+        lastPage = null;
+        return texture is RenderTexture rt ? TargetOf(rt).Texture : OwnOf(texture, Uploaded(texture));
+    }
+
+    private TextureHandle Uploaded(Texture texture)
+    {
         if (texture.BackendHandle is not TextureHandle || texture.UploadedVersion != texture.Version)
         {
             UploadTexture(texture);
         }
 
-        return ((TextureHandle)texture.BackendHandle!).Texture;
+        return (TextureHandle)texture.BackendHandle!;
+    }
+
+    private static Texture2D OwnOf(Texture texture, TextureHandle handle)
+    {
+        if (handle.Own.Id == 0)
+        {
+            handle.Own = LoadOwn(texture, texture.Pixels ?? new byte[texture.Width * texture.Height * 4]);
+        }
+
+        return handle.Own;
+    }
+
+    private static Texture2D LoadOwn(Texture texture, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture2D tex = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(tex, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            return tex;
+        }
+    }
+
+    // Shapes take their white from the page drawn last, so that they stay in the same batched draw.
+    private void ShapesOnLastPage()
+    {
+        TexturePages.Page? page = lastPage ?? shapesPage ?? pages.First;
+        if (page != null && !ReferenceEquals(page, shapesPage))
+        {
+            Rl.SetShapesTexture(page.Texture, page.White);
+            shapesPage = page;
+        }
+
+        lastPage = shapesPage;
+    }
+
+    private bool OutsideClip(EngineRect rect)
+    {
+        EngineRect clip = scissors.Count > 0 ? scissors.Peek() : FullTarget();
+        float x0 = MathF.Min(rect.X, rect.X + rect.Width), x1 = MathF.Max(rect.X, rect.X + rect.Width);
+        float y0 = MathF.Min(rect.Y, rect.Y + rect.Height), y1 = MathF.Max(rect.Y, rect.Y + rect.Height);
+        return x1 <= clip.X || y1 <= clip.Y || x0 >= clip.X + clip.Width || y0 >= clip.Y + clip.Height || x1 - x0 <= 0 || y1 - y0 <= 0;
     }
 
     private RenderTexture2D TargetOf(RenderTexture target)
@@ -770,7 +1196,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         Texture2D tex = texture.BackendHandle switch
         {
-            TextureHandle h => h.Texture,
+            TextureHandle h => h.Own,
             TargetHandle t => t.Target.Texture,
             _ => default,
         };
@@ -797,6 +1223,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             int length = NextRun(font, line, at, out EngineFont runFont);
             var run = line.Slice(at, length);
             RlFont rl = FontFor(runFont, run, pixelSize);
+            if (place != null)
+            {
+                lastPage = pages.PageOf(rl.Texture.Id);
+            }
+
             fixed (byte* p = Utf8(run))
             {
                 if (place is { } origin)
@@ -828,6 +1259,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 atlasFont = glyph.Font;
                 rl = GlyphFontFor(glyph.Font, shaped, bucket);
+                lastPage = pages.PageOf(rl.Texture.Id);
             }
 
             Rl.DrawTextCodepoint(rl, GlyphIndexFont.CodepointOf(glyph.GlyphId), origin + new Vector2(glyph.X * fontSize, glyph.Y * fontSize), fontSize, tint);
@@ -838,7 +1270,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (!glyphAtlases.TryGetValue(font, out FontAtlases? atlases))
         {
-            atlases = new FontAtlases(font.Alias, GlyphIndexFont.Build(font.Bytes!) ?? font.Bytes!, ascii: false);
+            atlases = new FontAtlases(font.Alias, GlyphIndexFont.Build(font.Bytes!) ?? font.Bytes!, ascii: false, pages);
             glyphAtlases[font] = atlases;
         }
 
@@ -893,7 +1325,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         if (font.BackendHandle is not FontAtlases atlases)
         {
-            atlases = new FontAtlases(font.Alias, font.Bytes, ascii: true);
+            atlases = new FontAtlases(font.Alias, font.Bytes, ascii: true, pages);
             font.BackendHandle = atlases;
             liveFonts.Add(font);
         }
@@ -935,9 +1367,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
-    private sealed class TextureHandle(Texture2D texture)
+    /// <summary>A picture's place on a page when it fits one, and a texture of its own when it does not or a draw needs one.</summary>
+    private sealed class TextureHandle
     {
-        public Texture2D Texture { get; } = texture;
+        public TexturePages.Place? Place { get; set; }
+
+        public Texture2D Own { get; set; }
     }
 
     private sealed class TargetHandle(RenderTexture2D target)
@@ -946,9 +1381,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>One glyph atlas per size bucket, rebuilt when text needs characters the atlases lack.</summary>
-    private sealed class FontAtlases(string alias, byte[] bytes, bool ascii)
+    private sealed class FontAtlases(string alias, byte[] bytes, bool ascii, TexturePages pages)
     {
-        private readonly Dictionary<int, RlFont> bySize = new();
+        private const int GlyphPadding = 4;
+
+        private const int MaxOutlines = 8;
+
+        private readonly Dictionary<int, Sized> bySize = new();
         private readonly HashSet<int> codepoints = ascii ? Enumerable.Range(32, 95).ToHashSet() : new();
         private int[] codepointArray = ascii ? Enumerable.Range(32, 95).ToArray() : [];
 
@@ -994,9 +1433,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         public RlFont Get(int size)
         {
-            if (bySize.TryGetValue(size, out RlFont rl))
+            if (bySize.TryGetValue(size, out Sized? loaded))
             {
-                return rl;
+                return loaded.Font;
             }
 
             // The packer guesses the atlas size from the glyphs' area; when glyphs are left unplaced, repeating the set
@@ -1004,41 +1443,137 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             int[] set = codepointArray;
             for (int attempt = 0; ; attempt++)
             {
-                rl = Rl.LoadFontFromMemory(".ttf", bytes, size, set, set.Length);
-                if (!Rl.IsFontValid(rl))
+                GlyphInfo* glyphs;
+                fixed (byte* data = bytes)
+                fixed (int* codepoints = set)
+                {
+                    glyphs = Rl.LoadFontData(data, bytes.Length, size, codepoints, set.Length, FontType.Default);
+                }
+
+                if (glyphs == null)
                 {
                     EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
-                    rl = Rl.GetFontDefault();
+                    loaded = new Sized(Rl.GetFontDefault(), null, null);
                     break;
                 }
 
-                Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
-                if (AllPlaced(rl))
+                Rectangle* recs = null;
+                Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
+                var rl = new RlFont { BaseSize = size, GlyphCount = set.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+                bool placed = AllPlaced(rl, atlas.Width, atlas.Height);
+                if (placed || attempt == 3)
                 {
+                    if (!placed)
+                    {
+                        EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
+                    }
+
+                    loaded = OnDevice(rl, atlas);
                     break;
                 }
 
-                if (attempt == 3)
-                {
-                    EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
-                    break;
-                }
-
-                Rl.UnloadFont(rl);
+                Rl.UnloadImage(atlas);
+                Rl.UnloadFontData(glyphs, set.Length);
+                Rl.MemFree(recs);
                 set = [.. set, .. codepointArray];
             }
 
-            bySize[size] = rl;
-            return rl;
+            bySize[size] = loaded;
+            return loaded.Font;
+        }
+
+        // The atlas goes on a page when it fits one, its glyph rectangles moved with it; else into a texture of its own.
+        private Sized OnDevice(RlFont rl, Image atlas)
+        {
+            TexturePages.Place? place = pages.TryPlace(atlas.Width, atlas.Height);
+            byte[]? alpha = null;
+            if (place == null)
+            {
+                rl.Texture = Rl.LoadTextureFromImage(atlas);
+                Rl.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
+            }
+            else
+            {
+                Rl.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+                var rgba = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4);
+                pages.Upload(place, rgba);
+
+                // Kept for outlines drawn from it.
+                alpha = new byte[atlas.Width * atlas.Height];
+                for (int i = 0; i < alpha.Length; i++)
+                {
+                    alpha[i] = rgba[(i * 4) + 3];
+                }
+                rl.Texture = place.Page.Texture;
+                for (int i = 0; i < rl.GlyphCount; i++)
+                {
+                    rl.Recs[i].X += place.X;
+                    rl.Recs[i].Y += place.Y;
+                }
+            }
+
+            Rl.UnloadImage(atlas);
+            return new Sized(rl, place, alpha);
+        }
+
+        /// <summary>
+        /// The atlas of <paramref name="size"/> outlined along <paramref name="directions"/> by
+        /// <paramref name="offset"/> atlas pixels, in the same layout; null when there is none to be had (not built
+        /// yet, not on a page, an outline wider than the glyphs' padding, or too many already).
+        /// </summary>
+        public RlFont? Outline(int size, ReadOnlySpan<Vector2> directions, float offset)
+        {
+            int eighths = (int)MathF.Round(offset * 8f);
+            if (eighths <= 0 || eighths > (GlyphPadding - 1) * 8 || !bySize.TryGetValue(size, out Sized? loaded) || loaded.Place is not { } place || loaded.Alpha is null)
+            {
+                return null;
+            }
+
+            var key = (directions.Length, eighths);
+            if (loaded.Outlines.TryGetValue(key, out var made))
+            {
+                return made?.Font;
+            }
+
+            if (loaded.Outlines.Count >= MaxOutlines)
+            {
+                return null;
+            }
+
+            TexturePages.Place? outlinePlace = pages.TryPlace(place.Width, place.Height, place.Page);
+            if (outlinePlace == null)
+            {
+                loaded.Outlines[key] = null;
+                return null;
+            }
+
+            var offsets = new Vector2[directions.Length];
+            for (int i = 0; i < offsets.Length; i++)
+            {
+                offsets[i] = directions[i] * (eighths / 8f);
+            }
+
+            pages.Upload(outlinePlace, OutlineAtlas.Build(loaded.Alpha, place.Width, place.Height, offsets));
+            RlFont outline = loaded.Font;
+            outline.Texture = outlinePlace.Page.Texture;
+            outline.Recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * outline.GlyphCount));
+            for (int i = 0; i < outline.GlyphCount; i++)
+            {
+                Rectangle r = loaded.Font.Recs[i];
+                outline.Recs[i] = new Rectangle(r.X - place.X + outlinePlace.X, r.Y - place.Y + outlinePlace.Y, r.Width, r.Height);
+            }
+
+            loaded.Outlines[key] = (outline, outlinePlace);
+            return outline;
         }
 
         // A glyph the packer could not place keeps an undefined rectangle.
-        private static bool AllPlaced(RlFont rl)
+        private static bool AllPlaced(RlFont rl, int width, int height)
         {
             for (int i = 0; i < rl.GlyphCount; i++)
             {
                 Rectangle r = rl.Recs[i];
-                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > rl.Texture.Width || r.Y + r.Height > rl.Texture.Height)
+                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > width || r.Y + r.Height > height)
                 {
                     return false;
                 }
@@ -1050,15 +1585,45 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public void Unload()
         {
             RlFont builtIn = Rl.GetFontDefault();
-            foreach (RlFont rl in bySize.Values)
+            foreach (Sized sized in bySize.Values)
             {
-                if (rl.Texture.Id != builtIn.Texture.Id)
+                RlFont rl = sized.Font;
+                foreach (var outline in sized.Outlines.Values)
+                {
+                    if (outline is { } o)
+                    {
+                        // Its glyph data is the atlas's own; only the rectangles are its.
+                        TexturePages.Release(o.Place);
+                        Rl.MemFree(o.Font.Recs);
+                    }
+                }
+
+                if (sized.Place is { } place)
+                {
+                    // The page stays; only this atlas's place and the glyph data go.
+                    TexturePages.Release(place);
+                    Rl.UnloadFontData(rl.Glyphs, rl.GlyphCount);
+                    Rl.MemFree(rl.Recs);
+                }
+                else if (rl.Texture.Id != builtIn.Texture.Id)
                 {
                     Rl.UnloadFont(rl);
                 }
             }
 
             bySize.Clear();
+        }
+
+        /// <summary>One size's atlas, where it sits, its alpha when on a page, and the outlines made from it.</summary>
+        private sealed class Sized(RlFont font, TexturePages.Place? place, byte[]? alpha)
+        {
+            public RlFont Font { get; } = font;
+
+            public TexturePages.Place? Place { get; } = place;
+
+            public byte[]? Alpha { get; } = alpha;
+
+            public Dictionary<(int Directions, int Eighths), (RlFont Font, TexturePages.Place Place)?> Outlines { get; } = new();
         }
     }
 }

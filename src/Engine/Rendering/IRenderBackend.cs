@@ -56,6 +56,20 @@ public interface IRenderBackend
     /// <summary>Draws text with its top-left at <paramref name="position"/>; '\n' starts a new line of <paramref name="fontSize"/> pixels.</summary>
     void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color);
 
+    /// <summary>
+    /// Draws text over its outline: the text in <paramref name="outlineColor"/> moved <paramref name="stroke"/> pixels
+    /// along each of <paramref name="directions"/>, then in <paramref name="color"/> in its place.
+    /// </summary>
+    void DrawOutlinedText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
+    {
+        foreach (Vector2 d in directions)
+        {
+            DrawText(font, text, position + (d * stroke), fontSize, outlineColor);
+        }
+
+        DrawText(font, text, position, fontSize, color);
+    }
+
     Vector2 MeasureText(Font font, ReadOnlySpan<char> text, float fontSize);
 
     /// <summary>Clips the draws that follow to <paramref name="rect"/> (intersected with the clip already in force).</summary>

@@ -151,10 +151,8 @@ public static class UiRenderer
         var s = c.StrokeSize * UiMath.ScaleY(c.Transform);
         if (s >= MinStrokePixels && c.StrokeColor.A > 0f)
         {
-            foreach (var o in OutlineOffsets(s))
-            {
-                b.DrawText(font, c.Text, pos + (o * s), size, c.StrokeColor);
-            }
+            b.DrawOutlinedText(font, c.Text, pos, size, c.Fill, c.StrokeColor, s, OutlineOffsets(s));
+            return;
         }
 
         b.DrawText(font, c.Text, pos, size, c.Fill);
