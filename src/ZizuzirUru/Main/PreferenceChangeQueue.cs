@@ -52,12 +52,16 @@ public sealed class PreferenceChangeQueue : IDisposable
     public void StartTimers()
     {
         StopTimers();
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(FastInterval, _ =>
+
+        // The shared table is where the rest of the game reads the store's pace.
+        UICommon.DataSaveIntervals.FirstInterval = FastInterval;
+        UICommon.DataSaveIntervals.SecondInterval = RegularInterval;
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.DataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(RegularInterval, _ =>
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.DataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();
