@@ -49,13 +49,31 @@ public static class JsonEncryptUtil
     {
         var salt = SaltLength(n);
         var frame = AesUtil.EncryptDefaultWithPrefix(text, 1 + salt);
+        WriteSalt(frame, salt);
+        return frame;
+    }
+
+    /// <summary>Bytes of the frame <see cref="EncryptInto"/> writes.</summary>
+    public static int EncryptedLength(int utf8Length, int n) => 1 + SaltLength(n) + AesUtil.CipherLength(utf8Length);
+
+    /// <summary>
+    /// As <see cref="Encrypt"/> from the text's UTF-8 bytes into the start of <paramref name="frame"/> (of
+    /// <see cref="EncryptedLength"/> bytes at least), without allocating; the frame's size.
+    /// </summary>
+    public static int EncryptInto(ReadOnlySpan<byte> utf8, int n, byte[] frame)
+    {
+        var salt = SaltLength(n);
+        WriteSalt(frame, salt);
+        return 1 + salt + AesUtil.EncryptDefaultInto(utf8, frame, 1 + salt);
+    }
+
+    private static void WriteSalt(byte[] frame, int salt)
+    {
         frame[0] = (byte)salt;
         for (var i = 0; i < salt; i++)
         {
             frame[1 + i] = (byte)RandomChar();
         }
-
-        return frame;
     }
 
     /// <summary>

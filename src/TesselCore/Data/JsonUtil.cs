@@ -64,6 +64,24 @@ public static class JsonUtil
         }
     }
 
+    /// <summary>
+    /// Replaces the content of <paramref name="output"/> with the UTF-8 bytes of <see cref="ToJsonAsType"/>'s text;
+    /// plain message classes are written without allocating, the rest through that text.
+    /// </summary>
+    public static void WriteUtf8AsType(object obj, Type type, System.Buffers.ArrayBufferWriter<byte> output)
+    {
+        output.ResetWrittenCount();
+        if (CompactJsonBytes.TryWrite(obj, serializer, output))
+        {
+            return;
+        }
+
+        output.ResetWrittenCount();
+        var text = ToJsonAsType(obj, type);
+        var written = Encoding.UTF8.GetBytes(text, output.GetSpan(Encoding.UTF8.GetMaxByteCount(text.Length)));
+        output.Advance(written);
+    }
+
     public static string ToJsonTyped<T>(T obj) => ToJsonAsType(obj, typeof(T));
 
     public static string ToJsonCompact(object? obj) => JsonConvert.SerializeObject(obj, typeof(string), compactSettings);

@@ -52,6 +52,8 @@ public class WSClient : IDisposable
     private CancellationTokenSource? lifetime;
     private readonly object sendGate = new();
     private readonly Queue<OutgoingFrame> sendQueue = new();
+    private const int MaxSpareFrames = 8;
+    private readonly Stack<byte[]> spareFrames = new(MaxSpareFrames);
     private bool sending;
     private Task sendLoop = Task.CompletedTask;
     private Action<double>? watchdog;
@@ -295,7 +297,8 @@ public class WSClient : IDisposable
             return;
         }
 
-        Enqueue(new OutgoingFrame(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text));
+        var bytes = Encoding.UTF8.GetBytes(text);
+        Enqueue(new OutgoingFrame(bytes, bytes.Length, WebSocketMessageType.Text, false));
     }
 
     /// <summary>Sends a binary frame.</summary>
@@ -306,7 +309,40 @@ public class WSClient : IDisposable
             return;
         }
 
-        Enqueue(new OutgoingFrame(bytes, WebSocketMessageType.Binary));
+        Enqueue(new OutgoingFrame(bytes, bytes.Length, WebSocketMessageType.Binary, false));
+    }
+
+    /// <summary>
+    /// An array of <paramref name="length"/> bytes at least from this client's spare frames, for
+    /// <see cref="SendRented"/>. Frames are handed back by the send loop, often on another thread, so they are kept
+    /// here rather than in the shared pool, whose per-thread part would empty on the main thread.
+    /// </summary>
+    public byte[] RentFrame(int length)
+    {
+        lock (sendGate)
+        {
+            if (spareFrames.TryPop(out var spare) && spare.Length >= length)
+            {
+                return spare;
+            }
+        }
+
+        return new byte[Math.Max(length, 256)];
+    }
+
+    /// <summary>Sends the first <paramref name="length"/> bytes of a <see cref="RentFrame"/> array as one frame; it comes back once sent.</summary>
+    public void SendRented(byte[] frame, int length, WebSocketMessageType kind) =>
+        Enqueue(new OutgoingFrame(frame, length, kind, true));
+
+    private void GiveBack(byte[] frame)
+    {
+        lock (sendGate)
+        {
+            if (spareFrames.Count < MaxSpareFrames)
+            {
+                spareFrames.Push(frame);
+            }
+        }
     }
 
     private void Enqueue(OutgoingFrame frame)
@@ -341,7 +377,12 @@ public class WSClient : IDisposable
         {
             while (true)
             {
-                await s.SendAsync(frame.Bytes, frame.Kind, true, token).ConfigureAwait(false);
+                await s.SendAsync(frame.Bytes.AsMemory(0, frame.Length), frame.Kind, true, token).ConfigureAwait(false);
+                if (frame.Rented)
+                {
+                    GiveBack(frame.Bytes);
+                }
+
                 lock (sendGate)
                 {
                     if (!sendQueue.TryDequeue(out frame))
@@ -548,5 +589,5 @@ public class WSClient : IDisposable
 
     protected virtual void OnError(string text) => onError?.Invoke(this, text);
 
-    private readonly record struct OutgoingFrame(byte[] Bytes, WebSocketMessageType Kind);
+    private readonly record struct OutgoingFrame(byte[] Bytes, int Length, WebSocketMessageType Kind, bool Rented);
 }

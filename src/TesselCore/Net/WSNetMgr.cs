@@ -29,6 +29,9 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     private readonly List<long> expired = new();
     private readonly Action<double> rpcWatch;
 
+    // The JSON of the message being sent: kept between sends so the frame loop's messages allocate nothing.
+    private readonly System.Buffers.ArrayBufferWriter<byte> sendJson = new(1024);
+
     private string[]? urls;
     private string? currentUrl;
     private WSProxyClient? webSocket;
@@ -282,7 +285,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return false;
             }
 
-            LogSent(texts, name, Write(message));
+            Write(message);
+            LogSent(texts, name);
             return true;
         }
         catch (Exception e)
@@ -324,7 +328,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 return waiter.tcs.Task;
             }
 
-            var id = AssignIdAndWrite(message, out var json);
+            var id = AssignIdAndWrite(message);
             pendingIds.Add(id);
             rpcCallbacks[id] = waiter;
             if (double.IsNaN(holdUntil))
@@ -332,7 +336,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
                 holdUntil = waiter.Deadline;
             }
 
-            LogSent(texts, name, json);
+            LogSent(texts, name);
             return waiter.tcs.Task;
         }
         catch (Exception e)
@@ -365,10 +369,11 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         return false;
     }
 
-    private void LogSent(SendTexts texts, string? name, string json)
+    private void LogSent(SendTexts texts, string? name)
     {
         if (ShouldLogSend(name))
         {
+            var json = System.Text.Encoding.UTF8.GetString(sendJson.WrittenSpan);
             LogUtil.LogFormat("{0}\n{1}", string.Format(CultureInfo.InvariantCulture, texts.Sent, name), SensitiveDataMask.MaskText(json));
         }
     }
@@ -395,29 +400,32 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         lastId = idBase;
     }
 
-    private long AssignIdAndWrite(BaseC2SJsonProto message, out string json)
+    private long AssignIdAndWrite(BaseC2SJsonProto message)
     {
         idCounter += 1;
         lastId = idBase + idCounter;
         message.id = lastId;
-        json = Write(message);
+        Write(message);
         return lastId;
     }
 
-    private string Write(BaseC2SJsonProto message)
+    private void Write(BaseC2SJsonProto message)
     {
-        var type = c2sTypes[message.type!];
-        var json = JsonUtil.ToJsonAsType(message, type);
+        JsonUtil.WriteUtf8AsType(message, c2sTypes[message.type!], sendJson);
+        var json = sendJson.WrittenSpan;
         if (useTextFrames)
         {
-            webSocket!.Send(json);
+            var frame = webSocket!.RentFrame(json.Length);
+            json.CopyTo(frame);
+            webSocket.SendRented(frame, json.Length, System.Net.WebSockets.WebSocketMessageType.Text);
         }
         else
         {
-            webSocket!.Send(JsonEncryptUtil.Encrypt(json, message.type!.Length));
+            var n = message.type!.Length;
+            var frame = webSocket!.RentFrame(JsonEncryptUtil.EncryptedLength(json.Length, n));
+            var length = JsonEncryptUtil.EncryptInto(json, n, frame);
+            webSocket.SendRented(frame, length, System.Net.WebSockets.WebSocketMessageType.Binary);
         }
-
-        return json;
     }
 
     private static string MaskedJson(BaseC2SJsonProto message)

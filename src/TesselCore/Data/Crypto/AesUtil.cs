@@ -60,6 +60,57 @@ public static class AesUtil
         }
     }
 
+    /// <summary>Bytes of the cipher text of <paramref name="plainLength"/> plain bytes under zero-byte padding.</summary>
+    public static int CipherLength(int plainLength) => (plainLength + 15) / 16 * 16;
+
+    /// <summary>Enciphers UTF-8 bytes under the default pair into <paramref name="destination"/> (of <see cref="CipherLength"/> bytes at least); the count written.</summary>
+    public static int EncryptDefaultInto(ReadOnlySpan<byte> plain, byte[] destination, int offset)
+    {
+        // The chaining is done here over a kept block cipher: the one-shot calls make a native cipher per call,
+        // and every message the frame loop sends comes through here.
+        var length = CipherLength(plain.Length);
+        var cipher = destination.AsSpan(offset, length);
+        plain.CopyTo(cipher);
+        cipher[plain.Length..].Clear();
+        var block = BlockCipher(CipherKeyHolder.key);
+        ReadOnlySpan<byte> previous = IvBytes(CipherKeyHolder.iv);
+        for (var at = 0; at < length; at += 16)
+        {
+            var current = cipher.Slice(at, 16);
+            for (var i = 0; i < 16; i++)
+            {
+                current[i] ^= previous[i];
+            }
+
+            block.TransformBlock(destination, offset + at, 16, destination, offset + at);
+            previous = current;
+        }
+
+        return length;
+    }
+
+    [ThreadStatic]
+    private static ICryptoTransform? cachedBlock;
+
+    [ThreadStatic]
+    private static string? cachedBlockKey;
+
+    private static ICryptoTransform BlockCipher(string key)
+    {
+        if (cachedBlock == null || !string.Equals(cachedBlockKey, key, StringComparison.Ordinal))
+        {
+            using var aes = Aes.Create();
+            aes.Key = Encoding.UTF8.GetBytes(key);
+            aes.Mode = CipherMode.ECB;
+            aes.Padding = PaddingMode.None;
+            cachedBlock?.Dispose();
+            cachedBlock = aes.CreateEncryptor();
+            cachedBlockKey = key;
+        }
+
+        return cachedBlock;
+    }
+
     public static string DecryptDefault(byte[] data) => Decrypt(data.AsSpan(), CipherKeyHolder.key, CipherKeyHolder.iv);
 
     public static string DecryptDefault(ReadOnlySpan<byte> data) => Decrypt(data, CipherKeyHolder.key, CipherKeyHolder.iv);
