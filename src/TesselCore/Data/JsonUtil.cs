@@ -132,7 +132,10 @@ public static class JsonUtil
     }
 
     /// <summary>A token tree of any value (arrays and scalars included), built with the shared serializer.</summary>
-    public static JToken ToJsonToken(object obj) => JToken.FromObject(obj, serializer);
+    public static JToken ToJsonToken(object obj) =>
+        // The saved members change every few seconds in play: a plain value needs no serializer run, and its token
+        // holds the same boxed value the serializer's would.
+        obj is string or bool or int or long ? new JValue(obj) : JToken.FromObject(obj, serializer);
 
     /// <summary>Reads a token tree as the given type with the shared serializer.</summary>
     public static T? FromJsonToken<T>(JToken token) => token.ToObject<T>(serializer);

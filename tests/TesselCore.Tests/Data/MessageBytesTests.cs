@@ -122,4 +122,19 @@ public class MessageBytesTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData("text \u2028 é")]
+    [InlineData(true)]
+    [InlineData(-42)]
+    [InlineData(9007199254740993L)]
+    public void A_plain_value_becomes_the_token_the_serializer_makes(object value)
+    {
+        var made = (JValue)JsonUtil.ToJsonToken(value);
+        var serialized = (JValue)JToken.FromObject(value);
+
+        Assert.Equal(serialized.Type, made.Type);
+        Assert.Equal(serialized.Value!.GetType(), made.Value!.GetType());
+        Assert.Equal(serialized.Value, made.Value);
+    }
 }
