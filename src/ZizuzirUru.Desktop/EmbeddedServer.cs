@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using LocalServer.Hosting;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -44,12 +45,31 @@ public sealed class EmbeddedServer : IDisposable
         {
             var server = new LocalGameServer(options);
             await server.StartAsync(port).ConfigureAwait(false);
+            _ = WarmUpAsync(port);
             return server;
         });
         var embedded = new EmbeddedServer(starting, port);
         AppEnvConfig.ServerUrlOverride = [embedded.Url];
         FrameAppConfig.BeforeConnectHook = embedded.WaitUntilListening;
         return embedded;
+    }
+
+    // The first WebSocket of a process pays for compiling both ends' code; a throwaway one opened as soon as the server
+    // listens pays it beside the game's start-up, so the game's own connection finds it done.
+    private static async Task WarmUpAsync(int port)
+    {
+        using var socket = new ClientWebSocket();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        try
+        {
+            var uri = new Uri("ws://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + AppEnvConfig.ReleasePortSegment);
+            await socket.ConnectAsync(uri, limit.Token).ConfigureAwait(false);
+            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
+        {
+            // Only a warm-up: the game's own connection reports whatever is wrong.
+        }
     }
 
     /// <summary>Blocks until the server listens, once; a server that failed to start leaves the connection to fail.</summary>
