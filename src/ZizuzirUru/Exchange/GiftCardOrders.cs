@@ -19,7 +19,22 @@ public static class GiftCardOrders
 
     /// <summary>Whether a card of either flow waits for its server order.</summary>
     public static bool AnyWaiting() =>
-        GameTaskDataMgr.ExistingInstance is { } store && Cards(store).Any(c => c.Card.IsExchangeState() && !string.IsNullOrEmpty(c.Card.orderId));
+        GameTaskDataMgr.ExistingInstance is { } store && (AnyWaiting(store.GetCardGwDic()) || AnyWaiting(store.GetCardAmazonGwDic()));
+
+    // Asked by a loop timer all through play: a plain walk, no query objects.
+    private static bool AnyWaiting<T>(Dictionary<int, T> cards)
+        where T : CardStageData
+    {
+        foreach (var card in cards.Values)
+        {
+            if (card.IsExchangeState() && !string.IsNullOrEmpty(card.orderId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Finishes the cards whose orders the server settled; returns how many finished.</summary>
     public static int Settle(IEnumerable<SpecCoinRecordData> orders)
