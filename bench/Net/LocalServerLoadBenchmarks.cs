@@ -1,18 +1,11 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using LocalServer.Hosting;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 
 namespace Bench.Net;
@@ -71,30 +64,8 @@ public class LocalServerLoadBenchmarks
     public async Task SetupEcho()
     {
         dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
-        echo = builder.Build();
-        echo.UseWebSockets();
-        echo.Map("/echo", async (HttpContext context) =>
-        {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var buffer = new byte[64 * 1024];
-            while (socket.State == WebSocketState.Open)
-            {
-                var result = await socket.ReceiveAsync(buffer.AsMemory(), CancellationToken.None);
-                if (result.MessageType == WebSocketMessageType.Close)
-                {
-                    break;
-                }
-
-                await socket.SendAsync(buffer.AsMemory(0, result.Count), result.MessageType, result.EndOfMessage, CancellationToken.None);
-            }
-        });
-        await echo.StartAsync();
-        var address = echo.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        baseUrl = address.Replace("http://", "ws://", StringComparison.Ordinal);
-        socketPath = "/echo";
+        (echo, baseUrl) = await BareEchoServer.StartAsync();
+        socketPath = BareEchoServer.Path;
     }
 
     [GlobalSetup(Target = nameof(LoginAndFiftyMixedRequests))]

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using BenchmarkDotNet.Attributes;
@@ -7,12 +6,6 @@ using Engine.Scene;
 using Engine.Timing;
 using LocalServer.Hosting;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
@@ -58,32 +51,10 @@ public class LoopbackRequestBenchmarks
         server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
         await server.StartAsync(0);
 
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
-        echo = builder.Build();
-        echo.UseWebSockets();
-        echo.Map("/echo", async (HttpContext context) =>
-        {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var buffer = new byte[64 * 1024];
-            while (socket.State == WebSocketState.Open)
-            {
-                var result = await socket.ReceiveAsync(buffer, CancellationToken.None);
-                if (result.MessageType == WebSocketMessageType.Close)
-                {
-                    break;
-                }
-
-                await socket.SendAsync(buffer.AsMemory(0, result.Count), result.MessageType, result.EndOfMessage, CancellationToken.None);
-            }
-        });
-        await echo.StartAsync();
-        var address = echo.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        (echo, var echoBase) = await BareEchoServer.StartAsync();
         bare = new ClientWebSocket();
         bare.Options.Proxy = null;
-        var echoBase = address.Replace("http://", "ws://", StringComparison.Ordinal);
-        await bare.ConnectAsync(new Uri(echoBase + "/echo"), CancellationToken.None);
+        await bare.ConnectAsync(new Uri(echoBase + BareEchoServer.Path), CancellationToken.None);
 
         toServer = new ClientWebSocket();
         toServer.Options.Proxy = null;
@@ -92,7 +63,7 @@ public class LoopbackRequestBenchmarks
         await ReceiveWholeAsync(toServer);
 
         FrameAppConfig.ServerUrls = [viaEcho ? echoBase : server.BaseUrl];
-        FrameAppConfig.ReleasePortSegment = viaEcho ? "/echo" : WSNetMgr.DefaultReleasePath;
+        FrameAppConfig.ReleasePortSegment = viaEcho ? BareEchoServer.Path : WSNetMgr.DefaultReleasePath;
         ProtocolRegistry.RegisterAll();
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.Connect(null);
