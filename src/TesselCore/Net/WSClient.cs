@@ -56,6 +56,7 @@ public class WSClient : IDisposable
     private readonly Stack<byte[]> spareFrames = new(MaxSpareFrames);
     private bool sending;
     private Task sendLoop = Task.CompletedTask;
+    private Task receiveLoop = Task.CompletedTask;
     private Action<double>? watchdog;
     private double lastReceiveTime;
     private bool receiving;
@@ -139,7 +140,7 @@ public class WSClient : IDisposable
         lastReceiveTime = NetMainThread.Clock();
         watchdog = CheckSilence;
         NetMainThread.AddTicker(watchdog);
-        _ = ReceiveLoop(s, life.Token);
+        receiveLoop = ReceiveLoop(s, life.Token);
     }
 
     private void CheckSilence(double now)
@@ -421,11 +422,14 @@ public class WSClient : IDisposable
         lifetime = null;
         var queued = sendLoop;
         sendLoop = Task.CompletedTask;
-        TrackClose(CloseQuietly(s, life, queued));
+        var reading = receiveLoop;
+        receiveLoop = Task.CompletedTask;
+        TrackClose(CloseQuietly(s, life, queued, reading));
     }
 
     /// <summary>
-    /// Waits until every connection closed so far has sent what was queued and closed, at most for the limit.
+    /// Waits until every connection closed so far has sent what was queued and its peer has answered the close
+    /// (so it has read all of it), at most for the limit.
     /// The process calls it before it exits, so the last changes sent at quit are not cut off. True when all
     /// closed in time.
     /// </summary>
@@ -478,7 +482,7 @@ public class WSClient : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life, Task queued)
+    private static async Task CloseQuietly(ClientWebSocket s, CancellationTokenSource? life, Task queued, Task reading)
     {
         try
         {
@@ -496,6 +500,10 @@ public class WSClient : IDisposable
             {
                 using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(1));
                 await s.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, timeout.Token).ConfigureAwait(false);
+
+                // The peer answers the close only after it has read every frame sent before it: until then a busy
+                // server may not have taken the last saves, and a process that ends now would lose them.
+                await reading.WaitAsync(TimeSpan.FromSeconds(1)).ConfigureAwait(false);
             }
         }
         catch (Exception)

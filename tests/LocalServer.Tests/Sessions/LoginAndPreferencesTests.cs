@@ -1,3 +1,4 @@
+using LocalServer.Faults;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Protocol;
 
@@ -35,6 +36,23 @@ public sealed class LoginAndPreferencesTests
         net.Connect();
         var second = LoginWithConfig(net);
         Assert.Equal(string.Empty, second.data!.game_settings_info!.zip);
+    }
+
+    [Fact]
+    public async Task Changes_sent_just_before_a_close_are_taken_by_a_busy_server_before_the_close_is_done()
+    {
+        await using var net = await NetHarness.StartAsync();
+        var uid = net.Login().data!.uid!;
+
+        // The server stalls on the first request, so the save behind it still waits unread when the client closes.
+        net.Server.Faults.Add(new Fault(FaultKind.Delay, "C2S_heartbeat", TimeSpan.FromMilliseconds(600)));
+        Assert.True(net.Net.Send(new C2S_heartbeat { data = new C2S_heartbeat_data() }));
+        Assert.True(net.Net.Send(new C2S_preferences { data = new Dictionary<string, JToken?> { ["gameLevel"] = 7 } }));
+        net.Frame();
+        net.Net.Close();
+
+        Assert.True(TesselCore.Net.WSClient.WaitForCloses(TimeSpan.FromSeconds(5)));
+        Assert.Equal(7, (int?)net.Server.Store.Load(uid)!["preferences"]?["gameLevel"]);
     }
 
     private static S2C_reg_login LoginWithConfig(NetHarness net)
