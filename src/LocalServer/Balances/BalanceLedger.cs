@@ -89,7 +89,7 @@ public sealed class BalanceLedger
         balance.Set(change.Doc, next);
         if (amount > 0 && balance.Family != BalanceFamily.Credit && options.BoundEarnings)
         {
-            RecordHoldings(change.Doc);
+            RecordRows(change.Doc);
         }
 
         return null;
@@ -115,19 +115,6 @@ public sealed class BalanceLedger
         if (tally is not null)
         {
             tally["cashed_out"] = tally.Value<double>("cashed_out") + amount;
-            if (balance.Family != BalanceFamily.Credit)
-            {
-                // Money cashed out lets play stay in its card row for as much again.
-                var row = Math.Max(0, RowStarts(change.Doc).FindLastIndex(s => s is not null));
-                var inRow = tally["cashed_rows"] as JArray ?? [];
-                while (inRow.Count <= row)
-                {
-                    inRow.Add(0.0);
-                }
-
-                inRow[row] = inRow[row].Value<double>() + amount;
-                tally["cashed_rows"] = inRow;
-            }
         }
 
         return null;
@@ -144,7 +131,7 @@ public sealed class BalanceLedger
             return double.PositiveInfinity;
         }
 
-        var money = Pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc), CashedInRow(doc));
+        var money = Pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc));
         return (family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money) + Tally(doc, family).Value<double>("bonus");
     }
 
@@ -158,22 +145,18 @@ public sealed class BalanceLedger
         _ => options.SpecCoinLimit,
     };
 
-    /// <summary>The online seconds at which the player's holdings first reached each card row, as recorded.</summary>
+    /// <summary>The online seconds at which the money the player earned first reached each card row, as recorded.</summary>
     private List<long?> RowStarts(JObject doc) =>
         (Tally(doc, BalanceFamily.Usd)["rows"] as JArray ?? []).Select(t => t.Type == JTokenType.Integer ? t.Value<long>() : (long?)null).ToList();
 
-    private List<double> CashedInRow(JObject doc) =>
-        (Tally(doc, BalanceFamily.Usd)["cashed_rows"] as JArray ?? []).Select(t => t.Value<double>()).ToList();
-
     /// <summary>
-    /// The game picks its card row by the most money the player has held, so the first time the holdings reach a
-    /// row is when honest play slows to that row's pace.
+    /// The game moves to the next card row once the money it was paid adds up to the row's threshold, whatever was
+    /// cashed out meanwhile, so the first time the earnings reach a row is when honest play slows to that row's pace.
     /// </summary>
-    private void RecordHoldings(JObject doc)
+    private void RecordRows(JObject doc)
     {
         var tally = Tally(doc, BalanceFamily.Usd);
-        var held = Math.Max(tally.Value<double>("held"), Held(doc));
-        tally["held"] = held;
+        var earned = tally.Value<double>("earned");
         if (tally["rows"] is not JArray rows)
         {
             rows = new JArray(0L);
@@ -188,21 +171,18 @@ public sealed class BalanceLedger
                 rows.Add(JValue.CreateNull());
             }
 
-            if (rows[row].Type == JTokenType.Null && held >= Pace.RowEnd(row - 1))
+            if (rows[row].Type == JTokenType.Null && earned >= Pace.RowEnd(row - 1))
             {
                 rows[row] = now;
             }
         }
     }
 
-    private static double Held(JObject doc) =>
-        Balance.Usd.Get(doc) + Balance.PayPalCoin.Get(doc) + Balance.GoogleCoin.Get(doc) + Balance.AmazonCoin.Get(doc);
-
     private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? Pace.Allowance * options.CreditExchangeRate : Pace.Allowance;
 
     /// <summary>
     /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and
-    /// bonus (sign-in pay); for money also held (the most held) and rows (when each card row was reached). Cash and
+    /// bonus (sign-in pay); for money also rows (when the earnings reached each card row). Cash and
     /// special coins are one kind, since play pays one or the other; credit is its own.
     /// </summary>
     private static JObject Tally(JObject doc, BalanceFamily family)

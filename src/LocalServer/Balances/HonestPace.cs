@@ -10,9 +10,8 @@ namespace LocalServer.Balances;
 /// by playing the fastest game they allow: every crack as soon as the spray before it has flown, each piece at the
 /// top of its card row's range, tools bought and raised as soon as their player level and the diamonds earned so
 /// far allow, and every reward the exchange bar, full tools, the special button and level-ups hand out on their
-/// own pace. The card row follows the most money the player has held, which cash-outs can keep low, so the run is
-/// made once per row and the time spent in each row comes from the server's own record of when the player's
-/// holdings first reached it. Whatever a client reports beyond that (after a small allowance), or cashes out
+/// own pace. The card row follows the money the player was paid in all, so the run is made once per row and the time
+/// spent in each row comes from the server's own record of when the player's earnings first reached it. Whatever a client reports beyond that (after a small allowance), or cashes out
 /// beyond it, was not earned by playing.
 /// </summary>
 public sealed class HonestPace
@@ -44,22 +43,21 @@ public sealed class HonestPace
     /// <summary>About one crack of the first card row: what a report may run ahead of the schedule.</summary>
     public double Allowance { get; }
 
-    /// <summary>Card rows: the player's holdings move it from one to the next.</summary>
+    /// <summary>Card rows: the player's earnings move it from one to the next.</summary>
     public int Rows => thresholds.Length;
 
-    /// <summary>Seconds the game keeps paying at a row after the server saw the holdings that end it.</summary>
+    /// <summary>Seconds the game keeps paying at a row after the server saw the earnings that end it.</summary>
     public long LagSeconds { get; }
 
-    /// <summary>The most money held that still leaves the player in the row (the row's upper threshold).</summary>
+    /// <summary>The most money earned that still leaves the player in the row (the row's upper threshold).</summary>
     public double RowEnd(int row) => thresholds[row];
 
     /// <summary>
     /// The most local money honest play can have earned in that many seconds online, when the player entered
-    /// each card row after the given seconds online (row 0 at once; a row not reached yet as null) and cashed out
-    /// the given money while in each row. In a row that was left, play earned no more than the row's band of
-    /// holdings, what was cashed out meanwhile and what the row pays while the game catches up.
+    /// each card row after the given seconds online (row 0 at once; a row not reached yet as null). In a row that
+    /// was left, play earned no more than the row's band and what the row pays while the game catches up.
     /// </summary>
-    public double Earnable(long seconds, IReadOnlyList<long?> rowStarts, IReadOnlyList<double> cashedInRow)
+    public double Earnable(long seconds, IReadOnlyList<long?> rowStarts)
     {
         if (seconds <= 0 || thresholds.Length == 0)
         {
@@ -87,7 +85,7 @@ public sealed class HonestPace
             if (next is not null)
             {
                 var band = thresholds[row] - (row == 0 ? 0 : thresholds[row - 1]);
-                earned = Math.Min(earned, band + (row < cashedInRow.Count ? cashedInRow[row] : 0) + (topRate[row] * LagSeconds));
+                earned = Math.Min(earned, band + (topRate[row] * LagSeconds));
             }
 
             total += earned;
@@ -171,7 +169,7 @@ public sealed class HonestPace
 
         public double CrackSeconds => crackSeconds;
 
-        /// <summary>Each card row's upper threshold of money held (the last row has none).</summary>
+        /// <summary>Each card row's upper threshold of money earned (the last row has none).</summary>
         public double[] Thresholds => cards.Select((c, i) => i == cards.Count - 1 ? double.PositiveInfinity : c.Threshold).ToArray();
 
         /// <summary>Money per second at a card row with every tool at its top level.</summary>

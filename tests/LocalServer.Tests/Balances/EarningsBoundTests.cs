@@ -17,7 +17,7 @@ public sealed class EarningsBoundTests
 
     /// <summary>
     /// Seed 0 wins every draw; a player may cash out a PayPal card of the given dollars whenever it holds the given
-    /// amount, which keeps its card row low and its pace high, and is not refused for it either.
+    /// amount, and is not refused for it either.
     /// </summary>
     [Theory]
     [InlineData(0, 10, 0, 0)]
@@ -45,7 +45,7 @@ public sealed class EarningsBoundTests
             }
 
             reported += change;
-            player.Confirmed((double)reply["data"]!["spec_coin"]!);
+            player.Confirmed(change, (double)reply["data"]!["spec_coin"]!);
             if (card > 0 && (double)reply["data"]!["spec_coin"]! >= cashOutAt)
             {
                 // A PayPal card row of that denomination, paid from the coins.
@@ -91,7 +91,7 @@ public sealed class EarningsBoundTests
     /// <summary>
     /// A script on a fresh account that has beaten for the given seconds (-1: never) reports a dollar at a time as
     /// long as it can, then cashes out five-dollar cards one after another: how many reports and cards pass with
-    /// the shipped tables. Holding back its reports does not help: its holdings reach the next card rows at once.
+    /// the shipped tables. Holding back its reports does not help: its earnings reach the next card rows at once.
     /// </summary>
     [Theory]
     [InlineData(-1, 16, 0)]
@@ -159,6 +159,41 @@ public sealed class EarningsBoundTests
 
         output.WriteLine($"kept {kept} in ten minutes");
         Assert.Equal(390, kept);
+    }
+
+    /// <summary>
+    /// The same script cashing out a five-dollar card whenever it holds five: the game's card row follows what it was
+    /// paid in all, so cashing out keeps it at no faster a pace, and it takes no more than the script that keeps it.
+    /// </summary>
+    [Fact]
+    public async Task A_script_that_cashes_out_as_it_goes_earns_no_faster_than_one_that_keeps_its_money()
+    {
+        await using var bound = await BoundServer.StartAsync();
+        var item = CardRows().First(r => (double)r["CardDenomination"]! == 5)["id"]!;
+        var (kept, cashed) = (0.0, 0.0);
+        for (var t = 0; t <= 600; t += 3)
+        {
+            bound.Now = Start + t;
+            if (t % 6 == 0)
+            {
+                await bound.Client.RequestAsync("C2S_heartbeat");
+            }
+
+            JObject reply;
+            while ((reply = await bound.Client.RequestAsync("C2S_update_spec_coin", new JObject { ["type"] = "PP", ["change"] = 1.0, ["conf_pos"] = CommonRow() }))["err"] is null)
+            {
+                kept++;
+                if ((double)reply["data"]!["spec_coin"]! >= 5 &&
+                    (await bound.Client.RequestAsync("C2S_redeem_spec_coin", new JObject { ["type"] = "PP", ["amount"] = 5, ["item_id"] = item }))["err"] is null)
+                {
+                    cashed += 5;
+                }
+            }
+        }
+
+        output.WriteLine($"reported {kept}, cashed out {cashed} in ten minutes");
+        Assert.InRange(kept, 1, 390);
+        Assert.InRange(cashed, 5, kept);
     }
 
     [Fact]
@@ -297,8 +332,8 @@ public sealed class EarningsBoundTests
 
         public double Seconds { get; private set; }
 
-        /// <summary>The server's answer to a report: the balance the card row follows.</summary>
-        public void Confirmed(double balance) => history = Math.Max(history, balance);
+        /// <summary>The server took a gain: the game adds it to what it was paid in all, which its card row follows.</summary>
+        public void Confirmed(double gain, double balance) => history = Math.Max(history + gain, balance);
 
         /// <summary>What the player sends in the tick.</summary>
         public List<(Send Kind, JArray? Pos, double Change)> Step(int tick)
@@ -506,7 +541,7 @@ public sealed class EarningsBoundTests
             BuyTools();
         }
 
-        /// <summary>The card row in force: the first whose threshold is above the most the player has held.</summary>
+        /// <summary>The card row in force: the first whose threshold is above what the player was paid in all.</summary>
         private JToken Card() => cards.FirstOrDefault(c => history < (double)c["HistoryValue"]!) ?? cards.Last();
 
         private bool Chance(double p) => random is null || random.NextDouble() < p;
