@@ -66,6 +66,23 @@ public sealed class MoneyOnceAgainstServerTests
     }
 
     [Fact]
+    public async Task Collected_cash_the_server_refuses_is_not_sent_again_and_the_money_bar_shows_the_true_balance()
+    {
+        await using var game = await StartAsync();
+        var bar = Assert.IsType<MoneyUI>(UIMgr.Instance!.GetDynamicUI(MoneyUI.UIName));
+        // Over the per-report cap: the server refuses it, as it does past a day's limit.
+        IceStageEvents.SetPendingCash(60f);
+        MoneyModel.FlushPendingRewards();
+        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the refusal");
+        game.RunFrames(600);
+
+        var refusals = game.Lines.Count(l => l.StartsWith("[BalanceOutbox]C2S_update_spec_coin", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
+        Assert.Equal((1, 0f), (refusals, IceStageEvents.PendingCash));
+        Assert.Equal(0, game.ServerPayPal(), 4);
+        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0f, false), bar.view!.btnCashGold!.txtValue!.Text);
+    }
+
+    [Fact]
     public async Task A_refused_claim_puts_the_money_bar_back_on_the_true_balance()
     {
         await using var game = await StartAsync();

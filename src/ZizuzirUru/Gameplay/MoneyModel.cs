@@ -95,10 +95,16 @@ public sealed class MoneyModel : ModelBase
 
     private static void OnCashOutcome(float cash, BalanceOutcome outcome)
     {
-        if (outcome == BalanceOutcome.Refused)
+        if (outcome == BalanceOutcome.Unsent)
         {
-            LogUtil.LogWarning("[MoneyModel]Cash report refused, kept as pending: " + cash);
+            LogUtil.LogWarning("[MoneyModel]Cash report not sent, kept as pending: " + cash);
             IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + cash);
+        }
+        else if (outcome == BalanceOutcome.Refused)
+        {
+            // The server's answer is final (a daily or earning limit): sending it again every tick would only be
+            // refused again, and the wallet would go on showing money the player does not have.
+            LogUtil.LogWarning("[MoneyModel]Cash report refused by the server, dropped: " + cash);
         }
     }
 

@@ -106,7 +106,7 @@ public sealed class BalanceRequests : IDisposable
     /// <summary>
     /// A special-coin change ("PP" or "AWS"). Spending more PayPal coins than the local balance is refused unsent. A
     /// gain asked to wait for the link is kept while the link is down and reported once it is back. A change that
-    /// does not go reports refused at once.
+    /// does not go reports unsent at once.
     /// </summary>
     public bool SpecCoin(string kind, float change, List<object>? pos, Action<BalanceOutcome>? outcome, bool waitForLink)
     {
@@ -116,7 +116,7 @@ public sealed class BalanceRequests : IDisposable
         var sent = (queue || !NetworkLost()) && covered && Send(kind, change, pos, outcome, queue);
         if (!sent)
         {
-            outcome?.Invoke(BalanceOutcome.Refused);
+            outcome?.Invoke(BalanceOutcome.Unsent);
         }
 
         return sent;

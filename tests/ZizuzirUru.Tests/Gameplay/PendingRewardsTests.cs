@@ -40,7 +40,7 @@ public sealed class PendingRewardsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Pending_cash_leaves_only_when_the_server_accepts_its_report_and_diamonds_are_credited_at_once(bool accepted)
+    public void Pending_cash_leaves_once_its_report_is_answered_even_when_refused_and_diamonds_are_credited_at_once(bool accepted)
     {
         // Reports of other runs may still be in flight: only this report's share is checked.
         var before = MoneyModel.InFlightCash;
@@ -59,8 +59,21 @@ public sealed class PendingRewardsTests : IDisposable
         message.SetRawJson(reply);
         fx.Receive(message);
 
-        Assert.Equal(accepted ? 0f : 0.37f, IceStageEvents.PendingCash);
+        // A refusal is the server's last word: sent again it would only be refused again, shown meanwhile as money.
+        Assert.Equal(0f, IceStageEvents.PendingCash);
         Assert.Equal(before, MoneyModel.InFlightCash, 4);
+    }
+
+    [Fact]
+    public void Pending_cash_that_cannot_go_while_the_link_is_down_stays_pending_for_the_next_tick()
+    {
+        fx.Link.CanSend = false;
+        IceStageEvents.SetPendingCash(0.37f);
+
+        MoneyModel.FlushPendingRewards();
+
+        Assert.Empty(fx.Link.SentOf<C2S_update_spec_coin>());
+        Assert.Equal(0.37f, IceStageEvents.PendingCash);
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public sealed class RewardRollTests : IDisposable
         GameUIUtil.AddPayPalAmount(-1f, outcomes.Add);
         GameUIUtil.AddPayPalAmount(0.5f, outcomes.Add, waitForLink: false);
 
-        Assert.Equal([BalanceOutcome.Refused, BalanceOutcome.Refused], outcomes);
+        Assert.Equal([BalanceOutcome.Unsent, BalanceOutcome.Unsent], outcomes);
         Assert.Empty(fx.Link.Sent);
         Assert.Equal(1f, MoneyModel.InFlightCash);
 

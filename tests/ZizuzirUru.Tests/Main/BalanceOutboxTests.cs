@@ -67,7 +67,7 @@ public sealed class BalanceOutboxTests
     }
 
     [Fact]
-    public void A_refused_cash_report_returns_to_pending_and_its_next_report_is_a_new_change()
+    public void A_refused_cash_report_is_dropped_and_the_next_cash_goes_as_a_new_change()
     {
         using var f = new StoreFixture();
         IceStageEvents.SetPendingCash(0.37f);
@@ -76,10 +76,15 @@ public sealed class BalanceOutboxTests
             MoneyModel.FlushPendingRewards();
             var first = f.Link.SentOf<C2S_update_spec_coin>().Single();
             f.Receive(SpecCoinReply(first.id, "\"err\":\"DAILY LIMIT\""));
-            Assert.Equal((0.37f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+            Assert.Equal((0f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
 
             MoneyModel.FlushPendingRewards();
-            Assert.NotEqual(first.data!.change_id, f.Link.SentOf<C2S_update_spec_coin>()[1].data!.change_id);
+            Assert.Single(f.Link.SentOf<C2S_update_spec_coin>());
+
+            IceStageEvents.SetPendingCash(0.05f);
+            MoneyModel.FlushPendingRewards();
+            var next = f.Link.SentOf<C2S_update_spec_coin>()[1].data!;
+            Assert.Equal((0.05f, false), (next.change, next.change_id == first.data!.change_id));
         }
         finally
         {
