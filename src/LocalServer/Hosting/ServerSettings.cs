@@ -40,6 +40,7 @@ public static class ServerSettings
                 options.InviteTriesPerSession = json.Value<int?>("invite_tries_per_session") ?? options.InviteTriesPerSession;
                 options.VerifyTriesPerHour = json.Value<int?>("verify_tries_per_hour") ?? options.VerifyTriesPerHour;
                 options.VerifyTryWindowSeconds = json.Value<long?>("verify_try_window_seconds") ?? options.VerifyTryWindowSeconds;
+                options.GiftCardDeliverySeconds = json.Value<long?>("gift_card_delivery_seconds") ?? options.GiftCardDeliverySeconds;
             }
             catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or OverflowException or IOException)
             {
