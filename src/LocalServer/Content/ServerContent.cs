@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Engine.Content;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
@@ -66,7 +64,8 @@ public sealed class ServerContent
         GameSettingsVersion = version;
     }
 
-    public static string HashOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
+    /// <summary>The hash the client checks a shipped configuration against before it keeps it.</summary>
+    public static string HashOf(string text) => ZizuzirUru.Protocol.ConfigHash.Of(text);
 
     /// <summary>Full path of a served file, or null when there is none or the name would leave the files folder.</summary>
     public string? ResolveFile(string name)

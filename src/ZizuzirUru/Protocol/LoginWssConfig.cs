@@ -10,7 +10,7 @@ namespace ZizuzirUru.Protocol;
 /// The game configuration the server ships inside the login reply over secure WebSocket: tells the server which
 /// one the client holds, stores a new one under its hash, and lets the offline login find the stored one.
 /// The hash becomes part of a file name, so only a plain token is accepted; a new configuration replaces the
-/// old one only once it has been inflated and written in full.
+/// old one only once it has been inflated, found to be the text its hash names, and written in full.
 /// </summary>
 public static partial class LoginWssConfig
 {
@@ -85,7 +85,8 @@ public static partial class LoginWssConfig
 
     /// <summary>
     /// Stores a configuration from the server; false (logged) when its hash is not a plain token or its text does
-    /// not inflate or write, in which case the configuration held before stays in force.
+    /// not inflate, is not the text the hash names, or does not write. Then the configuration held before stays in
+    /// force and the next login, still sending the old hash, is offered the new one again.
     /// </summary>
     public static bool SaveServerConfig(GameSettingsInfo info)
     {
@@ -96,10 +97,10 @@ public static partial class LoginWssConfig
             return false;
         }
 
-        string? text;
+        byte[]? inflated;
         try
         {
-            text = CompressUtil.DecompressBase64(info.zip);
+            inflated = info.zip is null ? null : CompressUtil.Decompress(Convert.FromBase64String(info.zip));
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
         {
@@ -107,11 +108,19 @@ public static partial class LoginWssConfig
             return false;
         }
 
-        if (string.IsNullOrEmpty(text))
+        if (inflated is not { Length: > 0 })
         {
             LogUtil.LogError("[LoginWssConfig]Refused server config W" + hash + ": it does not inflate");
             return false;
         }
+
+        if (!ConfigHash.Matches(hash, inflated))
+        {
+            LogUtil.LogError("[LoginWssConfig]Refused server config W" + hash + ": its text is not the one its hash names");
+            return false;
+        }
+
+        var text = CompressUtil.BytesToText(inflated);
 
         var folder = StoragePaths.ServerConfigFolder;
         var path = PathFor(hash!);

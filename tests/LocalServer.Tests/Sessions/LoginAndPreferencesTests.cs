@@ -39,6 +39,32 @@ public sealed class LoginAndPreferencesTests
     }
 
     [Fact]
+    public async Task A_configuration_that_does_not_match_the_hash_of_its_login_reply_is_not_kept_and_the_next_login_asks_again()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Connect();
+        var before = TesselCore.Core.EngineSettings.ServerConfigFileName;
+        var other = TesselCore.Data.CompressUtil.CompressToBase64("""{"version":2,"tables":{"forged":[]}}""", 6);
+        net.Server.Faults.Add(new Fault(FaultKind.PatchReply, "C2S_reg_login", DataPatch: new JObject { ["game_settings_info"] = new JObject { ["zip"] = other } }));
+        var patched = LoginWithConfig(net);
+        Assert.Equal(net.Server.Content.GameSettingsHash, patched.data!.game_settings_info!.hash);
+
+        LoginWssConfig.OnLoginReply(patched, null);
+
+        Assert.Contains(net.Errors, e => e.StartsWith("[LoginWssConfig]Refused server config", StringComparison.Ordinal));
+        Assert.False(LoginWssConfig.HasLocalConfig());
+        Assert.Equal(before, TesselCore.Core.EngineSettings.ServerConfigFileName);
+
+        net.Net.Close();
+        net.Connect();
+        var again = LoginWithConfig(net);
+        Assert.False(string.IsNullOrEmpty(again.data!.game_settings_info!.zip));
+        LoginWssConfig.OnLoginReply(again, null);
+        Assert.Equal(net.Server.Content.GameSettingsHash, TesselCore.Core.EngineSettings.ServerConfigVersion);
+        Assert.True(LoginWssConfig.TryLoadLocalConfig());
+    }
+
+    [Fact]
     public async Task Changes_sent_just_before_a_close_are_taken_by_a_busy_server_before_the_close_is_done()
     {
         await using var net = await NetHarness.StartAsync();

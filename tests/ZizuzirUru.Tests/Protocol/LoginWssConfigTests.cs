@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Engine.Host;
 using Engine.Storage;
 using TesselCore.Core;
@@ -10,6 +12,8 @@ namespace ZizuzirUru.Tests.Protocol;
 public sealed class LoginWssConfigTests : IDisposable
 {
     private const string Stamp = "20210906182506";
+    private const string First = """{"tables":{"a":1}}""";
+    private const string Second = """{"tables":{"a":2}}""";
     private readonly string folder;
     private readonly string? previous;
 
@@ -45,19 +49,66 @@ public sealed class LoginWssConfigTests : IDisposable
     [Fact]
     public void A_new_configuration_is_stored_under_its_hash_and_its_hash_goes_with_the_next_login()
     {
-        Assert.True(LoginWssConfig.SaveServerConfig(Info("abc123", """{"tables":{"a":1}}""")));
-        Assert.True(File.Exists(StoragePaths.ServerConfigFolder + "Wabc123.bytes"));
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
+        Assert.True(File.Exists(StoragePaths.ServerConfigFolder + "W" + HashOf(First) + ".bytes"));
         Assert.True(LoginWssConfig.TryLoadLocalConfig());
-        Assert.Equal("Wabc123", LoginWssConfig.GetLocalConfigName());
+        Assert.Equal("W" + HashOf(First), LoginWssConfig.GetLocalConfigName());
 
-        Assert.True(LoginWssConfig.SaveServerConfig(Info("def456", """{"tables":{"a":2}}""")));
-        Assert.Equal(["Wdef456.bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(Second)));
+        Assert.Equal(["W" + HashOf(Second) + ".bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
 
         EngineSettings.ServerConfigVersion = null;
         var request = new C2S_reg_login_data();
         LoginWssConfig.ApplyLocalConfigHash(request);
-        Assert.Equal("def456", request.game_settings_info!.hash);
-        Assert.Equal("def456", EngineSettings.ServerConfigVersion);
+        Assert.Equal(HashOf(Second), request.game_settings_info!.hash);
+        Assert.Equal(HashOf(Second), EngineSettings.ServerConfigVersion);
+    }
+
+    [Theory]
+    [InlineData("another configuration's hash")]
+    [InlineData("a hash cut short")]
+    [InlineData("a plain token that is no hash")]
+    public void A_configuration_that_does_not_match_the_hash_it_came_with_is_refused_and_the_held_one_stays(string fault)
+    {
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
+        using var log = new LogCapture();
+
+        var info = fault switch
+        {
+            "another configuration's hash" => Info(HashOf(First), Second),
+            "a hash cut short" => Info(HashOf(Second)[..8], Second),
+            _ => Info("next2", Second),
+        };
+        Assert.False(LoginWssConfig.SaveServerConfig(info));
+
+        Assert.Contains(log.Errors, e => e.StartsWith("[LoginWssConfig]Refused server config", StringComparison.Ordinal));
+        Assert.Equal(HashOf(First), PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
+        Assert.Equal(HashOf(First), EngineSettings.ServerConfigVersion);
+        Assert.Equal(["W" + HashOf(First) + ".bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
+        Assert.Equal(First, JsonEncryptUtil.ReadFormLocalFile<Newtonsoft.Json.Linq.JToken>(LoginWssConfig.PathFor(HashOf(First)), HashOf(First))!.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    [Fact]
+    public void The_hash_is_matched_whatever_the_case_of_its_digits()
+    {
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(HashOf(First).ToUpperInvariant(), First)));
+        Assert.True(LoginWssConfig.TryLoadLocalConfig());
+    }
+
+    [Fact]
+    public void A_refused_configuration_on_a_first_install_leaves_the_built_in_one_and_the_next_login_asks_again()
+    {
+        var request = new C2S_reg_login_data();
+        LoginWssConfig.ApplyLocalConfigHash(request);
+        var ran = 0;
+        LoginWssConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_info = Info(HashOf(First), Second) } }, () => ran++);
+
+        Assert.Equal(1, ran);
+        Assert.False(PrefsUtil.HasKey(LoginWssConfig.LocalHashKey));
+        Assert.Equal("W" + Stamp, EngineSettings.ServerConfigFileName);
+        var next = new C2S_reg_login_data();
+        LoginWssConfig.ApplyLocalConfigHash(next);
+        Assert.Equal(Stamp, next.game_settings_info!.hash);
     }
 
     [Theory]
@@ -68,12 +119,12 @@ public sealed class LoginWssConfigTests : IDisposable
     [InlineData("x0123456789012345678901234567890123456789012345678901234567890123")]
     public void A_hostile_hash_is_refused_and_the_held_configuration_stays(string hash)
     {
-        Assert.True(LoginWssConfig.SaveServerConfig(Info("good1", "{}")));
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
 
         Assert.False(LoginWssConfig.SaveServerConfig(Info(hash, "{}")));
 
-        Assert.Equal("good1", PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
-        Assert.Equal(["Wgood1.bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
+        Assert.Equal(HashOf(First), PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
+        Assert.Equal(["W" + HashOf(First) + ".bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
         Assert.Empty(Directory.GetFiles(folder, "*escape*", SearchOption.AllDirectories));
     }
 
@@ -82,11 +133,11 @@ public sealed class LoginWssConfigTests : IDisposable
     [InlineData("AAECAwQ=")]
     public void A_download_that_does_not_inflate_keeps_the_held_configuration(string zip)
     {
-        Assert.True(LoginWssConfig.SaveServerConfig(Info("good1", "{}")));
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
 
-        Assert.False(LoginWssConfig.SaveServerConfig(new GameSettingsInfo { hash = "next2", zip = zip }));
+        Assert.False(LoginWssConfig.SaveServerConfig(new GameSettingsInfo { hash = HashOf(Second), zip = zip }));
 
-        Assert.Equal("good1", PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
+        Assert.Equal(HashOf(First), PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
         Assert.True(LoginWssConfig.TryLoadLocalConfig());
     }
 
@@ -98,12 +149,17 @@ public sealed class LoginWssConfigTests : IDisposable
         Assert.Equal(1, ran);
         Assert.False(PrefsUtil.HasKey(LoginWssConfig.LocalHashKey));
 
-        Assert.True(LoginWssConfig.SaveServerConfig(Info("gone1", "{}")));
-        File.Delete(StoragePaths.ServerConfigFolder + "Wgone1.bytes");
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
+        File.Delete(LoginWssConfig.PathFor(HashOf(First)));
         var request = new C2S_reg_login_data();
         LoginWssConfig.ApplyLocalConfigHash(request);
         Assert.Equal(Stamp, request.game_settings_info!.hash);
     }
+
+    /// <summary>The server's hash of a configuration: SHA-256 of its JSON text in UTF-8, the first 16 hex digits.</summary>
+    private static string HashOf(string json) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)))[..16];
+
+    private static GameSettingsInfo Info(string json) => Info(HashOf(json), json);
 
     private static GameSettingsInfo Info(string hash, string json) =>
         new() { hash = hash, zip = CompressUtil.CompressToBase64(json, 6), cur_ver = 1, latest_ver = 1 };

@@ -1,0 +1,21 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace ZizuzirUru.Protocol;
+
+/// <summary>
+/// The hash a game configuration goes by: SHA-256 of its JSON text in UTF-8, the first 16 digits in lower-case
+/// hexadecimal. The server names what it ships by it, and the client keeps nothing that does not match it.
+/// </summary>
+public static class ConfigHash
+{
+    public const int Length = 16;
+
+    public static string Of(ReadOnlySpan<byte> text) => Convert.ToHexStringLower(SHA256.HashData(text))[..Length];
+
+    public static string Of(string text) => Of(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>True when the text is the one the hash names (its digits in either case).</summary>
+    public static bool Matches(string? hash, ReadOnlySpan<byte> text) =>
+        hash is { Length: Length } && string.Equals(hash, Of(text), StringComparison.OrdinalIgnoreCase);
+}
