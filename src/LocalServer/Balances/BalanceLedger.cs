@@ -1,3 +1,4 @@
+using LocalServer.Content;
 using LocalServer.Hosting;
 using LocalServer.Protocol;
 using LocalServer.Sessions;
@@ -48,11 +49,15 @@ public sealed class BalanceLedger
             return shortError ?? balance.ShortError;
         }
 
-        if (report && amount > 0 && options.BoundEarnings)
+        if (report && amount > 0 && options.BoundEarnings && !signIn)
         {
             // What a client reports was earned by playing, so it cannot outrun honest play in the time online.
-            var tally = Tally(change.Doc, balance.Family);
-            if (!signIn && tally.Value<double>("earned") + amount > Earnable(change.Doc, balance.Family) + Allowance(balance.Family) + 1e-9)
+            if (!Pace.HasTables)
+            {
+                return ConfigTables.NoTables;
+            }
+
+            if (Tally(change.Doc, balance.Family).Value<double>("earned") + amount > Earnable(change.Doc, balance.Family) + Allowance(balance.Family) + 1e-9)
             {
                 return "EARNING LIMIT";
             }
@@ -101,6 +106,11 @@ public sealed class BalanceLedger
     /// </summary>
     public string? CashOut(PlayerChange change, Balance balance, double amount)
     {
+        if (options.BoundEarnings && !Pace.HasTables)
+        {
+            return ConfigTables.NoTables;
+        }
+
         var tally = options.BoundEarnings ? Tally(change.Doc, balance.Family) : null;
         if (tally is not null && tally.Value<double>("cashed_out") + amount > Earnable(change.Doc, balance.Family) + 1e-9)
         {

@@ -1,5 +1,6 @@
 using LocalServer.Content;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.UICommon;
 
@@ -26,8 +27,16 @@ public sealed class HonestPace
     private readonly double[] topRate;
     private readonly double[] thresholds;
 
+    // The tables the fastest game is played from; without any of them it would come out slower than honest play.
+    private static readonly string[] PlayTables =
+    [
+        ConfigTableNames.PayPalCard, ConfigTableNames.DiamondOutput, ConfigTableNames.ToolsLev, ConfigTableNames.ItemProps,
+        ConfigTableNames.PlayerExp, ConfigTableNames.Common, ConfigTableNames.ChapterMission, ConfigTableNames.ExchangeSchedule,
+    ];
+
     public HonestPace(ConfigTables tables)
     {
+        HasTables = !PlayTables.Any(tables.Lacks);
         var play = new FastestPlay(tables);
         Allowance = play.FirstCrack;
         thresholds = play.Thresholds;
@@ -39,6 +48,9 @@ public sealed class HonestPace
         // Worked out on first use: a server with the bound off never needs them.
         byRow = new Lazy<double[][]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
     }
+
+    /// <summary>False when a table the run needs could not be read, so no bound can be worked out.</summary>
+    public bool HasTables { get; }
 
     /// <summary>About one crack of the first card row: what a report may run ahead of the schedule.</summary>
     public double Allowance { get; }
@@ -141,28 +153,28 @@ public sealed class HonestPace
 
         public FastestPlay(ConfigTables tables)
         {
-            cards = tables.Rows("PayPalCard").Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
-            diamondRows = tables.Rows("DiamondOutput").Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
-            tools = tables.Rows("ToolsLev").Select(r => new Tool(r.Value<int>("maxLevel"), r.Value<int>("unlockLevel"), r.Value<int>("playerExp"), r)).ToList();
+            cards = tables.Rows(ConfigTableNames.PayPalCard).Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
+            diamondRows = tables.Rows(ConfigTableNames.DiamondOutput).Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
+            tools = tables.Rows(ConfigTableNames.ToolsLev).Select(r => new Tool(r.Value<int>("maxLevel"), r.Value<int>("unlockLevel"), r.Value<int>("playerExp"), r)).ToList();
             // A level's money rewards are the items of the money kind among either of its reward lists.
-            var moneyItems = tables.Rows("ItemProps").Where(r => r.Value<int>("itemType") == MoneyItemType).Select(r => r.Value<int>("id")).ToHashSet();
+            var moneyItems = tables.Rows(ConfigTableNames.ItemProps).Where(r => r.Value<int>("itemType") == MoneyItemType).Select(r => r.Value<int>("id")).ToHashSet();
             int Money(JToken? ids) => ids is JArray a ? a.Count(id => id.Type == JTokenType.Integer && moneyItems.Contains(id.Value<int>())) : 0;
-            levels = tables.Rows("PlayerExp").Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
+            levels = tables.Rows(ConfigTableNames.PlayerExp).Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
 
             // A crack sprays at most the top of either spray range, each piece one interval after the last.
-            pieces = Math.Max(Max(tables.Setting("Common", "ShowMoneyTime")), Max(tables.Setting("Common", "FinalMoneyTime")));
-            var shards = tables.Setting("Common", "IceDropAmount");
-            hits = tables.Rows("ChapterMission").Select(r => Math.Max(1, r.Value<int>("taskRateMax") / Math.Max(1, r.Value<int>("taskTimes")))).DefaultIfEmpty(1).Min();
+            pieces = Math.Max(Max(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")), Max(tables.Setting(ConfigTableNames.Common, "FinalMoneyTime")));
+            var shards = tables.Setting(ConfigTableNames.Common, "IceDropAmount");
+            hits = tables.Rows(ConfigTableNames.ChapterMission).Select(r => Math.Max(1, r.Value<int>("taskRateMax") / Math.Max(1, r.Value<int>("taskTimes")))).DefaultIfEmpty(1).Min();
 
             // Tools knock between taps, so a crack's taps take no time; every tap drops the most pieces.
-            fragsPerCrack = Max(shards) + (hits * Max(tables.Setting("Common", "ClickDropRewardValue")));
+            fragsPerCrack = Max(shards) + (hits * Max(tables.Setting(ConfigTableNames.Common, "ClickDropRewardValue")));
             crackSeconds = (Min(shards) * GameUIUtil.DropGap) + SprayDelaySeconds + (pieces * SwipeCashEffect.PieceInterval);
-            barTarget = tables.Rows("ExchangeSchedule").Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
-            specialGap = tables.Setting("Common", "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
-            toolDropFactor = Max(tables.Setting("Common", "ToolRewardDropAmount"));
-            diamondTime = Max(tables.Setting("Common", "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
-            initialDiamonds = Max(tables.Setting("Common", "InitialDiamond"));
-            FirstCrack = Max(tables.Setting("Common", "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
+            barTarget = tables.Rows(ConfigTableNames.ExchangeSchedule).Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
+            specialGap = tables.Setting(ConfigTableNames.Common, "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
+            toolDropFactor = Max(tables.Setting(ConfigTableNames.Common, "ToolRewardDropAmount"));
+            diamondTime = Max(tables.Setting(ConfigTableNames.Common, "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
+            initialDiamonds = Max(tables.Setting(ConfigTableNames.Common, "InitialDiamond"));
+            FirstCrack = Max(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
         }
 
         public double FirstCrack { get; }

@@ -6,8 +6,10 @@ namespace LocalServer.Balances;
 
 /// <summary>
 /// The limits of the table rows a balance request cites: a day limit (what this position may add in one day) and a
-/// total limit (the most the balance may hold after a gain). A position that names no row, or a limit that is not a
-/// number, refuses the request, so a crafted position can never lift a limit. Spending is never limited.
+/// total limit (the most the balance may hold after a gain). A cited position that names no row, or a limit that is
+/// not a number, refuses the request, so a crafted position can never lift a limit; one in a table the server could
+/// not read refuses it too. A request that cites no position is left to the balance's own limits, unless the server
+/// has no tables at all, when every gain is refused. Spending is never limited.
 /// </summary>
 public sealed class RowLimits
 {
@@ -35,7 +37,7 @@ public sealed class RowLimits
         if (tables.IsEmpty)
         {
             // Without the tables no cited row and no gain can be judged.
-            return change > 0 || cited is { Count: > 0 } ? "NO TABLES" : null;
+            return change > 0 || cited is { Count: > 0 } ? ConfigTables.NoTables : null;
         }
 
         if (cited is { Count: > 0 } && Resolve(cited, false, out _) is { } bad)
@@ -152,7 +154,7 @@ public sealed class RowLimits
         var table = pos[0].Value<string>()!;
         if (!tables.HasTable(table))
         {
-            return "BAD CONF POS";
+            return tables.Lacks(table) ? ConfigTables.NoTables : "BAD CONF POS";
         }
 
         var row = tables.Row(table, pos[1].Value<int>());

@@ -1,5 +1,6 @@
-using LocalServer.Hosting;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Config;
 
 namespace LocalServer.Content;
 
@@ -9,10 +10,19 @@ namespace LocalServer.Content;
 /// </summary>
 public sealed class ConfigTables
 {
-    private const long MaxTableBytes = 4 * 1024 * 1024;
-    private readonly Dictionary<string, JArray> tables = new(StringComparer.Ordinal);
+    /// <summary>The refusal of a request whose rule needs a table the server could not read.</summary>
+    public const string NoTables = "NO TABLES";
 
-    public ConfigTables(string? folder, ServerLog? log = null)
+    private const long MaxTableBytes = 4 * 1024 * 1024;
+
+    // The game's tables by name: any of them may be cited by a request, so each is expected.
+    private static readonly HashSet<string> GameTables = typeof(ConfigTableNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
+
+    private readonly Dictionary<string, JArray> tables = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, string> unreadable = new(StringComparer.Ordinal);
+
+    public ConfigTables(string? folder)
     {
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
         {
@@ -21,21 +31,60 @@ public sealed class ConfigTables
 
         foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
         {
+            var name = Path.GetFileNameWithoutExtension(file);
             try
             {
-                if (new FileInfo(file).Length <= MaxTableBytes && JToken.Parse(File.ReadAllText(file)) is JArray rows)
+                if (new FileInfo(file).Length > MaxTableBytes)
                 {
-                    tables[Path.GetFileNameWithoutExtension(file)] = rows;
+                    unreadable[name] = "larger than 4 MB";
+                }
+                else if (JToken.Parse(File.ReadAllText(file)) is JArray rows)
+                {
+                    tables[name] = rows;
+                }
+                else
+                {
+                    unreadable[name] = "not a list of rows";
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
             {
-                log?.Error("table " + Path.GetFileName(file) + " unreadable: " + e.Message);
+                unreadable[name] = e.Message;
             }
         }
     }
 
     public bool IsEmpty => tables.Count == 0;
+
+    /// <summary>
+    /// What the server lacks of the game's tables: each missing one and each unreadable file with why, in one
+    /// line; null when it holds them all.
+    /// </summary>
+    public string? Problems
+    {
+        get
+        {
+            var missing = GameTables.Where(t => !tables.ContainsKey(t) && !unreadable.ContainsKey(t)).Order(StringComparer.Ordinal).ToList();
+            var parts = new List<string>();
+            if (missing.Count > 0)
+            {
+                parts.Add("missing " + string.Join(", ", missing));
+            }
+
+            if (unreadable.Count > 0)
+            {
+                parts.Add("unreadable " + string.Join(", ", unreadable.Select(u => u.Key + ".json (" + u.Value + ")")));
+            }
+
+            return parts.Count == 0 ? null : string.Join("; ", parts);
+        }
+    }
+
+    /// <summary>
+    /// True when the table is one the game has, or a file the server found, but could not read: a rule that
+    /// needs it cannot be judged, so its request is refused.
+    /// </summary>
+    public bool Lacks(string name) => !tables.ContainsKey(name) && (GameTables.Contains(name) || unreadable.ContainsKey(name));
 
     public bool HasTable(string name) => tables.ContainsKey(name);
 

@@ -1,10 +1,12 @@
 using System.Globalization;
 using LocalServer.Activities;
 using LocalServer.Balances;
+using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Sessions;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using static LocalServer.Protocol.RequestData;
 
@@ -74,6 +76,11 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // The trial cash-out has a minimum of its own: the first redeem's amount.
         var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
+        if (!trial && Missing(ConfigTableNames.Redeem) is { } missing)
+        {
+            return HandlerReply.Refuse(missing);
+        }
+
         if (amount <= 0 || usd < minimum || usd > cash.Value<double>("max_amount") || !IsCashOutAmount(amount, rate, trial))
         {
             return HandlerReply.Refuse("BAD AMOUNT");
@@ -130,7 +137,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     /// <summary>
     /// A cash-out is one of the served amounts in local money: a Redeem row's dollars, or the trial's whole dollars,
-    /// times the rate. Without the table only the trial amount can be checked.
+    /// times the rate.
     /// </summary>
     private bool IsCashOutAmount(double amount, double rate, bool trial)
     {
@@ -140,13 +147,18 @@ public sealed class ExchangeHandlers : HandlerFamily
             return Same(amount, Math.Truncate(Conf["paypal_trial"]!.Value<double>("first_redeem_usd")) * rate);
         }
 
-        return Services.Tables.Rows("Redeem").Any(r => Same(amount, r.Value<double>("amount") * rate));
+        return Services.Tables.Rows(ConfigTableNames.Redeem).Any(r => Same(amount, r.Value<double>("amount") * rate));
     }
 
     /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
     private HandlerReply RedeemInvite(RequestContext request)
     {
         var id = Int(request.Data, "id");
+        if (Missing(InviteRecords.TierTable) is { } missing)
+        {
+            return HandlerReply.Refuse(missing);
+        }
+
         if (Services.Tables.RowById(InviteRecords.TierTable, id) is not { } tier)
         {
             return HandlerReply.Refuse("NO SUCH TIER");
@@ -270,14 +282,13 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// </summary>
     private string? CardRowRefusal(JObject data, string kind, double amount)
     {
-        if (Services.Tables.IsEmpty)
+        var itemId = Int(data, "item_id");
+        var table = kind switch { "PP" => ConfigTableNames.ActivityCard, "AWS" => ConfigTableNames.AmazonValueCard, _ => null };
+        if (table is not null && Missing(table) is { } missing)
         {
-            return "NO TABLES";
+            return missing;
         }
 
-        var itemId = Int(data, "item_id");
-
-        var table = kind switch { "PP" => "ActivityCard", "AWS" => "AmazonValueCard", _ => null };
         if (table is null || Services.Tables.RowById(table, itemId) is not { } row || row.Value<bool?>("isServer") != true)
         {
             return "NO SUCH CARD";
@@ -323,11 +334,11 @@ public sealed class ExchangeHandlers : HandlerFamily
         var cost = Number(data, "cost");
         var amount = Number(data, "amount");
         var costType = data.Value<string>("cost_type") ?? string.Empty;
-        var row = Services.Tables.RowById("Gift", Int(data, "gift_conf_id"));
+        var row = Services.Tables.RowById(ConfigTableNames.Gift, Int(data, "gift_conf_id"));
         var price = row?.Value<double>("Cost") ?? 0;
         var value = row?.Value<double>("Value") ?? 0;
         static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
-        var refusal = Services.Tables.IsEmpty ? "NO TABLES"
+        var refusal = Services.Tables.Lacks(ConfigTableNames.Gift) ? ConfigTables.NoTables
             : row is null ? "NO SUCH CARD"
             : costType != "credit" ? "BAD COST TYPE"
             : !Same(cost, price) ? "BAD COST"
@@ -431,6 +442,9 @@ public sealed class ExchangeHandlers : HandlerFamily
             return new JObject { ["status"] = 0 };
         });
     }
+
+    /// <summary>The refusal when the server could not read a table the rule needs, else null.</summary>
+    private string? Missing(string table) => Services.Tables.Lacks(table) ? ConfigTables.NoTables : null;
 
     private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;
 }

@@ -9,10 +9,10 @@ public sealed class LocalServerOptions
     /// <summary>Folder of the SQLite database and the served files.</summary>
     public string DataDir { get; set; } = Path.Combine(Path.GetTempPath(), "zizuziruru-localserver");
 
-    /// <summary>The code that passes phone verification during development; empty means no code passes.</summary>
     /// <summary>Folder of the game's configuration tables whose rows limit balance requests; null finds the packaged ones.</summary>
     public string? ConfigDir { get; set; }
 
+    /// <summary>The code that passes phone verification during development; empty means no code passes.</summary>
     public string DevVerifyCode { get; set; } = string.Empty;
 
     /// <summary>Seconds between pushed broadcasts; 0 turns them off.</summary>

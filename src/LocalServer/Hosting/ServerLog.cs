@@ -44,7 +44,6 @@ public sealed class ServerLog : IDisposable
 
     public void Error(string text) => Write("ERROR", text);
 
-    /// <summary>A uid as the log shows it: enough to follow one player, not enough to be one.</summary>
     /// <summary>A player id as the log shows it: masked, or "(no login)" for a session that never logged in.</summary>
     public static string Player(string? uid) => string.IsNullOrEmpty(uid) ? "(no login)" : SensitiveDataMask.Mask(uid);
 

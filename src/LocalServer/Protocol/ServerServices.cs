@@ -20,11 +20,15 @@ public sealed class ServerServices
         Port = port;
         SessionCount = sessionCount;
         var folder = options.ConfigDir ?? ConfigTables.FindDefaultFolder();
-        Tables = new ConfigTables(folder, log);
+        Tables = new ConfigTables(folder);
         if (Tables.IsEmpty)
         {
             // Without the tables no rule that needs a row can be judged, so those requests are refused.
             log.Error("no configuration tables found (" + (folder ?? "no content/config folder") + "); balance reports and cash-outs are refused");
+        }
+        else if (Tables.Problems is { } problems)
+        {
+            log.Error("configuration tables in " + folder + ": " + problems + "; requests whose rules need them are refused");
         }
 
         // Worked out beside the start instead of in its way; the first balance report waits for it if it must.

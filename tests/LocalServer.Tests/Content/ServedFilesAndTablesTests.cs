@@ -1,3 +1,4 @@
+using LocalServer.Content;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Tests.Content;
@@ -39,6 +40,62 @@ public sealed class ServedFilesAndTablesTests
 
         Assert.Equal("NO TABLES", (string?)reply["err"] ?? (string?)reply["data"]!["err"]);
         Assert.Contains(test.LogLines, l => l.Contains("no configuration tables found", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The given tables of a copy of the packaged ones are removed (no text) or written with the text; the first
+    /// request needs one of them, the second none.
+    /// </summary>
+    [Theory]
+    [InlineData("ActivityCard", null, false, "C2S_redeem_spec_coin", """{"type":"PP","amount":5.0,"item_id":1}""", "C2S_redeem_spec_coin", """{"type":"AWS","amount":10.0,"item_id":1}""")]
+    [InlineData("ExchangeCommon", "[{\"id\": 1,", false, "C2S_update_spec_coin", """{"type":"PP","change":0.5,"conf_pos":["ExchangeCommon",0,"staticValue"]}""", "C2S_update_spec_coin", """{"type":"PP","change":0.5,"conf_pos":["PayPalCard",0,"CardValue"]}""")]
+    [InlineData("ActivitySign", null, false, "C2S_update_spec_coin", """{"type":"PP","change":1.0,"conf_pos":["ActivitySign",0,"ppQuota"]}""", "C2S_update_usd", """{"change":0.5}""")]
+    [InlineData("PayPalCard", null, true, "C2S_update_spec_coin", """{"type":"PP","change":0.01,"conf_pos":["ExchangeCommon",0,"staticValue"]}""", "C2S_update_credit", """{"change":-10}""")]
+    [InlineData("ToolsLev", "[{\"id\": 1,", true, "C2S_redeem_spec_coin", """{"type":"PP","amount":5.0,"item_id":1}""", "C2S_update_credit", """{"change":-10}""")]
+    [InlineData("Redeem", "{}", false, "C2S_redeem_cash", """{"amount":5.0}""", "C2S_credit2USD", """{"credit":10000}""")]
+    [InlineData("Gift,Invite", null, false, "C2S_create_order", """{"gift_conf_id":1,"cost":1000,"cost_type":"credit","amount":1}""", "C2S_redeem", """{"id":1}""")]
+    [InlineData("Invite", null, false, "C2S_redeem_invite", """{"id":1}""", "C2S_gift_list", """{"country":"US"}""")]
+    public async Task A_server_missing_a_table_or_holding_a_broken_one_names_it_at_start_and_refuses_only_what_needs_it(
+        string tables, string? text, bool bound, string needs, string needsBody, string needsNone, string needsNoneBody)
+    {
+        var config = Directory.CreateTempSubdirectory("localserver-sometables-").FullName;
+        foreach (var file in Directory.EnumerateFiles(ConfigTables.FindDefaultFolder()!, "*.json"))
+        {
+            File.Copy(file, Path.Combine(config, Path.GetFileName(file)));
+        }
+
+        foreach (var table in tables.Split(','))
+        {
+            var file = Path.Combine(config, table + ".json");
+            if (text is null)
+            {
+                File.Delete(file);
+            }
+            else
+            {
+                File.WriteAllText(file, text);
+            }
+        }
+
+        await using var test = await TestServer.StartAsync(o => (o.ConfigDir, o.BoundEarnings) = (config, bound));
+        await using var client = await RawClient.LoginAsync(test.Port);
+        test.Server.Store.Update(client.Uid!, doc =>
+        {
+            doc["basic"]!["credit"] = 100_000;
+            doc["basic"]!["USD"] = 30.0;
+            doc["basic"]!["SPEC_COIN"]!["PP"] = 30.0;
+            doc["basic"]!["SPEC_COIN"]!["AWS"] = 30.0;
+            return 0;
+        });
+        static string? Err(JObject reply) => ((string?)reply["err"] ?? (string?)reply["data"]?["err"]) is { Length: > 0 } err ? err : null;
+
+        var refused = Err(await client.RequestAsync(needs, JObject.Parse(needsBody)));
+        var accepted = Err(await client.RequestAsync(needsNone, JObject.Parse(needsNoneBody)));
+
+        Assert.Equal(("NO TABLES", null), (refused, accepted));
+        var error = Assert.Single(test.LogLines, l => l.Contains(" ERROR ", StringComparison.Ordinal));
+        Assert.All(tables.Split(','), t => Assert.Contains(t, error, StringComparison.Ordinal));
+        Directory.Delete(config, true);
     }
 
     [Fact]
