@@ -47,17 +47,18 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 
     public void OnStartupCheckIn()
     {
-        var id = BalanceOutbox.NewChangeId();
-        GameTaskDataMgr.Instance.SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
         OpenUI(null);
         if (view == null)
         {
-            // Nothing opened (a guide is running): the chain must not wait for a close that never comes.
+            // Nothing opened (a guide is running): the chain must not wait for a close that never comes, and the day
+            // stays open, so the check-in shows at the next start instead of being used up unseen.
             ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
             return;
         }
 
         openedByChain = true;
+        var id = BalanceOutbox.NewChangeId();
+        GameTaskDataMgr.Instance.SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
     }
 
     public override void CloseUI(object? arg)

@@ -54,6 +54,27 @@ public sealed class SignInDaysTests : IDisposable
     }
 
     [Fact]
+    public void A_start_up_check_in_held_back_by_the_guide_claims_nothing_and_lets_the_popups_go_on()
+    {
+        ctrl.guidanceModel = new Guiding();
+        var closed = 0;
+        void OnClosed(object? _) => closed++;
+        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.StartupPopupClosed, OnClosed);
+        try
+        {
+            ctrl.OnStartupCheckIn();
+        }
+        finally
+        {
+            CtrlMsgDispatcher.Instance.RemoveListener(CtrlMsg.StartupPopupClosed, OnClosed);
+        }
+
+        Assert.Null(ctrl.view);
+        Assert.Equal(1, closed);
+        Assert.Empty(fx.Link.SentOf<C2S_daily_check_in>());
+    }
+
+    [Fact]
     public void A_reached_row_pays_once_and_a_row_still_ahead_pays_nothing()
     {
         fx.Store.SetActivityLoginDay(2);
@@ -90,5 +111,12 @@ public sealed class SignInDaysTests : IDisposable
 
         Assert.Empty(fx.Store.GetSignData());
         Assert.Empty(fx.Link.SentOf<C2S_update_spec_coin>());
+    }
+
+    private sealed class Guiding : ZizuzirUru.UICommon.IGuidanceState
+    {
+        public bool IsGuiding => true;
+
+        public bool HasUIGuidance(string uiName) => false;
     }
 }
