@@ -14,29 +14,35 @@ namespace Engine.Raylib;
 /// <remarks>
 /// Raylib keeps only the held state of a mouse button, compared from one event poll to the next: a press and release
 /// inside one poll leave no edge. So between frames the window polls every millisecond and records each change it
-/// sees, and a tap hidden inside one poll is read from the gestures' drag vector (see TapHiddenInOnePoll). Typed
+/// sees, and a click hidden inside one poll is read from the traces it leaves in Raylib's gestures (see
+/// <see cref="HiddenClickReader"/>). Typed
 /// characters and key presses come from Raylib's queues, which keep what a held state loses. The engine's input then
 /// shows every recorded change, one per frame.
 /// </remarks>
 public sealed class RaylibWindow : IHostBackend, IDisposable
 {
     private static readonly TimeSpan IdlePollInterval = TimeSpan.FromMilliseconds(1);
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    private static readonly MouseButton[] OtherButtons =
-        [MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
+    private static readonly (MouseButton Device, PolledButtons Polled)[] MouseButtons =
+    [
+        (MouseButton.Left, PolledButtons.Left), (MouseButton.Right, PolledButtons.Right), (MouseButton.Middle, PolledButtons.Middle),
+        (MouseButton.Side, PolledButtons.Other), (MouseButton.Extra, PolledButtons.Other),
+        (MouseButton.Forward, PolledButtons.Other), (MouseButton.Back, PolledButtons.Other),
+    ];
     private readonly (KeyCode Engine, KeyboardKey Device)[] keys = RaylibKeys.Build();
     private readonly RaylibRenderBackend renderer;
     private readonly Dictionary<KeyboardKey, KeyCode> engineKeys = new();
     private readonly InputState gathered = new();
     private readonly System.Text.StringBuilder typed = new();
+    private readonly HiddenClickReader clicks = new();
+    private readonly Action<int, bool> setButton;
     private Vector2 wheel;
-    private Vector2 lastDrag;
     private bool unsampledPoll = true;
     private bool closed;
 
     internal RaylibWindow(RaylibRenderBackend renderer)
     {
         this.renderer = renderer;
+        setButton = gathered.SetMouseButton;
         foreach ((KeyCode key, KeyboardKey device) in keys)
         {
             engineKeys.TryAdd(device, key);
@@ -132,33 +138,17 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         Rl.CloseWindow();
     }
 
-    /// <summary>
-    /// A left press and release inside one poll leave the button's state untouched, but Raylib's mouse gestures
-    /// reset the drag vector to zero at every touch down, and a pointer move with the button up makes it non-zero
-    /// again. So a vector at zero with the button up before and after (no edge), after a move in this poll or a
-    /// non-zero vector before it, is such a tap. Another tap on the same spot with no move between cannot be told,
-    /// and as the gestures follow every button, a right click inside one poll reads as a left tap.
-    /// </summary>
-    private bool TapHiddenInOnePoll(bool leftHeld, Vector2 drag) =>
-        !leftHeld
-        && !Rl.IsMouseButtonReleased(MouseButton.Left)
-        && !Rl.IsMouseButtonPressed(MouseButton.Left)
-        && drag == Vector2.Zero
-        && (lastDrag != Vector2.Zero || Rl.GetMouseDelta() != Vector2.Zero)
-        && !OtherButtonSeen();
-
-    // Any other button going down resets the drag vector as well.
-    private static bool OtherButtonSeen()
+    private static MousePoll PollMouse()
     {
-        foreach (MouseButton b in OtherButtons)
+        PolledButtons held = PolledButtons.None, pressed = PolledButtons.None, released = PolledButtons.None;
+        foreach ((MouseButton device, PolledButtons polled) in MouseButtons)
         {
-            if (Rl.IsMouseButtonDown(b) || Rl.IsMouseButtonPressed(b) || Rl.IsMouseButtonReleased(b))
-            {
-                return true;
-            }
+            held |= Rl.IsMouseButtonDown(device) ? polled : PolledButtons.None;
+            pressed |= Rl.IsMouseButtonPressed(device) ? polled : PolledButtons.None;
+            released |= Rl.IsMouseButtonReleased(device) ? polled : PolledButtons.None;
         }
 
-        return false;
+        return new MousePoll(held, pressed, released, Rl.GetGestureDetected(), Rl.GetGestureDragVector(), Rl.GetMousePosition(), Rl.GetMouseDelta());
     }
 
     /// <summary>Records what the latest event poll brought, once per poll (a second read would count it twice).</summary>
@@ -191,19 +181,7 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
             gathered.SetKey(key, Rl.IsKeyDown(device));
         }
 
-        bool leftHeld = Rl.IsMouseButtonDown(MouseButton.Left);
-        Vector2 drag = Rl.GetGestureDragVector();
-        if (TapHiddenInOnePoll(leftHeld, drag))
-        {
-            gathered.SetMouseButton(0, true);
-        }
-
-        lastDrag = drag;
-        for (int i = 0; i < Buttons.Length; i++)
-        {
-            gathered.SetMouseButton(i, Rl.IsMouseButtonDown(Buttons[i]));
-        }
-
+        clicks.Read(PollMouse(), setButton);
         wheel.Y += Rl.GetMouseWheelMove();
     }
 }

@@ -15,8 +15,9 @@ public static class Input
     private static readonly KeyCode[] Mapping = new KeyCode[InputState.KeyCount];
     private static readonly List<(int Channel, bool Held)> Pending = new();
     private static readonly bool[] ShownThisFrame = new bool[InputState.ButtonCount + InputState.KeyCount];
+    private static readonly int[] ToDrop = new int[InputState.ButtonCount + InputState.KeyCount];
 
-    // More changes than this waiting means frames stalled; the held state as it is now is then the better answer.
+    // More changes than this waiting means frames stalled; replaying them all would lag behind the player.
     private const int MaxPending = 64;
     private static Vector2 _previousPointer;
 
@@ -123,7 +124,7 @@ public static class Input
         Feed.Changes.Clear();
         if (Pending.Count > MaxPending)
         {
-            Pending.Clear();
+            DropOldestPairs();
         }
 
         ShowNextChanges();
@@ -166,6 +167,39 @@ public static class Input
 
         Pending.RemoveRange(kept, Pending.Count - kept);
         Array.Clear(ShownThisFrame);
+    }
+
+    /// <summary>
+    /// Cuts a stalled backlog short without losing an edge: a channel's waiting changes alternate, so dropping its
+    /// oldest press-and-release pairs keeps where it ends. At most three stay (enough for a release, a press and
+    /// the level now, or a tap and the level now), so no button or key misses its going up or down.
+    /// </summary>
+    private static void DropOldestPairs()
+    {
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            ToDrop[Pending[i].Channel]++;
+        }
+
+        for (var c = 0; c < ToDrop.Length; c++)
+        {
+            ToDrop[c] = ToDrop[c] > 3 ? (ToDrop[c] - 2) / 2 * 2 : 0;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var channel = Pending[i].Channel;
+            if (ToDrop[channel] > 0)
+            {
+                ToDrop[channel]--;
+                continue;
+            }
+
+            Pending[kept++] = Pending[i];
+        }
+
+        Pending.RemoveRange(kept, Pending.Count - kept);
     }
 
     private static bool Held(bool[] keys, KeyCode key) => (uint)key < (uint)keys.Length && keys[(int)key];

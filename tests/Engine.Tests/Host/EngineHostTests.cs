@@ -203,6 +203,49 @@ public sealed class EngineHostTests
         Assert.False(EngineInput.GetKey(KeyCode.Home));
     }
 
+    [Fact]
+    public void A_stalled_backlog_is_cut_short_but_still_shows_every_release_a_tap_and_the_latest_levels()
+    {
+        string Frame()
+        {
+            _host.RunFrame();
+            return $"{EngineInput.GetMouseButtonDown(0)}{EngineInput.GetMouseButton(0)}{EngineInput.GetMouseButtonUp(0)}"
+                + $"/{EngineInput.GetMouseButtonDown(1)}{EngineInput.GetMouseButton(1)}{EngineInput.GetMouseButtonUp(1)}"
+                + $"/{EngineInput.GetKeyDown(KeyCode.A)}{EngineInput.GetKey(KeyCode.A)}{EngineInput.GetKeyUp(KeyCode.A)}";
+        }
+
+        _backend.SetMouseButton(0, true);
+        Frame();
+
+        // One stalled frame brings far more changes than it is worth replaying: the held button let go and
+        // grabbed again, a quick tap of the other button, forty taps of a key and the key held at the end.
+        _backend.SetMouseButton(0, false);
+        _backend.SetMouseButton(0, true);
+        _backend.SetMouseButton(1, true);
+        _backend.SetMouseButton(1, false);
+        for (var i = 0; i < 40; i++)
+        {
+            _backend.SetKey(KeyCode.A, true);
+            _backend.SetKey(KeyCode.A, false);
+        }
+
+        _backend.SetKey(KeyCode.A, true);
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            seen.Add(Frame());
+        }
+
+        Assert.Equal(
+            new[]
+            {
+                "FalseFalseTrue/TrueTrueFalse/TrueTrueFalse", "TrueTrueFalse/FalseFalseTrue/FalseFalseTrue",
+                "FalseTrueFalse/FalseFalseFalse/TrueTrueFalse", "FalseTrueFalse/FalseFalseFalse/FalseTrueFalse",
+                "FalseTrueFalse/FalseFalseFalse/FalseTrueFalse",
+            },
+            seen);
+    }
+
     private sealed class PhaseProbe : Behaviour
     {
         public List<string> Trace { get; set; } = new();
