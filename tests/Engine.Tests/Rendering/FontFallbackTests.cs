@@ -37,13 +37,14 @@ public sealed class FontFallbackTests
     }
 
     [Fact]
-    public void Every_character_the_code_shows_is_in_one_of_the_bundled_fonts()
+    public void Every_character_the_code_and_the_translations_show_is_in_one_of_the_bundled_fonts()
     {
         var fonts = new[] { Primary, Cjk, Thai, Load("Fallback-Devanagari") };
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var folder in new[] { "src/ZizuzirUru", "src/TesselCore" })
+        var sources = new[] { ("src/ZizuzirUru", "*.cs"), ("src/TesselCore", "*.cs"), ("content/lang", "*.xml"), ("content/config", "Langue*.json") };
+        foreach (var (folder, pattern) in sources)
         {
-            foreach (var file in Directory.EnumerateFiles(RepoRoot.Combine(folder), "*.cs", SearchOption.AllDirectories))
+            foreach (var file in Directory.EnumerateFiles(RepoRoot.Combine(folder), pattern, SearchOption.AllDirectories))
             {
                 var text = File.ReadAllText(file);
                 for (int i = 0; i < text.Length; i++)
