@@ -55,6 +55,23 @@ public sealed class TextShaperTests
         Assert.DoesNotContain(GlyphOf(Devanagari, 0x094D), conjunct.Glyphs.Select(g => g.GlyphId));
     }
 
+    [Fact]
+    public void Thai_marks_sit_over_their_consonant_and_a_tone_mark_stacks_above_a_vowel_mark()
+    {
+        // ที่: a vowel mark and a tone mark over one consonant; both take no room of their own.
+        ShapedLine line = TextShaper.Shape(Body, "ที่")!;
+
+        Assert.Equal(3, line.Glyphs.Count);
+        Assert.All(line.Glyphs, g => Assert.Same(Thai, g.Font));
+        Assert.All(line.Glyphs, g => Assert.Equal(0, g.Cluster));
+        ShapedLine consonant = TextShaper.Shape(Body, "ท")!;
+        Assert.Equal(consonant.Advance, line.Advance, 3);
+
+        // Without a vowel mark below it, the tone mark sits lower: its place depends on the mark under it.
+        ShapedLine toneAlone = TextShaper.Shape(Body, "ท่")!;
+        Assert.True(line.Glyphs[2].Y > toneAlone.Glyphs[1].Y || line.Glyphs[2].GlyphId != toneAlone.Glyphs[1].GlyphId);
+    }
+
     [Theory]
     [InlineData("abc", false, "abc")]
     [InlineData("عرب", true, "<0-3>")]
