@@ -65,6 +65,76 @@ public sealed class MoneyOnceAgainstServerTests
         Assert.Equal(0.05f, ClientPayPal, 4);
     }
 
+    /// <summary>How the first change's answer comes after a second change of the same balance has landed.</summary>
+    public enum LateAnswer
+    {
+        /// <summary>Sent once, its answer held back behind the next one's.</summary>
+        Reordered,
+
+        /// <summary>Sent once, answered after the client's time-out.</summary>
+        AfterTimeOut,
+
+        /// <summary>Applied, the link dropped, sent again: the server's first answer comes back late to the repeat.</summary>
+        Repeated,
+    }
+
+    [Theory]
+    [InlineData("C2S_update_spec_coin", LateAnswer.Reordered)]
+    [InlineData("C2S_update_spec_coin", LateAnswer.AfterTimeOut)]
+    [InlineData("C2S_update_spec_coin", LateAnswer.Repeated)]
+    [InlineData("C2S_update_credit", LateAnswer.Reordered)]
+    [InlineData("C2S_update_credit", LateAnswer.Repeated)]
+    public async Task An_answer_that_comes_after_a_later_change_does_not_put_back_the_balance_it_held(string type, LateAnswer how)
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        var payPal = type == "C2S_update_spec_coin";
+        var credit0 = game.PlayerDoc()["basic"]!.Value<int>("credit");
+        void Change(int times)
+        {
+            if (payPal)
+            {
+                store.SendSpecCoinChange(0.05f * times, null, null);
+            }
+            else
+            {
+                store.SendCreditChange(10 * times, "test", 1);
+            }
+        }
+
+        switch (how)
+        {
+            case LateAnswer.Reordered:
+                game.Server.Faults.Add(new Fault(FaultKind.Reorder, type));
+                Change(1);
+                Change(2);
+                break;
+            case LateAnswer.AfterTimeOut:
+                game.Server.Faults.Add(new Fault(FaultKind.LateReply, type, TimeSpan.FromSeconds(10)));
+                Change(1);
+                game.RunUntil(() => game.Lines.Exists(l => l.Contains("no answer, will retry", StringComparison.Ordinal)), "the time-out");
+                Change(2);
+                break;
+            case LateAnswer.Repeated:
+                game.Server.Faults.Add(new Fault(FaultKind.DropAfterCommit, type));
+                game.Server.Faults.Add(new Fault(FaultKind.LateReply, type, TimeSpan.FromSeconds(2)));
+                Change(1);
+                game.RunUntil(() => store.Outbox.Changes.Any(c => c.requestIds.Count == 2), "the repeat", 40);
+                Change(2);
+                break;
+        }
+
+        game.RunUntil(() => store.InFlightCount == 0 && game.Server.Faults.Count == 0, "both answers", 40);
+        double Server() => payPal ? game.ServerPayPal() : game.PlayerDoc()["basic"]!.Value<int>("credit");
+        double Client() => payPal ? ClientPayPal : store.credit;
+
+        // Each change once on the server, and the client back on the server's figure, not the first answer's.
+        Assert.Equal(payPal ? 0.15 : credit0 + 30, Server(), 4);
+        game.RunUntil(() => Math.Abs(Client() - Server()) < 1e-4, "the client to show the server's balance", 5);
+        game.RunFrames(60);
+        Assert.Equal(Server(), Client(), 4);
+    }
+
     [Fact]
     public async Task Collected_cash_the_server_refuses_is_not_sent_again_and_the_money_bar_shows_the_true_balance()
     {

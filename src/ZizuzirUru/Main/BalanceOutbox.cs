@@ -25,6 +25,10 @@ public sealed class BalanceOutbox
     private readonly List<InFlightChange> changes = new();
     private readonly Dictionary<string, Action<BaseS2CJsonProto>> listened = new(StringComparer.Ordinal);
     private readonly Action<BaseS2CJsonProto> onReply;
+
+    // The latest-made change of each kind the server has accepted: an answer to an earlier one carries older balances.
+    private readonly Dictionary<InFlightKind, long> settled = new();
+    private long made;
     private Dictionary<string, List<StoredChange>> stored = new(StringComparer.Ordinal);
     private string? player;
 
@@ -68,7 +72,7 @@ public sealed class BalanceOutbox
     public bool Send(string changeId, BaseC2SJsonProto request, InFlightKind kind, float amount, Action<BalanceOutcome>? outcome, bool waitForLink, IServerLink? via = null)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var change = new InFlightChange(changeId, request, kind, amount) { outcome = outcome, link = via };
+        var change = new InFlightChange(changeId, request, kind, amount) { outcome = outcome, link = via, made = ++made };
         if (!TrySend(change))
         {
             if (!waitForLink)
@@ -85,7 +89,10 @@ public sealed class BalanceOutbox
         return true;
     }
 
-    /// <summary>Takes the change a reply answers, by the id of any of its sends; null when the reply answers none of ours.</summary>
+    /// <summary>
+    /// Takes the change a reply answers, by the id of any of its sends; null when the reply answers none of ours. It
+    /// marks the change whose reply's balances may be older than the server's (see <see cref="InFlightChange.staleBalances"/>).
+    /// </summary>
     public InFlightChange? Take(BaseS2CJsonProto reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
@@ -102,6 +109,16 @@ public sealed class BalanceOutbox
 
         var change = changes[index];
         changes.RemoveAt(index);
+        change.staleBalances = change.SentMoreThanOnce || SettledAfter(change);
+        if (string.IsNullOrEmpty(reply.err))
+        {
+            settled[change.kind] = Math.Max(change.made, settled.GetValueOrDefault(change.kind));
+            if (change.staleBalances)
+            {
+                LogUtil.LogFormat("[BalanceOutbox]{0} {1} answered with balances that may be old, asking again", change.request.type, change.amount);
+            }
+        }
+
         Save();
         return change;
     }
@@ -145,12 +162,22 @@ public sealed class BalanceOutbox
     /// <summary>Sends, in the order they were made, the changes that wait for the link; each keeps its change id.</summary>
     public void SendWaiting()
     {
+        // A change's first send is written down, so the next run takes its answer as a repeat's.
+        var firstSends = false;
         foreach (var change in changes.ToArray())
         {
+            var first = NeverSent(change);
             if (!change.sent && !TrySend(change))
             {
-                return;
+                break;
             }
+
+            firstSends |= first && change.sent;
+        }
+
+        if (firstSends)
+        {
+            Save();
         }
     }
 
@@ -173,7 +200,7 @@ public sealed class BalanceOutbox
 
             if (Restore(entry) is { } request)
             {
-                var change = new InFlightChange(id, request, entry.kind, entry.amount);
+                var change = new InFlightChange(id, request, entry.kind, entry.amount) { made = ++made, sentBefore = !entry.never_sent };
                 changes.Add(change);
                 Listen(change);
             }
@@ -197,6 +224,22 @@ public sealed class BalanceOutbox
         listened.Clear();
         changes.Clear();
         player = null;
+    }
+
+    private static bool NeverSent(InFlightChange change) => !change.sentBefore && change.requestIds.Count == 0;
+
+    // A claim's reply carries every balance, so it shares one with every change.
+    private bool SettledAfter(InFlightChange change)
+    {
+        foreach (var (kind, latest) in settled)
+        {
+            if (latest > change.made && (kind == change.kind || kind == InFlightKind.Claim || change.kind == InFlightKind.Claim))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The file names players by a digest of their id, not by the id itself.
@@ -279,6 +322,7 @@ public sealed class BalanceOutbox
             message = JsonUtil.ToJsonAsType(c.request, c.request.GetType()),
             kind = c.kind,
             amount = c.amount,
+            never_sent = NeverSent(c),
         }).ToList();
         if (stored[player].Count == 0)
         {

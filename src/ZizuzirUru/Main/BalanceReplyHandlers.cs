@@ -8,7 +8,9 @@ namespace ZizuzirUru.Main;
 
 /// <summary>
 /// The server's balance messages for the player store: the info reply and the three balance-change replies. A reply
-/// that answers one of the store's own requests settles it in the outbox first. Main thread only.
+/// that answers one of the store's own requests settles it in the outbox first; one whose balances may be older than
+/// the server's (see <see cref="InFlightChange.staleBalances"/>) leaves them as shown and asks for them again. Main
+/// thread only.
 /// </summary>
 public sealed class BalanceReplyHandlers
 {
@@ -43,8 +45,8 @@ public sealed class BalanceReplyHandlers
 
     private void OnUpdateUsd(BaseS2CJsonProto proto)
     {
-        var accepted = Settle(proto);
-        if (accepted is false || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_usd { data: { } data })
+        var accepted = Settle(proto, out var stale);
+        if (accepted is false || stale || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_usd { data: { } data })
         {
             return;
         }
@@ -54,8 +56,8 @@ public sealed class BalanceReplyHandlers
 
     private void OnUpdateCredit(BaseS2CJsonProto proto)
     {
-        var accepted = Settle(proto);
-        if (accepted is false || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_credit { data: { } data })
+        var accepted = Settle(proto, out var stale);
+        if (accepted is false || stale || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_credit { data: { } data })
         {
             return;
         }
@@ -84,13 +86,14 @@ public sealed class BalanceReplyHandlers
 
     private void OnUpdateSpecCoin(BaseS2CJsonProto proto)
     {
-        var accepted = Settle(proto);
+        var accepted = Settle(proto, out var stale);
         if (accepted is false || !string.IsNullOrEmpty(proto.err) || proto is not S2C_update_spec_coin { data: { } data })
         {
             return;
         }
 
-        var coins = info()?.basic is { } basic ? basic.SPEC_COIN ??= new SPEC_COIN_Basic() : null;
+        // Stale coins are left as shown (asked for again); the change itself is still announced.
+        var coins = !stale && info()?.basic is { } basic ? basic.SPEC_COIN ??= new SPEC_COIN_Basic() : null;
         switch (data.type)
         {
             case "GP":
@@ -116,9 +119,11 @@ public sealed class BalanceReplyHandlers
     /// <summary>
     /// Settles the change the reply answers (the outbox matches the reply's type and id): true when it was one of ours
     /// and is accepted (its change applied once), false when refused (dropped), null when it answers none of ours.
+    /// <paramref name="stale"/> is true for an accepted reply whose balances may be old; they are asked for again.
     /// </summary>
-    private bool? Settle(BaseS2CJsonProto proto)
+    private bool? Settle(BaseS2CJsonProto proto, out bool stale)
     {
+        stale = false;
         if (outbox.Take(proto) is not { } change)
         {
             return null;
@@ -130,6 +135,12 @@ public sealed class BalanceReplyHandlers
             return false;
         }
 
+        stale = change.staleBalances;
+        if (stale)
+        {
+            store.RefreshBalances(change.link);
+        }
+
         switch (change.kind)
         {
             case InFlightKind.PayPal:
@@ -138,7 +149,7 @@ public sealed class BalanceReplyHandlers
                     store.SetHistoryMaxPayPal(store.GetHistoryMaxPayPal() + change.amount);
                 }
 
-                if (info()?.basic is { } basic)
+                if (!stale && info()?.basic is { } basic)
                 {
                     var coins = basic.SPEC_COIN ??= new SPEC_COIN_Basic();
                     coins.PP = proto is S2C_update_spec_coin { data: { } reply } ? reply.spec_coin : coins.PP + change.amount;

@@ -31,7 +31,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
-        outbox = new BalanceOutbox(() => Link) { Answered = (change, reply) => TakeReplyBalances(reply, change.link) };
+        outbox = new BalanceOutbox(() => Link) { Answered = TakeClaimBalances };
         requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
         onPause = SyncPreferences;
@@ -217,6 +217,18 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// under "balance", else asked for again.
     /// </summary>
     public void TakeReplyBalances(BaseS2CJsonProto reply, IServerLink? via = null) => replies.TakeReplyBalances(reply, via);
+
+    // A claim's balances that may be older than the server's are asked for again instead of shown.
+    private void TakeClaimBalances(InFlightChange change, BaseS2CJsonProto reply)
+    {
+        if (change.staleBalances && string.IsNullOrEmpty(reply.err))
+        {
+            RefreshBalances(change.link);
+            return;
+        }
+
+        TakeReplyBalances(reply, change.link);
+    }
 
     /// <summary>The changes whose reply is overdue stay unsettled and go again after the next login.</summary>
     public void ExpireInFlight(double now) => outbox.Expire(now);

@@ -31,6 +31,21 @@ public sealed class InFlightChange
     /// <summary>Hears each outcome; unknown may come more than once before the change settles.</summary>
     public Action<BalanceOutcome>? outcome;
 
+    /// <summary>Its place in the order its outbox made (or took up) its changes.</summary>
+    public long made;
+
+    /// <summary>True when an earlier run may have sent it (it was kept on disk after a send).</summary>
+    public bool sentBefore;
+
+    /// <summary>
+    /// Set when it settles: the balances in its reply may be older than the server's, because it went more than once
+    /// (a repeat is answered with the first answer) or a later change of the same balance settled first.
+    /// </summary>
+    public bool staleBalances;
+
+    /// <summary>True when the server may have heard it before the send being answered.</summary>
+    public bool SentMoreThanOnce => sentBefore || requestIds.Count > 1;
+
     /// <summary>The name of the reply that answers it ("C2S_x" is answered by "S2C_x").</summary>
     public string ReplyType => request.type is { } type && type.StartsWith("C2S_", StringComparison.Ordinal) ? "S2C_" + type["C2S_".Length..] : request.type ?? string.Empty;
 }

@@ -10,4 +10,7 @@ public sealed class StoredChange
     public string? message;
     public InFlightKind kind;
     public float amount;
+
+    /// <summary>True when it was never sent; a change read without it is taken as perhaps sent.</summary>
+    public bool never_sent;
 }

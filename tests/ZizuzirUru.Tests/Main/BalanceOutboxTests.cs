@@ -10,10 +10,13 @@ namespace ZizuzirUru.Tests.Main;
 
 public sealed class BalanceOutboxTests
 {
-    private static S2C_update_spec_coin SpecCoinReply(long id, string body)
+    private static S2C_update_spec_coin SpecCoinReply(long id, string body) => Reply<S2C_update_spec_coin>(id, body);
+
+    private static T Reply<T>(long id, string body)
+        where T : BaseS2CJsonProto, new()
     {
-        var json = $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{id},{body}}}";
-        var message = JsonUtil.FromJson<S2C_update_spec_coin>(json)!;
+        var json = $"{{\"type\":\"{new T().type}\",\"id\":{id},{body}}}";
+        var message = JsonUtil.FromJson<T>(json)!;
         message.SetRawJson(json);
         return message;
     }
@@ -53,9 +56,11 @@ public sealed class BalanceOutboxTests
             Assert.NotEqual(firstId, sent[1].id);
 
             // The server answers the second send with the first answer: applied once, however many replies come.
+            // That answer's balance may be older than the server's, so it is asked for again instead of shown.
             f.Receive(SpecCoinReply(sent[1].id, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
             f.Receive(SpecCoinReply(firstId, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
-            Assert.Equal((0.05f, 0.05f, 0f, 0), (f.Info.basic!.SPEC_COIN!.PP, f.Store.GetHistoryMaxPayPal(), MoneyModel.InFlightCash, f.Store.InFlightCount));
+            Assert.Equal((0f, 0.05f, 0f, 0), (f.Info.basic!.SPEC_COIN!.PP, f.Store.GetHistoryMaxPayPal(), MoneyModel.InFlightCash, f.Store.InFlightCount));
+            Assert.Single(f.Link.SentOf<C2S_info>());
 
             CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
             Assert.Equal(2, f.Link.SentOf<C2S_update_spec_coin>().Count);
@@ -123,10 +128,7 @@ public sealed class BalanceOutboxTests
         var sent = f.Link.SentOf<C2S_common_raffle_pool_buy_ticket>().Single();
 
         var data = replyCarriesThem ? "{\"balance\":{\"credit\":900,\"USD\":1.5,\"SPEC_COIN\":{\"PP\":0.3,\"GP\":0,\"AWS\":2}}}" : "{}";
-        var json = $"{{\"type\":\"S2C_common_raffle_pool_buy_ticket\",\"id\":{sent.id},\"data\":{data}}}";
-        var reply = JsonUtil.FromJson<S2C_common_raffle_pool_buy_ticket>(json)!;
-        reply.SetRawJson(json);
-        f.Receive(reply);
+        f.Receive(Reply<S2C_common_raffle_pool_buy_ticket>(sent.id, "\"data\":" + data));
 
         Assert.Equal(0, f.Store.InFlightCount);
         if (replyCarriesThem)
@@ -139,6 +141,79 @@ public sealed class BalanceOutboxTests
             Assert.Equal(1000, f.Store.credit);
             Assert.Equal([C2S_info.field_basic], f.Link.SentOf<C2S_info>().Single().data!.fields!);
         }
+    }
+
+    [Theory]
+    [InlineData("credit", "sent once", 110, false)]
+    [InlineData("credit", "sent again", 100, true)]
+    [InlineData("credit", "answered after a later credit change", 130, true)]
+    [InlineData("credit", "answered after a later cash change", 110, false)]
+    [InlineData("claim", "sent once", 110, false)]
+    [InlineData("claim", "answered after a later credit change", 130, true)]
+    public void An_answer_shows_its_balance_only_when_no_newer_one_can_have_come_before_it(string first, string how, int credit, bool askedAgain)
+    {
+        using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { credit = 100 } });
+        var claimId = BalanceOutbox.NewChangeId();
+        if (first == "claim")
+        {
+            f.Store.SendClaim(claimId, new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { change_id = claimId } }, waitForLink: false);
+        }
+        else
+        {
+            f.Store.SendCreditChange(10, "x", 1);
+        }
+
+        var answered = f.Link.Sent[^1].id;
+        switch (how)
+        {
+            case "sent again":
+                f.Store.ExpireInFlight(NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds + 1);
+                CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
+                answered = f.Link.Sent[^1].id;
+                break;
+            case "answered after a later credit change":
+                f.Store.SendCreditChange(20, "x", 1);
+                f.Receive(Reply<S2C_update_credit>(f.Link.Sent[^1].id, "\"data\":{\"credit\":130}"));
+                break;
+            case "answered after a later cash change":
+                f.Store.SendUsdChange(0.5f, null, "x");
+                f.Receive(Reply<S2C_update_usd>(f.Link.Sent[^1].id, "\"data\":{\"usd\":0.5}"));
+                break;
+        }
+
+        f.Receive(first == "claim"
+            ? Reply<S2C_common_raffle_pool_buy_ticket>(answered, "\"data\":{\"balance\":{\"credit\":110}}")
+            : Reply<S2C_update_credit>(answered, "\"data\":{\"credit\":110}"));
+
+        Assert.Equal((0, credit, askedAgain ? 1 : 0), (f.Store.InFlightCount, f.Store.credit, f.Link.SentOf<C2S_info>().Count));
+    }
+
+    [Theory]
+    [InlineData("sent", true)]
+    [InlineData("sent once the link was back", true)]
+    [InlineData("never sent", false)]
+    public void A_change_the_last_run_may_have_sent_is_answered_as_a_repeat_in_the_next(string lastRunDid, bool repeat)
+    {
+        using var store = new StoreFixture();
+        using var data = new TempDataFolder();
+        WSNetMgr.Instance.RegisterC2S("C2S_update_credit", typeof(C2S_update_credit));
+        var link = new RecordingLink { CanSend = lastRunDid == "sent" };
+        var lastRun = new BalanceOutbox(() => link);
+        lastRun.Load("player-1");
+        var id = BalanceOutbox.NewChangeId();
+        Assert.True(lastRun.Send(id, new C2S_update_credit { data = new C2S_update_credit_data { change = 10, change_id = id } }, InFlightKind.Credit, 10f, null, waitForLink: true));
+        link.CanSend = true;
+        if (lastRunDid == "sent once the link was back")
+        {
+            lastRun.SendWaiting();
+        }
+
+        var nextRun = new BalanceOutbox(() => link);
+        nextRun.Load("player-1");
+        nextRun.SendWaiting();
+        var change = nextRun.Take(Reply<S2C_update_credit>(link.Sent[^1].id, "\"data\":{\"credit\":110}"));
+
+        Assert.Equal(repeat, change!.staleBalances);
     }
 
     [Fact]
