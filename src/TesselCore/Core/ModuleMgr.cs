@@ -77,6 +77,10 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     public T? GetUICtrl<T>()
         where T : class => Lookup<UICtrlBase, T>(uiCtrls, "[ModuleMgr]No Have This UICtrl ");
 
+    /// <summary>The typed lookup for a model a run may go without (a screen looked at alone): no error line when it is missing.</summary>
+    public T? FindModel<T>()
+        where T : class => Find<ModelBase, T>(models);
+
     public override void Init()
     {
         base.Init();
@@ -195,6 +199,18 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     private static T? Lookup<TValue, T>(OrderedDictionary<string, TValue>? registry, string error)
         where T : class
     {
+        if (Find<TValue, T>(registry) is { } found)
+        {
+            return found;
+        }
+
+        LogUtil.LogError(error + typeof(T).Name);
+        return null;
+    }
+
+    private static T? Find<TValue, T>(OrderedDictionary<string, TValue>? registry)
+        where T : class
+    {
         if (registry != null)
         {
             for (var i = 0; i < registry.Count; i++)
@@ -206,7 +222,6 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
             }
         }
 
-        LogUtil.LogError(error + typeof(T).Name);
         return null;
     }
 

@@ -46,7 +46,7 @@ public sealed class BroadcastUI : UIBase
         model = moduleMgr?.GetModel<BroadcastModel>();
 
         // Not every run has the guide (a screen looked at alone): then nothing of it covers the strip.
-        guidance = moduleMgr?.RegisteredModels.FirstOrDefault(m => m.Key == "GuidanceModel").Value as GuidanceModel;
+        guidance = moduleMgr?.FindModel<GuidanceModel>();
     }
 
     public override void BindView()

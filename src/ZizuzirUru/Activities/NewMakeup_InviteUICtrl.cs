@@ -49,7 +49,8 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
     public override void RemoveListener()
     {
         base.RemoveListener();
-        AppMsgDispatcher.Instance.RemoveOnceListener(AppMsg.ClientConfigParseEnd, onClientConfig);
+
+        // The wait for the tables is on the list, which is cleared right after.
         waitsForConfig = false;
     }
 
@@ -124,7 +125,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             if (!waitsForConfig)
             {
                 waitsForConfig = true;
-                AppMsgDispatcher.Instance.AddOnceListener(AppMsg.ClientConfigParseEnd, onClientConfig);
+                subs.Once(AppMsgDispatcher.Instance, AppMsg.ClientConfigParseEnd, onClientConfig);
             }
 
             return null;

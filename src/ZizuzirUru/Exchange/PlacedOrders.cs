@@ -1,3 +1,4 @@
+using TesselCore.Core.Events;
 using TesselCore.Net;
 using ZizuzirUru.Main;
 
@@ -12,6 +13,7 @@ public sealed class PlacedOrders
 {
     private readonly List<(InFlightChange Change, Action<BaseS2CJsonProto> Handler)> waiting = new();
     private readonly HashSet<string> listened = new(StringComparer.Ordinal);
+    private readonly Subscriptions subs = new();
     private readonly Action<BaseS2CJsonProto> onReply;
 
     public PlacedOrders() => onReply = OnReply;
@@ -68,12 +70,7 @@ public sealed class PlacedOrders
     /// <summary>Forgets the handlers; the orders themselves stay with the outbox and on disk.</summary>
     public void Clear()
     {
-        var net = WSNetDispatcher.ExistingInstance;
-        foreach (var name in listened)
-        {
-            net?.RemoveListener(name, onReply);
-        }
-
+        subs.Clear();
         listened.Clear();
         waiting.Clear();
     }
@@ -82,7 +79,7 @@ public sealed class PlacedOrders
     {
         if (WSNetDispatcher.Instance is { } net && listened.Add(name))
         {
-            net.AddListener(name, onReply);
+            subs.On(net, name, onReply);
         }
     }
 

@@ -15,7 +15,6 @@ namespace ZizuzirUru.Exchange;
 public static class RedeemSamples
 {
     private static readonly string[] RedeemScreens = [RedeemUI.UIName, RedeemLoginUI.UIName, GiftWalletUI.UIName, PPRedeemUI.UIName];
-    private static readonly string[] RedeemModules = ["RedeemCtrl", "RedeemUICtrl", "RedeemLoginUICtrl", "GiftWalletUICtrl", "PPRedeemUICtrl"];
 
     public static bool Handles(string uiName) =>
         RedeemScreens.Contains(uiName) || uiName is PropRewardUI.UIName or RewardReceiveUI.UIName or GameExchangeUI.UIName or RewardTransitionUI.UIName;
@@ -85,9 +84,10 @@ public static class RedeemSamples
         }
 
         ModuleSwitches.SetRedeemGroup(true);
-        foreach (var name in RedeemModules)
+        CtrlBase?[] group =
+            [modules.GetCtrl<RedeemCtrl>(), modules.GetUICtrl<RedeemUICtrl>(), modules.GetUICtrl<RedeemLoginUICtrl>(), modules.GetUICtrl<GiftWalletUICtrl>(), modules.GetUICtrl<PPRedeemUICtrl>()];
+        foreach (var ctrl in group)
         {
-            var ctrl = name == "RedeemCtrl" ? modules.GetCtrl(name) : modules.GetUICtrl(name);
             ctrl?.Init();
         }
 

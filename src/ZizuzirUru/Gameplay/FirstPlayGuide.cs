@@ -36,13 +36,8 @@ public static class FirstPlayGuide
     /// <summary>Where the block stands on the main screen when its art is missing.</summary>
     public static readonly Vector2 BlockCentre = new(360f, 576f);
 
-    private static readonly Action<object?> OnToolBought = _ =>
-    {
-        if (Model is { CurrentGuideId: BuyToolGuide } model)
-        {
-            model.NextStep();
-        }
-    };
+    // The buy step listens for the first bought tool from its start to its end.
+    private static readonly Subscriptions BuyStep = new();
 
     public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
 
@@ -159,7 +154,7 @@ public static class FirstPlayGuide
                 model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(view.btnTools, true).SetHandPosition().Start();
                 break;
             case BuyToolGuide:
-                UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+                BuyStep.Clear();
                 model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(view.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
                 break;
         }
@@ -188,8 +183,14 @@ public static class FirstPlayGuide
         var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().Start();
         if (request.canStart)
         {
-            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.ToolUpgraded, OnToolBought);
-            UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.ToolUpgraded, OnToolBought);
+            BuyStep.Clear();
+            BuyStep.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolUpgraded, static _ =>
+            {
+                if (Model is { CurrentGuideId: BuyToolGuide } buying)
+                {
+                    buying.NextStep();
+                }
+            });
         }
     }
 

@@ -14,7 +14,8 @@ namespace ZizuzirUru.Gameplay;
 
 /// <summary>
 /// The pass-level missions at the top of the main screen: up to three tasks of the current level with their bars,
-/// a segmented bar of the tasks done, and once the level is done a full bar and the upgrade button.
+/// a segmented bar of the tasks done, and once the level is done a full bar and the upgrade button. Its listeners go on
+/// the list of the screen that shows it, so they end when that screen closes.
 /// </summary>
 public sealed class MainGameTaskPanel
 {
@@ -26,19 +27,16 @@ public sealed class MainGameTaskPanel
     private readonly MainComPassTop component;
     private readonly Ref_GameTaskData taskData;
     private readonly Dictionary<UiObject, bool> completing = new();
-    private readonly Action<object?> onTask;
-    private readonly Action<object?> onLanguage;
     private PassCardTaskVO? taskRow;
     private PassCardVO? passRow;
     private int remaining;
     private GameTaskUpLvUI? levelUpWindow;
 
-    public MainGameTaskPanel(MainComPassTop component)
+    public MainGameTaskPanel(MainComPassTop component, Subscriptions subs)
     {
         ArgumentNullException.ThrowIfNull(component);
+        ArgumentNullException.ThrowIfNull(subs);
         this.component = component;
-        onTask = p => { if (p is DoGameTask t) { DoTask(t); } };
-        onLanguage = _ => LayoutLists();
         var store = GameTaskDataMgr.Instance;
         taskData = store.GetRefuGameTaskData();
         if (taskData.doGameTasks.Count == 0)
@@ -75,8 +73,8 @@ public sealed class MainGameTaskPanel
             }
 
             LayoutLists();
-            UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.DoGameTask, onTask);
-            AppMsgDispatcher.Instance.AddListener(AppMsg.SwitchLanguage, onLanguage);
+            subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.DoGameTask, p => { if (p is DoGameTask t) { DoTask(t); } });
+            subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => LayoutLists());
             store.SetPassLevel(taskData.currTaskLv);
             store.SaveRefuGameTaskData();
         }

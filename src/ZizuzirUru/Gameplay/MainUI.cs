@@ -114,7 +114,7 @@ public sealed class MainUI : UIBase<MainComMain>
     {
         if (View?.comPassTop is { } passTop)
         {
-            _ = new MainGameTaskPanel(passTop);
+            _ = new MainGameTaskPanel(passTop, subs);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenEmptyUI, null);

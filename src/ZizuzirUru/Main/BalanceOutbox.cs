@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.App;
+using TesselCore.Core.Events;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -23,7 +24,8 @@ public sealed class BalanceOutbox
 
     private readonly Func<IServerLink> defaultLink;
     private readonly List<InFlightChange> changes = new();
-    private readonly Dictionary<string, Action<BaseS2CJsonProto>> listened = new(StringComparer.Ordinal);
+    private readonly HashSet<string> listened = new(StringComparer.Ordinal);
+    private readonly Subscriptions subs = new();
     private readonly Action<BaseS2CJsonProto> onReply;
 
     // The latest-made change of each kind the server has accepted: an answer to an earlier one carries older balances.
@@ -215,12 +217,7 @@ public sealed class BalanceOutbox
     /// <summary>Forgets the changes held in memory; what is on disk stays for the next run.</summary>
     public void Clear()
     {
-        var net = WSNetDispatcher.ExistingInstance;
-        foreach (var (name, handler) in listened)
-        {
-            net?.RemoveListener(name, handler);
-        }
-
+        subs.Clear();
         listened.Clear();
         changes.Clear();
         player = null;
@@ -290,13 +287,12 @@ public sealed class BalanceOutbox
     private void Listen(InFlightChange change)
     {
         var name = change.ReplyType;
-        if (StoreSettled.Contains(name) || listened.ContainsKey(name) || WSNetDispatcher.Instance is not { } net)
+        if (StoreSettled.Contains(name) || WSNetDispatcher.Instance is not { } net || !listened.Add(name))
         {
             return;
         }
 
-        listened[name] = onReply;
-        net.AddListener(name, onReply);
+        subs.On(net, name, onReply);
     }
 
     private void OnReply(BaseS2CJsonProto reply)

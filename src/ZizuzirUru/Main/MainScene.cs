@@ -17,8 +17,6 @@ namespace ZizuzirUru.Main;
 /// </summary>
 public sealed class MainScene : SceneBase
 {
-    private readonly Subscriptions subs = new();
-
     /// <summary>Seconds after the ConnectLogin stage starts before an offline login is tried.</summary>
     public const float WeakNetworkAttemptDelay = 6f;
 
@@ -35,24 +33,14 @@ public sealed class MainScene : SceneBase
 
     private static AssetLoader? loader;
 
-    private readonly Action<object?> onAssetsReady;
-    private readonly Action<object?> onPermanentAssetsReady;
-    private readonly Action<object?> onLoginDone;
-    private readonly Action<object?> onPreferencesReady;
-    private readonly Action<object?> onConfigReady;
-    private readonly Action<object?> onLoadComplete;
+    // The launch waits for one stage at a time: what a stage listens for goes when the next stage starts, or with the scene.
+    private readonly Subscriptions stage = new();
     private readonly Action gameStart;
     private readonly Action attemptWeakNetworkMode;
     private readonly Action hideSplash = static () => ChannelFacade.Channel?.HideSplash();
 
     public MainScene()
     {
-        onAssetsReady = OnAssetsReady;
-        onPermanentAssetsReady = OnPermanentAssetsReady;
-        onLoginDone = OnLoginDone;
-        onPreferencesReady = OnPreferencesReady;
-        onConfigReady = OnConfigReady;
-        onLoadComplete = OnLoadComplete;
         gameStart = GameStart;
         attemptWeakNetworkMode = AttemptWeakNetworkMode;
     }
@@ -104,7 +92,7 @@ public sealed class MainScene : SceneBase
     public override void Dispose()
     {
         // Whatever start-up step was still waiting stops listening with the scene.
-        subs.Clear();
+        stage.Clear();
         TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
         TimerUtil.GetSimpleTimer().RemoveTimer(hideSplash);
@@ -129,7 +117,7 @@ public sealed class MainScene : SceneBase
 
     public void InitAssets()
     {
-        subs.On(Apps, AppMsg.InitAssetsComplete, onAssetsReady);
+        NextStage().On(Apps, AppMsg.InitAssetsComplete, OnAssetsReady);
         LogUtil.Log("[MainScene]Init Assets");
         Report(StartState.AssetsInit);
         LaunchSteps.InitAssets();
@@ -137,8 +125,7 @@ public sealed class MainScene : SceneBase
 
     public void OnAssetsReady(object? payload)
     {
-        Apps.RemoveListener(AppMsg.InitAssetsComplete, onAssetsReady);
-        subs.On(Apps, AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
+        NextStage().On(Apps, AppMsg.InitPermanentAssetsComplete, OnPermanentAssetsReady);
         Report(StartState.PermanentAssetsInit);
         LaunchSteps.InitPermanentAssets();
     }
@@ -146,9 +133,9 @@ public sealed class MainScene : SceneBase
     public void OnPermanentAssetsReady(object? payload)
     {
         StopStageTimer("dlld_connectlogin_1");
-        Apps.RemoveListener(AppMsg.InitPermanentAssetsComplete, onPermanentAssetsReady);
-        subs.On(Ctrls, CtrlMsg.FirstLoginDone, onLoginDone);
-        subs.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, onLoginDone);
+        var next = NextStage();
+        next.On(Ctrls, CtrlMsg.FirstLoginDone, OnLoginDone);
+        next.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, OnLoginDone);
         Report(StartState.ConnectLogin);
         var login = LoginCtrl.Instance;
         if (login == null)
@@ -168,10 +155,8 @@ public sealed class MainScene : SceneBase
     public void OnLoginDone(object? payload)
     {
         StopStageTimer("dlld_preferencesinit_2");
-        Ctrls.RemoveListener(CtrlMsg.FirstLoginDone, onLoginDone);
-        Ctrls.RemoveListener(CtrlMsg.WeakNetworkLoginDone, onLoginDone);
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
-        subs.On(Ctrls, CtrlMsg.PreferencesReady, onPreferencesReady);
+        NextStage().On(Ctrls, CtrlMsg.PreferencesReady, OnPreferencesReady);
         Report(StartState.PreferencesInit);
         GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
     }
@@ -179,8 +164,7 @@ public sealed class MainScene : SceneBase
     public void OnPreferencesReady(object? payload)
     {
         StopStageTimer("dlld_configinit_3");
-        Ctrls.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        subs.On(Apps, AppMsg.ClientConfigParseEnd, onConfigReady);
+        NextStage().On(Apps, AppMsg.ClientConfigParseEnd, OnConfigReady);
         Report(StartState.ConfigInit);
         if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
         {
@@ -193,8 +177,7 @@ public sealed class MainScene : SceneBase
 
     public void OnConfigReady(object? payload)
     {
-        Apps.RemoveListener(AppMsg.ClientConfigParseEnd, onConfigReady);
-        subs.On(Apps, AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         Report(StartState.PreloadStart);
         LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
     }
@@ -208,7 +191,7 @@ public sealed class MainScene : SceneBase
     public void OnLoadComplete(object? payload)
     {
         StopStageTimer("dlld_loadcomplete_4");
-        Apps.RemoveListener(AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        stage.Clear();
         Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
         TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
     }
@@ -281,6 +264,13 @@ public sealed class MainScene : SceneBase
     }
 
     private static AppMsgDispatcher Apps => AppMsgDispatcher.Instance;
+
+    /// <summary>Lets go of what the stage before listened for and hands the list on to the stage starting now.</summary>
+    private Subscriptions NextStage()
+    {
+        stage.Clear();
+        return stage;
+    }
 
     private static void StopStageTimer(string name) => ChannelMgr.Instance.StopEventTimer(name, StageTimerLimit, true);
 

@@ -165,6 +165,18 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
+    public void Finding_a_model_a_run_may_lack_answers_by_class_and_stays_quiet_when_it_is_missing()
+    {
+        using var log = new LogCapture();
+        Assert.Null(mgr.FindModel<RecordingModel>());
+
+        var model = new RecordingModel(journal, "M1");
+        mgr.RegisterModel("AModel", model);
+        Assert.Same(model, mgr.FindModel<RecordingModel>());
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void AUI_ctrl_is_not_found_among_the_ctrls()
     {
         mgr.RegisterUICtrl("AUICtrl", new RecordingUICtrl(journal, "U1"));

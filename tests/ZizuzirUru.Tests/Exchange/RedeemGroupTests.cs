@@ -55,20 +55,28 @@ public sealed class RedeemGroupTests : IDisposable
 
     private static GiftOfferItem Gift(int cost) => new() { id = 1, provider = "Amazon", currency = "USD", amount = 5, diamondCost = cost };
 
-    [Fact]
-    public void Switched_off_the_redeem_group_hears_none_of_its_ids()
+    private static (RedeemCtrl, RedeemUICtrl, RedeemLoginUICtrl, GiftWalletUICtrl, PPRedeemUICtrl) StartGroupSwitchedOff()
     {
         ModuleSwitches.SetRedeemGroup(false);
-        var redeem = RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
-        var screen = RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl());
-        var loginUi = RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
-        var wallet = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
-        var pp = RewardRoadFixture.Start("PPRedeemUICtrl", new PPRedeemUICtrl());
+        return (RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl()), RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl()),
+            RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl()), RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl()),
+            RewardRoadFixture.Start("PPRedeemUICtrl", new PPRedeemUICtrl()));
+    }
 
+    private static void OpenEveryRedeemScreen()
+    {
         foreach (var id in new[] { UICtrlMsg.OpenRedeemUI, UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.OpenGiftWalletUI, UICtrlMsg.OpenPPRedeemUI })
         {
             UICtrlMsgDispatcher.Instance.Dispatch(id, null);
         }
+    }
+
+    [Fact]
+    public void Switched_off_the_redeem_group_hears_none_of_its_ids()
+    {
+        var (redeem, screen, loginUi, wallet, pp) = StartGroupSwitchedOff();
+
+        OpenEveryRedeemScreen();
 
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
         Post(CtrlMsg.RedeemOpenScreen, null);
@@ -78,6 +86,21 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.Equal((null, null, null, null), (screen.view, loginUi.view, (object?)wallet.view, (object?)pp.view));
         Assert.False(redeem.IsGiftBusy || redeem.IsDiamondExchangeBusy);
         Assert.DoesNotContain(fx.Engine.Infos, l => l.Contains("Can't Send", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Opening_a_redeem_screen_by_name_switches_the_group_on_and_each_of_its_modules_starts_listening()
+    {
+        var (redeem, screen, loginUi, wallet, pp) = StartGroupSwitchedOff();
+
+        RedeemSamples.Argument(RedeemUI.UIName, null);
+
+        Assert.True(ModuleSwitches.RedeemUI);
+        OpenEveryRedeemScreen();
+
+        Assert.All(new object?[] { screen.view, loginUi.view, wallet.view, pp.view }, Assert.NotNull);
+        Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
+        Assert.True(redeem.IsGiftBusy);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
@@ -28,6 +30,23 @@ public sealed class MainScreenTests : IDisposable
         var second = fx.Show();
         Assert.NotSame(first, second);
         Assert.Same(points, IceStageEvents.shardDropPoints);
+    }
+
+    [Fact]
+    public void A_closed_screen_lets_go_of_its_task_panel_so_the_screen_opened_again_moves_a_reported_task_once()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            fx.Show();
+            fx.Ctrl.CloseUI(null);
+            Assert.False(UICtrlMsgDispatcher.Instance.HasAnyListener(UICtrlMsg.DoGameTask));
+            Assert.False(AppMsgDispatcher.Instance.HasAnyListener(AppMsg.SwitchLanguage));
+        }
+
+        fx.Show();
+        var task = fx.Road.Store.GetRefuGameTaskData().doGameTasks.First(t => t.isShow);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = task.type, num = 0.25 });
+        Assert.Equal(0.25, task.num);
     }
 
     [Theory]

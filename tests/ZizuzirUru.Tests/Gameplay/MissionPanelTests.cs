@@ -10,14 +10,19 @@ namespace ZizuzirUru.Tests.Gameplay;
 public sealed class MissionPanelTests : IDisposable
 {
     private readonly MainScreenFixture fx = new();
+    private readonly Subscriptions subs = new();
 
     public MissionPanelTests() => MainScreenFixture.LoadPackage("G001_main");
 
-    public void Dispose() => fx.Dispose();
+    public void Dispose()
+    {
+        subs.Clear();
+        fx.Dispose();
+    }
 
     private GameTaskDataMgr Store => fx.Road.Store;
 
-    private static MainGameTaskPanel Create() => new(MainComPassTop.CreateInstance()!);
+    private MainGameTaskPanel Create() => new(MainComPassTop.CreateInstance()!, subs);
 
     private static void Report(int type, double num = 1.0) =>
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = type, num = num });

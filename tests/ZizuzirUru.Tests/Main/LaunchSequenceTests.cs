@@ -94,6 +94,33 @@ public sealed class LaunchSequenceTests : IDisposable
     }
 
     [Fact]
+    public void Tables_whose_parse_already_started_are_not_waited_for_and_their_late_completion_starts_no_second_preload()
+    {
+        using var game = new GameStartFixture();
+        var loads = 0;
+        LaunchSteps.LoadConfigs = () => loads++;
+        LaunchSteps.ConfigParseStarted = static () => true;
+        var stages = new List<object?>();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SetLoadingUIText, stages.Add);
+        game.Start();
+        RunUntilStage(game, StartState.ConnectLogin);
+        EngineSettings.ParseConfigAtInit = true;
+        try
+        {
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.FirstLoginDone, null);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+        }
+        finally
+        {
+            EngineSettings.ParseConfigAtInit = false;
+        }
+
+        Assert.Equal(0, loads);
+        Assert.Single(stages, s => Equals(s, nameof(StartState.PreloadStart)));
+        Assert.Equal(StartState.ShowScene, AppFacade.GetStartState());
+    }
+
+    [Fact]
     public void The_first_show_marks_the_game_start_once_and_sends_it()
     {
         using var game = new GameStartFixture();

@@ -29,6 +29,12 @@ public sealed class Subscriptions
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddLateListener(key, callback), d => d.IsDisposed, d => d.RemoveLateListener(key, callback));
 
+    /// <summary>A listener the dispatcher drops after the key's next dispatch; until then <see cref="Clear"/> takes it off.</summary>
+    public void Once<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
+        where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
+        where TMsg : notnull =>
+        Keep(dispatcher, d => d.AddOnceListener(key, callback), d => d.IsDisposed, d => d.RemoveOnceListener(key, callback));
+
     public void On<T, TMsg, TParam>(BaseMainThreadDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMainThreadDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>

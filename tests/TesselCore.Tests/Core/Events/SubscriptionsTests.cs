@@ -59,6 +59,21 @@ public sealed class SubscriptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_once_listener_hears_one_dispatch_and_one_not_yet_heard_goes_with_clear()
+    {
+        subs.Once(dispatcher, Key, p => calls.Add("first:" + p));
+        dispatcher.Dispatch(Key, 1);
+        dispatcher.Dispatch(Key, 2);
+
+        subs.Once(dispatcher, Key, p => calls.Add("second:" + p));
+        subs.Clear();
+        dispatcher.Dispatch(Key, 3);
+
+        Assert.Equal(["first:1"], calls);
+        Assert.False(dispatcher.HasAnyListener(Key));
+    }
+
+    [Fact]
     public void A_null_dispatcher_adds_nothing_and_a_disposed_one_is_skipped_on_clear()
     {
         subs.On((TestDispatcher?)null, Key, _ => calls.Add("never"));
