@@ -184,24 +184,40 @@ public sealed class ReferralAndPhoneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("US", true)]
-    [InlineData("BR", true)]
-    [InlineData("AD", false)]
-    public void A_country_row_shows_its_flag_picture_and_a_country_without_one_a_coloured_field(string code, bool hasPicture)
+    [InlineData("US", "us")]
+    [InlineData("AD", "ad")]
+    [InlineData("ZZ", LangModuleConfig.DefaultFlag)]
+    public void A_country_row_shows_its_flag_picture_and_an_unknown_code_the_neutral_flag_box(string code, string item)
     {
-        fx.UI.UI.EnsureUIPackage("A000_common");
+        fx.UI.UI.EnsureUIPackage(LangModuleConfig.CommonPackage);
         fx.UI.UI.EnsureUIPackage("CS612_amazon_sns");
         var row = (AmazonSnsComCountryItem)UiToolkit.Packages.UiPackage.CreateObject("CS612_amazon_sns", "com_country_item")!;
-        new CountryListItem(row).SetData(GetVerifyCodeUICtrl.getCountryPhoneInfo(code)!);
+        new CountryListItem(row).SetData(new CountryPhoneInfo("0", code, "Somewhere"));
 
-        var flag = row.ldrFlag!;
-        Assert.Equal(hasPicture, flag.Image != null);
-        Assert.Equal(!hasPicture, flag.Texture != null);
-        if (hasPicture)
+        Assert.Equal(item, row.ldrFlag!.Image?.Name);
+        Assert.Null(row.ldrFlag.Texture);
+    }
+
+    [Fact]
+    public void Every_country_of_the_phone_list_has_its_own_flag_picture_under_both_of_its_names()
+    {
+        fx.UI.UI.EnsureUIPackage(LangModuleConfig.CommonPackage);
+        var loader = new UiToolkit.Objects.UiLoader();
+        var wrong = new List<string>();
+        foreach (var country in CountryPhoneList.All)
         {
-            Assert.True(File.Exists(Path.Combine(ZizuzirUru.Tests.UIBindings.RepoPaths.Root, "assets", flag.Image!.File + ".png")), flag.Image.File);
-            Assert.Equal(UiToolkit.Packages.UiPackage.GetItemURL("A000_common", "nation_" + code.ToLowerInvariant()), ZizuzirUru.UICommon.LangModuleConfig.GetNationFlagUrl(code));
+            var file = "Sprite/Flag/nation_" + country.shortName.ToLowerInvariant();
+            var png = Path.Combine(ZizuzirUru.Tests.UIBindings.RepoPaths.Root, "assets", file + ".png");
+            CountryFlagPicture.Show(loader, country.shortName);
+            var nation = UiToolkit.Packages.UiPackage.GetItemByURL(LangModuleConfig.GetNationFlagUrl(country.shortName) ?? string.Empty);
+            var picture = File.Exists(png) ? Engine.Rendering.Texture.FromPng(File.ReadAllBytes(png)) : null;
+            if (loader.Image?.File != file || nation?.File != file || picture is not { Width: 64, Height: 44 })
+            {
+                wrong.Add(country.shortName);
+            }
         }
+
+        Assert.Empty(wrong);
     }
 
     [Theory]
