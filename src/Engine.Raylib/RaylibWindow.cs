@@ -16,8 +16,9 @@ namespace Engine.Raylib;
 /// inside one poll leave no edge. So between frames the window polls every millisecond and records each change it
 /// sees, and a click hidden inside one poll is read from the traces it leaves in Raylib's gestures (see
 /// <see cref="HiddenClickReader"/>). Typed
-/// characters and key presses come from Raylib's queues, which keep what a held state loses. The engine's input then
-/// shows every recorded change, one per frame.
+/// characters and key presses come from Raylib's queues, which keep what a held state loses, put back in the order
+/// they were typed (see <see cref="TypingOrder"/>). The engine's input then shows every recorded change, one per
+/// frame, and the typed text with its keys all in the frame they arrived.
 /// </remarks>
 public sealed class RaylibWindow : IHostBackend, IDisposable
 {
@@ -34,7 +35,12 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
     private readonly InputState gathered = new();
     private readonly System.Text.StringBuilder typed = new();
     private readonly HiddenClickReader clicks = new();
+    private readonly TypingOrder typing = new(OperatingSystem.IsMacOS());
+    private readonly List<int> polledKeys = new();
+    private readonly List<int> polledChars = new();
     private readonly Action<int, bool> setButton;
+    private readonly Func<KeyboardKey, bool> isKeyDown = device => Rl.IsKeyDown(device);
+    private readonly Action<KeyboardKey, int> addTextKey;
     private Vector2 wheel;
     private bool unsampledPoll = true;
     private bool closed;
@@ -43,6 +49,13 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
     {
         this.renderer = renderer;
         setButton = gathered.SetMouseButton;
+        addTextKey = (device, at) =>
+        {
+            if (engineKeys.TryGetValue(device, out KeyCode key))
+            {
+                gathered.AddTextKey(key, at);
+            }
+        };
         foreach ((KeyCode key, KeyboardKey device) in keys)
         {
             engineKeys.TryAdd(device, key);
@@ -160,22 +173,23 @@ public sealed class RaylibWindow : IHostBackend, IDisposable
         }
 
         unsampledPoll = false;
+        polledChars.Clear();
         for (int ch = Rl.GetCharPressed(); ch > 0; ch = Rl.GetCharPressed())
         {
-            if (ch <= 0x10FFFF && ch is < 0xD800 or > 0xDFFF)
-            {
-                typed.Append(char.ConvertFromUtf32(ch));
-            }
+            polledChars.Add(ch);
         }
 
+        polledKeys.Clear();
         for (int device = Rl.GetKeyPressed(); device > 0; device = Rl.GetKeyPressed())
         {
+            polledKeys.Add(device);
             if (engineKeys.TryGetValue((KeyboardKey)device, out KeyCode key))
             {
                 gathered.PressKey(key);
             }
         }
 
+        typing.Read(polledKeys, polledChars, isKeyDown, typed, addTextKey);
         foreach ((KeyCode key, KeyboardKey device) in keys)
         {
             gathered.SetKey(key, Rl.IsKeyDown(device));

@@ -50,10 +50,26 @@ public sealed class HeadlessBackend : IHostBackend
 
     public void SetMouseButton(int button, bool held) => _input.SetMouseButton(button, held);
 
-    public void SetKey(KeyCode key, bool held) => _input.SetKey(key, held);
+    /// <summary>The key's level; going down is a press, placed after the text typed so far as a keyboard would.</summary>
+    public void SetKey(KeyCode key, bool held)
+    {
+        if (held && (uint)key < (uint)InputState.KeyCount && !_input.Keys[(int)key])
+        {
+            _input.AddTextKey(key, _input.TypedText.Length);
+        }
 
-    /// <summary>A press as a keyboard's key queue reports it: down since the last poll, whatever it is now.</summary>
-    public void PressKey(KeyCode key) => _input.PressKey(key);
+        _input.SetKey(key, held);
+    }
+
+    /// <summary>
+    /// A press as a keyboard's key queue reports it: down since the last poll, whatever it is now, and after the
+    /// text typed so far (type "ab", press Backspace, type "c" for one frame that leaves "ac").
+    /// </summary>
+    public void PressKey(KeyCode key)
+    {
+        _input.PressKey(key);
+        _input.AddTextKey(key, _input.TypedText.Length);
+    }
 
     public void PollEvents()
     {

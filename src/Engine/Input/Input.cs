@@ -28,6 +28,12 @@ public static class Input
     /// <summary>The characters typed this frame.</summary>
     public static string InputString => Current.TypedText;
 
+    /// <summary>
+    /// The keys pressed this frame among <see cref="InputString"/> that typed no character (Tab, Backspace, arrows…),
+    /// in order with their places in it; delivered with the text, not replayed one a frame like the key levels.
+    /// </summary>
+    public static IReadOnlyList<TextKey> TextKeys => Current.TextKeys;
+
     public static bool TouchSupported => true;
 
     public static int TouchCount => Current.Buttons[0] || PreviousButtons[0] ? 1 : 0;

@@ -18,12 +18,20 @@ public sealed class InputState
     /// <summary>Level changes since the last hand-over, in order: a channel (button, or key after the buttons) and its new level.</summary>
     internal readonly List<(int Channel, bool Held)> Changes = new();
 
+    private readonly List<TextKey> textKeys = new();
+
     public Vector2 PointerPosition { get; set; }
 
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>Characters typed since the last poll, in order (the backend hands them over as the keyboard sends them).</summary>
     public string TypedText { get; set; } = string.Empty;
+
+    /// <summary>
+    /// The keys pressed among <see cref="TypedText"/> that typed no character, in order, each with its place in it,
+    /// so an edit key or Tab typed in the same poll as characters acts between the right ones.
+    /// </summary>
+    public IReadOnlyList<TextKey> TextKeys => textKeys;
 
     public void SetMouseButton(int button, bool held)
     {
@@ -56,6 +64,18 @@ public sealed class InputState
         SetKey(key, true);
     }
 
+    /// <summary>
+    /// Records a press among the typed text, after the first <paramref name="position"/> chars of it (the text may
+    /// be handed over later in the poll; a reader takes a place past its end as the end).
+    /// </summary>
+    public void AddTextKey(KeyCode key, int position)
+    {
+        if ((uint)key < (uint)KeyCount && key != KeyCode.None)
+        {
+            textKeys.Add(new TextKey(key, Math.Max(0, position)));
+        }
+    }
+
     public void CopyTo(InputState target)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -66,13 +86,16 @@ public sealed class InputState
         target.PointerPosition = PointerPosition;
         target.ScrollDelta = ScrollDelta;
         target.TypedText = TypedText;
+        target.textKeys.Clear();
+        target.textKeys.AddRange(textKeys);
     }
 
-    /// <summary>Forgets the typed text and changes already handed over; what is held stays.</summary>
+    /// <summary>Forgets the typed text, its keys and the changes already handed over; what is held stays.</summary>
     public void ClearHandedOver()
     {
         Changes.Clear();
         TypedText = string.Empty;
+        textKeys.Clear();
     }
 
     internal void Clear()
@@ -83,6 +106,7 @@ public sealed class InputState
         PointerPosition = default;
         ScrollDelta = default;
         TypedText = string.Empty;
+        textKeys.Clear();
     }
 
     private void Set(bool[] levels, int index, int channel, bool held)

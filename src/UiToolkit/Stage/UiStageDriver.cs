@@ -122,29 +122,25 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
 
     /// <summary>
     /// Text comes from the typed-character queue, so the system's layout and input method decide each character and
-    /// several per frame land in order; editing keys stay keys, and the arrows and deletes repeat while held.
+    /// several per frame land in order; Tab and the editing keys pressed among them act at their places, and the
+    /// arrows and deletes repeat while held.
     /// </summary>
     private void FeedKeys(UiStage stage)
     {
-        var shift = EngineInput.GetKey(KeyCode.LeftShift) || EngineInput.GetKey(KeyCode.RightShift);
-        if (EngineInput.GetKeyDown(KeyCode.Tab))
+        var text = EngineInput.InputString;
+        var typed = 0;
+        foreach (var (key, position) in EngineInput.TextKeys)
         {
-            stage.FocusNextInput(shift);
+            var at = Math.Clamp(position, typed, text.Length);
+            FeedText(stage, text.AsSpan(typed, at - typed));
+            typed = at;
+            FeedPress(stage, key);
         }
 
-        if (stage.Focus is not UiTextInput)
-        {
-            return;
-        }
-
-        // One change per character, as a keyboard sends them, so change handlers see each one.
-        foreach (var ch in EngineInput.InputString.EnumerateRunes())
-        {
-            stage.InputText(ch.ToString());
-        }
+        FeedText(stage, text.AsSpan(typed));
 
         var control = EngineInput.GetKey(KeyCode.LeftControl) || EngineInput.GetKey(KeyCode.RightControl);
-        if (control && EngineInput.GetKeyDown(KeyCode.V))
+        if (control && EngineInput.GetKeyDown(KeyCode.V) && stage.Focus is UiTextInput)
         {
             var pasted = Application.Clipboard;
             if (pasted.Length > MaxPaste)
@@ -156,16 +152,68 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
             stage.InputText(pasted);
         }
 
+        // The first press came in order above; a held key repeats from its level. Pressed again this frame, it
+        // waits its delay afresh, so that press is not counted twice.
         var seconds = Time.UnscaledDeltaTime;
         for (var i = 0; i < EditKeys.Length; i++)
         {
             var (key, edit, repeats) = EditKeys[i];
-            var down = EngineInput.GetKeyDown(key);
-            var n = repeats ? this.repeats[i].Presses(down, EngineInput.GetKey(key), seconds) : (down ? 1 : 0);
+            if (!repeats)
+            {
+                continue;
+            }
+
+            var pressed = PressedAmongText(key);
+            var n = this.repeats[i].Presses(pressed, EngineInput.GetKey(key), seconds) - (pressed ? 1 : 0);
             for (var k = 0; k < n && stage.Focus is UiTextInput; k++)
             {
                 stage.InputKey(edit);
             }
         }
+    }
+
+    // One change per character, as a keyboard sends them, so change handlers see each one.
+    private static void FeedText(UiStage stage, ReadOnlySpan<char> text)
+    {
+        foreach (var ch in text.EnumerateRunes())
+        {
+            if (stage.Focus is not UiTextInput)
+            {
+                return;
+            }
+
+            stage.InputText(ch.ToString());
+        }
+    }
+
+    private static void FeedPress(UiStage stage, KeyCode key)
+    {
+        if (key == KeyCode.Tab)
+        {
+            stage.FocusNextInput(EngineInput.GetKey(KeyCode.LeftShift) || EngineInput.GetKey(KeyCode.RightShift));
+            return;
+        }
+
+        foreach (var (editKey, edit, _) in EditKeys)
+        {
+            if (editKey == key)
+            {
+                stage.InputKey(edit);
+                return;
+            }
+        }
+    }
+
+    private static bool PressedAmongText(KeyCode key)
+    {
+        foreach (var press in EngineInput.TextKeys)
+        {
+            if (press.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

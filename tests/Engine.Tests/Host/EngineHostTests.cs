@@ -166,6 +166,31 @@ public sealed class EngineHostTests
     }
 
     [Fact]
+    public void Keys_pressed_among_typed_text_come_with_it_in_one_frame_each_at_its_place()
+    {
+        _backend.TypeText("ab");
+        _backend.PressKey(KeyCode.Backspace);
+        _backend.SetKey(KeyCode.Backspace, false);
+        _backend.PressKey(KeyCode.Backspace);
+        _backend.SetKey(KeyCode.Backspace, false);
+        _backend.TypeText("c");
+        _backend.SetKey(KeyCode.Tab, true);
+        _host.RunFrame();
+
+        Assert.Equal("abc", EngineInput.InputString);
+        Assert.Equal(
+            new[] { new TextKey(KeyCode.Backspace, 2), new TextKey(KeyCode.Backspace, 2), new TextKey(KeyCode.Tab, 3) },
+            EngineInput.TextKeys);
+
+        // Only a key going down is a press: Tab still held, and the second Backspace replayed as levels, bring none.
+        _backend.SetKey(KeyCode.Tab, true);
+        _host.RunFrames(2);
+        Assert.True(EngineInput.GetKeyDown(KeyCode.Backspace));
+        Assert.Empty(EngineInput.TextKeys);
+        Assert.Empty(EngineInput.InputString);
+    }
+
+    [Fact]
     public void The_mouse_is_touch_zero_with_phases_and_deltas()
     {
         var touches = new List<string>();

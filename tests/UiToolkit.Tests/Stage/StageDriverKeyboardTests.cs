@@ -149,8 +149,10 @@ public sealed class StageDriverKeyboardTests : IDisposable
         Assert.Equal("aXYb", field.Text);
     }
 
-    [Fact]
-    public void Backspace_deletes_once_per_tap_and_repeats_while_held_until_released()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backspace_deletes_once_per_tap_and_repeats_while_held_until_released(bool holdStartsInTheKeyQueue)
     {
         var field = Field();
         field.Text = new string('x', 40);
@@ -161,6 +163,12 @@ public sealed class StageDriverKeyboardTests : IDisposable
         window.SetKey(KeyCode.Backspace, false);
         host.RunFrames(3);
         Assert.Equal(39, field.Text.Length);
+
+        // The window reports a press from the key queue and the level after it; levels alone make a press too.
+        if (holdStartsInTheKeyQueue)
+        {
+            window.PressKey(KeyCode.Backspace);
+        }
 
         window.SetKey(KeyCode.Backspace, true);
         host.RunFrames(20); // 0.4 s: still inside the delay before repeating
@@ -198,6 +206,48 @@ public sealed class StageDriverKeyboardTests : IDisposable
         window.SetMouseButton(0, false);
         host.RunFrames(5);
         Assert.Equal(3, clicks);
+    }
+
+    [Theory]
+    [InlineData("", "com<Tab>p", "com|p")]
+    [InlineData("player@example.co", "m<Tab>player", "player@example.com|player")]
+    [InlineData("", "ab<Backspace>c", "ac|")]
+    [InlineData("x", "<Backspace>ab", "ab|")]
+    [InlineData("abcd", "<Backspace><Backspace><Backspace>", "a|")]
+    [InlineData("", "ab<LeftArrow>c", "acb|")]
+    [InlineData("", "ab<LeftArrow><Delete>c", "ac|")]
+    [InlineData("xy", "<Home>a<End>b", "axyb|")]
+    [InlineData("", "a<Tab>b<Tab>c", "ac|b")]
+    public void Characters_and_editing_keys_typed_in_one_frame_apply_in_the_order_they_were_typed(string start, string typed, string fields)
+    {
+        var form = Screen();
+        var first = Field(form, 0);
+        var second = Field(form, 100);
+        first.RequestFocus();
+        first.Text = start;
+        first.MoveCaretToEnd();
+
+        // All in one poll, each key let go again before the frame reads the keyboard.
+        foreach (var part in System.Text.RegularExpressions.Regex.Split(typed, "(<[A-Za-z]+>)"))
+        {
+            if (part.StartsWith('<'))
+            {
+                var key = Enum.Parse<KeyCode>(part[1..^1]);
+                window.PressKey(key);
+                window.SetKey(key, false);
+            }
+            else
+            {
+                window.TypeText(part);
+            }
+        }
+
+        host.RunFrame();
+        Assert.Equal(fields, first.Text + "|" + second.Text);
+
+        // The presses replayed as key levels in the next frames edit nothing more.
+        host.RunFrames(5);
+        Assert.Equal(fields, first.Text + "|" + second.Text);
     }
 
     [Fact]
