@@ -441,7 +441,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShapesOnLastPage();
         if (filled)
         {
-            if (radii.X == radii.Y && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, 0f, rl))
+            if (MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, radii.Y, 0f, rl))
             {
                 return;
             }
@@ -494,10 +494,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <paramref name="thickness"/> is 0, else a stroke of that width inside the edge. Eight quads where Raylib's
     /// fans take twenty and more. False (nothing drawn) when no corner picture can be had.
     /// </summary>
-    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color)
+    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color) =>
+        MaskedCorners(rect, radius, radius, thickness, color);
+
+    // Corners of rx by ry (see CornerLayout): the picture of the larger radius, so its edge stays within a pixel.
+    private bool MaskedCorners(EngineRect rect, float rx, float ry, float thickness, RlColor color)
     {
         float scale = currentTarget == null ? Zoom : 1f;
-        if (FixedDetail || radius * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
+        float radius = MathF.Max(rx, ry);
+        if (FixedDetail || MathF.Min(rx, ry) * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
         {
             return false;
         }
@@ -512,26 +517,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
         float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
-        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height, r = radius;
-
-        // The picture is the top-left corner; the others mirror it.
-        RectQuad(x0, y0, x0 + r, y0 + r, u0, v0, u1, v1);
-        RectQuad(x1 - r, y0, x1, y0 + r, u1, v0, u0, v1);
-        RectQuad(x0, y1 - r, x0 + r, y1, u0, v1, u1, v0);
-        RectQuad(x1 - r, y1 - r, x1, y1, u1, v1, u0, v0);
         var (u, v) = (shapeUv.X, shapeUv.Y);
-        if (thickness <= 0f)
+        Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
+        foreach (CornerPart part in parts[..CornerLayout.Parts(rect, rx, ry, thickness, parts)])
         {
-            RectQuad(x0 + r, y0, x1 - r, y0 + r, u, v, u, v);
-            RectQuad(x0, y0 + r, x1, y1 - r, u, v, u, v);
-            RectQuad(x0 + r, y1 - r, x1 - r, y1, u, v, u, v);
-        }
-        else
-        {
-            RectQuad(x0 + r, y0, x1 - r, y0 + thickness, u, v, u, v);
-            RectQuad(x0 + r, y1 - thickness, x1 - r, y1, u, v, u, v);
-            RectQuad(x0, y0 + r, x0 + thickness, y1 - r, u, v, u, v);
-            RectQuad(x1 - thickness, y0 + r, x1, y1 - r, u, v, u, v);
+            EngineRect a = part.Area;
+            if (part.Corner)
+            {
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, part.MirrorX ? u1 : u0, part.MirrorY ? v1 : v0, part.MirrorX ? u0 : u1, part.MirrorY ? v0 : v1);
+            }
+            else
+            {
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u, v, u, v);
+            }
         }
 
         EndShapeQuads();
