@@ -39,6 +39,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private int captureWidth;
     private int captureHeight;
 
+    // Design pixels a picture covers before it is worth a draw of its own without blending (a tenth of the screen).
+    private const float OpaqueArea = 720f * 1280f / 10f;
+
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -256,6 +259,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             // Render targets are stored bottom-up.
             float h = MathF.Abs(source.Height);
             src = new Rectangle(source.X, texture.Height - source.Y - h, source.Width, source.Height < 0 ? h : -h);
+        }
+
+        if (tint.A >= 1f && texture.BackendHandle is TextureHandle { Opaque: true }
+            && MathF.Abs(destination.Width * destination.Height) >= OpaqueArea)
+        {
+            // A large picture without a see-through pixel needs no blending; unblended, the device can also skip
+            // whatever it covers.
+            BeforeFlush();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
+            BeforeFlush();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
         }
 
         Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
@@ -812,6 +830,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             handle.Place = null;
         }
 
+        handle.Opaque = AllOpaque(pixels);
         if (handle.Place is { } place)
         {
             pages.Upload(place, pixels);
@@ -828,6 +847,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         texture.UploadedVersion = texture.Version;
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void DestroyTexture(Texture texture)
@@ -1368,6 +1400,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A picture's place on a page when it fits one, and a texture of its own when it does not or a draw needs one.</summary>
     private sealed class TextureHandle
     {
+        /// <summary>Every pixel fully opaque, as of the last upload.</summary>
+        public bool Opaque { get; set; }
+
         public TexturePages.Place? Place { get; set; }
 
         public Texture2D Own { get; set; }
