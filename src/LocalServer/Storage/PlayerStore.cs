@@ -145,7 +145,7 @@ public sealed class PlayerStore : IDisposable
                         existing["device_id"] = deviceId;
                         var text = Compact(existing);
                         Write(w => w.Execute("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", text), ("$uid", uid)));
-                        player.Stored = text;
+                        player.SetStored(text);
                     }
 
                     if (!string.Equals(existing.Value<string>("device_id"), deviceId, StringComparison.Ordinal))
@@ -193,7 +193,8 @@ public sealed class PlayerStore : IDisposable
         });
 
         var created = Enter(newUid, Timeout.InfiniteTimeSpan);
-        (created.Doc, created.Stored, created.Loaded) = (doc, stored, true);
+        (created.Doc, created.Loaded) = (doc, true);
+        created.SetStored(stored);
         created.Sessions += keep ? 1 : 0;
         Exit(created);
         return (newUid, true);
@@ -386,7 +387,7 @@ public sealed class PlayerStore : IDisposable
             {
                 if (!player.Loaded)
                 {
-                    player.Stored = Reading(r => r.Scalar("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)) as string);
+                    player.SetStored(Reading(r => r.Scalar("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)) as string));
                     player.Loaded = true;
                 }
             }
@@ -406,6 +407,7 @@ public sealed class PlayerStore : IDisposable
         {
             player.Gone = true;
             players.TryRemove(KeyValuePair.Create(player.Uid, player));
+            player.Release();
         }
 
         Monitor.Exit(player);

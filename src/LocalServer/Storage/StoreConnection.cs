@@ -1,3 +1,4 @@
+using LocalServer.Protocol;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -212,6 +213,7 @@ internal sealed class StoreConnection : IDisposable
             {
                 null or DBNull => raw.sqlite3_bind_null(stmt, index),
                 string text => raw.sqlite3_bind_text16(stmt, index, text.AsSpan()),
+                TextBuffer text => raw.sqlite3_bind_text16(stmt, index, text.Span),
                 long number => raw.sqlite3_bind_int64(stmt, index, number),
                 int number => raw.sqlite3_bind_int64(stmt, index, number),
                 bool flag => raw.sqlite3_bind_int64(stmt, index, flag ? 1 : 0),
