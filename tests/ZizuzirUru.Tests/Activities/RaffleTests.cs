@@ -139,4 +139,20 @@ public sealed class RaffleTests : IDisposable
 
         Assert.Equal(("4", 2, 2, 1), (screen.view!.txtTickets!.Text, screen.Tickets.Count, screen.Rewards.Count, screen.view.listHistory!.NumItems));
     }
+
+    [Fact]
+    public void A_winner_row_draws_its_ticket_picture_rather_than_an_empty_box()
+    {
+        Engine.Rendering.RenderSystem.RegisterLoaders();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRaffleUI, null);
+        fx.Engine.Host.RunFrames(2);
+        fx.Receive(new S2C_common_raffle_history { data = new S2C_common_raffle_history_data { history = [new HistoryInfo { name = "Ann", ticket = 2, price = 500 }] } });
+        var screen = (RaffleUI)TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(RaffleUI.UIName)!;
+        var ticket = Assert.IsType<UiToolkit.Objects.UiImage>(((UiToolkit.Objects.UiComponent)screen.view!.listHistory!.GetChildAt(0)).GetChild("imgTicket"));
+
+        var drawn = UiToolkit.Stage.UiStage.Instance!.BuildDrawList().Commands.ToArray().Where(c => ReferenceEquals(c.Owner, ticket));
+
+        Assert.Equal("ticket", ticket.Image?.Name);
+        Assert.Equal([UiToolkit.Drawing.UiDrawKind.Texture], drawn.Select(c => c.Kind));
+    }
 }
