@@ -42,7 +42,7 @@ public class ScratchFrameBenchmarks
         session.LaunchToMainScene();
         RenderSystem.Attach(session.Host!, new HeadlessRenderBackend());
         GameTaskDataMgr.Instance.SetIsNeedGuidance(false);
-        if (ModuleMgr.Instance.GetModel("GuidanceModel") is GuidanceModel { IsGuiding: true } guidance)
+        if (ModuleMgr.Instance.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
         {
             guidance.NextStep();
             guidance.EndGuide();
@@ -54,7 +54,7 @@ public class ScratchFrameBenchmarks
             session.Frame();
         }
 
-        var card = ((ScratchUICtrl)ModuleMgr.Instance.GetUICtrl("ScratchUICtrl")!).view ?? throw new InvalidOperationException("no scratch card");
+        var card = ModuleMgr.Instance.GetUICtrl<ScratchUICtrl>()?.view ?? throw new InvalidOperationException("no scratch card");
         var brush = card.brush ?? throw new InvalidOperationException("no brush");
         brush.done = true;
         card.scratchCamera!.SetActive(Painting);

@@ -3,10 +3,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using LocalServer.Hosting;
 using Microsoft.AspNetCore.Builder;
-using Newtonsoft.Json.Linq;
 
 namespace Bench.Net;
 
@@ -17,6 +17,8 @@ namespace Bench.Net;
 /// to compare side by side are named in BENCH_LOCALSERVER_DLLS ("name=path/LocalServer.dll;name=..."), each run
 /// as a process of its own; without it the server runs in this process. The baseline is the same load against a
 /// bare Kestrel WebSocket echo; its percentiles are left in a file beside the run so each server run prints its ratios.
+/// The clients keep their buffers from one round to the next and write and read their frames in place, so what the
+/// run allocates is the servers' part and the sockets' (in a process of its own, the server's bytes are not counted).
 /// </summary>
 [MemoryDiagnoser]
 public class LocalServerLoadBenchmarks
@@ -24,7 +26,8 @@ public class LocalServerLoadBenchmarks
     private const int Clients = 200;
     private const int RequestsPerClient = 50;
 
-    private static readonly string[] Mixed =
+    /// <summary>The mixed requests every client sends in turn, each "@" as the place of a new change id.</summary>
+    internal static readonly string[] Mixed =
     [
         """{"type":"C2S_heartbeat","data":{}}""",
         """{"type":"C2S_info","data":{"fields":["basic","personal"]}}""",
@@ -39,6 +42,13 @@ public class LocalServerLoadBenchmarks
     ];
 
     private const string InProcess = "in-process";
+
+    // The requests as UTF-8 without their leading brace, each "@" as the place of a new change id.
+    private static readonly byte[][] MixedUtf8 = Mixed.Select(m => Encoding.UTF8.GetBytes(m[1..])).ToArray();
+
+    // Room for the largest reply (the login's) and for each client's request.
+    private readonly byte[][] receiveBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[256 * 1024]).ToArray();
+    private readonly byte[][] sendBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[1024]).ToArray();
 
     private static readonly string EchoFigures = Path.Combine(Path.GetTempPath(), "bench-load-echo.txt");
 
@@ -155,46 +165,93 @@ public class LocalServerLoadBenchmarks
     public async Task LoginAndFiftyMixedRequests()
     {
         var run = Interlocked.Increment(ref round);
-        await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => Task.Run(() => RunClientAsync(run + "-" + i))));
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => Task.Run(() => RunClientAsync(run + "-" + i, sendBuffers[i], receiveBuffers[i]))));
     }
 
-    private async Task RunClientAsync(string device)
+    private async Task RunClientAsync(string device, byte[] send, byte[] receive)
     {
         using var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
         await socket.ConnectAsync(new Uri(baseUrl + socketPath), CancellationToken.None);
-        var buffer = new byte[256 * 1024];
-        await RequestAsync(socket, buffer, 1, "{\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
+        var login = Encoding.UTF8.GetBytes("\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
+        await RequestAsync(socket, send, receive, 1, login);
         for (var i = 0; i < RequestsPerClient; i++)
         {
-            await RequestAsync(socket, buffer, i + 2, Mixed[i % Mixed.Length]);
+            await RequestAsync(socket, send, receive, i + 2, MixedUtf8[i % MixedUtf8.Length]);
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, CancellationToken.None);
     }
 
-    private async Task RequestAsync(ClientWebSocket socket, byte[] buffer, long id, string body)
+    private async Task RequestAsync(ClientWebSocket socket, byte[] send, byte[] receive, long id, byte[] body)
     {
-        // Every balance report is a change of its own, with an id made once.
-        var json = "{\"id\":" + id.ToString(CultureInfo.InvariantCulture) + "," + body[1..].Replace("\"@\"", "\"" + Guid.NewGuid().ToString("N") + "\"", StringComparison.Ordinal);
+        var length = WriteRequest(send, id, body);
         var started = Stopwatch.GetTimestamp();
-        await socket.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, true, CancellationToken.None);
+        await socket.SendAsync(send.AsMemory(0, length), WebSocketMessageType.Text, true, CancellationToken.None);
         while (true)
         {
             var count = 0;
             ValueWebSocketReceiveResult result;
             do
             {
-                result = await socket.ReceiveAsync(buffer.AsMemory(count), CancellationToken.None);
+                result = await socket.ReceiveAsync(receive.AsMemory(count), CancellationToken.None);
                 count += result.Count;
             }
             while (!result.EndOfMessage);
 
-            if ((long?)JObject.Parse(Encoding.UTF8.GetString(buffer, 0, count))["id"] == id)
+            if (ReplyId(receive.AsSpan(0, count)) == id)
             {
                 latencies.Enqueue(Stopwatch.GetTimestamp() - started);
                 return;
             }
         }
+    }
+
+    /// <summary>Writes the request with its id in front; every balance report is a change of its own, with an id made once.</summary>
+    private static int WriteRequest(byte[] send, long id, byte[] body)
+    {
+        var at = 0;
+        "{\"id\":"u8.CopyTo(send);
+        at += 6;
+        id.TryFormat(send.AsSpan(at), out var digits, default, CultureInfo.InvariantCulture);
+        at += digits;
+        send[at++] = (byte)',';
+        var mark = body.AsSpan().IndexOf("\"@\""u8);
+        if (mark < 0)
+        {
+            body.CopyTo(send.AsSpan(at));
+            return at + body.Length;
+        }
+
+        body.AsSpan(0, mark + 1).CopyTo(send.AsSpan(at));
+        at += mark + 1;
+        Guid.NewGuid().TryFormat(send.AsSpan(at), out var written, "N");
+        at += written;
+        body.AsSpan(mark + 2).CopyTo(send.AsSpan(at));
+        return at + body.Length - mark - 2;
+    }
+
+    /// <summary>The reply's top-level id, read in place; null when it has none.</summary>
+    private static long? ReplyId(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            return null;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isId = reader.ValueTextEquals("id"u8);
+            reader.Read();
+            if (isId)
+            {
+                return reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var value) ? value : null;
+            }
+
+            reader.Skip();
+        }
+
+        return null;
     }
 }

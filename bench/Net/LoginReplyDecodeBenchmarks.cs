@@ -27,7 +27,7 @@ public class LoginReplyDecodeBenchmarks
             ["conf_hash"] = "c0ffee", ["conf"] = PlayerDefaults.Conf(),
             ["game_settings_info"] = new JObject { ["hash"] = "abc", ["zip"] = "", ["cur_ver"] = 1, ["latest_ver"] = 1 },
         };
-        json = ProtocolHandler.Envelope("S2C_reg_login", 1_767_000_001, data).ToString(Newtonsoft.Json.Formatting.None);
+        json = ProtocolHandler.Envelope("S2C_reg_login", 1_767_000_001, data).ToJson();
     }
 
     [Benchmark]

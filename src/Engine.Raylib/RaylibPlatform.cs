@@ -41,7 +41,20 @@ public sealed class RaylibPlatform : IDisposable
         }
 
         RaylibLog.Install();
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // The window takes the quality the game has set when it opens: the game asks for no anti-aliasing and no
+        // vertical sync, and multisampling alone doubles a frame's cost under a software renderer.
+        var flags = ConfigFlags.ResizableWindow;
+        if (QualitySettings.AntiAliasing > 0)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (QualitySettings.VSyncCount > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Rl.SetConfigFlags(flags);
         Rl.InitWindow(windowWidth, windowHeight, Title);
         DisplayProbe.Release();
         if (!Rl.IsWindowReady())

@@ -39,6 +39,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private int captureWidth;
     private int captureHeight;
 
+    // Design pixels a picture covers before it is worth a draw of its own without blending (a tenth of the screen).
+    private const float OpaqueArea = 720f * 1280f / 10f;
+
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -258,6 +261,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             src = new Rectangle(source.X, texture.Height - source.Y - h, source.Width, source.Height < 0 ? h : -h);
         }
 
+        if (tint.A >= 1f && texture.BackendHandle is TextureHandle { Opaque: true }
+            && MathF.Abs(destination.Width * destination.Height) >= OpaqueArea)
+        {
+            // A large picture without a see-through pixel needs no blending; unblended, the device can also skip
+            // whatever it covers.
+            BeforeFlush();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
+            BeforeFlush();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
+
         Rl.DrawTexturePro(tex, src, ToRl(destination), origin, rotation, ToRl(tint));
     }
 
@@ -441,7 +459,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShapesOnLastPage();
         if (filled)
         {
-            if (radii.X == radii.Y && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, 0f, rl))
+            if (MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, radii.Y, 0f, rl))
             {
                 return;
             }
@@ -494,10 +512,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <paramref name="thickness"/> is 0, else a stroke of that width inside the edge. Eight quads where Raylib's
     /// fans take twenty and more. False (nothing drawn) when no corner picture can be had.
     /// </summary>
-    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color)
+    private bool MaskedCorners(EngineRect rect, float radius, float thickness, RlColor color) =>
+        MaskedCorners(rect, radius, radius, thickness, color);
+
+    // Corners of rx by ry (see CornerLayout): the picture of the larger radius, so its edge stays within a pixel.
+    private bool MaskedCorners(EngineRect rect, float rx, float ry, float thickness, RlColor color)
     {
         float scale = currentTarget == null ? Zoom : 1f;
-        if (FixedDetail || radius * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
+        float radius = MathF.Max(rx, ry);
+        if (FixedDetail || MathF.Min(rx, ry) * scale < 1f || CornerMaskOf(radius * scale, thickness / radius) is not { } mask)
         {
             return false;
         }
@@ -512,26 +535,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
         float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
-        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height, r = radius;
-
-        // The picture is the top-left corner; the others mirror it.
-        RectQuad(x0, y0, x0 + r, y0 + r, u0, v0, u1, v1);
-        RectQuad(x1 - r, y0, x1, y0 + r, u1, v0, u0, v1);
-        RectQuad(x0, y1 - r, x0 + r, y1, u0, v1, u1, v0);
-        RectQuad(x1 - r, y1 - r, x1, y1, u1, v1, u0, v0);
         var (u, v) = (shapeUv.X, shapeUv.Y);
-        if (thickness <= 0f)
+        Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
+        foreach (CornerPart part in parts[..CornerLayout.Parts(rect, rx, ry, thickness, parts)])
         {
-            RectQuad(x0 + r, y0, x1 - r, y0 + r, u, v, u, v);
-            RectQuad(x0, y0 + r, x1, y1 - r, u, v, u, v);
-            RectQuad(x0 + r, y1 - r, x1 - r, y1, u, v, u, v);
-        }
-        else
-        {
-            RectQuad(x0 + r, y0, x1 - r, y0 + thickness, u, v, u, v);
-            RectQuad(x0 + r, y1 - thickness, x1 - r, y1, u, v, u, v);
-            RectQuad(x0, y0 + r, x0 + thickness, y1 - r, u, v, u, v);
-            RectQuad(x1 - thickness, y0 + r, x1, y1 - r, u, v, u, v);
+            EngineRect a = part.Area;
+            if (part.Corner)
+            {
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, part.MirrorX ? u1 : u0, part.MirrorY ? v1 : v0, part.MirrorX ? u0 : u1, part.MirrorY ? v0 : v1);
+            }
+            else
+            {
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u, v, u, v);
+            }
         }
 
         EndShapeQuads();
@@ -814,6 +830,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             handle.Place = null;
         }
 
+        handle.Opaque = AllOpaque(pixels);
         if (handle.Place is { } place)
         {
             pages.Upload(place, pixels);
@@ -830,6 +847,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         texture.UploadedVersion = texture.Version;
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void DestroyTexture(Texture texture)
@@ -1370,6 +1400,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A picture's place on a page when it fits one, and a texture of its own when it does not or a draw needs one.</summary>
     private sealed class TextureHandle
     {
+        /// <summary>Every pixel fully opaque, as of the last upload.</summary>
+        public bool Opaque { get; set; }
+
         public TexturePages.Place? Place { get; set; }
 
         public Texture2D Own { get; set; }

@@ -307,25 +307,70 @@ public sealed class ActivityHandlers : HandlerFamily
         });
     }
 
+    /// <summary>A ranking of the player alone, written as text: it is asked for often and copies nothing of the record.</summary>
     private HandlerReply Ranking(RequestContext request)
     {
         var now = Now;
         var uid = request.Uid;
         var data = request.Data;
-        var me = Store.Read(uid, doc => new JObject
+        var me = Store.Read(uid, doc => JsonText.Raw((doc, uid), static (w, state) =>
         {
-            ["score"] = doc.Value<int>("max_score"), ["num"] = 1, ["name"] = doc["personal"]!.Value<string>("nick"),
-            ["change_num"] = 0, ["icon"] = doc["personal"]!.Value<string>("icon"), ["sub_score"] = 0, ["uid"] = uid,
-        })!;
+            var (doc, uid) = state;
+            var personal = doc["personal"]!;
+            w.WriteStartObject();
+            Field(w, "score", doc.Value<int>("max_score"));
+            Field(w, "num", 1);
+            Field(w, "name", personal.Value<string>("nick"));
+            Field(w, "change_num", 0);
+            Field(w, "icon", personal.Value<string>("icon"));
+            Field(w, "sub_score", 0);
+            Field(w, "uid", uid);
+            w.WriteEndObject();
+        }))!;
         var personalOnly = data.Value<bool?>("personal_only") ?? false;
-        return new JObject
+        var season = now - (now % (7 * 86400));
+        return new HandlerReply(JsonText.Raw((data, season, personalOnly, me), static (w, state) =>
         {
-            ["name"] = data.Value<string>("name") ?? "max_score",
-            ["season"] = data.Value<string>("season") ?? "1",
-            ["cur_season_time"] = now - (now % (7 * 86400)),
-            ["next_season_time"] = now - (now % (7 * 86400)) + (7 * 86400),
-            ["cur_season"] = new JObject { ["num"] = "1", ["ranking"] = personalOnly ? new JArray() : new JArray(me.DeepClone()), ["personal_ranking"] = me },
-            ["pre_season"] = new JObject { ["num"] = "0", ["ranking"] = new JArray() },
-        };
+            var (data, season, personalOnly, me) = state;
+            w.WriteStartObject();
+            Field(w, "name", data.Value<string>("name") ?? "max_score");
+            Field(w, "season", data.Value<string>("season") ?? "1");
+            Field(w, "cur_season_time", season);
+            Field(w, "next_season_time", season + (7 * 86400));
+            w.WritePropertyName("cur_season");
+            w.WriteStartObject();
+            Field(w, "num", "1");
+            w.WritePropertyName("ranking");
+            w.WriteStartArray();
+            if (!personalOnly)
+            {
+                me.WriteTo(w);
+            }
+
+            w.WriteEndArray();
+            w.WritePropertyName("personal_ranking");
+            me.WriteTo(w);
+            w.WriteEndObject();
+            w.WritePropertyName("pre_season");
+            w.WriteStartObject();
+            Field(w, "num", "0");
+            w.WritePropertyName("ranking");
+            w.WriteStartArray();
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }), null);
+    }
+
+    private static void Field(Newtonsoft.Json.JsonWriter writer, string name, long value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
+    }
+
+    private static void Field(Newtonsoft.Json.JsonWriter writer, string name, string? value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
     }
 }

@@ -1,3 +1,4 @@
+using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Activities;
@@ -8,20 +9,55 @@ namespace LocalServer.Activities;
 /// </summary>
 public static class CheckInWait
 {
-    /// <summary>A copy of the basic record with the check-in's opening time turned into the wait left at <paramref name="now"/>.</summary>
+    /// <summary>
+    /// A copy of the basic record (as its text) with the check-in's opening time turned into the wait left at
+    /// <paramref name="now"/>, written from the record without copying it first.
+    /// </summary>
     public static JToken? ForClient(JToken? basic, long now)
     {
-        if (basic?.DeepClone() is not JObject copy)
+        if (basic is not JObject record || record["daily_check_in"] is not JObject check)
         {
-            return basic?.DeepClone();
+            return JsonText.Snapshot(basic);
         }
 
-        if (copy["daily_check_in"] is JObject check)
+        return JsonText.Raw((record, check, Left(check, now)), static (w, state) =>
         {
-            check["next_time"] = Left(check, now);
-        }
+            var (record, check, left) = state;
+            w.WriteStartObject();
+            foreach (var property in record.Properties())
+            {
+                w.WritePropertyName(property.Name);
+                if (!ReferenceEquals(property.Value, check))
+                {
+                    property.Value.WriteTo(w);
+                    continue;
+                }
 
-        return copy;
+                w.WriteStartObject();
+                foreach (var field in check.Properties())
+                {
+                    w.WritePropertyName(field.Name);
+                    if (field.Name == "next_time")
+                    {
+                        w.WriteValue(left);
+                    }
+                    else
+                    {
+                        field.Value.WriteTo(w);
+                    }
+                }
+
+                if (check["next_time"] is null)
+                {
+                    w.WritePropertyName("next_time");
+                    w.WriteValue(left);
+                }
+
+                w.WriteEndObject();
+            }
+
+            w.WriteEndObject();
+        });
     }
 
     /// <summary>The check-in record as the client reads it.</summary>

@@ -28,7 +28,8 @@ public sealed class ServerContent
         }
 
         Conf = PlayerDefaults.Conf();
-        ConfHash = HashOf(Conf.ToString(Newtonsoft.Json.Formatting.None));
+        ConfText = Conf.ToString(Newtonsoft.Json.Formatting.None);
+        ConfHash = HashOf(ConfText);
         var settingsFile = Path.Combine(dataDir, "game_settings.json");
         SetGameSettings(File.Exists(settingsFile) ? File.ReadAllText(settingsFile) : served?.Json ?? "{\"version\":1,\"tables\":{}}", 1);
     }
@@ -36,6 +37,9 @@ public sealed class ServerContent
     public string FilesDir { get; }
 
     public JObject Conf { get; }
+
+    /// <summary>The operation configuration's compact text, as the login reply ships it.</summary>
+    public string ConfText { get; }
 
     public string ConfHash { get; }
 

@@ -211,7 +211,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }));
 
     /// <summary>Pushes any server message to every logged-in session (but the one left out).</summary>
-    public async Task PushAllAsync(JObject message, GameSession? except = null)
+    public async Task PushAllAsync(ServerMessage message, GameSession? except = null)
     {
         foreach (var session in sessions.Keys.Where(s => s.Uid is not null && !ReferenceEquals(s, except)))
         {
@@ -219,7 +219,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
     }
 
-    private async Task PushToPlayerAsync(string uid, JObject message)
+    private async Task PushToPlayerAsync(string uid, ServerMessage message)
     {
         foreach (var session in sessions.Keys.Where(s => s.Uid == uid))
         {

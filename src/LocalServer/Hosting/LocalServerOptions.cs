@@ -30,11 +30,15 @@ public sealed class LocalServerOptions
     /// <summary>Credit limits: a long day of honest play earns well under the daily figure.</summary>
     public BalanceLimit CreditLimit { get; set; } = new(100_000, 300_000, 20_000_000);
 
-    /// <summary>Cash limits in US dollars; the day's figure is a backstop above a long day of honest play.</summary>
-    public BalanceLimit UsdLimit { get; set; } = new(50, 5_000, 50_000);
+    /// <summary>
+    /// Cash limits in US dollars, a backstop behind the earnings bound: the fastest schedule of the shipped tables
+    /// allows about 48,000 in 24 hours online, so the day's figure is twice that and the most held is some two hundred
+    /// such days.
+    /// </summary>
+    public BalanceLimit UsdLimit { get; set; } = new(50, 100_000, 10_000_000);
 
-    /// <summary>Special-coin limits, per coin type; the day's figure is a backstop above a long day of honest play.</summary>
-    public BalanceLimit SpecCoinLimit { get; set; } = new(50, 5_000, 50_000);
+    /// <summary>Special-coin limits, per coin type; play pays these or cash, so they sit where the cash limits do.</summary>
+    public BalanceLimit SpecCoinLimit { get; set; } = new(50, 100_000, 10_000_000);
 
     /// <summary>
     /// Bounds what a player's reports may add, and what it may cash out, by what honest play earns in the time the

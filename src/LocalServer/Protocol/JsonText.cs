@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -8,25 +7,25 @@ namespace LocalServer.Protocol;
 
 /// <summary>
 /// JSON text in and out as Newtonsoft reads and writes it by default, but with the readers' and writers' buffers
-/// borrowed from a pool and no line numbers kept per token: every request and every change goes through here.
+/// borrowed from a pool, no line numbers kept per token, and one writer per thread used again for every text it
+/// writes: every request and every change goes through here.
 /// </summary>
 public static class JsonText
 {
     private static readonly JsonLoadSettings Settings = new() { LineInfoHandling = LineInfoHandling.Ignore };
 
+    // A buffer grown past this by one large text is not kept.
+    private const int KeptChars = 64 * 1024;
+
     [ThreadStatic]
-    private static StringWriter? output;
+    private static (TextBuffer Text, JsonTextWriter Json)? output;
 
     /// <summary>The JSON value of the text, as <see cref="JToken.Parse(string)"/> reads it.</summary>
     public static JToken Parse(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { ArrayPool = CharPool.Instance };
+        using var reader = Reader(text);
         var token = JToken.ReadFrom(reader, Settings);
-        while (reader.Read())
-        {
-            // Anything but a comment after the value throws in the reader.
-        }
-
+        ReadToEnd(reader);
         return token;
     }
 
@@ -34,32 +33,100 @@ public static class JsonText
     public static JObject ParseObject(string text) =>
         Parse(text) as JObject ?? throw new JsonReaderException("the text is no JSON object");
 
+    /// <summary>A reader over the text that borrows its buffers.</summary>
+    public static JsonTextReader Reader(string text) => new(new StringReader(text)) { ArrayPool = CharPool.Instance };
+
+    /// <summary>The value the reader stands on (reading the first token when it stands on none), as <see cref="Parse"/> reads it.</summary>
+    public static JToken ReadToken(JsonReader reader) => JToken.ReadFrom(reader, Settings);
+
+    /// <summary>Reads past what follows the value: anything but a comment throws in the reader.</summary>
+    public static void ReadToEnd(JsonReader reader)
+    {
+        while (reader.Read())
+        {
+        }
+    }
+
     /// <summary>The token's compact text, as <c>ToString(Formatting.None)</c> writes it.</summary>
     public static string Compact(JToken token) => Write(token, static (json, t) => t.WriteTo(json));
 
     /// <summary>The compact text of what the action writes from the state.</summary>
     public static string Write<T>(T state, Action<JsonWriter, T> write)
     {
-        var writer = output ??= new StringWriter(new StringBuilder(1024), CultureInfo.InvariantCulture);
-        var builder = writer.GetStringBuilder();
-        builder.Clear();
+        var text = WriteShared(state, write);
+        var result = text.ToString();
+        Release(text);
+        return result;
+    }
+
+    /// <summary>
+    /// A copy of the token for a reply, kept as its compact text: a copy made under a player's lock costs a string
+    /// instead of a tree, and writes out as the token would. Null stays null.
+    /// </summary>
+    public static JRaw? Snapshot(JToken? token) => token is null ? null : new JRaw(Compact(token));
+
+    /// <summary>What the action writes from the state, kept as compact text to be written out as a value.</summary>
+    public static JRaw Raw<T>(T state, Action<JsonWriter, T> write) => new(Write(state, write));
+
+    /// <summary>Writes the token's compact text into the buffer, replacing what it held.</summary>
+    public static void CompactInto(TextBuffer target, JToken token)
+    {
+        var text = WriteShared(token, static (json, t) => t.WriteTo(json));
+        target.CopyFrom(text);
+        Release(text);
+    }
+
+    /// <summary>
+    /// The UTF-8 bytes of what the action writes, in an array borrowed from the shared pool (longer than the text):
+    /// the caller gives it back once it is sent.
+    /// </summary>
+    public static (byte[] Bytes, int Length) WriteUtf8<T>(T state, Action<JsonWriter, T> write)
+    {
+        var text = WriteShared(state, write);
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text.Span));
+        var length = Encoding.UTF8.GetBytes(text.Span, bytes);
+        Release(text);
+        return (bytes, length);
+    }
+
+    /// <summary>Writes into the thread's buffer through the thread's writer; a write that fails leaves neither for the next.</summary>
+    private static TextBuffer WriteShared<T>(T state, Action<JsonWriter, T> write)
+    {
+        var (text, json) = output ??= NewOutput();
+        text.Clear();
         try
         {
-            using (var json = new JsonTextWriter(writer) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None })
-            {
-                write(json, state);
-            }
-
-            return builder.ToString();
+            write(json, state);
+            json.Flush();
         }
-        finally
+        catch
         {
-            // A builder grown by one large document is not kept.
-            if (builder.Capacity > 64 * 1024)
-            {
-                output = null;
-            }
+            output = null;
+            throw;
         }
+
+        if (json.WriteState != WriteState.Start)
+        {
+            // The action left a value open: the writer cannot start the next text.
+            output = null;
+            throw new JsonWriterException("the text was left unfinished");
+        }
+
+        return text;
+    }
+
+    private static void Release(TextBuffer text)
+    {
+        if (text.Capacity > KeptChars)
+        {
+            output = null;
+        }
+    }
+
+    private static (TextBuffer, JsonTextWriter) NewOutput()
+    {
+        var text = new TextBuffer();
+        return (text, new JsonTextWriter(text) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None });
     }
 
     private sealed class CharPool : IArrayPool<char>

@@ -45,14 +45,14 @@ public sealed class ProtocolHandler
     }
 
     /// <summary>Messages the handler asks the server to push to every logged-in session but the sender's.</summary>
-    public event Action<JObject, GameSession>? Broadcast
+    public event Action<ServerMessage, GameSession>? Broadcast
     {
         add => services.Broadcast += value;
         remove => services.Broadcast -= value;
     }
 
     /// <summary>Messages the handler asks the server to push to the sessions of one player.</summary>
-    public event Action<string, JObject>? PushToPlayer
+    public event Action<string, ServerMessage>? PushToPlayer
     {
         add => services.PushToPlayer += value;
         remove => services.PushToPlayer -= value;
@@ -63,14 +63,14 @@ public sealed class ProtocolHandler
     /// <summary>The requests that move a balance or place an order, each run once per change id.</summary>
     public IEnumerable<string> ChangeTypes => table.ChangeTypes;
 
-    /// <summary>The reply envelope for a request, or null when the message has no reply.</summary>
-    public JObject? Handle(GameSession session, JObject request)
+    /// <summary>The reply to a request, or null when the message has no reply.</summary>
+    public ServerMessage? Handle(GameSession session, ClientRequest request)
     {
         long id = 0;
         try
         {
-            id = request["id"]?.Type == JTokenType.Integer ? request.Value<long>("id") : 0;
-            var type = request.Value<string>("type") ?? string.Empty;
+            id = request.Id?.Type == JTokenType.Integer ? request.Id.Value<long>() : 0;
+            var type = request.Type;
             if (!table.TryGet(type, out var handler))
             {
                 services.Log.Info("refused a request of " + ServerLog.Player(session.Uid) + ": UNKNOWN MESSAGE");
@@ -83,7 +83,7 @@ public sealed class ProtocolHandler
                 return Envelope("S2C_unlogined", id, new JObject());
             }
 
-            var data = request["data"] as JObject ?? new JObject();
+            var data = request.Data as JObject ?? new JObject();
             var context = new RequestContext(session, data);
             HandlerReply reply;
             if (table.IsChange(type) && data["change_id"] is { } changeToken)
@@ -127,30 +127,21 @@ public sealed class ProtocolHandler
         return reply;
     }
 
-    private JObject? Reply(string type, long id, HandlerReply reply, GameSession session)
+    private ServerMessage? Reply(string type, long id, HandlerReply reply, GameSession session)
     {
         if (!string.IsNullOrEmpty(reply.Err))
         {
             services.Log.Info("refused " + type + " of " + ServerLog.Player(session.Uid) + ": " + reply.Err);
         }
 
-        return table.IsSilent(type) ? null : Envelope("S2C_" + type[4..], id, reply.Data ?? new JObject(), reply.Err);
+        return table.IsSilent(type) ? null : Envelope(table.ReplyType(type), id, reply.Data ?? new JObject(), reply.Err);
     }
 
-    public static JObject Envelope(string type, long id, JToken data, string? err = null)
-    {
-        var envelope = new JObject { ["id"] = id, ["type"] = type, ["data"] = data };
-        if (!string.IsNullOrEmpty(err))
-        {
-            envelope["err"] = err;
-        }
-
-        return envelope;
-    }
+    public static ServerMessage Envelope(string type, long id, JToken data, string? err = null) => new(type, id, data, err);
 
     /// <summary>Moves an order's state on the server's side and tells its player.</summary>
     public bool MoveOrder(string uid, long id, string state) => exchange.MoveOrder(uid, id, state);
 
     /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
-    public IEnumerable<(string Uid, JObject Message)> DueTimers() => timers.DueTimers();
+    public IEnumerable<(string Uid, ServerMessage Message)> DueTimers() => timers.DueTimers();
 }

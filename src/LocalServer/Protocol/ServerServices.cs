@@ -3,7 +3,6 @@ using LocalServer.Content;
 using LocalServer.Hosting;
 using LocalServer.Sessions;
 using LocalServer.Storage;
-using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Protocol;
 
@@ -66,11 +65,11 @@ public sealed class ServerServices
 
     public ServerLog Log { get; }
 
-    public event Action<JObject, GameSession>? Broadcast;
+    public event Action<ServerMessage, GameSession>? Broadcast;
 
-    public event Action<string, JObject>? PushToPlayer;
+    public event Action<string, ServerMessage>? PushToPlayer;
 
-    public void BroadcastFrom(GameSession sender, JObject message) => Broadcast?.Invoke(message, sender);
+    public void BroadcastFrom(GameSession sender, ServerMessage message) => Broadcast?.Invoke(message, sender);
 
-    public void Push(string uid, JObject message) => PushToPlayer?.Invoke(uid, message);
+    public void Push(string uid, ServerMessage message) => PushToPlayer?.Invoke(uid, message);
 }

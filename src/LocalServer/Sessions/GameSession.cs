@@ -23,12 +23,11 @@ public sealed class GameSession : IDisposable
     private readonly LocalServerOptions options;
     private readonly ServerLog log;
     private readonly CancellationTokenSource aborted = new();
-    private readonly Channel<(byte[] Bytes, WebSocketMessageType Kind)> outgoing =
-        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>();
+    private readonly Channel<Frame> outgoing = Channel.CreateUnbounded<Frame>();
 
     private long queuedBytes;
     private byte[] lz4Buffer = new byte[16 * 1024];
-    private JObject? heldReply;
+    private ServerMessage? heldReply;
     private volatile bool silent;
     private volatile bool binaryClient;
     private string? endReason;
@@ -149,16 +148,14 @@ public sealed class GameSession : IDisposable
 
     private async Task HandleTextAsync(string? text, CancellationToken token)
     {
-        var request = ParseRequest(text);
-        if (request?["type"] is not JValue { Type: JTokenType.String } typeToken)
+        if (ClientRequest.Parse(text) is not { } request)
         {
             log.Info("refused a request of " + ServerLog.Player(Uid) + ": BAD REQUEST");
             await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
             return;
         }
 
-        var type = typeToken.Value<string>()!;
-        var fault = faults.Take(type);
+        var fault = faults.Take(request.Type);
         if (fault?.Kind == FaultKind.Drop)
         {
             End("dropped by a scripted fault");
@@ -187,7 +184,7 @@ public sealed class GameSession : IDisposable
         switch (fault?.Kind)
         {
             case FaultKind.ErrorText:
-                reply["err"] = fault.ErrorText ?? "ERROR";
+                reply.Err = fault.ErrorText ?? "ERROR";
                 PatchData(reply, fault.DataPatch);
                 break;
             case FaultKind.PatchReply:
@@ -197,7 +194,7 @@ public sealed class GameSession : IDisposable
                 await Task.Delay(fault.Delay, token);
                 break;
             case FaultKind.MalformedFrame:
-                Enqueue(Encoding.UTF8.GetBytes("{\"id\":" + reply.Value<long>("id") + ",\"type\":"), WebSocketMessageType.Text);
+                Enqueue(Encoding.UTF8.GetBytes("{\"id\":" + reply.Id + ",\"type\":"), WebSocketMessageType.Text);
                 break;
             case FaultKind.MalformedBinaryFrame:
                 Enqueue([JsonEncryptUtil.Lz4Flag, 0x00, 0x00, 0x10, 0x00, 0xFF, 0xFF, 0xFF, 0xFF], WebSocketMessageType.Binary);
@@ -222,7 +219,7 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private async Task SendLateAsync(JObject reply, TimeSpan delay, CancellationToken token)
+    private async Task SendLateAsync(ServerMessage reply, TimeSpan delay, CancellationToken token)
     {
         try
         {
@@ -235,61 +232,47 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>The request object, or null when the text is empty, not JSON or not an object.</summary>
-    private static JObject? ParseRequest(string? text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonText.Parse(text) as JObject;
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>Queues a server message in the frame kind this client uses; never waits for the client.</summary>
-    public Task SendAsync(JObject message)
+    public Task SendAsync(ServerMessage message)
     {
         if (silent)
         {
             return Task.CompletedTask;
         }
 
-        var json = JsonText.Compact(message);
         if (!binaryClient)
         {
-            Enqueue(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text);
+            // Written straight to UTF-8 in a borrowed array, which goes back to the pool once sent.
+            var (utf8, length) = JsonText.WriteUtf8(message, static (w, m) => m.WriteTo(w));
+            Enqueue(new Frame(utf8, length, WebSocketMessageType.Text, true));
             return Task.CompletedTask;
         }
 
+        var json = message.ToJson();
         var bytes = options.BinaryReplyKind switch
         {
             BinaryFrameKind.Plain => ServerFrames.PackPlain(json),
-            BinaryFrameKind.Cipher => JsonEncryptUtil.Encrypt(json, (message.Value<string>("type") ?? string.Empty).Length),
+            BinaryFrameKind.Cipher => JsonEncryptUtil.Encrypt(json, message.Type.Length),
             _ => ServerFrames.PackLz4(json),
         };
         Enqueue(bytes, WebSocketMessageType.Binary);
         return Task.CompletedTask;
     }
 
-    private void Enqueue(byte[] bytes, WebSocketMessageType kind)
+    private void Enqueue(byte[] bytes, WebSocketMessageType kind) => Enqueue(new Frame(bytes, bytes.Length, kind, false));
+
+    private void Enqueue(Frame frame)
     {
-        if (Interlocked.Add(ref queuedBytes, bytes.Length) > options.MaxQueuedBytes)
+        if (Interlocked.Add(ref queuedBytes, frame.Length) > options.MaxQueuedBytes)
         {
             End("send queue over " + options.MaxQueuedBytes + " bytes");
             Abort();
             return;
         }
 
-        if (!outgoing.Writer.TryWrite((bytes, kind)))
+        if (!outgoing.Writer.TryWrite(frame))
         {
-            Interlocked.Add(ref queuedBytes, -bytes.Length);
+            Interlocked.Add(ref queuedBytes, -frame.Length);
             return;
         }
 
@@ -309,9 +292,10 @@ public sealed class GameSession : IDisposable
             {
                 while (outgoing.Reader.TryRead(out var item))
                 {
-                    Interlocked.Add(ref queuedBytes, -item.Bytes.Length);
+                    Interlocked.Add(ref queuedBytes, -item.Length);
                     if (socket.State != WebSocketState.Open)
                     {
+                        item.Release();
                         continue;
                     }
 
@@ -328,7 +312,7 @@ public sealed class GameSession : IDisposable
                     sendExpiry!.CancelAfter(TimeSpan.FromSeconds(options.SendTimeoutSeconds));
                     try
                     {
-                        await socket.SendAsync(item.Bytes, item.Kind, true, sendTimeout.Token);
+                        await socket.SendAsync(item.Bytes.AsMemory(0, item.Length), item.Kind, true, sendTimeout.Token);
                     }
                     catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
                     {
@@ -337,6 +321,8 @@ public sealed class GameSession : IDisposable
                         return;
                     }
 
+                    // Only a send that went through gives its array back: one that failed may still be read from.
+                    item.Release();
                     if (!sendExpiry.TryReset())
                     {
                         End("send timed out");
@@ -417,18 +403,34 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static void PatchData(JObject reply, JObject? patch)
+    private static void PatchData(ServerMessage reply, JObject? patch)
     {
         if (patch is null)
         {
             return;
         }
 
-        if (reply["data"] is not JObject data)
+        // Parts kept as text are read back into the tree first, so the patch merges into them as into any other part.
+        if (reply.Data is not JObject)
         {
-            reply["data"] = data = new JObject();
+            reply.Data = new JObject();
         }
 
+        var data = JsonText.ParseObject(JsonText.Compact(reply.Data));
+        reply.Data = data;
+
         data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+    }
+
+    /// <summary>One frame in the send queue; a pooled one goes back to the shared pool once it is sent.</summary>
+    private readonly record struct Frame(byte[] Bytes, int Length, WebSocketMessageType Kind, bool Pooled)
+    {
+        public void Release()
+        {
+            if (Pooled)
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(Bytes);
+            }
+        }
     }
 }

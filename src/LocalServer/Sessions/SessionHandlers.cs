@@ -94,13 +94,13 @@ public sealed class SessionHandlers : HandlerFamily
             ["last_login_time"] = doc["last_login_time"],
             ["last_logout_time"] = doc["last_logout_time"],
             ["basic"] = CheckInWait.ForClient(doc["basic"], now),
-            ["personal"] = doc["personal"],
-            ["preferences"] = doc["preferences"],
-            ["game_data"] = doc["game_data"],
+            ["personal"] = JsonText.Snapshot(doc["personal"]),
+            ["preferences"] = JsonText.Snapshot(doc["preferences"]),
+            ["game_data"] = JsonText.Snapshot(doc["game_data"]),
             ["gifts_credit_exchange_rate"] = Options.CreditExchangeRate,
             ["tz"] = 0,
             ["need_app_list"] = false,
-            ["invite_wakeup"] = doc["invite_wakeup"],
+            ["invite_wakeup"] = JsonText.Snapshot(doc["invite_wakeup"]),
             ["game_settings_url"] = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Services.Port()}/files/{ServerContent.GameSettingsFileName}"),
         };
 
@@ -108,7 +108,7 @@ public sealed class SessionHandlers : HandlerFamily
         if (data.Value<string>("conf_hash") != content.ConfHash)
         {
             reply["conf_hash"] = content.ConfHash;
-            reply["conf"] = content.Conf.DeepClone();
+            reply["conf"] = new JRaw(content.ConfText);
         }
 
         if (data["game_settings_info"] is JObject settings)
@@ -168,7 +168,7 @@ public sealed class SessionHandlers : HandlerFamily
                 case "personal":
                 case "invite_wakeup":
                 case "paypal_trial":
-                    info[field] = doc[field]?.DeepClone();
+                    info[field] = JsonText.Snapshot(doc[field]);
                     break;
                 case "invite":
                     var friends = (JArray)doc["invite"]!["friends"]!;

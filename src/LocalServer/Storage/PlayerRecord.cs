@@ -1,3 +1,4 @@
+using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Storage;
@@ -20,12 +21,18 @@ internal sealed class PlayerRecord
     public JObject? Doc { get; set; }
 
     /// <summary>The document's text as committed, or null when there is no such player.</summary>
-    public string? Stored { get; set; }
+    public TextBuffer? Stored { get; private set; }
 
     public bool Loaded { get; set; }
 
     /// <summary>The text a change left for the commit, or null when the document is as stored.</summary>
-    public string? Pending { get; set; }
+    public TextBuffer? Pending => hasPending ? draft : null;
+
+    /// <summary>
+    /// Where a change writes the document's text; it is pending once the change keeps it. The two buffers trade
+    /// places at each commit, so a player's changes write their texts without making new ones.
+    /// </summary>
+    public TextBuffer Draft => draft ??= new TextBuffer(Room(Stored?.Length ?? 0));
 
     /// <summary>Sessions of the player that keep the record in memory.</summary>
     public int Sessions { get; set; }
@@ -37,12 +44,53 @@ internal sealed class PlayerRecord
     public bool Gone { get; set; }
 
     /// <summary>The parsed document, read again from the committed text when a change was undone.</summary>
-    public JObject? Current => Doc ??= Stored is null ? null : LocalServer.Protocol.JsonText.ParseObject(Stored);
+    public JObject? Current => Doc ??= Stored is null ? null : JsonText.ParseObject(Stored.ToString());
+
+    private TextBuffer? draft;
+    private bool hasPending;
+
+    /// <summary>Takes the committed text as it was read or first written.</summary>
+    public void SetStored(string? text)
+    {
+        if (text is null)
+        {
+            Stored = null;
+            return;
+        }
+
+        Stored ??= new TextBuffer(Room(text.Length));
+        Stored.Clear();
+        Stored.Write(text);
+    }
+
+    /// <summary>The text written into <see cref="Draft"/> is the one to commit.</summary>
+    public void KeepDraft() => hasPending = true;
+
+    /// <summary>The pending text is the committed one now.</summary>
+    public void Committed()
+    {
+        if (hasPending)
+        {
+            (Stored, draft) = (draft, Stored);
+            hasPending = false;
+        }
+    }
+
+    /// <summary>Gives the texts' buffers back once the record has left the cache.</summary>
+    public void Release()
+    {
+        Stored?.Dispose();
+        draft?.Dispose();
+        (Stored, draft, hasPending) = (null, null, false);
+    }
+
+    // The buffers trade places, so each has room for the document and the parts its first changes add.
+    private static int Room(int length) => Math.Max(2048, length * 2);
 
     /// <summary>Forgets what a change did to the document; the next use parses the committed text again.</summary>
     public void Undo()
     {
         Doc = null;
-        Pending = null;
+        hasPending = false;
     }
 }

@@ -145,7 +145,7 @@ public sealed class PlayerStore : IDisposable
                         existing["device_id"] = deviceId;
                         var text = Compact(existing);
                         Write(w => w.Execute("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", text), ("$uid", uid)));
-                        player.Stored = text;
+                        player.SetStored(text);
                     }
 
                     if (!string.Equals(existing.Value<string>("device_id"), deviceId, StringComparison.Ordinal))
@@ -193,7 +193,8 @@ public sealed class PlayerStore : IDisposable
         });
 
         var created = Enter(newUid, Timeout.InfiniteTimeSpan);
-        (created.Doc, created.Stored, created.Loaded) = (doc, stored, true);
+        (created.Doc, created.Loaded) = (doc, true);
+        created.SetStored(stored);
         created.Sessions += keep ? 1 : 0;
         Exit(created);
         return (newUid, true);
@@ -270,10 +271,8 @@ public sealed class PlayerStore : IDisposable
         try
         {
             var stored = Reading(r =>
-            {
-                using var reader = r.Command("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", ("$uid", uid), ("$id", changeId)).ExecuteReader();
-                return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : ((string, string)?)null;
-            });
+                r.First("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", static row => (row.GetString(0), row.GetString(1)), out var found, ("$uid", uid), ("$id", changeId))
+                    ? found : ((string, string)?)null);
             if (stored is var (storedType, answerText))
             {
                 repeat = true;
@@ -388,7 +387,7 @@ public sealed class PlayerStore : IDisposable
             {
                 if (!player.Loaded)
                 {
-                    player.Stored = Reading(r => r.Scalar("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)) as string);
+                    player.SetStored(Reading(r => r.Scalar("SELECT doc FROM players WHERE uid = $uid", ("$uid", uid)) as string));
                     player.Loaded = true;
                 }
             }
@@ -408,6 +407,7 @@ public sealed class PlayerStore : IDisposable
         {
             player.Gone = true;
             players.TryRemove(KeyValuePair.Create(player.Uid, player));
+            player.Release();
         }
 
         Monitor.Exit(player);
@@ -447,19 +447,10 @@ public sealed class PlayerStore : IDisposable
     public string? FindUidByInviteCode(string code) =>
         Reading(r => r.Scalar("SELECT uid FROM players WHERE invite_code = $code", ("$code", code)) as string);
 
-    public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100) => Reading(r =>
-    {
-        using var reader = r.Command(
-            "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit",
-            ("$uid", uid), ("$kind", kind), ("$limit", limit)).ExecuteReader();
-        var list = new List<(long, JObject)>();
-        while (reader.Read())
-        {
-            list.Add((reader.GetInt64(0), JsonText.ParseObject(reader.GetString(1))));
-        }
-
-        return list;
-    });
+    public List<(long Id, JObject Doc)> ListRecords(string uid, string kind, int limit = 100) => Reading(r => r.Rows(
+        "SELECT id, doc FROM records WHERE uid = $uid AND kind = $kind ORDER BY id DESC LIMIT $limit",
+        static row => (row.GetInt64(0), JsonText.ParseObject(row.GetString(1))),
+        ("$uid", uid), ("$kind", kind), ("$limit", limit)));
 
     /// <summary>Changes a record's document; false when the player has no such record.</summary>
     public bool UpdateRecord(string uid, string kind, long id, Action<JObject> change)
@@ -505,12 +496,12 @@ public sealed class PlayerStore : IDisposable
     });
 
     public List<StoredTimer> ListTimers(string uid) =>
-        Reading(r => ReadTimers(r.Command("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ("$uid", uid))));
+        Reading(r => r.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ReadTimer, ("$uid", uid)));
 
     /// <summary>Removes and returns the timers that have run out by the given time.</summary>
     public List<StoredTimer> TakeDueTimers(long now) => Write(w =>
     {
-        var due = ReadTimers(w.Command("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ("$now", now)));
+        var due = w.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ReadTimer, ("$now", now));
         foreach (var timer in due)
         {
             w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
@@ -588,17 +579,8 @@ public sealed class PlayerStore : IDisposable
 
     private static int CountTimers(StoreConnection w, string uid) => (int)(long)w.Scalar("SELECT COUNT(*) FROM timers WHERE uid = $uid", ("$uid", uid))!;
 
-    private static List<StoredTimer> ReadTimers(SqliteCommand cmd)
-    {
-        using var reader = cmd.ExecuteReader();
-        var list = new List<StoredTimer>();
-        while (reader.Read())
-        {
-            list.Add(new StoredTimer(reader.GetString(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt64(3), reader.IsDBNull(4) ? null : reader.GetString(4)));
-        }
-
-        return list;
-    }
+    private static StoredTimer ReadTimer(StoreRow row) =>
+        new(row.GetString(0), row.GetString(1), row.GetInt32(2), row.GetInt64(3), row.IsNull(4) ? null : row.GetString(4));
 
     /// <summary>Runs statements on the writing connection as one short transaction.</summary>
     private T Write<T>(Func<StoreConnection, T> work)

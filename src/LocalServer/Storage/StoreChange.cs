@@ -43,14 +43,15 @@ internal sealed class StoreChange
         }
 
         // A document may not grow past the cap, so its login reply always fits the client's frame.
-        var text = PlayerStore.Compact(doc);
-        if (text.Length > (player.Stored?.Length ?? 0) && Encoding.UTF8.GetByteCount(text) > store.MaxDocBytes)
+        var text = player.Draft;
+        JsonText.CompactInto(text, doc);
+        if (text.Length > (player.Stored?.Length ?? 0) && Encoding.UTF8.GetByteCount(text.Span) > store.MaxDocBytes)
         {
             Refused = true;
             return HandlerReply.Refuse("RECORD TOO LARGE");
         }
 
-        player.Pending = text;
+        player.KeepDraft();
         return reply;
     }
 
@@ -63,7 +64,8 @@ internal sealed class StoreChange
         }
 
         change(new PlayerChange(this, uid, doc));
-        other.Pending = PlayerStore.Compact(doc);
+        JsonText.CompactInto(other.Draft, doc);
+        other.KeepDraft();
         return true;
     }
 
@@ -112,11 +114,7 @@ internal sealed class StoreChange
     {
         foreach (var player in held)
         {
-            if (player.Pending is { } text)
-            {
-                player.Stored = text;
-                player.Pending = null;
-            }
+            player.Committed();
         }
     }
 

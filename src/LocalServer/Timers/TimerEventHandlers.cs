@@ -34,7 +34,7 @@ public sealed class TimerEventHandlers : HandlerFamily
     }
 
     /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
-    public IEnumerable<(string Uid, JObject Message)> DueTimers()
+    public IEnumerable<(string Uid, ServerMessage Message)> DueTimers()
     {
         foreach (var timer in Store.TakeDueTimers(Now))
         {

@@ -34,6 +34,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     private readonly Dictionary<string, object?> assetCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> permanentAssets = new(StringComparer.Ordinal);
     private Dictionary<string, AssetKind> permanentAssetList = new(StringComparer.Ordinal);
+    private readonly Subscriptions subs = new();
 
     /// <summary>Runs once the permanent assets are in, before message 9: the audio manager loads its clips here.</summary>
     public static Action? PermanentAudioClipHook { get; set; }
@@ -49,8 +50,8 @@ public sealed class ResMgr : Singleton<ResMgr>
     public override void Init()
     {
         base.Init();
-        Application.LowMemory -= OnLowMemory;
-        Application.LowMemory += OnLowMemory;
+        subs.Clear();
+        subs.Add(() => Application.LowMemory += OnLowMemory, () => Application.LowMemory -= OnLowMemory);
 
         // Skeleton components read their data through the shared loader, so it sits in this manager's cache.
         Skeleton.SkeletonAssets.Resolve = path => GetAssetLoader().SyncLoad<Skeleton.SkeletonData>(path);
@@ -58,7 +59,7 @@ public sealed class ResMgr : Singleton<ResMgr>
 
     public override void Dispose()
     {
-        Application.LowMemory -= OnLowMemory;
+        subs.Clear();
         base.Dispose();
         ReleaseAssetLoader();
         assetCache.Clear();

@@ -16,15 +16,16 @@ namespace TesselCore.Assets;
 /// The first launch stage when the packaged assets are not used: clears what another installation left, extracts
 /// the packaged archive into the writable folder, then compares the asset version and file list with the content
 /// server and downloads what changed. Every downloaded file is checked against its listed size and MD5 before any
-/// old file is replaced; the version file and list are written last. Whatever fails, the completion runs once and
-/// the launch goes on.
+/// old file is replaced; the files, the list and the version file then go in place together or not at all, and a
+/// start after a crash in between rolls back to the old set. Whatever fails, the completion runs once and the
+/// launch goes on.
 /// </summary>
 public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 {
     public const string InstallCodeKey = "VersionUpdateMgr_beforeInstallCode";
     public const string FailedLine = "[VersionUpdateMgr]Update Failed";
     public const string DownloadFailedText = "下载失败，请检查网络状态。";
-    public const string TempSuffix = ".download";
+    public const string TempSuffix = PatchCommit.TempSuffix;
 
     public readonly string zipName = "www.zip";
     public readonly string fileListName = "abfiles.txt";
@@ -60,6 +61,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     public void StartUpProcess(Action? complete)
     {
         Init(complete);
+        RecoverInterruptedCommit();
         CheckInstallCode();
         StartRoutine(Guarded(CheckLocalAssets()));
     }
@@ -120,6 +122,9 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         {
             File.Delete(localVersionPath);
         }
+
+        // Old copies of an unfinished update would mix with the fresh copy if put back later.
+        PatchCommit.Discard(localRoot);
     }
 
     public IEnumerator CheckLocalAssets()
@@ -673,24 +678,84 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         }
     }
 
-    /// <summary>Puts every checked file in place, then the new version and list; false, logged, on any I/O error.</summary>
+    /// <summary>
+    /// Puts every checked file in place, then the new list and version, all or nothing: on any I/O error the files
+    /// already moved are put back from their kept copies and false is returned, logged.
+    /// </summary>
     private bool TryCommit(List<(string Temp, string Target)> staged)
     {
+        var targets = staged.Select(s => s.Target).Append(localFileListPath).Append(localVersionPath).ToList();
+        var commit = new PatchCommit(localRoot, targets);
         try
         {
-            foreach (var (temp, target) in staged)
-            {
-                File.Move(temp, target, true);
-            }
-
-            AtomicFileUtil.WriteAllBytes(localVersionPath, serverVersionData ?? Array.Empty<byte>());
-            AtomicFileUtil.WriteAllBytes(localFileListPath, serverFileListData ?? Array.Empty<byte>());
-            return true;
+            StageWhole(localFileListPath, serverFileListData);
+            StageWhole(localVersionPath, serverVersionData);
+            commit.Apply();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + e.Message);
+            RollBack(commit);
             return false;
+        }
+
+        try
+        {
+            commit.Clean();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The new set is in place; the next start removes what is left of the old copies.
+            LogUtil.LogError("[VersionUpdateMgr]Old Files Not Removed: " + e.Message);
+        }
+
+        return true;
+    }
+
+    private static void StageWhole(string target, byte[]? bytes)
+    {
+        using var stream = new FileStream(target + TempSuffix, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes ?? Array.Empty<byte>());
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void RollBack(PatchCommit commit)
+    {
+        try
+        {
+            commit.RollBack();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Hot Update Not Rolled Back, The Next Start Tries Again: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Before anything reads the local assets: an update that a crash cut short in the middle of its commit is
+    /// rolled back to the old set. Where even that fails, the local copy is dropped so that the packaged assets are
+    /// extracted again rather than two versions mixed.
+    /// </summary>
+    public void RecoverInterruptedCommit()
+    {
+        try
+        {
+            if (PatchCommit.Recover(localRoot))
+            {
+                LogUtil.Log("[VersionUpdateMgr]Interrupted Update Rolled Back");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError("[VersionUpdateMgr]Interrupted Update Not Rolled Back: " + e.Message);
+            try
+            {
+                ClearLocalAssets();
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                LogUtil.LogError("[VersionUpdateMgr]Local Assets Not Cleared: " + again.Message);
+            }
         }
     }
 

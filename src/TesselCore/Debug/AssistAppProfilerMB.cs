@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 
 namespace TesselCore.Debug;
 
@@ -26,6 +27,7 @@ public sealed class AssistAppProfilerMB : Behaviour
     public float elapsed;
     public float interval = 1.0f;
 
+    private readonly Subscriptions subs = new();
     private volatile bool errorSeen;
 
     public static string Megabytes(long bytes) => (bytes / 1048576) + "M";
@@ -43,11 +45,11 @@ public sealed class AssistAppProfilerMB : Behaviour
         position = new System.Numerics.Vector2(offsetX, offsetY + style.FontSize);
         if (allowDebugging)
         {
-            EngineLog.MessageLogged += OnLog;
+            subs.Add(() => EngineLog.MessageLogged += OnLog, () => EngineLog.MessageLogged -= OnLog);
         }
     }
 
-    protected override void OnDestroy() => EngineLog.MessageLogged -= OnLog;
+    protected override void OnDestroy() => subs.Clear();
 
     protected override void Update()
     {

@@ -36,7 +36,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
     private TextWriter? exceptionWriter;
     private StringBuilder? logBuilder;
     private StringBuilder? exceptionBuilder;
-    private bool subscribed;
+    private readonly Subscriptions subs = new();
 
     public string? LogFilePath { get; private set; }
 
@@ -63,11 +63,13 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
             OpenFiles();
         }
 
-        if (!subscribed)
+        // A second Init keeps the one subscription.
+        if (subs.Count == 0)
         {
-            subscribed = true;
-            EngineLog.MessageLogged += OnLogReceivedCallback;
-            AppDomain.CurrentDomain.UnhandledException += OnUnresolvedExceptionCallback;
+            subs.Add(() => EngineLog.MessageLogged += OnLogReceivedCallback, () => EngineLog.MessageLogged -= OnLogReceivedCallback);
+            subs.Add(
+                () => AppDomain.CurrentDomain.UnhandledException += OnUnresolvedExceptionCallback,
+                () => AppDomain.CurrentDomain.UnhandledException -= OnUnresolvedExceptionCallback);
         }
     }
 
@@ -75,12 +77,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
     {
         DisposeBefore();
         base.Dispose();
-        if (subscribed)
-        {
-            subscribed = false;
-            EngineLog.MessageLogged -= OnLogReceivedCallback;
-            AppDomain.CurrentDomain.UnhandledException -= OnUnresolvedExceptionCallback;
-        }
+        subs.Clear();
 
         lock (writeLock)
         {

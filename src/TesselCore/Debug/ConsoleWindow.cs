@@ -5,6 +5,7 @@ using Engine.Host;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Timing;
+using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 
 namespace TesselCore.Debug;
@@ -19,6 +20,7 @@ public sealed class ConsoleWindow : IDebugWindow
     private readonly Queue<LogNode> nodes = new();
     private readonly Stack<LogNode> pool = new();
     private readonly List<LogNode> shown = new();
+    private readonly Subscriptions subs = new();
     private readonly string?[] captions = new string?[4];
     private readonly int[] captionKeys = [-1, -1, -1, -1];
     private LogNode? selectedShown;
@@ -66,13 +68,13 @@ public sealed class ConsoleWindow : IDebugWindow
 
     public void Initialize(params object[] args)
     {
-        EngineLog.MainThreadMessageLogged += OnLogMessageReceived;
+        subs.Add(() => EngineLog.MainThreadMessageLogged += OnLogMessageReceived, () => EngineLog.MainThreadMessageLogged -= OnLogMessageReceived);
         InfoFilter = WarningFilter = ErrorFilter = FatalFilter = LockScroll = true;
     }
 
     public void Shutdown()
     {
-        EngineLog.MainThreadMessageLogged -= OnLogMessageReceived;
+        subs.Clear();
         Clear();
     }
 

@@ -34,6 +34,8 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
 
     public bool IsGuiding => CurrentStep != null;
 
+    public bool IsFirstGuidePending => CurrentStep == null && CanStartGuide(Gameplay.FirstPlayGuide.TapGuide);
+
     /// <summary>No guide starts in this run (a developer looking at one screen by name), and nothing is stored about it.</summary>
     public static bool SkipForThisRun { get; set; }
 

@@ -18,6 +18,8 @@ namespace ZizuzirUru.Activities;
 public sealed class RaffleCtrl : SwitchedCtrl
 {
     public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
+    public const string InFlightText = "[RaffleCtrl]purchase still in flight, press ignored";
+    public const string AskedAgainText = "[RaffleCtrl]purchase unanswered, asked again under its change id";
 
     private readonly List<(uint Id, Action<object?> Handler)> listeners = [];
     private readonly List<(string Name, Action<BaseS2CJsonProto> Handler)> netListeners = [];
@@ -26,10 +28,16 @@ public sealed class RaffleCtrl : SwitchedCtrl
     private readonly Action<object?> onCloseWindow;
     private DelayedAction? step;
 
+    // The purchase from its press until the server answers it; a time-out leaves it open under its change id.
+    private InFlightChange? buying;
+
     public RaffleModel? model;
     public bool infoPending;
     public bool historyPending;
-    public bool buyPending;
+
+    /// <summary>True while a purchase is in the air, inside its time-out: a press then sends nothing.</summary>
+    public bool buyPending => buying is { sent: true };
+
     public int buyIndex;
 
     public RaffleCtrl()
@@ -66,6 +74,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void OnDispose()
     {
+        // What is unanswered stays with the outbox and goes again with the next run.
+        buying = null;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
@@ -116,12 +126,20 @@ public sealed class RaffleCtrl : SwitchedCtrl
         historyPending = true;
     }
 
-    /// <summary>Buys a shop pack when the diamonds cover its undiscounted price; otherwise shows the tip and sends nothing.</summary>
+    /// <summary>
+    /// Buys a shop pack when the diamonds cover its undiscounted price; otherwise shows the tip and sends nothing. One
+    /// purchase per press: while one is unanswered a press buys nothing new; one that got no answer is asked again.
+    /// </summary>
     public void BuyTicket(object? payload)
     {
         if (payload is not int index)
         {
             LogUtil.LogErrorFormat("[RaffleCtrl]buy ticket: the pack index is missing ({0})", payload);
+            return;
+        }
+
+        if (IsBuyOpen())
+        {
             return;
         }
 
@@ -139,7 +157,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
             return;
         }
 
-        buyPending = Claim(id => new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = index, change_id = id } }, false);
+        buying = Claim(id => new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = index, change_id = id } }, false, OnBuyOutcome);
     }
 
     public void StartPopup()
@@ -161,11 +179,48 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     private void Send(BaseC2SJsonProto message) => Link.Send(message);
 
-    /// <summary>A request that moves a balance goes under its own change id; a gain may wait for the link, a purchase never.</summary>
-    private bool Claim(Func<string, BaseC2SJsonProto> make, bool waitForLink)
+    /// <summary>
+    /// A request that moves a balance goes under its own change id; a gain may wait for the link, a purchase never.
+    /// The change while it is unanswered, or null when it did not go.
+    /// </summary>
+    private InFlightChange? Claim(Func<string, BaseC2SJsonProto> make, bool waitForLink, Action<string, BalanceOutcome>? outcome = null)
     {
         var id = BalanceOutbox.NewChangeId();
-        return GameTaskDataMgr.Instance.SendClaim(id, make(id), waitForLink, null, Link);
+        var store = GameTaskDataMgr.Instance;
+        var sent = store.SendClaim(id, make(id), waitForLink, outcome is null ? null : o => outcome(id, o), Link);
+        return sent ? store.Outbox.Changes.FirstOrDefault(c => c.changeId == id) : null;
+    }
+
+    /// <summary>
+    /// True when a purchase is still unanswered: one in the air is left to its reply, one that got no answer is sent
+    /// again now under its change id, so the server applies it once.
+    /// </summary>
+    private bool IsBuyOpen()
+    {
+        if (buying is not { } open || !GameTaskDataMgr.Instance.Outbox.Changes.Contains(open))
+        {
+            buying = null;
+            return false;
+        }
+
+        if (open.sent)
+        {
+            LogUtil.LogWarning(InFlightText);
+            return true;
+        }
+
+        LogUtil.Log(AskedAgainText);
+        GameTaskDataMgr.Instance.Outbox.SendWaiting();
+        return true;
+    }
+
+    // Its answer, accepted or refused, ends the purchase; no answer is no refusal and leaves it open.
+    private void OnBuyOutcome(string changeId, BalanceOutcome outcome)
+    {
+        if (outcome != BalanceOutcome.Unknown && buying?.changeId == changeId)
+        {
+            buying = null;
+        }
     }
 
     private void OnExtraInfo(BaseS2CJsonProto message)
@@ -195,7 +250,6 @@ public sealed class RaffleCtrl : SwitchedCtrl
     // The balances the purchase and the claims moved are taken up by the player data store with their answer.
     private void OnBought(BaseS2CJsonProto message)
     {
-        buyPending = false;
         if (message.err != null)
         {
             return;

@@ -2,23 +2,27 @@ using System.Globalization;
 using TesselCore.Core;
 using UiToolkit.Objects;
 using ZizuzirUru.Channel;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C504_raffle;
 
 namespace ZizuzirUru.Activities;
 
 /// <summary>One shop pack of the raffle: its tickets, its discounted price and its buy button, which turns into an
-/// advert button while an advert ticket is due.</summary>
+/// advert button while an advert ticket is due. The window's buy buttons are held together while a purchase is in
+/// flight.</summary>
 public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiamond>
 {
     private readonly RaffleModel? model;
+    private readonly HeldButtons? held;
     private int index;
     private RaffleTicket? pack;
 
-    public RaffleTicketPanel(UiComponent? component)
+    public RaffleTicketPanel(UiComponent? component, HeldButtons? held = null)
         : base(component)
     {
         model = ModuleMgr.ExistingInstance?.GetModel<RaffleModel>();
+        this.held = held;
     }
 
     public override void OnInit()
@@ -54,7 +58,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
                 price.Text = Math.Ceiling((1 - model.GetSaleAmount(index)) * pack.price).ToString(CultureInfo.InvariantCulture);
             }
 
-            var enabled = !model.HasRaffleData();
+            var enabled = !model.HasRaffleData() && held?.IsHeld != true;
             button.Touchable = enabled;
             button.Grayed = !enabled;
             button.ctrlAd?.SetSelectedIndex(ad ? 1 : 0);
@@ -70,6 +74,12 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
         }
 
         ctrlDispatcher.Dispatch(CtrlMsg.RaffleBuyTicket, index);
+
+        // One purchase per press: the buttons wait for its answer or its time-out.
+        if (RaffleCtrl.Instance is { } raffle)
+        {
+            held?.While(() => raffle.buyPending);
+        }
     }
 
     public void OnAdResult(bool watched)

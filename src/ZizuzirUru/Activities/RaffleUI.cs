@@ -2,6 +2,7 @@ using System.Globalization;
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C504_raffle;
@@ -11,7 +12,7 @@ namespace ZizuzirUru.Activities;
 /// <summary>
 /// The raffle window: the player's tickets, one ticket panel per shop pack, one prize per reward row and the recent
 /// draws. Opening it starts the raffle's popup sequence; its first step is answered at once, which refreshes the info
-/// and history, and the lists follow each answer.
+/// and history, and the lists follow each answer. Its buy buttons are held while a purchase is in flight.
 /// </summary>
 public sealed class RaffleUI : UIBase
 {
@@ -22,6 +23,7 @@ public sealed class RaffleUI : UIBase
     private readonly List<RaffleHistoryItem> history = [];
     private readonly Action<object?> onPopupShow;
     private readonly Action<object?> onUpdated;
+    private readonly HeldButtons held;
     private bool startPending;
 
     public new RaffleComRaffle? view;
@@ -33,11 +35,15 @@ public sealed class RaffleUI : UIBase
         uiName = UIName;
         onPopupShow = _ => ctrlDispatcher?.Dispatch(CtrlMsg.RaffleStepDone, null);
         onUpdated = _ => Refresh();
+        held = new HeldButtons(BuyButtons);
     }
 
     public IReadOnlyList<RaffleTicketPanel> Tickets => tickets;
 
     public IReadOnlyList<RaffleRewardItem> Rewards => rewards;
+
+    /// <summary>Whether the buy buttons are held while a purchase is in flight.</summary>
+    public bool IsHeld => held.IsHeld;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -57,7 +63,7 @@ public sealed class RaffleUI : UIBase
         view?.btnClose?.OnClick.Add(Close);
         if (view?.listTicket is { } ticketList)
         {
-            ticketList.ItemRenderer = (i, item) => Render(tickets, i, item, c => new RaffleTicketPanel(c), (p, n) => p.SetData(n, Shop()![n]));
+            ticketList.ItemRenderer = (i, item) => Render(tickets, i, item, c => new RaffleTicketPanel(c, held), (p, n) => p.SetData(n, Shop()![n]));
         }
 
         if (view?.listReward is { } rewardList)
@@ -89,10 +95,17 @@ public sealed class RaffleUI : UIBase
     {
         Refresh();
         startPending = true;
+
+        // A purchase made before the window opened may still be in flight.
+        if (RaffleCtrl.Instance is { } raffle)
+        {
+            held.While(() => raffle.buyPending);
+        }
     }
 
     public override void OnClose()
     {
+        held.Release();
         tickets.Clear();
         rewards.Clear();
         history.Clear();
@@ -111,6 +124,9 @@ public sealed class RaffleUI : UIBase
     }
 
     private static List<RaffleTicket>? Shop() => FeatureSwitch.GetConf()?.shop;
+
+    // A revealed draw keeps its buttons off, so the hold neither takes nor gives them back.
+    private IEnumerable<UiButton?> BuyButtons() => model?.HasRaffleData() == true ? [] : tickets.Select(t => t.View?.btnBuy);
 
     private static List<RaffleReward>? Prizes() => FeatureSwitch.GetConf()?.reward;
 

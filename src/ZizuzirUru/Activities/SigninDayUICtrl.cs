@@ -47,11 +47,16 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 
     public void OnStartupCheckIn()
     {
-        OpenUI(null);
+        // The first-play guide starts after the popups and closes any screen it has no hook for.
+        if (GetGuidance() is not { IsFirstGuidePending: true })
+        {
+            OpenUI(null);
+        }
+
         if (view == null)
         {
-            // Nothing opened (a guide is running): the chain must not wait for a close that never comes, and the day
-            // stays open, so the check-in shows at the next start instead of being used up unseen.
+            // Nothing opened (a guide is running or about to): the chain must not wait for a close that never comes,
+            // and the day stays open, so the check-in shows at the next start instead of being used up unseen.
             ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
             return;
         }

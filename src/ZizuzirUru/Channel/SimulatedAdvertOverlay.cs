@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Mathematics;
 using Engine.Scene;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
@@ -25,6 +26,7 @@ public sealed class SimulatedAdvertOverlay : Behaviour
     private static readonly Color Mint = Color.FromBytes(0x06, 0xd6, 0xa0);
     private static readonly Color Panel = Color.FromBytes(0xff, 0xe8, 0xc2);
 
+    private readonly Subscriptions subs = new();
     private SimulatedAdvert? advert;
     private UiComponent? view;
     private UiTextField? countDown;
@@ -43,13 +45,9 @@ public sealed class SimulatedAdvertOverlay : Behaviour
             return;
         }
 
-        if (advert != null)
-        {
-            advert.Changed -= OnChanged;
-        }
-
+        subs.Clear();
         advert = source;
-        advert.Changed += OnChanged;
+        subs.Add(() => source.Changed += OnChanged, () => source.Changed -= OnChanged);
     }
 
     protected override void Update()
@@ -62,11 +60,7 @@ public sealed class SimulatedAdvertOverlay : Behaviour
 
     protected override void OnDestroy()
     {
-        if (advert != null)
-        {
-            advert.Changed -= OnChanged;
-        }
-
+        subs.Clear();
         Remove();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Particles;
 using Engine.Scene;
 using Engine.Timing;
+using TesselCore.Core.Events;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -13,6 +14,7 @@ public sealed class GoldFlyPar : Behaviour
 {
     public const float HomingSeconds = 0.8f;
 
+    private readonly Subscriptions subs = new();
     private Particle[] buffer = [];
     private bool steering;
 
@@ -34,10 +36,10 @@ public sealed class GoldFlyPar : Behaviour
     protected override void Awake()
     {
         System = SceneObject.GetComponent<ParticleSystem>();
-        if (System != null)
+        if (System is { } system)
         {
-            System.Looping = false;
-            System.Stopped += OnStopped;
+            system.Looping = false;
+            subs.Add(() => system.Stopped += OnStopped, () => system.Stopped -= OnStopped);
         }
     }
 
@@ -75,13 +77,7 @@ public sealed class GoldFlyPar : Behaviour
         system.SetParticles(buffer, n);
     }
 
-    protected override void OnDestroy()
-    {
-        if (System != null)
-        {
-            System.Stopped -= OnStopped;
-        }
-    }
+    protected override void OnDestroy() => subs.Clear();
 
     private void EnsureBuffer()
     {

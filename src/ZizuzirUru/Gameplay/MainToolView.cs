@@ -46,6 +46,7 @@ public sealed class MainToolView
     private readonly Action<TrackEntry> onAnimComplete;
     private readonly Action<TrackEntry, SkeletonEvent> onSkeletonEvent;
     private readonly Action<ToolLevelData> onToolChanged;
+    private readonly Subscriptions subs = new();
     private TweenHandle waitTween;
     private int shownCount = -1;
     private int shownMax = -1;
@@ -109,7 +110,7 @@ public sealed class MainToolView
         }
 
         slot.OnClick.Add(OnClick);
-        tool.AddChangedListener(onToolChanged);
+        subs.Add(() => tool.AddChangedListener(onToolChanged), () => tool.RemoveChangedListener(onToolChanged));
     }
 
     public ToolLevelData Tool { get; }
@@ -190,7 +191,7 @@ public sealed class MainToolView
     {
         KillTween();
         State = ToolViewState.Repairing;
-        Tool.RemoveChangedListener(onToolChanged);
+        subs.Clear();
         slot.OnClick.Remove(OnClick);
         PlacedObjectWrapper.Remove(slot.graphTool, toolObject);
         PlacedObjectWrapper.Remove(slot.graphRepair, repairObject);

@@ -127,9 +127,8 @@ public sealed class MenuUI : UIBase
 
     public override void OnClose()
     {
-        foreach (var (tool, item) in toolViews)
+        foreach (var item in toolViews.Values)
         {
-            tool.RemoveChangedListener(refreshTool);
             PlacedObjectWrapper.Remove(item.Effect as UiGraph, item.EffectObject);
         }
 
@@ -265,9 +264,10 @@ public sealed class MenuUI : UIBase
         }
 
         var tool = menu.Tools[index];
-        if (toolViews.TryGetValue(tool, out var old) && !ReferenceEquals(old.Item, item))
+        if (!toolViews.TryGetValue(tool, out var old))
         {
-            tool.RemoveChangedListener(refreshTool);
+            // A tool's first row while open listens to it; closing releases it with the screen's other listeners.
+            subs.Add(() => tool.AddChangedListener(refreshTool), () => tool.RemoveChangedListener(refreshTool));
         }
 
         var holder = item.barTimer?.GetChild("ani");
@@ -277,8 +277,6 @@ public sealed class MenuUI : UIBase
             EffectObject = old != null && ReferenceEquals(old.Item, item) ? old.EffectObject : MakeBarEffect(holder as UiGraph),
         };
         toolViews[tool] = itemView;
-        tool.RemoveChangedListener(refreshTool);
-        tool.AddChangedListener(refreshTool);
         RefreshTool(tool);
     }
 

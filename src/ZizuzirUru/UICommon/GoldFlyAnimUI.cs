@@ -22,6 +22,7 @@ public sealed class GoldFlyAnimUI : UIBase
 {
     public const string ParticlePath = "particleAnim/GoldFly/GoldFly";
     public const float UIUnitsPerWorldUnit = 100f;
+    public const string IconName = "ldrIcon";
 
     private readonly List<UiObject> raised = new();
     private readonly List<UiLoader> coins = new();
@@ -223,12 +224,13 @@ public sealed class GoldFlyAnimUI : UIBase
         }
     }
 
-    // The icon of the raised button (its third child) or the button; else the world point through the main camera.
+    // The icon of the raised button (its "ldrIcon", as on both money-bar buttons) or the button; else the world
+    // point through the main camera.
     private static Vector2 TargetPoint(GoldFlyParams info)
     {
         if (info.raiseObjects is [{ } button, ..])
         {
-            var icon = button is UiComponent { NumChildren: > 2 } c ? c.GetChildAt(2) : button;
+            var icon = (button as UiComponent)?.GetChild(IconName) ?? button;
             return icon.LocalToRoot(icon.Size / 2f);
         }
 

@@ -45,7 +45,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
     }
 
     // Looked up once: before the guidance module exists the registry would log a miss on every open.
-    private IGuidanceState? GetGuidance()
+    protected IGuidanceState? GetGuidance()
     {
         if (guidanceModel == null && !guidanceLooked && moduleMgr != null)
         {

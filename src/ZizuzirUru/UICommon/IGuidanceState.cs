@@ -5,5 +5,8 @@ public interface IGuidanceState
 {
     bool IsGuiding { get; }
 
+    /// <summary>The first-play guide has not run yet and will start this run.</summary>
+    bool IsFirstGuidePending { get; }
+
     bool HasUIGuidance(string uiName);
 }

@@ -9,7 +9,8 @@ namespace LocalServer.Tests.Balances;
 /// <summary>What a player may report and cash out is bounded by what honest play earns in its time online.</summary>
 public sealed class EarningsBoundTests
 {
-    private const long Start = 1_800_000_000;
+    // A UTC midnight, so a day-long session falls within one day's count.
+    private const long Start = 1_799_971_200;
 
     private readonly ITestOutputHelper output;
 
@@ -26,6 +27,7 @@ public sealed class EarningsBoundTests
     [InlineData(0, 10, 5, 8)]
     [InlineData(0, 10, 20, 30)]
     [InlineData(1, 10, 20, 30)]
+    [InlineData(0, 24 * 60, 0, 0)]
     public async Task A_player_at_the_tables_fastest_pace_is_never_refused(int seed, int minutes, int card, double cashOutAt)
     {
         await using var bound = await BoundServer.StartAsync();
@@ -194,6 +196,22 @@ public sealed class EarningsBoundTests
         output.WriteLine($"reported {kept}, cashed out {cashed} in ten minutes");
         Assert.InRange(kept, 1, 390);
         Assert.InRange(cashed, 5, kept);
+    }
+
+    /// <summary>
+    /// The caps are only a backstop behind the bound: by default a day's cap is above what the fastest schedule
+    /// allows in 24 hours online, and the most held is above a hundred such days.
+    /// </summary>
+    [Fact]
+    public void The_default_caps_sit_above_what_the_fastest_schedule_allows_in_a_day_and_in_a_hundred_days()
+    {
+        var pace = new HonestPace(new ConfigTables(ConfigTables.FindDefaultFolder()));
+        var options = new LocalServer.Hosting.LocalServerOptions();
+        // Every row reached at once: the earlier rows pay their bands and the last one runs the whole time.
+        var fastestRows = Enumerable.Repeat<long?>(0, pace.Rows).ToList();
+        var (day, hundredDays) = (pace.Earnable(86_400, fastestRows), pace.Earnable(100 * 86_400L, fastestRows));
+        output.WriteLine($"schedule: {day:F0} in a day, {hundredDays:F0} in a hundred days");
+        Assert.All([options.UsdLimit, options.SpecCoinLimit], limit => Assert.True(limit.Daily > day && limit.Total > hundredDays, limit.ToString()));
     }
 
     [Fact]

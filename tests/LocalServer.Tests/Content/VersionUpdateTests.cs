@@ -228,6 +228,92 @@ public sealed class VersionUpdateTests : IAsyncLifetime
         Assert.Equal("assets=1.0.1", File.ReadAllText(LocalVersion));
     }
 
+    // Four changed files: a new one, two replaced ones and, third in the list, one whose place turns into a folder
+    // once every file is downloaded, so that its move fails after the first two are in place.
+    [Fact]
+    public void A_move_that_fails_midway_puts_back_every_file_already_moved()
+    {
+        Run();
+        var oldList = Local("abfiles.txt");
+        Server.SetPatch(8);
+        Server.PutFile("a/new.bytes", Encoding.UTF8.GetBytes("new, patch 8"));
+        Server.PutFile("atlas/common.bytes", Encoding.UTF8.GetBytes("atlas, patch 8"));
+        Server.PutFile("shared/staticshared.bytes", Encoding.UTF8.GetBytes("shared, patch 8"));
+        Server.PutFile("ui/main.bytes", Encoding.UTF8.GetBytes("main, patch 8"));
+        var obstacle = Path.Combine(LocalWww, "shared", "staticshared.bytes");
+        Action<object?> inTheWay = p =>
+        {
+            if ((int)p! == 89 && File.Exists(obstacle))
+            {
+                File.Delete(obstacle);
+                Directory.CreateDirectory(obstacle);
+                File.WriteAllText(Path.Combine(obstacle, "inner.bytes"), "in the way");
+            }
+        };
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SetLoadingUIProgress, inTheWay);
+        Net.Lines.Clear();
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            AppMsgDispatcher.Instance.RemoveListener(AppMsg.SetLoadingUIProgress, inTheWay);
+        }
+
+        Assert.Equal("shared/staticshared.bytes", VersionUpdateMgr.Instance!.updateList[2].path);
+        Assert.Single(Net.Lines, "[VersionUpdateMgr]Update Failed");
+        Assert.DoesNotContain("[VersionUpdateMgr]Hot Update Complete", Net.Lines);
+        Assert.False(File.Exists(Path.Combine(LocalWww, "a", "new.bytes")));
+        Assert.Equal("common atlas", Local("atlas/common.bytes"));
+        Assert.Equal("main screen package", Local("ui/main.bytes"));
+        Assert.Equal(oldList, Local("abfiles.txt"));
+        Assert.Equal("assets=1.0.1", File.ReadAllText(LocalVersion));
+        Assert.Equal(new[] { "1", "0", "1" }, EngineSettings.AssetVersion);
+        Assert.Empty(Directory.EnumerateFiles(Application.PersistentDataPath, "*.download", SearchOption.AllDirectories));
+    }
+
+    // The crash: patch 2's commit stopped after its first two files, its journal and kept copies left on disk.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_after_a_crash_in_the_commit_comes_back_to_one_version(bool serverUp)
+    {
+        Run();
+        var oldList = Local("abfiles.txt");
+        Server.SetPatch(2);
+        Server.PutFile("atlas/common.bytes", Encoding.UTF8.GetBytes("atlas, patch 2"));
+        Server.PutFile("ui/main.bytes", Encoding.UTF8.GetBytes("main, patch 2"));
+        var staged = new[] { "atlas/common.bytes", "ui/main.bytes", "abfiles.txt" }
+            .Select(p => (Local: Path.Combine(LocalWww, p), Served: Path.Combine(Server.WwwDir, p)))
+            .Append((Local: LocalVersion, Served: Path.Combine(Server.Root, "version.txt")))
+            .ToList();
+        foreach (var (local, served) in staged)
+        {
+            File.Copy(served, local + PatchCommit.TempSuffix);
+        }
+
+        var commit = new PatchCommit(Application.PersistentDataPath, staged.Select(s => s.Local));
+        commit.Begin();
+        commit.Step(0);
+        commit.Step(1);
+        if (!serverUp)
+        {
+            NetConst.assetServerRoot = null;
+        }
+
+        Net.Lines.Clear();
+        Run();
+
+        Assert.Contains("[VersionUpdateMgr]Interrupted Update Rolled Back", Net.Lines);
+        Assert.Equal(serverUp ? "atlas, patch 2" : "common atlas", Local("atlas/common.bytes"));
+        Assert.Equal(serverUp ? "main, patch 2" : "main screen package", Local("ui/main.bytes"));
+        Assert.Equal(serverUp ? File.ReadAllText(Path.Combine(Server.WwwDir, "abfiles.txt")) : oldList, Local("abfiles.txt"));
+        Assert.Equal(serverUp ? "assets=1.0.2" : "assets=1.0.1", File.ReadAllText(LocalVersion));
+        Assert.Empty(Directory.EnumerateFiles(Application.PersistentDataPath, "*.download", SearchOption.AllDirectories));
+        Assert.False(PatchCommit.Recover(Application.PersistentDataPath));
+    }
+
     [Fact]
     public void An_empty_server_address_fails_the_update_and_still_completes()
     {

@@ -24,8 +24,8 @@ public sealed class HandlerFuzzTests : IDisposable
         using var store = new PlayerStore(dir);
         var handler = new ProtocolHandler(store, new ServerContent(dir), options, () => 1_767_000_000, () => 1, () => 1);
         var session = new GameSession(WebSocket.CreateFromStream(new MemoryStream(), new WebSocketCreationOptions()), handler, new FaultScript(), options);
-        var login = handler.Handle(session, JObject.Parse("""{"id":1,"type":"C2S_reg_login","data":{}}"""))!;
-        Assert.Equal("S2C_reg_login", (string?)login["type"]);
+        var login = handler.Handle(session, ClientRequest.Parse("""{"id":1,"type":"C2S_reg_login","data":{}}""")!)!;
+        Assert.Equal("S2C_reg_login", login.Type);
 
         var names = typeof(ProtoNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetValue(null)!)
             .Where(n => n.StartsWith("C2S_", StringComparison.Ordinal)).ToArray();
@@ -39,11 +39,11 @@ public sealed class HandlerFuzzTests : IDisposable
                 data[keys[random.Next(keys.Length)]] = RandomValue(random, 2);
             }
 
-            var request = new JObject { ["id"] = RandomValue(random, 0), ["type"] = names[random.Next(names.Length)], ["data"] = random.Next(8) == 0 ? RandomValue(random, 1) : data };
+            var request = new ClientRequest(RandomValue(random, 0), names[random.Next(names.Length)], random.Next(8) == 0 ? RandomValue(random, 1) : data);
             var reply = handler.Handle(session, request);
             if (reply is not null)
             {
-                Assert.StartsWith("S2C_", (string?)reply["type"], StringComparison.Ordinal);
+                Assert.StartsWith("S2C_", reply.Type, StringComparison.Ordinal);
             }
         }
     }

@@ -139,4 +139,43 @@ public sealed class RaffleTests : IDisposable
 
         Assert.Equal(("4", 2, 2, 1), (screen.view!.txtTickets!.Text, screen.Tickets.Count, screen.Rewards.Count, screen.view.listHistory!.NumItems));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_holds_every_buy_button_until_its_answer_and_a_draw_revealed_meanwhile_keeps_them_off(bool revealed)
+    {
+        GameTaskDataMgr.Instance.SetCredit(500);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRaffleUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var screen = (RaffleUI)TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(RaffleUI.UIName)!;
+        fx.Receive(new S2C_common_raffle_extra_info { data = new S2C_common_raffle_extra_info_data() });
+        string Enabled() => string.Join(" ", screen.Tickets.Select(t => t.View!.btnBuy!.Enabled));
+        Assert.Equal("True True", Enabled());
+
+        screen.Tickets[1].View!.btnBuy!.FireClick(false, true);
+        fx.Receive(new S2C_common_raffle_extra_info { data = new S2C_common_raffle_extra_info_data { reveal_time = revealed ? 7 : 0 } });
+        Assert.Equal((true, true, "False False"), (ctrl.buyPending, screen.IsHeld, Enabled()));
+
+        var sent = link.SentOf<C2S_common_raffle_pool_buy_ticket>().Single();
+        fx.Receive(new S2C_common_raffle_pool_buy_ticket { id = sent.id, type = ProtoNames.S2C_common_raffle_pool_buy_ticket, data = new S2C_common_raffle_pool_buy_ticket_data() });
+
+        Assert.Equal((false, false, revealed ? "False False" : "True True"), (ctrl.buyPending, screen.IsHeld, Enabled()));
+    }
+
+    [Fact]
+    public void A_winner_row_draws_its_ticket_picture_rather_than_an_empty_box()
+    {
+        Engine.Rendering.RenderSystem.RegisterLoaders();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRaffleUI, null);
+        fx.Engine.Host.RunFrames(2);
+        fx.Receive(new S2C_common_raffle_history { data = new S2C_common_raffle_history_data { history = [new HistoryInfo { name = "Ann", ticket = 2, price = 500 }] } });
+        var screen = (RaffleUI)TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(RaffleUI.UIName)!;
+        var ticket = Assert.IsType<UiToolkit.Objects.UiImage>(((UiToolkit.Objects.UiComponent)screen.view!.listHistory!.GetChildAt(0)).GetChild("imgTicket"));
+
+        var drawn = UiToolkit.Stage.UiStage.Instance!.BuildDrawList().Commands.ToArray().Where(c => ReferenceEquals(c.Owner, ticket));
+
+        Assert.Equal("ticket", ticket.Image?.Name);
+        Assert.Equal([UiToolkit.Drawing.UiDrawKind.Texture], drawn.Select(c => c.Kind));
+    }
 }

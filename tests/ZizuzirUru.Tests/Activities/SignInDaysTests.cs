@@ -53,10 +53,12 @@ public sealed class SignInDaysTests : IDisposable
         Assert.Equal([1, 1, 2, 3, 1, 1], new[] { 0, 1, 2, 3, 4, 8 }.Select(CheckInData.GetDayAdKind));
     }
 
-    [Fact]
-    public void A_start_up_check_in_held_back_by_the_guide_claims_nothing_and_lets_the_popups_go_on()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_start_up_check_in_held_back_by_the_guide_claims_nothing_and_lets_the_popups_go_on(bool guiding, bool pending)
     {
-        ctrl.guidanceModel = new Guiding();
+        ctrl.guidanceModel = new Guiding(guiding, pending);
         var closed = 0;
         void OnClosed(object? _) => closed++;
         CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.StartupPopupClosed, OnClosed);
@@ -113,9 +115,11 @@ public sealed class SignInDaysTests : IDisposable
         Assert.Empty(fx.Link.SentOf<C2S_update_spec_coin>());
     }
 
-    private sealed class Guiding : ZizuzirUru.UICommon.IGuidanceState
+    private sealed class Guiding(bool guiding, bool pending) : ZizuzirUru.UICommon.IGuidanceState
     {
-        public bool IsGuiding => true;
+        public bool IsGuiding => guiding;
+
+        public bool IsFirstGuidePending => pending;
 
         public bool HasUIGuidance(string uiName) => false;
     }

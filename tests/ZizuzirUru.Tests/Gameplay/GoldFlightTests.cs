@@ -26,14 +26,14 @@ public sealed class GoldFlightTests : IDisposable
         ResMgr.Instance.Init();
         ctrl = UICommonFixture.Start(new GoldFlyAnimUICtrl());
 
-        // A money-bar button: its third child is the icon the coins land on.
+        // A money-bar button: the coins land on the child named as its icon, wherever it stands among the others.
         button = new UiComponent { Position = new Vector2(500f, 20f) };
         button.SetSize(200f, 80f);
-        button.AddChild(new UiGraph());
-        button.AddChild(counter);
-        var icon = new UiLoader { Position = new Vector2(10f, 10f) };
+        var icon = new UiLoader { Name = GoldFlyAnimUI.IconName, Position = new Vector2(10f, 10f) };
         icon.SetSize(60f, 60f);
         button.AddChild(icon);
+        button.AddChild(new UiGraph());
+        button.AddChild(counter);
     }
 
     public void Dispose()
@@ -62,6 +62,7 @@ public sealed class GoldFlightTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, Flight(() => done++, counter, 1.0, 3.5));
         var screen = Assert.Single(ctrl.Views);
         var target = new Vector2(540f, 60f);
+        Assert.Equal(target, new Vector2(screen.par!.targetPos.X, screen.par.targetPos.Y));
         var most = 0;
         for (var i = 0; i < 90 && !screen.isClosed; i++)
         {

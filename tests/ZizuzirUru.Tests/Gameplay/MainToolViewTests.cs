@@ -88,7 +88,7 @@ public sealed class MainToolViewTests : IDisposable
     }
 
     [Fact]
-    public void An_upgrading_tool_shows_its_repair_page_with_the_time_left_and_knocks_nothing()
+    public void An_upgrading_tool_shows_its_repair_page_with_the_time_left_knocks_nothing_and_once_gone_follows_its_time_no_more()
     {
         var menu = ModuleMgr.Instance.GetModel<MenuModel>()!;
         var view = Buy(1);
@@ -104,6 +104,12 @@ public sealed class MainToolViewTests : IDisposable
         taskTypes.Clear();
         Run(view.Tool.GetFinancialTime() + 1);
         Assert.Empty(taskTypes);
+
+        slot.barTimer.txtTime.Text = "gone";
+        view.Dispose();
+        view.Dispose();
+        menu.AdvanceUpgrade(view.Tool, 1);
+        Assert.Equal("gone", slot.barTimer.txtTime.Text);
     }
 
     [Fact]

@@ -191,6 +191,34 @@ public sealed class ToolMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_listens_once_however_often_its_row_is_drawn_and_not_after_the_panel_closes()
+    {
+        Build(Row(1, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f), Row(2, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 5, 1f));
+        var ctrl = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new MenuUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        var panel = ctrl.view!;
+        panel.OnToolsTab();
+        var rows = panel.view!.comStoreroom!.comTools!.listTools!;
+
+        // Drawn again on its own row, then on the other row's object, as a scrolled list does.
+        panel.RenderToolListItem(0, rows.GetChildAt(0));
+        panel.RenderToolListItem(0, rows.GetChildAt(1));
+        Assert.Equal([1, 1], menu.Tools.Select(ChangedListeners));
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseMenuUI, null);
+        fx.Engine.Host.RunFrames(2);
+        Assert.True(panel.isClosed);
+        Assert.Equal([0, 0], menu.Tools.Select(ChangedListeners));
+        ctrl.Dispose();
+    }
+
+    // The tool's change event has no public count; its backing field holds the listeners.
+    private static int ChangedListeners(ToolLevelData tool) =>
+        (typeof(ToolLevelData).GetField(nameof(ToolLevelData.onChanged), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetValue(tool) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    [Fact]
     public void A_stored_tool_without_a_row_is_kept_and_locked_tools_open_with_the_level()
     {
         fx.Store.GetTools()[99] = new ToolData { id = 99, level = 4 };

@@ -17,6 +17,8 @@ public sealed class SharedScreenTests : IDisposable
     {
         public bool IsGuiding { get; set; }
 
+        public bool IsFirstGuidePending => false;
+
         public HashSet<string> Hooks { get; } = new();
 
         public bool HasUIGuidance(string uiName) => Hooks.Contains(uiName);

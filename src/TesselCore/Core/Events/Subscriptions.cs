@@ -3,8 +3,8 @@ using TesselCore.Net;
 namespace TesselCore.Core.Events;
 
 /// <summary>
-/// The listeners one owner added, each remembered with the dispatcher it went to, so a single
-/// <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
+/// The listeners one owner added, each remembered with the way to take it off (the dispatcher it went to, or a remove
+/// of its own), so a single <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
 /// a dispatcher disposed since holds no listeners and is passed over. Main thread only.
 /// </summary>
 public sealed class Subscriptions
@@ -55,6 +55,18 @@ public sealed class Subscriptions
 
     public void OnPriority(WSNetDispatcher? dispatcher, string name, Action<BaseS2CJsonProto> handler) =>
         Keep(dispatcher, d => d.AddPriorityListener(name, handler), _ => false, d => d.RemovePriorityListener(name, handler));
+
+    /// <summary>
+    /// A pair outside the dispatchers (a C# event, an object's own add and remove): <paramref name="subscribe"/> runs
+    /// now, <paramref name="unsubscribe"/> once on the next <see cref="Clear"/>.
+    /// </summary>
+    public void Add(Action subscribe, Action unsubscribe)
+    {
+        ArgumentNullException.ThrowIfNull(subscribe);
+        ArgumentNullException.ThrowIfNull(unsubscribe);
+        subscribe();
+        releases.Add(unsubscribe);
+    }
 
     /// <summary>Removes every held listener, oldest first; clearing an empty list does nothing.</summary>
     public void Clear()

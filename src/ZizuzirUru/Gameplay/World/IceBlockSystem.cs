@@ -54,8 +54,8 @@ public sealed class IceBlockSystem : GameSystem
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.BgId, onBackgroundChanged);
         if (State is { } state)
         {
-            state.Complete += OnCrackComplete;
-            state.Event += OnSkeletonEvent;
+            subs.Add(() => state.Complete += OnCrackComplete, () => state.Complete -= OnCrackComplete);
+            subs.Add(() => state.Event += OnSkeletonEvent, () => state.Event -= OnSkeletonEvent);
         }
 
         if (GameTaskDataMgr.Instance.GetTaskLevel() < 1)
@@ -119,12 +119,6 @@ public sealed class IceBlockSystem : GameSystem
     {
         base.Dispose();
         subs.Clear();
-        if (State is { } state)
-        {
-            state.Complete -= OnCrackComplete;
-            state.Event -= OnSkeletonEvent;
-        }
-
         if (listener is not null)
         {
             listener.onClick = null;

@@ -74,6 +74,38 @@ public sealed class SubscriptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_pair_of_its_own_subscribes_at_once_and_is_released_once_in_order_with_the_dispatcher_listeners()
+    {
+        Action<EventSource> onChange = s => calls.Add("changed:" + s.Name);
+        var source = new EventSource("a");
+        subs.Add(() => source.Changed += onChange, () => source.Changed -= onChange);
+        subs.On(dispatcher, Key, p => calls.Add("n:" + p));
+        subs.Add(() => calls.Add("subscribe"), () => calls.Add("release"));
+        Assert.Equal(3, subs.Count);
+
+        source.Raise();
+        subs.Clear();
+        subs.Clear();
+        source.Raise();
+        dispatcher.Dispatch(Key, 1);
+
+        Assert.Equal(["subscribe", "changed:a", "release"], calls);
+        Assert.Equal(0, subs.Count);
+        Assert.False(dispatcher.HasAnyListener(Key));
+    }
+
+    [Fact]
+    public void A_pair_whose_subscribe_throws_keeps_nothing_to_release()
+    {
+        Assert.Throws<InvalidOperationException>(() => subs.Add(() => throw new InvalidOperationException(), () => calls.Add("release")));
+
+        subs.Clear();
+
+        Assert.Equal(0, subs.Count);
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void A_null_dispatcher_adds_nothing_and_a_disposed_one_is_skipped_on_clear()
     {
         subs.On((TestDispatcher?)null, Key, _ => calls.Add("never"));
@@ -87,5 +119,14 @@ public sealed class SubscriptionsTests : IDisposable
 
         Assert.Equal(0, subs.Count);
         Assert.Empty(calls);
+    }
+
+    private sealed class EventSource(string name)
+    {
+        public event Action<EventSource>? Changed;
+
+        public string Name => name;
+
+        public void Raise() => Changed?.Invoke(this);
     }
 }
