@@ -29,7 +29,7 @@ public static class ServerPathAliases
         return path;
     }
 
-    /// <summary>Rewrites aliased paths before routing sees them.</summary>
+    /// <summary>Rewrites aliased paths before anything after it sees them.</summary>
     public static void UseGamePathAliases(this WebApplication app)
     {
         app.Use(next => context =>
@@ -37,6 +37,20 @@ public static class ServerPathAliases
             context.Request.Path = Unalias(context.Request.Path);
             return next(context);
         });
-        app.UseRouting();
+    }
+
+    /// <summary>True for a server path of the game's socket, as a route of it would match (any case, with or without the last slash).</summary>
+    public static bool IsSocketPath(PathString path)
+    {
+        var value = path.Value.AsSpan().TrimEnd('/');
+        foreach (var socketPath in LocalGameServer.SocketPaths)
+        {
+            if (value.Equals(socketPath.AsSpan().TrimEnd('/'), StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

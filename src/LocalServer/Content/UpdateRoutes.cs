@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 
 namespace LocalServer.Content;
 
@@ -10,11 +11,18 @@ public static class UpdateRoutes
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(content);
-        app.MapGet("/" + UpdateContent.VersionFileName, () => Serve(content, UpdateContent.VersionFileName));
-        app.MapGet("/" + UpdateContent.ZipName, () => Serve(content, UpdateContent.ZipName));
-        app.MapGet("/www/{**name}", (string name) => Serve(content, "www/" + name));
+
+        // Plain request handlers: a handler with typed parameters is compiled from an expression tree when the
+        // routes are first built, which the first request would wait for.
+        app.MapGet("/" + UpdateContent.VersionFileName, context => ServeFile(context, content.ResolveServed(UpdateContent.VersionFileName)));
+        app.MapGet("/" + UpdateContent.ZipName, context => ServeFile(context, content.ResolveServed(UpdateContent.ZipName)));
+        app.MapGet("/www/{**name}", context => ServeFile(context, content.ResolveServed("www/" + RouteName(context))));
     }
 
-    private static IResult Serve(UpdateContent content, string relative) =>
-        content.ResolveServed(relative) is { } full ? Results.File(full, "application/octet-stream") : Results.NotFound();
+    /// <summary>The "name" the route matched, empty when it matched none.</summary>
+    public static string RouteName(HttpContext context) => context.GetRouteValue("name") as string ?? string.Empty;
+
+    /// <summary>Sends the file as an octet stream, or 404 when there is none.</summary>
+    public static Task ServeFile(HttpContext context, string? full) =>
+        (full is null ? Results.NotFound() : Results.File(full, "application/octet-stream")).ExecuteAsync(context);
 }

@@ -91,16 +91,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         Handler = handler;
         app.UseGamePathAliases();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
-        foreach (var path in SocketPaths)
-        {
-            app.Map(path, context => AcceptAsync(context, handler));
-        }
 
-        app.MapGet("/files/{**name}", (string name) =>
-        {
-            var full = Content.ResolveFile(name);
-            return full is null ? Results.NotFound() : Results.File(full, "application/octet-stream");
-        });
+        // The socket is served ahead of routing: the routes are built on the first request that needs them, and
+        // the game's first connection, which comes while the game starts, does not wait for that.
+        app.Use(next => context => ServerPathAliases.IsSocketPath(context.Request.Path) ? AcceptAsync(context, handler) : next(context));
+        app.UseRouting();
+        app.MapGet("/files/{**name}", context => UpdateRoutes.ServeFile(context, Content.ResolveFile(UpdateRoutes.RouteName(context))));
 
         UpdateRoutes.Map(app, Update);
         await app.StartAsync();

@@ -156,8 +156,7 @@ public static class JsonUtil
 
     /// <summary>
     /// On a worker, builds the serializer's contracts for each type and the types its members hold, and runs each
-    /// member's getter and setter once on a fresh instance, so their compiled accessors exist before the first
-    /// real read or write.
+    /// member's getter and setter once on a fresh instance, so the first real read or write finds them resolved.
     /// </summary>
     public static Task WarmReadersInBackground(IReadOnlyList<Type> types) => Task.Run(() =>
     {
@@ -366,6 +365,7 @@ public static class JsonUtil
             // or as a date; date members still read through the date converter.
             DateParseHandling = DateParseHandling.None,
             Culture = System.Globalization.CultureInfo.InvariantCulture,
+            ContractResolver = ReflectionContractResolver.Instance,
         };
         settings.Converters.Add(new JsonDateTimeConverter());
         return settings;

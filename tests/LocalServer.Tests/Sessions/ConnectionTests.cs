@@ -7,6 +7,28 @@ namespace LocalServer.Tests.Sessions;
 
 public sealed class ConnectionTests
 {
+    [Theory]
+    [InlineData("/8006/")]
+    [InlineData("/8056/")]
+    [InlineData("/8006")]
+    [InlineData("/corvane//8006/")]
+    public async Task The_socket_opens_at_each_server_path_and_a_plain_request_there_is_refused(string path)
+    {
+        await using var test = await TestServer.StartAsync();
+        using var socket = new System.Net.WebSockets.ClientWebSocket();
+        socket.Options.Proxy = null;
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await socket.ConnectAsync(new Uri("ws://127.0.0.1:" + test.Port + path), timeout.Token);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+
+        var plain = await http.GetAsync(new Uri("http://127.0.0.1:" + test.Port + path));
+        var elsewhere = await http.GetAsync(new Uri("http://127.0.0.1:" + test.Port + "/8006/more"));
+
+        Assert.Equal(System.Net.WebSockets.WebSocketState.Open, socket.State);
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, plain.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, elsewhere.StatusCode);
+    }
+
     [Fact]
     public async Task Connecting_posts_states_in_order_and_send_waits_for_login_while_immediate_send_does_not()
     {

@@ -195,6 +195,38 @@ public class JsonUtilTests
         Assert.Equal([1], holder[0].Row!.items);
     }
 
+    [Fact]
+    public void Members_behind_private_constructors_and_setters_and_in_structs_read_and_write_alike()
+    {
+        const string text = "{\"Count\":4,\"big\":9007199254740993,\"kind\":2,\"spot\":{\"x\":-3,\"y\":5}}";
+
+        var read = JsonUtil.FromJson<Hidden>(text)!;
+
+        Assert.Equal((4, 9007199254740993L, Kind.Gem, null, -3, 5), (read.Count, read.big, read.kind, read.maybe, read.spot.x, read.spot.y));
+        Assert.Equal(text, JsonUtil.ToJson(read));
+    }
+
+    public sealed class Hidden
+    {
+        public long big;
+        public Kind kind;
+        public int? maybe;
+        public Spot spot;
+
+        private Hidden()
+        {
+        }
+
+        [JsonProperty(Order = -2)]
+        public int Count { get; private set; } = 1;
+    }
+
+    public struct Spot
+    {
+        public int x;
+        public int y;
+    }
+
     private sealed class Holder
     {
         public Row? Row { get; set; }
