@@ -31,6 +31,9 @@ public sealed class ScratchUI : UIBase
     private readonly Action highlight;
     private readonly Action openReward;
     private readonly Action scratchComplete;
+
+    // The brush of the card on show; it goes with the card, not with the window.
+    private readonly Subscriptions brushSubs = new();
     private SceneObject? scratchArea;
     private UiGraph? scratchHolder;
 
@@ -190,8 +193,9 @@ public sealed class ScratchUI : UIBase
         }
 
         scratchMask.Transform.SetParent(scratchArea.Transform, true);
-        brush = scratchCamera.AddComponent<Brush>();
-        brush.complete += scratchComplete;
+        var added = scratchCamera.AddComponent<Brush>();
+        brush = added;
+        brushSubs.Add(() => added.complete += scratchComplete, () => added.complete -= scratchComplete);
         var maskCamera = scratchCamera.GetComponent<Camera>();
         foreach (var cover in scratchMask.GetComponentsInChildren<MaskedSpriteRenderer>(true))
         {
@@ -204,11 +208,8 @@ public sealed class ScratchUI : UIBase
 
     private void DestroyScratchObjects()
     {
-        if (brush != null)
-        {
-            brush.complete -= scratchComplete;
-            brush = null;
-        }
+        brushSubs.Clear();
+        brush = null;
 
         if (scratchMask is { IsAlive: true })
         {
