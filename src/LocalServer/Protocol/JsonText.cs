@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -126,7 +127,32 @@ public static class JsonText
     private static (TextBuffer, JsonTextWriter) NewOutput()
     {
         var text = new TextBuffer();
-        return (text, new JsonTextWriter(text) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None });
+        return (text, new BufferWriter(text) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None });
+    }
+
+    /// <summary>
+    /// Writes a finite double's text as Newtonsoft does (shortest round trip, ".0" on a whole number) but straight into
+    /// the buffer: Newtonsoft's own writer makes a string of each, and the documents hold many.
+    /// </summary>
+    private sealed class BufferWriter(TextBuffer text) : JsonTextWriter(text)
+    {
+        public override void WriteValue(double value)
+        {
+            Span<char> digits = stackalloc char[32];
+            if (!double.IsFinite(value) || !value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture))
+            {
+                base.WriteValue(value);
+                return;
+            }
+
+            // The writer's own bookkeeping for a value (the comma before it); the value it is told of goes unread.
+            SetWriteState(JsonToken.Float, null!);
+            text.Write(digits[..length]);
+            if (digits[..length].IndexOfAny('.', 'E', 'e') < 0)
+            {
+                text.Write(".0");
+            }
+        }
     }
 
     private sealed class CharPool : IArrayPool<char>
