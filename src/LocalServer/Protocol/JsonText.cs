@@ -69,6 +69,26 @@ public static class JsonText
     /// <summary>What the action writes from the state, kept as compact text to be written out as a value.</summary>
     public static JRaw Raw<T>(T state, Action<JsonWriter, T> write) => new(Write(state, write));
 
+    /// <summary>An object of the fields the action writes, kept as compact text: a reply made so costs one string, not a tree.</summary>
+    public static JRaw Object<T>(T state, Action<JsonWriter, T> writeFields) => Raw((state, writeFields), static (w, s) =>
+    {
+        w.WriteStartObject();
+        s.writeFields(w, s.state);
+        w.WriteEndObject();
+    });
+
+    public static void Field(JsonWriter writer, string name, long value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
+    }
+
+    public static void Field(JsonWriter writer, string name, string? value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
+    }
+
     /// <summary>Writes the token's compact text into the buffer, replacing what it held.</summary>
     public static void CompactInto(TextBuffer target, JToken token)
     {

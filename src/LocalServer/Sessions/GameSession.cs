@@ -411,13 +411,9 @@ public sealed class GameSession : IDisposable
             return;
         }
 
-        // Parts kept as text are read back into the tree first, so the patch merges into them as into any other part.
-        if (reply.Data is not JObject)
-        {
-            reply.Data = new JObject();
-        }
-
-        var data = JsonText.ParseObject(JsonText.Compact(reply.Data));
+        // Parts kept as text (the whole data, too) are read back into the tree first, so the patch merges into them as
+        // into any other part; data that is no object is replaced.
+        var data = JsonText.Parse(JsonText.Compact(reply.Data)) as JObject ?? new JObject();
         reply.Data = data;
 
         data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
