@@ -12,8 +12,8 @@ namespace Bench.Net;
 
 /// <summary>
 /// The server's own bytes per request of the load benchmark's mix, by message type: each request is read from its
-/// text, handled and its reply written to UTF-8 on this thread, with no socket or client in the count. Players log
-/// in one after another; a first round of them warms up and a second is counted.
+/// text frame's UTF-8 as a session reads it, handled and its reply written to UTF-8 on this thread, with no socket or
+/// client in the count. Players log in one after another; a first round of them warms up and a second is counted.
 /// </summary>
 public static class ServerAllocationProbe
 {
@@ -66,7 +66,7 @@ public static class ServerAllocationProbe
     {
         var frame = Encoding.UTF8.GetBytes("{\"id\":" + id.ToString(CultureInfo.InvariantCulture) + "," + body[1..]);
         var started = GC.GetAllocatedBytesForCurrentThread();
-        var request = ClientRequest.Parse(Encoding.UTF8.GetString(frame))!;
+        var request = ClientRequest.Parse(frame)!;
         var read = GC.GetAllocatedBytesForCurrentThread();
         var reply = handler.Handle(session, request);
         var handled = GC.GetAllocatedBytesForCurrentThread();

@@ -318,13 +318,13 @@ public sealed class ActivityHandlers : HandlerFamily
             var (doc, uid) = state;
             var personal = doc["personal"]!;
             w.WriteStartObject();
-            Field(w, "score", doc.Value<int>("max_score"));
-            Field(w, "num", 1);
-            Field(w, "name", personal.Value<string>("nick"));
-            Field(w, "change_num", 0);
-            Field(w, "icon", personal.Value<string>("icon"));
-            Field(w, "sub_score", 0);
-            Field(w, "uid", uid);
+            JsonText.Field(w, "score", doc.Value<int>("max_score"));
+            JsonText.Field(w, "num", 1);
+            JsonText.Field(w, "name", personal.Value<string>("nick"));
+            JsonText.Field(w, "change_num", 0);
+            JsonText.Field(w, "icon", personal.Value<string>("icon"));
+            JsonText.Field(w, "sub_score", 0);
+            JsonText.Field(w, "uid", uid);
             w.WriteEndObject();
         }))!;
         var personalOnly = data.Value<bool?>("personal_only") ?? false;
@@ -333,13 +333,13 @@ public sealed class ActivityHandlers : HandlerFamily
         {
             var (data, season, personalOnly, me) = state;
             w.WriteStartObject();
-            Field(w, "name", data.Value<string>("name") ?? "max_score");
-            Field(w, "season", data.Value<string>("season") ?? "1");
-            Field(w, "cur_season_time", season);
-            Field(w, "next_season_time", season + (7 * 86400));
+            JsonText.Field(w, "name", data.Value<string>("name") ?? "max_score");
+            JsonText.Field(w, "season", data.Value<string>("season") ?? "1");
+            JsonText.Field(w, "cur_season_time", season);
+            JsonText.Field(w, "next_season_time", season + (7 * 86400));
             w.WritePropertyName("cur_season");
             w.WriteStartObject();
-            Field(w, "num", "1");
+            JsonText.Field(w, "num", "1");
             w.WritePropertyName("ranking");
             w.WriteStartArray();
             if (!personalOnly)
@@ -353,24 +353,12 @@ public sealed class ActivityHandlers : HandlerFamily
             w.WriteEndObject();
             w.WritePropertyName("pre_season");
             w.WriteStartObject();
-            Field(w, "num", "0");
+            JsonText.Field(w, "num", "0");
             w.WritePropertyName("ranking");
             w.WriteStartArray();
             w.WriteEndArray();
             w.WriteEndObject();
             w.WriteEndObject();
         }), null);
-    }
-
-    private static void Field(Newtonsoft.Json.JsonWriter writer, string name, long value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    private static void Field(Newtonsoft.Json.JsonWriter writer, string name, string? value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
     }
 }

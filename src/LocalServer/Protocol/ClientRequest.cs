@@ -9,6 +9,10 @@ namespace LocalServer.Protocol;
 /// </summary>
 public sealed record ClientRequest(JToken? Id, string Type, JToken? Data)
 {
+    /// <summary>The request of a text frame's UTF-8, as <see cref="Parse(string)"/> reads the text it decodes to.</summary>
+    public static ClientRequest? Parse(ReadOnlySpan<byte> utf8) =>
+        Utf8Request.TryRead(utf8, out var request) ? request : Parse(System.Text.Encoding.UTF8.GetString(utf8));
+
     /// <summary>The request of the text; null when it is no JSON object or has no text for its type.</summary>
     public static ClientRequest? Parse(string? text)
     {

@@ -11,4 +11,7 @@ public readonly record struct HandlerReply(JToken? Data, string? Err)
     public static HandlerReply Refuse(string err) => new(null, err);
 
     public static implicit operator HandlerReply(JObject data) => new(data, null);
+
+    /// <summary>A reply kept as its compact text (see <see cref="JsonText.Object"/>).</summary>
+    public static implicit operator HandlerReply(JRaw data) => new(data, null);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -68,6 +69,26 @@ public static class JsonText
     /// <summary>What the action writes from the state, kept as compact text to be written out as a value.</summary>
     public static JRaw Raw<T>(T state, Action<JsonWriter, T> write) => new(Write(state, write));
 
+    /// <summary>An object of the fields the action writes, kept as compact text: a reply made so costs one string, not a tree.</summary>
+    public static JRaw Object<T>(T state, Action<JsonWriter, T> writeFields) => Raw((state, writeFields), static (w, s) =>
+    {
+        w.WriteStartObject();
+        s.writeFields(w, s.state);
+        w.WriteEndObject();
+    });
+
+    public static void Field(JsonWriter writer, string name, long value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
+    }
+
+    public static void Field(JsonWriter writer, string name, string? value)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteValue(value);
+    }
+
     /// <summary>Writes the token's compact text into the buffer, replacing what it held.</summary>
     public static void CompactInto(TextBuffer target, JToken token)
     {
@@ -126,7 +147,32 @@ public static class JsonText
     private static (TextBuffer, JsonTextWriter) NewOutput()
     {
         var text = new TextBuffer();
-        return (text, new JsonTextWriter(text) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None });
+        return (text, new BufferWriter(text) { ArrayPool = CharPool.Instance, CloseOutput = false, Formatting = Formatting.None });
+    }
+
+    /// <summary>
+    /// Writes a finite double's text as Newtonsoft does (shortest round trip, ".0" on a whole number) but straight into
+    /// the buffer: Newtonsoft's own writer makes a string of each, and the documents hold many.
+    /// </summary>
+    private sealed class BufferWriter(TextBuffer text) : JsonTextWriter(text)
+    {
+        public override void WriteValue(double value)
+        {
+            Span<char> digits = stackalloc char[32];
+            if (!double.IsFinite(value) || !value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture))
+            {
+                base.WriteValue(value);
+                return;
+            }
+
+            // The writer's own bookkeeping for a value (the comma before it); the value it is told of goes unread.
+            SetWriteState(JsonToken.Float, null!);
+            text.Write(digits[..length]);
+            if (digits[..length].IndexOfAny('.', 'E', 'e') < 0)
+            {
+                text.Write(".0");
+            }
+        }
     }
 
     private sealed class CharPool : IArrayPool<char>

@@ -106,21 +106,22 @@ public sealed class GameSession : IDisposable
                     return;
                 }
 
-                string? text;
+                ClientRequest? request;
                 if (result.MessageType == WebSocketMessageType.Text)
                 {
+                    // Read from the frame's UTF-8 as it came, without a string of it.
                     binaryClient = false;
-                    text = Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length);
+                    request = ClientRequest.Parse(frame.GetBuffer().AsSpan(0, (int)frame.Length));
                 }
                 else
                 {
                     binaryClient = true;
-                    text = frame.Length > 0 && frame.GetBuffer()[0] == JsonEncryptUtil.Lz4Flag
+                    request = ClientRequest.Parse(frame.Length > 0 && frame.GetBuffer()[0] == JsonEncryptUtil.Lz4Flag
                         ? ServerFrames.UnpackLz4(frame.GetBuffer(), (int)frame.Length, options.MaxRequestBytes, ref lz4Buffer)
-                        : JsonEncryptUtil.UnpackBinary(frame.ToArray());
+                        : JsonEncryptUtil.UnpackBinary(frame.ToArray()));
                 }
 
-                await HandleTextAsync(text, token);
+                await HandleRequestAsync(request, token);
             }
         }
         catch (OperationCanceledException)
@@ -146,9 +147,9 @@ public sealed class GameSession : IDisposable
 
     private void End(string reason) => Interlocked.CompareExchange(ref endReason, reason, null);
 
-    private async Task HandleTextAsync(string? text, CancellationToken token)
+    private async Task HandleRequestAsync(ClientRequest? request, CancellationToken token)
     {
-        if (ClientRequest.Parse(text) is not { } request)
+        if (request is null)
         {
             log.Info("refused a request of " + ServerLog.Player(Uid) + ": BAD REQUEST");
             await SendAsync(ProtocolHandler.Envelope("S2C_except", 0, new JObject(), "BAD REQUEST"));
@@ -410,13 +411,9 @@ public sealed class GameSession : IDisposable
             return;
         }
 
-        // Parts kept as text are read back into the tree first, so the patch merges into them as into any other part.
-        if (reply.Data is not JObject)
-        {
-            reply.Data = new JObject();
-        }
-
-        var data = JsonText.ParseObject(JsonText.Compact(reply.Data));
+        // Parts kept as text (the whole data, too) are read back into the tree first, so the patch merges into them as
+        // into any other part; data that is no object is replaced.
+        var data = JsonText.Parse(JsonText.Compact(reply.Data)) as JObject ?? new JObject();
         reply.Data = data;
 
         data.Merge(patch, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });

@@ -152,7 +152,7 @@ public sealed class SessionHandlers : HandlerFamily
             });
         }
 
-        return new JObject { ["time"] = now };
+        return JsonText.Object(now, static (w, now) => JsonText.Field(w, "time", now));
     }
 
     private JObject Info(string uid, JObject doc, List<string> fields)

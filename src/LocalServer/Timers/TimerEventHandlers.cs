@@ -70,37 +70,57 @@ public sealed class TimerEventHandlers : HandlerFamily
         }
 
         var count = Store.UpsertTimer(request.Uid, id, timeout, Now, payload);
-        return new JObject { ["timer_cnt"] = count };
+        return JsonText.Object(count, static (w, count) => JsonText.Field(w, "timer_cnt", count));
     }
 
     private HandlerReply TimerSync(RequestContext request)
     {
         var now = Now;
         var wanted = request.Data["ids"] is JArray ? Strings(request.Data["ids"]).ToHashSet() : null;
-        var timers = new JArray();
-        foreach (var timer in Store.ListTimers(request.Uid))
+        return JsonText.Object((now, wanted, Store.ListTimers(request.Uid)), static (w, state) =>
         {
-            if (wanted is not null && !wanted.Contains(timer.Id))
+            var (now, wanted, timers) = state;
+            JsonText.Field(w, "min_timeout", 1);
+            JsonText.Field(w, "max_count", MaxTimers);
+            w.WritePropertyName("timers");
+            w.WriteStartArray();
+            foreach (var timer in timers)
             {
-                continue;
+                if (wanted is not null && !wanted.Contains(timer.Id))
+                {
+                    continue;
+                }
+
+                w.WriteStartObject();
+                JsonText.Field(w, "id", timer.Id);
+                JsonText.Field(w, "timeout", timer.Timeout);
+                JsonText.Field(w, "elapsed", (int)Math.Clamp(now - timer.Start, 0, timer.Timeout));
+                w.WritePropertyName("data");
+                if (timer.Data is null)
+                {
+                    w.WriteNull();
+                }
+                else
+                {
+                    JsonText.Parse(timer.Data).WriteTo(w);
+                }
+
+                w.WriteEndObject();
             }
 
-            timers.Add(new JObject
-            {
-                ["id"] = timer.Id,
-                ["timeout"] = timer.Timeout,
-                ["elapsed"] = (int)Math.Clamp(now - timer.Start, 0, timer.Timeout),
-                ["data"] = timer.Data is null ? null : JsonText.Parse(timer.Data),
-            });
-        }
-
-        return new JObject { ["min_timeout"] = 1, ["max_count"] = MaxTimers, ["timers"] = timers };
+            w.WriteEndArray();
+        });
     }
 
     private HandlerReply GetCounter(RequestContext request)
     {
         var name = request.Data.Value<string>("name") ?? string.Empty;
-        return new JObject { ["name"] = name, ["cnt"] = Store.GetCounter(request.Uid, name, request.Data.Value<string>("type") ?? string.Empty) };
+        var count = Store.GetCounter(request.Uid, name, request.Data.Value<string>("type") ?? string.Empty);
+        return JsonText.Object((name, count), static (w, state) =>
+        {
+            JsonText.Field(w, "name", state.name);
+            JsonText.Field(w, "cnt", state.count);
+        });
     }
 
     private HandlerReply GetCounterList(RequestContext request)

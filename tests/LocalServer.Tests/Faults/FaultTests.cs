@@ -52,6 +52,19 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public async Task A_patch_merges_into_a_reply_kept_as_text()
+    {
+        await using var net = await NetHarness.StartAsync();
+        net.Server.Clock = () => 1_767_000_000;
+        net.Login();
+        net.Server.Faults.Add(new Fault(FaultKind.PatchReply, "C2S_heartbeat", DataPatch: new Newtonsoft.Json.Linq.JObject { ["extra"] = 1 }));
+
+        var reply = net.Rpc<S2C_heartbeat>(new C2S_heartbeat { data = new C2S_heartbeat_data() });
+
+        Assert.Contains("""{"time":1767000000,"extra":1}""", reply.GetRawJson(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_malformed_message_during_the_launch_sets_the_parse_error_state_but_after_the_main_scene_only_logs()
     {
         await using var net = await NetHarness.StartAsync();

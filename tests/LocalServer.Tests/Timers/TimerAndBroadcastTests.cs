@@ -18,6 +18,7 @@ public sealed class TimerAndBroadcastTests
         now += 30;
         var sync = net.Rpc<S2C_timer_sync>(new C2S_timer_sync());
         Assert.Equal(30, Assert.Single(sync.data!.timers!).elapsed);
+        Assert.Contains("""{"min_timeout":1,"max_count":50,"timers":[{"id":"chest","timeout":60,"elapsed":30,"data":{""", sync.GetRawJson(), StringComparison.Ordinal);
 
         now += 31;
         S2C_timer_out? timerOut = null;
