@@ -1,15 +1,21 @@
+using System.Globalization;
+using System.Text;
 using Bench.Main;
 using Engine.Rendering;
 
 namespace Bench.Gameplay;
 
 /// <summary>
-/// Bytes the main thread allocates per frame of the play load (<see cref="MainScreenPlayLoad"/>), headless, and how
-/// many frames allocate nothing at all:
+/// Bytes the main thread allocates per frame of the play load (<see cref="MainScreenPlayLoad"/>), headless, how
+/// many frames allocate nothing at all, and the frames that do (frame:bytes, first ones):
 /// <c>dotnet run -c Release -- --alloc-probe FRAMES</c>. The benchmarks' allocation column counts every thread.
+/// To find a source, read <see cref="GC.GetAllocatedBytesForCurrentThread"/> around the suspects (the host's
+/// phases, each behaviour's update, tween and skeleton callbacks) and narrow down from the frames listed.
 /// </summary>
 public static class FrameAllocationProbe
 {
+    private const int FramesListed = 40;
+
     public static void Run(int frames)
     {
         MainScreenPlayLoad.UseBuiltContent();
@@ -23,17 +29,34 @@ public static class FrameAllocationProbe
             load.Frame();
         }
 
+        // Made before the count starts, so the record of a frame is not itself counted.
+        var allocating = new (int Frame, long Bytes)[frames];
+        var count = 0;
         var start = GC.GetAllocatedBytesForCurrentThread();
-        var quiet = 0;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             load.Frame();
-            quiet += GC.GetAllocatedBytesForCurrentThread() == before ? 1 : 0;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0)
+            {
+                allocating[count++] = (i, bytes);
+            }
         }
 
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - start) / (double)frames;
-        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"// main thread: {perFrame:F1} B per frame over {frames} frames; {quiet} frames allocated nothing"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// main thread: {perFrame:F1} B per frame over {frames} frames; {frames - count} frames allocated nothing"));
+        if (count > 0)
+        {
+            var listed = new StringBuilder("// allocating frames (frame:bytes):");
+            for (var i = 0; i < Math.Min(count, FramesListed); i++)
+            {
+                listed.Append(CultureInfo.InvariantCulture, $" {allocating[i].Frame}:{allocating[i].Bytes}");
+            }
+
+            Console.WriteLine(count > FramesListed ? listed.Append(" …").ToString() : listed.ToString());
+        }
+
         session.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30));
     }
 }

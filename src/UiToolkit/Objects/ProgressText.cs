@@ -53,8 +53,27 @@ internal static class ProgressText
     [ThreadStatic]
     private static Dictionary<(ProgressTitleType, long, long), string>? titles;
 
+    // A percent title is one of 101: all made together the first time, so no bar writes a new one mid-play.
+    private static readonly string[] PercentTitles = MakePercentTitles();
+
+    private static string[] MakePercentTitles()
+    {
+        var made = new string[101];
+        for (var i = 0; i < made.Length; i++)
+        {
+            made[i] = string.Create(CultureInfo.InvariantCulture, $"{i}%");
+        }
+
+        return made;
+    }
+
     private static string Title(ProgressTitleType type, (double First, double Second) shown, double value, double min, double max)
     {
+        if (type == ProgressTitleType.Percent && shown.First is >= 0 and <= 100)
+        {
+            return PercentTitles[(int)shown.First];
+        }
+
         var made = titles ??= new Dictionary<(ProgressTitleType, long, long), string>();
         var key = (type, BitConverter.DoubleToInt64Bits(shown.First), BitConverter.DoubleToInt64Bits(shown.Second));
         if (!made.TryGetValue(key, out var text))

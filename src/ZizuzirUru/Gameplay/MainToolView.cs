@@ -52,7 +52,7 @@ public sealed class MainToolView
     private int shownMax = -1;
 
     // The count's texts for the current maximum, each made the first time it shows.
-    private string?[] countTexts = [];
+    private string[] countTexts = [];
 
     public MainToolView(ToolLevelData tool, MainToolBinding slot, bool isNew)
     {
@@ -322,12 +322,15 @@ public sealed class MainToolView
         var size = Math.Max(max, 0) + 1;
         if (countTexts.Length != size)
         {
-            countTexts = new string?[size];
+            // Every count of this maximum at once: the knocks of play then write no new text.
+            countTexts = new string[size];
+            for (var i = 0; i < size; i++)
+            {
+                countTexts[i] = i + "/" + max;
+            }
         }
 
-        return (uint)count < (uint)countTexts.Length
-            ? countTexts[count] ??= count + "/" + max
-            : count + "/" + max;
+        return (uint)count < (uint)countTexts.Length ? countTexts[count] : count + "/" + max;
     }
 
     private void RefreshCount()

@@ -77,4 +77,25 @@ public sealed class ProgressBarTests : UiTestBase
         bar.Value = 3.8;
         Assert.Equal("4", title.Text);
     }
+
+    [Fact]
+    public void A_percent_bar_sweeping_to_shares_it_never_showed_writes_no_new_text()
+    {
+        var bar = Bar();
+        bar.TitleType = ProgressTitleType.Percent;
+        bar.Max = 137;
+        bar.Value = 1;
+
+        // A range no bar used before: every percent on the way is new to this bar.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var v = 0.0; v <= 137; v += 0.5)
+        {
+            bar.Value = v;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("100%", bar.TitleObject!.Text);
+        bar.Value = 68.5;
+        Assert.Equal("50%", bar.TitleObject.Text);
+    }
 }
