@@ -6,10 +6,10 @@ namespace Engine.Mathematics;
 /// <summary>An axis-aligned rectangle: X, Y of its minimum corner, Width and Height.</summary>
 public readonly struct Rect : IEquatable<Rect>
 {
-    public readonly float X;
-    public readonly float Y;
-    public readonly float Width;
-    public readonly float Height;
+    public float X { get; }
+    public float Y { get; }
+    public float Width { get; }
+    public float Height { get; }
 
     public Rect(float x, float y, float width, float height)
     {

@@ -14,8 +14,8 @@ public static class TextureRawUtil
     /// <summary>Bytes of one 4 × 4 block for the formats that compose; 0 for any other.</summary>
     public static int BytesPerBlock(TextureFormat format) => format switch
     {
-        TextureFormat.DXT1 or TextureFormat.ETC_RGB4 or TextureFormat.ETC2_RGB => 8,
-        TextureFormat.DXT5 or TextureFormat.ETC2_RGBA8 or TextureFormat.ASTC_4x4 or TextureFormat.ASTC_RGBA_4x4 => 16,
+        TextureFormat.DXT1 or TextureFormat.EtcRgb4 or TextureFormat.Etc2Rgb => 8,
+        TextureFormat.DXT5 or TextureFormat.Etc2Rgba8 or TextureFormat.Astc4x4 or TextureFormat.AstcRgba4x4 => 16,
         _ => 0,
     };
 

@@ -26,7 +26,7 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
     private static IEnumerator SwitchRoutine(int idx, LoadHandle? loadHandle, object? param)
     {
         _ = idx;
-        yield return YieldCache.wait0_1;
+        yield return YieldCache.wait100ms;
         var res = ResMgr.Instance;
         res.OnBeforeSwitchScene();
         res.ClearAssetCache();

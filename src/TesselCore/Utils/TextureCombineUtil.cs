@@ -16,11 +16,11 @@ public static class TextureCombineUtil
         int resultBytes;
         switch (first.Format)
         {
-            case TextureFormat.PVRTC_RGB2 or TextureFormat.PVRTC_RGBA2:
+            case TextureFormat.PvrtcRgb2 or TextureFormat.PvrtcRgba2:
                 blockBytes = 4;
                 resultBytes = 65536;
                 break;
-            case TextureFormat.PVRTC_RGB4 or TextureFormat.PVRTC_RGBA4:
+            case TextureFormat.PvrtcRgb4 or TextureFormat.PvrtcRgba4:
                 blockBytes = 8;
                 resultBytes = 131072;
                 break;

@@ -7,7 +7,7 @@ public sealed class SingletonTests
 {
     public sealed class PlainMgr : Singleton<PlainMgr>
     {
-        public int Creates;
+        public int Creates { get; private set; }
 
         public override void Create()
         {

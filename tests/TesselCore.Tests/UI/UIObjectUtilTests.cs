@@ -139,9 +139,9 @@ public sealed class UIObjectUtilTests : IDisposable
     public void Two_compressed_textures_combine_into_one_and_other_formats_are_refused()
     {
         using var log = new LogCapture();
-        var a = new Engine.Content.CompressedTexture(256, 256, Engine.Content.TextureFormat.PVRTC_RGBA4);
+        var a = new Engine.Content.CompressedTexture(256, 256, Engine.Content.TextureFormat.PvrtcRgba4);
         a.LoadRawTextureData(Enumerable.Repeat((byte)1, 32768).ToArray());
-        var b = new Engine.Content.CompressedTexture(128, 128, Engine.Content.TextureFormat.PVRTC_RGBA4);
+        var b = new Engine.Content.CompressedTexture(128, 128, Engine.Content.TextureFormat.PvrtcRgba4);
         b.LoadRawTextureData(Enumerable.Repeat((byte)2, 8192).ToArray());
 
         var combined = TextureCombineUtil.Combine(a, b)!;

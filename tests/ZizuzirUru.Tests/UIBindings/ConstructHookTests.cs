@@ -20,7 +20,7 @@ public class ConstructHookTests : BindingTestBase
     public sealed class ProbeMain : MainComMain
     {
         public static ProbeMain? Last { get; set; }
-        public Exception? Failure;
+        public Exception? Failure { get; private set; }
 
         protected override void ConstructFromDescription(ComponentDescription description)
         {
