@@ -146,4 +146,18 @@ public sealed class MoneySprayTests : IDisposable
         fx.Engine.RunSeconds(1.0);
         Assert.Equal((3, 1), (once, done));
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(3)]
+    public void Amounts_rise_from_every_spot_in_turn_before_any_spot_is_used_again(int spots)
+    {
+        var picks = Enumerable.Range(0, spots * 5).Select(_ => FlyNumUI.PickAnchor(spots)).ToList();
+
+        // Any run of as many amounts as there are spots uses each spot once, so two never start together.
+        for (int i = 0; i + spots <= picks.Count; i++)
+        {
+            Assert.Equal(spots, picks.Skip(i).Take(spots).Distinct().Count());
+        }
+    }
 }
