@@ -181,6 +181,22 @@ public sealed class GameCardStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_exchange_leaves_the_cards_record_as_it_was_saved()
+    {
+        RewardRoadFixture.Fill("Gift", """[{"id":1,"Cost":10,"Value":1,"Status":[1,2]}]""");
+        fx.Store.GetGameCardDic().Clear();
+        GameExchangeModel.SyncGameCards();
+        fx.Store.SetDiamond(100);
+        var sent = fx.Record(UICtrlMsg.OpenGameExchangeEmailUI);
+        OpenStore().CardItems[0].OnRedeemClick();
+        var data = (ExchangeData_Common)Assert.Single(sent)!;
+
+        data.exchangeCallback!(false, "typed@example.com");
+
+        Assert.Equal((0, null), (Card(1).status, Card(1).email));
+    }
+
+    [Fact]
     public void Syncing_adds_a_record_for_a_new_gift_and_drops_a_removed_ones()
     {
         RewardRoadFixture.Fill("Gift", """[{"id":1,"Cost":10,"Value":1,"Status":[1,2]},{"id":7,"Cost":70,"Value":7,"Status":[1,2]}]""");
