@@ -4,7 +4,7 @@ namespace ZizuzirUru.Config;
 /// The redemption progress of one card through the queue steps of its row's <c>Status</c> list: the step
 /// number (1-based, 0 before the redemption starts), the step's wait and queue, and what adverts took off them.
 /// The three card kinds differ only in their row, their value and their affordability. Only fields are stored:
-/// every derived value is an operation.
+/// every derived value is an operation, and every operation that changes a field marks the card's map for saving.
 /// </summary>
 public abstract class CardStageData
 {
@@ -73,6 +73,8 @@ public abstract class CardStageData
             waitTime = Exchange.GetRandomWaitTime(row);
             people = Exchange.GetRandomQueuePeople(row);
         }
+
+        Exchange.Save(this);
     }
 
     public void UpdateAdCount()
@@ -107,6 +109,7 @@ public abstract class CardStageData
         if (adCountId < 1)
         {
             adCountId = Exchange.CreateMark();
+            Exchange.Save(this);
         }
 
         return Exchange.GetElapsedSinceMark(adCountId);
@@ -166,6 +169,7 @@ public abstract class CardStageData
         }
 
         speedTime += row.adSpeed;
+        Exchange.Save(this);
         return true;
     }
 
@@ -177,6 +181,7 @@ public abstract class CardStageData
         }
 
         speedPeople += Exchange.GetRandomAdPeople(row);
+        Exchange.Save(this);
         return true;
     }
 

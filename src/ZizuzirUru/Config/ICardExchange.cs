@@ -37,5 +37,6 @@ public interface ICardExchange
 
     bool CheckCanExchange(CardStageData card);
 
+    /// <summary>Marks the map of the player data that holds the card (by its kind) for saving.</summary>
     void Save(CardStageData card);
 }

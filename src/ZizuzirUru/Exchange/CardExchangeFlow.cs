@@ -19,9 +19,10 @@ internal static class CardExchangeFlow
         // The common flow has paid the card from its balance; here the card only starts its stages.
         request.exchangeCallback = (success, email) =>
         {
-            card.email = email;
+            // A refused exchange leaves the card as it is saved.
             if (success)
             {
+                card.email = email;
                 // The server's order settles the card's delivery (see GiftCardOrders).
                 card.orderId = request.order_id;
                 card.exchangeTime = ExchangeCommonUtil.GetServerNow();

@@ -62,6 +62,9 @@ public sealed class ExchangeCardExchange : ICardExchange
             case CardData_amazon_gw:
                 GameTaskDataMgr.Instance.SaveCardAmazonGwDic();
                 break;
+            case GameCardData:
+                GameTaskDataMgr.Instance.SaveGameCardDic();
+                break;
         }
     }
 }

@@ -107,8 +107,6 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
 
         if (anySped)
         {
-            SaveMap();
-            Store.SaveCardAmazonGwDic();
             FeatureSwitch.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, LangueCtrl.Instance?.GetTextByKeyOr(SpedKey, SpedText) ?? SpedText, speed / 60));
         }
         else if (anyInExchange)

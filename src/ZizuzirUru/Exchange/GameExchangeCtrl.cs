@@ -80,13 +80,10 @@ public sealed class GameExchangeCtrl : CtrlBase
 
     private static void OnCardExchanged(GameExchangeData request, GameCardData? card, bool success, string email)
     {
-        if (card != null)
-        {
-            card.email = email;
-        }
-
+        // A refused exchange leaves the card as it is saved.
         if (success && card != null && request.vo is { } vo && GameTaskDataMgr.ExistingInstance is { } store)
         {
+            card.email = email;
             store.SetDiamond(store.GetDiamond() - vo.Cost);
             card.exchangeTime = ExchangeCommonUtil.GetServerNow();
             card.NextState();

@@ -96,7 +96,6 @@ public sealed class GameExchangeModel : ModelBase
 
         if (speed is { } seconds)
         {
-            store.SaveGameCardDic();
             FeatureSwitch.ShowTip(Format(Text(SpeedTipKey, SpeedTipText), seconds / 60));
         }
         else if (anyBought)

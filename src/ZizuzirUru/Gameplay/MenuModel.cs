@@ -263,6 +263,7 @@ public sealed class MenuModel : ModelBase
         }
 
         tool.toolData.upTime -= CommonVOStatic.AdReductionTime;
+        GameTaskDataMgr.Instance.SaveTools();
         AdvanceUpgrade(tool, CommonVOStatic.AdReductionTime);
     }
 }

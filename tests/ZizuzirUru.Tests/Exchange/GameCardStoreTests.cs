@@ -50,6 +50,16 @@ public sealed class GameCardStoreTests : IDisposable
 
     private GameCardData Card(int id) => fx.Store.GetGameCardDic()[id];
 
+    // One gift of 10 diamonds through the steps, its record alone in the map, diamonds enough, the store open.
+    private GameExchangeUI OpenWithOneGift(string steps)
+    {
+        RewardRoadFixture.Fill("Gift", "[{\"id\":1,\"Cost\":10,\"Value\":1,\"Status\":" + steps + "}]");
+        fx.Store.GetGameCardDic().Clear();
+        GameExchangeModel.SyncGameCards();
+        fx.Store.SetDiamond(100);
+        return OpenStore();
+    }
+
     // Buys a card the way the address window completes it.
     private ExchangeData_Common Buy(GameExchangeCardItem item)
     {
@@ -181,6 +191,19 @@ public sealed class GameCardStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_exchange_leaves_the_cards_record_as_it_was_saved()
+    {
+        var store = OpenWithOneGift("[1,2]");
+        var sent = fx.Record(UICtrlMsg.OpenGameExchangeEmailUI);
+        store.CardItems[0].OnRedeemClick();
+        var data = (ExchangeData_Common)Assert.Single(sent)!;
+
+        data.exchangeCallback!(false, "typed@example.com");
+
+        Assert.Equal((0, null), (Card(1).status, Card(1).email));
+    }
+
+    [Fact]
     public void Syncing_adds_a_record_for_a_new_gift_and_drops_a_removed_ones()
     {
         RewardRoadFixture.Fill("Gift", """[{"id":1,"Cost":10,"Value":1,"Status":[1,2]},{"id":7,"Cost":70,"Value":7,"Status":[1,2]}]""");
@@ -197,11 +220,7 @@ public sealed class GameCardStoreTests : IDisposable
     [Fact]
     public void A_last_video_step_stays_on_its_last_step()
     {
-        RewardRoadFixture.Fill("Gift", """[{"id":1,"Cost":10,"Value":1,"Status":[1]}]""");
-        fx.Store.GetGameCardDic().Clear();
-        GameExchangeModel.SyncGameCards();
-        fx.Store.SetDiamond(100);
-        var store = OpenStore();
+        var store = OpenWithOneGift("[1]");
         var item = store.CardItems[0];
         Buy(item);
         exchange.Watched = 3;

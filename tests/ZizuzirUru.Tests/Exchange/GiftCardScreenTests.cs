@@ -220,6 +220,19 @@ public sealed class GiftCardScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_exchange_leaves_the_cards_record_as_it_was_saved()
+    {
+        var item = OpenGw().Items.Single(i => i.Data!.id == 1);
+        item.OnExchangeClick();
+        var request = Assert.IsType<ExchangeData_Common>(addressWindows[^1]);
+
+        request.exchangeCallback!(false, "typed@example.com");
+
+        var card = model.GetMap()[1];
+        Assert.Equal((0, null), (card.status, card.email));
+    }
+
+    [Fact]
     public void Two_videos_fulfil_the_advert_stage_a_third_takes_five_minutes_off_and_the_card_moves_to_its_queue()
     {
         var screen = OpenGw();

@@ -67,6 +67,19 @@ public sealed class RewardRoadFixture : IDisposable
         set => Info.basic!.gifts_switch = value;
     }
 
+    /// <summary>The player-data members the action leaves marked for saving: what the next flush after it carries.</summary>
+    public List<string> MarkedBy(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Store.SyncPreferences(null);
+        var before = Link.Sent.Count;
+        action();
+        Store.SyncPreferences(null);
+        return [.. Link.Json.Skip(before).Where((_, i) => Link.Sent[before + i] is C2S_preferences)
+            .SelectMany(json => ((Newtonsoft.Json.Linq.JObject)TesselCore.Data.JsonUtil.ParseJsonObject(json)["data"]!).Properties())
+            .Select(p => p.Name).Where(n => n != "data_ver").Distinct()];
+    }
+
     /// <summary>Records every payload posted with the id on the UI-controller dispatcher.</summary>
     public List<object?> Record(uint id)
     {

@@ -115,6 +115,19 @@ public sealed class ToolMenuTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_cut_of_an_upgrade_that_keeps_running_is_marked_for_saving()
+    {
+        fx.Store.GetTools()[1] = new ToolData { id = 1, level = 1, upTime = Now };
+        Build(Row(1, 1f, 0.5f, 1f, 1f, 6000, 30f, 1f, 5, 1f));
+        var tool = menu.Tools.Single();
+
+        var marked = fx.MarkedBy(() => menu.ReduceToolTimeByAd(tool));
+
+        Assert.Equal(ToolState.Upgrading, tool.state);
+        Assert.Contains("tools", marked);
+    }
+
+    [Fact]
     public void Too_few_diamonds_show_the_tip_and_change_nothing()
     {
         Build(Row(1, 1f, 0.5f, 1f, 1f, 60, 30f, 1f, 500, 1f));
