@@ -200,6 +200,48 @@ public sealed class ExchangeRedeemTests
     }
 
     [Fact]
+    public async Task Two_gift_card_orders_come_back_after_a_restart_each_on_its_own_card_and_stage_and_settle_apart()
+    {
+        await using var game = await StartWithCoinsAsync(30);
+        var uid = AppFacade.Account!.PlayerId!;
+        var addresses = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
+        var results = new List<bool>();
+        foreach (var (cardId, email) in new[] { (1, "first@example.com"), (2, "second@example.com") })
+        {
+            Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(cardId)!, exchangeCallback = results.Add });
+            new ExchangeEmail_CommonUI(null).SubmitAddressFor(Assert.IsType<ExchangeData_Common>(addresses().Last()), email);
+            game.RunUntil(() => results.Count == cardId, "order " + cardId);
+        }
+
+        // The first card is a stage further on: the queue, with its own clock and people.
+        var cards = GameTaskDataMgr.Instance.GetCardGwDic();
+        cards[1].NextState();
+        GameTaskDataMgr.Instance.SaveCardGwDic();
+        game.RunFrames(120);
+        static (int, int, string?, string?, long, int, int, int) State(CardData_gw c) =>
+            (c.status, c.exchangeCount, c.orderId, c.email, c.statusTme, c.waitTime, c.people, c.adCountId);
+        var before = cards.Values.OrderBy(c => c.id).Select(State).ToList();
+        Assert.Equal([true, true], results);
+        Assert.Equal((2, 1), (before[0].Item1, before[1].Item1));
+        Assert.NotEqual(before[0].Item3, before[1].Item3);
+
+        game.Relaunch();
+        game.RunUntilShown();
+        game.RunFrames(60);
+
+        cards = GameTaskDataMgr.Instance.GetCardGwDic();
+        Assert.Equal(before, cards.Values.OrderBy(c => c.id).Select(State));
+
+        // The server pays out the second order only: the second card ends, the first stays in its queue.
+        var orders = game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP");
+        var second = orders.Single(o => o.Doc.Value<string>("id") == before[1].Item3);
+        game.Server.Store.UpdateRecord(uid, "spec_coin_redeem_PP", second.Id, o => o["status"] = 2);
+        TesselCore.Core.ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!.RequestServerOrders();
+        game.RunUntil(() => cards[2].status == 0, "the second card's end");
+        Assert.Equal((2, before[0].Item3), (cards[1].status, cards[1].orderId));
+    }
+
+    [Fact]
     public async Task An_amazon_card_is_accepted_by_the_server_paid_once_from_the_amazon_balance_and_starts_its_stages()
     {
         await using var game = await StartWithCoinsAsync(30, "AWS");

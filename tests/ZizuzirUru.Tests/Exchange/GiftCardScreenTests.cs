@@ -136,6 +136,15 @@ public sealed class GiftCardScreenTests : IDisposable
         // Paid once, from the PayPal balance, by its rounded price.
         var spend = Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
         Assert.Equal(-5f, spend.data!.change, 3);
+
+        // A second exchange shows every card and leaves them where they stand; the next opening (or run) lists them
+        // in table order, so the gold card and the last card trade places.
+        Exchange(screen.Items.Single(i => i.Data!.id == 2));
+        Assert.Equal([1, 2, 4, 3], screen.Shown.Select(c => c.id));
+        screens.CloseUI(null);
+        screen = OpenGw();
+        Assert.Equal([1, 2, 3, 4], screen.Shown.Select(c => c.id));
+        Assert.Equal(4, screen.Binding!.listItem!.NumItems);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Host;
 using Engine.Rendering;
 using Skeleton;
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Main;
 using ZizuzirUru.Tests.UIBindings;
@@ -52,6 +53,42 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal("bg2", bg.animSkeleton!.Data!.Name);
         Assert.Equal(bg.background.SortingOrder + 1, bg.animSkeleton.SortingOrder);
         Assert.Equal("animation", bg.animSkeleton.State!.GetCurrent(0)!.Animation!.Name);
+    }
+
+    // The shop's thumbnail of each background and the picture that choosing it puts behind the block: the sky just
+    // under the top and the snow bank at the bottom show the same colours, at the same relative heights.
+    [Fact]
+    public void Each_background_thumbnail_shows_the_sky_and_snow_of_the_picture_it_applies()
+    {
+        var ids = Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", "ItemProps.json")))
+            .Where(r => r.Value<int>("itemType") == (int)GobjectType.BackGround).Select(r => r.Value<int>("itemId")).Order().ToList();
+        Assert.Equal([1, 2, 3], ids);
+        foreach (var id in ids)
+        {
+            var thumb = Picture("Atlas/bgIcon/img_background" + id);
+            var applied = Picture("Atlas/bg/bg" + id);
+            foreach (var (x, y) in new[] { (0.5, 0.08), (0.12, 0.92) })
+            {
+                var a = thumb.At(x, y);
+                var b = applied.At(x, y);
+                Assert.True(a.Zip(b).All(p => Math.Abs(p.First - p.Second) <= 16), $"background {id} at ({x}, {y}): thumbnail {string.Join(",", a)}, picture {string.Join(",", b)}");
+            }
+        }
+    }
+
+    private static PictureSample Picture(string path)
+    {
+        var rgba = PngCodec.Decode(File.ReadAllBytes(Path.Combine(RepoPaths.Root, "assets", path + ".png")), out var w, out var h);
+        return new PictureSample(w, h, rgba);
+    }
+
+    private sealed record PictureSample(int W, int H, byte[] Rgba)
+    {
+        public int[] At(double x, double y)
+        {
+            var i = (((int)(y * H) * W) + (int)(x * W)) * 4;
+            return [Rgba[i], Rgba[i + 1], Rgba[i + 2]];
+        }
     }
 
     [Fact]

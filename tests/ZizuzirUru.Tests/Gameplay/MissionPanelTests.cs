@@ -46,9 +46,12 @@ public sealed class MissionPanelTests : IDisposable
         data.currTaskLv = 1;
         data.doGameTasks.AddRange([new DoGameTask { type = 1 }, new DoGameTask { type = 2 }, new DoGameTask { type = 3 }, new DoGameTask { type = 4, num = 0.5 }]);
 
-        var panel = Create();
+        var top = MainComPassTop.CreateInstance()!;
+        var panel = new MainGameTaskPanel(top, subs);
 
-        Assert.Equal(3, panel.showCount);
+        // This level asks four tasks and shows three of them at a time; its bar has a segment for each of the four.
+        Assert.Equal((3, 4, 4), (panel.showCount, PassTaskProgress.neededCount, top.barTask!.listContent!.NumItems));
+        Assert.Equal(3, top.listContent!.NumItems);
         Assert.Equal(4, panel.shown[0].type);
         Assert.Equal(0, panel.shown[0].randomCount);
         Assert.Equal(3, panel.shown.Select(t => t.type).Distinct().Count());
