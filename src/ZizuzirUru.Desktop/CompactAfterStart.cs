@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Scene;
 using Engine.Timing;
 using ZizuzirUru.Main;
@@ -28,8 +29,17 @@ public sealed class CompactAfterStart : Behaviour
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The native side likewise keeps the pages that decoded pictures and font data freed after upload.
+        if (OperatingSystem.IsLinux())
+        {
+            _ = MallocTrim(0);
+        }
+
         Destroy(SceneObject);
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
 }
 
 /// <summary>Says when, once, a scene shown at some moment has had <see cref="Seconds"/> to settle.</summary>
