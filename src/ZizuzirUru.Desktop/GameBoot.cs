@@ -22,6 +22,7 @@ public static class GameBoot
         SceneLoader.Load(MainLauncher.MainSceneName);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();
+        CompactAfterStart.Install();
         if (openUI != null && OpenDebugConsoleOnStart.Handles(openUI))
         {
             OpenDebugConsoleOnStart.Install(openUI);
