@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Scene;
 using Engine.Timing;
+using TesselCore.Core;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Desktop;
@@ -29,10 +30,17 @@ public sealed class CompactAfterStart : Behaviour
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // The native side likewise keeps the pages that decoded pictures and font data freed after upload.
+        // The native heap likewise keeps the pages the start-up freed; a C library without the call keeps them.
         if (OperatingSystem.IsLinux())
         {
-            _ = MallocTrim(0);
+            try
+            {
+                _ = MallocTrim(0);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                LogUtil.LogWarning("[CompactAfterStart]native heap not trimmed: " + e.Message);
+            }
         }
 
         Destroy(SceneObject);
