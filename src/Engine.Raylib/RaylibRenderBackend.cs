@@ -545,7 +545,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
-        float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
+        float du = (float)mask.Width / page.Texture.Width, dv = (float)mask.Height / page.Texture.Height;
         var (u, v) = (shapeUv.X, shapeUv.Y);
         Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
         foreach (CornerPart part in parts[..CornerLayout.Parts(rect, rx, ry, thickness, parts)])
@@ -553,7 +553,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             EngineRect a = part.Area;
             if (part.Corner)
             {
-                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, part.MirrorX ? u1 : u0, part.MirrorY ? v1 : v0, part.MirrorX ? u0 : u1, part.MirrorY ? v0 : v1);
+                EngineRect p = part.Picture;
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u0 + (p.X * du), v0 + (p.Y * dv), u0 + ((p.X + p.Width) * du), v0 + ((p.Y + p.Height) * dv));
             }
             else
             {
@@ -583,7 +584,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Vertex2f(x1, y0);
     }
 
-    // Corner pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
+    // Round pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
     private TexturePages.Place? CornerMaskOf(float pixels, float strokeShare)
     {
         const int MaxMasks = 256;
@@ -600,11 +601,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return null;
         }
 
-        mask = pages.TryPlace(size, size);
+        // The whole round picture, its four corners mirrored from one, so that corners meeting go as one quad.
+        mask = pages.TryPlace(2 * size, 2 * size);
         if (mask != null)
         {
             // Clamped: a corner's inside meets the filled parts beside it and its outside the empty one.
-            pages.Upload(mask, CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), repeat: false);
+            pages.Upload(mask, CornerMask.Whole(CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), size), repeat: false);
         }
 
         cornerMasks[key] = mask;
