@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Bench.Main;
-using Engine.Diagnostics;
 using Engine.Raylib;
 
 namespace Bench.Gameplay;
@@ -40,10 +39,8 @@ public class WindowFrameBenchmarks
         var bare = new List<double>();
         var ratios = new List<double>();
         var geometry = new List<double>();
-        var update = new List<double>();
         var swap = new List<double>();
         var nothing = new List<double>();
-        var timing = new FrameTiming[1];
         var renderer = bench.platform.Renderer;
         for (var b = 0; b < blocks; b++)
         {
@@ -51,9 +48,6 @@ public class WindowFrameBenchmarks
             for (var i = 0; i < Frames; i++)
             {
                 bench.GameFrameInWindow();
-                FrameTimings.CaptureFrameTimings();
-                FrameTimings.GetLatestTimings(1, timing);
-                update.Add(timing[0].CpuFrameTime - timing[0].GpuFrameTime);
                 swap.Add(renderer.SwapMillisecondsLastFrame);
             }
 
@@ -86,7 +80,7 @@ public class WindowFrameBenchmarks
 
         bench.Cleanup();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// window frame over {blocks} blocks of {Frames}: game {Median(game):F2} ms, same-area bare {Median(bare):F2} ms, ratio {Median(ratios):F2} (blocks from {ratios.Min():F2} to {ratios.Max():F2}); against the bare frame of as many vertices {Median(geometry):F2}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// game frame: update {Median(update):F2} ms, end-of-frame wait for the device and swap {Median(swap):F2} ms; the same frame drawing nothing {Median(nothing):F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// game frame: end-of-frame wait for the device and swap {Median(swap):F2} ms; the same frame drawing nothing {Median(nothing):F2} ms"));
     }
 
     private static double Median(List<double> values)
