@@ -39,12 +39,16 @@ public class WindowFrameBenchmarks
         var bare = new List<double>();
         var ratios = new List<double>();
         var geometry = new List<double>();
+        var swap = new List<double>();
+        var nothing = new List<double>();
+        var renderer = bench.platform.Renderer;
         for (var b = 0; b < blocks; b++)
         {
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < Frames; i++)
             {
                 bench.GameFrameInWindow();
+                swap.Add(renderer.SwapMillisecondsLastFrame);
             }
 
             var g = clock.Elapsed.TotalMilliseconds / Frames;
@@ -62,6 +66,13 @@ public class WindowFrameBenchmarks
             }
 
             geometry.Add(g / (clock.Elapsed.TotalMilliseconds / Frames));
+            clock.Restart();
+            for (var i = 0; i < Frames; i++)
+            {
+                bench.GameFrameDrawingNothing();
+            }
+
+            nothing.Add(clock.Elapsed.TotalMilliseconds / Frames);
             game.Add(g);
             bare.Add(q);
             ratios.Add(g / q);
@@ -69,6 +80,7 @@ public class WindowFrameBenchmarks
 
         bench.Cleanup();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// window frame over {blocks} blocks of {Frames}: game {Median(game):F2} ms, same-area bare {Median(bare):F2} ms, ratio {Median(ratios):F2} (blocks from {ratios.Min():F2} to {ratios.Max():F2}); against the bare frame of as many vertices {Median(geometry):F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// game frame: end-of-frame wait for the device and swap {Median(swap):F2} ms; the same frame drawing nothing {Median(nothing):F2} ms"));
     }
 
     private static double Median(List<double> values)
@@ -125,6 +137,15 @@ public class WindowFrameBenchmarks
     {
         platform.Renderer.FixedDetail = false;
         load.Frame();
+    }
+
+    /// <summary>The same frame with nothing sent to the device: what the game's update and walk of its scene cost a frame.</summary>
+    [Benchmark]
+    public void GameFrameDrawingNothing()
+    {
+        platform.Renderer.DrawNothing = true;
+        load.Frame();
+        platform.Renderer.DrawNothing = false;
     }
 
     /// <summary>The same frame with the fixed corner and circle segments and the blended clear the backend first used.</summary>

@@ -10,5 +10,5 @@ runs=${2:-1}
 dotnet build src/ZizuzirUru.Desktop -c Release -nologo -v:q >/dev/null
 dotnet build bench -c Release -nologo -v:q >/dev/null
 for _ in $(seq "$runs"); do
-  xvfb-run -a -s '-screen 0 600x900x24' dotnet bench/bin/Release/net10.0/Bench.dll --window-frame-ratio "$blocks" 2>&1 | grep '^// window frame'
+  xvfb-run -a -s '-screen 0 600x900x24' dotnet bench/bin/Release/net10.0/Bench.dll --window-frame-ratio "$blocks" 2>&1 | grep '^// \(window\|game\) frame'
 done

@@ -114,6 +114,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     public bool FixedDetail { get; set; }
 
+    /// <summary>
+    /// Sends no shape, picture or text to the device (clears still go): the frame's own work without the drawing, for
+    /// the window benchmark to tell the game's walk from the device's part. Off.
+    /// </summary>
+    public bool DrawNothing { get; set; }
+
+    /// <summary>Milliseconds the last frame waited at the end of drawing, where the device finishes it and the buffers swap.</summary>
+    public double SwapMillisecondsLastFrame { get; private set; }
+
     /// <summary>What the frames draw, by kind and area, when switched on.</summary>
     public FrameDrawStats Stats { get; } = new();
 
@@ -167,7 +176,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         BeforeFlush();
         Stats.Pages = pages.Count;
+        long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.EndDrawing();
+        SwapMillisecondsLastFrame = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
         inFrame = false;
         DrewSinceLastPresent = true;
         DrawCallsLastFrame = drawCalls;
@@ -237,7 +248,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuad(Texture texture, EngineRect source, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
     {
-        if (!texture.IsAlive || tint.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
+        if (DrawNothing || !texture.IsAlive || tint.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
         }
@@ -281,7 +292,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawMaskedQuad(Texture texture, EngineRect source, EngineRect destination, EngineColor tint, RenderTexture mask, EngineRect maskSource)
     {
-        if (!texture.IsAlive || !mask.IsAlive || source.Width == 0 || source.Height == 0)
+        if (DrawNothing || !texture.IsAlive || !mask.IsAlive || source.Width == 0 || source.Height == 0)
         {
             return;
         }
@@ -324,7 +335,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRectangle(EngineRect destination, Vector2 origin, float rotation, EngineColor color, bool filled, float thickness)
     {
-        if (color.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
+        if (DrawNothing || color.A <= 0f || (rotation == 0f && origin == Vector2.Zero && OutsideClip(destination)))
         {
             return;
         }
@@ -369,7 +380,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawRoundedRectangle(EngineRect rect, float radius, EngineColor color, bool filled, float thickness)
     {
-        if (color.A <= 0f || OutsideClip(rect))
+        if (DrawNothing || color.A <= 0f || OutsideClip(rect))
         {
             return;
         }
@@ -444,7 +455,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
-        if (color.A <= 0f || OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
+        if (DrawNothing || color.A <= 0f || OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
         {
             return;
         }
@@ -534,7 +545,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
-        float u1 = (float)(mask.X + mask.Width) / page.Texture.Width, v1 = (float)(mask.Y + mask.Height) / page.Texture.Height;
+        float du = (float)mask.Width / page.Texture.Width, dv = (float)mask.Height / page.Texture.Height;
         var (u, v) = (shapeUv.X, shapeUv.Y);
         Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
         foreach (CornerPart part in parts[..CornerLayout.Parts(rect, rx, ry, thickness, parts)])
@@ -542,7 +553,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             EngineRect a = part.Area;
             if (part.Corner)
             {
-                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, part.MirrorX ? u1 : u0, part.MirrorY ? v1 : v0, part.MirrorX ? u0 : u1, part.MirrorY ? v0 : v1);
+                EngineRect p = part.Picture;
+                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u0 + (p.X * du), v0 + (p.Y * dv), u0 + ((p.X + p.Width) * du), v0 + ((p.Y + p.Height) * dv));
             }
             else
             {
@@ -572,7 +584,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.Vertex2f(x1, y0);
     }
 
-    // Corner pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
+    // Round pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
     private TexturePages.Place? CornerMaskOf(float pixels, float strokeShare)
     {
         const int MaxMasks = 256;
@@ -589,11 +601,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return null;
         }
 
-        mask = pages.TryPlace(size, size);
+        // The whole round picture, its four corners mirrored from one, so that corners meeting go as one quad.
+        mask = pages.TryPlace(2 * size, 2 * size);
         if (mask != null)
         {
             // Clamped: a corner's inside meets the filled parts beside it and its outside the empty one.
-            pages.Upload(mask, CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), repeat: false);
+            pages.Upload(mask, CornerMask.Whole(CornerMask.Build(size, share == 0 ? 0f : 1f - (share / 64f)), size), repeat: false);
         }
 
         cornerMasks[key] = mask;
@@ -662,7 +675,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
-        if (color.A <= 0f || thickness <= 0f || from == to)
+        if (DrawNothing || color.A <= 0f || thickness <= 0f || from == to)
         {
             return;
         }
@@ -681,7 +694,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor color)
     {
-        if (color.A <= 0f)
+        if (DrawNothing || color.A <= 0f)
         {
             return;
         }
@@ -729,7 +742,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool DrawOutlineOnce(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, EngineColor outlineColor, float stroke, ReadOnlySpan<Vector2> directions)
     {
         // A see-through outline is thicker where its passes overlap; only an opaque one is the same in one pass.
-        if (FixedDetail || outlineColor.A < 1f || text.IsEmpty || fontSize <= 0 || font.Bytes == null || text.Contains('\n')
+        if (DrawNothing || FixedDetail || outlineColor.A < 1f || text.IsEmpty || fontSize <= 0 || font.Bytes == null || text.Contains('\n')
             || TextShaper.NeedsShaping(text) || NextRun(font, text, 0, out EngineFont runFont) != text.Length)
         {
             return false;

@@ -5,15 +5,16 @@ namespace ZizuzirUru.Desktop.Tests;
 
 public class CornerLayoutTests
 {
-    // Filled shapes: an ellipse is its four stretched corner pictures alone; a rounded rectangle adds the parts
-    // between them; a pill loses the parts that would be empty. Every part lies inside the shape's rectangle and
-    // the parts cover it exactly once.
+    // Filled shapes: an ellipse is its whole round picture in one quad; a pill its two halves and the part between;
+    // a rounded rectangle its four corners and the parts between them. Every part lies inside the shape's rectangle,
+    // the parts cover it exactly once, and each shows the share of the picture its place in the shape calls for.
     [Theory]
-    [InlineData(0f, 0f, 68f, 43f, 34f, 21.5f, 4)]
-    [InlineData(10f, 20f, 200f, 100f, 16f, 16f, 7)]
-    [InlineData(0f, 0f, 72f, 12f, 6f, 6f, 6)]
-    [InlineData(0f, 0f, 30f, 30f, 15f, 15f, 4)]
-    public void A_filled_shape_is_covered_once_by_its_corners_and_the_parts_between(float x, float y, float width, float height, float rx, float ry, int count)
+    [InlineData(0f, 0f, 68f, 43f, 34f, 21.5f, 1, 1)]
+    [InlineData(10f, 20f, 200f, 100f, 16f, 16f, 7, 4)]
+    [InlineData(0f, 0f, 72f, 12f, 6f, 6f, 3, 2)]
+    [InlineData(0f, 0f, 26f, 74f, 13f, 13f, 3, 2)]
+    [InlineData(0f, 0f, 30f, 30f, 15f, 15f, 1, 1)]
+    public void A_filled_shape_is_covered_once_by_its_round_picture_and_the_parts_between(float x, float y, float width, float height, float rx, float ry, int count, int pictures)
     {
         var rect = new Rect(x, y, width, height);
         Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
@@ -24,27 +25,32 @@ public class CornerLayoutTests
         int corners = 0;
         foreach (CornerPart part in parts[..n])
         {
-            Assert.InRange(part.Area.X, x, x + width);
-            Assert.InRange(part.Area.Y, y, y + height);
-            Assert.InRange(part.Area.X + part.Area.Width, x, x + width + 0.001f);
-            Assert.InRange(part.Area.Y + part.Area.Height, y, y + height + 0.001f);
-            area += part.Area.Width * part.Area.Height;
+            Rect a = part.Area;
+            Assert.InRange(a.X, x, x + width);
+            Assert.InRange(a.Y, y, y + height);
+            Assert.InRange(a.X + a.Width, x, x + width + 0.001f);
+            Assert.InRange(a.Y + a.Height, y, y + height + 0.001f);
+            area += a.Width * a.Height;
             if (part.Corner)
             {
                 corners++;
-                Assert.Equal((rx, ry), (part.Area.Width, part.Area.Height));
-                // Each corner picture is turned to face its own corner of the rectangle.
-                Assert.Equal(part.MirrorX, part.Area.X > x + (width / 2) - rx);
-                Assert.Equal(part.MirrorY, part.Area.Y > y + (height / 2) - ry);
+                Rect p = part.Picture;
+                // The picture spans 2rx by 2ry, its left half on the shape's left edge, its right half on the right.
+                Assert.Equal(a.Width, p.Width * 2 * rx, 2);
+                Assert.Equal(a.Height, p.Height * 2 * ry, 2);
+                Assert.Equal(p.X == 0f, a.X == x);
+                Assert.Equal(p.X + p.Width == 1f, a.X + a.Width == x + width);
+                Assert.Equal(p.Y == 0f, a.Y == y);
+                Assert.Equal(p.Y + p.Height == 1f, a.Y + a.Height == y + height);
             }
         }
 
-        Assert.Equal(4, corners);
+        Assert.Equal(pictures, corners);
         Assert.Equal(width * height, area, 2);
     }
 
     [Fact]
-    public void An_outline_keeps_its_corners_and_a_stroke_along_each_edge()
+    public void An_outline_keeps_its_corners_and_a_stroke_along_each_edge_and_a_pill_s_ends_go_whole()
     {
         var rect = new Rect(0f, 0f, 100f, 60f);
         Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
@@ -54,5 +60,10 @@ public class CornerLayoutTests
         Assert.Equal(
             [new Rect(10f, 0f, 80f, 2f), new Rect(10f, 58f, 80f, 2f), new Rect(0f, 10f, 2f, 40f), new Rect(98f, 10f, 2f, 40f)],
             parts[4..n].ToArray().Select(p => p.Area));
+
+        n = CornerLayout.Parts(new Rect(0f, 0f, 100f, 20f), 10f, 10f, 2f, parts);
+        Assert.Equal(
+            [new Rect(0f, 0f, 10f, 20f), new Rect(90f, 0f, 10f, 20f), new Rect(10f, 0f, 80f, 2f), new Rect(10f, 18f, 80f, 2f)],
+            parts[..n].ToArray().Select(p => p.Area));
     }
 }

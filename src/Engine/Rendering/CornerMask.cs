@@ -43,4 +43,22 @@ public static class CornerMask
 
         return rgba;
     }
+
+    /// <summary>The whole round picture, <c>2 × size</c> square, from the top-left corner <paramref name="corner"/> and its mirror images.</summary>
+    public static byte[] Whole(ReadOnlySpan<byte> corner, int size)
+    {
+        int side = 2 * size;
+        var rgba = new byte[side * side * 4];
+        for (int y = 0; y < side; y++)
+        {
+            int cy = y < size ? y : side - 1 - y;
+            for (int x = 0; x < side; x++)
+            {
+                int cx = x < size ? x : side - 1 - x;
+                corner.Slice(((cy * size) + cx) * 4, 4).CopyTo(rgba.AsSpan(((y * side) + x) * 4));
+            }
+        }
+
+        return rgba;
+    }
 }
