@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine.Raylib;
 
-namespace ZizuzirUru.Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class DesignFitTests
 {

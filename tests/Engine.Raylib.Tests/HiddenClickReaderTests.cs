@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Host;
-using Engine.Raylib;
 using Engine.Timing;
 using Raylib_cs;
 using EngineInput = Engine.Input.Input;
 
-namespace ZizuzirUru.Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 /// <summary>
 /// Mouse polls shaped as Raylib reported them (gesture, drag vector, levels and edges) in a 400 x 400 window under

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
-using Engine.Raylib;
 
-namespace ZizuzirUru.Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class CornerLayoutTests
 {

@@ -1,8 +1,7 @@
 using System.Text;
-using Engine.Raylib;
 using Raylib_cs;
 
-namespace ZizuzirUru.Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 /// <summary>
 /// Raylib's two queues as the window read them after each event poll (key codes, characters, the modifiers held
