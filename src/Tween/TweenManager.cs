@@ -103,6 +103,20 @@ public static class TweenManager
         }
     }
 
+    /// <summary>
+    /// Fills the pool of one kind of tweener up to <paramref name="count"/> (never past the capacity), so the first
+    /// burst of that many recycled tweens makes none.
+    /// </summary>
+    public static void Prewarm<T>(int count)
+        where T : TweenBase, new()
+    {
+        var pool = PoolOf(typeof(T), TweenerCapacity);
+        while (pool.Count < Math.Min(count, TweenerCapacity))
+        {
+            pool.Push(new T());
+        }
+    }
+
     /// <summary>Sets the capacities and, when an engine host runs, creates the root object that updates tweens.</summary>
     public static void Init(int tweenerCapacity = DefaultTweenerCapacity, int sequenceCapacity = DefaultSequenceCapacity)
     {
@@ -494,19 +508,24 @@ public static class TweenManager
             return;
         }
 
-        var type = tween.GetType();
-        if (!Pools.TryGetValue(type, out var pool))
-        {
-            pool = new Stack<TweenBase>(tween is TweenSequence ? SequenceCapacity : TweenerCapacity);
-            Pools[type] = pool;
-        }
-
         int cap = tween is TweenSequence ? SequenceCapacity : TweenerCapacity;
+        var pool = PoolOf(tween.GetType(), cap);
         if (pool.Count < cap)
         {
             tween.Reset();
             tween.version++;
             pool.Push(tween);
         }
+    }
+
+    private static Stack<TweenBase> PoolOf(Type type, int cap)
+    {
+        if (!Pools.TryGetValue(type, out var pool))
+        {
+            pool = new Stack<TweenBase>(cap);
+            Pools[type] = pool;
+        }
+
+        return pool;
     }
 }

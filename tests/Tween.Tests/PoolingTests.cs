@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tween.Tests;
 
 public class PoolingTests : TweenTestBase
@@ -29,6 +31,30 @@ public class PoolingTests : TweenTestBase
         Frames(1);
         seq.Kill();
         Assert.Equal(3, TweenManager.PooledCount); // 2 tweeners + 1 sequence
+    }
+
+    [Fact]
+    public void Prewarmed_tweeners_start_without_allocating_and_the_pool_stops_at_capacity()
+    {
+        Func<object, Vector2> get = static _ => Vector2.Zero;
+        Action<object, Vector2> set = static (_, _) => { };
+        var owner = new object();
+        TweenManager.Prewarm<Vector2Tweener>(8);
+        TweenManager.Prewarm<Vector2Tweener>(8);
+        Assert.Equal(8, TweenManager.PooledCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 8; i++)
+        {
+            TweenManager.To(owner, get, set, Vector2.One, 1f).Recycle();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, TweenManager.PooledCount);
+
+        TweenManager.SetCapacity(3, 1);
+        TweenManager.Prewarm<FloatTweener>(10);
+        Assert.Equal(3, TweenManager.PooledCount);
     }
 
     [Fact]

@@ -15,14 +15,28 @@ public sealed class EmptyUI : PlainScreenUI
     public const float FlightSeconds = 0.8f;
     public const float FlightGap = 0.1f;
 
-    private readonly Stack<UiLoader> loaderPool = new();
+    /// <summary>
+    /// Flights made ready with the layer, above the drops a busy screen keeps in the air at once: a new peak of
+    /// flights would otherwise make its record, tween and landing in the middle of play.
+    /// </summary>
+    public const int FlightsReady = 32;
+
+    private readonly Stack<UiLoader> loaderPool = new(FlightsReady);
 
     // Flights still in the air: closing the layer (the app quitting, a restart) lands them, so what they carry is credited once.
-    private readonly List<Flight> inAir = new();
+    private readonly List<Flight> inAir = new(FlightsReady);
+
+    private readonly Stack<Flight> flightPool = new(FlightsReady);
 
     public EmptyUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
+        for (var i = 0; i < FlightsReady; i++)
+        {
+            flightPool.Push(new Flight());
+        }
+
+        TweenManager.Prewarm<Vector2Tweener>(FlightsReady);
     }
 
     public int PooledLoaderCount => loaderPool.Count;
@@ -139,8 +153,6 @@ public sealed class EmptyUI : PlainScreenUI
     private static readonly Func<object, Vector2> GetPosition = static l => ((UiLoader)l).Position;
     private static readonly Action<object, Vector2> SetPosition = static (l, p) => ((UiLoader)l).Position = p;
     private static readonly Action<object?> Land = static state => ((Flight)state!).Land();
-
-    private readonly Stack<Flight> flightPool = new();
 
     private sealed class Flight
     {

@@ -18,10 +18,10 @@ public static partial class GameUIUtil
     public const string FragBodyTemplate = "Prefab/rigidody";
     public const float DropGap = 0.05f;
 
-    private static readonly Queue<Transform> dropBodyPool = new();
+    private static readonly Queue<Transform> dropBodyPool = new(EmptyUI.FlightsReady);
 
     // A drop's reward goes back here once it is booked on landing.
-    private static readonly Stack<ResReceiveRequest> dropRequestPool = new();
+    private static readonly Stack<ResReceiveRequest> dropRequestPool = new(EmptyUI.FlightsReady);
     private static readonly WaitForSeconds DropWait = new(DropGap);
 
     /// <summary>Idle drop bodies waiting for the next burst.</summary>
@@ -112,7 +112,7 @@ public static partial class GameUIUtil
     /// </summary>
     private sealed class DropLanding
     {
-        private static readonly Stack<DropLanding> Pool = new();
+        private static readonly Stack<DropLanding> Pool = Ready();
         private readonly Action arrive;
         private ResReceiveRequest? request;
 
@@ -126,6 +126,18 @@ public static partial class GameUIUtil
             var landing = Pool.Count > 0 ? Pool.Pop() : new DropLanding();
             landing.request = request;
             return landing.arrive;
+        }
+
+        // As many as the flights the empty layer keeps ready: a landing waits for its icon to arrive.
+        private static Stack<DropLanding> Ready()
+        {
+            var ready = new Stack<DropLanding>(EmptyUI.FlightsReady);
+            for (var i = 0; i < EmptyUI.FlightsReady; i++)
+            {
+                ready.Push(new DropLanding());
+            }
+
+            return ready;
         }
 
         private void Arrive()

@@ -78,6 +78,46 @@ public sealed class BouncingDropTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_of_drops_more_than_ever_flew_at_once_lands_and_flies_without_allocating()
+    {
+        new MoneyUI(null).Open(null);
+        var empty = new EmptyUI(null);
+        empty.Open(null);
+        DropsOf("[0, 1, 0]");
+
+        // One drop lands first, so what a first landing sets up once is not counted.
+        GameUIUtil.SpawnBounceRewards(Vector3.Zero, 1, DropSource.Click);
+        fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 1.2);
+        var spawned = fx.Record(UICtrlMsg.FlyItemLanded);
+        GameUIUtil.SpawnBounceRewards(Vector3.Zero, 10, DropSource.Click);
+        fx.Engine.RunSeconds(0.7);
+        Assert.Equal(10, spawned.Count);
+
+        // Each drop's end is measured on its own, so the frames around it do not count.
+        long bytes = 0;
+        var ends = 0;
+        Action<BumpIntoWay> measured = d =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            GameUIUtil.FragCollision(d);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            ends++;
+        };
+        foreach (var drop in spawned)
+        {
+            ((BumpIntoWay)drop!).onEnd = measured;
+        }
+
+        var diamonds = fx.Store.GetDiamond();
+        fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 1.2);
+
+        Assert.Equal(10, ends);
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, empty.FlightsInAir);
+        Assert.True(fx.Store.GetDiamond() > diamonds);
+    }
+
+    [Fact]
     public void With_no_spread_every_drop_goes_straight_up()
     {
         RewardRoadFixture.Setting(ConfigTableNames.Common, "FragDirX", "float", "0");
