@@ -11,9 +11,10 @@ namespace LocalServer.Storage;
 /// Player state per uid in SQLite: one JSON document of balances, profile and saved data per player, plus
 /// records (redeems, orders, credit changes), server timers, counters and pending phone checks. Every
 /// statement takes its values as parameters. The database runs in WAL mode: reads go to a pool of reading
-/// connections beside one writing connection, whose transactions are short. An online player's document is kept
-/// parsed in memory; its changes run under that player's own lock, so two players never wait on each other's
-/// document work, and each change reaches the database in one transaction with its records and change id.
+/// connections beside one writing connection, which commits together the writes that queued up during the last
+/// commit. An online player's document is kept parsed in memory; its changes run under that player's own lock, so
+/// two players never wait on each other's document work, and each change reaches the database whole with its
+/// records and change id, before its caller goes on.
 /// </summary>
 public sealed class PlayerStore : IDisposable
 {
@@ -29,6 +30,8 @@ public sealed class PlayerStore : IDisposable
     private readonly string connectionString;
     private readonly StoreConnection writer;
     private readonly object writeGate = new();
+    private readonly ConcurrentQueue<QueuedWrite> queued = new();
+    private int committing;
     private readonly ConcurrentBag<StoreConnection> readers = new();
     private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
     private readonly int changeIdsKept;
@@ -582,28 +585,112 @@ public sealed class PlayerStore : IDisposable
     private static StoredTimer ReadTimer(StoreRow row) =>
         new(row.GetString(0), row.GetString(1), row.GetInt32(2), row.GetInt64(3), row.IsNull(4) ? null : row.GetString(4));
 
-    /// <summary>Runs statements on the writing connection as one short transaction.</summary>
+    /// <summary>
+    /// Runs statements on the writing connection and returns once they are committed. Writes that arrive while a
+    /// commit is under way wait in a queue, each asleep on its own; the first of them then commits all of them in
+    /// one transaction, so 200 clients' writes do not each pay for a commit. Each runs under a savepoint of its own:
+    /// one that fails is undone alone and its caller gets the fault, the others commit.
+    /// </summary>
     private T Write<T>(Func<StoreConnection, T> work)
     {
-        lock (writeGate)
+        var write = new QueuedWrite<T>(work);
+        queued.Enqueue(write);
+        if (Interlocked.CompareExchange(ref committing, 1, 0) == 0 || write.WaitForTurn())
+        {
+            Lead();
+        }
+
+        return write.Result();
+    }
+
+    /// <summary>
+    /// Commits what is queued (the leader's own write among it), then hands the writer to the first write queued
+    /// since, so no caller keeps committing others' writes while its own reply waits.
+    /// </summary>
+    private void Lead()
+    {
+        CommitQueued();
+        while (true)
+        {
+            if (queued.TryPeek(out var next))
+            {
+                next.Wake(lead: true);
+                return;
+            }
+
+            Volatile.Write(ref committing, 0);
+
+            // A write queued just before the release found the writer taken and sleeps: take it back for it.
+            if (queued.IsEmpty || Interlocked.CompareExchange(ref committing, 1, 0) != 0)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Commits every queued write in one transaction; each is woken, done, when this returns.</summary>
+    private void CommitQueued()
+    {
+        var batch = new List<QueuedWrite>();
+        while (queued.TryDequeue(out var next))
+        {
+            batch.Add(next);
+        }
+
+        // The gate holds off the store's disposal while the batch runs.
+        Monitor.Enter(writeGate);
+        try
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             writer.Begin();
             try
             {
-                var result = work(writer);
-                writer.Commit();
-                if (++commitsSinceCheckpoint >= CommitsPerCheckpoint && checkpointing.IsCompleted)
+                foreach (var write in batch)
                 {
-                    commitsSinceCheckpoint = 0;
-                    checkpointing = Task.Run(Checkpoint);
+                    writer.Execute("SAVEPOINT one");
+                    try
+                    {
+                        write.Run(writer);
+                    }
+                    catch (Exception fault)
+                    {
+                        // Undoes this write alone; where SQLite already rolled the whole transaction back, this
+                        // throws and the batch fails.
+                        write.Fail(fault);
+                        writer.Execute("ROLLBACK TO one");
+                    }
+
+                    writer.Execute("RELEASE one");
                 }
 
-                return result;
+                writer.Commit();
             }
             finally
             {
                 writer.End();
+            }
+
+            commitsSinceCheckpoint += batch.Count;
+            if (commitsSinceCheckpoint >= CommitsPerCheckpoint && checkpointing.IsCompleted)
+            {
+                commitsSinceCheckpoint = 0;
+                checkpointing = Task.Run(Checkpoint);
+            }
+        }
+        catch (Exception fault)
+        {
+            // Nothing of the batch reached the database.
+            foreach (var write in batch)
+            {
+                write.Fail(fault);
+            }
+        }
+        finally
+        {
+            Monitor.Exit(writeGate);
+            foreach (var write in batch)
+            {
+                write.Wake(lead: false);
             }
         }
     }

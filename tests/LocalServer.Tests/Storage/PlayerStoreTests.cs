@@ -79,6 +79,68 @@ public sealed class PlayerStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task Changes_committed_together_keep_their_own_outcome_when_a_statement_of_one_fails()
+    {
+        const int Players = 48;
+        const int Taken = 12;
+        string[] uids;
+        var failed = new bool[Players];
+        using (var store = new PlayerStore(dir))
+        {
+            uids = Enumerable.Range(0, Players).Select(i => store.Open(null, "device-" + i, 0)!.Value.Uid).ToArray();
+
+            // A second store on the same files hands out the same record ids first, so the first changes' inserts fail.
+            using (var other = new PlayerStore(dir))
+            {
+                var uid = other.LoadOrCreate(null, "other", 0)!.Value.Uid;
+                other.Change(uid, c =>
+                {
+                    for (var i = 0; i < Taken; i++)
+                    {
+                        c.AddRecord("credit", 0, new JObject());
+                    }
+
+                    return new HandlerReply(null, null);
+                });
+            }
+
+            using var start = new Barrier(Players);
+            await Task.WhenAll(Enumerable.Range(0, Players).Select(i => Task.Factory.StartNew(
+                () =>
+                {
+                    start.SignalAndWait(Patience);
+                    try
+                    {
+                        store.Change(uids[i], c =>
+                        {
+                            c.Doc["basic"]!["credit"] = 1;
+                            c.AddRecord("credit", 0, new JObject { ["change"] = 1 });
+                            return new HandlerReply(null, null);
+                        });
+                    }
+                    catch (Microsoft.Data.Sqlite.SqliteException)
+                    {
+                        failed[i] = true;
+                    }
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default))).WaitAsync(Patience);
+
+            Assert.Equal(Taken, failed.Count(f => f));
+        }
+
+        // What each caller was told is what the database holds.
+        using var reopened = new PlayerStore(dir);
+        for (var i = 0; i < Players; i++)
+        {
+            var credit = failed[i] ? 0 : 1;
+            Assert.Equal(credit, reopened.Read(uids[i], doc => (int?)doc["basic"]!["credit"] ?? 0));
+            Assert.Equal(credit, reopened.ListRecords(uids[i], "credit").Count);
+        }
+    }
+
+    [Fact]
     public void Record_ids_given_out_before_the_commit_keep_rising_after_a_restart()
     {
         string uid;
