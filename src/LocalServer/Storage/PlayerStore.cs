@@ -618,7 +618,9 @@ public sealed class PlayerStore : IDisposable
                 return;
             }
 
-            Volatile.Write(ref committing, 0);
+            // A full fence: the look at the queue below must not pass this release, or a write queued meanwhile
+            // could find the writer taken while this thread finds the queue empty, and sleep for ever.
+            Interlocked.Exchange(ref committing, 0);
 
             // A write queued just before the release found the writer taken and sleeps: take it back for it.
             if (queued.IsEmpty || Interlocked.CompareExchange(ref committing, 1, 0) != 0)
