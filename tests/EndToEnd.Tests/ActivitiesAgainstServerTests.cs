@@ -86,11 +86,7 @@ public sealed class ActivitiesAgainstServerTests
         Assert.Equal([RaffleCtrl.NotEnoughDiamondsTip], tips);
         Assert.False(raffle.buyPending);
 
-        game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
-        {
-            doc["basic"]!["credit"] = 500;
-            return 0;
-        });
+        game.ChangePlayerDoc(doc => doc["basic"]!["credit"] = 500);
         GameTaskDataMgr.Instance.SetCredit(500);
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket, 0);
         game.RunUntil(() => !raffle.buyPending && raffle.model!.extraInfo?.ticket == 1, "the ticket and the new raffle info");

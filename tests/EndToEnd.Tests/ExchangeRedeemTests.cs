@@ -274,10 +274,7 @@ public sealed class ExchangeRedeemTests
 
     internal static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP")
     {
-        var game = await GameAgainstServer.StartServerAsync();
-        game.Launch();
-        game.RunUntilShown();
-        game.RunUntilStartSettled();
+        var game = await GameAgainstServer.StartPlayingAsync();
         var uid = AppFacade.Account!.PlayerId!;
         game.Server.Store.Update(uid, doc =>
         {

@@ -68,6 +68,16 @@ public sealed class GameAgainstServer : IAsyncDisposable
         return game;
     }
 
+    /// <summary>A game launched against a fresh server, in its main scene with the start's balance changes answered.</summary>
+    public static async Task<GameAgainstServer> StartPlayingAsync()
+    {
+        var game = await StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        game.RunUntilStartSettled();
+        return game;
+    }
+
     /// <summary>Enters the first scene as the desktop host does.</summary>
     public void Launch()
     {
@@ -162,6 +172,13 @@ public sealed class GameAgainstServer : IAsyncDisposable
 
     /// <summary>The signed-in player's document as the server stores it.</summary>
     public Newtonsoft.Json.Linq.JObject PlayerDoc() => Server.Store.Load(AppFacade.Account!.PlayerId)!;
+
+    /// <summary>Changes the signed-in player's document on the server, as a change of its own.</summary>
+    public void ChangePlayerDoc(Action<Newtonsoft.Json.Linq.JObject> change) => Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
+    {
+        change(doc);
+        return 0;
+    });
 
     /// <summary>The PayPal coins the server holds for the signed-in player.</summary>
     public double ServerPayPal() => PlayerDoc()["basic"]!["SPEC_COIN"]!.Value<double>("PP");

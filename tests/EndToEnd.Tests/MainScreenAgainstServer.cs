@@ -16,10 +16,7 @@ public sealed class MainScreenAgainstServer : IAsyncLifetime, IDisposable
     {
         packages = new UiPackagesScope();
         UiBinderRoot.BindAllPackages();
-        Game = await GameAgainstServer.StartServerAsync();
-        Game.Launch();
-        Game.RunUntilShown();
-        Game.RunUntilStartSettled();
+        Game = await GameAgainstServer.StartPlayingAsync();
         GameAgainstServer.LeaveGuide();
         Game.RunFrames(60);
     }

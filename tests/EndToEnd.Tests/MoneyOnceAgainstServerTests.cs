@@ -16,14 +16,7 @@ public sealed class MoneyOnceAgainstServerTests
 {
     private static float ClientPayPal => FeatureSwitch.GetSpecCoinPP();
 
-    private static async Task<GameAgainstServer> StartAsync()
-    {
-        var game = await GameAgainstServer.StartServerAsync();
-        game.Launch();
-        game.RunUntilShown();
-        game.RunUntilStartSettled();
-        return game;
-    }
+    private static Task<GameAgainstServer> StartAsync() => GameAgainstServer.StartPlayingAsync();
 
     [Fact]
     public async Task A_claim_made_while_the_link_is_down_is_reported_once_when_it_is_back()
@@ -222,11 +215,7 @@ public sealed class MoneyOnceAgainstServerTests
     {
         await using var game = await StartAsync();
         var raffle = RaffleCtrl.Instance!;
-        game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
-        {
-            doc["basic"]!["credit"] = 500;
-            return 0;
-        });
+        game.ChangePlayerDoc(doc => doc["basic"]!["credit"] = 500);
         GameTaskDataMgr.Instance.SetCredit(500);
         var before = FeatureSwitch.GetDiamonds();
 

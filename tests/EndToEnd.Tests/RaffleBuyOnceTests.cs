@@ -115,16 +115,9 @@ public sealed class RaffleBuyOnceTests
     /// <summary>A player whose shown diamonds cover the pack; the server holds <paramref name="serverCredit"/>.</summary>
     private static async Task<GameAgainstServer> StartAsync(int serverCredit)
     {
-        var game = await GameAgainstServer.StartServerAsync();
-        game.Launch();
-        game.RunUntilShown();
-        game.RunUntilStartSettled();
+        var game = await GameAgainstServer.StartPlayingAsync();
         GameAgainstServer.LeaveGuide();
-        game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
-        {
-            doc["basic"]!["credit"] = serverCredit;
-            return 0;
-        });
+        game.ChangePlayerDoc(doc => doc["basic"]!["credit"] = serverCredit);
         GameTaskDataMgr.Instance.SetCredit(ShownCredit);
         return game;
     }

@@ -176,17 +176,13 @@ public sealed class RedeemOrderOnceTests
     /// <summary>A player with credit and cash earned by an hour of play, as the server counts it.</summary>
     private static async Task<GameAgainstServer> StartAsync()
     {
-        var game = await GameAgainstServer.StartServerAsync();
-        game.Launch();
-        game.RunUntilShown();
-        game.RunUntilStartSettled();
+        var game = await GameAgainstServer.StartPlayingAsync();
         GameAgainstServer.LeaveGuide();
-        game.Server.Store.Update(AppFacade.Account!.PlayerId, doc =>
+        game.ChangePlayerDoc(doc =>
         {
             doc["basic"]!["credit"] = Credit;
             doc["basic"]!["USD"] = Usd;
             LocalServer.Sessions.OnlineTime.Set(doc, 3600, game.Server.Clock());
-            return 0;
         });
         GameTaskDataMgr.Instance.SetCredit(Credit);
         return game;

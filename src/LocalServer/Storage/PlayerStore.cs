@@ -21,7 +21,7 @@ public sealed class PlayerStore : IDisposable
     private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     // About the thousand log pages after which SQLite would copy the log itself, inside a commit.
-    private const int CommitsPerCheckpoint = 250;
+    private const int WritesPerCheckpoint = 250;
 
     // The change running on this thread; a change started inside it (inside Once) joins it.
     [ThreadStatic]
@@ -38,7 +38,7 @@ public sealed class PlayerStore : IDisposable
     private readonly object checkpointGate = new();
     private StoreConnection? checkpointer;
     private Task checkpointing = Task.CompletedTask;
-    private int commitsSinceCheckpoint;
+    private int writesSinceCheckpoint;
     private long lastRecordId;
     private volatile bool disposed;
 
@@ -672,10 +672,10 @@ public sealed class PlayerStore : IDisposable
                 writer.End();
             }
 
-            commitsSinceCheckpoint += batch.Count;
-            if (commitsSinceCheckpoint >= CommitsPerCheckpoint && checkpointing.IsCompleted)
+            writesSinceCheckpoint += batch.Count;
+            if (writesSinceCheckpoint >= WritesPerCheckpoint && checkpointing.IsCompleted)
             {
-                commitsSinceCheckpoint = 0;
+                writesSinceCheckpoint = 0;
                 checkpointing = Task.Run(Checkpoint);
             }
         }

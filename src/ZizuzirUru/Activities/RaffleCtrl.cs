@@ -188,7 +188,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
         var id = BalanceOutbox.NewChangeId();
         var store = GameTaskDataMgr.Instance;
         var sent = store.SendClaim(id, make(id), waitForLink, outcome is null ? null : o => outcome(id, o), Link);
-        return sent ? store.Outbox.Changes.FirstOrDefault(c => c.changeId == id) : null;
+        return sent ? store.Outbox.Find(id) : null;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class PlacedOrders
 
     /// <summary>The outbox's change under this id: an order not settled yet, sent or waiting to go again.</summary>
     public static InFlightChange? Find(string? changeId) =>
-        changeId is null ? null : GameTaskDataMgr.ExistingInstance?.Outbox.Changes.FirstOrDefault(c => c.changeId == changeId);
+        GameTaskDataMgr.ExistingInstance?.Outbox.Find(changeId);
 
     /// <summary>
     /// Sends the order under its change id; one the outbox still holds (no answer yet) is asked again, unchanged,

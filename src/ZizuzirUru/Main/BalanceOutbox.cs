@@ -51,6 +51,9 @@ public sealed class BalanceOutbox
 
     public IReadOnlyList<InFlightChange> Changes => changes;
 
+    /// <summary>The change under this id while the server has not settled it, sent or waiting to go again.</summary>
+    public InFlightChange? Find(string? changeId) => changeId is null ? null : changes.Find(c => c.changeId == changeId);
+
     /// <summary>The sum of the unsettled gains of one balance: money the player has earned and the server has not yet confirmed.</summary>
     public float UnsettledGain(InFlightKind kind)
     {
