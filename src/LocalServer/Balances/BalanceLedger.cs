@@ -132,7 +132,7 @@ public sealed class BalanceLedger
 
     /// <summary>
     /// The most of a balance family honest play could have earned in the player's time online, with the sign-in
-    /// pay recorded, in the family's own units; unbounded when the bound is off.
+    /// pay recorded, in the family's own units (credit as the diamonds play pays); unbounded when the bound is off.
     /// </summary>
     public double Earnable(JObject doc, BalanceFamily family)
     {
@@ -141,8 +141,10 @@ public sealed class BalanceLedger
             return double.PositiveInfinity;
         }
 
-        var money = Pace.Earnable(OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds), RowStarts(doc));
-        return (family == BalanceFamily.Credit ? money * options.CreditExchangeRate : money) + Tally(doc, family).Value<double>("bonus");
+        // Credit is the game's diamonds: what play pays in diamonds, never its money at the exchange rate.
+        var seconds = OnlineTime.Seconds(doc, clock(), options.OnlineGapSeconds);
+        var earnable = family == BalanceFamily.Credit ? Pace.Diamonds(seconds) : Pace.Earnable(seconds, RowStarts(doc));
+        return earnable + Tally(doc, family).Value<double>("bonus");
     }
 
     /// <summary>What the player gained of this balance today (the record starts over each day).</summary>
@@ -188,7 +190,7 @@ public sealed class BalanceLedger
         }
     }
 
-    private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? Pace.Allowance * options.CreditExchangeRate : Pace.Allowance;
+    private double Allowance(BalanceFamily family) => family == BalanceFamily.Credit ? Pace.DiamondAllowance : Pace.Allowance;
 
     /// <summary>
     /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and

@@ -8,8 +8,9 @@ namespace LocalServer.Balances;
 
 /// <summary>
 /// The most local money an honest player can have earned in a time online, worked out once from the game's tables
-/// by playing the fastest game they allow: every crack as soon as the spray before it has flown, each piece at the
-/// top of its card row's range, tools bought and raised as soon as their player level and the diamonds earned so
+/// by playing the fastest game they allow: every stage tapped at the fastest tap interval, its crack animation
+/// played, the most pieces the crack's range draws sprayed one interval apart, each piece at the top of its card
+/// row's range, tools bought and raised as soon as their player level and the diamonds earned so
 /// far allow, and every reward the exchange bar, full tools, the special button and level-ups hand out on their
 /// own pace. The card row follows the money the player was paid in all, so the run is made once per row and the time
 /// spent in each row comes from the server's own record of when the player's earnings first reached it. Whatever a client reports beyond that (after a small allowance), or cashes out
@@ -23,7 +24,7 @@ public sealed class HonestPace
     // The block's payout after a crack waits this long past its shard drops before the spray starts.
     private const double SprayDelaySeconds = 0.5;
 
-    private readonly Lazy<double[][]> byRow;
+    private readonly Lazy<Schedule[]> byRow;
     private readonly double[] topRate;
     private readonly double[] thresholds;
 
@@ -34,11 +35,13 @@ public sealed class HonestPace
         ConfigTableNames.PlayerExp, ConfigTableNames.Common, ConfigTableNames.ChapterMission, ConfigTableNames.ExchangeSchedule,
     ];
 
-    public HonestPace(ConfigTables tables)
+    /// <param name="crackAnimations">The block's crack animations by stage index, in seconds; without them a crack takes no time to play.</param>
+    public HonestPace(ConfigTables tables, IReadOnlyList<double>? crackAnimations = null)
     {
         HasTables = !PlayTables.Any(tables.Lacks);
-        var play = new FastestPlay(tables);
+        var play = new FastestPlay(tables, crackAnimations ?? []);
         Allowance = play.FirstCrack;
+        DiamondAllowance = play.TopDiamondReward;
         thresholds = play.Thresholds;
         topRate = Enumerable.Range(0, thresholds.Length).Select(play.TopRate).ToArray();
 
@@ -46,7 +49,7 @@ public sealed class HonestPace
         LagSeconds = (long)Math.Ceiling(ZizuzirUru.Gameplay.MoneyModel.FlushSeconds + play.CrackSeconds);
 
         // Worked out on first use: a server with the bound off never needs them.
-        byRow = new Lazy<double[][]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
+        byRow = new Lazy<Schedule[]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
     }
 
     /// <summary>False when a table the run needs could not be read, so no bound can be worked out.</summary>
@@ -54,6 +57,9 @@ public sealed class HonestPace
 
     /// <summary>About one crack of the first card row: what a report may run ahead of the schedule.</summary>
     public double Allowance { get; }
+
+    /// <summary>The most diamonds one reward pays: what a credit report may run ahead of the schedule.</summary>
+    public double DiamondAllowance { get; }
 
     /// <summary>Card rows: the player's earnings move it from one to the next.</summary>
     public int Rows => thresholds.Length;
@@ -106,13 +112,41 @@ public sealed class HonestPace
         return total;
     }
 
+    /// <summary>The most local money the fastest game earns in that many seconds online when it stays in the card row.</summary>
+    public double InRow(int row, long seconds) => At(row, seconds);
+
+    /// <summary>
+    /// The most diamonds honest play can have earned in that many seconds online: the first gift, every reward as
+    /// diamonds, and the spray's pieces too, which count as diamonds while the gifts switch is off.
+    /// </summary>
+    public double Diamonds(long seconds)
+    {
+        if (seconds <= 0 || thresholds.Length == 0)
+        {
+            return 0;
+        }
+
+        var diamonds = byRow.Value[0].Diamonds;
+        if (seconds <= HorizonSeconds)
+        {
+            return diamonds[seconds];
+        }
+
+        // Beyond the horizon at the pace of its last hour.
+        var lastHour = diamonds[HorizonSeconds] - diamonds[HorizonSeconds - 3600];
+        return diamonds[HorizonSeconds] + (lastHour / 3600 * (seconds - HorizonSeconds));
+    }
+
     private double At(int row, long seconds) => seconds <= 0 ? 0
-        : seconds <= HorizonSeconds ? byRow.Value[row][seconds]
-        : byRow.Value[row][HorizonSeconds] + (topRate[row] * (seconds - HorizonSeconds));
+        : seconds <= HorizonSeconds ? byRow.Value[row].Money[seconds]
+        : byRow.Value[row].Money[HorizonSeconds] + (topRate[row] * (seconds - HorizonSeconds));
 
     private static double Max(JToken? token) => Numbers(token).DefaultIfEmpty(0).Max();
 
     private static double Min(JToken? token) => Numbers(token).DefaultIfEmpty(0).Min();
+
+    /// <summary>The top of a whole draw: a pair draws at least its first value and below its second, a single value is itself.</summary>
+    private static double TopDraw(JToken? token) => Numbers(token).ToList() is { Count: 2 } pair && pair[1] > pair[0] ? pair[1] - 1 : Max(token);
 
     private static IEnumerable<double> Numbers(JToken? token) => token switch
     {
@@ -126,6 +160,15 @@ public sealed class HonestPace
     private sealed record DiamondRow(double Threshold, double Reward);
 
     private sealed record Tool(int MaxLevel, int UnlockLevel, int Exp, JObject Row);
+
+    /// <summary>Money and diamonds earned by each whole second of one run.</summary>
+    private sealed record Schedule(double[] Money, double[] Diamonds);
+
+    /// <summary>
+    /// One crack as the fastest hand plays it: its taps, the shards and tap drops it feeds the bar, the pieces it
+    /// sprays, the seconds from its first tap to its first piece and to the block's opening again.
+    /// </summary>
+    private readonly record struct Crack(int Hits, double Frags, double Pieces, double SpraySeconds, double Seconds);
 
     /// <summary>
     /// One run of the fastest honest game, in steps of the shard gap. Diamonds come in with every reward (each
@@ -141,17 +184,14 @@ public sealed class HonestPace
         private readonly List<DiamondRow> diamondRows;
         private readonly List<Tool> tools;
         private readonly List<(int Exp, int Rewards)> levels;
-        private readonly double pieces;
-        private readonly double fragsPerCrack;
-        private readonly double crackSeconds;
+        private readonly List<Crack[]> blocks;
         private readonly double barTarget;
         private readonly double specialGap;
         private readonly double toolDropFactor;
         private readonly double diamondTime;
-        private readonly int hits;
         private readonly double initialDiamonds;
 
-        public FastestPlay(ConfigTables tables)
+        public FastestPlay(ConfigTables tables, IReadOnlyList<double> crackAnimations)
         {
             cards = tables.Rows(ConfigTableNames.PayPalCard).Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
             diamondRows = tables.Rows(ConfigTableNames.DiamondOutput).Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
@@ -161,25 +201,22 @@ public sealed class HonestPace
             int Money(JToken? ids) => ids is JArray a ? a.Count(id => id.Type == JTokenType.Integer && moneyItems.Contains(id.Value<int>())) : 0;
             levels = tables.Rows(ConfigTableNames.PlayerExp).Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
 
-            // A crack sprays at most the top of either spray range, each piece one interval after the last.
-            pieces = Math.Max(Max(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")), Max(tables.Setting(ConfigTableNames.Common, "FinalMoneyTime")));
-            var shards = tables.Setting(ConfigTableNames.Common, "IceDropAmount");
-            hits = tables.Rows(ConfigTableNames.ChapterMission).Select(r => Math.Max(1, r.Value<int>("taskRateMax") / Math.Max(1, r.Value<int>("taskTimes")))).DefaultIfEmpty(1).Min();
-
-            // Tools knock between taps, so a crack's taps take no time; every tap drops the most pieces.
-            fragsPerCrack = Max(shards) + (hits * Max(tables.Setting(ConfigTableNames.Common, "ClickDropRewardValue")));
-            crackSeconds = (Min(shards) * GameUIUtil.DropGap) + SprayDelaySeconds + (pieces * SwipeCashEffect.PieceInterval);
+            blocks = tables.Rows(ConfigTableNames.ChapterMission).Select(r => Block(tables, r, crackAnimations)).Where(b => b.Length > 0).ToList();
             barTarget = tables.Rows(ConfigTableNames.ExchangeSchedule).Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
             specialGap = tables.Setting(ConfigTableNames.Common, "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
             toolDropFactor = Max(tables.Setting(ConfigTableNames.Common, "ToolRewardDropAmount"));
             diamondTime = Max(tables.Setting(ConfigTableNames.Common, "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
             initialDiamonds = Max(tables.Setting(ConfigTableNames.Common, "InitialDiamond"));
-            FirstCrack = Max(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
+            FirstCrack = TopDraw(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
+            TopDiamondReward = diamondRows.Select(r => r.Reward).DefaultIfEmpty(0).Max();
         }
 
         public double FirstCrack { get; }
 
-        public double CrackSeconds => crackSeconds;
+        public double TopDiamondReward { get; }
+
+        /// <summary>The longest crack from its first tap to the block's opening again.</summary>
+        public double CrackSeconds => blocks.SelectMany(b => b).Select(c => c.Seconds).DefaultIfEmpty(0).Max();
 
         /// <summary>Each card row's upper threshold of money earned (the last row has none).</summary>
         public double[] Thresholds => cards.Select((c, i) => i == cards.Count - 1 ? double.PositiveInfinity : c.Threshold).ToArray();
@@ -187,25 +224,56 @@ public sealed class HonestPace
         /// <summary>Money per second at a card row with every tool at its top level.</summary>
         public double TopRate(int row)
         {
+            // The last chapter row's block repeats for ever.
             var card = cards[row];
-            return crackSeconds <= 0 ? 0 : ((pieces * card.Brush) / crackSeconds)
-                + ((((fragsPerCrack / crackSeconds) + tools.Sum(t => FragsPerSecond(t, t.MaxLevel))) / barTarget) * card.Reward)
+            var block = blocks.Count > 0 ? blocks[^1] : [];
+            var seconds = block.Sum(c => c.Seconds);
+            return seconds <= 0 ? 0 : ((block.Sum(c => c.Pieces) * card.Brush) / seconds)
+                + ((((block.Sum(c => c.Frags) / seconds) + tools.Sum(t => FragsPerSecond(t, t.MaxLevel))) / barTarget) * card.Reward)
                 + (tools.Sum(t => 1 / Fill(t)) * card.Reward) + (card.Reward / specialGap);
         }
 
-        /// <summary>Money earned by each whole second of play that stays in the card row.</summary>
-        public double[] Run(int horizon, int row)
+        /// <summary>
+        /// The cracks of a block of the chapter row, first stage first: each stage's hits tapped at the fastest tap
+        /// interval, its crack animation, the fewest shards before the spray and its delay, then the most pieces the
+        /// crack draws (the larger range for the last two), one interval apart. Every tap drops the most it can.
+        /// </summary>
+        private static Crack[] Block(ConfigTables tables, JObject chapter, IReadOnlyList<double> animations)
+        {
+            var common = ConfigTableNames.Common;
+            var stages = chapter.Value<int>("taskTimes");
+            var hits = Math.Max(1, chapter.Value<int>("taskRateMax") / Math.Max(1, stages));
+            var tap = Min(tables.Setting(common, "ClickMinCd"));
+            var shards = tables.Setting(common, "IceDropAmount");
+            var drops = TopDraw(tables.Setting(common, "ClickDropRewardValue"));
+            var (show, final) = (TopDraw(tables.Setting(common, "ShowMoneyTime")), TopDraw(tables.Setting(common, "FinalMoneyTime")));
+            var cracks = new Crack[Math.Max(0, stages)];
+            for (var n = 0; n < cracks.Length; n++)
+            {
+                var index = stages - 1 - n;
+                var pieces = index - 1 > 0 ? show : final;
+                var spray = ((hits - 1) * tap) + (index < animations.Count ? animations[index] : 0) + (Min(shards) * GameUIUtil.DropGap) + SprayDelaySeconds;
+                cracks[n] = new Crack(hits, TopDraw(shards) + (hits * drops), pieces, spray, spray + (Math.Max(0, pieces - 1) * SwipeCashEffect.PieceInterval));
+            }
+
+            return cracks;
+        }
+
+        /// <summary>Money and diamonds earned by each whole second of play that stays in the card row.</summary>
+        public Schedule Run(int horizon, int row)
         {
             var byTime = new double[horizon + 1];
-            if (cards.Count == 0 || crackSeconds <= 0)
+            var diamondsByTime = new double[horizon + 1];
+            if (cards.Count == 0 || blocks.Count == 0)
             {
-                return byTime;
+                return new Schedule(byTime, diamondsByTime);
             }
 
             var step = GameUIUtil.DropGap;
             var levelOf = new int[tools.Count];
             var (money, frags, diamonds, diamondsSeen, exp, level) = (0.0, 0.0, initialDiamonds, initialDiamonds, 0, 1);
             var (crackAt, nextSpecial, second) = (0.0, specialGap, 1);
+            var (block, stage) = (0, 0);
             var piecesLeft = 0.0;
             var pieceAt = double.PositiveInfinity;
             var brush = 0.0;
@@ -264,14 +332,20 @@ public sealed class HonestPace
                 var now = tick * step;
                 if (now >= crackAt)
                 {
-                    // A crack: its taps and shards feed the bar, its spray follows the shards.
+                    // A crack from its first tap: its taps and shards feed the bar, its spray follows the shards.
+                    var crack = blocks[block][stage];
+                    if (++stage == blocks[block].Length)
+                    {
+                        (block, stage) = (Math.Min(block + 1, blocks.Count - 1), 0);
+                    }
+
                     brush = cards[row].Brush;
-                    frags += fragsPerCrack;
-                    GainExp(hits);
+                    frags += crack.Frags;
+                    GainExp(crack.Hits);
                     Buy();
-                    piecesLeft = pieces;
-                    pieceAt = now + crackSeconds - (pieces * SwipeCashEffect.PieceInterval);
-                    crackAt = now + crackSeconds;
+                    piecesLeft = crack.Pieces;
+                    pieceAt = now + crack.SpraySeconds;
+                    crackAt = now + crack.Seconds;
                 }
 
                 while (piecesLeft > 0 && pieceAt <= now + 1e-9)
@@ -300,10 +374,13 @@ public sealed class HonestPace
                 for (; second <= horizon && second <= now + 1e-9; second++)
                 {
                     byTime[second] = money;
+
+                    // With the gifts switch off the same play pays diamonds: the pieces and the cards as diamonds.
+                    diamondsByTime[second] = diamondsSeen + money;
                 }
             }
 
-            return byTime;
+            return new Schedule(byTime, diamondsByTime);
         }
 
         /// <summary>Diamonds for the level after this one: the upgrade's time turned into diamonds plus its base.</summary>

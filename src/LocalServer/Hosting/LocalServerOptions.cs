@@ -32,7 +32,7 @@ public sealed class LocalServerOptions
 
     /// <summary>
     /// Cash limits in US dollars, a backstop behind the earnings bound: the fastest schedule of the shipped tables
-    /// allows about 48,000 in 24 hours online, so the day's figure is twice that and the most held is some two hundred
+    /// allows about 43,000 in 24 hours online, so the day's figure is twice that and the most held is some two hundred
     /// such days.
     /// </summary>
     public BalanceLimit UsdLimit { get; set; } = new(50, 100_000, 10_000_000);

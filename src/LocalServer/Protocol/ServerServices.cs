@@ -32,7 +32,7 @@ public sealed class ServerServices
 
         // Worked out beside the start instead of in its way; the first balance report waits for it if it must.
         var tables = Tables;
-        pace = new Lazy<HonestPace>(() => new HonestPace(tables));
+        pace = new Lazy<HonestPace>(() => new HonestPace(tables, CrackAnimations.Read(folder)));
         _ = Task.Run(() => pace.Value);
         Ledger = new BalanceLedger(options, clock, pace);
         RowLimits = new RowLimits(Tables, clock);

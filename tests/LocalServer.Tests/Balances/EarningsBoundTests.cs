@@ -99,9 +99,9 @@ public sealed class EarningsBoundTests
     [InlineData(-1, 16, 0)]
     [InlineData(0, 16, 0)]
     [InlineData(1, 17, 0)]
-    [InlineData(3, 21, 0)]
-    [InlineData(60, 62, 9)]
-    [InlineData(600, 62, 9)]
+    [InlineData(3, 18, 0)]
+    [InlineData(60, 58, 8)]
+    [InlineData(600, 58, 8)]
     public async Task A_fresh_accounts_burst_is_held_to_the_allowance_and_what_play_could_earn_and_so_are_its_cash_outs(int beatenSeconds, int reports, int cards)
     {
         await using var bound = await BoundServer.StartAsync();
@@ -138,7 +138,7 @@ public sealed class EarningsBoundTests
 
     /// <summary>
     /// A script that reports all it may every three seconds, as the game sends, keeps about what the luckiest honest
-    /// player earns (289 in ten minutes) and no more than the fastest schedule of the rows it reached.
+    /// player earns (272 in ten minutes) and no more than the fastest schedule of the rows it reached.
     /// </summary>
     [Fact]
     public async Task A_script_reporting_every_three_seconds_keeps_no_more_than_the_schedule()
@@ -160,7 +160,7 @@ public sealed class EarningsBoundTests
         }
 
         output.WriteLine($"kept {kept} in ten minutes");
-        Assert.Equal(390, kept);
+        Assert.Equal(334, kept);
     }
 
     /// <summary>
@@ -194,7 +194,7 @@ public sealed class EarningsBoundTests
         }
 
         output.WriteLine($"reported {kept}, cashed out {cashed} in ten minutes");
-        Assert.InRange(kept, 1, 390);
+        Assert.InRange(kept, 1, 334);
         Assert.InRange(cashed, 5, kept);
     }
 
@@ -212,6 +212,34 @@ public sealed class EarningsBoundTests
         var (day, hundredDays) = (pace.Earnable(86_400, fastestRows), pace.Earnable(100 * 86_400L, fastestRows));
         output.WriteLine($"schedule: {day:F0} in a day, {hundredDays:F0} in a hundred days");
         Assert.All([options.UsdLimit, options.SpecCoinLimit], limit => Assert.True(limit.Daily > day && limit.Total > hundredDays, limit.ToString()));
+    }
+
+    /// <summary>
+    /// In each card row the bound stays above what the luckiest, fastest hand earns there (seed 0: every draw at
+    /// the top, every tap at the fastest interval) and within a fifth above it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(0, 3600)]
+    [InlineData(1, 600)]
+    [InlineData(1, 3600)]
+    [InlineData(2, 600)]
+    [InlineData(2, 3600)]
+    public void The_bound_in_each_card_row_stays_within_a_fifth_above_the_fastest_hand_the_tables_allow(int row, int seconds)
+    {
+        var folder = ConfigTables.FindDefaultFolder();
+        var pace = new HonestPace(new ConfigTables(folder), CrackAnimations.Read(folder));
+        var player = new HonestPlayer(0, row);
+        var played = 0.0;
+        for (var tick = 1; tick <= seconds * HonestPlayer.TicksPerSecond; tick++)
+        {
+            // The sign-in day is paid on top of play.
+            played += player.Step(tick).Where(s => s.Kind == HonestPlayer.Send.Report && (string?)s.Pos![0] != "ActivitySign").Sum(s => s.Change);
+        }
+
+        var bound = pace.InRow(row, seconds);
+        output.WriteLine($"card row {row + 1}, {seconds} s: fastest hand {played:F2}, bound {bound:F2}, {bound / played:F3} times");
+        Assert.InRange(bound / played, 1.0, 1.2);
     }
 
     [Fact]
@@ -299,6 +327,8 @@ public sealed class EarningsBoundTests
         private const double Tick = 1.0 / TicksPerSecond;
 
         private readonly Random? random;
+        private readonly int? cardRow;
+        private readonly double[] crackAnimations = CrackAnimations.Read(ConfigTables.FindDefaultFolder());
         private readonly Func<string, JArray> table;
         private readonly Func<string, JToken> setting;
         private readonly JArray cards;
@@ -325,9 +355,11 @@ public sealed class EarningsBoundTests
         private double pending;
         private double history;
 
-        public HonestPlayer(int seed)
+        /// <param name="cardRow">A card row the player stays in whatever it was paid; by default it follows its pay.</param>
+        public HonestPlayer(int seed, int? cardRow = null)
         {
             random = seed == 0 ? null : new Random(seed);
+            this.cardRow = cardRow;
             var dir = ConfigTables.FindDefaultFolder()!;
             var read = new Dictionary<string, JArray>();
             table = name => read.TryGetValue(name, out var rows) ? rows : read[name] = JArray.Parse(File.ReadAllText(Path.Combine(dir, name + ".json")));
@@ -445,13 +477,14 @@ public sealed class EarningsBoundTests
                 return;
             }
 
-            // The crack: the last two stages spray the bigger range; the spray starts half a second after the shards.
+            // The crack: its animation plays, then the shards drop and the spray starts half a second after them; the
+            // last two stages spray the bigger range.
             var card = Card();
             (pieceValueLow, pieceValueTop) = ((double)card["BrushValue"]![0]!, (double)card["BrushValue"]![1]!);
             piecesLeft = IntIn((JArray)setting(stage - 1 > 0 ? "ShowMoneyTime" : "FinalMoneyTime"));
             var shards = IntIn((JArray)setting("IceDropAmount"));
             Fragments(shards);
-            sprayAt = Seconds + (shards * 0.05) + 0.5;
+            sprayAt = Seconds + (stage < crackAnimations.Length ? crackAnimations[stage] : 0) + (shards * 0.05) + 0.5;
         }
 
         private void KnockTools()
@@ -560,7 +593,7 @@ public sealed class EarningsBoundTests
         }
 
         /// <summary>The card row in force: the first whose threshold is above what the player was paid in all.</summary>
-        private JToken Card() => cards.FirstOrDefault(c => history < (double)c["HistoryValue"]!) ?? cards.Last();
+        private JToken Card() => cardRow is { } row ? cards[row] : cards.FirstOrDefault(c => history < (double)c["HistoryValue"]!) ?? cards.Last();
 
         private bool Chance(double p) => random is null || random.NextDouble() < p;
 
