@@ -114,7 +114,7 @@ public sealed class ServerProcessTests : IDisposable
 
             // One report whose answer was seen, one killed before its answer could be read.
             first = await client.RequestAsync("C2S_update_usd", new JObject { ["change"] = 0.05, ["change_id"] = answered });
-            await client.PostAsync("C2S_update_credit", new JObject { ["change"] = 70, ["change_id"] = unanswered });
+            await client.PostAsync("C2S_update_credit", new JObject { ["change"] = 25, ["change_id"] = unanswered });
             server.Signal(9);
             Assert.NotNull(await server.WaitForExitAsync(TimeSpan.FromSeconds(10)));
         }
@@ -123,12 +123,12 @@ public sealed class ServerProcessTests : IDisposable
         {
             await using var client = await RawClient.LoginAsync(restarted.Port, uid, "device-kill");
             var usd = await client.RequestAsync("C2S_update_usd", new JObject { ["change"] = 0.05, ["change_id"] = answered });
-            var credit = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 70, ["change_id"] = unanswered });
-            var again = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 70, ["change_id"] = unanswered });
+            var credit = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 25, ["change_id"] = unanswered });
+            var again = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 25, ["change_id"] = unanswered });
 
             Assert.True(JToken.DeepEquals(first["data"], usd["data"]));
             Assert.True(JToken.DeepEquals(credit["data"], again["data"]));
-            Assert.Equal(70, (int)again["data"]!["credit"]!);
+            Assert.Equal(25, (int)again["data"]!["credit"]!);
             restarted.Signal(15);
             Assert.NotNull(await restarted.WaitForExitAsync(TimeSpan.FromSeconds(10)));
         }
@@ -136,6 +136,6 @@ public sealed class ServerProcessTests : IDisposable
         using var store = new PlayerStore(dir);
         var doc = store.Load(uid)!;
         Assert.Equal(0.05, (double)doc["basic"]!["USD"]!, 6);
-        Assert.Equal(70, (long)doc["basic"]!["credit"]!);
+        Assert.Equal(25, (long)doc["basic"]!["credit"]!);
     }
 }

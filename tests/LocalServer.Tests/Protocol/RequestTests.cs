@@ -206,7 +206,8 @@ public sealed class RequestTests
     [Fact]
     public async Task Many_sends_in_one_frame_leave_in_order_one_at_a_time()
     {
-        await using var net = await NetHarness.StartAsync();
+        // Credit past what play pays in diamonds, so without the earnings bound.
+        await using var net = await NetHarness.StartAsync(configure: o => o.BoundEarnings = false);
         net.Login();
         var tasks = Enumerable.Range(1, 50)
             .Select(i => net.Net.SendRpcTask(new C2S_update_credit { data = new C2S_update_credit_data { change = i, from = "order" } }))

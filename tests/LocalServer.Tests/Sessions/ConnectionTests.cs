@@ -56,14 +56,14 @@ public sealed class ConnectionTests
         Assert.Equal(1, first.data.login_cnt);
         Assert.Equal(7, first.data.invite_code!.Length);
 
-        var credit = net.Rpc<S2C_update_credit>(new C2S_update_credit { data = new C2S_update_credit_data { change = 40, times = 2, from = "test" } });
-        Assert.Equal(80, credit.data!.credit);
+        var credit = net.Rpc<S2C_update_credit>(new C2S_update_credit { data = new C2S_update_credit_data { change = 10, times = 2, from = "test" } });
+        Assert.Equal(20, credit.data!.credit);
 
         net.Net.Close();
         var again = net.Login(first.data.uid);
         Assert.Equal(first.data.uid, again.data!.uid);
         Assert.Equal(2, again.data.login_cnt);
-        Assert.Equal(80, again.data.basic!.credit);
+        Assert.Equal(20, again.data.basic!.credit);
 
         net.Net.Close();
         var stranger = net.Login();

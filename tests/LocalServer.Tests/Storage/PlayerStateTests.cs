@@ -13,12 +13,12 @@ public sealed class PlayerStateTests
         await using (var first = await NetHarness.StartAsync(dir))
         {
             uid = first.Login().data!.uid!;
-            first.Rpc<S2C_update_credit>(new C2S_update_credit { data = new C2S_update_credit_data { change = 321, times = 1 } });
+            first.Rpc<S2C_update_credit>(new C2S_update_credit { data = new C2S_update_credit_data { change = 21, times = 1 } });
             await first.Server.StopAsync();
         }
 
         await using var second = await NetHarness.StartAsync(dir);
-        Assert.Equal(321, second.Login(uid).data!.basic!.credit);
+        Assert.Equal(21, second.Login(uid).data!.basic!.credit);
         await second.Server.StopAsync();
         Directory.Delete(dir, true);
     }
