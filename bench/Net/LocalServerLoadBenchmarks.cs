@@ -86,13 +86,14 @@ public class LocalServerLoadBenchmarks
             .Select(b => b.Split('=', 2)).FirstOrDefault(b => b[0] == Server)?[1];
         if (dll is null)
         {
-            server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
+            // Every client is a new player from loopback, more than one address makes in an hour.
+            server = new LocalGameServer(new LocalServerOptions { DataDir = dataDir, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600, BoundPlaces = false });
             await server.StartAsync(0);
             baseUrl = server.BaseUrl;
             return;
         }
 
-        await File.WriteAllTextAsync(Path.Combine(dataDir, ServerSettings.SettingsFileName), """{"broadcast_interval_seconds":0}""");
+        await File.WriteAllTextAsync(Path.Combine(dataDir, ServerSettings.SettingsFileName), """{"broadcast_interval_seconds":0,"bound_places":false}""");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in new[] { dll, "--port", "0", "--data-dir", dataDir })
         {

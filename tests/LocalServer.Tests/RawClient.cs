@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using LocalServer.Hosting;
 using LocalServer.Protocol;
+using LocalServer.Sessions;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Tests;
@@ -29,19 +30,25 @@ public sealed class RawClient : IAsyncDisposable
 
     public string? Uid { get; private set; }
 
-    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false)
+    /// <param name="address">The client's address as a trusted proxy would forward it; none connects as itself.</param>
+    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false, string? address = null)
     {
         var client = new RawClient(lz4);
         client.socket.Options.Proxy = null;
+        if (address is not null)
+        {
+            client.socket.Options.SetRequestHeader(SourceAddress.ForwardedHeader, address);
+        }
+
         using var timeout = new CancellationTokenSource(Patience);
         await client.socket.ConnectAsync(new Uri("ws://127.0.0.1:" + port + LocalGameServer.SocketPaths[0]), timeout.Token);
         return client;
     }
 
-    /// <summary>Connects and logs in as a new player (or the given one), from the given device.</summary>
-    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false)
+    /// <summary>Connects and logs in as a new player (or the given one), from the given device (and forwarded address).</summary>
+    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false, string? address = null)
     {
-        var client = await ConnectAsync(port, lz4);
+        var client = await ConnectAsync(port, lz4, address);
         var reply = await client.LoginAsync(uid, device);
         Assert.True(reply["err"] is null, (string?)reply["err"]);
         return client;

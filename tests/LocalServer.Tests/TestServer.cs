@@ -70,9 +70,12 @@ public sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> StartAsync(Action<LocalServerOptions>? configure = null)
     {
         var dir = Directory.CreateTempSubdirectory("localserver-raw-").FullName;
-        // Tests here fund players by writing their balances, with no time online behind them; the tests of the
-        // earnings bound turn it back on.
-        var options = new LocalServerOptions { DataDir = dir, DevVerifyCode = NetHarness.DevCode, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600, BoundEarnings = false };
+        // Tests here fund players by writing their balances, with no time online behind them, and make many players
+        // from loopback; the tests of the earnings bound and of the bounds per place turn them back on.
+        var options = new LocalServerOptions
+        {
+            DataDir = dir, DevVerifyCode = NetHarness.DevCode, BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600, BoundEarnings = false, BoundPlaces = false,
+        };
         configure?.Invoke(options);
         var test = new TestServer(new LocalGameServer(options), dir);
         test.Server.Log.Written += line =>

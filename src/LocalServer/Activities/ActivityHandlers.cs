@@ -286,6 +286,7 @@ public sealed class ActivityHandlers : HandlerFamily
 
         var credit = Conf["invite"]!.Value<int>("invited_credit");
         var inviterDevice = Store.Read(inviter, doc => doc.Value<string>("device_id"));
+        var inviterPlaces = Store.Read(inviter, doc => new JObject { ["device_id"] = doc["device_id"]?.DeepClone(), ["addresses"] = doc["addresses"]?.DeepClone() })!;
         return Store.Change(uid, c =>
         {
             var personal = (JObject)c.Doc["personal"]!;
@@ -300,10 +301,17 @@ public sealed class ActivityHandlers : HandlerFamily
                 return HandlerReply.Refuse("NOT A NEW DEVICE");
             }
 
+            if (Places.SharesPlace(inviterPlaces, c.Doc))
+            {
+                return HandlerReply.Refuse("SAME ADDRESS");
+            }
+
             personal["invited"] = 1;
             personal["invited_by"] = inviter;
-            InviteRecords.CountFriendOnceItPlayed(c, Now, Options, Ledger, Conf);
-            return Grant(c, credit, new JObject { ["invited"] = 1, ["credit"] = credit });
+            InviteRecords.CountFriendOnceItPlayed(c, Now, Services);
+            return Places.Payout(c, PayoutKind.InviteCredit, credit / Options.CreditExchangeRate, session.Address) is { } limit
+                ? HandlerReply.Refuse(limit)
+                : Grant(c, credit, new JObject { ["invited"] = 1, ["credit"] = credit });
         });
     }
 

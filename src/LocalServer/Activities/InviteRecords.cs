@@ -1,5 +1,5 @@
 using LocalServer.Balances;
-using LocalServer.Hosting;
+using LocalServer.Protocol;
 using LocalServer.Sessions;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
@@ -34,11 +34,13 @@ public static class InviteRecords
     }
 
     /// <summary>
-    /// An invited player counts as its inviter's friend once it has played long enough; the inviter gains the
-    /// friend and its credit then (the credit only within its limits).
+    /// An invited player counts as its inviter's friend once it has played long enough, unless it shares a device or
+    /// an address with its inviter; the inviter gains the friend and its credit then (the credit only within its
+    /// limits and its places' day).
     /// </summary>
-    public static void CountFriendOnceItPlayed(PlayerChange invitee, long now, LocalServerOptions options, BalanceLedger ledger, JObject conf)
+    public static void CountFriendOnceItPlayed(PlayerChange invitee, long now, ServerServices services)
     {
+        var (options, ledger, conf) = (services.Options, services.Ledger, services.Content.Conf);
         var personal = (JObject)invitee.Doc["personal"]!;
         if (personal.Value<string>("invited_by") is not { Length: > 0 } inviter || personal.Value<bool>("friend_counted") ||
             OnlineTime.Seconds(invitee.Doc, now, options.OnlineGapSeconds) < options.FriendOnlineSeconds)
@@ -50,7 +52,14 @@ public static class InviteRecords
         var credit = conf["invite"]!.Value<int>("credit");
         invitee.UpdateOther(inviter, other =>
         {
-            if (AddFriend(other.Doc, invitee.Uid, now) && ledger.Apply(other, Balance.Credit, credit) is null)
+            if (services.Places.SharesPlace(other.Doc, invitee.Doc))
+            {
+                personal["shares_place"] = true;
+                return;
+            }
+
+            if (AddFriend(other.Doc, invitee.Uid, now) && services.Places.Payout(other, PayoutKind.InviteCredit, credit / options.CreditExchangeRate) is null &&
+                ledger.Apply(other, Balance.Credit, credit) is null)
             {
                 var invite = (JObject)other.Doc["invite"]!;
                 invite["credit"] = invite.Value<int>("credit") + credit;

@@ -48,7 +48,7 @@ public sealed class ExchangeHandlers : HandlerFamily
         var cost = gift.Gift.Value<int>("credit");
         return Store.Change(request.Uid, c =>
         {
-            if (Ledger.CashOut(c, Balance.Credit, cost) is { } refused)
+            if ((Ledger.CashOut(c, Balance.Credit, cost) ?? Places.Payout(c, PayoutKind.Orders, gift.Gift.Value<double>("amount"), request.Session.Address)) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -94,7 +94,7 @@ public sealed class ExchangeHandlers : HandlerFamily
                 return HandlerReply.Refuse(notYet);
             }
 
-            if (Ledger.CashOut(c, Balance.Usd, usd) is { } refused)
+            if ((Ledger.CashOut(c, Balance.Usd, usd) ?? Places.Payout(c, trial ? PayoutKind.Trial : PayoutKind.Cash, usd, request.Session.Address)) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -178,6 +178,11 @@ public sealed class ExchangeHandlers : HandlerFamily
                 return HandlerReply.Refuse("ALREADY CLAIMED");
             }
 
+            if (Places.Payout(c, PayoutKind.Orders, tier.Value<double>("PayPalCardPrice"), request.Session.Address) is { } limit)
+            {
+                return HandlerReply.Refuse(limit);
+            }
+
             var order = c.AddOrder("invite", now, new JObject { ["tier"] = id, ["time"] = now, ["price"] = tier.Value<int>("PayPalCardPrice") });
             claimed.Add(new JObject { ["id"] = id, ["price"] = tier.Value<int>("PayPalCardPrice"), ["cnt"] = 1, ["time"] = now, ["order_id"] = order });
             CountRedeem(c.Doc);
@@ -210,7 +215,7 @@ public sealed class ExchangeHandlers : HandlerFamily
                 return HandlerReply.Refuse(closed);
             }
 
-            if (Ledger.CashOut(c, balance, amount) is { } refused)
+            if ((Ledger.CashOut(c, balance, amount) ?? Places.Payout(c, switchRedeem ? PayoutKind.Switch : PayoutKind.Cash, amount, request.Session.Address)) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }
@@ -346,7 +351,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             : null;
         var result = refusal is not null ? HandlerReply.Refuse(refusal) : Store.Change(request.Uid, c =>
         {
-            if (Ledger.CashOut(c, Balance.Credit, price) is { } refused)
+            if ((Ledger.CashOut(c, Balance.Credit, price) ?? Places.Payout(c, PayoutKind.Orders, value, request.Session.Address)) is { } refused)
             {
                 return HandlerReply.Refuse(refused);
             }

@@ -122,7 +122,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        using var session = new GameSession(socket, handler, Faults, options, Log);
+        using var session = new GameSession(socket, handler, Faults, options, Log)
+        {
+            Address = SourceAddress.Of(context.Connection.RemoteIpAddress, context.Request.Headers[SourceAddress.ForwardedHeader], options.TrustedProxies),
+        };
         sessions[session] = 0;
         Log.Info("session open from " + context.Connection.RemotePort);
         try

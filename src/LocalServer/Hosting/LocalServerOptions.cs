@@ -93,4 +93,29 @@ public sealed class LocalServerOptions
 
     /// <summary>Seconds after which a gift-card order (a redeem that names a card) is paid out; 0 leaves it pending.</summary>
     public long GiftCardDeliverySeconds { get; set; } = 15 * 60;
+
+    /// <summary>
+    /// Bounds what many accounts from one place can take: new accounts per source address and hour, payouts per
+    /// address and per device and day, and friends only from places the inviter does not share.
+    /// </summary>
+    public bool BoundPlaces { get; set; } = true;
+
+    /// <summary>
+    /// Proxies whose forwarding header ("X-Forwarded-For") names the client's address; a connection from anywhere else
+    /// is keyed on its own address.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; set; } = [];
+
+    /// <summary>New accounts one source address may make in an hour; a household setting up its phones makes a few.</summary>
+    public int AccountsPerAddressPerHour { get; set; } = 6;
+
+    /// <summary>
+    /// Payouts per source address and day: four players of a household at the fastest pace the tables allow for a
+    /// whole day (about 43,000 each in cash), each ordering a month of the server's credit grants in one day, with
+    /// their trials, switch cash-outs and a crowd of friends.
+    /// </summary>
+    public PayoutLimits AddressPayouts { get; set; } = new(Cash: 200_000, Orders: 6_000, Trial: 8, Switch: 40, InviteCredit: 20);
+
+    /// <summary>Payouts per device and day: one such player.</summary>
+    public PayoutLimits DevicePayouts { get; set; } = new(Cash: 50_000, Orders: 1_500, Trial: 2, Switch: 10, InviteCredit: 5);
 }

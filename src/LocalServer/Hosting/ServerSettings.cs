@@ -41,6 +41,11 @@ public static class ServerSettings
                 options.VerifyTriesPerHour = json.Value<int?>("verify_tries_per_hour") ?? options.VerifyTriesPerHour;
                 options.VerifyTryWindowSeconds = json.Value<long?>("verify_try_window_seconds") ?? options.VerifyTryWindowSeconds;
                 options.GiftCardDeliverySeconds = json.Value<long?>("gift_card_delivery_seconds") ?? options.GiftCardDeliverySeconds;
+                options.BoundPlaces = json.Value<bool?>("bound_places") ?? options.BoundPlaces;
+                options.TrustedProxies = json["trusted_proxies"] is Newtonsoft.Json.Linq.JArray proxies ? proxies.OfType<Newtonsoft.Json.Linq.JValue>().Select(p => p.Value?.ToString() ?? string.Empty).ToList() : options.TrustedProxies;
+                options.AccountsPerAddressPerHour = json.Value<int?>("accounts_per_address_per_hour") ?? options.AccountsPerAddressPerHour;
+                options.AddressPayouts = PayoutsFrom(json["address_payouts"], options.AddressPayouts);
+                options.DevicePayouts = PayoutsFrom(json["device_payouts"], options.DevicePayouts);
             }
             catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or OverflowException or IOException)
             {
@@ -56,6 +61,13 @@ public static class ServerSettings
     /// <summary>True when the frame cipher is still the development pair built into the program.</summary>
     public static bool UsesDevelopmentCipher() =>
         AppSecrets.Source == "development" && CipherKeyHolder.key == AppSecrets.CipherKey && CipherKeyHolder.iv == AppSecrets.CipherIv;
+
+    /// <summary>Daily payouts from {"cash", "orders", "trial", "switch", "invite_credit"}; members left out keep their value.</summary>
+    private static PayoutLimits PayoutsFrom(Newtonsoft.Json.Linq.JToken? token, PayoutLimits current) =>
+        token is Newtonsoft.Json.Linq.JObject o
+            ? new PayoutLimits(o.Value<double?>("cash") ?? current.Cash, o.Value<double?>("orders") ?? current.Orders, o.Value<double?>("trial") ?? current.Trial,
+                o.Value<double?>("switch") ?? current.Switch, o.Value<double?>("invite_credit") ?? current.InviteCredit)
+            : current;
 
     /// <summary>A limit from {"per_report", "daily", "total"}; members left out keep their value.</summary>
     private static BalanceLimit LimitFrom(Newtonsoft.Json.Linq.JToken? token, BalanceLimit current) =>

@@ -23,6 +23,8 @@ public abstract class HandlerFamily
 
     protected BalanceLedger Ledger => Services.Ledger;
 
+    protected PlaceBounds Places => Services.Places;
+
     /// <summary>The served client configuration.</summary>
     protected JObject Conf => Services.Content.Conf;
 

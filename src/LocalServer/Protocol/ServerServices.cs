@@ -36,6 +36,7 @@ public sealed class ServerServices
         _ = Task.Run(() => pace.Value);
         Ledger = new BalanceLedger(options, clock, pace);
         RowLimits = new RowLimits(Tables, clock);
+        Places = new PlaceBounds(store, options, clock);
     }
 
     private readonly Lazy<HonestPace> pace;
@@ -62,6 +63,9 @@ public sealed class ServerServices
 
     /// <summary>The limits of the configuration rows balance requests cite.</summary>
     public RowLimits RowLimits { get; }
+
+    /// <summary>The bounds on what one address or device is paid, beyond each account's own.</summary>
+    public PlaceBounds Places { get; }
 
     public ServerLog Log { get; }
 

@@ -51,6 +51,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The device the player logged in from.</summary>
     public string? Device { get; set; }
 
+    /// <summary>The place the connection comes from (see <see cref="SourceAddress"/>).</summary>
+    public string Address { get; set; } = "unknown";
+
     /// <summary>Server time the session last wrote its player's online time.</summary>
     public long OnlineWrittenAt { get; set; }
 

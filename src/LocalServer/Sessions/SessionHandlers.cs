@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using LocalServer.Activities;
+using LocalServer.Balances;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
@@ -54,11 +55,19 @@ public sealed class SessionHandlers : HandlerFamily
             d["last_logout_time"] = d.Value<long>("last_login_time");
             d["last_login_time"] = now;
             OnlineTime.Start(d, now);
+            PlaceBounds.Seen(d, session.Address);
             return d;
         }
 
+        // An unknown uid makes a new account, and an address makes only so many an hour.
+        var asked = Text(crypt, "uid");
+        if ((asked.Length == 0 || !Store.Exists(asked)) && Places.NewAccount(session.Address) is { } tooMany)
+        {
+            return HandlerReply.Refuse(tooMany);
+        }
+
         // A new player is stored with its first login already counted. The session keeps its player in memory.
-        if (Store.Open(Text(crypt, "uid"), device, now, d => Stamp(d)) is not var (uid, created))
+        if (Store.Open(asked, device, now, d => Stamp(d)) is not var (uid, created))
         {
             // A uid is no key: only the device that made the player logs in with it.
             return HandlerReply.Refuse("DEVICE MISMATCH");
@@ -147,7 +156,7 @@ public sealed class SessionHandlers : HandlerFamily
             Store.Change(uid, c =>
             {
                 OnlineTime.Beat(c.Doc, now, Options.OnlineGapSeconds);
-                InviteRecords.CountFriendOnceItPlayed(c, now, Options, Ledger, Services.Content.Conf);
+                InviteRecords.CountFriendOnceItPlayed(c, now, Services);
                 return new JObject();
             });
         }

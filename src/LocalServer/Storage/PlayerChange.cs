@@ -34,6 +34,9 @@ public sealed class PlayerChange
 
     public bool UpdateRecord(string kind, long id, Action<JObject> change) => scope.UpdateRecord(Uid, kind, id, change);
 
+    /// <summary>Runs the action should the change be undone (refused or failed), to give back what it took outside the player.</summary>
+    public void OnUndo(Action undo) => scope.Undos.Add(undo);
+
     /// <summary>Changes another player's document in the same change; false when there is no such player.</summary>
     public bool UpdateOther(string uid, Action<PlayerChange> change) => scope.ChangeOther(uid, change);
 }

@@ -76,6 +76,7 @@ public sealed class PlayerStore : IDisposable
             CREATE INDEX IF NOT EXISTS verify_wrong_who ON verify_wrong (who, time);
             CREATE TABLE IF NOT EXISTS changes (uid TEXT NOT NULL, change_id TEXT NOT NULL, seq INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
             CREATE INDEX IF NOT EXISTS changes_uid_seq ON changes (uid, seq);
+            CREATE TABLE IF NOT EXISTS place_tallies (place TEXT NOT NULL, name TEXT NOT NULL, window INTEGER NOT NULL, amount REAL NOT NULL, PRIMARY KEY (place, name, window));
             """);
 
         // Record ids are handed out before their change commits, so a change never holds the writer while it works.
@@ -446,6 +447,51 @@ public sealed class PlayerStore : IDisposable
         var data = stored["data"] is { Type: not JTokenType.Null } d ? d : null;
         return new HandlerReply(data, stored.Value<string?>("err"));
     }
+
+    /// <summary>True when a player of the uid is stored.</summary>
+    public bool Exists(string uid) =>
+        players.TryGetValue(uid, out var held) && held.Current is not null || Reading(r => r.Scalar("SELECT 1 FROM players WHERE uid = $uid", ("$uid", uid))) is not null;
+
+    /// <summary>
+    /// Counts the amount against the name's tally of every place in the window, only when each stays within its
+    /// limit; false (nothing counted) otherwise. Check and count are one write, so two players of one place never
+    /// both pass on the last of its limit. A place's tallies of earlier windows are dropped on the way.
+    /// </summary>
+    public bool TakeTallies(IReadOnlyList<(string Place, double Limit)> places, string name, long window, double amount) => Write(w =>
+    {
+        foreach (var (place, limit) in places)
+        {
+            var taken = w.Scalar("SELECT amount FROM place_tallies WHERE place = $place AND name = $name AND window = $window", ("$place", place), ("$name", name), ("$window", window)) as double? ?? 0;
+            if (taken + amount > limit + 1e-9)
+            {
+                return false;
+            }
+        }
+
+        foreach (var (place, _) in places)
+        {
+            w.Execute(
+                "DELETE FROM place_tallies WHERE place = $place AND name = $name AND window < $window; " +
+                "INSERT INTO place_tallies (place, name, window, amount) VALUES ($place, $name, $window, $amount) " +
+                "ON CONFLICT (place, name, window) DO UPDATE SET amount = amount + excluded.amount",
+                ("$place", place), ("$name", name), ("$window", window), ("$amount", amount));
+        }
+
+        return true;
+    });
+
+    /// <summary>Gives back an amount counted by <see cref="TakeTallies"/> for a change that did not go through.</summary>
+    public void ReturnTallies(IEnumerable<string> places, string name, long window, double amount) => Write(w =>
+    {
+        foreach (var place in places)
+        {
+            w.Execute(
+                "UPDATE place_tallies SET amount = MAX(0, amount - $amount) WHERE place = $place AND name = $name AND window = $window",
+                ("$place", place), ("$name", name), ("$window", window), ("$amount", amount));
+        }
+
+        return 0;
+    });
 
     public string? FindUidByInviteCode(string code) =>
         Reading(r => r.Scalar("SELECT uid FROM players WHERE invite_code = $code", ("$code", code)) as string);

@@ -28,6 +28,9 @@ internal sealed class StoreChange
 
     public List<PendingRecord> Records { get; } = new();
 
+    /// <summary>What to give back elsewhere when the change is undone, latest first.</summary>
+    public List<Action> Undos { get; } = new();
+
     /// <summary>True once a part of the change was refused; the whole of it is undone then.</summary>
     public bool Refused { get; private set; }
 
@@ -107,6 +110,12 @@ internal sealed class StoreChange
         }
 
         Records.Clear();
+        for (var i = Undos.Count - 1; i >= 0; i--)
+        {
+            Undos[i]();
+        }
+
+        Undos.Clear();
     }
 
     /// <summary>The committed texts become the players' own once the write is through.</summary>
