@@ -196,12 +196,17 @@ public sealed class PlaceBoundsTests
 
     /// <summary>
     /// Everything one account can take at once: its play money reported as far as the bound lets it and cashed out
-    /// five dollars at a time, the day's videos watched and their credit ordered as one-dollar gift rows.
+    /// five dollars at a time, credit reported a thousand at a time and the day's videos watched, all the credit
+    /// ordered as gift rows, the largest first.
     /// </summary>
     private static async Task<double> TakeAllAsync(RawClient client)
     {
         async Task<bool> Ok(string type, JObject data) => (await client.RequestAsync(type, Change(data)))["err"] is null;
         while (await Ok("C2S_update_usd", new JObject { ["change"] = 1.0 }))
+        {
+        }
+
+        while (await Ok("C2S_update_credit", new JObject { ["change"] = 1000 }))
         {
         }
 
@@ -216,9 +221,12 @@ public sealed class PlaceBoundsTests
         }
 
         // An order's refusal is in its data.
-        while ((await client.RequestAsync("C2S_create_order", Change(new JObject { ["gift_conf_id"] = 1, ["cost"] = 1000, ["cost_type"] = "credit", ["amount"] = 1 })))["data"]?["status"]?.Value<int>() == 0)
+        foreach (var (row, cost, value) in new[] { (3, 9000, 10), (2, 4500, 5), (1, 1000, 1) })
         {
-            taken += 1;
+            while ((await client.RequestAsync("C2S_create_order", Change(new JObject { ["gift_conf_id"] = row, ["cost"] = cost, ["cost_type"] = "credit", ["amount"] = value })))["data"]?["status"]?.Value<int>() == 0)
+            {
+                taken += value;
+            }
         }
 
         return taken;
