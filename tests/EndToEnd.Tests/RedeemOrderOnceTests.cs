@@ -173,7 +173,7 @@ public sealed class RedeemOrderOnceTests
     private static int GiftId => LocalServer.Storage.PlayerDefaults.GiftList("US")
         .SelectMany(p => (JArray)p["gifts"]!).First(g => g.Value<int>("credit") == GiftCost).Value<int>("id");
 
-    /// <summary>A player with credit and cash earned by an hour of play, as the server counts it.</summary>
+    /// <summary>A player with credit and cash earned by a day of play, as the server counts it.</summary>
     private static async Task<GameAgainstServer> StartAsync()
     {
         var game = await GameAgainstServer.StartPlayingAsync();
@@ -182,7 +182,7 @@ public sealed class RedeemOrderOnceTests
         {
             doc["basic"]!["credit"] = Credit;
             doc["basic"]!["USD"] = Usd;
-            LocalServer.Sessions.OnlineTime.Set(doc, 3600, game.Server.Clock());
+            LocalServer.Sessions.OnlineTime.Set(doc, 86_400, game.Server.Clock());
         });
         GameTaskDataMgr.Instance.SetCredit(Credit);
         return game;

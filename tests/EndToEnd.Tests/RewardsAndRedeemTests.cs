@@ -111,9 +111,9 @@ public sealed class RewardsAndRedeemTests : IDisposable
             var uid = AppFacade.Account!.PlayerId!;
             game.Server.Store.Update(uid, doc =>
             {
-                // Credit earned by an hour of play, as the server counts it.
+                // Credit earned by a day of play, as the server counts it.
                 doc["basic"]!["credit"] = 60_000;
-                LocalServer.Sessions.OnlineTime.Set(doc, 3600, game.Server.Clock());
+                LocalServer.Sessions.OnlineTime.Set(doc, 86_400, game.Server.Clock());
                 return 0;
             });
             GameTaskDataMgr.Instance.SetCredit(60_000);

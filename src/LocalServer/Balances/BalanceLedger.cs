@@ -90,6 +90,12 @@ public sealed class BalanceLedger
                 tally["bonus"] = tally.Value<double>("bonus") + amount;
             }
         }
+        else if (!report && amount > 0 && options.BoundEarnings && balance.Family == BalanceFamily.Credit)
+        {
+            // Credit the server grants itself comes on top of what play pays in diamonds.
+            var tally = Tally(change.Doc, balance.Family);
+            tally["bonus"] = tally.Value<double>("bonus") + amount;
+        }
 
         balance.Set(change.Doc, next);
         if (amount > 0 && balance.Family != BalanceFamily.Credit && options.BoundEarnings)
@@ -194,7 +200,7 @@ public sealed class BalanceLedger
 
     /// <summary>
     /// The player's record of one kind of money against honest play: earned (reported gains), cashed_out and
-    /// bonus (sign-in pay); for money also rows (when the earnings reached each card row). Cash and
+    /// bonus (sign-in pay, and for credit the server's own grants); for money also rows (when the earnings reached each card row). Cash and
     /// special coins are one kind, since play pays one or the other; credit is its own.
     /// </summary>
     private static JObject Tally(JObject doc, BalanceFamily family)

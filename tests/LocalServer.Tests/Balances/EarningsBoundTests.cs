@@ -242,6 +242,21 @@ public sealed class EarningsBoundTests
         Assert.InRange(bound / played, 1.0, 1.2);
     }
 
+    /// <summary>Credit the server grants itself (here the day's videos) can be ordered at once, before play has paid any diamonds.</summary>
+    [Fact]
+    public async Task Credit_the_server_grants_can_be_ordered_before_play_has_paid_any_diamonds()
+    {
+        await using var bound = await BoundServer.StartAsync();
+        while ((await bound.Client.RequestAsync("C2S_reward", new JObject { ["name"] = "video" }))["err"] is null)
+        {
+        }
+
+        var order = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 });
+        var again = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 });
+        Assert.Equal((0, 1), ((int)order["data"]!["status"]!, (int)again["data"]!["status"]!));
+        Assert.Equal(6_000 - 4_500, (int)bound.Test.Player(bound.Client.Uid!)["basic"]!["credit"]!);
+    }
+
     [Fact]
     public async Task A_sign_in_day_is_paid_on_top_of_play_once()
     {
