@@ -329,7 +329,8 @@ public sealed class EarningsBoundTests
 
     /// <summary>
     /// An honest player played event by event as the game plays: it taps the block as fast as the tap cool-down
-    /// lets it through the chapter rows' stages, each crack drops its shards and sprays its pieces one by one from
+    /// lets it through the chapter rows' stages, each crack plays its animation (the block takes no taps meanwhile),
+    /// then drops its shards and sprays its pieces one by one from
     /// the card row its confirmed balance has reached, drops fill the exchange bar, the special button and full
     /// tools are tapped as soon as they show, diamonds buy tool levels at once (videos cut each wait), and the game's
     /// own clocks send what was collected: pending cash every 3 s, a beat every 6 s, a claimed reward at once.
