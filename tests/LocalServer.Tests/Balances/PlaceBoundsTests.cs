@@ -97,40 +97,48 @@ public sealed class PlaceBoundsTests
     }
 
     /// <summary>
-    /// Two funded players cash out five dollars three times each against a limit of ten a day per place: sharing an
-    /// address or a device, the place's ten is all they get together; apart, each gets its own ten.
+    /// Two funded players take five dollars three times each (a cash-out, or a gift row ordered with credit) against a
+    /// limit of ten a day per place: sharing an address or a device, the place's ten is all they get together; apart,
+    /// each gets its own ten.
     /// </summary>
     [Theory]
-    [InlineData("198.51.100.1", "phone-a", "198.51.100.1", "phone-b", 2)]
-    [InlineData("198.51.100.1", "phone-a", "198.51.100.2", "phone-a", 2)]
-    [InlineData("198.51.100.1", "phone-a", "198.51.100.2", "phone-b", 4)]
-    public async Task Payouts_are_held_to_each_places_day_whichever_accounts_share_it(string firstAddress, string firstDevice, string secondAddress, string secondDevice, int paid)
+    [InlineData("cash", "198.51.100.1", "phone-a", "198.51.100.1", "phone-b", 2)]
+    [InlineData("cash", "198.51.100.1", "phone-a", "198.51.100.2", "phone-a", 2)]
+    [InlineData("cash", "198.51.100.1", "phone-a", "198.51.100.2", "phone-b", 4)]
+    [InlineData("orders", "198.51.100.1", "phone-a", "198.51.100.1", "phone-b", 2)]
+    [InlineData("orders", "198.51.100.1", "phone-a", "198.51.100.2", "phone-b", 4)]
+    public async Task Payouts_are_held_to_each_places_day_whichever_accounts_share_it(string kind, string firstAddress, string firstDevice, string secondAddress, string secondDevice, int paid)
     {
         await using var test = await TestServer.StartAsync(o =>
         {
             (o.BoundPlaces, o.TrustedProxies) = (true, ["127.0.0.1"]);
-            o.AddressPayouts = o.AddressPayouts with { Cash = 10 };
-            o.DevicePayouts = o.DevicePayouts with { Cash = 10 };
+            o.AddressPayouts = o.AddressPayouts with { Cash = 10, Orders = 10 };
+            o.DevicePayouts = o.DevicePayouts with { Cash = 10, Orders = 10 };
         });
         test.Server.Clock = () => Start;
         await using var first = await RawClient.LoginAsync(test.Port, device: firstDevice, address: firstAddress);
         await using var second = await RawClient.LoginAsync(test.Port, device: secondDevice, address: secondAddress);
+
+        // An order's refusal is in its data.
+        async Task<string?> Take(RawClient client) => kind == "cash"
+            ? (string?)(await client.RequestAsync("C2S_redeem_cash", Change(new JObject { ["amount"] = 5 })))["err"]
+            : (string?)(await client.RequestAsync("C2S_create_order", Change(new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 })))["data"]!["err"];
         var errors = new List<string?>();
         foreach (var client in new[] { first, second })
         {
-            test.Server.Store.Update(client.Uid!, doc => doc["basic"]!["USD"] = 100.0);
+            test.Server.Store.Update(client.Uid!, doc => (doc["basic"]!["USD"], doc["basic"]!["credit"]) = (100.0, 100_000));
             for (var i = 0; i < 3; i++)
             {
-                errors.Add((string?)(await client.RequestAsync("C2S_redeem_cash", Change(new JObject { ["amount"] = 5 })))["err"]);
+                errors.Add(await Take(client));
             }
         }
 
-        Assert.Equal(paid, errors.Count(e => e is null));
-        Assert.All(errors.Where(e => e is not null), e => Assert.Equal("PLACE LIMIT", e));
+        Assert.Equal(paid, errors.Count(e => string.IsNullOrEmpty(e)));
+        Assert.All(errors.Where(e => !string.IsNullOrEmpty(e)), e => Assert.Equal("PLACE LIMIT", e));
 
         // The next day the places are paid again.
         test.Server.Clock = () => Start + 86_400;
-        Assert.Null((string?)(await first.RequestAsync("C2S_redeem_cash", Change(new JObject { ["amount"] = 5 })))["err"]);
+        Assert.True(string.IsNullOrEmpty(await Take(first)));
     }
 
     /// <summary>
