@@ -44,8 +44,7 @@ public sealed class RewardsShownArePaidTests
     // A player whose cash rewards grow by a factor that single precision does not hold exactly.
     private static async Task<GameAgainstServer> StartAsync()
     {
-        var game = await GameAgainstServer.StartPlayingAsync();
-        GameAgainstServer.LeaveGuide();
+        var game = await GameAgainstServer.StartPastGuideAsync();
         GameTaskDataMgr.Instance.SetAllAutoProfit(1.15f);
         return game;
     }
