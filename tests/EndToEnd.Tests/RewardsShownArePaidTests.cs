@@ -41,6 +41,25 @@ public sealed class RewardsShownArePaidTests
         ClaimAndCompare(game, ui.OnClickCollectAll, shown => Assert.Equal(cards, Sum(shown)), done => done.Count == top);
     }
 
+    [Fact]
+    public async Task A_level_up_pays_on_the_server_the_money_its_popup_shows_to_the_cent()
+    {
+        await using var game = await StartAsync();
+        var store = GameTaskDataMgr.Instance;
+        var before = Holdings(game.PlayerDoc()).PayPal;
+        var needed = PlayerExpVOModel.Instance.GetVO(store.GetGameLevel())!.playerExp - store.GetGameexp();
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AddExp, needed);
+        game.RunFrames(30);
+        var popup = Assert.IsType<PropRewardUI>(UIMgr.ExistingInstance?.GetDynamicUI(PropRewardUI.UIName));
+        var shown = Sum(PopupTexts(popup).Where(t => t.StartsWith('$'))).PayPal;
+        Assert.True(shown > 0);
+
+        popup.OnFreeClick();
+        game.RunUntil(() => store.Outbox.Count == 0 && Holdings(game.PlayerDoc()).PayPal > before, "the level's money on the server");
+        Assert.Equal(shown, Holdings(game.PlayerDoc()).PayPal - before, 5);
+    }
+
     // A player whose cash rewards grow by a factor that single precision does not hold exactly.
     private static async Task<GameAgainstServer> StartAsync()
     {
