@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
@@ -58,6 +59,27 @@ public sealed class RewardsShownArePaidTests
         popup.OnFreeClick();
         game.RunUntil(() => store.Outbox.Count == 0 && Holdings(game.PlayerDoc()).PayPal > before, "the level's money on the server");
         Assert.Equal(shown, Holdings(game.PlayerDoc()).PayPal - before, 5);
+    }
+
+    [Fact]
+    public async Task The_start_up_check_in_names_the_diamonds_the_server_adds()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        game.Launch();
+        game.RunUntilShown();
+        GameAgainstServer.LeaveGuide();
+        var info = ModuleMgr.Instance.GetModel<InfoModel>()!;
+        game.RunUntil(() => GameTaskDataMgr.Instance.GetActivityLoginDay() == 1, "the first login day");
+        var tips = new List<object?>();
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenRewardTipUI, tips.Add);
+        var before = game.PlayerDoc()["basic"]!.Value<long>("credit");
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartStartupPopups, null);
+        game.RunUntil(() => info.basic!.daily_check_in?.day == 1, "the check-in reply");
+
+        var added = game.PlayerDoc()["basic"]!.Value<long>("credit") - before;
+        Assert.True(added > 0);
+        Assert.Contains("+" + added.ToString(CultureInfo.InvariantCulture) + " ", Assert.IsType<string>(Assert.Single(tips)), StringComparison.Ordinal);
     }
 
     // A player whose cash rewards grow by a factor that single precision does not hold exactly.
