@@ -78,6 +78,14 @@ public sealed class GameAgainstServer : IAsyncDisposable
         return game;
     }
 
+    /// <summary>A playing game whose new player has left the beginner guide, so any screen may open.</summary>
+    public static async Task<GameAgainstServer> StartPastGuideAsync()
+    {
+        var game = await StartPlayingAsync();
+        LeaveGuide();
+        return game;
+    }
+
     /// <summary>Enters the first scene as the desktop host does.</summary>
     public void Launch()
     {

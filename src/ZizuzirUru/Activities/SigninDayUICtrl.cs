@@ -1,3 +1,4 @@
+using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Net;
 using ZizuzirUru.Main;
@@ -12,6 +13,9 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 {
+    public const string CheckInDiamondsKey = "check_in_diamonds_tip";
+    public const string CheckInDiamondsText = "Daily check-in: +{0} diamonds";
+
     private readonly Action<object?> onNewLoginDay;
     private readonly Action<object?> onStartupCheckIn;
     private readonly Action<BaseS2CJsonProto> onCheckInReply;
@@ -91,6 +95,19 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
             basic.daily_check_in = check;
             basic.credit += reply.data.credit;
         }
+
+        // The day's diamonds go straight to the server's balance, which no open screen shows: say what came.
+        if (reply.data.credit > 0)
+        {
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenRewardTipUI, CheckInTip(reply.data.credit));
+        }
+    }
+
+    /// <summary>The tip that names the diamonds a check-in added, in the player's language.</summary>
+    public static string CheckInTip(long diamonds)
+    {
+        var text = LangueCtrl.Instance?.GetTextByKeyOr(CheckInDiamondsKey, CheckInDiamondsText) ?? CheckInDiamondsText;
+        return string.Format(CultureInfo.InvariantCulture, text, diamonds);
     }
 
     protected override SigninDayUI CreateView() => new(this);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Packages;
@@ -34,11 +35,25 @@ public sealed class ExchangeMoneyUI : UIBase
     public UiToolkit.Objects.UiObject? hand;
     public Engine.Scene.SceneObject? effectObject;
 
+    // The gift-card screen Redeem opened over the hidden popup; the popup comes back when it closes.
+    private string? awaitedCards;
+    private float shownBalance = float.NaN;
+    private float barHome = float.NaN;
+    private readonly Action<object?> onScreenClosed;
+
     public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         this.ctrl = ctrl;
+        onScreenClosed = screen =>
+        {
+            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
+            {
+                awaitedCards = null;
+                Display(args);
+            }
+        };
     }
 
     public override void SetUIConfig(UIConfig config)
@@ -50,6 +65,7 @@ public sealed class ExchangeMoneyUI : UIBase
         config.openTween = true;
         config.closeTween = true;
         config.hasMask = true;
+        config.isUpdate = true;
     }
 
     public override void OnInit()
@@ -82,6 +98,9 @@ public sealed class ExchangeMoneyUI : UIBase
     {
         args = arg as RewardClaimArgs;
         busy = false;
+        awaitedCards = null;
+        hand = null;
+        shownBalance = barHome = float.NaN;
         EffectUtil.ShowCaidanEffect(view?.graphRibbon);
         TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
@@ -104,8 +123,35 @@ public sealed class ExchangeMoneyUI : UIBase
         }
     }
 
+    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, onScreenClosed);
+
+    /// <summary>Back from the gift cards: the same offer, its line on the wallet as it stands now.</summary>
+    public override void OnDisplay(object? arg)
+    {
+        busy = false;
+        Refresh();
+    }
+
+    // The line follows the wallet while the popup is open: one comparison a frame.
+    public override void OnUpdate()
+    {
+        if (args != null && isDisplay && Balance(args.type) != shownBalance)
+        {
+            RefreshProgress(Balance(args.type));
+            PlaceMarker();
+        }
+    }
+
+    /// <summary>
+    /// The balance the line counts: for PayPal what the wallet on the main screen reads, money still flying to it
+    /// included, so the two never disagree.
+    /// </summary>
+    public static float Balance(RewardKind type) =>
+        type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : MoneyUI.ShownCash + GameUIUtil.LandingCash;
+
     public override void OnClose()
     {
+        awaitedCards = null;
         args?.onClosed?.Invoke();
         EffectUtil.Remove(view?.graphRibbon, effectObject);
         effectObject = null;
@@ -177,16 +223,23 @@ public sealed class ExchangeMoneyUI : UIBase
             return;
         }
 
-        // The gift cards open in place of the popup, not behind it.
-        busy = true;
-        CloseSelf();
-        if (args.type == RewardKind.Amazon)
+        var amazon = args.type == RewardKind.Amazon;
+        if (amazon)
         {
             ExchangeCommonUtil.PostAmazonGiftsMsg();
         }
         else
         {
             ExchangeCommonUtil.PostGiftsMsg();
+        }
+
+        // The gift cards show in place of the popup, not under it; the offer waits hidden until they close. When
+        // no card screen opened (gifts switched off), the popup simply stays.
+        var cards = amazon ? ExchangeMain_amazon_gwUI.UIName : ExchangeMain_gwUI.UIName;
+        if (UIMgr.ExistingInstance?.GetDynamicUI(cards) is { isClosed: false })
+        {
+            awaitedCards = cards;
+            Hide();
         }
     }
 
@@ -256,8 +309,7 @@ public sealed class ExchangeMoneyUI : UIBase
             view.ldrCardText.Texture = GPCardHelper.GetCardTextImage(cardType);
         }
 
-        // The PayPal line counts what the wallet on the main screen counts, so the two never disagree.
-        RefreshProgress(args.type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : MoneyUI.ShownCash);
+        RefreshProgress(Balance(args.type));
         PlaceMarker();
     }
 
@@ -267,18 +319,19 @@ public sealed class ExchangeMoneyUI : UIBase
 
     private void RefreshProgress(float balance)
     {
+        shownBalance = balance;
+
         // The next card still open: one already in exchange no longer counts as the goal.
         var target = Exchange_gwCtrl.GetMinCardCost();
         var bar = view!.barProgress;
         if (bar != null)
         {
-            // A passed card reads full: the bar is the way to this card, the money bar tells the whole balance.
-            var shown = Math.Min(balance, target);
+            // A passed card fills the bar; the line reads the balance itself, the figure the wallet reads.
             bar.Max = target;
-            bar.Value = shown;
+            bar.Value = Math.Min(balance, target);
             if (bar.richValue != null)
             {
-                bar.richValue.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ExchangeCommonUtil.FormatLocalMoney(shown, false), ExchangeCommonUtil.FormatLocalMoney(target, true));
+                bar.richValue.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ExchangeCommonUtil.FormatLocalMoney(balance, false), ExchangeCommonUtil.FormatLocalMoney(target, true));
             }
         }
 
@@ -297,18 +350,22 @@ public sealed class ExchangeMoneyUI : UIBase
             view.richRemain.FlushVars();
         }
 
-        if (reached)
+        // During the guide its own hand points the way; a second one would say two things at once.
+        if (reached && hand == null && guidanceModel is not { IsGuiding: true })
         {
-            // During the guide its own hand points the way; a second one would say two things at once.
-            if (guidanceModel is not { IsGuiding: true })
-            {
-                ShowHand();
-            }
+            ShowHand();
+        }
+        else if (!reached && hand != null)
+        {
+            hand.Dispose();
+            hand = null;
+        }
 
-            if (bar != null)
-            {
-                bar.X -= 20;
-            }
+        if (bar != null)
+        {
+            // Reached, the bar steps aside for the hand once, however often the line refreshes.
+            barHome = float.IsNaN(barHome) ? bar.X : barHome;
+            bar.X = reached ? barHome - 20 : barHome;
         }
     }
 

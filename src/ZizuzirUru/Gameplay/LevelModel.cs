@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
@@ -85,10 +84,18 @@ public sealed class LevelModel : ModelBase
             return;
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, LevelRewardBatch(ids));
+        // Only what the claim pays is listed: a level whose rewards pay nothing shows no popup.
+        var batch = LevelRewardBatch(ids);
+        if (batch.entries.Count > 0)
+        {
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+        }
     }
 
-    /// <summary>The popup's batch for the item rows of a level's rewards; rows that do not exist are logged and skipped.</summary>
+    /// <summary>
+    /// The popup's batch for the item rows of a level's rewards: money and backgrounds; rows that do not exist are
+    /// logged and skipped.
+    /// </summary>
     public static RewardBatch LevelRewardBatch(IEnumerable<int> ids)
     {
         ArgumentNullException.ThrowIfNull(ids);
@@ -104,14 +111,14 @@ public sealed class LevelModel : ModelBase
             switch ((GobjectType)item.itemType)
             {
                 case GobjectType.ExchangeMoney:
-                    var value = ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.CardValue);
+                    var value = ShownMoney(ExchangeCommonUtil.RandomInRange(ExchangeCommonUtil.GetCurrentPayPalCard()?.CardValue));
                     batch.AddReward(ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), ExchangeCommonUtil.FormatLocalMoney(value, false), new LevelReward(GobjectType.ExchangeMoney, value));
                     break;
                 case GobjectType.BackGround:
                     batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
                     break;
                 default:
-                    batch.AddReward(UiPackage.GetItemURL("A000_common", GiftIcon), ItemName(item), null);
+                    // A gift box pays nothing on claim; naming it would promise what never comes.
                     break;
             }
         }
@@ -119,7 +126,12 @@ public sealed class LevelModel : ModelBase
         return batch;
     }
 
-    public const string GiftIcon = "icon_gift";
+    /// <summary>A rolled amount cut to what the popup shows, the local cent, so the credit is the figure read.</summary>
+    public static float ShownMoney(float dollars)
+    {
+        var rate = ExchangeCommonUtil.GetLocalRate();
+        return (float)(Math.Round(ExchangeCommonUtil.ToLocalAmountDouble(dollars), 2) / rate);
+    }
 
     /// <summary>The item's name from its language row, so the popup says what the picture is.</summary>
     private static string ItemName(ItemPropsVO item) => LangueCtrl.Instance?.GetText(item.itemName) ?? string.Empty;

@@ -1,6 +1,6 @@
+using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using TesselCore.Data.Format;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
@@ -103,7 +103,6 @@ public sealed class PassCardCtrl : CtrlBase
         ArgumentNullException.ThrowIfNull(levels);
         var sums = new Dictionary<PassRewardType, double>();
         var table = PassCardVOModel.Instance;
-        var gifts = FeatureSwitch.IsGiftsSwitchOn();
         foreach (var level in levels)
         {
             if (!HasRewardToCollect(level) || !IsLevelReached(level) || !table.HasId(level) || table.GetVO(level) is not { } row)
@@ -111,18 +110,60 @@ public sealed class PassCardCtrl : CtrlBase
                 continue;
             }
 
-            if (IsBaseRewardUncollected(level))
+            foreach (var reward in LevelRewards(row, IsBaseRewardUncollected(level), IsExtraRewardUncollected(level)))
             {
-                AddAll(sums, gifts ? row.baseWhiteReward : row.baseBlackReward);
-            }
-
-            if (IsExtraRewardUncollected(level))
-            {
-                AddAll(sums, gifts ? row.exWhiteReward : row.exBlackReward);
+                sums[reward.Type] = sums.TryGetValue(reward.Type, out var sum) ? sum + reward.Value : reward.Value;
             }
         }
 
         return sums;
+    }
+
+    /// <summary>
+    /// A level's rewards kind by kind, base set first: a kind both sets give is one figure, so the card's three
+    /// slots hold all of it and show what collecting pays.
+    /// </summary>
+    public static List<PassReward> LevelRewards(PassCardVO row, bool baseSet = true, bool extraSet = true)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var gifts = FeatureSwitch.IsGiftsSwitchOn();
+        var rewards = new List<PassReward>();
+        if (baseSet)
+        {
+            AddAll(rewards, gifts ? row.baseWhiteReward : row.baseBlackReward, fromBase: true);
+        }
+
+        if (extraSet)
+        {
+            AddAll(rewards, gifts ? row.exWhiteReward : row.exBlackReward, fromBase: false);
+        }
+
+        return rewards;
+    }
+
+    /// <summary>The text of a reward figure, the same on the card and in the collect popup.</summary>
+    public static string RewardText(PassRewardType type, double value) => type switch
+    {
+        PassRewardType.PayPal => ExchangeCommonUtil.FormatCurrencyAmount(value),
+        PassRewardType.Cash => ShownText.Format(GameTextKeys.CashAmount, Whole(value)),
+        _ => value.ToString("0.##", CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>The figure one table entry pays: cash whole, grown by the profit factor above one and rounded up; PayPal in local cents.</summary>
+    public static double RewardValue(PassRewardType type, float amount)
+    {
+        switch (type)
+        {
+            case PassRewardType.Cash:
+                var profit = Store.GetAllAutoProfit();
+                // Rounded first, so a factor stored as 1.1f does not make 110 read as 111.
+                return Math.Ceiling(Math.Round(amount * (profit > 1f ? (double)profit : 1.0), 4));
+            case PassRewardType.PayPal:
+                // The exact local amount to the cent: a reward under one local unit still pays its value.
+                return Math.Round(ExchangeCommonUtil.ToLocalAmountDouble(amount), 2);
+            default:
+                return amount;
+        }
     }
 
     public void CollectReward(int level) => Collect([level], all: false);
@@ -140,13 +181,7 @@ public sealed class PassCardCtrl : CtrlBase
         var batch = new RewardBatch((_, _) => Receive(sums, levels, all), false);
         foreach (var (type, value) in sums)
         {
-            var text = type switch
-            {
-                PassRewardType.PayPal => ExchangeCommonUtil.FormatCurrencyAmount(value),
-                PassRewardType.Cash => ShownText.Format(GameTextKeys.CashAmount, NumberUnitFormatter.FormatWithUnit(value, 0, 3)),
-                _ => NumberUnitFormatter.FormatWithUnit(value, 0, 3),
-            };
-            batch.AddReward(PassCardModel.GetRewardIcon(type), text, null);
+            batch.AddReward(PassCardModel.GetRewardIcon(type), RewardText(type, value), null);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
@@ -162,7 +197,7 @@ public sealed class PassCardCtrl : CtrlBase
                     GameUIUtil.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(value), value);
                     break;
                 case PassRewardType.Cash:
-                    Store.SetGameMoney(Store.GetGameMoney() + (long)value);
+                    Store.SetGameMoney(Store.GetGameMoney() + (long)Math.Round(value));
                     break;
                 case PassRewardType.PayPal:
                     var dollars = (float)(value / LocalUnitsPerDollar());
@@ -208,28 +243,28 @@ public sealed class PassCardCtrl : CtrlBase
 
     private static double LocalUnitsPerDollar() => ExchangeCommonUtil.GetCardLocal()?.Value is > 0f and var rate ? rate : 1.0;
 
-    private static void AddAll(Dictionary<PassRewardType, double> sums, Dictionary<int, float>? rewards)
+    private static void AddAll(List<PassReward> rewards, Dictionary<int, float>? entries, bool fromBase)
     {
-        if (rewards == null)
+        if (entries == null)
         {
             return;
         }
 
-        foreach (var (key, amount) in rewards)
+        foreach (var (key, amount) in entries)
         {
             var type = (PassRewardType)key;
-            double value = amount;
-            if (type == PassRewardType.Cash && Store.GetAllAutoProfit() > 1)
+            var value = RewardValue(type, amount);
+            var at = rewards.FindIndex(r => r.Type == type);
+            if (at < 0)
             {
-                value = amount * Store.GetAllAutoProfit();
-            }
-            else if (type == PassRewardType.PayPal)
-            {
-                // The exact local amount: a reward under one local unit still pays its value.
-                value = ExchangeCommonUtil.ToLocalAmountDouble(amount);
+                rewards.Add(new PassReward(type, value, fromBase, !fromBase));
+                continue;
             }
 
-            sums[type] = sums.TryGetValue(type, out var sum) ? sum + value : value;
+            var merged = rewards[at];
+            rewards[at] = merged with { Value = merged.Value + value, FromBase = merged.FromBase || fromBase, FromExtra = merged.FromExtra || !fromBase };
         }
     }
+
+    private static string Whole(double value) => Math.Round(value).ToString("0", CultureInfo.InvariantCulture);
 }

@@ -7,7 +7,6 @@ using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.G007_pass;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -127,11 +126,19 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             }
         }
 
-        SetPage(view!.comBaseReward, PassCardCtrl.IsBaseRewardUncollected(id) ? 0 : 1);
-        var extraPage = PassCardCtrl.IsExtraRewardUncollected(id) ? 0 : 1;
-        SetPage(view.comExtraReward1, extraPage);
-        SetPage(view.comExtraReward2, extraPage);
-        if (view.btnBuy is { } buy)
+        // A slot reads collected once every set its figure comes from is collected.
+        var baseTaken = !PassCardCtrl.IsBaseRewardUncollected(id);
+        var extraTaken = !PassCardCtrl.IsExtraRewardUncollected(id);
+        var shown = PassCardCtrl.LevelRewards(data);
+        var i = 0;
+        foreach (var slot in Slots)
+        {
+            var taken = i >= shown.Count || ((!shown[i].FromBase || baseTaken) && (!shown[i].FromExtra || extraTaken));
+            SetPage(slot, taken ? 1 : 0);
+            i++;
+        }
+
+        if (view!.btnBuy is { } buy)
         {
             if (PassCardCtrl.IsLevelAllCollected(id))
             {
@@ -154,10 +161,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             return;
         }
 
-        var gifts = FeatureSwitch.IsGiftsSwitchOn();
-        var baseRewards = (gifts ? data!.baseWhiteReward : data!.baseBlackReward) ?? [];
-        var extraRewards = (gifts ? data.exWhiteReward : data.exBlackReward) ?? [];
-        var entries = baseRewards.Concat(extraRewards).Take(3).ToList();
+        var entries = PassCardCtrl.LevelRewards(data!);
         // The level's backdrop ("n1" in the package) holds the slot panels.
         var backdrop = view!.GetChild("n1") as UiComponent;
         var i = 0;
@@ -177,10 +181,10 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             slot.Visible = i < entries.Count;
             if (i < entries.Count)
             {
-                var (type, amount) = (entries[i].Key, entries[i].Value);
+                var reward = entries[i];
                 if (slot.ldrIcon is { } icon)
                 {
-                    switch (PassCardModel.GetRewardIconInt(type))
+                    switch (PassCardModel.GetRewardIcon(reward.Type))
                     {
                         case string url:
                             icon.Url = url;
@@ -193,7 +197,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
 
                 if (slot.txtAmount is { } text)
                 {
-                    text.Text = AmountText(type, amount);
+                    text.Text = PassCardCtrl.RewardText(reward.Type, reward.Value);
                 }
             }
 
@@ -201,24 +205,9 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         }
     }
 
-    /// <summary>
-    /// Cash grows with the player's profit factor (rounded up) and is named, as its note picture alone does not say
-    /// what it is; PayPal shows as local money.
-    /// </summary>
-    public static string AmountText(int type, float amount)
-    {
-        if (type == PassCardModel.RewardCash)
-        {
-            var profit = GameTaskDataMgr.Instance.GetAllAutoProfit();
-            var shown = profit > 1f ? MathF.Ceiling(amount * profit) : amount;
-            return ShownText.Format(GameTextKeys.CashAmount, shown.ToString(CultureInfo.InvariantCulture));
-        }
-
-        // Unrounded: the rounding of cash-out amounts to whole money would show a $0.10 reward as $0.00.
-        return type == PassCardModel.RewardPayPal
-            ? ExchangeCommonUtil.FormatLocalMoney(amount, false)
-            : amount.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>The text of one table entry as the card shows it: cash named and grown by the profit factor, PayPal as local money.</summary>
+    public static string AmountText(int type, float amount) =>
+        PassCardCtrl.RewardText((PassRewardType)type, PassCardCtrl.RewardValue((PassRewardType)type, amount));
 
     private static void SetPage(PassComContent? slot, int page) => SetPage(slot?.ctrlCollected, page);
 

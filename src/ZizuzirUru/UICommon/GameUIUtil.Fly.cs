@@ -17,6 +17,12 @@ public static partial class GameUIUtil
     private static readonly Func<double, string> CashFormatter = v => ExchangeCommonUtil.FormatLocalMoney((float)(IceStageEvents.PendingCash + v), false);
     private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
 
+    private static double landingCash;
+    private static int landingFlights;
+
+    /// <summary>PayPal money on its way to the wallet: flown, not yet landed and credited.</summary>
+    public static float LandingCash => landingFlights > 0 ? (float)landingCash : 0f;
+
     /// <summary>Flies PayPal money to the cash button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowPPAnim(Action? callback, double amount)
     {
@@ -28,7 +34,22 @@ public static partial class GameUIUtil
         }
 
         var from = (double)FeatureSwitch.GetSpecCoinPP();
-        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), CashFormatter);
+        landingFlights++;
+        landingCash += amount;
+        PostGoldFly(
+            () =>
+            {
+                // Landed: from now on the credit it hands over counts it.
+                landingCash = --landingFlights > 0 ? landingCash - amount : 0;
+                callback?.Invoke();
+            },
+            button,
+            button.ldrIcon,
+            button.txtValue,
+            from,
+            from + amount,
+            ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind),
+            CashFormatter);
     }
 
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>

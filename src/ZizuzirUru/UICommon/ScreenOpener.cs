@@ -32,7 +32,7 @@ public static class ScreenOpener
         Activities.ScratchRewardUI.UIName => new ZizuzirUru.Config.ScratchData { id = Activities.ScratchModel.CashSymbol, number = 5, realnumber = 5f, magn = 1, isReward = true },
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
-        "RewardTipUI" => "+ $0.50",
+        "RewardTipUI" => variant == "checkin" ? Activities.SigninDayUICtrl.CheckInTip(100) : "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
         _ when Exchange.RedeemSamples.Handles(uiName) => Exchange.RedeemSamples.Argument(uiName, variant),
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" or "ExchangeEmail_IndonesiaUI" or "GameExchangeEmailUI" or "GameExchangeEmailIndonesiaUI" or "GameExchangeSuccessUI" => SampleExchange(variant),

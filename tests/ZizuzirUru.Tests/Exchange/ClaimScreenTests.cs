@@ -85,11 +85,35 @@ public sealed class ClaimScreenTests : IDisposable
         Assert.Contains(reachedPage == 1 ? " 0.00 more" : " 1.50 more", missing);
     }
 
+    [Fact]
+    public void A_balance_that_reaches_the_card_while_open_brings_one_hand_and_steps_the_bar_aside_once_and_both_go_when_it_falls_back()
+    {
+        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = 4f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        var screen = Open(RewardKind.PPCard, 1f, direct: true);
+        var bar = screen.view!.barProgress!;
+        var home = bar.X;
+
+        fx.Info.basic.SPEC_COIN.PP += 1.5f;
+        fx.Engine.Host.RunFrames(3);
+        fx.Info.basic.SPEC_COIN.PP += 0.5f;
+        fx.Engine.Host.RunFrames(3);
+        var hand = screen.hand;
+        Assert.NotNull(hand);
+        Assert.Equal((1, home - 20), (screen.view.ctrlState2!.SelectedIndex, bar.X));
+
+        fx.Info.basic.SPEC_COIN.PP -= 3f;
+        fx.Engine.Host.RunFrames(3);
+        Assert.Null(screen.hand);
+        Assert.True(hand.IsDisposed);
+        Assert.Equal((0, home), (screen.view.ctrlState2.SelectedIndex, bar.X));
+    }
+
     [Theory]
     [InlineData(3.5f, "$ 3.50/$ 5.00")]
     [InlineData(5f, "$ 5.00/$ 5.00")]
-    [InlineData(11.23f, "$ 5.00/$ 5.00")]
-    public void The_bar_reads_the_balance_against_the_card_and_a_passed_card_reads_full(float balance, string expected)
+    [InlineData(11.23f, "$ 11.23/$ 5.00")]
+    public void The_bar_reads_the_balance_against_the_card_and_a_passed_card_fills_it(float balance, string expected)
     {
         fx.Info.basic!.SPEC_COIN!.PP = balance;
         var bar = Open(RewardKind.PPCard, 1f, direct: true).view!.barProgress!;
@@ -155,7 +179,7 @@ public sealed class ClaimScreenTests : IDisposable
     }
 
     [Fact]
-    public void Redeem_closes_the_popup_before_the_gift_cards_open()
+    public void Redeem_asks_for_the_gift_cards_and_while_none_opened_the_offer_stays_in_view()
     {
         fx.GiftsOn = true;
         var cards = fx.Record(UICtrlMsg.OpenExchangeMain_gwUI);
@@ -164,8 +188,9 @@ public sealed class ClaimScreenTests : IDisposable
         screen.OnClickGo();
         fx.Engine.Host.RunFrames(30);
 
-        Assert.Null(ctrl.view);
         Assert.Single(cards);
+        Assert.Same(screen, ctrl.view);
+        Assert.True(screen.isDisplay && !screen.isClosed && !screen.busy);
     }
 
     [Fact]

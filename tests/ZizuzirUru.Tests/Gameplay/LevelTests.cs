@@ -36,8 +36,8 @@ public sealed class LevelTests : IDisposable
 
     [Theory]
     [InlineData(true, new[] { 2, 1 }, new[] { 2 })]
-    [InlineData(false, new[] { 1 }, new[] { 0 })]
-    public void Experience_for_three_levels_gives_three_tasks_and_a_popup_per_level_with_rewards(bool gifts, int[] third, int[] fourth)
+    [InlineData(false, new[] { 1 }, new int[0])]
+    public void Experience_for_three_levels_gives_three_tasks_and_a_popup_per_level_with_rewards_it_pays(bool gifts, int[] third, int[] fourth)
     {
         fx.GiftsOn = gifts;
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AddExp, 10 + 20 + 30 + 7);
@@ -46,24 +46,22 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(3, tasks.Count);
         Assert.All(tasks, t => Assert.Equal((4, 1.0), (((DoGameTask)t!).type, ((DoGameTask)t!).num)));
 
-        // Level 2 has no rewards: no popup, but its task counts.
-        Assert.Equal([third, fourth], popups.Select(p => ((RewardBatch)p!).entries.Select(e => e.data is LevelReward r ? (int)r.Type : 0).ToArray()));
+        // Level 2 has no rewards, and a gift box alone pays nothing: no popup, but their tasks count.
+        Assert.Equal(new[] { third, fourth }.Where(p => p.Length > 0), popups.Select(p => ((RewardBatch)p!).entries.Select(e => e.data is LevelReward r ? (int)r.Type : 0).ToArray()));
     }
 
     [Fact]
-    public void Every_level_reward_in_the_popup_has_a_picture_and_says_what_it_is()
+    public void Every_level_reward_in_the_popup_says_what_it_is_and_a_gift_box_that_pays_nothing_is_not_listed()
     {
         var language = new LangueCtrl();
         language.Init();
-        TesselCore.UI.UIMgr.Instance!.EnsureUIPackage("A000_common");
         levels.ShowLevelRewards([1, 2, 3]);
         language.Dispose();
 
         var entries = Assert.IsType<RewardBatch>(Assert.Single(popups)).entries;
         Assert.Equal("Snowy Hills", entries[0].text);
         Assert.StartsWith("$", entries[1].text, StringComparison.Ordinal);
-        Assert.Equal(("Gift box", UiToolkit.Packages.UiPackage.GetItemURL("A000_common", LevelModel.GiftIcon)), (entries[2].text, entries[2].texture));
-        Assert.NotNull(entries[2].texture);
+        Assert.Equal(2, entries.Count);
     }
 
     [Fact]

@@ -76,6 +76,18 @@ public sealed class PassCardPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_both_sets_give_fills_one_slot_with_its_sum_and_reads_collected_once_both_sets_are()
+    {
+        fx.Road.Store.SetPassLevel(1);
+        fx.Road.Store.GetBaseRewards().Add(1);
+        var (_, item) = Show(Row(1, new() { [PassCardModel.RewardDiamond] = 10, [PassCardModel.RewardPayPal] = 0.1f }, new() { [PassCardModel.RewardCash] = 100, [PassCardModel.RewardPayPal] = 0.2f }));
+
+        var slots = new[] { item.comBaseReward!, item.comExtraReward1!, item.comExtraReward2! };
+        Assert.Equal(["10", "$ 0.30", "100 Cash"], slots.Select(s => s.txtAmount!.Text));
+        Assert.Equal([1, 0, 0], slots.Select(s => s.ctrlCollected!.SelectedIndex));
+    }
+
+    [Fact]
     public void One_base_and_one_extra_reward_fill_two_slots_and_hide_the_third_and_its_panel()
     {
         var (_, item) = Show(Row(1, new() { [1] = 10 }, new() { [2] = 100 }));
