@@ -4,7 +4,9 @@
 Each text a UI package shows (a text's `text`, an input's `prompt`, a button's or label's `title`) becomes one
 <string> element of content/lang/<code>.xml, named by its package id, component item id and element id, with the
 text's key in "mz". The translation comes from content/lang/words/<code>.json, an object from the English text to
-the text in that language. Texts without a letter (numbers, symbols) stay as the package has them.
+the text in that language. Where one English text has two meanings, the package text names its meaning in
+"context" and the word list holds it under "text|context" (a table row's context is its key); a text without an
+entry for its context takes the plain one. Texts without a letter (numbers, symbols) stay as the package has them.
 
 The same word lists fill the empty language cells of the three language tables of content/config/ (a cell that
 holds a text is never overwritten); re-pack the tables afterwards with tools/ConfigPack.
@@ -36,7 +38,7 @@ def has_letter(text):
 
 
 def package_texts():
-    """(element name, key, English text) of every shown text, in package and component order."""
+    """(element name, key, English text, context) of every shown text, in package and component order."""
     out = []
     for path in sorted(UI.glob("*.json")):
         if path.stem in SKIPPED_PACKAGES:
@@ -49,7 +51,7 @@ def package_texts():
                     text = child.get(field)
                     if isinstance(text, str) and has_letter(text):
                         element = child.get("id") or child["name"]
-                        out.append((owner + "-" + element, child.get("key") or child["name"], text))
+                        out.append((owner + "-" + element, child.get("key") or child["name"], text, child.get("context")))
                         break
     return out
 
@@ -59,20 +61,20 @@ def load_words(code):
     return json.loads(path.read_text(encoding="utf-8")) if path.exists() else {}
 
 
-def translate(words, code, text):
+def translate(words, code, text, context=None):
     if code == "en":
         return text
-    return words.get(text)
+    return words.get(text + "|" + context, words.get(text)) if context else words.get(text)
 
 
 def strings_file(code, texts, words, missing):
     lines = ['<?xml version="1.0" encoding="utf-8"?>', "<resources>"]
     seen = set()
-    for name, key, text in texts:
+    for name, key, text, context in texts:
         if name in seen:
             continue
         seen.add(name)
-        shown = translate(words, code, text)
+        shown = translate(words, code, text, context)
         if shown is None:
             missing.add(text)
             continue
@@ -91,7 +93,7 @@ def fill_tables(all_words, missing):
             for code in CODES[1:]:
                 if (row.get(code) or "").strip():
                     continue
-                shown = all_words[code].get(english)
+                shown = translate(all_words[code], code, english, row.get("key"))
                 if shown is None:
                     missing[code].add(english)
                     continue
