@@ -38,4 +38,6 @@ public static class GameTextKeys
     public const string YourCash = "You Cash : ${0}";
     public const string WatchMoreVideos = "Watch {0} more videos";
     public const string FriendsToRedeem = "Need {0} Friend to redeem $1";
+    public const string CashRedeem = "cash redeem{0}";
+    public const string PayPalRedeem = "paypal redeem{0}";
 }

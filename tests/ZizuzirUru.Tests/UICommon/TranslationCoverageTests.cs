@@ -135,6 +135,7 @@ public sealed partial class TranslationCoverageTests
     [InlineData("var kind = video ? \"Rewarded video\" : \"Interstitial\";", "Rewarded video")]
     [InlineData("var t = texture is null ? \"not a picture\" : null;", null)]
     [InlineData("public string GetErrorReport() => \"Error: {0}\";", null)]
+    [InlineData("public static string GetCashWalletTitle() => x is { Count: > 0 } ? \"cash redeem\" + a : ShownText.Get(K);", "cash redeem")]
     public void The_code_check_finds_words_in_text_members_labels_and_choices(string source, string? words)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal) { "Known words" };
@@ -172,7 +173,7 @@ public sealed partial class TranslationCoverageTests
     [GeneratedRegex(@"[A-Za-z]+ [A-Za-z]+|\b[A-Z][a-z]+")]
     private static partial Regex LatinWords();
 
-    [GeneratedRegex(@"(?<!const )\b(?:string\??|string\[\])\s+\w*(?:Text|Texts|Title|Tip)\s*(?:\([^)]*\))?\s*(?:=>|=)(?<expr>[^;{]*);")]
+    [GeneratedRegex(@"(?<!const )\b(?:string\??|string\[\])\s+\w*(?:Text|Texts|Title|Tip)\s*(?:\([^)]*\))?\s*(?:=>|=)(?<expr>[^;]*);")]
     private static partial Regex TextMember();
 
     [GeneratedRegex(@"\bLabel\(\s*""[^""]*""\s*,\s*(?<expr>""(?:[^""\\]|\\.)*"")")]
