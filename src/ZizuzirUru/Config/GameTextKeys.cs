@@ -1,8 +1,9 @@
 namespace ZizuzirUru.Config;
 
 /// <summary>
-/// Keys of the "LangueGame" rows that screens show from code. A key is the English text itself, so a lookup before
-/// the tables are read still shows something readable; placeholders are filled after the lookup.
+/// Keys of the "LangueGame" rows that screens show from code. A key is the English text itself (or its gist, where the
+/// English row reads better), so a lookup before the tables are read still shows something readable; placeholders
+/// are filled after the lookup, and a counted text takes the form of its count.
 /// </summary>
 public static class GameTextKeys
 {

@@ -12,6 +12,9 @@ public static class ShownText
     /// <summary>The game table's text of a key, else the general table's, else the key itself; of a counted text its "other" form.</summary>
     public static string Get(string key) => PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, null);
 
+    /// <summary>The text of a key in the form a count takes, its placeholders left for the caller.</summary>
+    public static string Counted(string key, long count) => PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, count);
+
     /// <summary>
     /// The text of a key with its placeholders filled; a counted text takes the form for its first whole-number
     /// argument in the current language.

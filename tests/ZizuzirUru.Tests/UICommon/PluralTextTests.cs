@@ -70,6 +70,18 @@ public sealed class PluralTextTests : IDisposable
         Assert.Equal(expected, ShownText.Format(key, count));
     }
 
+    [Theory]
+    [InlineData("en", 1, "Continuous login  [color=#FFF25E][size=25]{N}[/size][/color]  day")]
+    [InlineData("uk", 3, "Вхід поспіль  [color=#FFF25E][size=25]{N}[/size][/color]  дні")]
+    [InlineData("ar", 7, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  أيام")]
+    [InlineData("ar", 11, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  يومًا")]
+    public void A_mission_goal_takes_the_form_of_its_count_around_the_progress_mark(string language, int goal, string expected)
+    {
+        EngineSettings.CurrentLanguage = language;
+        var mission = new ActivityCardMissionVO { MissionType = 1, AchieveCondition = goal };
+        Assert.Equal(expected, ZizuzirUru.Exchange.ExchangeCommonUtil.GetMissionDescTemplate(mission));
+    }
+
     [Fact]
     public void A_counted_text_shown_without_a_count_takes_its_other_form()
     {
