@@ -35,6 +35,22 @@ public class UiTextField : UiObject
         Touchable = false;
     }
 
+    /// <summary>
+    /// The smallest size, in design pixels, that shrinking to fit may draw a text at: about 9 pixels once the
+    /// 720-wide design is drawn in a 450-wide window. A text that would need less breaks into lines instead.
+    /// </summary>
+    public static float MinShrunkFontSize { get; set; } = 14.4f;
+
+    /// <summary>The factor that shrinking to fit applied to the font size (1 when the text fits).</summary>
+    public float ShrinkScale
+    {
+        get
+        {
+            EnsureLayout();
+            return shrinkScale;
+        }
+    }
+
     /// <summary>The text as set (with mark-up and template placeholders).</summary>
     public virtual string Text
     {
@@ -249,10 +265,21 @@ public class UiTextField : UiObject
         var box = autoSize == TextAutoSize.Both ? 0f : Width;
         (textWidth, textHeight) = TextLayout.Layout(runs, laid, uiFont, fontSize, color, wrap, align, box);
         shrinkScale = 1f;
-        if (autoSize == TextAutoSize.Shrink && textWidth > Width && textWidth > 0)
+        // Lines the text breaks itself must fit the height too.
+        var fit = autoSize != TextAutoSize.Shrink || textWidth <= 0 ? 1f
+            : Math.Min(Width / textWidth, textHeight > Height && source.Contains('\n', StringComparison.Ordinal) ? Height / textHeight : 1f);
+        if (fit < 1f)
         {
-            shrinkScale = Width / textWidth;
-            (textWidth, textHeight) = TextLayout.Layout(runs, laid, uiFont, fontSize, color, 0f, align, box, shrinkScale);
+            var floor = Math.Min(1f, MinShrunkFontSize / fontSize);
+            if (fit >= floor)
+            {
+                shrinkScale = fit;
+                (textWidth, textHeight) = TextLayout.Layout(runs, laid, uiFont, fontSize, color, 0f, align, box, shrinkScale);
+            }
+            else
+            {
+                ShrinkWrapped(runs, uiFont, box, floor);
+            }
         }
 
         if (autoSize is TextAutoSize.Both or TextAutoSize.Height)
@@ -260,6 +287,21 @@ public class UiTextField : UiObject
             resizing = true;
             SetSize(autoSize == TextAutoSize.Both ? textWidth : Width, textHeight);
             resizing = false;
+        }
+    }
+
+    // Too long for one line at the smallest legible size: lines broken at the width, at the largest size (down to
+    // that floor) whose lines fit the height; at the floor when none does.
+    private void ShrinkWrapped(List<TextRun> runs, UiFont? uiFont, float box, float floor)
+    {
+        for (var scale = 1f; ; scale = Math.Max(floor, scale * 0.94f))
+        {
+            shrinkScale = scale;
+            (textWidth, textHeight) = TextLayout.Layout(runs, laid, uiFont, fontSize, color, Width, align, box, scale);
+            if (scale <= floor || (textHeight <= Height + 0.5f && textWidth <= Width + 0.5f))
+            {
+                return;
+            }
         }
     }
 

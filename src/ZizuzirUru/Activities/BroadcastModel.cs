@@ -1,6 +1,8 @@
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
@@ -54,10 +56,11 @@ public sealed class BroadcastModel : ModelBase
         var pieces = text.Split('/');
         if (pieces[0] != "Check In")
         {
-            return text;
+            // A text the server sends as a key of the game's table reads in the player's language.
+            return ShownText.Has(text) ? ShownText.Get(text) : text;
         }
 
         var name = pieces.Length > 1 ? pieces[1] : string.Empty;
-        return "Congratulations on " + name + (FeatureSwitch.IsGiftsSwitchOn() ? " get $1 cash gift" : " get 18000 diamonds");
+        return ShownText.Format(FeatureSwitch.IsGiftsSwitchOn() ? GameTextKeys.CheckInCashGift : GameTextKeys.CheckInDiamonds, name);
     }
 }

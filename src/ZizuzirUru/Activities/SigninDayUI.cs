@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Mathematics;
 using TesselCore.Platform;
 using TesselCore.UI;
@@ -64,7 +63,7 @@ public sealed class SigninDayUI : UIBase
         {
             last.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
             last.btn1?.ctrl0?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
-            SetText(last.txtDay, row.continuousLandedDay.ToString(CultureInfo.InvariantCulture));
+            SetText(last.txtDay, ShownText.Format(GameTextKeys.DayN, row.continuousLandedDay));
             SetText(last.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));
             SetIcon(last.ldrCurrency);
             last.btn1?.OnClick.Set(() => Sign(row));
@@ -84,7 +83,7 @@ public sealed class SigninDayUI : UIBase
         }
 
         item.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
-        SetText(item.txtDay, row.continuousLandedDay.ToString(CultureInfo.InvariantCulture));
+        SetText(item.txtDay, ShownText.Format(GameTextKeys.DayN, row.continuousLandedDay));
         item.btnClaim?.ctrlState?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
         SetIcon(item.ldrCurrency);
         SetText(item.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));

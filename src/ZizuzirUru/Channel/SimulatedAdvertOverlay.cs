@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Mathematics;
 using Engine.Scene;
 using TesselCore.Core;
@@ -7,6 +6,8 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using UiToolkit.Text;
+using ZizuzirUru.UICommon;
+using ZizuzirUru.Config;
 
 namespace ZizuzirUru.Channel;
 
@@ -100,9 +101,9 @@ public sealed class SimulatedAdvertOverlay : Behaviour
         card.DrawRoundRect(0f, Panel, Color.White, 32f);
         root.AddChild(card);
 
-        root.AddChild(Label("title", "Advert", 56f, Coral, left, top + 40f, 72f));
-        var kind = source.Kind == SimulatedAdvertKind.RewardedVideo ? "Rewarded video" : "Interstitial";
-        root.AddChild(Label("kind", kind, 28f, Ink, left, top + 124f, 40f));
+        root.AddChild(Label("title", ShownText.Get(GameTextKeys.Advert), 56f, Coral, left, top + 40f, 72f));
+        var kind = source.Kind == SimulatedAdvertKind.RewardedVideo ? GameTextKeys.RewardedVideo : GameTextKeys.Interstitial;
+        root.AddChild(Label("kind", ShownText.Get(kind), 28f, Ink, left, top + 124f, 40f));
         countDown = Label("countDown", string.Empty, 30f, Ink, left, top + 188f, 44f);
         root.AddChild(countDown);
 
@@ -113,7 +114,7 @@ public sealed class SimulatedAdvertOverlay : Behaviour
         face.SetSize(280f, 96f);
         face.DrawRoundRect(0f, Mint, Mint, 24f);
         button.AddChild(face);
-        button.AddChild(Label("label", "Close", 30f, Color.White, 0f, 26f, 44f, 280f));
+        button.AddChild(Label("label", ShownText.Get(GameTextKeys.Close), 30f, Color.White, 0f, 26f, 44f, 280f));
         button.OnClick.Add(() => advert?.Close());
         root.AddChild(button);
         CloseButton = button;
@@ -131,8 +132,8 @@ public sealed class SimulatedAdvertOverlay : Behaviour
             return;
         }
 
-        var what = advert.Kind == SimulatedAdvertKind.RewardedVideo ? "Reward in {0} s" : "Closes in {0} s";
-        countDown.Text = string.Format(CultureInfo.InvariantCulture, what, seconds);
+        var what = advert.Kind == SimulatedAdvertKind.RewardedVideo ? GameTextKeys.RewardInSeconds : GameTextKeys.ClosesInSeconds;
+        countDown.Text = ShownText.Format(what, seconds);
     }
 
     private void Remove()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TesselCore.Core;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Config;
 
@@ -50,6 +51,6 @@ public partial class TaskVO
         LogUtil.Log(taskKey);
         var langue = LangueVOModel.Instance;
         var text = taskKey != null && langue.HasKey(taskKey) ? langue.GetVOByKey(taskKey)!.en : null;
-        return string.Format(CultureInfo.InvariantCulture, text ?? taskKey ?? string.Empty, value);
+        return string.Format(CultureInfo.InvariantCulture, text is null ? taskKey ?? string.Empty : PluralText.Choose(text, "en", value), value);
     }
 }

@@ -134,12 +134,16 @@ public static partial class ExchangeCommonUtil
 
     public static string ColorMark(bool done, string text) => (done ? "[color=#53ff3b]" : "[color=#ff2e2e]") + text + "[/color]";
 
+    /// <summary>The mission's text in the form its goal count takes, "{N}" left for the progress.</summary>
     public static string GetMissionDescTemplate(ActivityCardMissionVO mission) => mission.MissionType switch
     {
-        1 => LangueCtrl.Instance?.GetTextByKeyOr(ContinuousLoginKey, ContinuousLoginText) ?? ContinuousLoginText,
-        2 => LangueCtrl.Instance?.GetTextByKeyOr(UseFunctionKey, UseFunctionText) ?? UseFunctionText,
-        _ => mission.MissionDesc == null ? string.Empty : ShownText.Get(mission.MissionDesc),
+        1 => Counted(LangueCtrl.Instance?.GetTextByKeyOr(ContinuousLoginKey, ContinuousLoginText) ?? ContinuousLoginText, mission),
+        2 => Counted(LangueCtrl.Instance?.GetTextByKeyOr(UseFunctionKey, UseFunctionText) ?? UseFunctionText, mission),
+        _ => mission.MissionDesc == null ? string.Empty : ShownText.Counted(mission.MissionDesc, mission.AchieveCondition),
     };
+
+    private static string Counted(string text, ActivityCardMissionVO mission) =>
+        PluralText.Choose(text, LangueCtrl.CurrentLanguage, mission.AchieveCondition);
 
     public static string GetMissionDesc(ActivityCardMissionVO mission)
     {

@@ -5,6 +5,7 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -17,7 +18,11 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     /// <summary>Seconds between two looks at the server's orders while a gift card waits for its order.</summary>
     public const float OrderPollSeconds = 30f;
 
-    private static readonly string[] Texts = ["Processing", "under review", "Release queue", "Successfully", "Failed"];
+    private static readonly string[] StatusKeys =
+    [
+        GameTextKeys.StatusProcessing, GameTextKeys.StatusUnderReview, GameTextKeys.StatusReleaseQueue, GameTextKeys.StatusSucceeded,
+        GameTextKeys.StatusFailed,
+    ];
     private static readonly Color[] Colors =
     [
         new(0.9882353f, 0.3647059f, 0.3647059f, 1f), new(0.9372549f, 0.9490196f, 0.29411766f, 1f),
@@ -136,7 +141,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     }
 
     public static string GetStatusText(RecordData_Common record) =>
-        record.statusType is >= RecordStatus_Common.Processing and <= RecordStatus_Common.Failed ? Texts[(int)record.statusType - 1] : string.Empty;
+        record.statusType is >= RecordStatus_Common.Processing and <= RecordStatus_Common.Failed ? ShownText.Get(StatusKeys[(int)record.statusType - 1]) : string.Empty;
 
     public static Color GetStatusColor(RecordData_Common record) =>
         record.statusType is >= RecordStatus_Common.Processing and <= RecordStatus_Common.Failed ? Colors[(int)record.statusType - 1] : new Color(0.5f, 0.5f, 0.5f, 1f);

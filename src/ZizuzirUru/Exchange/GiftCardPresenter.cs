@@ -250,12 +250,12 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                     }
 
                     // No advert is wanted any more: the hint shows what one more saves.
-                    SetVar(view.txtAdHint, "ad", 0);
+                    SetAdHint(view.txtAdHint, 0);
                     SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
                 }
                 else
                 {
-                    SetVar(view.txtAdHint, "ad", card.GetNeedAdCount() - card.GetAdCount());
+                    SetAdHint(view.txtAdHint, card.GetNeedAdCount() - card.GetAdCount());
                     SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
                     if (remain <= 0)
                     {
@@ -377,6 +377,15 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         {
             field.SetVar(name, value);
             field.FlushVars();
+        }
+    }
+
+    // The count picks the wording, so the hint is written whole rather than through its template variable.
+    private static void SetAdHint(UiTextField? field, int videos)
+    {
+        if (field != null)
+        {
+            field.Text = ShownText.Format(GameTextKeys.WatchMoreVideos, videos);
         }
     }
 

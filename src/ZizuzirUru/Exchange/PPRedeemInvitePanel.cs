@@ -60,7 +60,7 @@ public sealed class PPRedeemInvitePanel : SubPanelPresenter<PpRedeemComPlayer>
     }
 
     /// <summary>The tip of an invited slot while fewer than three friends have joined; null opens the invitation at once.</summary>
-    public static string? InviteTip(int joined) => joined + 1 <= 3 ? "Need " + (5 - joined) + " Friend to redeem $1" : null;
+    public static string? InviteTip(int joined) => joined + 1 <= 3 ? ShownText.Format(GameTextKeys.FriendsToRedeem, 5 - joined) : null;
 
     public void OnClick()
     {

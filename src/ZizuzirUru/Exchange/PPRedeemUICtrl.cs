@@ -3,6 +3,7 @@ using TesselCore.Net;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.Config;
 
 namespace ZizuzirUru.Exchange;
 
@@ -62,7 +63,7 @@ public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
 
     public string GetSwitchMaxText() => "$" + (loginModel?.regLoginData?.conf?.spec_coins?.PP?.switch_max ?? 0f).ToString(CultureInfo.InvariantCulture);
 
-    public static string GetMyCashText() => "You Cash : $" + FeatureSwitch.GetSpecCoinPP().ToString(CultureInfo.InvariantCulture);
+    public static string GetMyCashText() => ShownText.Format(GameTextKeys.YourCash, FeatureSwitch.GetSpecCoinPP().ToString(CultureInfo.InvariantCulture));
 
     public static string GetCashText() => "$" + Math.Round((double)FeatureSwitch.GetSpecCoinPP(), 2).ToString(CultureInfo.InvariantCulture);
 

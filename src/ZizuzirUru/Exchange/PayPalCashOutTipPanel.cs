@@ -5,6 +5,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C503_redeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -26,8 +27,8 @@ public sealed class PayPalCashOutTipPanel : SubPanelPresenter<RedeemPayPalBindin
 
     public RedeemVO? GetRow() => data as RedeemVO;
 
-    public static string TipText(RedeemVO row) =>
-        "reach [color=#FFFF00]" + FeatureSwitch.GetRedeemCurrency() + (FeatureSwitch.GetUsdRate() * row.amount).ToString("f2", CultureInfo.InvariantCulture) + "[/color] to cash out to paypal";
+    public static string TipText(RedeemVO row) => ShownText.Format(
+        GameTextKeys.ReachToCashOut, FeatureSwitch.GetRedeemCurrency() + (FeatureSwitch.GetUsdRate() * row.amount).ToString("f2", CultureInfo.InvariantCulture));
 
     public override void RefreshView()
     {

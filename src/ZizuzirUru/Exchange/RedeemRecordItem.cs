@@ -2,8 +2,10 @@ using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using UiToolkit.Objects;
+using ZizuzirUru.Config;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C503_redeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
@@ -27,7 +29,7 @@ public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten
     {
         if (record != null)
         {
-            Show(record.time, "cash redeem" + record.currency + Amount(record.amount), record.status);
+            Show(record.time, ShownText.Format(GameTextKeys.CashRedeem, record.currency + Amount(record.amount)), record.status);
         }
     }
 
@@ -35,7 +37,7 @@ public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten
     {
         if (record != null)
         {
-            Show(record.time, "paypal redeem" + record.currency + Amount(record.amount), record.status);
+            Show(record.time, ShownText.Format(GameTextKeys.PayPalRedeem, record.currency + Amount(record.amount)), record.status);
         }
     }
 

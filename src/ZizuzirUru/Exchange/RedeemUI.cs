@@ -4,6 +4,7 @@ using UiToolkit.Controllers;
 using UiToolkit.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
 
@@ -139,7 +140,7 @@ public class RedeemUI : UIBase
         : ShownText.Get(EmptyWalletTitle);
 
     public static string GetCashWalletTitle() => FeatureSwitch.GetInfoData()?.redeem_cashes is { Count: > 0 } cashes && cashes[0] is { } first
-        ? "cash redeem" + first.currency + first.amount.ToString(CultureInfo.InvariantCulture)
+        ? ShownText.Format(GameTextKeys.CashRedeem, first.currency + first.amount.ToString(CultureInfo.InvariantCulture))
         : ShownText.Get(EmptyWalletTitle);
 
     public void RefreshAll()

@@ -1,7 +1,9 @@
 using Engine.Input;
 using TesselCore.Core;
 using TesselCore.UI;
+using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main;
 
@@ -24,7 +26,7 @@ public sealed class VerifyCodeUI : UIBase
 
     public string Phone { get; private set; } = string.Empty;
 
-    public static string Title(string phone) => "Enter the code that was sent to [color=#33ffff]\n" + phone + "[/color]";
+    public static string Title(string phone) => ShownText.Format(GameTextKeys.CodeSentTo, phone);
 
     public override void SetUIConfig(UIConfig config)
     {

@@ -9,21 +9,20 @@ public static class ShownText
     public static bool Has(string key) =>
         LangueGameCtrl.Instance?.langueModel?.HasKey(key) == true || LangueCtrl.Instance?.langueModel?.HasKey(key) == true;
 
-    /// <summary>The game table's text of a key, else the general table's, else the key itself.</summary>
-    public static string Get(string key)
-    {
-        if (LangueGameCtrl.Instance?.langueModel?.HasKey(key) == true)
-        {
-            return LangTextB.GetTextByKey(key);
-        }
+    /// <summary>The game table's text of a key, else the general table's, else the key itself; of a counted text its "other" form.</summary>
+    public static string Get(string key) => PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, null);
 
-        return LangueCtrl.Instance?.langueModel?.HasKey(key) == true ? LangueCtrl.Instance.GetTextByKey(key) : key;
-    }
+    /// <summary>The text of a key in the form a count takes, its placeholders left for the caller.</summary>
+    public static string Counted(string key, long count) => PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, count);
 
-    /// <summary>The text of a key with its placeholders filled.</summary>
+    /// <summary>
+    /// The text of a key with its placeholders filled; a counted text takes the form for its first whole-number
+    /// argument in the current language.
+    /// </summary>
     public static string Format(string key, params object?[] args)
     {
-        var text = Get(key);
+        ArgumentNullException.ThrowIfNull(args);
+        var text = PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, args.Length > 0 ? Count(args[0]) : null);
         try
         {
             return string.Format(CultureInfo.InvariantCulture, text, args);
@@ -34,4 +33,23 @@ public static class ShownText
             return string.Format(CultureInfo.InvariantCulture, key, args);
         }
     }
+
+    private static string Raw(string key)
+    {
+        if (LangueGameCtrl.Instance?.langueModel?.HasKey(key) == true)
+        {
+            return LangTextB.GetTextByKey(key);
+        }
+
+        return LangueCtrl.Instance?.langueModel?.HasKey(key) == true ? LangueCtrl.Instance.GetTextByKey(key) : key;
+    }
+
+    private static long? Count(object? value) => value switch
+    {
+        int n => n,
+        long n => n,
+        short n => n,
+        uint n => n,
+        _ => null,
+    };
 }

@@ -54,6 +54,24 @@ public sealed class TextTests
         Assert.Equal("Lv{lv=1}", t.DisplayedText);
     }
 
+    [Theory]
+    [InlineData("abcdefghij", 100f, 60f, 0.9f, 1)]
+    [InlineData("Las herramientas golpean el hielo", 150f, 60f, 0.83f, 2)]
+    [InlineData("Las herramientas golpean el hielo", 150f, 20f, 0.72f, 2)]
+    [InlineData("abcd\nefgh", 200f, 40f, 0.8f, 2)]
+    public void Shrinking_to_fit_stops_at_the_legible_floor_and_breaks_the_text_into_lines_beyond_it(
+        string text, float width, float height, float scale, int lines)
+    {
+        // 20-pixel text with the 14.4-pixel floor: at most 0.72 of its size.
+        var t = new UiTextField { FontSize = 20, AutoSize = TextAutoSize.Shrink, Text = text };
+        t.SetSize(width, height);
+
+        Assert.True(t.ShrinkScale >= scale - 0.001f, $"shrunk to {t.ShrinkScale}");
+        Assert.All(t.Runs, r => Assert.True(r.Size >= UiTextField.MinShrunkFontSize - 0.01f, $"{r.Text} at {r.Size}"));
+        Assert.Equal(lines, t.Runs.Select(r => r.Y).Distinct().Count());
+        Assert.All(t.Runs, r => Assert.True(r.X + r.Width <= width + 0.5f, $"{r.Text} runs out of the box"));
+    }
+
     [Fact]
     public void Auto_sized_text_follows_its_content_and_wrapping_text_grows_in_lines()
     {

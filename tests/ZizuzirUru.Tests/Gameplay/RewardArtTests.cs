@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Rendering;
 using ZizuzirUru.Tests.UIBindings;
 
@@ -14,20 +13,10 @@ public sealed class RewardArtTests
     [InlineData("card-art")]
     public void The_packaged_pictures_are_what_their_generator_draws(string generator)
     {
-        var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);
-        if (python is null)
+        if (ToolCheck.Run("tools", generator, "generate.py") is { } check)
         {
-            return;
+            Assert.True(check.Passed, check.Output);
         }
-
-        var start = new ProcessStartInfo(python, [Path.Combine(RepoPaths.Root, "tools", generator, "generate.py"), "--check"])
-        {
-            RedirectStandardOutput = true,
-        };
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000), "the generator did not finish");
-        Assert.True(process.ExitCode == 0, output);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Host;
@@ -123,19 +122,9 @@ public sealed class SceneContentTests : IDisposable
     [Fact]
     public void The_packaged_scene_content_is_what_the_generator_writes()
     {
-        var python = new[] { "/usr/bin/python3", "/usr/local/bin/python3" }.FirstOrDefault(File.Exists);
-        if (python is null)
+        if (ToolCheck.Run("tools", "scene-content", "generate.py") is { } check)
         {
-            return;
+            Assert.True(check.Passed, check.Output);
         }
-
-        var start = new ProcessStartInfo(python, [Path.Combine(RepoPaths.Root, "tools", "scene-content", "generate.py"), "--check"])
-        {
-            RedirectStandardOutput = true,
-        };
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000), "the generator did not finish");
-        Assert.True(process.ExitCode == 0, output);
     }
 }

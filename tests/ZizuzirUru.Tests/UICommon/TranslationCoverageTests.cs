@@ -57,7 +57,7 @@ public sealed partial class TranslationCoverageTests
                     {
                         problems.Add($"{table} {row["key"]}: no {code}");
                     }
-                    else if (!Placeholders(english).SequenceEqual(Placeholders(text)))
+                    else if (!KeepsPlaceholders(english, text))
                     {
                         problems.Add($"{table} {row["key"]}: {code} \"{text}\" changes the placeholders");
                     }
@@ -71,8 +71,7 @@ public sealed partial class TranslationCoverageTests
     [Fact]
     public void Every_key_that_code_shows_is_a_row_of_a_language_table()
     {
-        var keys = LanguageTables.SelectMany(t => JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", t + ".json"))))
-            .Select(r => (string?)r["key"]).ToHashSet(StringComparer.Ordinal);
+        var keys = TableKeys();
         var used = typeof(GameTextKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Concat(typeof(LangueVOSKey).GetFields(BindingFlags.Public | BindingFlags.Static))
             .Select(f => (string)f.GetRawConstantValue()!);
@@ -84,10 +83,9 @@ public sealed partial class TranslationCoverageTests
     [InlineData("ActivityCardMission", "MissionDesc")]
     public void Every_table_text_that_a_screen_shows_is_a_row_of_a_language_table(string table, string column)
     {
-        var keys = LanguageTables.SelectMany(t => JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", t + ".json"))))
-            .Select(r => (string?)r["key"]).ToHashSet(StringComparer.Ordinal);
+        var keys = TableKeys();
         var shown = JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", table + ".json")))
-            .Select(r => (string?)r[column]).Where(t => !string.IsNullOrEmpty(t));
+            .Select(r => (string?)r[column]).OfType<string>().Where(t => t.Length > 0);
         Assert.All(shown, text => Assert.Contains(text, keys));
     }
 
@@ -118,6 +116,71 @@ public sealed partial class TranslationCoverageTests
 
         Assert.True(found.Count == 0, "texts written by code:\n" + string.Join("\n", found));
     }
+
+    [Fact]
+    public void No_screen_code_builds_a_text_with_words_that_no_table_holds()
+    {
+        var keys = TableKeys();
+        var found = SourceFiles().Where(f => !f.Contains("TesselCore", StringComparison.Ordinal))
+            .SelectMany(f => BuiltWords(Path.GetRelativePath(RepoPaths.Root, f), File.ReadAllText(f), keys)).ToList();
+        Assert.True(found.Count == 0, "texts built by code:\n" + string.Join("\n", found));
+    }
+
+    [Theory]
+    [InlineData("private static readonly string[] Texts = [\"Processing\", \"under review\"];", "Processing")]
+    [InlineData("public static string Title(string phone) =>\n \"Enter the code that was sent to \" + phone;", "Enter the code that was sent to ")]
+    [InlineData("public static string TipText(int n) => ShownText.Format(\"Known words\", n);", null)]
+    [InlineData("root.AddChild(Label(\"title\", \"Advert\", 56f));", "Advert")]
+    [InlineData("root.AddChild(Label(\"title\", ShownText.Get(K), 56f));", null)]
+    [InlineData("var kind = video ? \"Rewarded video\" : \"Interstitial\";", "Rewarded video")]
+    [InlineData("var t = texture is null ? \"not a picture\" : null;", null)]
+    [InlineData("public string GetErrorReport() => \"Error: {0}\";", null)]
+    [InlineData("public static string GetCashWalletTitle() => x is { Count: > 0 } ? \"cash redeem\" + a : ShownText.Get(K);", "cash redeem")]
+    public void The_code_check_finds_words_in_text_members_labels_and_choices(string source, string? words)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal) { "Known words" };
+        Assert.Equal(words, BuiltWords("Screen.cs", source, keys).Select(p => p[(p.IndexOf('"', StringComparison.Ordinal) + 1)..^1]).FirstOrDefault());
+    }
+
+    /// <summary>
+    /// Literals with words that code builds into a text without a table: the value of a member named as a text, a
+    /// title or a tip, the caption of a hand-made label, and a choice between two wordings.
+    /// </summary>
+    private static IEnumerable<string> BuiltWords(string path, string text, HashSet<string> keys)
+    {
+        var pieces = TextMember().Matches(text).Select(m => (m.Index, m.Groups["expr"].Value))
+            .Concat(LabelCaption().Matches(text).Select(m => (m.Index, m.Groups["expr"].Value)))
+            .Concat(WordChoice().Matches(text).Select(m => (m.Index, m.Value)));
+        foreach (var (index, expression) in pieces)
+        {
+            foreach (Match literal in StringLiteral().Matches(expression))
+            {
+                var value = Regex.Unescape(literal.Groups["text"].Value);
+                if (!literal.Groups["format"].Success && ReadsAsWords(value) && !keys.Contains(value))
+                {
+                    var line = text.AsSpan(0, index).Count('\n') + 1;
+                    yield return $"{path}:{line}: \"{literal.Groups["text"].Value}\"";
+                }
+            }
+        }
+    }
+
+    /// <summary>English a player would read: a phrase or a capitalised word; not a flag, a name or a log line.</summary>
+    private static bool ReadsAsWords(string value) =>
+        HasWords(value) && !value.Contains('_', StringComparison.Ordinal) && value is not ("True" or "False")
+        && LatinWords().IsMatch(Markup().Replace(value, string.Empty));
+
+    [GeneratedRegex(@"[A-Za-z]+ [A-Za-z]+|\b[A-Z][a-z]+")]
+    private static partial Regex LatinWords();
+
+    [GeneratedRegex(@"(?<!const )\b(?:string\??|string\[\])\s+\w*(?:Text|Texts|Title|Tip)\s*(?:\([^)]*\))?\s*(?:=>|=)(?<expr>[^;]*);")]
+    private static partial Regex TextMember();
+
+    [GeneratedRegex(@"\bLabel\(\s*""[^""]*""\s*,\s*(?<expr>""(?:[^""\\]|\\.)*"")")]
+    private static partial Regex LabelCaption();
+
+    [GeneratedRegex(@"\?\s*""(?:[^""\\]|\\.)*[A-Za-z]{2}(?:[^""\\]|\\.)*""\s*:\s*""(?:[^""\\]|\\.)*[A-Za-z]{2}(?:[^""\\]|\\.)*""")]
+    private static partial Regex WordChoice();
 
     [Fact]
     public void Every_constant_text_that_code_shows_is_a_row_of_the_table_it_is_read_from()
@@ -161,6 +224,11 @@ public sealed partial class TranslationCoverageTests
     [InlineData("// t.Text = \"old words\";", null)]
     public void The_code_check_tells_words_from_numbers_and_symbols(string line, string? words) =>
         Assert.Equal(words, WrittenWords(line));
+
+    /// <summary>The row keys of the three language tables.</summary>
+    private static HashSet<string> TableKeys() =>
+        LanguageTables.SelectMany(t => JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", t + ".json"))))
+            .Select(r => (string?)r["key"]).OfType<string>().ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The first string literal with a letter that the line writes into a text or a tip, or null.</summary>
     private static string? WrittenWords(string line)
@@ -354,6 +422,23 @@ public sealed partial class TranslationCoverageTests
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a translation keeps the placeholders of its English text; of a counted text, the "other" form keeps
+    /// them all and any other form keeps no more than those (a singular or a dual may name no number).
+    /// </summary>
+    private static bool KeepsPlaceholders(string english, string text)
+    {
+        var wanted = Placeholders(PluralText.Choose(english, "en", null));
+        if (PluralText.Forms(text) is not { } forms)
+        {
+            return wanted.SequenceEqual(Placeholders(text));
+        }
+
+        return forms.TryGetValue(PluralRules.Other, out var other) || forms.TryGetValue("many", out other)
+            ? wanted.SequenceEqual(Placeholders(other)) && forms.Values.All(f => Placeholders(f).All(wanted.Contains))
+            : false;
     }
 
     /// <summary>Placeholder names and mark-up tags, sorted: what a translation must keep.</summary>

@@ -1,0 +1,121 @@
+using Newtonsoft.Json.Linq;
+using TesselCore.Core;
+using ZizuzirUru.Config;
+using ZizuzirUru.Tests.Config;
+using ZizuzirUru.Tests.UIBindings;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Tests.UICommon;
+
+public sealed class PluralTextTests : IDisposable
+{
+    private readonly ConfigLoad load = new();
+    private readonly List<LangueCtrl> ctrls = [new LangueCtrl(), new LangueGameCtrl()];
+
+    public PluralTextTests()
+    {
+        load.Run();
+        foreach (var ctrl in ctrls)
+        {
+            ctrl.Init();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var ctrl in ctrls)
+        {
+            ctrl.Dispose();
+        }
+
+        EngineSettings.CurrentLanguage = "en";
+        load.Dispose();
+    }
+
+    [Theory]
+    [InlineData("en", "0 other, 1 one, 2 other")]
+    [InlineData("fr", "0 one, 1 one, 2 other")]
+    [InlineData("ja", "1 other")]
+    [InlineData("ru", "1 one, 2 few, 5 many, 11 many, 21 one, 22 few, 112 many")]
+    [InlineData("uk", "1 one, 4 few, 14 many, 101 one")]
+    [InlineData("pl", "0 many, 1 one, 2 few, 5 many, 12 many, 22 few, 101 many")]
+    [InlineData("ro", "0 few, 1 one, 2 few, 19 few, 20 other, 101 few")]
+    [InlineData("ar", "0 zero, 1 one, 2 two, 3 few, 10 few, 11 many, 99 many, 100 other, 103 few")]
+    public void Each_count_falls_in_the_category_of_its_language(string language, string cases)
+    {
+        foreach (var pair in cases.Split(", "))
+        {
+            var (count, category) = (long.Parse(pair.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture), pair.Split(' ')[1]);
+            Assert.True(category == PluralRules.Category(language, count), $"{language} {count}: {PluralRules.Category(language, count)}, not {category}");
+        }
+    }
+
+    [Theory]
+    [InlineData("en", "Daily_login", 1, "Log in 1 time")]
+    [InlineData("en", "Daily_login", 3, "Log in 3 times")]
+    [InlineData("es", "Daily_login", 1, "Inicia sesión 1 vez")]
+    [InlineData("pl", "Daily_login", 1, "Zaloguj się 1 raz")]
+    [InlineData("uk", "Daily_login", 5, "Увійди 5 разів")]
+    [InlineData("ru", "Knock_ice", 22, "Ударь по льду 22 раза")]
+    [InlineData("ar", "Daily_login", 2, "سجّل الدخول مرتين")]
+    [InlineData("ar", "Watch_N_videos", 7, "شاهد 7 فيديوهات")]
+    [InlineData("en", GameTextKeys.WatchMoreVideos, 1, "Watch 1 more video")]
+    [InlineData("ru", GameTextKeys.FriendsToRedeem, 3, "Нужно ещё 3 друга, чтобы обменять $1")]
+    [InlineData("zh_CN", GameTextKeys.DayN, 1, "第1天")]
+    [InlineData("ar", GameTextKeys.DayN, 7, "اليوم 7")]
+    [InlineData("ja", GameTextKeys.DayN, 3, "3日目")]
+    public void A_counted_text_reads_in_the_form_its_count_takes(string language, string key, int count, string expected)
+    {
+        EngineSettings.CurrentLanguage = language;
+        Assert.Equal(expected, ShownText.Format(key, count));
+    }
+
+    [Theory]
+    [InlineData("en", 1, "Continuous login  [color=#FFF25E][size=25]{N}[/size][/color]  day")]
+    [InlineData("uk", 3, "Вхід поспіль  [color=#FFF25E][size=25]{N}[/size][/color]  дні")]
+    [InlineData("ar", 7, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  أيام")]
+    [InlineData("ar", 11, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  يومًا")]
+    public void A_mission_goal_takes_the_form_of_its_count_around_the_progress_mark(string language, int goal, string expected)
+    {
+        EngineSettings.CurrentLanguage = language;
+        var mission = new ActivityCardMissionVO { MissionType = 1, AchieveCondition = goal };
+        Assert.Equal(expected, ZizuzirUru.Exchange.ExchangeCommonUtil.GetMissionDescTemplate(mission));
+    }
+
+    [Fact]
+    public void A_counted_text_shown_without_a_count_takes_its_other_form()
+    {
+        EngineSettings.CurrentLanguage = "en";
+        Assert.Equal("Log in {0} times", ShownText.Get("Daily_login"));
+        Assert.Equal("a|b", PluralText.Choose("a|b", "en", 1));
+    }
+
+    [Fact]
+    public void Every_counted_row_has_a_form_for_each_category_its_language_reaches()
+    {
+        var problems = new List<string>();
+        foreach (var table in new[] { "Langue", "LangueConfig", "LangueGame" })
+        {
+            foreach (var row in JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", table + ".json"))))
+            {
+                if (PluralText.Forms((string?)row["en"] ?? string.Empty) == null)
+                {
+                    continue;
+                }
+
+                foreach (var code in LangueCtrl.LanguageCodes)
+                {
+                    var categories = PluralRules.Categories(code);
+                    var forms = PluralText.Forms((string?)row[code] ?? string.Empty);
+                    var have = forms?.Keys.ToList() ?? [PluralRules.Other];
+                    if (!categories.All(have.Contains) || (categories.Count == 1 && forms != null))
+                    {
+                        problems.Add($"{table} {row["key"]} {code}: forms {string.Join(",", have)}, the language has {string.Join(",", categories)}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+}
