@@ -62,10 +62,10 @@ public sealed class ExchangeRedeemTests
     }
 
     [Theory]
-    [InlineData(7f, 1, "BAD AMOUNT")]
-    [InlineData(5f, 99, "NO SUCH CARD")]
-    [InlineData(20f, 3, "NOT ENOUGH COINS")]
-    public async Task A_refused_redeem_changes_nothing_logs_the_error_and_calls_back_a_failure(float amount, int cardId, string error)
+    [InlineData(7f, 1, "BAD AMOUNT", Exchange_CommonCtrl.SpecCoinFailText)]
+    [InlineData(5f, 99, "NO SUCH CARD", Exchange_CommonCtrl.SpecCoinFailText)]
+    [InlineData(20f, 3, "NOT ENOUGH COINS", Exchange_CommonCtrl.RefusedText)]
+    public async Task A_refused_redeem_changes_nothing_logs_the_refusal_and_calls_back_a_failure(float amount, int cardId, string error, string logged)
     {
         await using var game = await StartWithCoinsAsync(12);
         var uid = AppFacade.Account!.PlayerId!;
@@ -80,7 +80,7 @@ public sealed class ExchangeRedeemTests
         game.RunFrames(30);
 
         Assert.False(results[0]);
-        Assert.Contains(Exchange_CommonCtrl.SpecCoinFailText + error, game.Lines);
+        Assert.Contains(logged + error, game.Lines);
         Assert.Empty(successWindows());
         Assert.Empty(closes());
         Assert.Equal(12d, ServerCoins(game, uid), 6);

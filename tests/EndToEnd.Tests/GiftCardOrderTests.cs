@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Host;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main;
+using ZizuzirUru.Protocol;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Gift-card orders from the player's taps to the card on the list, against the real local server.</summary>
+public sealed class GiftCardOrderTests
+{
+    private const string Address = "player@example.com";
+
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, false)]
+    [InlineData(180, false)]
+    [InlineData(300, false)]
+    [InlineData(50, true)]
+    [InlineData(100, true)]
+    [InlineData(180, true)]
+    [InlineData(300, true)]
+    public async Task Two_taps_on_confirm_some_milliseconds_apart_place_one_order_and_charge_once(int apartMs, bool store)
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await StartWithCoinsAsync(30);
+        var uid = AppFacade.Account!.PlayerId!;
+        var player = GameTaskDataMgr.Instance;
+        var results = new List<bool>();
+        if (store)
+        {
+            OpenStoreCard(player, results);
+        }
+        else
+        {
+            Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(1)!, exchangeCallback = results.Add });
+        }
+
+        game.RunFrames(30);
+        var window = AddressWindow(store ? "GameExchangeEmailUICtrl" : "ExchangeEmail_CommonUICtrl");
+        Type(window, Address);
+        var confirm = window.Parts.Confirm!;
+        var at = confirm.LocalToGlobal(new Vector2(confirm.Width / 2f, confirm.Height / 2f));
+
+        Tap(game, at);
+        var first = game.Clock.Now;
+        game.RunUntil(() => game.Clock.Now - first >= apartMs / 1000.0, "the pause between the taps", 10, 1);
+        Tap(game, at);
+        game.RunUntil(() => results.Count >= 1 && player.Outbox.Count == 0, "the order's answer");
+        game.RunFrames(240);
+
+        Assert.Equal([true], results);
+        if (store)
+        {
+            Assert.Equal(11_000f, player.GetDiamond());
+        }
+        else
+        {
+            Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+            Assert.Equal(25d, ExchangeRedeemTests.ServerCoins(game, uid), 4);
+            Assert.Equal(25f, FeatureSwitch.GetSpecCoinPP(), 3);
+        }
+
+        Assert.DoesNotContain(game.Errors, IsOrderError);
+    }
+
+    [Fact]
+    public async Task A_refusal_the_player_caused_is_a_tip_and_a_warning_and_a_second_press_asks_the_same_change_again()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await StartWithCoinsAsync(30);
+        var uid = AppFacade.Account!.PlayerId!;
+        var tips = ExchangeRedeemTests.RecordUi(UICtrlMsg.OpenTipsUI);
+        var results = new List<bool>();
+
+        Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(1)!, exchangeCallback = results.Add });
+        game.RunFrames(30);
+        var window = AddressWindow();
+        Type(window, Address);
+
+        // The balance the server holds falls short after the window opened.
+        game.ChangePlayerDoc(doc => doc["basic"]!["SPEC_COIN"]!["PP"] = 2d);
+        window.OnConfirmClick();
+        game.RunUntil(() => results.Count == 1, "the refusal");
+        var changeId = window.Data!.change_id;
+        window.OnConfirmClick();
+        game.RunUntil(() => results.Count == 2, "the repeated answer");
+        game.RunFrames(30);
+
+        Assert.Equal([false, false], results);
+        Assert.Equal(changeId, window.Data!.change_id);
+        Assert.Empty(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
+        Assert.Equal(2, tips().Count(t => t is string s && s.Contains("NOT ENOUGH COINS", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Errors, IsOrderError);
+        Assert.Contains(game.Lines, l => l.Contains("NOT ENOUGH COINS", StringComparison.Ordinal));
+    }
+
+    private static bool IsOrderError(string line) =>
+        line.Contains(Exchange_CommonCtrl.SpecCoinFailText, StringComparison.Ordinal) || line.Contains("NOT ENOUGH", StringComparison.Ordinal);
+
+    internal static async Task<GameAgainstServer> StartWithCoinsAsync(double coins)
+    {
+        var game = await ExchangeRedeemTests.StartWithCoinsAsync(coins);
+        GameAgainstServer.LeaveGuide();
+        return game;
+    }
+
+    /// <summary>Opens the store's address window for a card that completes on the device, paid 9,000 of 20,000 diamonds.</summary>
+    internal static void OpenStoreCard(GameTaskDataMgr player, List<bool> results)
+    {
+        player.SetDiamond(20_000);
+        var card = new ExchangeData_Common { amount = 1, cost = 9_000, isReal = false, isOpenSuccessUI = false, isDispatchFinishEvt = false };
+        card.exchangeCallback = (ok, _) =>
+        {
+            if (ok)
+            {
+                player.SetDiamond(player.GetDiamond() - 9_000);
+            }
+
+            results.Add(ok);
+        };
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, card);
+    }
+
+    internal static PayoutAddressWindow AddressWindow(string ctrlName = "ExchangeEmail_CommonUICtrl") =>
+        Assert.IsAssignableFrom<PayoutAddressWindow>((ModuleMgr.Instance.GetUICtrl(ctrlName) as PayoutAddressUICtrl)?.view);
+
+    internal static void Type(PayoutAddressWindow window, string address)
+    {
+        window.Parts.First!.Text = address;
+        window.Parts.Second!.Text = address;
+    }
+
+    /// <summary>A tap as the window's pointer makes it: down one frame, up the next, through the stage.</summary>
+    internal static void Tap(GameAgainstServer game, Vector2 at)
+    {
+        var input = (HeadlessBackend)game.Host.Backend;
+        input.PointerPosition = new Vector2(at.X, Screen.Height - at.Y);
+        input.SetMouseButton(0, true);
+        game.Host.RunFrame();
+        input.SetMouseButton(0, false);
+        game.Host.RunFrame();
+    }
+}
