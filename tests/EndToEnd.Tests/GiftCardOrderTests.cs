@@ -6,6 +6,7 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 
@@ -96,6 +97,98 @@ public sealed class GiftCardOrderTests
         Assert.Equal(2, tips().Count(t => t is string s && s.Contains("NOT ENOUGH COINS", StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Errors, IsOrderError);
         Assert.Contains(game.Lines, l => l.Contains("NOT ENOUGH COINS", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Three_open_orders_keep_their_own_cards_across_another_payout_a_reopen_and_a_restart()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await StartWithCoinsAsync(40);
+        var uid = AppFacade.Account!.PlayerId!;
+        var model = ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!;
+        int[] cards = [1, 2, 3];
+        foreach (var id in cards)
+        {
+            PlaceGiftCard(game, id);
+        }
+
+        var orders = cards.ToDictionary(id => id, id => Card(id).orderId);
+        Assert.Equal(3, orders.Values.Distinct().Count(o => o != null));
+
+        void Expect(string when, params int[] open)
+        {
+            var window = OpenList(game);
+            var shown = window.Shown.Take(window.Binding!.listItem!.NumItems).ToList();
+            foreach (var id in cards)
+            {
+                var card = Card(id);
+                var onList = shown.Where(c => c.id == id).ToList();
+                Assert.True(onList.Count == 1, id + " listed once " + when);
+                Assert.True(open.Contains(id) == card.IsExchangeState(), id + " in exchange " + when);
+                if (open.Contains(id))
+                {
+                    Assert.Equal(orders[id], card.orderId);
+                    Assert.Equal(1, card.status);
+                }
+            }
+
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseExchangeMain_gwUI, null);
+            game.RunFrames(30);
+        }
+
+        Expect("after the three orders", 1, 2, 3);
+
+        // The server pays the $5 order out: only its card leaves its stages.
+        PayOut(game, uid, orders[1]!);
+        model.RequestServerOrders();
+        game.RunUntil(() => !Card(1).IsExchangeState(), "the $5 payout");
+        Expect("after the $5 payout", 2, 3);
+        Expect("on a reopen", 2, 3);
+
+        game.Relaunch();
+        game.RunUntilShown();
+        game.RunUntilStartSettled();
+        GameAgainstServer.LeaveGuide();
+        Expect("after a restart", 2, 3);
+
+        PayOut(game, uid, orders[2]!);
+        ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!.RequestServerOrders();
+        game.RunUntil(() => !Card(2).IsExchangeState(), "the $10 payout");
+        Expect("after the $10 payout", 3);
+    }
+
+    private static CardData_gw Card(int id) => GPCardHelper.GetCardData(ActivityCardVOModel.Instance.GetVO(id))!;
+
+    /// <summary>Orders a Google Play card through its address window and waits for the answer.</summary>
+    internal static void PlaceGiftCard(GameAgainstServer game, int cardId)
+    {
+        var results = new List<bool>();
+        Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(cardId)!, exchangeCallback = results.Add });
+        game.RunFrames(30);
+        var window = AddressWindow();
+        Type(window, Address);
+        window.OnConfirmClick();
+        game.RunUntil(() => results.Count == 1, "the order of card " + cardId);
+        Assert.Equal([true], results);
+        game.RunFrames(30);
+    }
+
+    internal static ExchangeMain_gwUI OpenList(GameAgainstServer game)
+    {
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMain_gwUI, null);
+        game.RunFrames(30);
+        return Assert.IsType<ExchangeMain_gwUI>(ModuleMgr.Instance.GetUICtrl<ExchangeMain_gwUICtrl>()!.view);
+    }
+
+    internal static void PayOut(GameAgainstServer game, string uid, string orderId)
+    {
+        foreach (var (id, doc) in game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"))
+        {
+            if (doc.Value<string>("id") == orderId)
+            {
+                game.Server.Store.UpdateRecord(uid, "spec_coin_redeem_PP", id, o => o["status"] = 2);
+            }
+        }
     }
 
     private static bool IsOrderError(string line) =>
