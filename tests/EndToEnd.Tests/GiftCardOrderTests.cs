@@ -145,10 +145,13 @@ public sealed class GiftCardOrderTests
         Expect("after the $5 payout", 2, 3);
         Expect("on a reopen", 2, 3);
 
+        // This device loses the $20 card's order: the server's open order puts it back after the restart.
+        Card(3).ResetData();
         game.Relaunch();
         game.RunUntilShown();
         game.RunUntilStartSettled();
         GameAgainstServer.LeaveGuide();
+        game.RunUntil(() => Card(3).IsExchangeState(), "the $20 order back on its card");
         Expect("after a restart", 2, 3);
 
         PayOut(game, uid, orders[2]!);
@@ -156,6 +159,40 @@ public sealed class GiftCardOrderTests
         game.RunUntil(() => !Card(2).IsExchangeState(), "the $10 payout");
         Expect("after the $10 payout", 3);
     }
+
+    [Fact]
+    public async Task A_card_counts_down_to_the_servers_payout_and_its_end_shows_within_a_second_of_it()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await ExchangeRedeemTests.StartWithCoinsAsync(30, configure: o => o.GiftCardDeliverySeconds = 5);
+        GameAgainstServer.LeaveGuide();
+        var uid = AppFacade.Account!.PlayerId!;
+        PlaceGiftCard(game, 1);
+        var card = Card(1);
+        var order = Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP")).Doc;
+        var deliverAt = order.Value<long>("deliver_at");
+        Assert.Equal(deliverAt, card.deliverAt);
+
+        var item = OpenList(game).Items.Single(i => i.Data?.id == 1);
+        Assert.InRange(card.GetRemainTime(), 1, 5);
+        Assert.Equal("00:00:0" + card.GetRemainTime(), Shown(item.View!.txtCountdown!, "time"));
+
+        // Videos take no time off the server's moment.
+        GameTaskDataMgr.Instance.SetWatchAdCount(GameTaskDataMgr.Instance.GetWatchAdCount() + 3);
+        Assert.Equal(deliverAt, card.deliverAt);
+        Assert.Equal(0, card.speedTime);
+
+        game.RunUntil(() => card.GetRemainTime() == 0, "the countdown's end", 20, 1);
+        var zeroAt = game.Server.Clock();
+        game.RunUntil(() => !card.IsExchangeState(), "the payout", 20, 1);
+        var paidAt = game.Server.Clock();
+
+        Assert.InRange(zeroAt, deliverAt - 1, deliverAt + 1);
+        Assert.InRange(paidAt - zeroAt, 0, 1);
+        Assert.Equal(2, Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP")).Doc.Value<int>("status"));
+    }
+
+    private static string Shown(UiToolkit.Objects.UiTextField field, string name) => field.TemplateVars![name];
 
     private static CardData_gw Card(int id) => GPCardHelper.GetCardData(ActivityCardVOModel.Instance.GetVO(id))!;
 

@@ -27,6 +27,7 @@ internal static class CardExchangeFlow
                 card.orderId = request.order_id;
                 card.exchangeTime = ExchangeCommonUtil.GetServerNow();
                 card.NextState();
+                card.SetDeliverAt(request.deliver_at);
                 card.exchangeCount++;
                 save();
                 UICtrlMsgDispatcher.Instance.Dispatch(doneMsg, doneArg);

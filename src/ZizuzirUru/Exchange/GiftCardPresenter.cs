@@ -186,11 +186,14 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         var have = card.GetAdCount();
         var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
         var target = need + watched - have;
+
+        // Videos past the stage's need count no further: the counter stops at its target.
+        var shown = Math.Min(watched, target);
         if (view?.barProgress is { } bar)
         {
-            SetText(bar.txtValue, target >= 1 ? watched + "/" + target : string.Empty);
+            SetText(bar.txtValue, target >= 1 ? shown + "/" + target : string.Empty);
             bar.Max = target;
-            bar.Value = watched;
+            bar.Value = shown;
         }
     }
 
@@ -241,7 +244,8 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 ShowAdProgress(card);
                 if (card.CheckStateCondition())
                 {
-                    if (remain <= 0)
+                    // A card the server times ends with the server's payout, not with a stage of its own.
+                    if (remain <= 0 && !card.IsServerTimed())
                     {
                         card.NextState();
                         OnSetData();
@@ -257,7 +261,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 {
                     SetVar(view.txtAdHint, "ad", card.GetNeedAdCount() - card.GetAdCount());
                     SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
-                    if (remain <= 0)
+                    if (remain <= 0 && !card.IsServerTimed())
                     {
                         card.SetStatusTime(card.GetRoundStart(ExchangeCommonUtil.GetServerNow()));
                     }
@@ -274,7 +278,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                     SetVar(view.txtQueue, "rank", card.GetPeople());
                 }
 
-                if (remain <= 0)
+                if (remain <= 0 && !card.IsServerTimed())
                 {
                     // The next queue round starts when this one ran out, not when the screen happens to look;
                     // one that would already be over too starts now.
