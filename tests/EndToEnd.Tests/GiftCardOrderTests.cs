@@ -176,6 +176,7 @@ public sealed class GiftCardOrderTests
         var item = OpenList(game).Items.Single(i => i.Data?.id == 1);
         Assert.InRange(card.GetRemainTime(), 1, 5);
         Assert.Equal("00:00:0" + card.GetRemainTime(), Shown(item.View!.txtCountdown!, "time"));
+        Assert.Equal(GiftCardPresenter<CardData_gw>.PagePayout, item.ViewState);
 
         // Videos take no time off the server's moment.
         GameTaskDataMgr.Instance.SetWatchAdCount(GameTaskDataMgr.Instance.GetWatchAdCount() + 3);
@@ -193,6 +194,34 @@ public sealed class GiftCardOrderTests
     }
 
     private static string Shown(UiToolkit.Objects.UiTextField field, string name) => field.TemplateVars![name];
+
+    [Fact]
+    public async Task An_order_whose_answer_is_late_is_taken_up_from_the_servers_orders_and_its_answer_does_not_start_it_again()
+    {
+        using var packages = new UiPackagesScope();
+        await using var game = await StartWithCoinsAsync(30);
+        var results = new List<bool>();
+        // The order is placed and its answer held back, so the look at the orders comes first.
+        game.Server.Faults.Add(new LocalServer.Faults.Fault(LocalServer.Faults.FaultKind.LateReply, "C2S_redeem_spec_coin", TimeSpan.FromSeconds(3)));
+
+        Exchange_gwCtrl.Instance!.Exchange(new ExchangeData_gw { vo = ActivityCardVOModel.Instance.GetVO(2)!, exchangeCallback = results.Add });
+        game.RunFrames(30);
+        var window = AddressWindow();
+        Type(window, Address);
+        window.OnConfirmClick();
+        game.RunUntil(() => game.Server.Faults.Count == 0, "the order held back");
+        ModuleMgr.Instance.GetModel<ExchangeRecord_CommonModel>()!.RequestServerOrders();
+        game.RunUntil(() => Card(2).IsExchangeState(), "the card taken up from the server's orders", 10, 1);
+        var order = Card(2).orderId;
+        Assert.Empty(results);
+
+        game.RunUntil(() => results.Count == 1, "the late answer", 20, 1);
+        game.RunFrames(60);
+
+        Assert.Equal([true], results);
+        Assert.Equal((1, 1, order), (Card(2).status, Card(2).exchangeCount, Card(2).orderId));
+        Assert.Equal(20d, ExchangeRedeemTests.ServerCoins(game, AppFacade.Account!.PlayerId!), 4);
+    }
 
     private static CardData_gw Card(int id) => GPCardHelper.GetCardData(ActivityCardVOModel.Instance.GetVO(id))!;
 

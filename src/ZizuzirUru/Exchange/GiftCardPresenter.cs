@@ -197,7 +197,13 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         }
     }
 
-    /// <summary>The page of the back: 1..4 for advert stages (first or later, wanting adverts or waiting), 5 queue, 6 rank.</summary>
+    /// <summary>The back's page of a card whose payout moment the server set: its countdown to it, nothing a video could move.</summary>
+    public const int PagePayout = 7;
+
+    /// <summary>
+    /// The page of the back: 1..4 for advert stages (first or later, wanting adverts or waiting), 5 queue, 6 rank,
+    /// and the payout countdown for a card the server times.
+    /// </summary>
     public int GetViewState()
     {
         if (!IsValid || !data!.IsExchangeState())
@@ -206,6 +212,11 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         }
 
         var card = data;
+        if (card.IsServerTimed())
+        {
+            return PagePayout;
+        }
+
         return card.GetStatusVO()?.status switch
         {
             3 => 6,
@@ -236,6 +247,11 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         }
 
         var text = ExchangeCommonUtil.FormatHms(remain);
+        if (card.IsServerTimed())
+        {
+            SetVar(view.txtCountdown, "time", text);
+        }
+
         switch (row.status)
         {
             case 1:
