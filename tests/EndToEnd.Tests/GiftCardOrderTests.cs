@@ -82,21 +82,31 @@ public sealed class GiftCardOrderTests
         var window = AddressWindow();
         Type(window, Address);
 
-        // The balance the server holds falls short after the window opened.
+        // The balance the server holds falls short after the window opened; replies are logged as in a debug build.
         game.ChangePlayerDoc(doc => doc["basic"]!["SPEC_COIN"]!["PP"] = 2d);
-        window.OnConfirmClick();
-        game.RunUntil(() => results.Count == 1, "the refusal");
-        var changeId = window.Data!.change_id;
-        window.OnConfirmClick();
-        game.RunUntil(() => results.Count == 2, "the repeated answer");
-        game.RunFrames(30);
+        var wasDebug = EngineSettings.DebugMode;
+        EngineSettings.DebugMode = true;
+        string? changeId;
+        try
+        {
+            window.OnConfirmClick();
+            game.RunUntil(() => results.Count == 1, "the refusal");
+            changeId = window.Data!.change_id;
+            window.OnConfirmClick();
+            game.RunUntil(() => results.Count == 2, "the repeated answer");
+            game.RunFrames(30);
+        }
+        finally
+        {
+            EngineSettings.DebugMode = wasDebug;
+        }
 
         Assert.Equal([false, false], results);
         Assert.Equal(changeId, window.Data!.change_id);
         Assert.Empty(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));
         Assert.Equal(2, tips().Count(t => t is string s && s.Contains("NOT ENOUGH COINS", StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Errors, IsOrderError);
-        Assert.Contains(game.Lines, l => l.Contains("NOT ENOUGH COINS", StringComparison.Ordinal));
+        Assert.Contains(game.Lines, l => l.StartsWith("[WSNetDispatcher]Response: S2C_redeem_spec_coin Error: NOT ENOUGH COINS", StringComparison.Ordinal));
     }
 
     [Fact]

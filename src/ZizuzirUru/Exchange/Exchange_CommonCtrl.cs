@@ -23,11 +23,6 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public const string PlacedText = "[Exchange_CommonCtrl]order already placed, press ignored: ";
     public const string RefusedText = "[Exchange_CommonCtrl]order refused: ";
 
-    /// <summary>Refusals the player's own balance explains: told as a tip, not logged as faults.</summary>
-    private static readonly HashSet<string> PlayerRefusals = new(StringComparer.Ordinal)
-    {
-        "NOT ENOUGH COINS", "NOT ENOUGH CREDIT", "NOT ENOUGH DIAMONDS", "NOT ENOUGH USD",
-    };
     public const string NoAnswerText = "[Exchange_CommonCtrl]order: no answer, will retry: ";
 
     private readonly RpcReplyQueue replies = new();
@@ -51,11 +46,13 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
+        PlayerRefusals.Install();
         UICommon.ExchangeStatusPrefs.Init();
     }
 
     public override void OnDispose()
     {
+        TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = null;
         UICommon.ExchangeStatusPrefs.Dispose();
         replies.Clear();
 
@@ -344,7 +341,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             data.order_id = orderId;
             onSuccess?.Invoke();
         }
-        else if (PlayerRefusals.Contains(reply.err!))
+        else if (PlayerRefusals.Contains(reply.err))
         {
             LogUtil.LogWarning(RefusedText + reply.err);
             FeatureSwitch.ShowTip(reply.err!);
