@@ -1,6 +1,5 @@
 using LocalServer.Faults;
 using TesselCore.Core;
-using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -39,18 +38,7 @@ public sealed class ExchangeOrderOnceTests
         // The store's card completes on the device: two presses still buy it once.
         var bought = new List<bool>();
         var store = GameTaskDataMgr.Instance;
-        store.SetDiamond(20_000);
-        var card = new ExchangeData_Common { amount = 1, cost = 9_000, isReal = false, isOpenSuccessUI = false, isDispatchFinishEvt = false };
-        card.exchangeCallback = (ok, _) =>
-        {
-            if (ok)
-            {
-                store.SetDiamond(store.GetDiamond() - 9_000);
-            }
-
-            bought.Add(ok);
-        };
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, card);
+        GiftCardOrderTests.OpenStoreCard(store, bought);
         var storeWindow = Assert.IsAssignableFrom<PayoutAddressWindow>(AddressWindow("GameExchangeEmailUICtrl"));
         Type(storeWindow, "player@example.com");
         storeWindow.Parts.Confirm!.FireClick(false, true);

@@ -62,10 +62,10 @@ public sealed class ExchangeRedeemTests
     }
 
     [Theory]
-    [InlineData(7f, 1, "BAD AMOUNT")]
-    [InlineData(5f, 99, "NO SUCH CARD")]
-    [InlineData(20f, 3, "NOT ENOUGH COINS")]
-    public async Task A_refused_redeem_changes_nothing_logs_the_error_and_calls_back_a_failure(float amount, int cardId, string error)
+    [InlineData(7f, 1, "BAD AMOUNT", Exchange_CommonCtrl.SpecCoinFailText)]
+    [InlineData(5f, 99, "NO SUCH CARD", Exchange_CommonCtrl.SpecCoinFailText)]
+    [InlineData(20f, 3, "NOT ENOUGH COINS", Exchange_CommonCtrl.RefusedText)]
+    public async Task A_refused_redeem_changes_nothing_logs_the_refusal_and_calls_back_a_failure(float amount, int cardId, string error, string logged)
     {
         await using var game = await StartWithCoinsAsync(12);
         var uid = AppFacade.Account!.PlayerId!;
@@ -80,7 +80,7 @@ public sealed class ExchangeRedeemTests
         game.RunFrames(30);
 
         Assert.False(results[0]);
-        Assert.Contains(Exchange_CommonCtrl.SpecCoinFailText + error, game.Lines);
+        Assert.Contains(logged + error, game.Lines);
         Assert.Empty(successWindows());
         Assert.Empty(closes());
         Assert.Equal(12d, ServerCoins(game, uid), 6);
@@ -123,7 +123,7 @@ public sealed class ExchangeRedeemTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_google_play_card_pays_once_enters_its_advert_stage_and_videos_first_fulfil_then_shorten_it(bool onServer)
+    public async Task A_google_play_card_pays_once_enters_its_advert_stage_and_videos_first_fulfil_then_shorten_a_card_the_device_times(bool onServer)
     {
         await using var game = await StartWithCoinsAsync(20);
         var uid = AppFacade.Account!.PlayerId!;
@@ -157,9 +157,10 @@ public sealed class ExchangeRedeemTests
                 store.SetWatchAdCount(store.GetWatchAdCount() + 1);
             }
 
-            Assert.Equal(["Congratulations! Video +1", "Congratulations! Video +1", "Delay acceleration 5 minutes"], tips().TakeLast(3));
+            // A card the server pays out counts down to the server's moment, which no video moves.
+            Assert.Equal(["Congratulations! Video +1", "Congratulations! Video +1", onServer ? "Congratulations! Video +1" : "Delay acceleration 5 minutes"], tips().TakeLast(3));
             Assert.True(card.CheckStateCondition());
-            Assert.Equal(300, card.speedTime);
+            Assert.Equal(onServer ? 0 : 300, card.speedTime);
         }
         finally
         {
@@ -272,9 +273,9 @@ public sealed class ExchangeRedeemTests
         isReal = true, isCheckEmail = true, email = "player@example.com", exchangeCallback = callback,
     };
 
-    internal static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP")
+    internal static async Task<GameAgainstServer> StartWithCoinsAsync(double coins, string kind = "PP", Action<LocalServer.Hosting.LocalServerOptions>? configure = null)
     {
-        var game = await GameAgainstServer.StartPlayingAsync();
+        var game = await GameAgainstServer.StartPlayingAsync(configure);
         var uid = AppFacade.Account!.PlayerId!;
         game.Server.Store.Update(uid, doc =>
         {

@@ -69,9 +69,9 @@ public sealed class GameAgainstServer : IAsyncDisposable
     }
 
     /// <summary>A game launched against a fresh server, in its main scene with the start's balance changes answered.</summary>
-    public static async Task<GameAgainstServer> StartPlayingAsync()
+    public static async Task<GameAgainstServer> StartPlayingAsync(Action<LocalServerOptions>? configure = null)
     {
-        var game = await StartServerAsync();
+        var game = await StartServerAsync(configure);
         game.Launch();
         game.RunUntilShown();
         game.RunUntilStartSettled();

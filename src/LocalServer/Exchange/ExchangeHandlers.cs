@@ -232,15 +232,21 @@ public sealed class ExchangeHandlers : HandlerFamily
                 ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
             };
 
-            // A gift card is paid out once its delivery time has passed (see RedeemHistory).
-            if (!switchRedeem && Options.GiftCardDeliverySeconds > 0)
+            // A gift card is paid out once its delivery time has passed (see RedeemHistory); the card counts down to it.
+            var reply = new JObject();
+            if (!switchRedeem)
             {
-                record["deliver_at"] = now + Options.GiftCardDeliverySeconds;
+                record["item_id"] = Int(data, "item_id");
+                if (Options.GiftCardDeliverySeconds > 0)
+                {
+                    record["deliver_at"] = reply["deliver_at"] = now + Options.GiftCardDeliverySeconds;
+                }
             }
 
             var order = c.AddOrder("spec_coin_redeem_" + kind, now, record);
             c.AddRecord("spec_coin", now, new JObject { ["id"] = order, ["type"] = kind, ["item_id"] = Int(data, "item_id"), ["time"] = now, ["amount"] = amount });
-            return ReplyBalances.With(c.Doc, new JObject { ["order_id"] = order });
+            reply["order_id"] = order;
+            return ReplyBalances.With(c.Doc, reply);
         });
     }
 

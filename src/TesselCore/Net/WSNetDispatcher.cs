@@ -23,6 +23,12 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
 
     public int batchSize { get; private set; } = 10;
 
+    /// <summary>
+    /// The game's answer to whether an error text is a refusal the player's own state explains (a balance too
+    /// small): such a reply is logged as a warning, not as a fault. Null: every error reply is a fault.
+    /// </summary>
+    public static Func<string, bool>? IsExpectedRefusal { get; set; }
+
     public int QueuedCount
     {
         get
@@ -152,7 +158,15 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
             }
             else
             {
-                LogUtil.LogErrorFormat("{0}\n{1}", string.Format(System.Globalization.CultureInfo.InvariantCulture, "[WSNetDispatcher]Response: {0} Error: {1}", name, message.err), SensitiveDataMask.MaskText(message.GetRawJson()));
+                var line = string.Format(System.Globalization.CultureInfo.InvariantCulture, "[WSNetDispatcher]Response: {0} Error: {1}", name, message.err);
+                if (IsExpectedRefusal?.Invoke(message.err) == true)
+                {
+                    LogUtil.LogWarningFormat("{0}\n{1}", line, SensitiveDataMask.MaskText(message.GetRawJson()));
+                }
+                else
+                {
+                    LogUtil.LogErrorFormat("{0}\n{1}", line, SensitiveDataMask.MaskText(message.GetRawJson()));
+                }
             }
         }
 

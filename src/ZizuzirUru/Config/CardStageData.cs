@@ -23,6 +23,27 @@ public abstract class CardStageData
     /// <summary>The server's id of the card's order while it is delivered; null for a card not ordered on the server.</summary>
     public string? orderId;
 
+    /// <summary>
+    /// When the server pays the card's order out (server seconds); 0 when it did not say. While set, it is the end
+    /// of the card's schedule: its clock counts down to it, and neither a run-out stage nor a video moves it.
+    /// </summary>
+    public long deliverAt;
+
+    public bool IsServerTimed() => status > 0 && deliverAt > 0;
+
+    /// <summary>Starts the card's clock on the server's payout moment: the current stage lasts until then.</summary>
+    public void SetDeliverAt(long at)
+    {
+        deliverAt = at;
+        if (IsServerTimed())
+        {
+            speedTime = 0;
+            waitTime = (int)Math.Clamp(at - statusTme, 0, int.MaxValue);
+        }
+
+        Exchange.Save(this);
+    }
+
     protected static ICardExchange Exchange => CardExchange.Current;
 
     /// <summary>The card's value by its kind's rule; 0 without a row.</summary>
@@ -134,7 +155,8 @@ public abstract class CardStageData
 
     public long GetRemainTime()
     {
-        var remain = statusTme + waitTime - speedTime - Exchange.GetServerNow();
+        var end = IsServerTimed() ? deliverAt : statusTme + waitTime - speedTime;
+        var remain = end - Exchange.GetServerNow();
         return remain > 0 ? remain : 0;
     }
 
@@ -158,7 +180,8 @@ public abstract class CardStageData
 
     public bool SpeedUp()
     {
-        if (status <= 0 || GetStatusVO() is not { } row || row.adSpeed <= 0)
+        // The server's payout moment does not move for a video.
+        if (status <= 0 || IsServerTimed() || GetStatusVO() is not { } row || row.adSpeed <= 0)
         {
             return false;
         }
@@ -199,6 +222,7 @@ public abstract class CardStageData
         waitTime = 0;
         email = string.Empty;
         orderId = null;
+        deliverAt = 0;
         Exchange.Save(this);
     }
 }

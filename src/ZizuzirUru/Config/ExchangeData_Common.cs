@@ -22,7 +22,10 @@ public class ExchangeData_Common
     public Action<bool, string>? exchangeCallback;
     public Action? endCallback;
 
-    /// <summary>The id the server knows this order by; kept until a definite answer, re-sent unchanged on a retry.</summary>
+    /// <summary>
+    /// The id the server knows this order by: one for an opening of the address window, re-sent unchanged by every
+    /// press and retry, so however often it goes the server places it once.
+    /// </summary>
     public string? change_id;
 
     /// <summary>The id of the order record the server stored, from its reply.</summary>
@@ -30,4 +33,10 @@ public class ExchangeData_Common
 
     /// <summary>True from the press that places the order until its reply, refusal or time-out.</summary>
     public bool inFlight;
+
+    /// <summary>True once the order succeeded: nothing more is sent for it.</summary>
+    public bool placed;
+
+    /// <summary>When the server pays the order out (server seconds), from its reply; 0 when it did not say.</summary>
+    public long deliver_at;
 }

@@ -23,11 +23,19 @@ internal static class CardExchangeFlow
             if (success)
             {
                 card.email = email;
-                // The server's order settles the card's delivery (see GiftCardOrders).
-                card.orderId = request.order_id;
-                card.exchangeTime = ExchangeCommonUtil.GetServerNow();
-                card.NextState();
-                card.exchangeCount++;
+
+                // One the server's open orders already put on the card (its answer came late, after a look at the
+                // orders) is not started twice.
+                if (!(card.IsExchangeState() && request.order_id != null && card.orderId == request.order_id))
+                {
+                    // The server's order settles the card's delivery (see GiftCardOrders).
+                    card.orderId = request.order_id;
+                    card.exchangeTime = ExchangeCommonUtil.GetServerNow();
+                    card.NextState();
+                    card.SetDeliverAt(request.deliver_at);
+                    card.exchangeCount++;
+                }
+
                 save();
                 UICtrlMsgDispatcher.Instance.Dispatch(doneMsg, doneArg);
             }

@@ -75,5 +75,5 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
         }
     }
 
-    public override int GetShownCount() => Math.Min(1 + shown.Count(c => c.IsExchangeState()), shown.Count);
+    public override int GetShownCount() => Math.Min(1 + RevealedCount(), shown.Count);
 }

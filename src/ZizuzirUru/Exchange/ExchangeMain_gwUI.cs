@@ -80,10 +80,10 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
         }
     }
 
-    /// <summary>One card to unlock, every card in exchange, and a place for the PayPal-gold card until it is exchanged.</summary>
+    /// <summary>One card to unlock, every card opened, and a place for the PayPal-gold card until it is exchanged.</summary>
     public override int GetShownCount()
     {
-        var count = 1 + shown.Count(c => c.IsExchangeState()) + (Model?.IsCurrentCardExchanged() == false ? 1 : 0);
+        var count = 1 + RevealedCount() + (Model?.IsCurrentCardExchanged() == false ? 1 : 0);
         return Math.Min(count, shown.Count);
     }
 

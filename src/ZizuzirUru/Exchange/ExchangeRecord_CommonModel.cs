@@ -18,6 +18,9 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     /// <summary>Seconds between two looks at the server's orders while a gift card waits for its order.</summary>
     public const float OrderPollSeconds = 30f;
 
+    /// <summary>Seconds between two looks while a card's payout moment has come and its end has not arrived.</summary>
+    public const float DueAskSeconds = 1f;
+
     private static readonly string[] StatusKeys =
     [
         GameTextKeys.StatusProcessing, GameTextKeys.StatusUnderReview, GameTextKeys.StatusReleaseQueue, GameTextKeys.StatusSucceeded,
@@ -217,10 +220,11 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
 
     private void OnHistory(TesselCore.Net.BaseS2CJsonProto reply)
     {
-        if (string.IsNullOrEmpty(reply.err) && reply is S2C_redeem_history { data.records: { } records })
+        if (string.IsNullOrEmpty(reply.err) && reply is S2C_redeem_history { data: { records: { } records } history })
         {
             ApplyServerOrders(records);
             GiftCardOrders.Settle(records);
+            GiftCardOrders.Restore(history.type, records);
         }
     }
 
@@ -236,14 +240,30 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         }
     }
 
-    /// <summary>While a gift card is being delivered, its order is looked up now and then so that its end shows.</summary>
-    private void StartOrderPoll() => orderPoll ??= TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(OrderPollSeconds, _ =>
+    /// <summary>
+    /// The server's orders are looked up once a scene shows (an open order puts its card back on the list), then
+    /// while a gift card is delivered now and then, and at once when a card's payout moment comes, so its end shows.
+    /// </summary>
+    private void StartOrderPoll()
     {
-        if (GiftCardOrders.AnyWaiting())
+        if (orderPoll != null)
         {
-            RequestServerOrders();
+            return;
         }
-    });
+
+        RequestServerOrders();
+        var sinceAsked = 0f;
+        orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(1f, _ =>
+        {
+            sinceAsked++;
+            var due = GiftCardOrders.AnyDue(ExchangeCommonUtil.GetServerNow()) && sinceAsked >= DueAskSeconds;
+            if (due || (sinceAsked >= OrderPollSeconds && GiftCardOrders.AnyWaiting()))
+            {
+                sinceAsked = 0;
+                RequestServerOrders();
+            }
+        });
+    }
 
     private void RemoveHidden()
     {

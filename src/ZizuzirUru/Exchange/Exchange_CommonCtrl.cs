@@ -20,6 +20,9 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public const string LocalChargeFailText = "[Exchange_CommonCtrl]charge refused, exchange not completed: ";
 
     public const string InFlightText = "[Exchange_CommonCtrl]order still in flight, press ignored: ";
+    public const string PlacedText = "[Exchange_CommonCtrl]order already placed, press ignored: ";
+    public const string RefusedText = "[Exchange_CommonCtrl]order refused: ";
+
     public const string NoAnswerText = "[Exchange_CommonCtrl]order: no answer, will retry: ";
 
     private readonly RpcReplyQueue replies = new();
@@ -43,11 +46,13 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
+        PlayerRefusals.Install();
         UICommon.ExchangeStatusPrefs.Init();
     }
 
     public override void OnDispose()
     {
+        TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = null;
         UICommon.ExchangeStatusPrefs.Dispose();
         replies.Clear();
 
@@ -137,14 +142,14 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public int UnansweredCount => unanswered.Count;
 
     /// <summary>
-    /// Marks an order as placed: one in flight refuses a second press. Its change id is made on the first press and
-    /// kept until a definite answer, so a retry after no answer cannot place it twice.
+    /// Marks an order as in flight: one in flight or already placed refuses a further press. Its change id (the
+    /// address window's, or one made here) stays with it, so no press, retry or repeat can place it twice.
     /// </summary>
     private bool Begin(ExchangeData_Common data)
     {
-        if (data.inFlight)
+        if (data.inFlight || data.placed)
         {
-            LogUtil.LogWarning(InFlightText + data.item_id);
+            LogUtil.LogWarning((data.placed ? PlacedText : InFlightText) + data.item_id);
             return false;
         }
 
@@ -193,6 +198,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public void OnRedeemSpecCoinReply(BaseS2CJsonProto? reply, ExchangeData_Common data) => Finish(reply, data, (reply as S2C_redeem_spec_coin)?.data?.order_id, SpecCoinFailText, () =>
     {
+        data.deliver_at = (reply as S2C_redeem_spec_coin)?.data?.deliver_at ?? 0;
         // The server took the amount from the balance; the client learns the new balance from it, then pays the rest.
         RefreshSpecCoins();
         if (data.cost - data.amount > 0)
@@ -238,6 +244,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     private static void EndOnDevice(ExchangeData_Common data, bool charged, uint closeAddressId, uint openSuccessId)
     {
         data.inFlight = false;
+        data.placed = charged;
         AppFacade.HideGameLoadingUI();
         if (!charged)
         {
@@ -326,13 +333,18 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         data.inFlight = false;
         unanswered.Remove(data);
 
-        // A definite answer ends the change id: a new press is a new order.
-        data.change_id = null;
+        // The change id stays: a press after a refusal asks the same change again and gets the same answer.
         var success = string.IsNullOrEmpty(reply.err);
         if (success)
         {
+            data.placed = true;
             data.order_id = orderId;
             onSuccess?.Invoke();
+        }
+        else if (PlayerRefusals.Contains(reply.err))
+        {
+            LogUtil.LogWarning(RefusedText + reply.err);
+            FeatureSwitch.ShowTip(reply.err!);
         }
         else
         {

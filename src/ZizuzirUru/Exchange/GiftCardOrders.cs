@@ -1,3 +1,4 @@
+using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
@@ -34,6 +35,79 @@ public static class GiftCardOrders
         }
 
         return false;
+    }
+
+    /// <summary>Whether a card's server payout moment has come, so the server's answer is due now.</summary>
+    public static bool AnyDue(long now) =>
+        GameTaskDataMgr.ExistingInstance is { } store && (AnyDue(store.GetCardGwDic(), now) || AnyDue(store.GetCardAmazonGwDic(), now));
+
+    private static bool AnyDue<T>(Dictionary<int, T> cards, long now)
+        where T : CardStageData
+    {
+        foreach (var card in cards.Values)
+        {
+            if (card.IsServerTimed() && !string.IsNullOrEmpty(card.orderId) && card.deliverAt <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Puts every gift-card order the server holds open on its card: a card that lost its order (another device, a
+    /// lost save) takes it up again from the order's time, and a card that does not know its payout moment learns
+    /// it. A card busy with another order keeps it. Returns how many cards changed.
+    /// </summary>
+    public static int Restore(string? kind, IEnumerable<SpecCoinRecordData> orders)
+    {
+        ArgumentNullException.ThrowIfNull(orders);
+        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        {
+            return 0;
+        }
+
+        var amazon = kind == "AWS";
+        var changed = 0;
+        foreach (var order in orders)
+        {
+            if (string.IsNullOrEmpty(order.id) || order.status != 0 || order.item_id <= 0)
+            {
+                continue;
+            }
+
+            if (Cards(store).FirstOrDefault(c => string.Equals(c.Card.orderId, order.id, StringComparison.Ordinal)).Card is { } holder)
+            {
+                if (holder.IsExchangeState() && holder.deliverAt == 0 && order.deliver_at > 0)
+                {
+                    holder.SetDeliverAt(order.deliver_at);
+                    changed++;
+                }
+
+                continue;
+            }
+
+            CardStageData? card = amazon
+                ? store.GetCardAmazonGwDic().GetValueOrDefault(order.item_id)
+                : store.GetCardGwDic().GetValueOrDefault(order.item_id);
+            if (card == null || card.IsExchangeState())
+            {
+                continue;
+            }
+
+            card.orderId = order.id;
+            card.exchangeTime = order.time;
+            card.exchangeCount = Math.Max(card.exchangeCount, 1);
+            card.NextState();
+            card.SetStatusTime(order.time);
+            card.SetDeliverAt(order.deliver_at);
+            changed++;
+            LogUtil.LogWarningFormat("[GiftCardOrders]card {0} takes up its open order again", order.item_id);
+            UICtrlMsgDispatcher.Instance.Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone, null);
+        }
+
+        return changed;
     }
 
     /// <summary>Finishes the cards whose orders the server settled; returns how many finished.</summary>

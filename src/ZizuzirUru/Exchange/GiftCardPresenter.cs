@@ -186,15 +186,24 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         var have = card.GetAdCount();
         var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
         var target = need + watched - have;
+
+        // Videos past the stage's need count no further: the counter stops at its target.
+        var shown = Math.Min(watched, target);
         if (view?.barProgress is { } bar)
         {
-            SetText(bar.txtValue, target >= 1 ? watched + "/" + target : string.Empty);
+            SetText(bar.txtValue, target >= 1 ? shown + "/" + target : string.Empty);
             bar.Max = target;
-            bar.Value = watched;
+            bar.Value = shown;
         }
     }
 
-    /// <summary>The page of the back: 1..4 for advert stages (first or later, wanting adverts or waiting), 5 queue, 6 rank.</summary>
+    /// <summary>The back's page of a card whose payout moment the server set: its countdown to it, nothing a video could move.</summary>
+    public const int PagePayout = 7;
+
+    /// <summary>
+    /// The page of the back: 1..4 for advert stages (first or later, wanting adverts or waiting), 5 queue, 6 rank,
+    /// and the payout countdown for a card the server times.
+    /// </summary>
     public int GetViewState()
     {
         if (!IsValid || !data!.IsExchangeState())
@@ -203,6 +212,11 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         }
 
         var card = data;
+        if (card.IsServerTimed())
+        {
+            return PagePayout;
+        }
+
         return card.GetStatusVO()?.status switch
         {
             3 => 6,
@@ -233,6 +247,11 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         }
 
         var text = ExchangeCommonUtil.FormatHms(remain);
+        if (card.IsServerTimed())
+        {
+            SetVar(view.txtCountdown, "time", text);
+        }
+
         switch (row.status)
         {
             case 1:
@@ -241,7 +260,8 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 ShowAdProgress(card);
                 if (card.CheckStateCondition())
                 {
-                    if (remain <= 0)
+                    // A card the server times ends with the server's payout, not with a stage of its own.
+                    if (remain <= 0 && !card.IsServerTimed())
                     {
                         card.NextState();
                         OnSetData();
@@ -257,7 +277,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                 {
                     SetAdHint(view.txtAdHint, card.GetNeedAdCount() - card.GetAdCount());
                     SetVar(view.txtAdHint, "minute", MinutesPerAd(row));
-                    if (remain <= 0)
+                    if (remain <= 0 && !card.IsServerTimed())
                     {
                         card.SetStatusTime(card.GetRoundStart(ExchangeCommonUtil.GetServerNow()));
                     }
@@ -274,7 +294,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
                     SetVar(view.txtQueue, "rank", card.GetPeople());
                 }
 
-                if (remain <= 0)
+                if (remain <= 0 && !card.IsServerTimed())
                 {
                     // The next queue round starts when this one ran out, not when the screen happens to look;
                     // one that would already be over too starts now.

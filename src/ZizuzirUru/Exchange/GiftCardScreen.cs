@@ -11,8 +11,8 @@ using ZizuzirUru.UIBindings.NM_paypal;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>
-/// A flow's gift-card list: the cards in exchange and the next one to unlock, so the cards open one after another,
-/// over the flow's balance.
+/// A flow's gift-card list: the cards in exchange or exchanged before and the next one to unlock, so the cards open
+/// one after another, over the flow's balance.
 /// </summary>
 public abstract class GiftCardScreen<TCard, TItem> : UIBase
     where TCard : CardStageData
@@ -101,7 +101,29 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
         list.ItemRenderer = OnRenderItem;
         shown.Clear();
         FillShown();
+        RevealedFirst();
         PlaceCards();
+    }
+
+    /// <summary>
+    /// Whether a card has opened up on the list: it is in exchange or was exchanged before. A card paid out stays
+    /// open, so a payout never hides another card.
+    /// </summary>
+    public static bool IsRevealed(TCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        return card.IsExchangeState() || card.exchangeCount > 0;
+    }
+
+    /// <summary>How many of the shown records have opened up.</summary>
+    protected int RevealedCount() => shown.Count(IsRevealed);
+
+    // The opened cards come first, in table order, so the count shown always covers every one of them.
+    private void RevealedFirst()
+    {
+        var ordered = shown.Where(IsRevealed).Concat(shown.Where(c => !IsRevealed(c))).ToList();
+        shown.Clear();
+        shown.AddRange(ordered);
     }
 
     protected virtual void PlaceCards()

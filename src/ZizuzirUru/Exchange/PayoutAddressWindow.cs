@@ -38,6 +38,9 @@ public abstract class PayoutAddressWindow : UIBase
 
     public ExchangeData_Common? Data { get; private set; }
 
+    /// <summary>The change id of this opening: every press sends its order under it, so the server places it once.</summary>
+    public string? ChangeId { get; private set; }
+
     /// <summary>Whether the second field is checked by its length rather than as an e-mail.</summary>
     public abstract bool IsNumberLayout { get; }
 
@@ -99,6 +102,12 @@ public abstract class PayoutAddressWindow : UIBase
     public override void OnOpen(object? arg)
     {
         Data = arg as ExchangeData_Common;
+        ChangeId = Data?.change_id ?? BalanceOutbox.NewChangeId();
+        if (Data != null)
+        {
+            Data.change_id = ChangeId;
+        }
+
         ShowPictures(Data);
         if (Parts.Value != null)
         {
@@ -190,10 +199,16 @@ public abstract class PayoutAddressWindow : UIBase
     {
         ArgumentNullException.ThrowIfNull(data);
 
-        // One order per press: a press while the last one is in flight (two in one frame, or a slow server) is ignored.
-        if (data.inFlight)
+        // One order per opening: a press while it is in flight (two in one frame, or a slow server) or after it
+        // succeeded (the window closing) is ignored; one after a refusal asks the same change again.
+        if (data.inFlight || data.placed)
         {
             return;
+        }
+
+        if (ReferenceEquals(data, Data))
+        {
+            data.change_id = ChangeId;
         }
 
         AppFacade.ShowGameLoadingUIFor(HoldSeconds);
@@ -211,8 +226,8 @@ public abstract class PayoutAddressWindow : UIBase
 
         if (data.inFlight)
         {
-            // Until the order is answered, refused or timed out.
-            held.While(() => data.inFlight);
+            // Until the order is refused or timed out; one that succeeded keeps the window locked until it closes.
+            held.While(() => data.inFlight || data.placed);
         }
         else
         {

@@ -116,6 +116,33 @@ public sealed class WSNetDispatcherTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("NOT ENOUGH COINS", true)]
+    [InlineData("BAD AMOUNT", false)]
+    public void A_refusal_the_game_expects_is_logged_as_a_warning_and_any_other_as_an_error(string err, bool expected)
+    {
+        var wasDebug = EngineSettings.DebugMode;
+        EngineSettings.DebugMode = true;
+        WSNetDispatcher.IsExpectedRefusal = e => e == "NOT ENOUGH COINS";
+        try
+        {
+            using var log = new LogCapture();
+            var refused = Message("S2C_redeem_spec_coin");
+            refused.err = err;
+            dispatcher.Dispatch(refused);
+            engine.Host.RunFrame();
+
+            var line = "[WSNetDispatcher]Response: S2C_redeem_spec_coin Error: " + err + "\n";
+            Assert.Equal(expected ? 1 : 0, log.Warnings.Count(w => w.StartsWith(line, StringComparison.Ordinal)));
+            Assert.Equal(expected ? 0 : 1, log.Errors.Count(e => e.StartsWith(line, StringComparison.Ordinal)));
+        }
+        finally
+        {
+            WSNetDispatcher.IsExpectedRefusal = null;
+            EngineSettings.DebugMode = wasDebug;
+        }
+    }
+
     [Fact]
     public void Subscriptions_release_server_listeners_by_name_on_clear()
     {

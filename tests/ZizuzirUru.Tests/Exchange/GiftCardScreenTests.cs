@@ -280,6 +280,27 @@ public sealed class GiftCardScreenTests : IDisposable
         Assert.True(card.GetRemainTime() > 0);
     }
 
+    [Theory]
+    [InlineData(1, "1/2")]
+    [InlineData(2, "2/2")]
+    [InlineData(3, "2/2")]
+    [InlineData(9, "2/2")]
+    public void The_advert_counter_never_shows_more_than_its_target(int videos, string shown)
+    {
+        var screen = OpenGw();
+        var item = screen.Items.Single(i => i.Data!.id == 1);
+        Exchange(item);
+        for (var i = 0; i < videos; i++)
+        {
+            WatchAdvert();
+        }
+
+        item.OnSetData();
+
+        Assert.Equal(shown, item.View!.barProgress!.txtValue!.Text);
+        Assert.True(item.View.barProgress.Value <= item.View.barProgress.Max);
+    }
+
     [Fact]
     public void A_card_the_balance_does_not_cover_names_the_missing_amount_and_opens_nothing()
     {
