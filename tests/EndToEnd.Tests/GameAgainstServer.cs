@@ -227,6 +227,9 @@ public sealed class GameAgainstServer : IAsyncDisposable
     private EngineHost StartHost()
     {
         Prefs.Reload();
+
+        // A run starts in the base language; the stored choice, if any, is applied by the launch.
+        EngineSettings.CurrentLanguage = EngineSettings.FallbackLanguage;
         var host = EngineHost.CreateHeadless(Clock);
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();
