@@ -1484,48 +1484,67 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 return loaded.Font;
             }
 
-            // The packer guesses the atlas size from the glyphs' area; when glyphs are left unplaced, repeating the set
-            // makes the guess larger (a repeat is never looked up: the first glyph of a code point wins).
             int[] set = codepointArray;
-            for (int attempt = 0; ; attempt++)
+            GlyphInfo* glyphs;
+            fixed (byte* data = bytes)
+            fixed (int* codepoints = set)
             {
-                GlyphInfo* glyphs;
-                fixed (byte* data = bytes)
-                fixed (int* codepoints = set)
-                {
-                    glyphs = Rl.LoadFontData(data, bytes.Length, size, codepoints, set.Length, FontType.Default);
-                }
+                glyphs = Rl.LoadFontData(data, bytes.Length, size, codepoints, set.Length, FontType.Default);
+            }
 
-                if (glyphs == null)
-                {
-                    EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
-                    loaded = new Sized(Rl.GetFontDefault(), null, null);
-                    break;
-                }
-
-                Rectangle* recs = null;
-                Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
+            if (glyphs == null)
+            {
+                EngineLog.Warning($"Font '{alias}' could not be loaded; using the built-in font");
+                loaded = new Sized(Rl.GetFontDefault(), null, null);
+            }
+            else
+            {
+                Rectangle* recs;
+                Image atlas = PackAtlas(glyphs, set.Length, out recs);
                 var rl = new RlFont { BaseSize = size, GlyphCount = set.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
-                bool placed = AllPlaced(rl, atlas.Width, atlas.Height);
-                if (placed || attempt == 3)
-                {
-                    if (!placed)
-                    {
-                        EngineLog.Warning($"Font '{alias}' at {size} px did not fit its atlas; some glyphs are missing");
-                    }
-
-                    loaded = OnDevice(rl, atlas);
-                    break;
-                }
-
-                Rl.UnloadImage(atlas);
-                Rl.UnloadFontData(glyphs, set.Length);
-                Rl.MemFree(recs);
-                set = [.. set, .. codepointArray];
+                loaded = OnDevice(rl, atlas);
             }
 
             bySize[size] = loaded;
             return loaded.Font;
+        }
+
+        // Raylib's own packer guesses the atlas from the glyphs' area and gives every row a full line's height, so many
+        // small marks (Thai, Devanagari) overflow it; the glyphs are placed here instead, each where it fits.
+        private static Image PackAtlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+        {
+            var sizes = new (int Width, int Height)[count];
+            for (int i = 0; i < count; i++)
+            {
+                sizes[i] = glyphs[i].Image.Data == null ? (0, 0) : (glyphs[i].Image.Width, glyphs[i].Image.Height);
+            }
+
+            (int X, int Y)[] places = GlyphAtlasLayout.Place(sizes, GlyphPadding, out int width, out int height);
+            var pixels = (byte*)Rl.MemAlloc((uint)(width * height * 2));
+            for (int i = 0; i < width * height; i++)
+            {
+                pixels[i * 2] = 255;
+                pixels[(i * 2) + 1] = 0;
+            }
+
+            recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * count));
+            for (int i = 0; i < count; i++)
+            {
+                (int x, int y) = places[i];
+                (int w, int h) = sizes[i];
+                var source = (byte*)glyphs[i].Image.Data;
+                for (int row = 0; row < h; row++)
+                {
+                    for (int col = 0; col < w; col++)
+                    {
+                        pixels[((((y + row) * width) + x + col) * 2) + 1] = source[(row * w) + col];
+                    }
+                }
+
+                recs[i] = new Rectangle(x, y, w, h);
+            }
+
+            return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         }
 
         // The atlas goes on a page when it fits one, its glyph rectangles moved with it; else into a texture of its own.
@@ -1611,21 +1630,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
             loaded.Outlines[key] = (outline, outlinePlace);
             return outline;
-        }
-
-        // A glyph the packer could not place keeps an undefined rectangle.
-        private static bool AllPlaced(RlFont rl, int width, int height)
-        {
-            for (int i = 0; i < rl.GlyphCount; i++)
-            {
-                Rectangle r = rl.Recs[i];
-                if (r.X < 0 || r.Y < 0 || r.Width < 0 || r.Height < 0 || r.X + r.Width > width || r.Y + r.Height > height)
-                {
-                    return false;
-                }
-            }
-
-            return true;
         }
 
         public void Unload()

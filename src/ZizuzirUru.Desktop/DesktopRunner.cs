@@ -79,11 +79,9 @@ public sealed class DesktopRunner
                 RenderSystem.DefaultFont = font;
             }
 
-            // Scripts DejaVu Sans lacks (the language list names itself in Chinese, Japanese, Korean, Thai, Hindi).
-            Font.SharedFallbacks = FallbackFontNames
-                .Select(name => Resources.Load<Font>("Fonts/" + name))
-                .OfType<Font>()
-                .ToArray();
+            // Scripts DejaVu Sans lacks (Chinese, Japanese, Korean, Thai, Hindi), each in the weight of the text.
+            Font.SharedFallbacks = LoadFonts(FallbackFontNames, string.Empty);
+            Font.SharedBoldFallbacks = LoadFonts(FallbackFontNames, "-Bold");
 
             var control = new SceneObject("Desktop Run Control").AddComponent<RunControl>();
             EngineObject.DontDestroyOnLoad(control.SceneObject);
@@ -123,6 +121,11 @@ public sealed class DesktopRunner
             RenderSystem.ScreenTarget = null;
         }
     }
+
+    private static Font[] LoadFonts(IEnumerable<string> names, string suffix) => names
+        .Select(name => Resources.Load<Font>("Fonts/" + name + suffix))
+        .OfType<Font>()
+        .ToArray();
 
     // A polite stop (SIGTERM, Ctrl+C) quits like a closed window: quit hooks, then the saves.
     private static void QuitOnSignal(PosixSignalContext context)

@@ -235,6 +235,11 @@ public sealed class GameAgainstServer : IAsyncDisposable
     private EngineHost StartHost()
     {
         Prefs.Reload();
+
+        // A run starts in the base language on an English device of no region, whatever the machine's locale; the
+        // stored choice, if any, is applied by the launch.
+        EngineSettings.CurrentLanguage = EngineSettings.FallbackLanguage;
+        Environment.SetEnvironmentVariable("LC_ALL", "en");
         var host = EngineHost.CreateHeadless(Clock);
         MainLauncher.ResetForNewRun();
         TCApplication.ResetQuitFlag();

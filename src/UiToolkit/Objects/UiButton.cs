@@ -27,6 +27,7 @@ public class UiButton : UiComponent
     private bool over;
     private Vector2Pair savedScale;
     private string title = string.Empty;
+    private bool titleFromCode;
     private string? selectedTitle;
     private UiController? relatedController;
 
@@ -95,9 +96,13 @@ public class UiButton : UiComponent
         set
         {
             title = value ?? string.Empty;
+            titleFromCode = !PackageTextScope.Writing;
             UpdateTitle();
         }
     }
+
+    /// <summary>True once code wrote the title (as a text field's <see cref="UiTextField.TextFromCode"/>).</summary>
+    public bool TitleFromCode => titleFromCode || titleObject?.TextFromCode == true;
 
     /// <summary>Title shown while selected; null shows <see cref="Title"/>.</summary>
     public string? SelectedTitle
@@ -193,6 +198,7 @@ public class UiButton : UiComponent
         }
 
         title = titleObject?.Text ?? string.Empty;
+        titleFromCode = titleObject?.TextFromCode == true;
         ApplyState();
     }
 
@@ -275,6 +281,8 @@ public class UiButton : UiComponent
     {
         if (titleObject != null)
         {
+            // Showing the other title keeps where the title came from.
+            using var scope = titleFromCode ? default : PackageTextScope.Begin();
             titleObject.Text = selected && selectedTitle != null ? selectedTitle : title;
         }
     }

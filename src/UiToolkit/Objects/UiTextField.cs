@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using UiToolkit.Drawing;
+using UiToolkit.Packages;
 using UiToolkit.Text;
 
 namespace UiToolkit.Objects;
@@ -57,6 +58,7 @@ public class UiTextField : UiObject
         get => text;
         set
         {
+            TextFromCode = !PackageTextScope.Writing;
             var v = value ?? string.Empty;
             if (v == text)
             {
@@ -67,6 +69,12 @@ public class UiTextField : UiObject
             MarkDirty();
         }
     }
+
+    /// <summary>
+    /// True once code wrote the text (a figure, a name, a text it composed), false while it is the package's design
+    /// text or its translation: a language refresh re-texts only the latter, the former is its owner's to rewrite.
+    /// </summary>
+    public bool TextFromCode { get; private set; }
 
     /// <summary>The text as shown: templates applied, mark-up removed.</summary>
     public string DisplayedText => UbbEnabled ? TextMarkup.Strip(SourceText) : SourceText;

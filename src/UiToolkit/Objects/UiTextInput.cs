@@ -13,6 +13,7 @@ namespace UiToolkit.Objects;
 /// </summary>
 public class UiTextInput : UiTextField
 {
+    private const float CaretWidth = 2f;
     private readonly List<LaidRun> promptRuns = new();
     private UiEventListener? onChanged;
     private UiEventListener? onFocusIn;
@@ -21,6 +22,7 @@ public class UiTextInput : UiTextField
     private string promptText = string.Empty;
     private float promptHeight;
     private int caret;
+    private float scroll;
 
     public UiTextInput()
     {
@@ -198,17 +200,29 @@ public class UiTextInput : UiTextField
             return;
         }
 
-        base.Draw(list, matrix, parentAlpha, parentGrayed);
-        if (Focused)
+        // A text longer than its field scrolls so the caret stays in view, and shows only inside the field.
+        EnsureLayout();
+        var start = Runs.Count > 0 ? Runs[0].X : Align switch
+        {
+            TextAlign.Center => Width * 0.5f,
+            TextAlign.Right => Width,
+            _ => 0f,
+        };
+        var focused = Focused;
+        var caretX = start;
+        if (focused)
+        {
+            caretX += UiFontManager.Measurer.Measure(UiFontManager.GetFont(Font), DisplayedText[..Math.Min(CaretPosition, DisplayedText.Length)], FontSize).X;
+        }
+
+        var overflows = SingleLine && TextWidth > Width && Width > CaretWidth;
+        scroll = !overflows ? 0f : !focused ? start : Math.Clamp(Math.Clamp(scroll, caretX - Width + CaretWidth, caretX), start, start + TextWidth - Width + CaretWidth);
+        var shown = scroll == 0f ? matrix : Matrix3x2.CreateTranslation(-scroll, 0f) * matrix;
+        var clipped = overflows && list.PushClip(UiMath.Bounds(matrix, new Rect(0, 0, Width, Height)));
+        base.Draw(list, shown, parentAlpha, parentGrayed);
+        if (focused)
         {
             // The caret: a thin bar after the character at the caret position.
-            var measured = UiFontManager.Measurer.Measure(UiFontManager.GetFont(Font), DisplayedText[..Math.Min(CaretPosition, DisplayedText.Length)], FontSize);
-            var startX = Runs.Count > 0 ? Runs[0].X : Align switch
-            {
-                TextAlign.Center => Width * 0.5f,
-                TextAlign.Right => Width,
-                _ => 0f,
-            };
             var h = FontSize * 1.2f;
             var top = VerticalAlign switch
             {
@@ -216,7 +230,12 @@ public class UiTextInput : UiTextField
                 VerticalAlign.Bottom => Height - h,
                 _ => 0f,
             };
-            list.AddShape(UiDrawKind.Rect, matrix, new Rect(startX + measured.X, top, 2f, h), UiMath.Fade(Color, alpha, grayed), default, 0f, 0f, this);
+            list.AddShape(UiDrawKind.Rect, shown, new Rect(caretX, top, CaretWidth, h), UiMath.Fade(Color, alpha, grayed), default, 0f, 0f, this);
+        }
+
+        if (clipped)
+        {
+            list.PopClip();
         }
     }
 }

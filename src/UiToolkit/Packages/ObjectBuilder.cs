@@ -311,7 +311,11 @@ internal static class ObjectBuilder
             input.AllowedCharacters = Json.Str(p, "allowed") ?? string.Empty;
         }
 
-        t.Text = Json.Str(p, "text") ?? string.Empty;
+        using (PackageTextScope.Begin())
+        {
+            t.Text = Json.Str(p, "text") ?? string.Empty;
+        }
+
         if (Json.Bool(p, "templateVars"))
         {
             t.EnableTemplateVars();
@@ -371,6 +375,7 @@ internal static class ObjectBuilder
             case UiButton b:
                 if (Json.Str(p, "title") is { } title)
                 {
+                    using var scope = PackageTextScope.Begin();
                     b.Title = title;
                 }
 
@@ -390,6 +395,7 @@ internal static class ObjectBuilder
             case UiLabel l:
                 if (Json.Str(p, "title") is { } lt)
                 {
+                    using var scope = PackageTextScope.Begin();
                     l.Title = lt;
                 }
 

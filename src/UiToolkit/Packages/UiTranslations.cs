@@ -72,22 +72,24 @@ public static class UiTranslations
 
     /// <summary>
     /// Gives a built object its translated text: an input its prompt, a text its text, a button or label its title.
-    /// Texts that opted out of translation keep theirs.
+    /// Texts that opted out of translation keep theirs, and so do texts that code wrote: those are their owners' to
+    /// rewrite in the new language.
     /// </summary>
     public static void ApplyTo(UiObject target, string text)
     {
+        using var scope = PackageTextScope.Begin();
         switch (target)
         {
             case UiTextInput { TranslationEnabled: true } input:
                 input.PromptText = text;
                 break;
-            case UiTextField { TranslationEnabled: true } field:
+            case UiTextField { TranslationEnabled: true, TextFromCode: false } field:
                 field.Text = text;
                 break;
-            case UiButton button:
+            case UiButton { TitleFromCode: false } button:
                 button.Title = text;
                 break;
-            case UiLabel label:
+            case UiLabel label when label.TitleObject?.TextFromCode != true:
                 label.Title = text;
                 break;
         }

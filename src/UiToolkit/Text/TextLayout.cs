@@ -2,7 +2,10 @@ using Engine.Mathematics;
 
 namespace UiToolkit.Text;
 
-/// <summary>Lays runs out in lines: explicit line breaks, word wrapping at a width, alignment.</summary>
+/// <summary>
+/// Lays runs out in lines: explicit line breaks, wrapping at a width where each script allows a break
+/// (<see cref="LineBreaks"/>), alignment; a wrapped paragraph that reads right to left starts at the right.
+/// </summary>
 public static class TextLayout
 {
     public const float LineGap = 2f;
@@ -14,6 +17,11 @@ public static class TextLayout
     {
         output.Clear();
         var measurer = UiFontManager.Measurer;
+        if (align == TextAlign.Left && wrapWidth > 0 && StartsRightToLeft(runs))
+        {
+            align = TextAlign.Right;
+        }
+
         if (runs.Count == 1 && runs[0].Text.IndexOf('\n') < 0)
         {
             // One line of one look (the common case): no splitting, no new strings.
@@ -90,13 +98,26 @@ public static class TextLayout
             {
                 var atEnd = i == text.Length;
                 var ch = atEnd ? '\0' : text[i];
-                if (!atEnd && ch != '\n' && ch != ' ')
+                int wordEnd;
+                if (atEnd || ch == '\n')
+                {
+                    wordEnd = i;
+                }
+                else if (ch == ' ')
+                {
+                    wordEnd = i + 1;
+                }
+                else if (wrapWidth > 0 && i > segStart && LineBreaks.CanBreakBefore(text, i))
+                {
+                    // A break inside text without spaces (ideographs, Thai): the piece ends before this character.
+                    wordEnd = i;
+                }
+                else
                 {
                     continue;
                 }
 
-                // text[segStart..i] is a word (plus the following space when ch is a space).
-                var wordEnd = ch == ' ' ? i + 1 : i;
+                // text[segStart..wordEnd] is a piece a line may end after (with its following space, if any).
                 if (wordEnd > segStart)
                 {
                     var piece = text.Substring(segStart, wordEnd - segStart);
@@ -126,7 +147,7 @@ public static class TextLayout
                     EndLine();
                 }
 
-                segStart = i + 1;
+                segStart = wordEnd == i && !atEnd && ch != '\n' ? i : i + 1;
             }
         }
 
@@ -150,5 +171,29 @@ public static class TextLayout
         }
 
         return (maxWidth, MathF.Max(0f, y - LineGap));
+    }
+
+    // The first strong letter decides: Arabic or Hebrew makes the paragraph read from the right.
+    private static bool StartsRightToLeft(IReadOnlyList<TextRun> runs)
+    {
+        foreach (var run in runs)
+        {
+            var text = run.Text;
+            for (var i = 0; i < text.Length; i++)
+            {
+                var cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+                if (Engine.Rendering.BidiRuns.IsRightToLeftLetter(cp) && char.IsLetter(char.ConvertFromUtf32(cp), 0))
+                {
+                    return true;
+                }
+
+                if (cp < 0x10000 && char.IsLetter((char)cp))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return false;
     }
 }

@@ -158,7 +158,8 @@ public sealed class MainGameTaskPanel
             shown.Add(task);
         }
 
-        shown.Sort(static (a, b) => b.num.CompareTo(a.num));
+        // Ties keep the order of the types, so a restart shows the tasks as they were shown.
+        shown.Sort(static (a, b) => b.num != a.num ? b.num.CompareTo(a.num) : a.type.CompareTo(b.type));
     }
 
     public float GetTarget(DoGameTask task) => taskRow?.GetTarget(task.type, task.doedCount) ?? 0f;

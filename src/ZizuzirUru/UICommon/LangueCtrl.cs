@@ -19,7 +19,7 @@ public class LangueCtrl : CtrlBase
     [
         "English", "繁體中文", "简体中文", "Español", "français", "日本語", "Deutsch", "русский", "Português",
         "Bahasa Indonesia", "हिन्दी", "Tiếng Việt", "Türkçe", "العربية", "język polski", "ไทย", "한국어", "Українська",
-        "Română", "Malay",
+        "Română", "Bahasa Melayu",
     ];
 
     public static readonly IReadOnlyList<string> LanguageCodes =

@@ -65,4 +65,80 @@ public sealed class FontFallbackTests
 
         Assert.True(missing.Count == 0, "No bundled font has " + string.Join(", ", missing) + "; re-cut them: python3 tools/fonts/make-fallback.py");
     }
+
+    public static TheoryData<string> Weights => ["DejaVuSans", "DejaVuSans-Bold"];
+
+    // Every line of the texts that a shaper draws, in the regular and the bold face with the fallbacks of that
+    // weight: a glyph 0 is a letter the fonts cannot show (a shaper may ask for a character the text does not hold).
+    [Theory]
+    [MemberData(nameof(Weights))]
+    public void Every_glyph_the_shaper_makes_of_the_texts_is_in_the_bundled_fonts(string primary)
+    {
+        var bold = primary.EndsWith("-Bold", StringComparison.Ordinal);
+        var font = new Font("body", Load(primary).Bytes) { Fallbacks = FallbacksOf(bold) };
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (file, line) in ShownLines())
+        {
+            if (!TextShaper.NeedsShaping(line) || TextShaper.Shape(font, line) is not { } shaped)
+            {
+                continue;
+            }
+
+            foreach (var glyph in shaped.Glyphs.Where(g => g.GlyphId == 0))
+            {
+                var at = Math.Min(glyph.Cluster, line.Length - 1);
+                missing.Add($"U+{char.ConvertToUtf32(line, char.IsLowSurrogate(line[at]) ? at - 1 : at):X4} in {Path.GetFileName(file)}");
+            }
+        }
+
+        Assert.True(missing.Count == 0, "No bundled font draws " + string.Join(", ", missing.Take(40)) + "; re-cut them: python3 tools/fonts/make-fallback.py");
+    }
+
+    // Letters of the fallbacks as tall as the Latin beside them: a Thai or Devanagari body about the x-height, CJK
+    // about the capitals or a little taller; heights in units of the line, as the fonts are drawn.
+    [Theory]
+    [InlineData("DejaVuSans", "Fallback-Thai", 0x0E01, 'x', 0.95, 1.15)]
+    [InlineData("DejaVuSans-Bold", "Fallback-Thai-Bold", 0x0E01, 'x', 0.95, 1.15)]
+    [InlineData("DejaVuSans", "Fallback-Devanagari", 0x0915, 'x', 0.95, 1.2)]
+    [InlineData("DejaVuSans-Bold", "Fallback-Devanagari-Bold", 0x0915, 'x', 0.95, 1.2)]
+    [InlineData("DejaVuSans", "Fallback-CJK", 0x4E2D, 'H', 1.05, 1.3)]
+    [InlineData("DejaVuSans-Bold", "Fallback-CJK-Bold", 0x4E2D, 'H', 1.05, 1.3)]
+    public void A_fallback_letter_is_as_tall_as_the_latin_it_stands_beside_and_bold_beside_bold(string primary, string fallback, int letter, char latin, double low, double high)
+    {
+        var (body, latinBody) = (LineShareOf(fallback, letter), LineShareOf(primary, latin));
+
+        Assert.InRange(body / latinBody, low, high);
+        Assert.Equal(Load(primary).IsBold, Load(fallback).IsBold);
+    }
+
+    // How much of the line (ascender to descender) the glyph rises above the baseline.
+    private static double LineShareOf(string name, int codepoint)
+    {
+        var bytes = Load(name).Bytes!;
+        using var blob = HarfBuzzSharp.Blob.FromStream(new MemoryStream(bytes));
+        using var face = new HarfBuzzSharp.Face(blob, 0);
+        using var font = new HarfBuzzSharp.Font(face);
+        Assert.True(font.TryGetGlyph((uint)codepoint, out var glyph));
+        Assert.True(font.TryGetGlyphExtents(glyph, out var extents));
+        Assert.True(font.TryGetHorizontalFontExtents(out var line));
+        return extents.YBearing / (double)(line.Ascender - line.Descender);
+    }
+
+    private static Font[] FallbacksOf(bool bold) => [.. new[] { "Fallback-CJK", "Fallback-Thai", "Fallback-Devanagari" }
+        .Select(name => bold && File.Exists(RepoRoot.Combine("assets", "Fonts", name + "-Bold.ttf")) ? Load(name + "-Bold") : Load(name))];
+
+    private static IEnumerable<(string File, string Line)> ShownLines()
+    {
+        var sources = new[] { ("src/ZizuzirUru", "*.cs"), ("src/TesselCore", "*.cs"), ("content/lang", "*.xml"), ("content/config", "Langue*.json") };
+        foreach (var (folder, pattern) in sources)
+        {
+            foreach (var file in Directory.EnumerateFiles(RepoRoot.Combine(folder), pattern, SearchOption.AllDirectories))
+            {
+                foreach (var line in File.ReadLines(file))
+                {
+                    yield return (file, line);
+                }
+            }
+        }
+    }
 }

@@ -90,6 +90,15 @@ public sealed class LanguageTests : IDisposable
     [InlineData("en-US", new[] { "@en", "es" }, "@en")]
     [InlineData("pt_BR", new[] { "es", "fr" }, "en")]
     [InlineData("in_ID", new[] { "en", "@in" }, "@in")]
+    [InlineData("id_ID", new[] { "en", "@in" }, "@in")]
+    [InlineData("id", new[] { "en", "@in" }, "@in")]
+    [InlineData("zh_SG", new[] { "en", "zh", "zh_CN" }, "zh_CN")]
+    [InlineData("zh_Hans", new[] { "en", "zh", "zh_CN" }, "zh_CN")]
+    [InlineData("zh-Hans-SG", new[] { "en", "zh", "zh_CN" }, "zh_CN")]
+    [InlineData("zh_HK", new[] { "en", "zh", "zh_CN" }, "zh")]
+    [InlineData("zh_Hant_TW", new[] { "en", "zh", "zh_CN" }, "zh")]
+    [InlineData("zh_TW", new[] { "en", "zh_CN" }, "en")]
+    [InlineData("hi", new[] { "en", "hi_IN" }, "hi_IN")]
     public void The_best_language_is_the_first_match_of_device_parts_prefix_and_fallback(string device, string[] list, string expected)
     {
         LangueUtil.DeviceLanguageSource = () => device;
@@ -128,6 +137,26 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("Fixed", fixedText.Text);
         Assert.Equal(new[] { "SwitchLanguage" }, journal);
         Assert.Equal("es", PrefsUtil.ReadObject<string>(UIMgr.SwitchLanguageKey));
+    }
+
+    [Fact]
+    public void A_switch_leaves_the_texts_that_code_wrote_for_their_owners_to_rewrite()
+    {
+        var mgr = StartManager();
+        var ui = new TextUI();
+        ui.Open(null);
+        var title = (UiTextField)ui.view!.GetChild("txtTitle")!;
+        var inner = (UiTextField)((UiComponent)ui.view.GetChild("inner")!).GetChild("txtInner")!;
+        title.Text = "50.00";
+        var rewritten = new List<string>();
+        AppMsgDispatcher.Instance.AddListener(AppMsg.SwitchLanguage, _ => rewritten.Add(title.Text = "50,00"));
+
+        mgr.SetSwitchLanguage("es");
+
+        Assert.Equal(("50,00", "Dentro"), (title.Text, inner.Text));
+        Assert.Single(rewritten);
+        Assert.True(title.TextFromCode);
+        Assert.False(inner.TextFromCode);
     }
 
     [Fact]

@@ -71,4 +71,35 @@ public sealed class TextInputTests : UiTestBase
         var list = Stage.BuildDrawList();
         Assert.Contains(list.Commands.ToArray(), c => c.Text == "Name");
     }
+
+    // An 84-character e-mail in a field of 300: the text scrolls so the caret stays in the field, drawn only inside it.
+    [Theory]
+    [InlineData(true, 84)]
+    [InlineData(true, 10)]
+    [InlineData(false, 0)]
+    public void A_long_text_scrolls_to_keep_the_caret_in_view_and_is_drawn_inside_its_field(bool focused, int caret)
+    {
+        var input = Input();
+        input.Text = "a.very.long.name.of.someone.who.plays.every.day@an-example-mail-provider.example.com";
+        Assert.Equal(84, input.Text.Length);
+        if (focused)
+        {
+            Tap(10, 10);
+            input.CaretPosition = caret;
+        }
+
+        var commands = Stage.BuildDrawList().Commands.ToArray();
+        var text = Array.Find(commands, c => c.Kind == UiToolkit.Drawing.UiDrawKind.Text);
+        Assert.Contains(commands, c => c.Kind == UiToolkit.Drawing.UiDrawKind.PushClip);
+        if (!focused)
+        {
+            Assert.Equal(0f, text.Rect.X);
+            return;
+        }
+
+        var bar = Array.Find(commands, c => c.Kind == UiToolkit.Drawing.UiDrawKind.Rect && ReferenceEquals(c.Owner, input));
+        var caretX = bar.Transform.Translation.X + bar.Rect.X - input.LocalToGlobal(System.Numerics.Vector2.Zero).X;
+        Assert.InRange(caretX, 0f, input.Width);
+        Assert.True(caret < 84 || text.Rect.X + text.Transform.Translation.X < input.LocalToGlobal(System.Numerics.Vector2.Zero).X, "the text did not scroll");
+    }
 }

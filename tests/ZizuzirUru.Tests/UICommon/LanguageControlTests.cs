@@ -133,4 +133,19 @@ public sealed class LanguageControlTests : IDisposable
         EngineSettings.CurrentLanguage = "xx";
         Assert.Equal("English", ctrl.SetMultiLangueSwitchGList(list));
     }
+
+    [Fact]
+    public void Each_language_of_the_picker_is_named_in_its_own_language()
+    {
+        // What a reader of English calls them; only English itself may read so in the picker.
+        string[] english =
+        [
+            "English", "Chinese", "Chinese", "Spanish", "French", "Japanese", "German", "Russian", "Portuguese", "Indonesian",
+            "Hindi", "Vietnamese", "Turkish", "Arabic", "Polish", "Thai", "Korean", "Ukrainian", "Romanian", "Malay",
+        ];
+
+        var inEnglish = LangueCtrl.LanguageNames.Where((name, i) => i > 0 && name.Contains(english[i], StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.True(inEnglish.Count == 0, "named in English: " + string.Join(", ", inEnglish));
+        Assert.Equal("Bahasa Melayu", LangueCtrl.LanguageNames[19]);
+    }
 }
