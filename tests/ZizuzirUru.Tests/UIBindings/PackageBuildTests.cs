@@ -65,12 +65,27 @@ public class PackageBuildTests : BindingTestBase
     [InlineData("G015_other", "com_businessBar", "barTimer.bar", "barTimer.ani")]
     [InlineData("NM_collection", "com_items", "item1", "item9", "item42")]
     [InlineData("NM_collection", "com_collection", "txtCount")]
+    [InlineData("NM_paypal", "com_cashCard_language", "btnVideo")]
     public void Children_the_screens_find_by_name_are_present(string packageName, string component, params string[] paths)
     {
         Load(packageName);
         var com = (UiComponent)UiPackage.CreateObject(packageName, component)!;
 
         Assert.All(paths, p => Assert.NotNull(com.GetChildByPath(p)));
+    }
+
+    [Fact]
+    public void The_cash_card_binds_its_fifteen_members_and_leaves_the_video_button_to_be_found_by_name()
+    {
+        var members = typeof(ZizuzirUru.UIBindings.NM_paypal.UiPaypalCashCardLanguage)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(f => f.FieldType != typeof(int))
+            .Select(f => f.Name);
+
+        Assert.Equal(
+            ["ctrlStatus", "ctrlSide", "txtValue", "btnRedeem", "barProgress", "ldrCardText", "ldrCardIcon", "txtAdHint", "txtCountdown",
+                "txtMinute", "txtQueue", "txtWaitTime", "txtRank", "transShowProgress", "transShowCard"],
+            members);
     }
 
     [Fact]
