@@ -158,7 +158,8 @@ public sealed class MainGameTaskPanel
             shown.Add(task);
         }
 
-        shown.Sort(static (a, b) => b.num.CompareTo(a.num));
+        // Equal progress keeps the type order, so the panel reads the same from one run to the next.
+        shown.Sort(static (a, b) => b.num != a.num ? b.num.CompareTo(a.num) : a.type.CompareTo(b.type));
     }
 
     public float GetTarget(DoGameTask task) => taskRow?.GetTarget(task.type, task.doedCount) ?? 0f;
