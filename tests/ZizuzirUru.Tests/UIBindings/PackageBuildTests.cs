@@ -89,6 +89,18 @@ public class PackageBuildTests : BindingTestBase
     }
 
     [Fact]
+    public void The_exchange_rules_shared_by_the_Google_Play_and_Amazon_flows_promise_no_PayPal_payout()
+    {
+        Load("NM_paypal");
+        var rules = (UiComponent)UiPackage.CreateObject("NM_paypal", "com_exchangeRule")!;
+
+        var text = ((UiTextField)rules.GetChild("txt3")!).Text;
+
+        Assert.StartsWith("1. Play to collect cash.", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("PayPal", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Labels_pages_and_items_the_screens_use_by_name_are_present()
     {
         foreach (var p in new[] { "C506_rewardAni", "G015_other", "C503_redeem", "G001_main", "CS602_rateUs", "G008_setting", "G006_rewards" })
