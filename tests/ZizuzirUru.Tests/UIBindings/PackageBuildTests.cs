@@ -88,6 +88,23 @@ public class PackageBuildTests : BindingTestBase
             members);
     }
 
+    // Texts the code writes with the bracket mark-up: a tip (a card's mission "Continuous login [color=..]1/3[/color]
+    // days"), an invitation goal, the PayPal cash-out hint. Each field reads the mark-up instead of printing it.
+    [Theory]
+    [InlineData("C505_tips", "com_tipContent", "txtContent")]
+    [InlineData("NM_invite", "com_card", "txtInviteGoal")]
+    [InlineData("NewMakeup_invite", "com_card", "txtInviteGoal")]
+    [InlineData("C503_redeem", "com_payPal", "txtTip")]
+    public void Fields_given_marked_up_text_show_it_parsed(string packageName, string component, string field)
+    {
+        Load(packageName);
+        var text = (UiTextField)((UiComponent)UiPackage.CreateObject(packageName, component)!).GetChild(field)!;
+
+        text.Text = "Continuous login  [color=#FFF25E][size=25][color=#ff2e2e]1/3[/color][/size][/color]  days";
+
+        Assert.Equal("Continuous login  1/3  days", text.DisplayedText);
+    }
+
     [Fact]
     public void The_exchange_rules_shared_by_the_Google_Play_and_Amazon_flows_promise_no_PayPal_payout()
     {
