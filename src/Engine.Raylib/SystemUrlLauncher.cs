@@ -6,9 +6,10 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Opens a web link in the system browser. The link is passed as one argument, never through a shell, and only
-/// after the engine's own http/https check has let it through.
+/// after the engine's own http/https check has let it through. A machine without a browser is a warning: the game
+/// shows the address instead.
 /// </summary>
-internal static class SystemUrlLauncher
+public static class SystemUrlLauncher
 {
     private const int OpenerAnswerMilliseconds = 1500;
 
@@ -33,7 +34,7 @@ internal static class SystemUrlLauncher
             // The opener says at once when it found no browser; one still running has handed the link on.
             if (!OperatingSystem.IsWindows() && process.WaitForExit(OpenerAnswerMilliseconds) && process.ExitCode != 0)
             {
-                EngineLog.Error("SystemUrlLauncher: no browser took the link (exit code " + process.ExitCode + ")");
+                EngineLog.Warning("SystemUrlLauncher: no browser took the link (exit code " + process.ExitCode + ")");
                 return false;
             }
 
@@ -41,7 +42,7 @@ internal static class SystemUrlLauncher
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            EngineLog.Error("SystemUrlLauncher: no browser could be started: " + e.Message);
+            EngineLog.Warning("SystemUrlLauncher: no browser could be started: " + e.Message);
             return false;
         }
     }

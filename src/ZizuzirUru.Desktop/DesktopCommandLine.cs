@@ -52,11 +52,27 @@ public static class DesktopCommandLine
                 result.AddError("--server must be a ws:// or wss:// address");
             }
         });
+        var serverPort = new Option<int?>("--server-port")
+        {
+            Description = "Start the embedded local server on port N of 127.0.0.1 instead of a free one",
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                string token = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+                if (!int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port < 1 || port > 65535)
+                {
+                    result.AddError("--server-port takes a port number from 1 to 65535");
+                    return null;
+                }
+
+                return port;
+            },
+        };
         var openUi = new Option<string?>("--open-ui") { Description = "Open the screen registered as NAME once the UI has started", HelpName = "NAME" };
         var showAdvert = new Option<bool>("--show-advert") { Description = "Play a simulated rewarded video once the UI has started" };
         var autoTap = new Option<int>("--auto-tap") { Description = "Tap the block N times by itself once the game shows (a tap every 0.25 s)", HelpName = "N" };
         var debugConsole = new Option<bool>("--debug-console") { Description = "Show the debug console over the game for this run" };
-        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, showAdvert, autoTap, debugConsole };
+        var root = new RootCommand("ZizuzirUru: tap for rewards.") { headless, frames, screenshot, dataDir, logConsole, uiDemo, sceneDemo, openUi, server, serverPort, showAdvert, autoTap, debugConsole };
 
         ParseResult result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error };
@@ -84,6 +100,7 @@ public static class DesktopCommandLine
             UiDemo = result.GetValue(uiDemo),
             SceneDemo = result.GetValue(sceneDemo),
             Server = NullIfBlank(result.GetValue(server)),
+            ServerPort = result.GetValue(serverPort),
             OpenUI = NullIfBlank(result.GetValue(openUi)),
             ShowAdvert = result.GetValue(showAdvert),
             AutoTap = Math.Max(0, result.GetValue(autoTap)),

@@ -27,6 +27,9 @@ public sealed record DesktopOptions
     /// <summary>Game server address (ws:// or wss://); none starts the embedded local server.</summary>
     public string? Server { get; init; }
 
+    /// <summary>Loopback port of the embedded server; a free one when null.</summary>
+    public int? ServerPort { get; init; }
+
     /// <summary>A screen's registered UI name, opened once the UI manager has started.</summary>
     public string? OpenUI { get; init; }
 

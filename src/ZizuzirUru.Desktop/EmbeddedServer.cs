@@ -34,21 +34,24 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The address list the game connects to; the game appends its server path.</summary>
     public string Url => "ws://127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + AppEnvConfig.ProductWord + "/";
 
-    /// <summary>Starts the server with its data under the game's data folder and points the game at it.</summary>
-    public static EmbeddedServer Start(string dataFolder)
+    /// <summary>
+    /// Starts the server with its data under the game's data folder, on <paramref name="port"/> or a free port, and
+    /// points the game at it.
+    /// </summary>
+    public static EmbeddedServer Start(string dataFolder, int? port = null)
     {
         var options = new LocalServerOptions { DataDir = Path.Combine(dataFolder, DataFolderName) };
         Directory.CreateDirectory(options.DataDir);
         ServerSettings.Apply(options, Environment.GetEnvironmentVariable);
-        var port = FreeLoopbackPort();
+        int listenPort = port ?? FreeLoopbackPort();
         var starting = Task.Run(async () =>
         {
             var server = new LocalGameServer(options);
-            await server.StartAsync(port).ConfigureAwait(false);
-            _ = WarmUpAsync(port);
+            await server.StartAsync(listenPort).ConfigureAwait(false);
+            _ = WarmUpAsync(listenPort);
             return server;
         });
-        var embedded = new EmbeddedServer(starting, port);
+        var embedded = new EmbeddedServer(starting, listenPort);
         AppEnvConfig.ServerUrlOverride = [embedded.Url];
         FrameAppConfig.BeforeConnectHook = embedded.WaitUntilListening;
         return embedded;

@@ -17,8 +17,9 @@ public sealed class OpenUIOnStart : Behaviour
         var opener = obj.AddComponent<OpenUIOnStart>();
         opener.UIName = uiName;
 
-        // The first-play guide would close the screen asked for.
+        // The first-play guide would close the screen asked for, and the start-up popups would cover it.
         Activities.GuidanceModel.SkipForThisRun = true;
+        Main.CommonInitCtrl.SkipPopupsForThisRun = true;
         return opener;
     }
 

@@ -45,7 +45,7 @@ public static class Program
 
         // The game's data folder holds the embedded server's data too; the server stops when the game quits.
         var dataFolder = options.DataDir != null ? Path.GetFullPath(options.DataDir) : Application.PersistentDataPath;
-        using var embedded = EmbeddedServer.Start(dataFolder);
+        using var embedded = EmbeddedServer.Start(dataFolder, options.ServerPort);
         return game.Run();
     }
 }

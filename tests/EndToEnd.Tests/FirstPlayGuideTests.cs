@@ -44,6 +44,9 @@ public sealed class FirstPlayGuideTests
         Assert.Equal(-1, IceStageEvents.guidedTaps);
         Assert.True(overlay.view!.view!.comClickBlock!.Visible);
 
+        // It holds the whole screen, with no frame drawn round the screen's edge.
+        Assert.False(overlay.view.view.comMask!.graphHole!.Visible);
+
         // The tool menu: its tab, the first tool's buy button, its close button.
         game.RunUntil(() => guidance.CurrentGuideId == 3, "the menu guide", 40);
         var menu = (MenuUI)UIMgr.Instance!.GetDynamicUI(MenuUI.UIName)!;
@@ -52,6 +55,12 @@ public sealed class FirstPlayGuideTests
         game.RunUntil(() => guidance.CurrentGuideId == 4, "the buy guide");
         var hammer = menu.ToolViews.Keys.Single(t => t.toolData.id == 1);
         Assert.Same(menu.ToolViews[hammer].Item.btnAction, overlay.view!.request!.target);
+
+        // The tip stands above the tools panel, clear of its title, its tabs and its close button.
+        game.RunFrames(60);
+        var panelTop = menu.view.comStoreroom!.GlobalRect.Y;
+        Assert.True(overlay.view.view!.grpTip!.Visible);
+        Assert.True(overlay.view.view.grpTip.GlobalRect.YMax <= panelTop + 1f, $"the tip ends at {overlay.view.view.grpTip.GlobalRect.YMax}, the panel starts at {panelTop}");
         MenuUI.OnToolClick(hammer);
         Assert.Equal(1, hammer.toolData.level);
         Assert.Equal(5, guidance.CurrentGuideId);
@@ -62,6 +71,8 @@ public sealed class FirstPlayGuideTests
         var card = MainUI.Current!.ToolViews[1];
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);
+        Assert.True(overlay.view.view!.comHand!.Visible);
+        Assert.True(overlay.view.view.comMask!.graphHole!.GlobalRect.Contains(overlay.view.view.comHand.GlobalRect.Position), "the hand points into the tool's hole");
         card.OnClick();
         var claim = ModuleMgr.Instance.GetUICtrl<ExchangeMoneyUICtrl>()!;
         game.RunUntil(() => claim.view != null && guidance.CurrentGuideId == 7, "the claim guide");

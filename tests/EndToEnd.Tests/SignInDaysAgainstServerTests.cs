@@ -50,6 +50,32 @@ public sealed class SignInDaysAgainstServerTests
         Assert.Equal(ServerPayPal(game), info.basic.SPEC_COIN!.PP, 4);
     }
 
+    [Fact]
+    public async Task A_run_that_opens_a_screen_for_a_developer_shows_no_start_up_popup_over_it()
+    {
+        await using var game = await GameAgainstServer.StartServerAsync();
+        CommonInitCtrl.SkipPopupsForThisRun = true;
+        try
+        {
+            game.Launch();
+            game.RunUntilShown();
+            GameAgainstServer.LeaveGuide();
+            var ctrl = TesselCore.Core.ModuleMgr.Instance.GetUICtrl<SigninDayUICtrl>()!;
+            game.RunUntil(() => GameTaskDataMgr.Instance.GetActivityLoginDay() == 1, "the first login day");
+
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartStartupPopups, null);
+            game.Host.RunFrames(60);
+
+            Assert.Null(ctrl.view);
+            Assert.Null(CommonInitCtrl.Instance!.CurrentStep);
+            Assert.Contains("游戏启动弹窗流程结束", game.Lines);
+        }
+        finally
+        {
+            CommonInitCtrl.SkipPopupsForThisRun = false;
+        }
+    }
+
     // A tap on the row's own claim button in the open window.
     private static void TapRow(SigninDayUICtrl ctrl, int id)
     {

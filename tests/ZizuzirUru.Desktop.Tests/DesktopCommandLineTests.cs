@@ -13,6 +13,7 @@ public class DesktopCommandLineTests
         { "--ui-demo --frames 5", new DesktopOptions { UiDemo = true, Frames = 5 } },
         { "--scene-demo --frames 120", new DesktopOptions { SceneDemo = true, Frames = 120 } },
         { "--open-ui TipsUI --frames 90", new DesktopOptions { OpenUI = "TipsUI", Frames = 90 } },
+        { "--server-port 47123", new DesktopOptions { ServerPort = 47123 } },
     };
 
     [Theory]
@@ -46,6 +47,9 @@ public class DesktopCommandLineTests
     [InlineData("--frames abc", "--frames takes a whole number")]
     [InlineData("--frames 2.5", "--frames takes a whole number")]
     [InlineData("--frames 0", "--frames must be at least 1")]
+    [InlineData("--server-port 0", "--server-port takes a port number from 1 to 65535")]
+    [InlineData("--server-port 70000", "--server-port takes a port number from 1 to 65535")]
+    [InlineData("--server-port -5", "--server-port takes a port number from 1 to 65535")]
     public void A_bad_frame_count_says_what_it_wants_in_plain_words(string line, string message)
     {
         Parse(line, out _, out _, out string error);
@@ -61,7 +65,7 @@ public class DesktopCommandLineTests
 
         Assert.Equal(0, exit);
         Assert.Null(options);
-        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--ui-demo", "--scene-demo", "--open-ui", "--help" })
+        foreach (string option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--log-console", "--ui-demo", "--scene-demo", "--open-ui", "--server-port", "--help" })
         {
             Assert.Contains(option, output);
         }

@@ -16,6 +16,7 @@ public static class Resources
     private static readonly Dictionary<(Type Kind, string Path), object> Cache = new();
     private static readonly Dictionary<(Type Kind, string Path), long> Sizes = new();
     private static readonly List<IPendingOperation> Pending = new();
+    private static readonly HashSet<Type> ReportedWithoutLoader = new();
 
     static Resources()
     {
@@ -70,7 +71,18 @@ public static class Resources
         var loader = FindLoader(kind);
         if (loader is null)
         {
-            EngineLog.Error("Resources.Load: no loader for " + kind.Name + " (asked for '" + path + "')");
+            // A host without that kind (no renderer: no pictures) would say so for every asset it is asked for.
+            bool first;
+            lock (Gate)
+            {
+                first = ReportedWithoutLoader.Add(kind);
+            }
+
+            if (first)
+            {
+                EngineLog.Error("Resources.Load: no loader for " + kind.Name + " (asked for '" + path + "'; further requests for it are not reported)");
+            }
+
             return null;
         }
 
@@ -251,6 +263,7 @@ public static class Resources
             Cache.Clear();
             Sizes.Clear();
             Pending.Clear();
+            ReportedWithoutLoader.Clear();
         }
 
         Shader.ResetForHost();

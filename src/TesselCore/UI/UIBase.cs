@@ -349,6 +349,49 @@ public abstract class UIBase
         OnDisplay(arg);
     }
 
+    /// <summary>
+    /// Makes <paramref name="button"/> the window's default: Enter in any of its text fields presses it, as a tap on
+    /// it would, while it can be pressed.
+    /// </summary>
+    protected void SetDefaultButton(UiButton? button)
+    {
+        if (button == null || view == null)
+        {
+            return;
+        }
+
+        foreach (var input in TextInputsOf(view))
+        {
+            input.OnSubmit.Add(() =>
+            {
+                if (!button.IsDisposed && button.Enabled && button.Visible)
+                {
+                    button.FireClick(true, true);
+                }
+            });
+        }
+    }
+
+    private static IEnumerable<UiTextInput> TextInputsOf(UiComponent component)
+    {
+        for (var i = 0; i < component.NumChildren; i++)
+        {
+            switch (component.GetChildAt(i))
+            {
+                case UiTextInput input:
+                    yield return input;
+                    break;
+                case UiComponent inner:
+                    foreach (var nested in TextInputsOf(inner))
+                    {
+                        yield return nested;
+                    }
+
+                    break;
+            }
+        }
+    }
+
     internal void Internal_SwitchLanguage()
     {
         if (isClosed || view == null || view.IsDisposed)

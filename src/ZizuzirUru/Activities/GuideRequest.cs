@@ -28,6 +28,9 @@ public sealed class GuideRequest
     public GuideTipSide tipSide;
     public Action? onNext;
     public bool dimmed = true;
+
+    /// <summary>A tip above the hole stands above this object too: the panel the target sits in keeps its header seen.</summary>
+    public UiObject? tipAbove;
     public Vector3? tipPosition;
 
     public bool Has(int flag) => (flags & flag) != 0;
@@ -76,6 +79,16 @@ public sealed class GuideRequest
         {
             onNext = action;
             flags |= FlagNext;
+        }
+
+        return this;
+    }
+
+    public GuideRequest SetTipAbove(UiObject? panel)
+    {
+        if (canStart)
+        {
+            tipAbove = panel;
         }
 
         return this;

@@ -223,7 +223,13 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
             return;
         }
 
-        var gap = Math.Max(0d, (vo?.Cost ?? 0) - (double)(GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f));
+        ShowShortTip();
+    }
+
+    /// <summary>Tells a player short of the price how many whole diamonds are still missing.</summary>
+    public void ShowShortTip()
+    {
+        var gap = Math.Ceiling(Math.Max(0d, (vo?.Cost ?? 0) - (double)(GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f)));
         FeatureSwitch.ShowTip(GameExchangeModel.Text(ShortTipKey, ShortTipText).Replace("{0}", gap.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 
@@ -235,6 +241,14 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
 
     public void OnCardClick()
     {
+        // A card not yet bought turns nothing; one the player cannot afford says what is missing, since its
+        // greyed button lets the tap through to the card.
+        if (IsValid && !data!.IsExchangeState() && !data.IsValueEnough())
+        {
+            ShowShortTip();
+            return;
+        }
+
         if (!IsValid || !data!.IsExchangeState() || flipping || view!.ctrlSide is not { } side)
         {
             return;

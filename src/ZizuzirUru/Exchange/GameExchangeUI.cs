@@ -4,6 +4,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.NM_gameRedeem;
 using ZizuzirUru.UICommon;
@@ -15,16 +16,21 @@ public sealed class GameExchangeUI : UIBase
 {
     public const string UIName = "GameExchangeUI";
 
+    /// <summary>The header's diamond balance: the package's own addition, found by name beside the bound members.</summary>
+    public const string DiamondsTextName = "txtDiamonds";
+
     private readonly List<CashOutTitleItem> titles = [];
     private readonly List<GameExchangeCardItem> cardItems = [];
     private readonly List<GameCardData> cards = [];
     private readonly Action<object?> onSelected;
+    private readonly Action<object?> onDiamonds;
 
     public GameExchangeUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         onSelected = OnStoreSelected;
+        onDiamonds = _ => RefreshDiamonds();
     }
 
     public UiGameRedeemGameRedeem? Binding { get; private set; }
@@ -57,11 +63,28 @@ public sealed class GameExchangeUI : UIBase
         RefreshArrows();
     }
 
-    public override void AddListener() =>
+    public override void AddListener()
+    {
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onDiamonds);
+    }
+
+    /// <summary>
+    /// The player's diamonds in whole diamonds, as the prices count them: rounded down, so a balance that reads as a
+    /// price always buys it.
+    /// </summary>
+    public void RefreshDiamonds()
+    {
+        if (view?.GetChild(DiamondsTextName) is UiTextField text)
+        {
+            var diamonds = Math.Floor((double)(GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f));
+            text.Text = diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
 
     public override void OnOpen(object? arg)
     {
+        RefreshDiamonds();
         RefreshTitles();
         var first = CashOutVOModel.Instance.GetFirstVO();
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, first);

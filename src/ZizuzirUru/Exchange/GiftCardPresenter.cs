@@ -19,6 +19,9 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     public const int FaceFront = 0;
     public const int FaceBack = 1;
 
+    /// <summary>The back face's video button: the package's own addition, found by name beside the bound members.</summary>
+    public const string VideoButtonName = "btnVideo";
+
     private readonly GuideHand guideHand = new();
     private Timer? timer;
     private bool isFlipping;
@@ -42,7 +45,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
             ctx.StopPropagation();
             OnExchangeClick();
         });
-        view.btnVideo?.OnClick.Add(ctx =>
+        (view.GetChild(VideoButtonName) as UiButton)?.OnClick.Add(ctx =>
         {
             ctx.StopPropagation();
             OnVideoClick();

@@ -62,6 +62,9 @@ public abstract class PayoutAddressWindow : UIBase
         Parts.Close?.OnClick.Add(CloseSelf);
         Parts.Confirm?.OnClick.Add(OnConfirmClick);
         Parts.Agreement?.OnClick.Add(OnAgreementClick);
+
+        // Enter in either field confirms, as the confirm button does.
+        SetDefaultButton(Parts.Confirm);
     }
 
     public override void SetUIConfig(UIConfig config)

@@ -155,7 +155,7 @@ public static class FirstPlayGuide
                 break;
             case BuyToolGuide:
                 BuyStep.Clear();
-                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(view.comStoreroom?.comBg?.btnClose, true).SetHandPosition().Start();
+                model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(view.comStoreroom?.comBg?.btnClose, true).SetHandPosition().SetTipAbove(ToolsPanel(menu)).Start();
                 break;
         }
     }
@@ -180,7 +180,7 @@ public static class FirstPlayGuide
 
         model.NextStep();
         var first = menu.ToolViews.FirstOrDefault(t => t.Key.toolData.id == 1).Value?.Item.btnAction;
-        var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().Start();
+        var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().SetTipAbove(ToolsPanel(menu)).Start();
         if (request.canStart)
         {
             BuyStep.Clear();
@@ -196,6 +196,9 @@ public static class FirstPlayGuide
 
     private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 
+    // The tools page's panel: a tip for one of its parts stands above it, off its title and tabs.
+    private static UiObject? ToolsPanel(MenuUI menu) => menu.view?.comStoreroom;
+
     /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
     private static void StartToolClaimGuide(GuidanceModel model)
     {
@@ -206,7 +209,8 @@ public static class FirstPlayGuide
         }
 
         var centre = slot.LocalToGlobal(new Vector2(slot.Width / 2f, slot.Height / 2f));
-        model.CreateGuide(ToolClaimGuide, GuideTipSide.UP, true).SetTargetRect(new Vector3(centre, 0f), slot.Size * 1.2f, true).Start();
+        // No point of its own: the hand stands in the hole, on the tool.
+        model.CreateGuide(ToolClaimGuide, GuideTipSide.UP, true).SetTargetRect(new Vector3(centre, 0f), slot.Size * 1.2f, true).SetHandPosition().Start();
     }
 
     private static void StartCashGuide(GuidanceModel model)

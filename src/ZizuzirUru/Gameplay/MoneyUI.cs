@@ -1,7 +1,6 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using TesselCore.Core.Msg;
 using TesselCore.UI;
 using UiToolkit.Timing;
 using ZizuzirUru.Activities;
@@ -26,7 +25,6 @@ public sealed class MoneyUI : UIBase
     private readonly Action<object?> onLevel;
     private readonly Action<object?> onExp;
     private readonly Action<object?> onGifts;
-    private readonly Action<object?> onLanguage;
     private readonly Action<object?> onExchangeOpened;
     private readonly Action<object?> onExchangeClosed;
     private readonly Action<object?> onGiftCardsOpened;
@@ -41,7 +39,6 @@ public sealed class MoneyUI : UIBase
         onLevel = _ => RefreshLevel();
         onExp = _ => RefreshExp();
         onGifts = _ => RefreshPayPalVisible();
-        onLanguage = _ => Refresh(true);
         onExchangeOpened = _ =>
         {
             view?.ctrlExchange?.SetSelectedIndex(1);
@@ -100,7 +97,6 @@ public sealed class MoneyUI : UIBase
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onLevel);
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, onExp);
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onLanguage);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, onExchangeOpened);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, onExchangeClosed);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened);
@@ -116,6 +112,13 @@ public sealed class MoneyUI : UIBase
 
     // Balances are polled, not pushed: one comparison a frame, and the text changes only with the value.
     public override void OnUpdate() => Refresh(false);
+
+    /// <summary>After the switch has put the package's texts back: the figures written from code follow.</summary>
+    public override void OnSwitchLanguage()
+    {
+        RefreshLevel();
+        Refresh(true);
+    }
 
     public void Refresh(bool force)
     {

@@ -37,6 +37,9 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public static CommonInitCtrl? Instance { get; private set; }
 
+    /// <summary>A run that opens a screen for a developer leaves the start-up popups out, so none covers it.</summary>
+    public static bool SkipPopupsForThisRun { get; set; }
+
     /// <summary>The step waiting for its popup to close, or null.</summary>
     public DelayedAction? CurrentStep => currentStep;
 
@@ -82,6 +85,13 @@ public sealed class CommonInitCtrl : CtrlBase
     {
         var store = GameTaskDataMgr.Instance;
         store.SetGameStartCount(store.GetGameStartCount() + 1);
+        if (SkipPopupsForThisRun)
+        {
+            currentStep = null;
+            LogUtil.Log("游戏启动弹窗流程结束");
+            return;
+        }
+
                 runner = new PopupStepRunner()
             .Add(StartupPopupSwitches.CheckIn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
             .Add(StartupPopupSwitches.StoredTimeOver, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))

@@ -5,7 +5,7 @@ namespace ZizuzirUru.Protocol;
 
 /// <summary>
 /// The hash a game configuration goes by: SHA-256 of its JSON text in UTF-8, the first 16 digits in lower-case
-/// hexadecimal. The server names what it ships by it, and the client keeps nothing that does not match it.
+/// hexadecimal. The local server names what it ships by it; to the client the name is opaque.
 /// </summary>
 public static class ConfigHash
 {
@@ -15,7 +15,4 @@ public static class ConfigHash
 
     public static string Of(string text) => Of(Encoding.UTF8.GetBytes(text));
 
-    /// <summary>True when the text is the one the hash names (its digits in either case).</summary>
-    public static bool Matches(string? hash, ReadOnlySpan<byte> text) =>
-        hash is { Length: Length } && string.Equals(hash, Of(text), StringComparison.OrdinalIgnoreCase);
 }

@@ -9,8 +9,9 @@ namespace ZizuzirUru.Protocol;
 /// <summary>
 /// The game configuration the server ships inside the login reply over secure WebSocket: tells the server which
 /// one the client holds, stores a new one under its hash, and lets the offline login find the stored one.
-/// The hash becomes part of a file name, so only a plain token is accepted; a new configuration replaces the
-/// old one only once it has been inflated, found to be the text its hash names, and written in full.
+/// The hash is the server's name for its configuration and becomes part of a file name, so only a plain token is
+/// accepted; a new configuration replaces the old one only once it has been inflated, parsed as a non-empty
+/// object, deciphered as written, and written in full.
 /// </summary>
 public static partial class LoginWssConfig
 {
@@ -85,7 +86,9 @@ public static partial class LoginWssConfig
 
     /// <summary>
     /// Stores a configuration from the server; false (logged) when its hash is not a plain token or its text does
-    /// not inflate, is not the text the hash names, or does not write. Then the configuration held before stays in
+    /// not inflate, is not a non-empty JSON object, does not decipher as it was enciphered, or does not write. The
+    /// hash is the server's name for the configuration (a digest, a version stamp): only its use as a file name is
+    /// checked. Then the configuration held before stays in
     /// force and the next login, still sending the old hash, is offered the new one again.
     /// </summary>
     public static bool SaveServerConfig(GameSettingsInfo info)
@@ -114,20 +117,27 @@ public static partial class LoginWssConfig
             return false;
         }
 
-        if (!ConfigHash.Matches(hash, inflated))
+        var text = CompressUtil.BytesToText(inflated);
+        if (!IsConfigObject(text))
         {
-            LogUtil.LogError("[LoginWssConfig]Refused server config W" + hash + ": its text is not the one its hash names");
+            LogUtil.LogError("[LoginWssConfig]Refused server config W" + hash + ": its text is not a configuration object");
             return false;
         }
 
-        var text = CompressUtil.BytesToText(inflated);
-
         var folder = StoragePaths.ServerConfigFolder;
         var path = PathFor(hash!);
+        var cipher = JsonEncryptUtil.FileTextCipher;
+        var stored = cipher.EncryptFileText(path, text, hash!);
+        if (!IsConfigObject(cipher.DecryptFileText(path, stored, hash!)))
+        {
+            LogUtil.LogError("[LoginWssConfig]Refused server config W" + hash + ": it does not decipher as it was written");
+            return false;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
-            JsonEncryptUtil.WriteToLocalFile(path, text, hash!);
+            AtomicFileUtil.WriteAllText(path, stored);
             foreach (var other in Directory.GetFiles(folder))
             {
                 if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(path), StringComparison.Ordinal))
@@ -186,6 +196,23 @@ public static partial class LoginWssConfig
 
         var stored = PrefsUtil.ReadString(LocalHashKey);
         return IsSafeHash(stored) ? stored : null;
+    }
+
+    private static bool IsConfigObject(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        try
+        {
+            return JToken.Parse(text) is JObject { HasValues: true };
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return false;
+        }
     }
 
     private static void Use(string hash)

@@ -10,9 +10,10 @@ using ZizuzirUru.UIBindings.G003_autoSwipe;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>
-/// A floating amount: the text rises 300 units from one of eight spots near the block and fades out in 1.5 s. Each
-/// amount takes the spot used longest ago (a random one among those never or equally long unused), so a spray of
-/// amounts rises in separate lanes instead of printing over each other.
+/// A floating amount: the text rises 300 units from one of eight spots over the block and fades out in 1.5 s. The
+/// spots stand in four lanes between the entry buttons, low enough that no amount reaches the stage title. Every
+/// amount rises at the same speed, so two that do not overlap when the later one starts never do: each amount takes,
+/// of the spots no rising amount covers, the one used longest ago; with every spot covered it does not show.
 /// </summary>
 public sealed class FlyNumUI : UIBase
 {
@@ -23,18 +24,26 @@ public sealed class FlyNumUI : UIBase
     private static readonly List<long> LastUse = new();
     private static long uses;
 
+    // The amounts rising now, shared by every pooled amount.
+    private static readonly List<FlyNumUI> Rising = new();
+
     private readonly List<UiObject> anchors = new();
     private readonly Action<float> step;
     private readonly Action finished;
     private Vector2 start;
     private Vector2 end;
+    private bool unseen;
 
     public FlyNumUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UINames.FlyNumUI;
         step = Step;
-        finished = () => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, this);
+        finished = () =>
+        {
+            Rising.Remove(this);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, this);
+        };
     }
 
     public IReadOnlyList<UiObject> Anchors => anchors;
@@ -82,14 +91,44 @@ public sealed class FlyNumUI : UIBase
             text.Text = arg as string ?? string.Empty;
         }
 
-        start = anchors.Count > 0 ? anchors[PickAnchor(anchors.Count)].Position : text?.Position ?? Vector2.Zero;
+        // An amount whose screen went away mid-rise (a restart) holds no lane.
+        Rising.RemoveAll(r => ReferenceEquals(r, this) || r.isClosed || !r.isDisplay || r.Text is not { IsDisposed: false });
+        var size = text == null ? Vector2.Zero : new Vector2(text.Width, text.Height);
+        var spot = anchors.Count > 0 ? PickAnchor(anchors.Count, i => IsFree(anchors[i].Position, size)) : -1;
+
+        // Every lane taken near its start: this piece rises unseen rather than printed over another amount.
+        unseen = anchors.Count > 0 && spot < 0;
+        start = spot >= 0 ? anchors[spot].Position : text?.Position ?? Vector2.Zero;
         end = start - new Vector2(0f, RiseHeight);
         Step(0f);
+        if (!unseen)
+        {
+            Rising.Add(this);
+        }
+
         TweenManager.Value(0f, 1f, RiseSeconds, step).SetEase(Ease.Linear).OnComplete(finished).Recycle();
     }
 
-    /// <summary>The spot the next amount rises from: the one taken longest ago, ties drawn at random.</summary>
-    public static int PickAnchor(int count)
+    // No rising amount covers the box an amount would start in at this spot.
+    private static bool IsFree(Vector2 at, Vector2 size)
+    {
+        var box = new Engine.Mathematics.Rect(at.X, at.Y, size.X, size.Y);
+        foreach (var other in Rising)
+        {
+            if (other.Text is { } t && new Engine.Mathematics.Rect(t.X, t.Y, t.Width, t.Height).Overlaps(box))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The spot the next amount rises from: of those <paramref name="isFree"/> lets through (all when null), the one
+    /// taken longest ago, ties drawn at random; -1 when none is free.
+    /// </summary>
+    public static int PickAnchor(int count, Func<int, bool>? isFree = null)
     {
         while (LastUse.Count < count)
         {
@@ -97,9 +136,14 @@ public sealed class FlyNumUI : UIBase
         }
 
         long oldest = long.MaxValue;
-        int ties = 0, pick = 0;
+        int ties = 0, pick = -1;
         for (int i = 0; i < count; i++)
         {
+            if (isFree != null && !isFree(i))
+            {
+                continue;
+            }
+
             if (LastUse[i] < oldest)
             {
                 oldest = LastUse[i];
@@ -113,7 +157,11 @@ public sealed class FlyNumUI : UIBase
             }
         }
 
-        LastUse[pick] = ++uses;
+        if (pick >= 0)
+        {
+            LastUse[pick] = ++uses;
+        }
+
         return pick;
     }
 
@@ -122,7 +170,7 @@ public sealed class FlyNumUI : UIBase
         if (Text is { } text)
         {
             text.Position = Vector2.Lerp(start, end, fraction);
-            text.Alpha = 1f - fraction;
+            text.Alpha = unseen ? 0f : 1f - fraction;
         }
     }
 }

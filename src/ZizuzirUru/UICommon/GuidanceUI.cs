@@ -136,6 +136,23 @@ public sealed class GuidanceUI : UIBase
         SetVisible(view.comClickBlock, blocks);
         LogUtil.Log("guidanceUI 是否拦截点击:" + blocks);
         PlaceHole(hole, mask, request);
+
+        // A hole round the whole screen points at nothing: no frame is drawn round the screen's edge.
+        if (CoversScreen(hole))
+        {
+            hole.Visible = false;
+        }
+    }
+
+    private bool CoversScreen(UiGraph hole)
+    {
+        if (view == null)
+        {
+            return false;
+        }
+
+        Rect screen = view.GlobalRect, r = hole.GlobalRect;
+        return r.X <= screen.X + 1f && r.Y <= screen.Y + 1f && r.XMax >= screen.XMax - 1f && r.YMax >= screen.YMax - 1f;
     }
 
     /// <summary>While the target window settles (its open tween), the hole, the tip and the hand keep to the target.</summary>
@@ -228,6 +245,11 @@ public sealed class GuidanceUI : UIBase
         if (hole.PivotAsAnchor)
         {
             top = hole.Y - (hole.Height * hole.PivotY);
+        }
+
+        if (request?.tipSide != GuideTipSide.Down && request?.tipAbove is { IsDisposed: false } panel && hole.Parent is { } layer)
+        {
+            top = Math.Min(top, layer.GlobalToLocal(panel.LocalToGlobal(Vector2.Zero)).Y);
         }
 
         var y = request?.tipSide == GuideTipSide.Down

@@ -68,6 +68,24 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_without_a_loader_is_reported_once_per_run_however_many_paths_ask_for_it()
+    {
+        using var log = new LogCapture();
+
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Null(Resources.Load<Unloadable>("Atlas/picture_" + i));
+        }
+
+        Assert.Single(log.Errors, e => e.StartsWith("Resources.Load: no loader for Unloadable", StringComparison.Ordinal));
+
+        log.Clear();
+        _ = EngineHost.CreateHeadless();
+        Assert.Null(Resources.Load<Unloadable>("Atlas/picture_0"));
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
     public void Unload_drops_and_disposes_so_the_next_load_reads_again()
     {
         Resources.RegisterLoader(new[] { ".skel" }, p => new FakeSkeleton(File.ReadAllText(p)));
@@ -170,6 +188,8 @@ public sealed class ResourcesTests : IDisposable
 
         protected override void Awake() => ValueInAwake = Value;
     }
+
+    private sealed class Unloadable;
 
     private sealed class FakeSkeleton(string data) : IDisposable
     {

@@ -39,12 +39,12 @@ public sealed class LoginAndPreferencesTests
     }
 
     [Fact]
-    public async Task A_configuration_that_does_not_match_the_hash_of_its_login_reply_is_not_kept_and_the_next_login_asks_again()
+    public async Task A_login_reply_whose_configuration_text_is_no_configuration_object_is_not_kept_and_the_next_login_asks_again()
     {
         await using var net = await NetHarness.StartAsync();
         net.Connect();
         var before = TesselCore.Core.EngineSettings.ServerConfigFileName;
-        var other = TesselCore.Data.CompressUtil.CompressToBase64("""{"version":2,"tables":{"forged":[]}}""", 6);
+        var other = TesselCore.Data.CompressUtil.CompressToBase64("""[{"version":2}]""", 6);
         net.Server.Faults.Add(new Fault(FaultKind.PatchReply, "C2S_reg_login", DataPatch: new JObject { ["game_settings_info"] = new JObject { ["zip"] = other } }));
         var patched = LoginWithConfig(net);
         Assert.Equal(net.Server.Content.GameSettingsHash, patched.data!.game_settings_info!.hash);

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
+using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -121,6 +122,27 @@ public sealed class GameCardStoreTests : IDisposable
         Assert.False(item.View!.btnRedeem!.Enabled);
         item.OnRedeemClick();
         Assert.Equal(["Collect another 600 to exchange for gift cards!"], tips);
+    }
+
+    [Fact]
+    public void A_tap_on_a_card_the_player_cannot_afford_names_the_whole_diamonds_missing_and_the_store_shows_the_balance()
+    {
+        fx.Store.SetDiamond(973.85f);
+        var store = OpenStore();
+        var item = store.CardItems[0];
+        var balance = (UiTextField)store.view!.GetChild(GameExchangeUI.DiamondsTextName)!;
+        var tips = fx.Record(UICtrlMsg.OpenTipsUI);
+
+        // The greyed button lets the tap through to the card.
+        Assert.False(item.View!.btnRedeem!.Touchable);
+        item.View.OnClick.Call();
+
+        Assert.Equal(["Collect another 27 to exchange for gift cards!"], tips);
+        Assert.Equal("973", balance.Text);
+        fx.Store.SetDiamond(1200);
+        Assert.Equal("1200", balance.Text);
+        item.View.OnClick.Call();
+        Assert.Single(tips);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
+using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main;
@@ -155,7 +156,7 @@ public sealed class GiftCardScreenTests : IDisposable
         Exchange(item);
         var card = model.GetMap()[1];
 
-        item.View!.btnVideo!.FireClick(false, true);
+        ((UiButton)item.View!.GetChild(GiftCardPresenter<CardData_gw>.VideoButtonName)!).FireClick(false, true);
         fx.FinishVideo(watched: true);
         fx.Engine.Host.RunFrames(2);
 

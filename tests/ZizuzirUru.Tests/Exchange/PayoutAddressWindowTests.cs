@@ -56,6 +56,36 @@ public sealed class PayoutAddressWindowTests : IDisposable
         Assert.NotNull(gameCtrl.view.Parts.First);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("in")]
+    public void Enter_in_either_field_confirms_the_window_as_its_confirm_button_does(string device)
+    {
+        EngineSettings.DeviceLanguage = device;
+        var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl("GameExchangeCtrl", new GameExchangeCtrl());
+        modules.GetCtrl<GameExchangeCtrl>()!.Init();
+        var ctrl = Start(new GameExchangeEmailUICtrl());
+        var tips = fx.Record(UICtrlMsg.OpenTipsUI);
+        var results = new List<(bool, string)>();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, new ExchangeData_Common { isOpenSuccessUI = false, exchangeCallback = (ok, email) => results.Add((ok, email)) });
+        fx.Engine.Host.RunFrames(2);
+        var parts = ctrl.view!.Parts;
+        var stage = UiToolkit.Stage.UiStage.Instance!;
+
+        stage.SetFocus(parts.First);
+        stage.InputKey(UiToolkit.Stage.UiEditKey.Submit);
+        Assert.Equal([PayoutAddressWindow.BlankTip], tips);
+
+        parts.First!.Text = "0812345";
+        parts.Second!.Text = "0812345";
+        stage.SetFocus(parts.Second);
+        stage.InputKey(UiToolkit.Stage.UiEditKey.Submit);
+        fx.Engine.RunSeconds(PayoutAddressWindow.MaxPause + 0.1);
+
+        Assert.Equal([(true, "0812345")], results);
+    }
+
     [Fact]
     public void A_game_card_purchase_completes_on_the_device_after_a_short_pause_even_when_marked_real()
     {

@@ -40,6 +40,27 @@ public sealed class MissionPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_drawn_tasks_keep_one_order_from_run_to_run_by_progress_then_by_type()
+    {
+        for (int run = 0; run < 20; run++)
+        {
+            var data = Store.GetRefuGameTaskData();
+            data.doGameTasks.Clear();
+            var first = Create().shown.Select(t => t.type).ToList();
+            var next = Create().shown.Select(t => t.type).ToList();
+
+            Assert.Equal(first.Order(), first);
+            Assert.Equal(first, next);
+        }
+
+        // With progress the fuller task leads; equal progress keeps the type order.
+        var record = Store.GetRefuGameTaskData();
+        record.doGameTasks.Clear();
+        record.doGameTasks.AddRange([new DoGameTask { type = 1, num = 2 }, new DoGameTask { type = 2, num = 5 }, new DoGameTask { type = 3, num = 2 }, new DoGameTask { type = 4 }]);
+        Assert.Equal([2, 1, 3], Create().shown.Select(t => t.type));
+    }
+
+    [Fact]
     public void Tasks_in_progress_stay_on_the_panel_and_are_shown_first_by_progress()
     {
         var data = Store.GetRefuGameTaskData();

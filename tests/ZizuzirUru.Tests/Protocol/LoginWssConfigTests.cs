@@ -65,21 +65,34 @@ public sealed class LoginWssConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("another configuration's hash")]
-    [InlineData("a hash cut short")]
-    [InlineData("a plain token that is no hash")]
-    public void A_configuration_that_does_not_match_the_hash_it_came_with_is_refused_and_the_held_one_stays(string fault)
+    [InlineData("20230401120000")]
+    [InlineData("another-digest_0F")]
+    [InlineData("a")]
+    public void A_good_configuration_is_kept_whatever_name_the_server_gives_it(string hash)
+    {
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
+
+        Assert.True(LoginWssConfig.SaveServerConfig(Info(hash, Second)));
+
+        Assert.Equal(hash, PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
+        Assert.Equal("W" + hash, EngineSettings.ServerConfigFileName);
+        Assert.Equal(["W" + hash + ".bytes"], Directory.GetFiles(StoragePaths.ServerConfigFolder).Select(Path.GetFileName));
+        Assert.True(LoginWssConfig.TryLoadLocalConfig());
+        Assert.Equal(Second, JsonEncryptUtil.ReadFormLocalFile<Newtonsoft.Json.Linq.JToken>(LoginWssConfig.PathFor(hash), hash)!.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("[1,2]")]
+    [InlineData("\"text\"")]
+    [InlineData("{\"tables\":")]
+    [InlineData("   ")]
+    public void A_text_that_is_no_configuration_object_is_refused_and_the_held_one_stays(string text)
     {
         Assert.True(LoginWssConfig.SaveServerConfig(Info(First)));
         using var log = new LogCapture();
 
-        var info = fault switch
-        {
-            "another configuration's hash" => Info(HashOf(First), Second),
-            "a hash cut short" => Info(HashOf(Second)[..8], Second),
-            _ => Info("next2", Second),
-        };
-        Assert.False(LoginWssConfig.SaveServerConfig(info));
+        Assert.False(LoginWssConfig.SaveServerConfig(Info("20230401120000", text)));
 
         Assert.Contains(log.Errors, e => e.StartsWith("[LoginWssConfig]Refused server config", StringComparison.Ordinal));
         Assert.Equal(HashOf(First), PrefsUtil.ReadString(LoginWssConfig.LocalHashKey));
@@ -89,19 +102,12 @@ public sealed class LoginWssConfigTests : IDisposable
     }
 
     [Fact]
-    public void The_hash_is_matched_whatever_the_case_of_its_digits()
-    {
-        Assert.True(LoginWssConfig.SaveServerConfig(Info(HashOf(First).ToUpperInvariant(), First)));
-        Assert.True(LoginWssConfig.TryLoadLocalConfig());
-    }
-
-    [Fact]
     public void A_refused_configuration_on_a_first_install_leaves_the_built_in_one_and_the_next_login_asks_again()
     {
         var request = new C2S_reg_login_data();
         LoginWssConfig.ApplyLocalConfigHash(request);
         var ran = 0;
-        LoginWssConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_info = Info(HashOf(First), Second) } }, () => ran++);
+        LoginWssConfig.OnLoginReply(new S2C_reg_login { data = new S2C_reg_login_data { game_settings_info = Info(HashOf(First), "[]") } }, () => ran++);
 
         Assert.Equal(1, ran);
         Assert.False(PrefsUtil.HasKey(LoginWssConfig.LocalHashKey));

@@ -65,12 +65,56 @@ public class PackageBuildTests : BindingTestBase
     [InlineData("G015_other", "com_businessBar", "barTimer.bar", "barTimer.ani")]
     [InlineData("NM_collection", "com_items", "item1", "item9", "item42")]
     [InlineData("NM_collection", "com_collection", "txtCount")]
+    [InlineData("NM_paypal", "com_cashCard_language", "btnVideo")]
     public void Children_the_screens_find_by_name_are_present(string packageName, string component, params string[] paths)
     {
         Load(packageName);
         var com = (UiComponent)UiPackage.CreateObject(packageName, component)!;
 
         Assert.All(paths, p => Assert.NotNull(com.GetChildByPath(p)));
+    }
+
+    [Fact]
+    public void The_cash_card_binds_its_fifteen_members_and_leaves_the_video_button_to_be_found_by_name()
+    {
+        var members = typeof(ZizuzirUru.UIBindings.NM_paypal.UiPaypalCashCardLanguage)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(f => f.FieldType != typeof(int))
+            .Select(f => f.Name);
+
+        Assert.Equal(
+            ["ctrlStatus", "ctrlSide", "txtValue", "btnRedeem", "barProgress", "ldrCardText", "ldrCardIcon", "txtAdHint", "txtCountdown",
+                "txtMinute", "txtQueue", "txtWaitTime", "txtRank", "transShowProgress", "transShowCard"],
+            members);
+    }
+
+    // Texts the code writes with the bracket mark-up: a tip (a card's mission "Continuous login [color=..]1/3[/color]
+    // days"), an invitation goal, the PayPal cash-out hint. Each field reads the mark-up instead of printing it.
+    [Theory]
+    [InlineData("C505_tips", "com_tipContent", "txtContent")]
+    [InlineData("NM_invite", "com_card", "txtInviteGoal")]
+    [InlineData("NewMakeup_invite", "com_card", "txtInviteGoal")]
+    [InlineData("C503_redeem", "com_payPal", "txtTip")]
+    public void Fields_given_marked_up_text_show_it_parsed(string packageName, string component, string field)
+    {
+        Load(packageName);
+        var text = (UiTextField)((UiComponent)UiPackage.CreateObject(packageName, component)!).GetChild(field)!;
+
+        text.Text = "Continuous login  [color=#FFF25E][size=25][color=#ff2e2e]1/3[/color][/size][/color]  days";
+
+        Assert.Equal("Continuous login  1/3  days", text.DisplayedText);
+    }
+
+    [Fact]
+    public void The_exchange_rules_shared_by_the_Google_Play_and_Amazon_flows_promise_no_PayPal_payout()
+    {
+        Load("NM_paypal");
+        var rules = (UiComponent)UiPackage.CreateObject("NM_paypal", "com_exchangeRule")!;
+
+        var text = ((UiTextField)rules.GetChild("txt3")!).Text;
+
+        Assert.StartsWith("1. Play to collect cash.", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("PayPal", text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UIBindings;
@@ -97,6 +98,28 @@ public sealed class LanguageSwitchTests : IDisposable
             var left = ShownTexts(window.view!).Where(english.Contains).ToList();
             Assert.True(left.Count == 0, window.uiName + " still shows: " + string.Join(", ", left));
         }
+    }
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void The_level_badges_keep_their_one_form_through_a_language_switch(string code)
+    {
+        var main = fx.Show();
+        var money = RewardRoadFixture.Start("MoneyUICtrl", new MoneyUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMoneyUI, null);
+        fx.RunSeconds(0.5);
+        var badge = money.view!.view!.btnLevel!.comLevelStar!.txtValue!;
+        var pass = main.View!.comPassTop!.txtName!;
+        var level = GameTaskDataMgr.Instance.GetGameLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var passLevel = pass.Text;
+        Assert.Equal(level, badge.Text);
+
+        fx.Road.UI.UI.SetSwitchLanguage(code);
+        fx.RunSeconds(0.5);
+
+        Assert.Equal(level, badge.Text);
+        Assert.Equal(passLevel, pass.Text);
     }
 
     /// <summary>The English texts of the packages and the language tables that the language gives another text.</summary>

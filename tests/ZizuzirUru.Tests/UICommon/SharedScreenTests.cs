@@ -179,26 +179,37 @@ public sealed class SharedScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_spray_of_amounts_rises_in_separate_lanes_never_printed_over_each_other()
+    public void A_spray_of_amounts_never_prints_two_over_each_other_nor_over_the_entry_buttons_and_the_stage_title()
     {
         var ctrl = UICommonFixture.Start(new FlyNumUICtrl());
-        for (var i = 0; i < 16; i++)
+        ZizuzirUru.Tests.Gameplay.MainScreenFixture.LoadPackage("G001_main");
+        var main = (UiToolkit.Objects.UiComponent)UiToolkit.Packages.UiPackage.CreateObject("G001_main", "com_main")!;
+        var kept = new[] { "btnGifts", "btnExchange", "txtStage", "barIce", "listStage" }.Select(n => (n, main.GetChild(n)!.RootRect)).ToList();
+        var most = 0;
+
+        // Two sprays back to back, a piece every 0.1 s, each amount looked at every frame of its rise.
+        for (var i = 0; i < 40; i++)
         {
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 0.25");
-            fx.Channel.RunSeconds(0.1);
-        }
-
-        // The glyphs of each amount that still shows, centred in its box.
-        var shown = ctrl.Views.Where(v => v.isDisplay && v.Text is { Alpha: > 0.05f }).Select(v => v.Text!)
-            .Select(t => new Engine.Mathematics.Rect(t.X + ((t.Width - t.TextWidth) / 2), t.Y, t.TextWidth, t.Height)).ToList();
-        Assert.True(shown.Count >= 8, $"{shown.Count} amounts showing");
-        for (var a = 0; a < shown.Count; a++)
-        {
-            for (var b = a + 1; b < shown.Count; b++)
+            for (var frame = 0; frame < 6; frame++)
             {
-                Assert.False(shown[a].Overlaps(shown[b]), $"{shown[a]} and {shown[b]} overlap");
+                fx.Channel.Host.RunFrames(1);
+                var shown = ctrl.Views.Where(v => v.isDisplay && v.Text is { Alpha: > 0.02f }).Select(v => v.Text!)
+                    .Select(t => new Engine.Mathematics.Rect(t.X + ((t.Width - t.TextWidth) / 2), t.Y, t.TextWidth, t.Height)).ToList();
+                most = Math.Max(most, shown.Count);
+                for (var a = 0; a < shown.Count; a++)
+                {
+                    Assert.DoesNotContain(kept, k => k.RootRect.Overlaps(shown[a]));
+                    for (var b = a + 1; b < shown.Count; b++)
+                    {
+                        Assert.False(shown[a].Overlaps(shown[b]), $"{shown[a]} and {shown[b]} overlap");
+                    }
+                }
             }
         }
+
+        // Nearly every piece of a spray shows its amount: about fifteen are in the air at once.
+        Assert.True(most >= 13, $"at most {most} amounts showed at once");
     }
 
     [Fact]

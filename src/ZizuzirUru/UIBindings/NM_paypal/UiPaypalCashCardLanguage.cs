@@ -28,7 +28,6 @@ public class UiPaypalCashCardLanguage : UiButton
     public UiTextField? txtQueue;
     public UiTextField? txtWaitTime;
     public UiTextField? txtRank;
-    public UiPaypalBtnRedeem? btnVideo;
     public UiTransition? transShowProgress;
     public UiTransition? transShowCard;
 
@@ -82,7 +81,6 @@ public class UiPaypalCashCardLanguage : UiButton
         txtQueue = (UiTextField?)GetChildAt(18);
         txtWaitTime = (UiTextField?)GetChildAt(19);
         txtRank = (UiTextField?)GetChildAt(20);
-        btnVideo = (UiPaypalBtnRedeem?)GetChildAt(21);
         transShowProgress = GetTransitionAt(0);
         transShowCard = GetTransitionAt(1);
     }
