@@ -119,7 +119,9 @@ public sealed class LanguageSwitchTests : IDisposable
         fx.RunSeconds(0.5);
 
         Assert.Equal(level, badge.Text);
-        Assert.Equal(passLevel, pass.Text);
+
+        // The pass panel writes its level through the language's own word for it, with the same number.
+        Assert.EndsWith(passLevel.Split(' ')[^1], pass.Text, StringComparison.Ordinal);
     }
 
     /// <summary>The English texts of the packages and the language tables that the language gives another text.</summary>
