@@ -225,6 +225,10 @@ public class LocalServerLoadBenchmarks
 
         body.AsSpan(0, mark + 1).CopyTo(send.AsSpan(at));
         at += mark + 1;
+        // The id carries the second it was made, as the game's own do.
+        DateTimeOffset.UtcNow.ToUnixTimeSeconds().TryFormat(send.AsSpan(at), out var seconds, default, CultureInfo.InvariantCulture);
+        at += seconds;
+        send[at++] = (byte)'-';
         Guid.NewGuid().TryFormat(send.AsSpan(at), out var written, "N");
         at += written;
         body.AsSpan(mark + 2).CopyTo(send.AsSpan(at));

@@ -20,6 +20,9 @@ public sealed class RawClient : IAsyncDisposable
     private byte[] lz4Buffer = new byte[64 * 1024];
     private long nextId;
 
+    // The server's clock less this one's, from the login reply: the change ids it stamps are on the server's time.
+    private long serverOffset;
+
     private RawClient(bool lz4)
     {
         this.lz4 = lz4;
@@ -51,14 +54,26 @@ public sealed class RawClient : IAsyncDisposable
     {
         var reply = await RequestAsync("C2S_reg_login", new JObject { ["crypt_info"] = new JObject { ["uid"] = uid, ["aid"] = device } });
         Uid = (string?)reply["data"]?["uid"] ?? Uid;
+        if ((long?)reply["data"]?["now"] is { } now)
+        {
+            serverOffset = now - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        }
+
         return reply;
     }
 
-    /// <summary>Sends a request and returns the next message that answers its id.</summary>
-    public async Task<JObject> RequestAsync(string type, JObject? data = null)
+    /// <summary>The server's time as this client knows it since its login.</summary>
+    public long ServerNow => DateTimeOffset.UtcNow.ToUnixTimeSeconds() + serverOffset;
+
+    /// <summary>
+    /// Sends a request and returns the next message that answers its id. A change without an id gets a fresh one,
+    /// as the game gives it, unless <paramref name="stampChange"/> is false.
+    /// </summary>
+    public async Task<JObject> RequestAsync(string type, JObject? data = null, bool stampChange = true)
     {
         var id = ++nextId;
-        await SendTextAsync(new JObject { ["id"] = id, ["type"] = type, ["data"] = data ?? new JObject() }.ToString(Newtonsoft.Json.Formatting.None));
+        data ??= new JObject();
+        await SendTextAsync(new JObject { ["id"] = id, ["type"] = type, ["data"] = stampChange ? ChangeStamps.Stamp(type, data, ServerNow) : data }.ToString(Newtonsoft.Json.Formatting.None));
         while (true)
         {
             var message = await ReceiveAsync();
@@ -71,7 +86,7 @@ public sealed class RawClient : IAsyncDisposable
 
     /// <summary>Sends a request that has no reply.</summary>
     public Task PostAsync(string type, JObject data) =>
-        SendTextAsync(new JObject { ["id"] = ++nextId, ["type"] = type, ["data"] = data }.ToString(Newtonsoft.Json.Formatting.None));
+        SendTextAsync(new JObject { ["id"] = ++nextId, ["type"] = type, ["data"] = ChangeStamps.Stamp(type, data, ServerNow) }.ToString(Newtonsoft.Json.Formatting.None));
 
     public async Task SendTextAsync(string json)
     {

@@ -85,8 +85,14 @@ public sealed class LocalServerOptions
     /// <summary>Bytes that may wait in one session's outgoing queue before the client is dropped.</summary>
     public long MaxQueuedBytes { get; set; } = 8 * 1024 * 1024;
 
-    /// <summary>Change ids remembered per player (the most recent ones), so a re-sent change is applied once.</summary>
-    public int ChangeIdsPerPlayer { get; set; } = 4096;
+    /// <summary>
+    /// Seconds after it was made that a change may still come (again): its id is kept at least that long, so a
+    /// re-sent change is applied once, and a change made longer ago is refused.
+    /// </summary>
+    public long ChangeIdKeepSeconds { get; set; } = TesselCore.Net.ChangeIdStamp.MaxAgeSeconds;
+
+    /// <summary>Seconds a change id may be stamped ahead of the server's clock (a client clock a little fast).</summary>
+    public long ChangeIdSkewSeconds { get; set; } = 24 * 3600;
 
     /// <summary>Credits per one US dollar in the credit-to-cash exchange.</summary>
     public double CreditExchangeRate { get; set; } = 10_000;

@@ -34,7 +34,7 @@ public static class ServerSettings
                 options.VerifyTriesPerCode = json.Value<int?>("verify_tries_per_code") ?? options.VerifyTriesPerCode;
                 options.VerifyRequestsPerHour = json.Value<int?>("verify_requests_per_hour") ?? options.VerifyRequestsPerHour;
                 options.MaxRecordBytes = json.Value<int?>("max_record_bytes") ?? options.MaxRecordBytes;
-                options.ChangeIdsPerPlayer = json.Value<int?>("change_ids_per_player") ?? options.ChangeIdsPerPlayer;
+                options.ChangeIdKeepSeconds = json.Value<long?>("change_id_keep_seconds") ?? options.ChangeIdKeepSeconds;
                 options.BoundEarnings = json.Value<bool?>("bound_earnings") ?? options.BoundEarnings;
                 options.FriendOnlineSeconds = json.Value<long?>("friend_online_seconds") ?? options.FriendOnlineSeconds;
                 options.InviteTriesPerSession = json.Value<int?>("invite_tries_per_session") ?? options.InviteTriesPerSession;

@@ -34,7 +34,7 @@ public sealed class PlayerStore : IDisposable
     private int committing;
     private readonly ConcurrentBag<StoreConnection> readers = new();
     private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
-    private readonly int changeIdsKept;
+    private readonly long changeIdSeconds;
     private readonly object checkpointGate = new();
     private StoreConnection? checkpointer;
     private Task checkpointing = Task.CompletedTask;
@@ -42,10 +42,11 @@ public sealed class PlayerStore : IDisposable
     private long lastRecordId;
     private volatile bool disposed;
 
-    public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024, int changeIdsKept = 4096)
+    /// <param name="changeIdSeconds">Seconds a change id is kept after its change was applied.</param>
+    public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024, long changeIdSeconds = TesselCore.Net.ChangeIdStamp.MaxAgeSeconds + (24 * 3600))
     {
         MaxDocBytes = maxDocBytes;
-        this.changeIdsKept = Math.Max(1, changeIdsKept);
+        this.changeIdSeconds = Math.Max(1, changeIdSeconds);
         Directory.CreateDirectory(dataDir);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -74,8 +75,10 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS verify_codes (uid TEXT PRIMARY KEY, code TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_wrong (who TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS verify_wrong_who ON verify_wrong (who, time);
-            CREATE TABLE IF NOT EXISTS changes (uid TEXT NOT NULL, change_id TEXT NOT NULL, seq INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
-            CREATE INDEX IF NOT EXISTS changes_uid_seq ON changes (uid, seq);
+            -- The ids the old count-bounded window kept carry no time, and every such id is refused now.
+            DROP TABLE IF EXISTS changes;
+            CREATE TABLE IF NOT EXISTS change_ids (uid TEXT NOT NULL, change_id TEXT NOT NULL, time INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
+            CREATE INDEX IF NOT EXISTS change_ids_uid_time ON change_ids (uid, time);
             """);
 
         // Record ids are handed out before their change commits, so a change never holds the writer while it works.
@@ -263,18 +266,20 @@ public sealed class PlayerStore : IDisposable
 
     /// <summary>
     /// Runs a balance change once per change id of the player: the first run's answer (refusals too) is stored in
-    /// the same transaction as the change, and a repeat of the id gets that answer without running again. The
-    /// player keeps the most recent ids only, as many as the store was told.
+    /// the same transaction as the change, and a repeat of the id gets that answer without running again. An id is
+    /// kept for the seconds the store was told, however many others come meanwhile; the caller refuses ids older
+    /// than that.
     /// </summary>
+    /// <param name="now">Unix seconds: when the change is applied.</param>
     /// <param name="repeat">True when the answer is the stored one of an earlier run.</param>
-    public HandlerReply Once(string uid, string changeId, string type, Func<HandlerReply> run, out bool repeat)
+    public HandlerReply Once(string uid, string changeId, string type, long now, Func<HandlerReply> run, out bool repeat)
     {
         // The player's lock is held from the look-up to the commit, so a repeat sent beside the first waits for its answer.
         var player = Enter(uid, Timeout.InfiniteTimeSpan);
         try
         {
             var stored = Reading(r =>
-                r.First("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", static row => (row.GetString(0), row.GetString(1)), out var found, ("$uid", uid), ("$id", changeId))
+                r.First("SELECT type, answer FROM change_ids WHERE uid = $uid AND change_id = $id", static row => (row.GetString(0), row.GetString(1)), out var found, ("$uid", uid), ("$id", changeId))
                     ? found : ((string, string)?)null);
             if (stored is var (storedType, answerText))
             {
@@ -292,7 +297,7 @@ public sealed class PlayerStore : IDisposable
                     scope.Undo();
                 }
 
-                Commit(scope, (uid, changeId, type, AnswerText(answer)));
+                Commit(scope, (uid, changeId, type, AnswerText(answer), now));
                 return answer;
             });
         }
@@ -323,7 +328,7 @@ public sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Writes a change's documents, records and change id in one transaction.</summary>
-    private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer)? answer)
+    private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer, long Time)? answer)
     {
         // Every text is made before the write starts, so the writer waits on no player's document work.
         var records = scope.Records.Count == 0 ? [] : scope.Records.Select(r => (r, Compact(r.Doc))).ToArray();
@@ -351,13 +356,13 @@ public sealed class PlayerStore : IDisposable
                 }
             }
 
-            if (answer is var (uid, changeId, type, answerText))
+            if (answer is var (uid, changeId, type, answerText, time))
             {
+                // The player's ids past their time go here, through the index: no other player's rows are read.
                 w.Execute(
-                    "INSERT INTO changes (uid, change_id, seq, type, answer) " +
-                    "SELECT $uid, $id, COALESCE(MAX(seq), 0) + 1, $type, $answer FROM changes WHERE uid = $uid; " +
-                    "DELETE FROM changes WHERE uid = $uid AND seq <= (SELECT MAX(seq) FROM changes WHERE uid = $uid) - $keep;",
-                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", answerText), ("$keep", changeIdsKept));
+                    "INSERT INTO change_ids (uid, change_id, time, type, answer) VALUES ($uid, $id, $time, $type, $answer); " +
+                    "DELETE FROM change_ids WHERE uid = $uid AND time < $forget;",
+                    ("$uid", uid), ("$id", changeId), ("$time", time), ("$type", type), ("$answer", answerText), ("$forget", time - changeIdSeconds));
             }
 
             return 0;
