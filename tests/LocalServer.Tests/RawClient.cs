@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using LocalServer.Hosting;
@@ -19,6 +21,7 @@ public sealed class RawClient : IAsyncDisposable
     private byte[] buffer = new byte[64 * 1024];
     private byte[] lz4Buffer = new byte[64 * 1024];
     private long nextId;
+    private HttpMessageInvoker? invoker;
 
     // The server's clock less this one's, from the login reply: the change ids it stamps are on the server's time.
     private long serverOffset;
@@ -32,19 +35,39 @@ public sealed class RawClient : IAsyncDisposable
 
     public string? Uid { get; private set; }
 
-    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false)
+    /// <param name="from">The loopback address the connection comes from (such as "127.0.0.2"); the usual one when null.</param>
+    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false, string? from = null)
     {
         var client = new RawClient(lz4);
         client.socket.Options.Proxy = null;
         using var timeout = new CancellationTokenSource(Patience);
-        await client.socket.ConnectAsync(new Uri("ws://127.0.0.1:" + port + LocalGameServer.SocketPaths[0]), timeout.Token);
+        var uri = new Uri("ws://127.0.0.1:" + port + LocalGameServer.SocketPaths[0]);
+        if (from is null)
+        {
+            await client.socket.ConnectAsync(uri, timeout.Token);
+            return client;
+        }
+
+        // Every address of 127.0.0.0/8 is this machine's, so a socket bound to another one is another client address.
+        client.invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                bound.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await bound.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(bound, ownsSocket: true);
+            },
+        });
+        await client.socket.ConnectAsync(uri, client.invoker, timeout.Token);
         return client;
     }
 
-    /// <summary>Connects and logs in as a new player (or the given one), from the given device.</summary>
-    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false)
+    /// <summary>Connects and logs in as a new player (or the given one), from the given device (and loopback address).</summary>
+    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false, string? from = null)
     {
-        var client = await ConnectAsync(port, lz4);
+        var client = await ConnectAsync(port, lz4, from);
         var reply = await client.LoginAsync(uid, device);
         Assert.True(reply["err"] is null, (string?)reply["err"]);
         return client;
@@ -134,6 +157,7 @@ public sealed class RawClient : IAsyncDisposable
     {
         socket.Abort();
         socket.Dispose();
+        invoker?.Dispose();
         await Task.CompletedTask;
     }
 }

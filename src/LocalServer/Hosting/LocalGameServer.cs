@@ -122,7 +122,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        using var session = new GameSession(socket, handler, Faults, options, Log);
+        using var session = new GameSession(socket, handler, Faults, options, Log) { Address = context.Connection.RemoteIpAddress?.ToString() };
         sessions[session] = 0;
         Log.Info("session open from " + context.Connection.RemotePort);
         try

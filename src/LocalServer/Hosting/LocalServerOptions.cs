@@ -76,6 +76,18 @@ public sealed class LocalServerOptions
     /// <summary>Verification codes one phone number may ask for per hour.</summary>
     public int VerifyRequestsPerHour { get; set; } = 10;
 
+    /// <summary>Verification codes one player may ask for per hour, whatever the numbers.</summary>
+    public int VerifyRequestsPerPlayerHour { get; set; } = 5;
+
+    /// <summary>Verification codes one device may ask for per hour, whatever the players and numbers.</summary>
+    public int VerifyRequestsPerDeviceHour { get; set; } = 10;
+
+    /// <summary>Verification codes one address may ask for per hour: a household or a shared network, never a farm.</summary>
+    public int VerifyRequestsPerAddressHour { get; set; } = 30;
+
+    /// <summary>Wrong verification codes per address within the try window, however many players and devices it has.</summary>
+    public int VerifyTriesPerAddressHour { get; set; } = 60;
+
     /// <summary>Largest stored player document (profile, preferences and saved game data together).</summary>
     public int MaxRecordBytes { get; set; } = 256 * 1024;
 

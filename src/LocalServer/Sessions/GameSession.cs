@@ -51,6 +51,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The device the player logged in from.</summary>
     public string? Device { get; set; }
 
+    /// <summary>The address the connection came from, which a client cannot choose as it chooses its device id.</summary>
+    public string? Address { get; set; }
+
     /// <summary>Server time the session last wrote its player's online time.</summary>
     public long OnlineWrittenAt { get; set; }
 

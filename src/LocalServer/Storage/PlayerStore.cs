@@ -69,12 +69,16 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS counters (uid TEXT NOT NULL, name TEXT NOT NULL, type TEXT NOT NULL, cnt INTEGER NOT NULL, PRIMARY KEY (uid, name, type));
             CREATE TABLE IF NOT EXISTS phone_checks (uid TEXT PRIMARY KEY, phone TEXT NOT NULL, verified INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_tries (uid TEXT PRIMARY KEY, tries INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS verify_requests (phone TEXT NOT NULL, time INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS verify_requests_phone ON verify_requests (phone, time);
+            -- Code requests counted by phone only; an hour's worth of counts, now kept per phone, player, device and address.
+            DROP TABLE IF EXISTS verify_requests;
+            CREATE TABLE IF NOT EXISTS code_requests (who TEXT NOT NULL, time INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS code_requests_who ON code_requests (who, time);
+            CREATE INDEX IF NOT EXISTS code_requests_time ON code_requests (time);
             CREATE TABLE IF NOT EXISTS devices (device TEXT PRIMARY KEY, uid TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_codes (uid TEXT PRIMARY KEY, code TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_wrong (who TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS verify_wrong_who ON verify_wrong (who, time);
+            CREATE INDEX IF NOT EXISTS verify_wrong_time ON verify_wrong (time);
             -- The ids the old count-bounded window kept carry no time, and every such id is refused now.
             DROP TABLE IF EXISTS changes;
             CREATE TABLE IF NOT EXISTS change_ids (uid TEXT NOT NULL, change_id TEXT NOT NULL, time INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
@@ -529,48 +533,59 @@ public sealed class PlayerStore : IDisposable
         ("$uid", uid), ("$name", name), ("$type", type), ("$cnt", cnt)));
 
     /// <summary>
-    /// Starts a new code for the phone, which resets the wrong tries; false when the phone has asked for the most
-    /// codes an hour allows.
+    /// Starts a new code for the phone and counts the request against every key (phone, player, device, address); the
+    /// first key that has asked for the most codes an hour allows, when one has, and nothing changes. A fresh code for
+    /// the number the player is verifying starts its wrong tries again; one for another number keeps them.
     /// </summary>
-    public bool SetPendingPhone(string uid, string phone, string code, long now, int perHour) => Write(w =>
+    public string? SetPendingPhone(string uid, string phone, string code, long now, IReadOnlyList<(string Key, int PerHour)> limits) => Write(w =>
     {
-        if ((long)w.Scalar("SELECT COUNT(*) FROM verify_requests WHERE phone = $phone AND time > $since", ("$phone", phone), ("$since", now - 3600))! >= perHour)
+        foreach (var (key, perHour) in limits)
         {
-            return false;
+            if (Count(w, "code_requests", key, now - 3600) >= perHour)
+            {
+                return key;
+            }
         }
 
-        w.Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
-        w.Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
+        w.Execute("DELETE FROM code_requests WHERE time <= $since", ("$since", now - 3600));
+        foreach (var (key, _) in limits)
+        {
+            w.Execute("INSERT INTO code_requests (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
+        }
+
+        var sameNumber = w.Scalar("SELECT 1 FROM phone_checks WHERE uid = $uid AND phone = $phone", ("$uid", uid), ("$phone", phone)) is not null;
         w.Execute(
             "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
             "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
             ("$uid", uid), ("$phone", phone));
-        w.Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+        if (sameNumber)
+        {
+            w.Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+        }
+
         w.Execute(
             "INSERT INTO verify_codes (uid, code) VALUES ($uid, $code) ON CONFLICT (uid) DO UPDATE SET code = excluded.code",
             ("$uid", uid), ("$code", code));
-        return true;
+        return (string?)null;
     });
 
-    /// <summary>Wrong codes tried since the player's last code request.</summary>
+    /// <summary>Wrong codes tried since the player's last code request for the number it verifies.</summary>
     public int VerifyTries(string uid) =>
         Reading(r => r.Scalar("SELECT tries FROM verify_tries WHERE uid = $uid", ("$uid", uid))) is long tries ? (int)tries : 0;
-
-    public void AddVerifyTry(string uid) => Write(w => w.Execute(
-        "INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1",
-        ("$uid", uid)));
 
     /// <summary>The code the player's last request was given, or null.</summary>
     public string? PendingCode(string uid) =>
         Reading(r => r.Scalar("SELECT code FROM verify_codes WHERE uid = $uid", ("$uid", uid)) as string);
 
-    /// <summary>Wrong codes tried by any of the keys (a player, a device) since the given time, the most of any one.</summary>
-    public int WrongCodes(IEnumerable<string> keys, long since) => Reading(r =>
-        keys.Select(k => (int)(long)r.Scalar("SELECT COUNT(*) FROM verify_wrong WHERE who = $who AND time > $since", ("$who", k), ("$since", since))!)
-            .DefaultIfEmpty(0).Max());
+    /// <summary>The first key (a player, a device, an address) that tried as many wrong codes since the given time as its limit, or null.</summary>
+    public string? WrongCodesAtLimit(IReadOnlyList<(string Key, int Limit)> limits, long since) => Reading(r =>
+        limits.FirstOrDefault(l => Count(r, "verify_wrong", l.Key, since) >= l.Limit).Key);
 
-    /// <summary>Counts one wrong code against every key, and forgets the tries older than the window.</summary>
-    public void AddWrongCode(IEnumerable<string> keys, long now, long window) => Write(w =>
+    /// <summary>
+    /// Counts one wrong code against the player's code and every key, in one write, and forgets the tries older than
+    /// the window through the index on their time: a flood of wrong codes costs the writer no more than other writes.
+    /// </summary>
+    public void AddWrongCode(string uid, IEnumerable<string> keys, long now, long window) => Write(w =>
     {
         w.Execute("DELETE FROM verify_wrong WHERE time <= $since", ("$since", now - window));
         foreach (var key in keys)
@@ -578,8 +593,12 @@ public sealed class PlayerStore : IDisposable
             w.Execute("INSERT INTO verify_wrong (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
         }
 
-        return 0;
+        return w.Execute("INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1", ("$uid", uid));
     });
+
+    // The table is one of ours, never outside input.
+    private static int Count(StoreConnection c, string table, string who, long since) =>
+        (int)(long)c.Scalar("SELECT COUNT(*) FROM " + table + " WHERE who = $who AND time > $since", ("$who", who), ("$since", since))!;
 
     /// <summary>Marks the pending phone verified when it is the one asked for; false otherwise.</summary>
     public bool ConfirmPhone(string uid, string phone) =>
