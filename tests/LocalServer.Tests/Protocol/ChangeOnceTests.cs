@@ -32,7 +32,7 @@ public sealed class ChangeOnceTests
         ("C2S_update_credit", """{"change":100}""", "credit", 100),
         ("C2S_update_usd", """{"change":0.05}""", "USD", 0.05),
         ("C2S_update_spec_coin", """{"type":"PP","change":0.5}""", "PP", 0.5),
-        ("C2S_reward", """{"name":"video"}""", "credit", 100),
+        ("C2S_reward", """{"name":"video"}""", "credit", 10),
         ("C2S_redeem", """{"id":1}""", "credit", -50_000),
         ("C2S_redeem_cash", """{"amount":5,"USD":true}""", "USD", -5),
         ("C2S_create_order", """{"gift_conf_id":1,"cost":1000,"cost_type":"credit","amount":1}""", "credit", -1000),
