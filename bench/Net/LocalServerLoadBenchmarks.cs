@@ -119,22 +119,15 @@ public class LocalServerLoadBenchmarks
     [GlobalCleanup]
     public async Task Cleanup()
     {
-        var sorted = latencies.OrderBy(t => t).ToArray();
-        if (sorted.Length > 0)
+        if (LatencyFigures.Print("load (" + (echo is null ? Server : "bare echo") + ")", "requests", latencies) is { } figures)
         {
-            static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
-            static string F(double value) => value.ToString("F2", CultureInfo.InvariantCulture);
-            var (p50, p99) = (Ms(sorted[sorted.Length / 2]), Ms(sorted[(int)(sorted.Length * 0.99)]));
-            var name = echo is null ? Server : "bare echo";
-            Console.WriteLine("// load (" + name + "): " + sorted.Length + " requests, p50 " + F(p50) + " ms, p99 " + F(p99) + " ms");
             if (echo is not null)
             {
-                await File.WriteAllTextAsync(EchoFigures, F(p50) + " " + F(p99));
+                await LatencyFigures.KeepAsync(EchoFigures, figures);
             }
-            else if (File.Exists(EchoFigures) && File.GetLastWriteTimeUtc(EchoFigures) > DateTime.UtcNow.AddHours(-1))
+            else
             {
-                var bare = (await File.ReadAllTextAsync(EchoFigures)).Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-                Console.WriteLine("// load ratio to the bare echo: p50 " + F(p50 / bare[0]) + "x, p99 " + F(p99 / bare[1]) + "x (aim p99 <= 3x)");
+                await LatencyFigures.PrintRatiosAsync(EchoFigures, "the bare echo", figures, " (aim p99 <= 3x)");
             }
         }
 
@@ -226,6 +219,10 @@ public class LocalServerLoadBenchmarks
 
         body.AsSpan(0, mark + 1).CopyTo(send.AsSpan(at));
         at += mark + 1;
+        // The id carries the second it was made, as the game's own do.
+        DateTimeOffset.UtcNow.ToUnixTimeSeconds().TryFormat(send.AsSpan(at), out var seconds, default, CultureInfo.InvariantCulture);
+        at += seconds;
+        send[at++] = (byte)'-';
         Guid.NewGuid().TryFormat(send.AsSpan(at), out var written, "N");
         at += written;
         body.AsSpan(mark + 2).CopyTo(send.AsSpan(at));

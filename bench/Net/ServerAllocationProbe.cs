@@ -40,7 +40,7 @@ public static class ServerAllocationProbe
                     for (var i = 0; i < RequestsPerPlayer; i++)
                     {
                         var body = LocalServerLoadBenchmarks.Mixed[i % LocalServerLoadBenchmarks.Mixed.Length];
-                        Request(handler, session, i + 2, body.Replace("\"@\"", "\"" + Guid.NewGuid().ToString("N") + "\"", StringComparison.Ordinal), counted, errors);
+                        Request(handler, session, i + 2, body.Replace("\"@\"", "\"" + TesselCore.Net.ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds()) + "\"", StringComparison.Ordinal), counted, errors);
                     }
 
                     store.Close(session.Uid!);

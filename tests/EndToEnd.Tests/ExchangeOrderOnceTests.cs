@@ -182,7 +182,7 @@ public sealed class ExchangeOrderOnceTests
 
         Exchange_CommonCtrl.Instance!.DoExchange(data);
         var changeId = data.change_id;
-        Assert.Equal(32, changeId?.Length);
+        Assert.True(TesselCore.Net.ChangeIdStamp.TryReadMadeAt(changeId, out _), changeId);
         game.RunUntil(() => game.Lines.Any(l => l.StartsWith(Exchange_CommonCtrl.NoAnswerText, StringComparison.Ordinal)), "the time-out", 30);
         Assert.Empty(results);
         Assert.Equal(changeId, data.change_id);

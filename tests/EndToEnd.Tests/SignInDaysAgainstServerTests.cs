@@ -43,7 +43,7 @@ public sealed class SignInDaysAgainstServerTests
         // A second check-in the same day is refused and pays nothing on either side.
         var credit = Basic(game).Value<long>("credit");
         Assert.Equal(credit, info.basic!.credit);
-        TesselCore.Net.WSNetMgr.Instance.Send(new C2S_daily_check_in { data = new C2S_daily_check_in_data() });
+        TesselCore.Net.WSNetMgr.Instance.Send(new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = BalanceOutbox.NewChangeId() } });
         game.RunUntil(() => game.Lines.Exists(l => l.StartsWith("[SigninDayUICtrl]check-in refused", StringComparison.Ordinal)), "the refusal");
         Assert.Equal((credit, 1), (Basic(game).Value<long>("credit"), Basic(game)["daily_check_in"]!.Value<int>("day")));
         Assert.Equal((credit, 1), ((long)info.basic.credit, info.basic.daily_check_in!.day));

@@ -177,14 +177,14 @@ public sealed class NetHarness : IAsyncDisposable
         T? received = null;
         void OnReply(BaseS2CJsonProto m) => received ??= (T)m;
         WSNetDispatcher.Instance!.AddOnceListener(name, OnReply);
-        Assert.True(immediate ? Net.ImmediateSend(request) : Net.Send(request), "send refused: " + request.type);
+        Assert.True(ChangeStamps.Send(request, Server.Clock(), r => immediate ? Net.ImmediateSend(r) : Net.Send(r)), "send refused: " + request.type);
         RunUntil(() => received is not null, name);
         return received!;
     }
 
     public T Rpc<T>(BaseC2SJsonProto request)
         where T : BaseS2CJsonProto =>
-        (T)Await(Net.SendRpcTask(request), request.type ?? "request");
+        (T)Await(ChangeStamps.Send(request, Server.Clock(), Net.SendRpcTask), request.type ?? "request");
 
     public int Count(uint appMsg) => appMessages.Count(m => m == appMsg);
 

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using LocalServer.Hosting;
@@ -20,6 +22,10 @@ public sealed class RawClient : IAsyncDisposable
     private byte[] buffer = new byte[64 * 1024];
     private byte[] lz4Buffer = new byte[64 * 1024];
     private long nextId;
+    private HttpMessageInvoker? invoker;
+
+    // The server's clock less this one's, from the login reply: the change ids it stamps are on the server's time.
+    private long serverOffset;
 
     private RawClient(bool lz4)
     {
@@ -31,7 +37,8 @@ public sealed class RawClient : IAsyncDisposable
     public string? Uid { get; private set; }
 
     /// <param name="address">The client's address as a trusted proxy would forward it; none connects as itself.</param>
-    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false, string? address = null)
+    /// <param name="from">The loopback address the connection comes from (such as "127.0.0.2"); the usual one when null.</param>
+    public static async Task<RawClient> ConnectAsync(int port, bool lz4 = false, string? address = null, string? from = null)
     {
         var client = new RawClient(lz4);
         client.socket.Options.Proxy = null;
@@ -41,14 +48,33 @@ public sealed class RawClient : IAsyncDisposable
         }
 
         using var timeout = new CancellationTokenSource(Patience);
-        await client.socket.ConnectAsync(new Uri("ws://127.0.0.1:" + port + LocalGameServer.SocketPaths[0]), timeout.Token);
+        var uri = new Uri("ws://127.0.0.1:" + port + LocalGameServer.SocketPaths[0]);
+        if (from is null)
+        {
+            await client.socket.ConnectAsync(uri, timeout.Token);
+            return client;
+        }
+
+        // Every address of 127.0.0.0/8 is this machine's, so a socket bound to another one is another client address.
+        client.invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                bound.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await bound.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(bound, ownsSocket: true);
+            },
+        });
+        await client.socket.ConnectAsync(uri, client.invoker, timeout.Token);
         return client;
     }
 
-    /// <summary>Connects and logs in as a new player (or the given one), from the given device (and forwarded address).</summary>
-    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false, string? address = null)
+    /// <summary>Connects and logs in as a new player (or the given one), from the given device (and forwarded or loopback address).</summary>
+    public static async Task<RawClient> LoginAsync(int port, string? uid = null, string device = "device-1", bool lz4 = false, string? address = null, string? from = null)
     {
-        var client = await ConnectAsync(port, lz4, address);
+        var client = await ConnectAsync(port, lz4, address, from);
         var reply = await client.LoginAsync(uid, device);
         Assert.True(reply["err"] is null, (string?)reply["err"]);
         return client;
@@ -58,14 +84,26 @@ public sealed class RawClient : IAsyncDisposable
     {
         var reply = await RequestAsync("C2S_reg_login", new JObject { ["crypt_info"] = new JObject { ["uid"] = uid, ["aid"] = device } });
         Uid = (string?)reply["data"]?["uid"] ?? Uid;
+        if ((long?)reply["data"]?["now"] is { } now)
+        {
+            serverOffset = now - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        }
+
         return reply;
     }
 
-    /// <summary>Sends a request and returns the next message that answers its id.</summary>
-    public async Task<JObject> RequestAsync(string type, JObject? data = null)
+    /// <summary>The server's time as this client knows it since its login.</summary>
+    public long ServerNow => DateTimeOffset.UtcNow.ToUnixTimeSeconds() + serverOffset;
+
+    /// <summary>
+    /// Sends a request and returns the next message that answers its id. A change without an id gets a fresh one,
+    /// as the game gives it, unless <paramref name="stampChange"/> is false.
+    /// </summary>
+    public async Task<JObject> RequestAsync(string type, JObject? data = null, bool stampChange = true)
     {
         var id = ++nextId;
-        await SendTextAsync(new JObject { ["id"] = id, ["type"] = type, ["data"] = data ?? new JObject() }.ToString(Newtonsoft.Json.Formatting.None));
+        data ??= new JObject();
+        await SendTextAsync(new JObject { ["id"] = id, ["type"] = type, ["data"] = stampChange ? ChangeStamps.Stamp(type, data, ServerNow) : data }.ToString(Newtonsoft.Json.Formatting.None));
         while (true)
         {
             var message = await ReceiveAsync();
@@ -78,7 +116,7 @@ public sealed class RawClient : IAsyncDisposable
 
     /// <summary>Sends a request that has no reply.</summary>
     public Task PostAsync(string type, JObject data) =>
-        SendTextAsync(new JObject { ["id"] = ++nextId, ["type"] = type, ["data"] = data }.ToString(Newtonsoft.Json.Formatting.None));
+        SendTextAsync(new JObject { ["id"] = ++nextId, ["type"] = type, ["data"] = ChangeStamps.Stamp(type, data, ServerNow) }.ToString(Newtonsoft.Json.Formatting.None));
 
     public async Task SendTextAsync(string json)
     {
@@ -126,6 +164,7 @@ public sealed class RawClient : IAsyncDisposable
     {
         socket.Abort();
         socket.Dispose();
+        invoker?.Dispose();
         await Task.CompletedTask;
     }
 }

@@ -28,7 +28,7 @@ public sealed class TypingAndTappingWindowTests
         }
     }
 
-    /// <summary>The number the local server was asked to send a code to, or null while it has none.</summary>
+    /// <summary>The number the local server was asked to send a code to (the one its player verifies), or null while it has none.</summary>
     private static string? SentNumber(string dataFolder)
     {
         string db = Path.Combine(dataFolder, "LocalServer", "players.db");
@@ -40,7 +40,7 @@ public sealed class TypingAndTappingWindowTests
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         connection.Open();
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT phone FROM verify_requests ORDER BY time DESC LIMIT 1";
+        command.CommandText = "SELECT phone FROM phone_checks LIMIT 1";
         try
         {
             return command.ExecuteScalar() as string;

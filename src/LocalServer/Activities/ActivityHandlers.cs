@@ -1,8 +1,10 @@
 using System.Security.Cryptography;
 using LocalServer.Balances;
+using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Config;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Activities;
@@ -10,10 +12,6 @@ namespace LocalServer.Activities;
 /// <summary>Activities: check-in, sign-in, chest, spin, rewarded videos, the raffle, invitations and rankings.</summary>
 public sealed class ActivityHandlers : HandlerFamily
 {
-    private const int RewardCredit = 100;
-
-    private static readonly int[] SpinCredits = [10, 20, 50, 100, 200, 500, 1000, 0];
-
     public ActivityHandlers(ServerServices services)
         : base(services)
     {
@@ -48,7 +46,12 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply DailyCheckIn(RequestContext request)
     {
         var now = Now;
-        var awards = (JArray)Conf["daily_check_in"]!["awards"]!;
+        var days = Services.Tables.Rows(ConfigTableNames.CheckIn).ToList();
+        if (days.Count == 0)
+        {
+            return HandlerReply.Refuse(ConfigTables.NoTables);
+        }
+
         return Store.Change(request.Uid, c =>
         {
             var check = (JObject)c.Doc["basic"]!["daily_check_in"]!;
@@ -57,8 +60,9 @@ public sealed class ActivityHandlers : HandlerFamily
                 return HandlerReply.Refuse("ALREADY CHECKED IN");
             }
 
+            // Each day pays its row of the check-in table.
             var day = check.Value<int>("day") + 1;
-            var credit = awards[(day - 1) % awards.Count]!.Value<int>("credit");
+            var credit = (long)days[(day - 1) % days.Count].Value<double>("reward");
             check["day"] = day;
             check["next_time"] = ((now / 86400) + 1) * 86400;
             return Grant(c, credit, new JObject { ["credit"] = credit, ["daily_check_in"] = CheckInWait.ForClient(check, now) });
@@ -103,20 +107,56 @@ public sealed class ActivityHandlers : HandlerFamily
 
     private HandlerReply LuckySpin(RequestContext request)
     {
-        // The server draws the prize; the tutorial spin is the smallest one.
-        var index = Int(request.Data, "tutorial") != 0 ? 0 : RandomNumberGenerator.GetInt32(SpinCredits.Length);
+        // The server draws the prize from the wheel's rows, each as likely as its rate; the tutorial spin is the first.
+        var wheel = Services.Tables.Rows(ConfigTableNames.Turntable).ToList();
+        if (wheel.Count == 0)
+        {
+            return HandlerReply.Refuse(ConfigTables.NoTables);
+        }
+
+        var index = Int(request.Data, "tutorial") != 0 ? 0 : Draw(wheel.Select(r => Math.Max(0, r.Value<double>("rate"))).ToList());
         var reply = new JObject { ["award_index"] = index };
         if (!(request.Data.Value<bool?>("award") ?? true))
         {
             return reply;
         }
 
+        var credit = (long)wheel[index].Value<double>("Value");
         return Store.Change(request.Uid, c =>
-            UseToday(c.Doc, "spin", Options.SpinsPerDay) < 0 ? HandlerReply.Refuse("DAILY LIMIT") : Grant(c, SpinCredits[index], reply));
+            UseToday(c.Doc, "spin", Options.SpinsPerDay) < 0 ? HandlerReply.Refuse("DAILY LIMIT") : Grant(c, credit, reply));
     }
 
-    private HandlerReply Reward(RequestContext request) =>
-        Store.Change(request.Uid, c =>
+    /// <summary>An index drawn with the weights' odds; each alike when they are all zero.</summary>
+    private static int Draw(List<double> weights)
+    {
+        var total = weights.Sum();
+        if (total <= 0)
+        {
+            return RandomNumberGenerator.GetInt32(weights.Count);
+        }
+
+        var at = RandomNumberGenerator.GetInt32(int.MaxValue) / (double)int.MaxValue * total;
+        for (var i = 0; i < weights.Count; i++)
+        {
+            at -= weights[i];
+            if (at < 0)
+            {
+                return i;
+            }
+        }
+
+        return weights.Count - 1;
+    }
+
+    private HandlerReply Reward(RequestContext request)
+    {
+        var tiers = Services.Tables.Rows(ConfigTableNames.DiamondOutput).ToList();
+        if (tiers.Count == 0)
+        {
+            return HandlerReply.Refuse(ConfigTables.NoTables);
+        }
+
+        return Store.Change(request.Uid, c =>
         {
             var left = UseToday(c.Doc, "reward", Options.RewardsPerDay);
             if (left < 0)
@@ -124,13 +164,21 @@ public sealed class ActivityHandlers : HandlerFamily
                 return HandlerReply.Refuse("DAILY LIMIT");
             }
 
-            return Grant(c, RewardCredit, new JObject
+            // A video pays the top of its diamond range in the tier of the player's diamonds, as the game shows it.
+            var credit = c.Doc["basic"]!.Value<double>("credit");
+            var tier = tiers.Find(r => r.Value<double>("DiamondInterval") > credit) ?? tiers[^1];
+            var pay = (long)Top(tier["AdDiamondValue"]);
+            return Grant(c, pay, new JObject
             {
                 ["name"] = request.Data.Value<string>("name"),
-                ["credits"] = new JArray(RewardCredit),
+                ["credits"] = new JArray(pay),
                 ["reward_video"] = new JObject { ["left"] = left, ["inc_time"] = 0 },
             });
         });
+    }
+
+    // The shape check at start made it a number or a list of numbers.
+    private static double Top(JToken? range) => range is JArray list ? list.Max(v => v.Value<double>()) : range?.Value<double>() ?? 0;
 
     /// <summary>Counts one use of a daily allowance; the uses left after it, or -1 when none was left.</summary>
     private int UseToday(JObject doc, string name, int perDay)

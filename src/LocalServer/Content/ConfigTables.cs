@@ -38,13 +38,18 @@ public sealed class ConfigTables
                 {
                     unreadable[name] = "larger than 4 MB";
                 }
-                else if (JToken.Parse(File.ReadAllText(file)) is JArray rows)
+                else if (JToken.Parse(File.ReadAllText(file)) is not JArray rows)
                 {
-                    tables[name] = rows;
+                    unreadable[name] = "not a list of rows";
+                }
+                else if (TableShapes.Problem(name, rows) is { } problem)
+                {
+                    // Read by zeros, a broken row would judge a rule wrongly: the table counts as unreadable.
+                    unreadable[name] = problem;
                 }
                 else
                 {
-                    unreadable[name] = "not a list of rows";
+                    tables[name] = rows;
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
@@ -100,9 +105,11 @@ public sealed class ConfigTables
         tables.TryGetValue(table, out var rows) ? rows.OfType<JObject>().FirstOrDefault(r => r.Value<int?>("id") == id) : null;
 
     /// <summary>The value of a key/value table's setting (a JSON array held as text is read as one), or null.</summary>
-    public JToken? Setting(string table, string key)
+    public JToken? Setting(string table, string key) => Spelled(Rows(table).FirstOrDefault(r => r.Value<string>("staticKey") == key)?["staticValue"]);
+
+    /// <summary>A setting's value as it is read: a JSON list held as text is that list (null when it does not parse).</summary>
+    internal static JToken? Spelled(JToken? value)
     {
-        var value = Rows(table).FirstOrDefault(r => r.Value<string>("staticKey") == key)?["staticValue"];
         if (value is JValue { Type: JTokenType.String } text && text.Value<string>()!.TrimStart().StartsWith('['))
         {
             try

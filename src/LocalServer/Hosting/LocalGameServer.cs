@@ -74,7 +74,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         // The store and the rules load beside the web host's build; neither needs the other until requests come.
         var loading = Task.Run(() =>
         {
-            var opened = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdsPerPlayer);
+            var opened = new PlayerStore(options.DataDir, options.MaxRecordBytes, options.ChangeIdKeepSeconds + options.ChangeIdSkewSeconds);
             return (opened, new ProtocolHandler(opened, Content, options, () => Clock(), () => Port, () => sessions.Count, Log));
         });
 

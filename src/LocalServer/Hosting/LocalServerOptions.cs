@@ -76,6 +76,18 @@ public sealed class LocalServerOptions
     /// <summary>Verification codes one phone number may ask for per hour.</summary>
     public int VerifyRequestsPerHour { get; set; } = 10;
 
+    /// <summary>Verification codes one player may ask for per hour, whatever the numbers.</summary>
+    public int VerifyRequestsPerPlayerHour { get; set; } = 5;
+
+    /// <summary>Verification codes one device may ask for per hour, whatever the players and numbers.</summary>
+    public int VerifyRequestsPerDeviceHour { get; set; } = 10;
+
+    /// <summary>Verification codes one address may ask for per hour: a household or a shared network, never a farm.</summary>
+    public int VerifyRequestsPerAddressHour { get; set; } = 30;
+
+    /// <summary>Wrong verification codes per address within the try window, however many players and devices it has.</summary>
+    public int VerifyTriesPerAddressHour { get; set; } = 60;
+
     /// <summary>Largest stored player document (profile, preferences and saved game data together).</summary>
     public int MaxRecordBytes { get; set; } = 256 * 1024;
 
@@ -85,8 +97,14 @@ public sealed class LocalServerOptions
     /// <summary>Bytes that may wait in one session's outgoing queue before the client is dropped.</summary>
     public long MaxQueuedBytes { get; set; } = 8 * 1024 * 1024;
 
-    /// <summary>Change ids remembered per player (the most recent ones), so a re-sent change is applied once.</summary>
-    public int ChangeIdsPerPlayer { get; set; } = 4096;
+    /// <summary>
+    /// Seconds after it was made that a change may still come (again): its id is kept at least that long, so a
+    /// re-sent change is applied once, and a change made longer ago is refused.
+    /// </summary>
+    public long ChangeIdKeepSeconds { get; set; } = TesselCore.Net.ChangeIdStamp.MaxAgeSeconds;
+
+    /// <summary>Seconds a change id may be stamped ahead of the server's clock (a client clock a little fast).</summary>
+    public long ChangeIdSkewSeconds { get; set; } = 24 * 3600;
 
     /// <summary>Credits per one US dollar in the credit-to-cash exchange.</summary>
     public double CreditExchangeRate { get; set; } = 10_000;

@@ -33,8 +33,12 @@ public static class ServerSettings
                 options.SpinsPerDay = json.Value<int?>("spins_per_day") ?? options.SpinsPerDay;
                 options.VerifyTriesPerCode = json.Value<int?>("verify_tries_per_code") ?? options.VerifyTriesPerCode;
                 options.VerifyRequestsPerHour = json.Value<int?>("verify_requests_per_hour") ?? options.VerifyRequestsPerHour;
+                options.VerifyRequestsPerPlayerHour = json.Value<int?>("verify_requests_per_player_hour") ?? options.VerifyRequestsPerPlayerHour;
+                options.VerifyRequestsPerDeviceHour = json.Value<int?>("verify_requests_per_device_hour") ?? options.VerifyRequestsPerDeviceHour;
+                options.VerifyRequestsPerAddressHour = json.Value<int?>("verify_requests_per_address_hour") ?? options.VerifyRequestsPerAddressHour;
+                options.VerifyTriesPerAddressHour = json.Value<int?>("verify_tries_per_address_hour") ?? options.VerifyTriesPerAddressHour;
                 options.MaxRecordBytes = json.Value<int?>("max_record_bytes") ?? options.MaxRecordBytes;
-                options.ChangeIdsPerPlayer = json.Value<int?>("change_ids_per_player") ?? options.ChangeIdsPerPlayer;
+                options.ChangeIdKeepSeconds = json.Value<long?>("change_id_keep_seconds") ?? options.ChangeIdKeepSeconds;
                 options.BoundEarnings = json.Value<bool?>("bound_earnings") ?? options.BoundEarnings;
                 options.FriendOnlineSeconds = json.Value<long?>("friend_online_seconds") ?? options.FriendOnlineSeconds;
                 options.InviteTriesPerSession = json.Value<int?>("invite_tries_per_session") ?? options.InviteTriesPerSession;

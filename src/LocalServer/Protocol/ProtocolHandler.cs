@@ -8,6 +8,7 @@ using LocalServer.Storage;
 using LocalServer.Timers;
 using LocalServer.Verification;
 using Newtonsoft.Json.Linq;
+using TesselCore.Net;
 
 namespace LocalServer.Protocol;
 
@@ -20,7 +21,7 @@ public sealed class ProtocolHandler
     public const int MaxTimers = TimerEventHandlers.MaxTimers;
     public const int MaxTimerSeconds = TimerEventHandlers.MaxTimerSeconds;
 
-    /// <summary>Longest change id kept (the client's are 32 hex digits).</summary>
+    /// <summary>Longest change id kept (the client's are its second, a dash and 32 hex digits).</summary>
     public const int MaxChangeIdChars = 64;
 
     private readonly ServerServices services;
@@ -86,14 +87,15 @@ public sealed class ProtocolHandler
             var data = request.Data as JObject ?? new JObject();
             var context = new RequestContext(session, data);
             HandlerReply reply;
-            if (table.IsChange(type) && data["change_id"] is { } changeToken)
+            if (table.IsChange(type))
             {
-                if (changeToken is not JValue { Type: JTokenType.String } text || text.Value<string>()!.Length > MaxChangeIdChars)
+                // A change with no id, or one whose id can no longer be told from a replay, is never applied.
+                if (ChangeIdFault(data["change_id"]) is { } fault)
                 {
-                    return Reply(type, id, HandlerReply.Refuse("BAD CHANGE ID"), session);
+                    return Reply(type, id, HandlerReply.Refuse(fault), session);
                 }
 
-                reply = text.Value<string>()!.Length == 0 ? handler(context) : Once(context, type, text.Value<string>()!, handler);
+                reply = Once(context, type, data.Value<string>("change_id")!, handler);
             }
             else
             {
@@ -115,10 +117,30 @@ public sealed class ProtocolHandler
         }
     }
 
+    /// <summary>
+    /// Why a change's id is refused: none, not a text, too long, no time in it, made further ahead than a client
+    /// clock may be, or made longer ago than ids are kept (a replay of it could find its id forgotten).
+    /// </summary>
+    private string? ChangeIdFault(JToken? token)
+    {
+        if (token is null || token is JValue { Type: JTokenType.Null or JTokenType.String } && string.IsNullOrEmpty(token.Value<string>()))
+        {
+            return "NO CHANGE ID";
+        }
+
+        if (token is not JValue { Type: JTokenType.String } text || text.Value<string>()!.Length > MaxChangeIdChars ||
+            !ChangeIdStamp.TryReadMadeAt(text.Value<string>(), out var madeAt) || madeAt > services.Clock() + services.Options.ChangeIdSkewSeconds)
+        {
+            return "BAD CHANGE ID";
+        }
+
+        return madeAt < services.Clock() - services.Options.ChangeIdKeepSeconds ? "OLD CHANGE ID" : null;
+    }
+
     /// <summary>Runs a balance change once per change id; a repeat gets the first answer again.</summary>
     private HandlerReply Once(RequestContext context, string type, string changeId, Func<RequestContext, HandlerReply> handler)
     {
-        var reply = services.Store.Once(context.Uid, changeId, type, () => handler(context), out var repeat);
+        var reply = services.Store.Once(context.Uid, changeId, type, services.Clock(), () => handler(context), out var repeat);
         if (repeat)
         {
             services.Log.Info("answered a repeated " + type + " of " + ServerLog.Player(context.Uid) + " with its first answer");

@@ -12,7 +12,8 @@ namespace LocalServer.Sessions;
 /// <summary>Login and session: the login reply, player info, profile, preferences and saved game data.</summary>
 public sealed class SessionHandlers : HandlerFamily
 {
-    private static readonly string[] PersonalKeys = ["nick", "icon", "sex", "mobile", "email", "firebase_token"];
+    // The profile keys a player sets; not the mobile number, which only a phone code verifies.
+    private static readonly string[] PersonalKeys = ["nick", "icon", "sex", "email", "firebase_token"];
 
     public SessionHandlers(ServerServices services)
         : base(services)

@@ -34,7 +34,7 @@ public sealed class PlayerStore : IDisposable
     private int committing;
     private readonly ConcurrentBag<StoreConnection> readers = new();
     private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
-    private readonly int changeIdsKept;
+    private readonly long changeIdSeconds;
     private readonly object checkpointGate = new();
     private StoreConnection? checkpointer;
     private Task checkpointing = Task.CompletedTask;
@@ -42,10 +42,11 @@ public sealed class PlayerStore : IDisposable
     private long lastRecordId;
     private volatile bool disposed;
 
-    public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024, int changeIdsKept = 4096)
+    /// <param name="changeIdSeconds">Seconds a change id is kept after its change was applied.</param>
+    public PlayerStore(string dataDir, int maxDocBytes = 256 * 1024, long changeIdSeconds = TesselCore.Net.ChangeIdStamp.MaxAgeSeconds + (24 * 3600))
     {
         MaxDocBytes = maxDocBytes;
-        this.changeIdsKept = Math.Max(1, changeIdsKept);
+        this.changeIdSeconds = Math.Max(1, changeIdSeconds);
         Directory.CreateDirectory(dataDir);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -68,14 +69,20 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS counters (uid TEXT NOT NULL, name TEXT NOT NULL, type TEXT NOT NULL, cnt INTEGER NOT NULL, PRIMARY KEY (uid, name, type));
             CREATE TABLE IF NOT EXISTS phone_checks (uid TEXT PRIMARY KEY, phone TEXT NOT NULL, verified INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_tries (uid TEXT PRIMARY KEY, tries INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS verify_requests (phone TEXT NOT NULL, time INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS verify_requests_phone ON verify_requests (phone, time);
+            -- Code requests counted by phone only; an hour's worth of counts, now kept per phone, player, device and address.
+            DROP TABLE IF EXISTS verify_requests;
+            CREATE TABLE IF NOT EXISTS code_requests (who TEXT NOT NULL, time INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS code_requests_who ON code_requests (who, time);
+            CREATE INDEX IF NOT EXISTS code_requests_time ON code_requests (time);
             CREATE TABLE IF NOT EXISTS devices (device TEXT PRIMARY KEY, uid TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_codes (uid TEXT PRIMARY KEY, code TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS verify_wrong (who TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS verify_wrong_who ON verify_wrong (who, time);
-            CREATE TABLE IF NOT EXISTS changes (uid TEXT NOT NULL, change_id TEXT NOT NULL, seq INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
-            CREATE INDEX IF NOT EXISTS changes_uid_seq ON changes (uid, seq);
+            CREATE INDEX IF NOT EXISTS verify_wrong_time ON verify_wrong (time);
+            -- The ids the old count-bounded window kept carry no time, and every such id is refused now.
+            DROP TABLE IF EXISTS changes;
+            CREATE TABLE IF NOT EXISTS change_ids (uid TEXT NOT NULL, change_id TEXT NOT NULL, time INTEGER NOT NULL, type TEXT NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (uid, change_id));
+            CREATE INDEX IF NOT EXISTS change_ids_uid_time ON change_ids (uid, time);
             CREATE TABLE IF NOT EXISTS place_tallies (place TEXT NOT NULL, name TEXT NOT NULL, window INTEGER NOT NULL, amount REAL NOT NULL, PRIMARY KEY (place, name, window));
             """);
 
@@ -264,18 +271,20 @@ public sealed class PlayerStore : IDisposable
 
     /// <summary>
     /// Runs a balance change once per change id of the player: the first run's answer (refusals too) is stored in
-    /// the same transaction as the change, and a repeat of the id gets that answer without running again. The
-    /// player keeps the most recent ids only, as many as the store was told.
+    /// the same transaction as the change, and a repeat of the id gets that answer without running again. An id is
+    /// kept for the seconds the store was told, however many others come meanwhile; the caller refuses ids older
+    /// than that.
     /// </summary>
+    /// <param name="now">Unix seconds: when the change is applied.</param>
     /// <param name="repeat">True when the answer is the stored one of an earlier run.</param>
-    public HandlerReply Once(string uid, string changeId, string type, Func<HandlerReply> run, out bool repeat)
+    public HandlerReply Once(string uid, string changeId, string type, long now, Func<HandlerReply> run, out bool repeat)
     {
         // The player's lock is held from the look-up to the commit, so a repeat sent beside the first waits for its answer.
         var player = Enter(uid, Timeout.InfiniteTimeSpan);
         try
         {
             var stored = Reading(r =>
-                r.First("SELECT type, answer FROM changes WHERE uid = $uid AND change_id = $id", static row => (row.GetString(0), row.GetString(1)), out var found, ("$uid", uid), ("$id", changeId))
+                r.First("SELECT type, answer FROM change_ids WHERE uid = $uid AND change_id = $id", static row => (row.GetString(0), row.GetString(1)), out var found, ("$uid", uid), ("$id", changeId))
                     ? found : ((string, string)?)null);
             if (stored is var (storedType, answerText))
             {
@@ -293,7 +302,7 @@ public sealed class PlayerStore : IDisposable
                     scope.Undo();
                 }
 
-                Commit(scope, (uid, changeId, type, AnswerText(answer)));
+                Commit(scope, (uid, changeId, type, AnswerText(answer), now));
                 return answer;
             });
         }
@@ -324,7 +333,7 @@ public sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Writes a change's documents, records and change id in one transaction.</summary>
-    private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer)? answer)
+    private void Commit(StoreChange scope, (string Uid, string ChangeId, string Type, string Answer, long Time)? answer)
     {
         // Every text is made before the write starts, so the writer waits on no player's document work.
         var records = scope.Records.Count == 0 ? [] : scope.Records.Select(r => (r, Compact(r.Doc))).ToArray();
@@ -352,13 +361,13 @@ public sealed class PlayerStore : IDisposable
                 }
             }
 
-            if (answer is var (uid, changeId, type, answerText))
+            if (answer is var (uid, changeId, type, answerText, time))
             {
+                // The player's ids past their time go here, through the index: no other player's rows are read.
                 w.Execute(
-                    "INSERT INTO changes (uid, change_id, seq, type, answer) " +
-                    "SELECT $uid, $id, COALESCE(MAX(seq), 0) + 1, $type, $answer FROM changes WHERE uid = $uid; " +
-                    "DELETE FROM changes WHERE uid = $uid AND seq <= (SELECT MAX(seq) FROM changes WHERE uid = $uid) - $keep;",
-                    ("$uid", uid), ("$id", changeId), ("$type", type), ("$answer", answerText), ("$keep", changeIdsKept));
+                    "INSERT INTO change_ids (uid, change_id, time, type, answer) VALUES ($uid, $id, $time, $type, $answer); " +
+                    "DELETE FROM change_ids WHERE uid = $uid AND time < $forget;",
+                    ("$uid", uid), ("$id", changeId), ("$time", time), ("$type", type), ("$answer", answerText), ("$forget", time - changeIdSeconds));
             }
 
             return 0;
@@ -570,48 +579,59 @@ public sealed class PlayerStore : IDisposable
         ("$uid", uid), ("$name", name), ("$type", type), ("$cnt", cnt)));
 
     /// <summary>
-    /// Starts a new code for the phone, which resets the wrong tries; false when the phone has asked for the most
-    /// codes an hour allows.
+    /// Starts a new code for the phone and counts the request against every key (phone, player, device, address); the
+    /// first key that has asked for the most codes an hour allows, when one has, and nothing changes. A fresh code for
+    /// the number the player is verifying starts its wrong tries again; one for another number keeps them.
     /// </summary>
-    public bool SetPendingPhone(string uid, string phone, string code, long now, int perHour) => Write(w =>
+    public string? SetPendingPhone(string uid, string phone, string code, long now, IReadOnlyList<(string Key, int PerHour)> limits) => Write(w =>
     {
-        if ((long)w.Scalar("SELECT COUNT(*) FROM verify_requests WHERE phone = $phone AND time > $since", ("$phone", phone), ("$since", now - 3600))! >= perHour)
+        foreach (var (key, perHour) in limits)
         {
-            return false;
+            if (Count(w, "code_requests", key, now - 3600) >= perHour)
+            {
+                return key;
+            }
         }
 
-        w.Execute("DELETE FROM verify_requests WHERE time <= $since", ("$since", now - 3600));
-        w.Execute("INSERT INTO verify_requests (phone, time) VALUES ($phone, $now)", ("$phone", phone), ("$now", now));
+        w.Execute("DELETE FROM code_requests WHERE time <= $since", ("$since", now - 3600));
+        foreach (var (key, _) in limits)
+        {
+            w.Execute("INSERT INTO code_requests (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
+        }
+
+        var sameNumber = w.Scalar("SELECT 1 FROM phone_checks WHERE uid = $uid AND phone = $phone", ("$uid", uid), ("$phone", phone)) is not null;
         w.Execute(
             "INSERT INTO phone_checks (uid, phone, verified) VALUES ($uid, $phone, 0) " +
             "ON CONFLICT (uid) DO UPDATE SET phone = excluded.phone, verified = 0",
             ("$uid", uid), ("$phone", phone));
-        w.Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+        if (sameNumber)
+        {
+            w.Execute("DELETE FROM verify_tries WHERE uid = $uid", ("$uid", uid));
+        }
+
         w.Execute(
             "INSERT INTO verify_codes (uid, code) VALUES ($uid, $code) ON CONFLICT (uid) DO UPDATE SET code = excluded.code",
             ("$uid", uid), ("$code", code));
-        return true;
+        return (string?)null;
     });
 
-    /// <summary>Wrong codes tried since the player's last code request.</summary>
+    /// <summary>Wrong codes tried since the player's last code request for the number it verifies.</summary>
     public int VerifyTries(string uid) =>
         Reading(r => r.Scalar("SELECT tries FROM verify_tries WHERE uid = $uid", ("$uid", uid))) is long tries ? (int)tries : 0;
-
-    public void AddVerifyTry(string uid) => Write(w => w.Execute(
-        "INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1",
-        ("$uid", uid)));
 
     /// <summary>The code the player's last request was given, or null.</summary>
     public string? PendingCode(string uid) =>
         Reading(r => r.Scalar("SELECT code FROM verify_codes WHERE uid = $uid", ("$uid", uid)) as string);
 
-    /// <summary>Wrong codes tried by any of the keys (a player, a device) since the given time, the most of any one.</summary>
-    public int WrongCodes(IEnumerable<string> keys, long since) => Reading(r =>
-        keys.Select(k => (int)(long)r.Scalar("SELECT COUNT(*) FROM verify_wrong WHERE who = $who AND time > $since", ("$who", k), ("$since", since))!)
-            .DefaultIfEmpty(0).Max());
+    /// <summary>The first key (a player, a device, an address) that tried as many wrong codes since the given time as its limit, or null.</summary>
+    public string? WrongCodesAtLimit(IReadOnlyList<(string Key, int Limit)> limits, long since) => Reading(r =>
+        limits.FirstOrDefault(l => Count(r, "verify_wrong", l.Key, since) >= l.Limit).Key);
 
-    /// <summary>Counts one wrong code against every key, and forgets the tries older than the window.</summary>
-    public void AddWrongCode(IEnumerable<string> keys, long now, long window) => Write(w =>
+    /// <summary>
+    /// Counts one wrong code against the player's code and every key, in one write, and forgets the tries older than
+    /// the window through the index on their time: a flood of wrong codes costs the writer no more than other writes.
+    /// </summary>
+    public void AddWrongCode(string uid, IEnumerable<string> keys, long now, long window) => Write(w =>
     {
         w.Execute("DELETE FROM verify_wrong WHERE time <= $since", ("$since", now - window));
         foreach (var key in keys)
@@ -619,8 +639,12 @@ public sealed class PlayerStore : IDisposable
             w.Execute("INSERT INTO verify_wrong (who, time) VALUES ($who, $now)", ("$who", key), ("$now", now));
         }
 
-        return 0;
+        return w.Execute("INSERT INTO verify_tries (uid, tries) VALUES ($uid, 1) ON CONFLICT (uid) DO UPDATE SET tries = tries + 1", ("$uid", uid));
     });
+
+    // The table is one of ours, never outside input.
+    private static int Count(StoreConnection c, string table, string who, long since) =>
+        (int)(long)c.Scalar("SELECT COUNT(*) FROM " + table + " WHERE who = $who AND time > $since", ("$who", who), ("$since", since))!;
 
     /// <summary>Marks the pending phone verified when it is the one asked for; false otherwise.</summary>
     public bool ConfirmPhone(string uid, string phone) =>

@@ -158,6 +158,12 @@ public sealed class RaffleCtrl : SwitchedCtrl
         }
 
         buying = Claim(id => new C2S_common_raffle_pool_buy_ticket { data = new C2S_common_raffle_pool_buy_ticket_data { price_type = index, change_id = id } }, false, OnBuyOutcome);
+
+        // A purchase without an answer is asked again by the next press (see IsBuyOpen), not behind the player's back.
+        if (buying is not null)
+        {
+            buying.resendOnTimeout = false;
+        }
     }
 
     public void StartPopup()

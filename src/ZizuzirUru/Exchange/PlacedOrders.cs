@@ -53,7 +53,9 @@ public sealed class PlacedOrders
             store.Outbox.SendWaiting();
         }
 
-        // The outbox tells accepted and refused by the reply itself, which comes here too.
+        // An order without an answer is asked again by the player's next press or after the re-login, not behind the
+        // player's back. The outbox tells accepted and refused by the reply itself, which comes here too.
+        change.resendOnTimeout = false;
         change.outcome = outcome =>
         {
             if (outcome == BalanceOutcome.Unknown)

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -8,8 +9,9 @@ namespace ZizuzirUru.Main;
 
 /// <summary>
 /// Every request that moves a balance, from its first send until the server answers it: each goes under a change id
-/// made once, is kept on disk until settled, and goes again with the same id after a time-out, a drop or a restart,
-/// so the server applies it once. Its three outcomes stay apart: accepted, refused, and unknown (no answer).
+/// made once, is kept on disk until settled, and goes again with the same id after a time-out (at once while the link
+/// is up), a drop (after the re-login) or a restart, so the server applies it once. Its three outcomes stay apart:
+/// accepted, refused, and unknown (no answer). A change older than the server keeps ids for is dropped, not sent.
 /// Main thread only.
 /// </summary>
 public sealed class BalanceOutbox
@@ -40,7 +42,11 @@ public sealed class BalanceOutbox
         onReply = OnReply;
     }
 
-    public static string NewChangeId() => Guid.NewGuid().ToString("N");
+    /// <summary>A change is not sent again this close to the age at which the server stops knowing its id.</summary>
+    public const long ResendMarginSeconds = 3600;
+
+    /// <summary>A fresh change id, stamped with the server's time as the client knows it.</summary>
+    public static string NewChangeId() => ChangeIdStamp.Make(TimeMgr.Instance.GetServerTimestamp());
 
     public static string FilePath => StoragePaths.CacheFolder + FileName;
 
@@ -77,6 +83,7 @@ public sealed class BalanceOutbox
     public bool Send(string changeId, BaseC2SJsonProto request, InFlightKind kind, float amount, Action<BalanceOutcome>? outcome, bool waitForLink, IServerLink? via = null)
     {
         ArgumentNullException.ThrowIfNull(request);
+        CarryId(changeId, request);
         var change = new InFlightChange(changeId, request, kind, amount) { outcome = outcome, link = via, made = ++made };
         if (!TrySend(change))
         {
@@ -140,7 +147,11 @@ public sealed class BalanceOutbox
         change.outcome?.Invoke(outcome);
     }
 
-    /// <summary>The sends whose reply is overdue: no answer is not a refusal, so each waits to go again.</summary>
+    /// <summary>
+    /// The sends whose reply is overdue: no answer is not a refusal, so each goes again under its id, at once while the
+    /// link is up (unless its owner asks it again itself); a long session never holds an unanswered change until its
+    /// next start.
+    /// </summary>
     public void Expire(double now)
     {
         foreach (var change in changes.ToArray())
@@ -148,6 +159,10 @@ public sealed class BalanceOutbox
             if (change.sent && now >= change.deadline)
             {
                 Unanswered(change, "no reply in time");
+                if (change.resendOnTimeout && TrySend(change))
+                {
+                    LogUtil.LogFormat("[BalanceOutbox]{0} {1} sent again", change.request.type, change.amount);
+                }
             }
         }
     }
@@ -168,7 +183,7 @@ public sealed class BalanceOutbox
     public void SendWaiting()
     {
         // A change's first send is written down, so the next run takes its answer as a repeat's.
-        var firstSends = false;
+        var firstSends = DropTooOld();
         foreach (var change in changes.ToArray())
         {
             var first = NeverSent(change);
@@ -224,6 +239,39 @@ public sealed class BalanceOutbox
         listened.Clear();
         changes.Clear();
         player = null;
+    }
+
+    /// <summary>The server refuses a change without its id: one a caller left out is written in, and said.</summary>
+    private static void CarryId(string changeId, BaseC2SJsonProto request)
+    {
+        var data = request.GetType().GetField("data")?.GetValue(request);
+        if (data?.GetType().GetField("change_id") is { } field && !Equals(field.GetValue(data), changeId))
+        {
+            LogUtil.LogErrorFormat("[BalanceOutbox]{0} was made without its change id, which it now carries", request.type);
+            field.SetValue(data, changeId);
+        }
+    }
+
+    /// <summary>
+    /// Drops the changes the server may no longer know by their ids (it refuses them as old): each ends refused. True
+    /// when one was dropped.
+    /// </summary>
+    private bool DropTooOld()
+    {
+        var oldest = TimeMgr.Instance.GetServerTimestamp() - ChangeIdStamp.MaxAgeSeconds + ResendMarginSeconds;
+        var dropped = false;
+        foreach (var change in changes.ToArray())
+        {
+            if (!change.sent && ChangeIdStamp.TryReadMadeAt(change.changeId, out var madeAt) && madeAt < oldest)
+            {
+                changes.Remove(change);
+                dropped = true;
+                LogUtil.LogErrorFormat("[BalanceOutbox]{0} {1} is older than any resend may be, dropped", change.request.type, change.amount);
+                change.outcome?.Invoke(BalanceOutcome.Refused);
+            }
+        }
+
+        return dropped;
     }
 
     private static bool NeverSent(InFlightChange change) => !change.sentBefore && change.requestIds.Count == 0;

@@ -31,6 +31,9 @@ public sealed class InFlightChange
     /// <summary>Hears each outcome; unknown may come more than once before the change settles.</summary>
     public Action<BalanceOutcome>? outcome;
 
+    /// <summary>True when a send that had no answer in time goes again at once while the link is up.</summary>
+    public bool resendOnTimeout = true;
+
     /// <summary>Its place in the order its outbox made (or took up) its changes.</summary>
     public long made;
 

@@ -251,10 +251,13 @@ public sealed class EarningsBoundTests
         {
         }
 
-        var order = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 });
-        var again = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 });
+        // A day's videos grant between one and two of the smallest row's cost.
+        var granted = (int)bound.Test.Player(bound.Client.Uid!)["basic"]!["credit"]!;
+        Assert.InRange(granted, 1_000, 1_999);
+        var order = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 1, ["cost"] = 1000, ["cost_type"] = "credit", ["amount"] = 1 });
+        var again = await bound.Client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 1, ["cost"] = 1000, ["cost_type"] = "credit", ["amount"] = 1 });
         Assert.Equal((0, 1), ((int)order["data"]!["status"]!, (int)again["data"]!["status"]!));
-        Assert.Equal(6_000 - 4_500, (int)bound.Test.Player(bound.Client.Uid!)["basic"]!["credit"]!);
+        Assert.Equal(granted - 1_000, (int)bound.Test.Player(bound.Client.Uid!)["basic"]!["credit"]!);
     }
 
     [Fact]

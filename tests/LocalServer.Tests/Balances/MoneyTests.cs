@@ -11,7 +11,8 @@ public sealed class MoneyTests
     [InlineData("C2S_update_usd", """{"change":10,"times":100}""", "USD", 0.0, "CHANGE OVER LIMIT")]
     [InlineData("C2S_update_credit", """{"change":100000}""", "credit", 300_000.0, "DAILY LIMIT")]
     [InlineData("C2S_update_spec_coin", """{"type":"PP","change":25}""", "PP", 50.0, "DAILY LIMIT")]
-    [InlineData("C2S_reward", """{"name":"video"}""", "credit", 6_000.0, "DAILY LIMIT")]
+    // Sixty videos, each the top ad value of the diamond tier the balance is in: 30 up to 510, then 20.
+    [InlineData("C2S_reward", """{"name":"video"}""", "credit", 1_370.0, "DAILY LIMIT")]
     public async Task A_report_loop_is_refused_at_its_limit_and_the_refusal_changes_nothing(string type, string data, string balance, double expected, string err)
     {
         await using var test = await TestServer.StartAsync(o => (o.UsdLimit, o.SpecCoinLimit) = (new BalanceLimit(50, 50, 1_000), new BalanceLimit(50, 50, 1_000)));
@@ -42,6 +43,22 @@ public sealed class MoneyTests
 
         Assert.Equal([null, null, "TOTAL LIMIT", "TOTAL LIMIT"], errs);
         Assert.Equal(100.0, Balance(test.Player(client.Uid!), "USD"));
+    }
+
+    /// <summary>The packaged tables: the first check-in row pays 10, the one wheel row 10, a video at no diamonds the first tier's top 30.</summary>
+    [Theory]
+    [InlineData("C2S_daily_check_in", "{}", 10)]
+    [InlineData("C2S_lucky_spin", """{"award":true}""", 10)]
+    [InlineData("C2S_reward", """{"name":"video"}""", 30)]
+    public async Task A_reward_the_server_pays_of_its_own_is_what_its_table_row_says(string type, string data, int credit)
+    {
+        await using var test = await TestServer.StartAsync();
+        await using var client = await RawClient.LoginAsync(test.Port);
+
+        var reply = await client.RequestAsync(type, JObject.Parse(data));
+
+        Assert.Null((string?)reply["err"]);
+        Assert.Equal(credit, Balance(test.Player(client.Uid!), "credit"));
     }
 
     [Fact]

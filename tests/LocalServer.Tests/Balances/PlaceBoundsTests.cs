@@ -240,9 +240,6 @@ public sealed class PlaceBoundsTests
         return taken;
     }
 
-    private static JObject Change(JObject data)
-    {
-        data["change_id"] = Guid.NewGuid().ToString("N");
-        return data;
-    }
+    /// <summary>A change's data; the test client stamps its change id at the server's time as it goes.</summary>
+    private static JObject Change(JObject data) => data;
 }

@@ -55,6 +55,13 @@ public sealed class ServedFilesAndTablesTests
     [InlineData("Redeem", "{}", false, "C2S_redeem_cash", """{"amount":5.0}""", "C2S_credit2USD", """{"credit":10000}""")]
     [InlineData("Gift,Invite", null, false, "C2S_create_order", """{"gift_conf_id":1,"cost":1000,"cost_type":"credit","amount":1}""", "C2S_redeem", """{"id":1}""")]
     [InlineData("Invite", null, false, "C2S_redeem_invite", """{"id":1}""", "C2S_gift_list", """{"country":"US"}""")]
+    [InlineData("PayPalCard", "[]", true, "C2S_update_usd", """{"change":0.05}""", "C2S_update_credit", """{"change":-10}""")]
+    [InlineData("PayPalCard", """[{"HistoryValue":"10","BrushValue":["0.01","0.02"],"CardValue":[1,2]}]""", true, "C2S_update_usd", """{"change":0.05}""", "C2S_update_credit", """{"change":-10}""")]
+    [InlineData("Common", """[{"id":6,"staticKey":"ShowMoneyTime","staticValue":"30"}]""", true, "C2S_update_usd", """{"change":0.05}""", "C2S_update_credit", """{"change":-10}""")]
+    [InlineData("Redeem", """[{"id":1,"amount":"5"}]""", false, "C2S_redeem_cash", """{"amount":5.0}""", "C2S_credit2USD", """{"credit":10000}""")]
+    [InlineData("DiamondOutput", null, false, "C2S_reward", """{"name":"video"}""", "C2S_lucky_spin", """{"award":true}""")]
+    [InlineData("Turntable", "[]", false, "C2S_lucky_spin", """{"award":true}""", "C2S_reward", """{"name":"video"}""")]
+    [InlineData("CheckIn", """[{"id":1,"reward":"10"}]""", false, "C2S_daily_check_in", "{}", "C2S_reward", """{"name":"video"}""")]
     public async Task A_server_missing_a_table_or_holding_a_broken_one_names_it_at_start_and_refuses_only_what_needs_it(
         string tables, string? text, bool bound, string needs, string needsBody, string needsNone, string needsNoneBody)
     {

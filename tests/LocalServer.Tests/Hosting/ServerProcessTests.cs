@@ -103,8 +103,8 @@ public sealed class ServerProcessTests : IDisposable
     [Fact]
     public async Task A_kill_9_after_a_report_then_the_same_change_id_after_the_restart_is_applied_once()
     {
-        var answered = Guid.NewGuid().ToString("N");
-        var unanswered = Guid.NewGuid().ToString("N");
+        var answered = TesselCore.Net.ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        var unanswered = TesselCore.Net.ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         string uid;
         JObject first;
         await using (var server = await ServerProcess.StartAsync(dir))

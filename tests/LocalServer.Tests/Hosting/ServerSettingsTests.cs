@@ -15,6 +15,6 @@ public sealed class ServerSettingsTests
         ServerSettings.Apply(options, _ => null);
 
         Assert.Equal((60L, 5L, false), (options.GiftCardDeliverySeconds, options.FriendOnlineSeconds, options.BoundEarnings));
-        Assert.Equal((defaults.InviteTriesPerSession, defaults.ChangeIdsPerPlayer), (options.InviteTriesPerSession, options.ChangeIdsPerPlayer));
+        Assert.Equal((defaults.InviteTriesPerSession, defaults.ChangeIdKeepSeconds), (options.InviteTriesPerSession, options.ChangeIdKeepSeconds));
     }
 }

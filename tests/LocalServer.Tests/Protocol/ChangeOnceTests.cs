@@ -1,4 +1,3 @@
-using System.Reflection;
 using LocalServer.Balances;
 using LocalServer.Content;
 using LocalServer.Faults;
@@ -6,6 +5,7 @@ using LocalServer.Hosting;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
+using TesselCore.Net;
 
 namespace LocalServer.Tests.Protocol;
 
@@ -32,7 +32,7 @@ public sealed class ChangeOnceTests
         ("C2S_update_credit", """{"change":100}""", "credit", 100),
         ("C2S_update_usd", """{"change":0.05}""", "USD", 0.05),
         ("C2S_update_spec_coin", """{"type":"PP","change":0.5}""", "PP", 0.5),
-        ("C2S_reward", """{"name":"video"}""", "credit", 100),
+        ("C2S_reward", """{"name":"video"}""", "credit", 10),
         ("C2S_redeem", """{"id":1}""", "credit", -50_000),
         ("C2S_redeem_cash", """{"amount":5,"USD":true}""", "USD", -5),
         ("C2S_create_order", """{"gift_conf_id":1,"cost":1000,"cost_type":"credit","amount":1}""", "credit", -1000),
@@ -61,7 +61,7 @@ public sealed class ChangeOnceTests
         var uid = await NewFundedPlayerAsync(test);
         var before = Balance(test.Player(uid), balance);
         var request = JObject.Parse(body);
-        request["change_id"] = Guid.NewGuid().ToString("N");
+        request["change_id"] = ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
 
         JObject? first = null;
         await using (var client = await RawClient.LoginAsync(test.Port, uid, Device))
@@ -126,12 +126,12 @@ public sealed class ChangeOnceTests
         await using var test = await TestServer.StartAsync();
         await using var client = await RawClient.LoginAsync(test.Port);
         var uid = client.Uid!;
-        var id = Guid.NewGuid().ToString("N");
+        var id = ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
 
         var refused = await client.RequestAsync("C2S_redeem", new JObject { ["id"] = 1, ["change_id"] = id });
         SetBalances(test, uid, credit: 60_000);
         var resent = await client.RequestAsync("C2S_redeem", new JObject { ["id"] = 1, ["change_id"] = id });
-        var fresh = await client.RequestAsync("C2S_redeem", new JObject { ["id"] = 1, ["change_id"] = Guid.NewGuid().ToString("N") });
+        var fresh = await client.RequestAsync("C2S_redeem", new JObject { ["id"] = 1, ["change_id"] = ChangeIdStamp.Make(DateTimeOffset.UtcNow.ToUnixTimeSeconds()) });
         var otherType = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 5, ["change_id"] = id });
 
         Assert.Equal("NOT ENOUGH CREDIT", (string?)refused["err"]);
@@ -142,42 +142,96 @@ public sealed class ChangeOnceTests
         Assert.Single(test.Server.Store.ListRecords(uid, "gift"));
     }
 
+    public static TheoryData<string> ChangeTypes() => new(ChangeStamps.Types.Order());
+
     [Theory]
-    [InlineData("""{"change":5,"change_id":7}""", "BAD CHANGE ID", 0)]
-    [InlineData("""{"change":5,"change_id":"0123456789012345678901234567890123456789012345678901234567890123456789"}""", "BAD CHANGE ID", 0)]
-    [InlineData("""{"change":5,"change_id":""}""", null, 10)]
-    [InlineData("""{"change":5}""", null, 10)]
-    public async Task A_change_without_an_id_is_applied_each_time_and_a_bad_id_is_refused(string data, string? err, int expected)
+    [MemberData(nameof(ChangeTypes))]
+    public async Task Every_money_request_without_a_change_id_is_refused_and_changes_nothing(string type)
     {
         await using var test = await TestServer.StartAsync();
+        var uid = await NewFundedPlayerAsync(test);
+        await using var client = await RawClient.LoginAsync(test.Port, uid, Device);
+        var before = test.Player(uid)["basic"]!.ToString();
+
+        var bare = await client.RequestAsync(type, new JObject { ["change"] = 5, ["id"] = 1, ["amount"] = 5, ["USD"] = true }, stampChange: false);
+        var empty = await client.RequestAsync(type, new JObject { ["change"] = 5, ["id"] = 1, ["amount"] = 5, ["USD"] = true, ["change_id"] = string.Empty });
+
+        Assert.Equal(("NO CHANGE ID", "NO CHANGE ID"), ((string?)bare["err"], (string?)empty["err"]));
+        Assert.Equal(before, test.Player(uid)["basic"]!.ToString());
+    }
+
+    /// <summary>The second the server's clock stands at in the tests of ids' times.</summary>
+    private const long At = 1_800_000_000;
+
+    [Theory]
+    [InlineData("7", "BAD CHANGE ID")]
+    [InlineData("0123456789abcdef0123456789abcdef", "BAD CHANGE ID")]
+    [InlineData("1800000000-0123456789012345678901234567890123456789012345678901234567", "BAD CHANGE ID")]
+    [InlineData("1800090000-a", "BAD CHANGE ID")]
+    [InlineData("1799395199-a", "OLD CHANGE ID")]
+    [InlineData("1799395200-a", null)]
+    [InlineData("1800086400-a", null)]
+    public async Task A_change_id_without_a_time_made_ahead_of_the_clock_or_older_than_the_ids_are_kept_is_refused(string changeId, string? err)
+    {
+        await using var test = await TestServer.StartAsync();
+        test.Server.Clock = () => At;
         await using var client = await RawClient.LoginAsync(test.Port);
+        JToken id = changeId == "7" ? 7 : changeId;
 
-        var replies = new[] { await client.RequestAsync("C2S_update_credit", JObject.Parse(data)), await client.RequestAsync("C2S_update_credit", JObject.Parse(data)) };
+        var reply = await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 5, ["change_id"] = id });
 
-        Assert.All(replies, r => Assert.Equal(err, (string?)r["err"]));
-        Assert.Equal(expected, Balance(test.Player(client.Uid!), "credit"));
+        Assert.Equal(err, (string?)reply["err"]);
+        Assert.Equal(err is null ? 5 : 0, Balance(test.Player(client.Uid!), "credit"));
     }
 
     [Fact]
-    public async Task The_remembered_ids_are_bounded_and_the_players_oldest_are_forgotten()
+    public async Task A_cash_out_replayed_after_thousands_of_other_changes_is_answered_with_its_first_answer_and_places_no_second_order()
     {
-        await using var test = await TestServer.StartAsync(o => o.ChangeIdsPerPlayer = 3);
+        await using var test = await TestServer.StartAsync();
+        var uid = await NewFundedPlayerAsync(test);
+        await using var client = await RawClient.LoginAsync(test.Port, uid, Device);
+        var captured = new JObject { ["amount"] = 5, ["USD"] = true, ["change_id"] = ChangeIdStamp.Make(client.ServerNow) };
+        var first = await client.RequestAsync("C2S_redeem_cash", (JObject)captured.DeepClone());
+
+        // More changes than the old window of 4,096 ids held.
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(async _ =>
+        {
+            await using var other = await RawClient.LoginAsync(test.Port, uid, Device);
+            for (var i = 0; i < 1050; i++)
+            {
+                await other.RequestAsync("C2S_update_credit", new JObject { ["change"] = 1 });
+            }
+        }));
+        var replay = await client.RequestAsync("C2S_redeem_cash", (JObject)captured.DeepClone());
+
+        Assert.True(JToken.DeepEquals(first["data"], replay["data"]), first + " vs " + replay);
+        Assert.Single(test.Server.Store.ListRecords(uid, "cash"));
+        Assert.Equal(55, Balance(test.Player(uid), "USD"), 6);
+        Assert.Equal(300_000 + 4200, Balance(test.Player(uid), "credit"));
+    }
+
+    [Fact]
+    public async Task A_change_replayed_once_its_time_is_past_is_refused_as_old_and_its_id_is_forgotten_only_then()
+    {
+        var now = At;
+        await using var test = await TestServer.StartAsync(o => (o.ChangeIdKeepSeconds, o.ChangeIdSkewSeconds) = (1000, 100));
+        test.Server.Clock = () => now;
         await using var client = await RawClient.LoginAsync(test.Port);
-        var ids = Enumerable.Range(0, 5).Select(i => "change-" + i).ToList();
-        foreach (var id in ids)
-        {
-            await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 1, ["change_id"] = id });
-        }
+        var uid = client.Uid!;
+        var captured = new JObject { ["change"] = 7, ["change_id"] = ChangeIdStamp.Make(now) };
+        async Task<string?> Send(JObject data) => (string?)(await client.RequestAsync("C2S_update_credit", (JObject)data.DeepClone()))["err"];
 
-        // The last three are still known, the first two are not.
-        foreach (var id in ids[2..])
-        {
-            await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 1, ["change_id"] = id });
-        }
+        Assert.Null(await Send(captured));
+        now += 1000;
+        Assert.Null(await Send(captured));
+        Assert.Null(await Send(new JObject { ["change"] = 1, ["change_id"] = ChangeIdStamp.Make(now) }));
+        Assert.Contains(captured.Value<string>("change_id"), ChangeIds(test, uid));
 
-        Assert.Equal(5, Balance(test.Player(client.Uid!), "credit"));
-        await client.RequestAsync("C2S_update_credit", new JObject { ["change"] = 1, ["change_id"] = ids[0] });
-        Assert.Equal(6, Balance(test.Player(client.Uid!), "credit"));
+        now += 101;
+        Assert.Equal("OLD CHANGE ID", await Send(captured));
+        Assert.Null(await Send(new JObject { ["change"] = 1, ["change_id"] = ChangeIdStamp.Make(now) }));
+        Assert.DoesNotContain(captured.Value<string>("change_id"), ChangeIds(test, uid));
+        Assert.Equal(9, Balance(test.Player(uid), "credit"));
     }
 
     [Fact]
@@ -190,7 +244,7 @@ public sealed class ChangeOnceTests
         var tasks = new List<Task<JObject>>();
         for (var i = 0; i < 20; i++)
         {
-            var data = new JObject { ["amount"] = 5, ["USD"] = true, ["change_id"] = "same-order-" + (i % 4) };
+            var data = new JObject { ["amount"] = 5, ["USD"] = true, ["change_id"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + "-same-order-" + (i % 4) };
             tasks.Add((i % 2 == 0 ? a : b).RequestAsync("C2S_redeem_cash", data));
             if (i % 2 == 1)
             {
@@ -227,10 +281,7 @@ public sealed class ChangeOnceTests
     [Fact]
     public void Every_request_that_carries_a_change_id_is_run_once_per_id_by_the_server()
     {
-        var withId = typeof(ZizuzirUru.Protocol.C2S_update_credit_data).Assembly.GetTypes()
-            .Where(t => t.Name.StartsWith("C2S_", StringComparison.Ordinal) && t.Name.EndsWith("_data", StringComparison.Ordinal))
-            .Where(t => t.GetField("change_id", BindingFlags.Public | BindingFlags.Instance) is not null)
-            .Select(t => t.Name[..^"_data".Length]).Order().ToList();
+        var withId = ChangeStamps.Types.Order().ToList();
         var dir = Directory.CreateTempSubdirectory("localserver-types-").FullName;
         using var store = new PlayerStore(dir);
         var handler = new ProtocolHandler(store, new ServerContent(dir), new LocalServerOptions(), () => 0, () => 0, () => 0);
@@ -254,6 +305,23 @@ public sealed class ChangeOnceTests
             doc["basic"]!["SPEC_COIN"]!["PP"] = pp;
             return 0;
         });
+
+    private static List<string> ChangeIds(TestServer test, string uid)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(test.DataDir, "players.db"));
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT change_id FROM change_ids WHERE uid = $uid";
+        command.Parameters.AddWithValue("$uid", uid);
+        using var reader = command.ExecuteReader();
+        var ids = new List<string>();
+        while (reader.Read())
+        {
+            ids.Add(reader.GetString(0));
+        }
+
+        return ids;
+    }
 
     private static double Balance(JObject doc, string name) =>
         name is "PP" or "GP" or "AWS" ? (double)doc["basic"]!["SPEC_COIN"]![name]! : (double)doc["basic"]![name]!;

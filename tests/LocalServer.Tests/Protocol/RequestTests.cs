@@ -210,7 +210,7 @@ public sealed class RequestTests
         await using var net = await NetHarness.StartAsync(configure: o => o.BoundEarnings = false);
         net.Login();
         var tasks = Enumerable.Range(1, 50)
-            .Select(i => net.Net.SendRpcTask(new C2S_update_credit { data = new C2S_update_credit_data { change = i, from = "order" } }))
+            .Select(i => net.Net.SendRpcTask(new C2S_update_credit { data = new C2S_update_credit_data { change = i, from = "order", change_id = TesselCore.Net.ChangeIdStamp.Make(net.Server.Clock()) } }))
             .ToList();
         net.RunUntil(() => tasks.All(t => t.IsCompleted), "fifty replies");
 

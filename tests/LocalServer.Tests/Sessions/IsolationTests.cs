@@ -106,7 +106,8 @@ public sealed class IsolationTests
     [Fact]
     public async Task Verification_codes_allow_five_wrong_tries_and_ten_requests_a_phone_an_hour()
     {
-        await using var test = await TestServer.StartAsync();
+        // The player's, device's and address's own hourly limits are another test's.
+        await using var test = await TestServer.StartAsync(o => (o.VerifyRequestsPerPlayerHour, o.VerifyRequestsPerDeviceHour, o.VerifyRequestsPerAddressHour) = (100, 100, 100));
         var now = 1_767_000_000L;
         test.Server.Clock = () => now;
         await using var client = await RawClient.LoginAsync(test.Port);

@@ -32,7 +32,7 @@ public sealed class PlayerStoreTests : IDisposable
             }
 
             var run = () => failure.EndsWith("once", StringComparison.Ordinal)
-                ? store.Once(uid, "id-1", "C2S_update_credit", () => store.Change(uid, Fail), out _)
+                ? store.Once(uid, "id-1", "C2S_update_credit", 0, () => store.Change(uid, Fail), out _)
                 : store.Change(uid, Fail);
             if (failure.StartsWith("thrown", StringComparison.Ordinal))
             {

@@ -27,7 +27,7 @@ public sealed class PhoneVerificationTests
     [Fact]
     public async Task A_verification_code_is_new_for_every_request_and_wrong_tries_count_per_player_and_device_whatever_the_number()
     {
-        await using var test = await TestServer.StartAsync(o => (o.DevVerifyCode, o.VerifyTriesPerHour) = (string.Empty, 6));
+        await using var test = await TestServer.StartAsync(o => (o.DevVerifyCode, o.VerifyTriesPerHour, o.VerifyTriesPerCode) = (string.Empty, 6, 100));
         await using var client = await RawClient.LoginAsync(test.Port, device: "guessing-phone");
         var uid = client.Uid!;
         var codes = new HashSet<string>();
@@ -84,5 +84,116 @@ public sealed class PhoneVerificationTests
         now += 61;
         await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
         Assert.Null(await Try(test.Server.Store.PendingCode(client.Uid!)!));
+    }
+
+    public enum Asker
+    {
+        /// <summary>One player asks for a code for one number after another.</summary>
+        OnePlayer,
+
+        /// <summary>A new player each time, all on one device.</summary>
+        OneDevice,
+
+        /// <summary>A new player on a new device each time, all from one address.</summary>
+        OneAddress,
+    }
+
+    [Theory]
+    [InlineData(Asker.OnePlayer, 3)]
+    [InlineData(Asker.OneDevice, 4)]
+    [InlineData(Asker.OneAddress, 6)]
+    public async Task Codes_to_fifteen_numbers_are_sent_only_as_often_as_an_hour_allows_the_player_device_or_address_and_another_address_is_not_held_back(Asker asker, int sent)
+    {
+        var now = 1_800_000_000L;
+        await using var test = await TestServer.StartAsync(o => (o.VerifyRequestsPerPlayerHour, o.VerifyRequestsPerDeviceHour, o.VerifyRequestsPerAddressHour) = (3, 4, 6));
+        test.Server.Clock = () => now;
+        var clients = new List<RawClient>();
+        async Task<RawClient> Client(int i) => asker == Asker.OnePlayer && i > 0
+            ? clients[0]
+            : await RawClient.LoginAsync(test.Port, device: asker == Asker.OneAddress ? "phone-" + i : "phone-0");
+        var statuses = new List<int>();
+        for (var i = 0; i < 15; i++)
+        {
+            var client = await Client(i);
+            clients.Add(client);
+            var reply = await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = "+1555100" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture) });
+            statuses.Add((int)reply["data"]!["status"]!);
+        }
+
+        await using var elsewhere = await RawClient.LoginAsync(test.Port, device: "other-phone", from: "127.0.0.2");
+        var other = await elsewhere.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = "+15552000000" });
+        now += 3601;
+        var nextHour = await clients[^1].RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = "+15552000001" });
+
+        Assert.Equal(Enumerable.Repeat(200, sent).Concat(Enumerable.Repeat(429, 15 - sent)), statuses);
+        Assert.Equal((200, 200), ((int)other["data"]!["status"]!, (int)nextHour["data"]!["status"]!));
+        foreach (var client in clients.Distinct())
+        {
+            await client.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Guessing_a_code_through_many_new_accounts_on_new_devices_stops_at_the_addresss_limit_while_another_address_passes()
+    {
+        await using var test = await TestServer.StartAsync(o => (o.DevVerifyCode, o.VerifyTriesPerAddressHour) = ("4321", 10));
+        const string phone = "+15550004321";
+        var results = new List<int>();
+        for (var account = 0; account < 8; account++)
+        {
+            await using var client = await RawClient.LoginAsync(test.Port, device: "farm-" + account);
+            await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
+            for (var guess = 0; guess < 2; guess++)
+            {
+                var code = (account * 2 + guess).ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+                results.Add((int)(await client.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = phone, ["code"] = code }))["data"]!["status"]!);
+            }
+        }
+
+        await using var last = await RawClient.LoginAsync(test.Port, device: "farm-last");
+        await last.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
+        var right = await last.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = phone, ["code"] = "4321" });
+        await using var elsewhere = await RawClient.LoginAsync(test.Port, device: "honest", from: "127.0.0.3");
+        await elsewhere.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = phone });
+        var honest = await elsewhere.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = phone, ["code"] = "4321" });
+
+        Assert.Equal(Enumerable.Repeat(401, 10).Concat(Enumerable.Repeat(429, 6)), results);
+        Assert.Equal("TOO MANY TRIES", (string?)right["err"]);
+        Assert.Equal(200, (int)honest["data"]!["status"]!);
+    }
+
+    [Theory]
+    [InlineData("+15550006666", 429)]
+    [InlineData("+15550005555", 200)]
+    public async Task A_code_for_a_new_number_keeps_the_wrong_tries_and_only_a_fresh_code_for_the_same_number_starts_them_again(string next, int status)
+    {
+        await using var test = await TestServer.StartAsync();
+        await using var client = await RawClient.LoginAsync(test.Port);
+        await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = "+15550005555" });
+        for (var guess = 0; guess < 5; guess++)
+        {
+            await client.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = "+15550005555", ["code"] = "00000" + guess });
+        }
+
+        await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = next });
+        var reply = await client.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = next, ["code"] = NetHarness.DevCode });
+
+        Assert.Equal(status, (int)reply["data"]!["status"]!);
+    }
+
+    [Fact]
+    public async Task A_profile_with_a_mobile_number_sets_the_rest_but_never_a_mobile_number_no_code_verified()
+    {
+        await using var test = await TestServer.StartAsync();
+        await using var client = await RawClient.LoginAsync(test.Port);
+        string? Mobile() => test.Player(client.Uid!)["personal"]!.Value<string>("mobile");
+
+        await client.RequestAsync("C2S_set_personal", new JObject { ["nick"] = "Ann", ["mobile"] = "+15550001111" });
+        var unverified = Mobile();
+        await client.RequestAsync("C2S_get_verify_code", new JObject { ["phone_number"] = "+15550002222" });
+        await client.RequestAsync("C2S_verify_code", new JObject { ["phone_number"] = "+15550002222", ["code"] = NetHarness.DevCode });
+        await client.RequestAsync("C2S_set_personal", new JObject { ["mobile"] = "+15550003333" });
+
+        Assert.Equal((string.Empty, "+15550002222", "Ann"), (unverified, Mobile(), test.Player(client.Uid!)["personal"]!.Value<string>("nick")));
     }
 }

@@ -113,7 +113,7 @@ public sealed class RedeemGroupTests : IDisposable
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
         Post(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("a@b.com", Gift(1)));
         var first = Assert.Single(sent());
-        Assert.Equal(32, first.data!.change_id!.Length);
+        Assert.True(TesselCore.Net.ChangeIdStamp.TryReadMadeAt(first.data!.change_id, out _), first.data.change_id);
         Assert.True(redeem.IsGiftBusy);
 
         // Replies that are not its own, of another kind or to another request, end nothing; nor does a re-login.

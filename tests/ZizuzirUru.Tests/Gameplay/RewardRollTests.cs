@@ -131,7 +131,7 @@ public sealed class RewardRollTests : IDisposable
 
         var sent = fx.Link.SentOf<C2S_update_spec_coin>();
         Assert.Equal([("PP", 1f), ("AWS", 2f)], sent.Select(m => (m.data!.type!, m.data.change)));
-        Assert.All(sent, m => Assert.Matches("^[0-9a-f]{32}$", m.data!.change_id));
+        Assert.All(sent, m => Assert.Matches("^[0-9]+-[0-9a-f]{32}$", m.data!.change_id));
     }
 
     [Fact]

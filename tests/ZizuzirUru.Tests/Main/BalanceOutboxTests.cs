@@ -1,5 +1,6 @@
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Gameplay;
@@ -24,7 +25,7 @@ public sealed class BalanceOutboxTests
     [Theory]
     [InlineData("closed")]
     [InlineData("timeout")]
-    public void An_unanswered_cash_report_is_not_refused_and_goes_again_under_its_change_id_after_the_relogin(string how)
+    public void An_unanswered_cash_report_is_not_refused_and_goes_again_under_its_change_id_at_once_on_a_live_link_or_after_the_relogin(string how)
     {
         using var f = new StoreFixture();
         using var log = new LogCapture();
@@ -49,6 +50,8 @@ public sealed class BalanceOutboxTests
             Assert.Contains(log.Warnings, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
             Assert.DoesNotContain(log.Texts, l => l.Contains("refused", StringComparison.Ordinal));
 
+            // A time-out on a live link sends it again at once; a closed link waits for the re-login.
+            Assert.Equal(how == "timeout" ? 2 : 1, f.Link.SentOf<C2S_update_spec_coin>().Count);
             CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
             var sent = f.Link.Json.Select(j => JsonUtil.FromJson<C2S_update_spec_coin>(j)!).ToList();
             Assert.Equal(2, sent.Count);
@@ -112,9 +115,15 @@ public sealed class BalanceOutboxTests
             f.Link.SentOf<C2S_update_credit>().Single().data!.change_id,
             f.Link.SentOf<C2S_update_spec_coin>().Single().data!.change_id,
         };
-        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+        Assert.All(ids, id => Assert.Matches("^[0-9]+-[0-9a-f]{32}$", id));
+        Assert.All(ids, id => Assert.True(ChangeIdStamp.TryReadMadeAt(id, out var madeAt) && Math.Abs(madeAt - TimeMgr.Instance.GetServerTimestamp()) <= 1, id));
         Assert.Equal(3, ids.Distinct().Count());
         Assert.Equal(3, f.Store.InFlightCount);
+
+        // A claim handed over without its id leaves with it all the same.
+        var claimId = BalanceOutbox.NewChangeId();
+        Assert.True(f.Store.SendClaim(claimId, new C2S_daily_check_in { data = new C2S_daily_check_in_data() }, waitForLink: false));
+        Assert.Equal(claimId, f.Link.SentOf<C2S_daily_check_in>().Single().data!.change_id);
     }
 
     [Theory]
@@ -214,6 +223,35 @@ public sealed class BalanceOutboxTests
         var change = nextRun.Take(Reply<S2C_update_credit>(link.Sent[^1].id, "\"data\":{\"credit\":110}"));
 
         Assert.Equal(repeat, change!.staleBalances);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(ChangeIdStamp.MaxAgeSeconds - (2 * BalanceOutbox.ResendMarginSeconds), true)]
+    [InlineData(ChangeIdStamp.MaxAgeSeconds - (BalanceOutbox.ResendMarginSeconds / 2), false)]
+    [InlineData(30 * 86400, false)]
+    public void A_change_kept_on_disk_goes_again_only_while_the_server_still_knows_its_id(long age, bool sent)
+    {
+        using var store = new StoreFixture();
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        WSNetMgr.Instance.RegisterC2S("C2S_update_credit", typeof(C2S_update_credit));
+        var link = new RecordingLink { CanSend = false };
+        var lastRun = new BalanceOutbox(() => link);
+        lastRun.Load("player-1");
+        var id = ChangeIdStamp.Make(TimeMgr.Instance.GetServerTimestamp() - age);
+        Assert.True(lastRun.Send(id, new C2S_update_credit { data = new C2S_update_credit_data { change = 10, change_id = id } }, InFlightKind.Credit, 10f, null, waitForLink: true));
+
+        link.CanSend = true;
+        var nextRun = new BalanceOutbox(() => link);
+        nextRun.Load("player-1");
+        nextRun.SendWaiting();
+
+        Assert.Equal((sent ? 1 : 0, sent ? 1 : 0), (link.Sent.Count, nextRun.Count));
+        Assert.Equal(!sent, log.Errors.Any(l => l.Contains("older than any resend may be, dropped", StringComparison.Ordinal)));
+        var again = new BalanceOutbox(() => link);
+        again.Load("player-1");
+        Assert.Equal(sent ? 1 : 0, again.Count);
     }
 
     [Fact]

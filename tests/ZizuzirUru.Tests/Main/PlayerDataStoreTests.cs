@@ -196,9 +196,11 @@ public sealed class PlayerDataStoreTests
         }
 
         // No answer in time is not a refusal: the late reply still settles the change, once; the unanswered
-        // Amazon change stays in flight.
+        // Amazon change stays in flight. The time-out sent both again at once, so the late reply's balance may be
+        // older than the server's, and is asked for again instead of shown.
         var accepted = outcome != "refused";
-        Assert.Equal(accepted ? 3f : 1f, f.Info.basic.SPEC_COIN.PP);
+        Assert.Equal(outcome == "accepted" ? 3f : 1f, f.Info.basic.SPEC_COIN.PP);
+        Assert.Equal(outcome == "timeout" ? (4, 1) : (2, 0), (f.Link.SentOf<C2S_update_spec_coin>().Count, f.Link.SentOf<C2S_info>().Count));
         Assert.Equal(accepted ? 2f : 0f, f.Store.GetHistoryMaxPayPal());
         Assert.Equal(outcome == "accepted" ? 4f : 0f, f.Store.GetHistoryMaxAmazon());
         Assert.Equal(outcome == "timeout" ? 1 : 0, f.Store.InFlightCount);
