@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Host;
 using Engine.Scene;
-using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
@@ -460,7 +459,7 @@ public class BaseChannel : IFileTextCipher
         {
             return JsonUtil.FromJson<T>(json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogError("[BaseChannel]unreadable " + typeof(T).Name + ": " + SensitiveDataMask.DescribeJsonError(e));
             return null;
