@@ -365,7 +365,7 @@ public class BaseChannel : IFileTextCipher
     {
         if (log)
         {
-            LogUtil.Log("[BaseChannel]onEventValue key:" + key + " value:" + value.ToString(CultureInfo.InvariantCulture));
+            LogUtil.Log($"[BaseChannel]onEventValue key:{key} value:{value}");
         }
     }
 
