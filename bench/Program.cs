@@ -18,6 +18,12 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "--process-alloc-probe")
+        {
+            Gameplay.ProcessAllocationProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30, args.Contains("window"));
+            return;
+        }
+
         if (args.Length > 0 && args[0] == "--window-frame-ratio")
         {
             Gameplay.WindowFrameBenchmarks.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 40);

@@ -78,7 +78,11 @@ public class WindowFrameBenchmarks
             ratios.Add(g / q);
         }
 
+        var r = bench.platform.Renderer;
+        var size = string.Create(CultureInfo.InvariantCulture, $"{r.ScreenWidth * r.Zoom:F0}x{r.ScreenHeight * r.Zoom:F0}");
+        var flags = bench.platform.WindowFlags;
         bench.Cleanup();
+        Console.WriteLine($"// both sides in one {size} window, flags {flags}, frames not paced; the game: its own frame through the backend (alpha blending, its texture pages); the bare: Raylib's DrawTexturePro of a 32x32 white texture per quad under the default alpha blending, one clear");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// window frame over {blocks} blocks of {Frames}: game {Median(game):F2} ms, same-area bare {Median(bare):F2} ms, ratio {Median(ratios):F2} (blocks from {ratios.Min():F2} to {ratios.Max():F2}); against the bare frame of as many vertices {Median(geometry):F2}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// game frame: end-of-frame wait for the device and swap {Median(swap):F2} ms; the same frame drawing nothing {Median(nothing):F2} ms"));
     }

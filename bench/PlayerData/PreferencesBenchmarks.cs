@@ -22,6 +22,7 @@ public class PreferencesBenchmarks
 {
     private Preferences record = new();
     private JsonMemberTexts serverTexts = JsonMemberTexts.Empty;
+    private readonly Dictionary<string, Newtonsoft.Json.Linq.JToken?> changes = new(StringComparer.Ordinal);
     private GameTaskDataMgr store = null!;
     private int step;
 
@@ -31,7 +32,9 @@ public class PreferencesBenchmarks
         EngineHost.CreateHeadless(new ManualClock(0.02));
         FrameRootNames.EngineSingleton = new SceneObject(FrameRootNames.EngineSingletonName);
         record = Filled();
+        // The server's copy from before a round of play, so that the collection finds the members it changed.
         serverTexts = JsonUtil.ToMemberTexts(Filled())!;
+        RoundOfPlay.Apply(record, 1);
         store = GameTaskDataMgr.Instance;
         store.Link = new SerializingLink();
         store.Init();
@@ -47,19 +50,12 @@ public class PreferencesBenchmarks
     [Benchmark]
     public object DifferenceBaseTree() => JsonUtil.ToJsonObject(record);
 
-    /// <summary>The weak-network upload's path: the record's member texts, compared with the server's copy.</summary>
+    /// <summary>
+    /// The weak-network upload's path: the record's member texts against the server's copy, the members a round of
+    /// play changed read back into tokens (the whole sync against the server is <see cref="WeakNetworkSyncBenchmarks"/>).
+    /// </summary>
     [Benchmark]
-    public int DifferenceAgainstServerCopy()
-    {
-        var texts = JsonUtil.ToMemberTexts(record)!;
-        var differing = 0;
-        for (var i = 0; i < texts.Count; i++)
-        {
-            differing += texts.SameAs(serverTexts, i) ? 0 : 1;
-        }
-
-        return differing;
-    }
+    public int DifferenceAgainstServerCopy() => WeakNetworkCtrl.CollectChanges(serverTexts, JsonUtil.ToMemberTexts(record)!, changes);
 
     [Benchmark]
     public int ThreeSettersFlushAndSend()

@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Launch timeline: process start to "[MainScene]ShowScene" (headless, embedded server), less the launch's own
 # pacing, and the process's peak resident memory; median of RUNS interleaved runs per build.
-# Builds measured: the plain build (what `dotnet run` starts) and the ReadyToRun publish (what run.sh starts);
-# BASELINE_EXE=path adds another executable (an older build) to the same run.
+# Builds measured: the plain build (what `dotnet run` starts), the ReadyToRun publish (what run.sh starts), and
+# `bash run.sh` itself on the tree as it is (it publishes only when something changed; once before the runs it
+# brings its own build up to date); BASELINE_EXE=command adds another command (an older build, an older run.sh)
+# to the same run.
 # usage: bash bench/scripts/launch-timeline.sh [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -11,16 +13,19 @@ pacing=1.22
 dotnet build src/ZizuzirUru.Desktop -c Release -nologo -v:q >/dev/null
 dotnet publish src/ZizuzirUru.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
   -o out/desktop -nologo -v:q >/dev/null
-declare -A exes=([jit]=src/ZizuzirUru.Desktop/bin/Release/net10.0/ZizuzirUru.Desktop [r2r]=out/desktop/ZizuzirUru.Desktop)
+declare -A exes=([jit]=src/ZizuzirUru.Desktop/bin/Release/net10.0/ZizuzirUru.Desktop [r2r]=out/desktop/ZizuzirUru.Desktop
+  [run.sh]="bash run.sh")
+warm=$(mktemp -d); bash run.sh --headless --frames 1 --data-dir "$warm" >/dev/null 2>&1; rm -rf "$warm"
 [ -n "${BASELINE_EXE:-}" ] && exes[baseline]=$BASELINE_EXE
 
-one() { # exe -> "nanoseconds_to_show_scene peak_rss_kb"
+one() { # command (words) -> "nanoseconds_to_show_scene peak_rss_kb"
   local d t0 shown="" rss=0
   d=$(mktemp -d); t0=$(date +%s%N)
   while IFS= read -r line; do
     if [[ -z "$shown" && "$line" == *"[MainScene]ShowScene"* ]]; then shown=$(( $(date +%s%N) - t0 )); fi
     if [[ "$line" == "PEAK_RSS "* ]]; then rss=${line#PEAK_RSS }; fi
-  done < <(/usr/bin/time -f "PEAK_RSS %M" "$1" --headless --frames 240 --data-dir "$d" --log-console 2>&1)
+  # shellcheck disable=SC2086 # the command's words
+  done < <(/usr/bin/time -f "PEAK_RSS %M" $1 --headless --frames 240 --data-dir "$d" --log-console 2>&1)
   rm -rf "$d"
   echo "${shown:-0} $rss"
 }

@@ -24,6 +24,12 @@ public sealed class FrameDrawStats
 
     public int ScissorChanges { get; private set; }
 
+    /// <summary>Scissor rectangles the device was given (a clip that leaves the rectangle as it is gives none).</summary>
+    public int DeviceScissors { get; private set; }
+
+    /// <summary>Clears the device was given (a clear under a picture hiding the whole screen gives none).</summary>
+    public int DeviceClears { get; private set; }
+
     /// <summary>
     /// Draws the device was given: Raylib batches quads of one texture and mode into one, and a change of texture or
     /// mode, a scissor, a target or a shader ends the batched draw. Each costs the device its own set-up.
@@ -45,6 +51,8 @@ public sealed class FrameDrawStats
         largest.Clear();
         TargetSwitches = 0;
         ScissorChanges = 0;
+        DeviceScissors = 0;
+        DeviceClears = 0;
         CoveredArea = 0;
         DeviceDraws = 0;
         Vertices = 0;
@@ -95,6 +103,10 @@ public sealed class FrameDrawStats
 
     internal void ScissorChange() => ScissorChanges++;
 
+    internal void DeviceScissor() => DeviceScissors++;
+
+    internal void DeviceClear() => DeviceClears++;
+
     private void Mark(int batchVertices, int batchDraws)
     {
         if (batchVertices < markedVertices)
@@ -126,7 +138,7 @@ public sealed class FrameDrawStats
             sb.Append(CultureInfo.InvariantCulture, $"{kind}: {count} draws, {area / screen:F2} screens, {vertices} vertices\n");
         }
 
-        sb.Append(CultureInfo.InvariantCulture, $"device draws: {DeviceDraws}, vertices: {Vertices}, pages: {Pages}, target switches: {TargetSwitches}, scissor changes: {ScissorChanges}\n");
+        sb.Append(CultureInfo.InvariantCulture, $"device draws: {DeviceDraws}, vertices: {Vertices}, pages: {Pages}, target switches: {TargetSwitches}, scissor changes: {ScissorChanges} ({DeviceScissors} to the device), clears to the device: {DeviceClears}\n");
         foreach (var (area, what) in largest)
         {
             sb.Append(CultureInfo.InvariantCulture, $"  {area / screen:F2} screens: {what}\n");

@@ -19,12 +19,16 @@ public sealed class RaylibPlatform : IDisposable
     private readonly IAudioBackend audio;
     private bool disposed;
 
-    private RaylibPlatform(RaylibRenderBackend renderer, RaylibWindow window, IAudioBackend audio)
+    private RaylibPlatform(RaylibRenderBackend renderer, RaylibWindow window, IAudioBackend audio, string windowFlags)
     {
         Renderer = renderer;
         Window = window;
         this.audio = audio;
+        WindowFlags = windowFlags;
     }
+
+    /// <summary>The flags the window was opened with (for the benchmarks' reports).</summary>
+    public string WindowFlags { get; }
 
     public RaylibRenderBackend Renderer { get; }
 
@@ -67,7 +71,7 @@ public sealed class RaylibPlatform : IDisposable
         var renderer = new RaylibRenderBackend(DesignWidth, DesignHeight);
         var window = new RaylibWindow(renderer);
         IAudioBackend audio = RaylibAudioBackend.Open();
-        return new RaylibPlatform(renderer, window, audio);
+        return new RaylibPlatform(renderer, window, audio, flags.ToString());
     }
 
     /// <summary>A host on the given clock (the real one unless told), drawing and sounding through this window.</summary>

@@ -33,6 +33,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Dictionary<(int Size, int StrokeShare), TexturePages.Place?> cornerMasks = new();
     private byte[] utf8 = new byte[256];
     private RenderTexture? currentTarget;
+
+    // A screen clear not yet sent to the device.
+    private RlColor? pendingClear;
+
+    // The scissor rectangle the device has (window or target pixels), null while none is set.
+    private (int X, int Y, int Width, int Height)? appliedScissor;
+
+    // The scissor rectangle the clips ask for, sent when something is drawn under it.
+    private (int X, int Y, int Width, int Height)? wantedScissor;
     private bool inFrame;
     private bool captureRequested;
     private byte[]? capture;
@@ -141,7 +150,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Rl.BeginDrawing();
-        Rl.ClearBackground(ToRl(LetterboxColor));
+
+        // The bars' colour fills the window. Where the design area fills it (no bars), the clear waits like the
+        // screen's own (what the frame first draws may make it needless).
+        bool bars = Fit.Offset != Vector2.Zero || MathF.Abs((ScreenWidth * Zoom) - Rl.GetScreenWidth()) >= 0.5f || MathF.Abs((ScreenHeight * Zoom) - Rl.GetScreenHeight()) >= 0.5f;
         inFrame = true;
         drawCalls = 0;
         if (Stats.Enabled)
@@ -149,10 +161,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Stats.Reset();
         }
 
+        if (bars)
+        {
+            if (Stats.Enabled)
+            {
+                Stats.DeviceClear();
+            }
+
+            Rl.ClearBackground(ToRl(LetterboxColor));
+        }
+
         targets.Clear();
         scissors.Clear();
         currentTarget = null;
         EnterScreen();
+        pendingClear = bars ? null : ToRl(LetterboxColor);
     }
 
     public void EndFrame()
@@ -235,12 +258,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (currentTarget == null && (color.A < 1f || FixedDetail))
         {
             // A see-through clear colour blends over what the window shows, as before.
+            BeforeDraw();
             Rl.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
             return;
         }
 
-        // A clear of the device instead of a blended full-screen quad: on the screen the scissor keeps it to the
-        // design area, so the bars keep their own colour. What is queued goes out first, to be drawn under it.
+        if (currentTarget == null)
+        {
+            // Kept until something is drawn: a later clear replaces it, and a picture hiding the whole screen
+            // drops it, so no full layer is filled under an opaque one.
+            pendingClear = ToRl(color);
+            return;
+        }
+
+        // A clear of the device instead of a blended full-screen quad, within the target's clip. What is queued
+        // goes out first, to be drawn under it.
+        BeforeDraw();
         BeforeFlush();
         Rlgl.DrawRenderBatchActive();
         Rl.ClearBackground(ToRl(color));
@@ -253,6 +286,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        // A picture that hides the whole screen makes a clear queued before it needless (the full background).
+        if (pendingClear != null && CoversScreen(texture, destination, origin, rotation, tint))
+        {
+            pendingClear = null;
+        }
+
+        BeforeDraw();
         drawCalls++;
         if (Stats.Enabled)
         {
@@ -304,6 +344,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
@@ -341,6 +382,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
@@ -386,6 +428,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
@@ -461,6 +504,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count("ellipse", 2 * radii.X, 2 * radii.Y);
@@ -539,49 +583,28 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         TexturePages.Page page = mask.Page;
         lastPage = page;
         ShapesOnLastPage();
-        shapeUv = new Vector2((page.White.X + (page.White.Width / 2)) / page.Texture.Width, (page.White.Y + (page.White.Height / 2)) / page.Texture.Height);
-        Rlgl.CheckRenderBatchLimit(4 * 8);
-        Rlgl.SetTexture(page.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        float u0 = (float)mask.X / page.Texture.Width, v0 = (float)mask.Y / page.Texture.Height;
-        float du = (float)mask.Width / page.Texture.Width, dv = (float)mask.Height / page.Texture.Height;
-        var (u, v) = (shapeUv.X, shapeUv.Y);
+
+        // Each part one call that Raylib turns into its quad's vertices (in the order its own quads go, the faces it
+        // does not cull), where sending them one by one took ten calls a quad. The plain parts sample the page's
+        // white texel, so the shape stays in the batched draw of the page.
+        var white = new Rectangle(page.White.X + (page.White.Width / 2), page.White.Y + (page.White.Height / 2), 0f, 0f);
         Span<CornerPart> parts = stackalloc CornerPart[CornerLayout.MaxParts];
         foreach (CornerPart part in parts[..CornerLayout.Parts(rect, rx, ry, thickness, parts)])
         {
             EngineRect a = part.Area;
-            if (part.Corner)
+            if (a.Width <= 0f || a.Height <= 0f)
             {
-                EngineRect p = part.Picture;
-                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u0 + (p.X * du), v0 + (p.Y * dv), u0 + ((p.X + p.Width) * du), v0 + ((p.Y + p.Height) * dv));
+                continue;
             }
-            else
-            {
-                RectQuad(a.X, a.Y, a.X + a.Width, a.Y + a.Height, u, v, u, v);
-            }
+
+            EngineRect p = part.Picture;
+            Rectangle source = part.Corner
+                ? new Rectangle(mask.X + (p.X * mask.Width), mask.Y + (p.Y * mask.Height), p.Width * mask.Width, p.Height * mask.Height)
+                : white;
+            Rl.DrawTexturePro(page.Texture, source, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, color);
         }
 
-        EndShapeQuads();
         return true;
-    }
-
-    // An upright quad in the order Raylib's own quads go (the faces it does not cull); empty ones are left out.
-    private static void RectQuad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-    {
-        if (x1 - x0 <= 0f || y1 - y0 <= 0f)
-        {
-            return;
-        }
-
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(x1, y0);
     }
 
     // Round pictures by device radius (whole pixels) and stroke share; a bounded set, after which shapes keep their fans.
@@ -681,6 +704,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count("line", Vector2.Distance(from, to), thickness);
@@ -700,6 +724,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (text.IsEmpty || fontSize <= 0)
         {
             return;
@@ -757,6 +782,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
+        BeforeDraw();
         if (Stats.Enabled)
         {
             Count("text outline", 0, 0);
@@ -1037,6 +1063,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         currentTarget = target;
+        appliedScissor = null;
+        wantedScissor = null;
         if (target == null)
         {
             EnterScreen();
@@ -1091,24 +1119,90 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void LeaveScreen()
     {
+        ClearPending();
         BeforeFlush();
         Rl.EndScissorMode();
+        appliedScissor = null;
+        wantedScissor = null;
         Rl.EndMode2D();
     }
 
     private EngineRect FullTarget() =>
         currentTarget == null ? new EngineRect(0, 0, ScreenWidth, ScreenHeight) : new EngineRect(0, 0, currentTarget.Width, currentTarget.Height);
 
+    // The screen clear kept back, done now that something else comes first.
+    private void ClearPending()
+    {
+        if (pendingClear is not { } color)
+        {
+            return;
+        }
+
+        pendingClear = null;
+        SyncScissor();
+        BeforeFlush();
+        if (Stats.Enabled)
+        {
+            Stats.DeviceClear();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rl.ClearBackground(color);
+    }
+
+    private bool CoversScreen(Texture texture, EngineRect destination, Vector2 origin, float rotation, EngineColor tint)
+    {
+        if (currentTarget != null || rotation != 0f || tint.A < 1f || texture is RenderTexture || texture.BackendHandle is not TextureHandle { Opaque: true })
+        {
+            return false;
+        }
+
+        float x0 = MathF.Min(destination.X, destination.X + destination.Width) - origin.X;
+        float y0 = MathF.Min(destination.Y, destination.Y + destination.Height) - origin.Y;
+        return x0 <= 0f && y0 <= 0f && x0 + MathF.Abs(destination.Width) >= ScreenWidth && y0 + MathF.Abs(destination.Height) >= ScreenHeight;
+    }
+
+    // A scissor change ends the batched draw, so the rectangle goes to the device only when something is drawn
+    // under it and it differs from the device's: a clip popped and another pushed before any draw cost one change.
     private void ApplyScissor(EngineRect clip)
     {
         float scale = currentTarget == null ? Zoom : 1f;
         Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
-        BeforeFlush();
-        Rl.BeginScissorMode(
+        var device = (
             (int)MathF.Round(offset.X + (clip.X * scale)),
             (int)MathF.Round(offset.Y + (clip.Y * scale)),
             (int)MathF.Round(clip.Width * scale),
             (int)MathF.Round(clip.Height * scale));
+        if (wantedScissor != device)
+        {
+            // A clear kept back belongs to the clip it was asked under.
+            ClearPending();
+            wantedScissor = device;
+        }
+    }
+
+    private void SyncScissor()
+    {
+        if (wantedScissor is not { } device || appliedScissor == device)
+        {
+            return;
+        }
+
+        BeforeFlush();
+        if (Stats.Enabled)
+        {
+            Stats.DeviceScissor();
+        }
+
+        Rl.BeginScissorMode(device.X, device.Y, device.Width, device.Height);
+        appliedScissor = device;
+    }
+
+    // Before anything reaches the device: the clip it is drawn under, and the clear kept back.
+    private void BeforeDraw()
+    {
+        ClearPending();
+        SyncScissor();
     }
 
     // The device texture for a draw of source, and where the picture's top-left pixel sits on it.

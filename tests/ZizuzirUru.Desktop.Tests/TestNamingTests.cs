@@ -50,18 +50,46 @@ public partial class TestNamingTests
         Assert.Equal(sentence, IsSentence(name));
     }
 
-    // The attributes right above the method, [Fact], [Theory] or one derived from them among them.
-    private static bool IsTest(string[] lines, int method)
+    // The attributes right above the method, [Fact], [Theory] or one derived from them among them; comment lines
+    // and blank lines between the attributes do not end them.
+    internal static bool IsTest(string[] lines, int method)
     {
-        for (var j = method - 1; j >= 0 && lines[j].TrimStart().StartsWith('['); j--)
+        for (var j = method - 1; j >= 0; j--)
         {
-            if (TestAttribute().IsMatch(lines[j]))
+            var line = lines[j].TrimStart();
+            int closed = line.StartsWith("/*", StringComparison.Ordinal) ? line.IndexOf("*/", StringComparison.Ordinal) : -1;
+            if (closed >= 0)
+            {
+                line = line[(closed + 2)..].TrimStart();
+            }
+
+            if (TestAttribute().IsMatch(line))
             {
                 return true;
+            }
+
+            bool comment = line.StartsWith("//", StringComparison.Ordinal) || line.StartsWith("/*", StringComparison.Ordinal) || line.StartsWith('*');
+            if (!line.StartsWith('[') && !comment && line.Length > 0)
+            {
+                return false;
             }
         }
 
         return false;
+    }
+
+    [Theory]
+    [InlineData("[Fact]|public void M()", true)]
+    [InlineData("[Theory]|// the first case|[InlineData(1)]|public void M(int a)", true)]
+    [InlineData("[Theory]|[InlineData(1)]|/* a case */ [InlineData(2)]||// why|public void M(int a)", true)]
+    [InlineData("[Fact]|}|[InlineData(1)]|public void M(int a)", false)]
+    [InlineData("/* [Fact] */ [Theory]|[InlineData(1)]|public void M(int a)", true)]
+    [InlineData("// [Fact]|public void M()", false)]
+    [InlineData("public void M()", false)]
+    public void A_method_counts_as_a_test_through_comments_between_its_attributes(string source, bool test)
+    {
+        var lines = source.Split('|');
+        Assert.Equal(test, IsTest(lines, lines.Length - 1));
     }
 
     [GeneratedRegex(@"^\s*public\s+(?:async\s+)?(?:void|Task)\s+([A-Za-z0-9_]+)\s*\(")]

@@ -39,21 +39,21 @@ public static partial class BindingGenerator
             var (binder, classes) = Resolve(packageName, doc);
             foreach (var c in classes)
             {
-                files.Add($"{packageName}/{c.ClassName}.cs", CodeEmitter.BindingClass(c));
+                files.Add($"{packageName}/{c.ClassName}.g.cs", CodeEmitter.BindingClass(c));
             }
-            if (!files.TryAdd($"{packageName}/{binder}.cs", CodeEmitter.Binder(packageName, binder, classes)))
+            if (!files.TryAdd($"{packageName}/{binder}.g.cs", CodeEmitter.Binder(packageName, binder, classes)))
             {
                 throw new InvalidDataException($"{packageName}: binder {binder} has the name of a binding class");
             }
             order.Add((packageName, binder));
         }
-        files.Add("UiBinderRoot.cs", CodeEmitter.Root(order, root.CommonPackages));
+        files.Add("UiBinderRoot.g.cs", CodeEmitter.Root(order, root.CommonPackages));
 
         foreach (var holder in root.ConstantHolders)
         {
             CheckIdentifier(holder.Class, RootFileName);
             var pages = Naming.PageMembers(holder.PageIndex, i => "ctrl" + i);
-            files.Add($"{CodeEmitter.ConstantsFolder}/{holder.Class}.cs", CodeEmitter.ConstantHolder(holder.Class, pages, holder.Animations));
+            files.Add($"{CodeEmitter.ConstantsFolder}/{holder.Class}.g.cs", CodeEmitter.ConstantHolder(holder.Class, pages, holder.Animations));
         }
         return files;
     }

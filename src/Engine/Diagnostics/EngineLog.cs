@@ -9,6 +9,12 @@ public static class EngineLog
     /// <summary>Raised for every line: text, stack trace (may be empty), level.</summary>
     public static event Action<string, string, LogLevel>? MessageLogged;
 
+    /// <summary>
+    /// Raised for warnings, errors, asserts and exceptions, never for information lines: for a sink that keeps only
+    /// problems, so that an information line nobody reads need not be built (<see cref="InfoRead"/>).
+    /// </summary>
+    public static event Action<string, string, LogLevel>? ProblemLogged;
+
     /// <summary>Raised on the main thread, once per frame, for the lines written since the last frame.</summary>
     public static event Action<string, string, LogLevel>? MainThreadMessageLogged;
 
@@ -16,6 +22,9 @@ public static class EngineLog
     public static bool MirrorToConsole { get; set; }
 
     private static readonly object ConsoleLock = new();
+
+    /// <summary>Whether an information line reaches anyone: the console mirror or a subscriber of every line.</summary>
+    public static bool InfoRead => MirrorToConsole || MessageLogged != null || MainThreadMessageLogged != null;
 
     public static void Info(object? message, object? context = null) => Write(Text(message), string.Empty, LogLevel.Info);
 
@@ -54,7 +63,15 @@ public static class EngineLog
             }
         }
 
-        var handlers = MessageLogged;
+        Deliver(MessageLogged, text, stackTrace, level);
+        if (level != LogLevel.Info)
+        {
+            Deliver(ProblemLogged, text, stackTrace, level);
+        }
+    }
+
+    private static void Deliver(Action<string, string, LogLevel>? handlers, string text, string stackTrace, LogLevel level)
+    {
         if (handlers == null)
         {
             return;
@@ -115,5 +132,5 @@ public static class EngineLog
     private static string Text(object? message) => message?.ToString() ?? "Null";
 
     // Only built while someone listens: a stack trace is costly.
-    private static string Stack() => MessageLogged == null ? string.Empty : new System.Diagnostics.StackTrace(2, false).ToString();
+    private static string Stack() => MessageLogged == null && ProblemLogged == null ? string.Empty : new System.Diagnostics.StackTrace(2, false).ToString();
 }

@@ -69,7 +69,7 @@ public static class RawBundleLoader
         {
             return JsonUtil.FromJson<TextureMap>(Encoding.UTF8.GetString(bytes));
         }
-        catch (Newtonsoft.Json.JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogError("[RawBundleLoader]TextureMap unreadable: " + e.Message);
             return null;

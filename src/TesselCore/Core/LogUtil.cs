@@ -25,6 +25,18 @@ public static class LogUtil
         }
     }
 
+    /// <summary>Whether an information line would reach anyone: a caller can skip building a costly one.</summary>
+    public static bool IsInfoRead => IsEnableLog && EngineLog.InfoRead;
+
+    /// <summary>An interpolated information line, formatted only when someone reads it.</summary>
+    public static void Log(ref InfoLine line)
+    {
+        if (line.Enabled)
+        {
+            EngineLog.Info(line.ToStringAndClear());
+        }
+    }
+
     public static void Log(object? message, object? context)
     {
         if (IsEnableLog)

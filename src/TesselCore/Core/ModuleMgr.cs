@@ -8,6 +8,8 @@ namespace TesselCore.Core;
 /// </summary>
 public sealed class ModuleMgr : Singleton<ModuleMgr>
 {
+    private const string NoModel = "[ModuleMgr]No Have This Model ";
+
     // Ordered by first registration; re-registering a name replaces the value in place.
     private OrderedDictionary<string, ModelBase>? models = new();
     private OrderedDictionary<string, Type>? uiTypes = new();
@@ -58,7 +60,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
     }
 
-    public ModelBase? GetModel(string name) => Lookup(models, name, "[ModuleMgr]No Have This Model ");
+    public ModelBase? GetModel(string name) => Lookup(models, name, NoModel);
 
     public Type? GetUIType(string uiName) => Lookup(uiTypes, uiName, "[ModuleMgr] No Have this UI ");
 
@@ -148,7 +150,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
     }
 
-    public void ResetModel(string name) => GetModel(name)?.Reset();
+    public void ResetModel(string name) => Lookup(models, name, NoModel)?.Reset();
 
     public void DisposeAllModels()
     {

@@ -13,7 +13,8 @@ namespace TesselCore.Data;
 /// <summary>
 /// Writes the compact JSON of a message straight as UTF-8 bytes, byte for byte what the shared serializer writes,
 /// without allocating once a class has been seen: messages go out every few seconds from the frame loop. Plain
-/// classes of long, int, bool, string and nested such classes, token trees and token dictionaries are written
+/// classes of long, int, bool, string and nested such classes, token trees and token dictionaries (numbers with a
+/// fraction among their values) are written
 /// here; anything else reports false and is left to the serializer.
 /// </summary>
 internal static class CompactJsonBytes
@@ -182,6 +183,12 @@ internal static class CompactJsonBytes
             case JTokenType.Integer when scalar.Value is int number:
                 WriteInt64(number, output);
                 return true;
+            case JTokenType.Float when scalar.Value is double real && double.IsFinite(real):
+                WriteReal(real, output);
+                return true;
+            case JTokenType.Float when scalar.Value is float single && float.IsFinite(single):
+                WriteReal(single, output);
+                return true;
             case JTokenType.String:
                 if (scalar.Value is string text)
                 {
@@ -234,6 +241,21 @@ internal static class CompactJsonBytes
     private static void WriteInt64(long value, IBufferWriter<byte> output)
     {
         Utf8Formatter.TryFormat(value, output.GetSpan(20), out var written);
+        output.Advance(written);
+    }
+
+    // A finite number as the serializer writes one: its round-trip text, with ".0" when that reads as a whole number.
+    private static void WriteReal<T>(T value, IBufferWriter<byte> output)
+        where T : IUtf8SpanFormattable
+    {
+        var span = output.GetSpan(40);
+        value.TryFormat(span, out var written, "R", System.Globalization.CultureInfo.InvariantCulture);
+        if (span[..written].IndexOfAny((byte)'.', (byte)'E', (byte)'e') < 0)
+        {
+            span[written++] = (byte)'.';
+            span[written++] = (byte)'0';
+        }
+
         output.Advance(written);
     }
 

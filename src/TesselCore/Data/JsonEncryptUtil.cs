@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data.Crypto;
 using TesselCore.Utils;
@@ -236,7 +235,7 @@ public static class JsonEncryptUtil
         {
             return JsonUtil.FromJson<T>(plain);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogErrorFormat("[JsonEncryptUtil]{0} does not hold a {1}: {2}", path, typeof(T).Name, SensitiveDataMask.DescribeJsonError(e));
             corrupt = true;

@@ -88,6 +88,9 @@ public static class JsonUtil
 
     public static string ToJsonIndentedTyped<T>(T obj) => JsonConvert.SerializeObject(obj, typeof(T), indentedSettings);
 
+    /// <summary>Whether an exception is a JSON reader's or writer's error, for callers that catch them without naming Newtonsoft.</summary>
+    public static bool IsJsonError(Exception e) => e is JsonException;
+
     public static T? FromJson<T>(string json) => JsonConvert.DeserializeObject<T>(json, compactSettings);
 
     public static object? FromJson(string json, Type type) => JsonConvert.DeserializeObject(json, type, compactSettings);

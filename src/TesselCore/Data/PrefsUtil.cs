@@ -1,5 +1,4 @@
 using Engine.Storage;
-using Newtonsoft.Json;
 using TesselCore.Core;
 
 namespace TesselCore.Data;
@@ -87,7 +86,7 @@ public static class PrefsUtil
         {
             return JsonUtil.FromJson<T>(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogErrorFormat("[PrefsUtil ReadObject]Key: {0}, stored text is not a {1}: {2}", key, typeof(T).Name, SensitiveDataMask.DescribeJsonError(e));
             return default;

@@ -162,7 +162,7 @@ public static partial class SensitiveDataMask
     /// A JSON error as it may be logged: its kind and where it stopped, never the message, which quotes the
     /// offending value (a stored token, say) in the clear.
     /// </summary>
-    public static string DescribeJsonError(Newtonsoft.Json.JsonException error) => error switch
+    public static string DescribeJsonError(Exception error) => error switch
     {
         Newtonsoft.Json.JsonReaderException r => $"{r.GetType().Name} at '{r.Path}', line {r.LineNumber}, position {r.LinePosition}",
         Newtonsoft.Json.JsonSerializationException s => $"{s.GetType().Name} at '{s.Path}', line {s.LineNumber}, position {s.LinePosition}",

@@ -37,6 +37,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
     private StringBuilder? logBuilder;
     private StringBuilder? exceptionBuilder;
     private readonly Subscriptions subs = new();
+    private bool subscribedToEvery;
 
     public string? LogFilePath { get; private set; }
 
@@ -63,10 +64,25 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
             OpenFiles();
         }
 
-        // A second Init keeps the one subscription.
+        // Without a log file only problems are taken (for the error report), so information lines nobody reads are
+        // not built. A second Init keeps the one subscription, unless the log file came or went.
+        if (subs.Count > 0 && subscribedToEvery != IsWriteLogFile)
+        {
+            subs.Clear();
+        }
+
         if (subs.Count == 0)
         {
-            subs.Add(() => EngineLog.MessageLogged += OnLogReceivedCallback, () => EngineLog.MessageLogged -= OnLogReceivedCallback);
+            subscribedToEvery = IsWriteLogFile;
+            if (subscribedToEvery)
+            {
+                subs.Add(() => EngineLog.MessageLogged += OnLogReceivedCallback, () => EngineLog.MessageLogged -= OnLogReceivedCallback);
+            }
+            else
+            {
+                subs.Add(() => EngineLog.ProblemLogged += OnLogReceivedCallback, () => EngineLog.ProblemLogged -= OnLogReceivedCallback);
+            }
+
             subs.Add(
                 () => AppDomain.CurrentDomain.UnhandledException += OnUnresolvedExceptionCallback,
                 () => AppDomain.CurrentDomain.UnhandledException -= OnUnresolvedExceptionCallback);

@@ -371,39 +371,85 @@ public class WSClient : IDisposable
         sendLoop = SendFrom(s, frame, life.Token);
     }
 
-    private async Task SendFrom(ClientWebSocket s, OutgoingFrame first, CancellationToken token)
+    // Sends the frame and whatever queues meanwhile. A send the socket finishes at once goes without an async state
+    // machine (which would allocate); the first that has to wait goes on in SendRest.
+    private Task SendFrom(ClientWebSocket s, OutgoingFrame first, CancellationToken token)
     {
         var frame = first;
         try
         {
-            while (true)
+            do
             {
-                await s.SendAsync(frame.Bytes.AsMemory(0, frame.Length), frame.Kind, true, token).ConfigureAwait(false);
-                if (frame.Rented)
+                var send = SendOne(s, frame);
+                if (!send.IsCompletedSuccessfully)
                 {
-                    GiveBack(frame.Bytes);
+                    return SendRest(s, frame, send, token);
                 }
 
-                lock (sendGate)
-                {
-                    if (!sendQueue.TryDequeue(out frame))
-                    {
-                        sending = false;
-                        return;
-                    }
-                }
+                send.GetAwaiter().GetResult();
+            }
+            while (Next(ref frame));
+        }
+        catch (Exception e)
+        {
+            Failed(s, e, token);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    private async Task SendRest(ClientWebSocket s, OutgoingFrame frame, ValueTask pending, CancellationToken token)
+    {
+        try
+        {
+            await pending.ConfigureAwait(false);
+            while (Next(ref frame))
+            {
+                await SendOne(s, frame).ConfigureAwait(false);
             }
         }
-        catch (Exception e) when (!token.IsCancellationRequested)
+        catch (Exception e)
         {
-            // A failed connection sends nothing more: it stays marked as sending, so later frames only queue.
-            var text = e.Message;
-            PostIfCurrent(s, () => OnError(text));
+            Failed(s, e, token);
         }
-        catch (Exception)
+    }
+
+    // Not cancellable: the socket's send then takes its path without a registration; a send that hangs ends when the
+    // close disposes the socket.
+    private static ValueTask SendOne(ClientWebSocket s, OutgoingFrame frame) =>
+        s.SendAsync(frame.Bytes.AsMemory(0, frame.Length), frame.Kind, true, CancellationToken.None);
+
+    // Gives the sent frame back and takes the next queued one; false, and the connection idle, when none waits.
+    private bool Next(ref OutgoingFrame frame)
+    {
+        if (frame.Rented)
         {
-            // Closed by its owner.
+            GiveBack(frame.Bytes);
         }
+
+        lock (sendGate)
+        {
+            if (!sendQueue.TryDequeue(out frame))
+            {
+                sending = false;
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A failed connection sends nothing more: it stays marked as sending, so later frames only queue. A send failing
+    // because its owner closed the connection is no error.
+    private void Failed(ClientWebSocket s, Exception e, CancellationToken token)
+    {
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        var text = e.Message;
+        PostIfCurrent(s, () => OnError(text));
     }
 
     /// <summary>Closes the connection, clears the callbacks and forgets the socket.</summary>

@@ -128,7 +128,7 @@ public sealed partial class UIMgr
         {
             list = JsonUtil.FromJson<List<string>>(asset.Text);
         }
-        catch (Newtonsoft.Json.JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogErrorFormat("[UIMgr]{0} is not a list of names: {1}", MultiLanguageInfoPath, e.Message);
             return null;

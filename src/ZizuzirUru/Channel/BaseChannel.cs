@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Host;
 using Engine.Scene;
-using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
@@ -366,7 +365,7 @@ public class BaseChannel : IFileTextCipher
     {
         if (log)
         {
-            LogUtil.Log("[BaseChannel]onEventValue key:" + key + " value:" + value.ToString(CultureInfo.InvariantCulture));
+            LogUtil.Log($"[BaseChannel]onEventValue key:{key} value:{value}");
         }
     }
 
@@ -460,7 +459,7 @@ public class BaseChannel : IFileTextCipher
         {
             return JsonUtil.FromJson<T>(json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonUtil.IsJsonError(e))
         {
             LogUtil.LogError("[BaseChannel]unreadable " + typeof(T).Name + ": " + SensitiveDataMask.DescribeJsonError(e));
             return null;

@@ -204,7 +204,7 @@ public sealed partial class ChannelMgr
             {
                 identity = JsonUtil.FromJson<FirebaseUserInfo>(text);
             }
-            catch (Newtonsoft.Json.JsonException e)
+            catch (Exception e) when (JsonUtil.IsJsonError(e))
             {
                 LogUtil.LogError("[ChannelMgr]OnLoginBindToken: not a login identity: " + SensitiveDataMask.DescribeJsonError(e));
             }

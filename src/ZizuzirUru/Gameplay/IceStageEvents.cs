@@ -28,16 +28,26 @@ public static class IceStageEvents
     public static void SetPendingCash(float amount)
     {
         PendingCash = amount;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PendingCashChanged, amount);
+        Announce(UICtrlMsg.PendingCashChanged, amount);
     }
 
     public static void SetPendingDiamonds(float amount)
     {
         PendingDiamonds = amount;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PendingDiamondsChanged, amount);
+        Announce(UICtrlMsg.PendingDiamondsChanged, amount);
     }
 
     public static void SetPendingDiamond(float amount) => SetPendingDiamonds(amount);
+
+    // The amount is boxed for listeners only: the reward flush every few seconds, with none, allocates nothing.
+    private static void Announce(uint message, float amount)
+    {
+        var events = UICtrlMsgDispatcher.Instance;
+        if (events.HasAnyListener(message))
+        {
+            events.Dispatch(message, amount);
+        }
+    }
 
     public static void SetStagesLeft(int count)
     {

@@ -82,7 +82,7 @@ public sealed class MoneyModel : ModelBase
         if (cash != 0f)
         {
             IceStageEvents.SetPendingCash(0f);
-            GameUIUtil.AddPayPalAmount(cash, outcome => OnCashOutcome(cash, outcome), waitForLink);
+            ReportCash(cash, waitForLink);
         }
 
         var diamonds = IceStageEvents.PendingDiamonds;
@@ -92,6 +92,11 @@ public sealed class MoneyModel : ModelBase
             IceStageEvents.SetPendingDiamonds(0f);
         }
     }
+
+    // Apart from the flush, so that the outcome's closure is made only when there is cash: a closure over a local
+    // of the flush itself would be allocated at every tick.
+    private static void ReportCash(float cash, bool waitForLink) =>
+        GameUIUtil.AddPayPalAmount(cash, outcome => OnCashOutcome(cash, outcome), waitForLink);
 
     private static void OnCashOutcome(float cash, BalanceOutcome outcome)
     {

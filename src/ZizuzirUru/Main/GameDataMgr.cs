@@ -19,7 +19,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     private readonly Action<object?> onFirstLogin;
     private readonly Action<object?> onPause;
-    private readonly Action<string, object?> writeData;
+    private readonly Action<string, PreferenceValue> writeData;
     private PendingChangeLists pending = new();
     private C2S_game_data message = new();
     private GameData gameData = new();
@@ -109,18 +109,18 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         change.newValue = value;
         cacheDataVer = value;
         gameData.data_ver = value;
-        message.Put("data_ver", value);
+        message.Put("data_ver", PreferenceValue.Of(value));
         dispatcher.Dispatch(DataVerKey, change);
         DataChangeDispatcher.Instance.Dispatch(DataVerKey, null);
     }
 
-    public void QueueChange(string key, object? value) => pending.Queue(key, value);
+    public void QueueChange<T>(string key, T value) => pending.Queue(key, value);
 
-    public void QueueFastChange(string key, object? value) => pending.QueueFast(key, value);
+    public void QueueFastChange<T>(string key, T value) => pending.QueueFast(key, value);
 
-    public void PutAndSend(string key, object? value)
+    public void PutAndSend<T>(string key, T value)
     {
-        message.Put(key, value);
+        message.Put(key, PreferenceValue.Of(value));
         SendPending();
     }
 

@@ -125,12 +125,12 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     // ---- queue and send -------------------------------------------------------------------------------------
 
-    public void QueueChange(string key, object? value) => queue.Queue(key, value);
+    public void QueueChange<T>(string key, T value) => queue.Queue(key, value);
 
-    public void QueueFastChange(string key, object? value) => queue.QueueFast(key, value);
+    public void QueueFastChange<T>(string key, T value) => queue.QueueFast(key, value);
 
     /// <summary>Writes the pair straight into the outgoing data and sends at once.</summary>
-    public void PutAndSend(string key, object? value)
+    public void PutAndSend<T>(string key, T value)
     {
         queue.Put(key, value);
         queue.SendPending();

@@ -1,14 +1,16 @@
+using ZizuzirUru.Protocol;
+
 namespace ZizuzirUru.Main;
 
-/// <summary>One queued change of the player record: its JSON key and its value (a boxed scalar or the live collection).</summary>
+/// <summary>One queued change of the player record: its JSON key and its value (a scalar unboxed, or the live collection).</summary>
 public sealed class PendingChange
 {
     public string key = string.Empty;
-    public object? value;
+    public PreferenceValue value;
 
     public void Clear()
     {
         key = string.Empty;
-        value = null;
+        value = default;
     }
 }

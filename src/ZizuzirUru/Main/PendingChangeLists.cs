@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Main;
 
@@ -16,16 +17,16 @@ public sealed class PendingChangeLists : IDisposable
 
     public int RegularCount => regular.Count;
 
-    public void QueueFast(string key, object? value) => Add(fast, key, value);
+    public void QueueFast<T>(string key, T value) => Add(fast, key, PreferenceValue.Of(value));
 
-    public void Queue(string key, object? value) => Add(regular, key, value);
+    public void Queue<T>(string key, T value) => Add(regular, key, PreferenceValue.Of(value));
 
-    public void FlushFast(Action<string, object?> write) => Flush(fast, write);
+    public void FlushFast(Action<string, PreferenceValue> write) => Flush(fast, write);
 
-    public void FlushRegular(Action<string, object?> write) => Flush(regular, write);
+    public void FlushRegular(Action<string, PreferenceValue> write) => Flush(regular, write);
 
     /// <summary>The fast list, then the regular one.</summary>
-    public void FlushAll(Action<string, object?> write)
+    public void FlushAll(Action<string, PreferenceValue> write)
     {
         Flush(fast, write);
         Flush(regular, write);
@@ -48,7 +49,7 @@ public sealed class PendingChangeLists : IDisposable
         pool.Dispose();
     }
 
-    private void Add(List<PendingChange> list, string key, object? value)
+    private void Add(List<PendingChange> list, string key, PreferenceValue value)
     {
         var pair = pool.Get();
         pair.key = key;
@@ -56,7 +57,7 @@ public sealed class PendingChangeLists : IDisposable
         list.Add(pair);
     }
 
-    private void Flush(List<PendingChange> list, Action<string, object?> write)
+    private void Flush(List<PendingChange> list, Action<string, PreferenceValue> write)
     {
         if (list.Count == 0)
         {

@@ -13,7 +13,7 @@ public sealed class PreferenceChangeQueue : IDisposable
 {
     private readonly Func<IServerLink> link;
     private readonly Action beforeSend;
-    private readonly Action<string, object?> writeData;
+    private readonly Action<string, PreferenceValue> writeData;
     private PendingChangeLists pending = new();
     private C2S_preferences message = new();
     private TimerHandle? fastTimer;
@@ -76,12 +76,12 @@ public sealed class PreferenceChangeQueue : IDisposable
         regularTimer = null;
     }
 
-    public void Queue(string key, object? value) => pending.Queue(key, value);
+    public void Queue<T>(string key, T value) => pending.Queue(key, value);
 
-    public void QueueFast(string key, object? value) => pending.QueueFast(key, value);
+    public void QueueFast<T>(string key, T value) => pending.QueueFast(key, value);
 
     /// <summary>Writes the pair straight into the outgoing data, sent with the next send.</summary>
-    public void Put(string key, object? value) => message.Put(key, value);
+    public void Put<T>(string key, T value) => message.Put(key, PreferenceValue.Of(value));
 
     /// <summary>Flushes both lists and sends.</summary>
     public void Sync()

@@ -11,12 +11,21 @@ public class C2S_game_data : C2SJsonProto<Dictionary<string, JToken?>>
         type = "C2S_game_data";
     }
 
+    private readonly ReusedValueTokens tokens = new();
+
     public int DataCount => data?.Count ?? 0;
 
     public void Put(string key, object? value)
     {
         data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal);
         data[key] = value is null ? JValue.CreateNull() : JsonUtil.ToJsonToken(value);
+    }
+
+    /// <summary>Writes one changed member from the save queues; a scalar reuses the key's token, allocating nothing.</summary>
+    public void Put(string key, PreferenceValue value)
+    {
+        data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal);
+        data[key] = tokens.For(key, value);
     }
 
     public void ClearData() => data?.Clear();

@@ -11,6 +11,8 @@ public class C2S_preferences : C2SJsonProto<Dictionary<string, JToken?>>
         type = "C2S_preferences";
     }
 
+    private readonly ReusedValueTokens tokens = new();
+
     public int DataCount => data?.Count ?? 0;
 
     /// <summary>Writes one changed member as its JSON value at this moment; a later write of the key replaces it.</summary>
@@ -18,6 +20,13 @@ public class C2S_preferences : C2SJsonProto<Dictionary<string, JToken?>>
     {
         data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal);
         data[key] = value is null ? JValue.CreateNull() : JsonUtil.ToJsonToken(value);
+    }
+
+    /// <summary>Writes one changed member from the save queues; a scalar reuses the key's token, allocating nothing.</summary>
+    public void Put(string key, PreferenceValue value)
+    {
+        data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal);
+        data[key] = tokens.For(key, value);
     }
 
     public bool HasMember(string key) => data?.ContainsKey(key) ?? false;

@@ -52,4 +52,43 @@ public sealed class LogUtilTests
 
         Assert.Equal(new[] { ("[LogUtil]LogObject has no serializer: abc", LogLevel.Error) }, log.Lines);
     }
+
+    [Fact]
+    public void An_interpolated_line_is_built_only_while_someone_reads_information_lines()
+    {
+        var value = new CountingValue();
+        Assert.False(EngineLog.InfoRead, "a subscriber of every line was left behind by an earlier test");
+
+        LogUtil.Log($"[Probe]key:{value} n:{42}");
+        Assert.Equal(0, value.Formatted);
+
+        var lines = new List<(string Text, LogLevel Level)>();
+        void Sink(string text, string stack, LogLevel level) => lines.Add((text, level));
+        EngineLog.MessageLogged += Sink;
+        try
+        {
+            LogUtil.Log($"[Probe]key:{value} n:{42} x:{1.5}");
+            LogUtil.EnableLog(false, null);
+            LogUtil.Log($"[Probe]silenced:{value}");
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Sink;
+            LogUtil.EnableLog(true, null);
+        }
+
+        Assert.Equal(new[] { ("[Probe]key:counted n:42 x:1.5", LogLevel.Info) }, lines);
+        Assert.Equal(1, value.Formatted);
+    }
+
+    private sealed class CountingValue
+    {
+        public int Formatted { get; private set; }
+
+        public override string ToString()
+        {
+            Formatted++;
+            return "counted";
+        }
+    }
 }

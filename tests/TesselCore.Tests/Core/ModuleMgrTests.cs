@@ -115,7 +115,9 @@ public sealed class ModuleMgrTests : IDisposable
 
         object? found = kind switch
         {
+#pragma warning disable RS0030 // the string look-up's own behaviour
             "Model" => mgr.GetModel("Nope"),
+#pragma warning restore RS0030
             "UI" => mgr.GetUIType("Nope"),
             "Ctrl" => mgr.GetCtrl("Nope"),
             _ => mgr.GetUICtrl("Nope"),
@@ -197,7 +199,9 @@ public sealed class ModuleMgrTests : IDisposable
 
         Assert.Equal(new[] { "M1.Dispose", "M2.Dispose", "C1.Dispose", "C2.Dispose", "U1.Dispose" }, Hooks("Dispose"));
         using var log = new LogCapture();
+#pragma warning disable RS0030 // the string look-up's own behaviour
         Assert.Null(mgr.GetModel("AModel"));
+#pragma warning restore RS0030
         Assert.Null(mgr.GetCtrl("ACtrl"));
         Assert.Null(mgr.GetUICtrl("AUICtrl"));
         Assert.Equal(3, log.Errors.Count);

@@ -47,6 +47,7 @@ public class MessageBytesTests
         { "typed payload with escapes and nesting", new Probe { type = "C2S_p", data = new Payload { text = Awkward, inner = new Payload { flag = false } } } },
         { "token members as saved preferences", new Probe { type = "C2S_preferences", data = Preferences() } },
         { "members only the serializer writes", new Probe { type = "C2S_m", data = new Mixed() } },
+        { "numbers that are no finite number", new Probe { type = "C2S_n", data = new Dictionary<string, JToken?> { ["nan"] = JsonUtil.ToJsonToken(double.NaN), ["inf"] = JsonUtil.ToJsonToken(float.PositiveInfinity) } } },
         { "a dictionary with a missing value", new Probe { type = "C2S_d", data = new Dictionary<string, JToken?> { ["a"] = 1, ["b"] = null } } },
     };
 
@@ -56,6 +57,13 @@ public class MessageBytesTests
         ["level"] = JsonUtil.ToJsonToken(12),
         ["name"] = JsonUtil.ToJsonToken(text),
         ["on"] = JsonUtil.ToJsonToken(false),
+        ["coin"] = JsonUtil.ToJsonToken(123456.75),
+        ["whole"] = JsonUtil.ToJsonToken(3.0),
+        ["tiny"] = JsonUtil.ToJsonToken(-5e-324),
+        ["huge"] = JsonUtil.ToJsonToken(1e20),
+        ["diamond"] = JsonUtil.ToJsonToken(0.1f),
+        ["wholeSingle"] = JsonUtil.ToJsonToken(-2f),
+        ["singleHuge"] = JsonUtil.ToJsonToken(3.4e38f),
         ["gone"] = JValue.CreateNull(),
         ["tools"] = JsonUtil.ToJsonToken(new[] { new Dictionary<string, object?> { ["id"] = 1, ["lv"] = 4, ["tag"] = null } }),
         ["empty"] = new JObject(),

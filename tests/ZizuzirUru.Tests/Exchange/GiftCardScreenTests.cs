@@ -36,10 +36,8 @@ public sealed class GiftCardScreenTests : IDisposable
         modules.RegisterCtrl("Exchange_amazon_gwCtrl", new Exchange_amazon_gwCtrl());
         modules.RegisterUICtrl("ExchangeMain_gwUICtrl", screens);
         modules.RegisterUICtrl("ExchangeMain_amazon_gwUICtrl", amazonScreens);
-        foreach (var name in new[] { "Exchange_gwModel", "Exchange_amazon_gwModel" })
-        {
-            modules.GetModel(name)!.Init();
-        }
+        model.Init();
+        amazonModel.Init();
 
         foreach (var name in new[] { "Exchange_CommonCtrl", "Exchange_gwCtrl", "Exchange_amazon_gwCtrl" })
         {

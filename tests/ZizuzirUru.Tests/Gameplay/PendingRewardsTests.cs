@@ -23,6 +23,32 @@ public sealed class PendingRewardsTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_flush_with_nothing_pending_allocates_nothing_and_a_listener_still_hears_the_pending_amounts()
+    {
+        MoneyModel.FlushPendingRewards();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MoneyModel.FlushPendingRewards();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var heard = new List<object?>();
+        Action<object?> listen = heard.Add;
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.PendingDiamondsChanged, listen);
+        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.PendingCashChanged, listen);
+        try
+        {
+            IceStageEvents.SetPendingDiamonds(2f);
+            IceStageEvents.SetPendingCash(0.5f);
+        }
+        finally
+        {
+            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.PendingDiamondsChanged, listen);
+            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.PendingCashChanged, listen);
+        }
+
+        Assert.Equal(new object?[] { 2f, 0.5f }, heard);
+    }
+
+    [Fact]
     public void A_new_player_gets_the_initial_diamonds_once_and_only_rises_of_the_balance_add_to_the_lifetime_total()
     {
         money.OnGameStart(null);

@@ -74,7 +74,7 @@ public class ConstructHookTests : BindingTestBase
     [InlineData("[]", "[{\"name\": \"t0\", \"items\": []}]")]
     // the child is there, the bound transition 0 is not
     [InlineData("[{\"name\": \"n0\", \"kind\": \"text\"}]", "[]")]
-    public void APositionBeyondTheComponentFailsWithTheOutOfRangeFailure(string children, string transitions)
+    public void A_position_beyond_the_component_fails_with_the_out_of_range_failure(string children, string transitions)
     {
         UiBinderRoot.BindAllPackages();
         // Same address as "com_number" of G011_number, with too few children or transitions.

@@ -13,7 +13,7 @@ public class NamingTests
     [InlineData("ctrl:State:0|ctrl:State:2", "", "ctrlState0|ctrlState2")]
     // without a role the position is the name; different prefixes never collide
     [InlineData("txt::4|btn::4|com:Tool:1|com:Tool:2", "", "txt4|btn4|comTool1|comTool2")]
-    public void MemberNamesFollowPrefixRoleAndCollisionRules(string members, string keeps, string expected)
+    public void Member_names_follow_the_prefix_the_role_and_the_collision_rules(string members, string keeps, string expected)
     {
         var input = members.Split('|').Select(m => m.Split(':')).Select(p =>
             (p[0], p[1].Length == 0 ? null : p[1], int.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture), p[2] == keeps, (string?)null)).ToList();
