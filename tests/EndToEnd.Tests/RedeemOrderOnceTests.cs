@@ -39,14 +39,14 @@ public sealed class RedeemOrderOnceTests
             press();
             game.RunUntil(() => relogin().Count == 1, "the re-login", 40);
             press();
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && (road == Road.Diamonds || results().Count == 1), "the order's answer", 40);
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && (road == Road.Diamonds || results().Count == 1), "the order's answer", 40);
             game.RunFrames(120);
             Assert.Equal(0, game.Server.Faults.Count);
             AssertOrders(game, road, 1, results());
 
             // Its answer ends the order: the next press is a new one.
             press();
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && (road == Road.Diamonds || results().Count == 2), "the next order's answer");
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && (road == Road.Diamonds || results().Count == 2), "the next order's answer");
             game.RunFrames(60);
             AssertOrders(game, road, 2, results());
         }
@@ -86,7 +86,7 @@ public sealed class RedeemOrderOnceTests
             Assert.False(button.Enabled);
             press();
 
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the late reply", 15, 1);
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the late reply", 15, 1);
             game.RunFrames(30);
 
             Assert.Null(loading.view);
