@@ -194,7 +194,7 @@ public sealed class GameAgainstServer : IAsyncDisposable
     public void RunUntilShown() => RunUntil(() => Logged("<color=green>[MainScene]ShowScene</color>"), "the main scene");
 
     /// <summary>Runs until the balance changes of the start (the start-up check-in) are answered, so balances a test sets by hand are not overwritten by their replies.</summary>
-    public void RunUntilStartSettled() => RunUntil(() => GameTaskDataMgr.Instance.Outbox.Count == 0, "the start's balance changes");
+    public void RunUntilStartSettled() => RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the start's balance changes");
 
     /// <summary>The new player leaves the beginner guide, so screens the guide holds back open for tests of other roads.</summary>
     public static void LeaveGuide()

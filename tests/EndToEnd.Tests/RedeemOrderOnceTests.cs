@@ -39,14 +39,14 @@ public sealed class RedeemOrderOnceTests
             press();
             game.RunUntil(() => relogin().Count == 1, "the re-login", 40);
             press();
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && (road == Road.Diamonds || results().Count == 1), "the order's answer", 40);
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && (road == Road.Diamonds || results().Count == 1), "the order's answer", 40);
             game.RunFrames(120);
             Assert.Equal(0, game.Server.Faults.Count);
             AssertOrders(game, road, 1, results());
 
             // Its answer ends the order: the next press is a new one.
             press();
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && (road == Road.Diamonds || results().Count == 2), "the next order's answer");
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && (road == Road.Diamonds || results().Count == 2), "the next order's answer");
             game.RunFrames(60);
             AssertOrders(game, road, 2, results());
         }
@@ -86,12 +86,12 @@ public sealed class RedeemOrderOnceTests
             Assert.False(button.Enabled);
             press();
 
-            game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the late reply", 15, 1);
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the late reply", 15, 1);
             game.RunFrames(30);
 
+            // Answered: the overlay is gone, and the success keeps the order button grey until the window opens again.
             Assert.Null(loading.view);
-            Assert.False(isHeld());
-            Assert.True(button.Enabled);
+            Assert.False(button.Enabled);
             Assert.Equal(1, game.Server.Faults.Count);
             AssertOrders(game, road, 1, results());
         }
@@ -101,13 +101,66 @@ public sealed class RedeemOrderOnceTests
         }
     }
 
+    /// <summary>Every road of the redeem screens, with the pauses a fast double tap leaves between its presses.</summary>
+    public static TheoryData<Road, int> RoadsAndPauses()
+    {
+        var data = new TheoryData<Road, int>();
+        foreach (var road in Enum.GetValues<Road>())
+        {
+            foreach (var ms in new[] { 50, 100, 180, 300 })
+            {
+                data.Add(road, ms);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RoadsAndPauses))]
+    public async Task Two_presses_in_one_opening_of_the_window_some_milliseconds_apart_place_one_order_and_charge_once(Road road, int apartMs)
+    {
+        ModuleSwitches.SetRedeemGroup(true);
+        try
+        {
+            using var packages = new UiPackagesScope();
+            await using var game = await StartAsync();
+            var results = game.Record(CtrlMsg.RedeemFinished);
+            var (button, press, _) = road switch
+            {
+                Road.Gift => OpenLoginWindow(game, Gift()),
+                Road.Cash => OpenLoginWindow(game, CashRow),
+                _ => OpenDiamondExchange(game),
+            };
+
+            press();
+            var first = game.Clock.Now;
+            game.RunUntil(() => game.Clock.Now - first >= apartMs / 1000.0, "the pause between the presses", 10, 1);
+            press();
+            game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && (road == Road.Diamonds || results().Count >= 1), "the order's answer");
+            game.RunFrames(120);
+
+            AssertOrders(game, road, 1, results());
+
+            // Its success locks the window's order button until the window opens again.
+            Assert.False(button.Enabled);
+            Assert.DoesNotContain(game.Errors, e => e.Contains("redeem", StringComparison.OrdinalIgnoreCase) || e.Contains("credit2USD", StringComparison.Ordinal));
+        }
+        finally
+        {
+            ModuleSwitches.SetRedeemGroup(false);
+        }
+    }
+
     /// <summary>
-    /// The redeem window of a gift card with its address typed. Its press is the submit and, as this machine signs
+    /// The redeem window of an offer with its address typed. Its press is the submit and, as this machine signs
     /// nobody in, both sign-in messages at once: two posts in one frame.
     /// </summary>
-    private static (UiButton Button, Action Press, Func<bool> IsHeld) OpenGiftWindow(GameAgainstServer game)
+    private static (UiButton Button, Action Press, Func<bool> IsHeld) OpenGiftWindow(GameAgainstServer game) => OpenLoginWindow(game, Gift());
+
+    private static (UiButton Button, Action Press, Func<bool> IsHeld) OpenLoginWindow(GameAgainstServer game, object offer)
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, Gift());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, offer);
         game.RunFrames(2);
         var window = ModuleMgr.Instance.GetUICtrl<RedeemLoginUICtrl>()!.view!;
         window.EmailInput!.Text = "player@example.com";
@@ -185,6 +238,7 @@ public sealed class RedeemOrderOnceTests
             LocalServer.Sessions.OnlineTime.Set(doc, 86_400, game.Server.Clock());
         });
         GameTaskDataMgr.Instance.SetCredit(Credit);
+        GameTaskDataMgr.Instance.SetUsd(Usd);
         return game;
     }
 }

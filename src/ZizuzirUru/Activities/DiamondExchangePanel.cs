@@ -34,6 +34,9 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
 
     public UiButton? ExchangeButton => exchangeButton;
 
+    /// <summary>The change id of the redeem screen's opening: its exchange goes under it, so the server makes it once.</summary>
+    public string? ChangeId { get; private set; }
+
     /// <summary>Whether the exchange button is held while its exchange is in flight.</summary>
     public bool IsHeld => held.IsHeld;
 
@@ -42,6 +45,16 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
         base.OnInit();
         exchangeButton?.OnClick.Add(OnExchangeClick);
     }
+
+    /// <summary>The redeem screen opened: a new opening, a new exchange.</summary>
+    public void BeginOpening()
+    {
+        held.Release();
+        ChangeId = BalanceOutbox.NewChangeId();
+    }
+
+    /// <summary>The redeem screen closed: its button is no longer watched.</summary>
+    public void EndOpening() => held.Release();
 
     public void Refresh()
     {
@@ -80,18 +93,26 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
 
     public void OnExchangeClick()
     {
+        // One exchange per opening: nothing goes while it is in flight or once it succeeded.
+        var redeem = RedeemCtrl.Instance;
+        var changeId = ChangeId ??= BalanceOutbox.NewChangeId();
+        if (redeem is not null && (redeem.IsDiamondExchangeBusy || redeem.IsPlaced(changeId)))
+        {
+            return;
+        }
+
         if (FeatureSwitch.GetDiamonds() < (int)FeatureSwitch.GetGiftsCreditExchangeRate())
         {
             FeatureSwitch.ShowTip(NotEnoughDiamondsTip);
             return;
         }
 
-        ctrlDispatcher.Dispatch(CtrlMsg.ConvertCreditToUSD, null);
+        ctrlDispatcher.Dispatch(CtrlMsg.ConvertCreditToUSD, changeId);
 
-        // One exchange per press: the button waits for its answer or its time-out.
-        if (RedeemCtrl.Instance is { } redeem)
+        // The button waits for the answer or its time-out, and stays grey after a success until the screen opens again.
+        if (redeem is not null)
         {
-            held.While(() => redeem.IsDiamondExchangeBusy);
+            held.While(() => redeem.IsDiamondExchangeBusy || redeem.IsPlaced(changeId));
         }
     }
 }

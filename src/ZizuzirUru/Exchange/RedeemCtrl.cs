@@ -9,10 +9,10 @@ namespace ZizuzirUru.Exchange;
 
 /// <summary>
 /// Sends the redeem screens' requests (gift cards, PayPal cash, special coins, diamonds to cash) one of each kind at
-/// a time, reports each result as a text and re-reads the redeem records after it. Each press is one order under a
-/// change id kept until the server answers it: a press while it is unanswered places nothing new, and one that got
-/// no answer goes again with the same id. The server charges the balances; the client takes them from its replies.
-/// Inert unless the redeem group is switched on.
+/// a time, reports each result as a text and re-reads the redeem records after it. An order goes under the change id
+/// of its window's opening (or one made for the press): a press while it is unanswered places nothing new, one that
+/// got no answer goes again with the same id, and one after its success sends nothing. The server charges the
+/// balances; the client takes them from its replies. Inert unless the redeem group is switched on.
 /// </summary>
 public sealed class RedeemCtrl : SwitchedCtrl
 {
@@ -23,6 +23,8 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public const string PayPalSuccessText = "Congratulations!You have successfully redeemed! The paypal card will reach your account in 3~7 Days!";
 
     public const string InFlightText = "[RedeemCtrl]order still in flight, press ignored: ";
+    public const string PlacedText = "[RedeemCtrl]order already placed, press ignored: ";
+    public const string RefusedText = "[RedeemCtrl]order refused: ";
     public const string NoAnswerText = "[RedeemCtrl]order: no answer, will retry: ";
     public const string AskedAgainText = "[RedeemCtrl]order unanswered, asked again under its change id: ";
     public const string NotSentText = "[RedeemCtrl]order not sent, no link: ";
@@ -36,6 +38,9 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     // Each kind's order from its press until the server answers it.
     private readonly Dictionary<Kind, InFlightChange> open = [];
+
+    // The change ids whose order succeeded: a window's later press under one sends nothing.
+    private readonly HashSet<string> placed = new(StringComparer.Ordinal);
     private readonly PlacedOrders orders = new();
     private readonly Action<object?> onOpened;
     private readonly Action<object?> onFresh;
@@ -52,7 +57,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         onFresh = field => FreshRedeemRecord(field as string, 1);
         onGift = arg => RedeemGift(arg as RedeemGiftArgs);
         onCash = arg => RedeemCash(arg as RedeemSelection);
-        onDiamonds = _ => ExchangeDiamonds();
+        onDiamonds = changeId => ExchangeDiamonds(changeId as string);
         onSpecCoin = arg => RedeemSpecCoin(arg as RedeemSpecCoinArgs);
         onGiftList = OnGiftList;
     }
@@ -91,6 +96,9 @@ public sealed class RedeemCtrl : SwitchedCtrl
         _ => false,
     };
 
+    /// <summary>Whether the order under this change id succeeded (a window's opening is then done with ordering).</summary>
+    public bool IsPlaced(string? changeId) => changeId is not null && placed.Contains(changeId);
+
     /// <summary>Orders placed and not answered yet, in the air or waiting to go again.</summary>
     public int UnansweredCount => open.Count;
 
@@ -108,6 +116,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         // What is unanswered stays with the outbox and goes again with the next run.
         orders.Clear();
         open.Clear();
+        placed.Clear();
         refreshTimer?.Dispose();
         refreshTimer = null;
         if (ReferenceEquals(Instance, this))
@@ -167,12 +176,12 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RedeemGift(RedeemGiftArgs? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || IsOpen(Kind.Gift))
+        if (args == null || !MayPlace(Kind.Gift, args.changeId))
         {
             return;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId();
         Place(Kind.Gift, id, new C2S_redeem
         {
             data = new C2S_redeem_data { id = args.gift.id, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile, change_id = id },
@@ -182,12 +191,12 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RedeemCash(RedeemSelection? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || IsOpen(Kind.Cash))
+        if (args == null || !MayPlace(Kind.Cash, args.changeId))
         {
             return;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId();
         Place(Kind.Cash, id, new C2S_redeem_cash
         {
             data = new C2S_redeem_cash_data
@@ -201,12 +210,12 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RedeemSpecCoin(RedeemSpecCoinArgs? args)
     {
         GameTaskDataMgr.ExistingInstance?.Refresh();
-        if (args == null || IsOpen(Kind.SpecCoin))
+        if (args == null || !MayPlace(Kind.SpecCoin, args.changeId))
         {
             return;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId();
         Place(Kind.SpecCoin, id, new C2S_redeem_spec_coin
         {
             data = new C2S_redeem_spec_coin_data
@@ -217,14 +226,15 @@ public sealed class RedeemCtrl : SwitchedCtrl
         });
     }
 
-    public void ExchangeDiamonds()
+    /// <summary>Exchanges one lot of diamonds for cash, under the redeem screen's change id (a fresh one when null).</summary>
+    public void ExchangeDiamonds(string? changeId = null)
     {
-        if (IsOpen(Kind.Diamonds))
+        if (!MayPlace(Kind.Diamonds, changeId))
         {
             return;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = changeId ?? BalanceOutbox.NewChangeId();
         Place(Kind.Diamonds, id, new C2S_credit2USD { data = new C2S_credit2USD_data { credit = (int)FeatureSwitch.GetGiftExchangeDiamondCost(), change_id = id } });
     }
 
@@ -265,6 +275,18 @@ public sealed class RedeemCtrl : SwitchedCtrl
         ctrlDispatcher?.Dispatch(CtrlMsg.GiftListUpdated, list);
     }
 
+    // Nothing goes for an order that succeeded, nor beside one of the kind that is unanswered.
+    private bool MayPlace(Kind kind, string? changeId)
+    {
+        if (IsPlaced(changeId))
+        {
+            LogUtil.LogWarning(PlacedText + kind);
+            return false;
+        }
+
+        return !IsOpen(kind);
+    }
+
     private bool IsInFlight(Kind kind) => open.TryGetValue(kind, out var change) && change.sent;
 
     /// <summary>
@@ -291,7 +313,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     private void Place(Kind kind, string changeId, BaseC2SJsonProto request)
     {
-        if (orders.Place(changeId, request, reply => OnReply(kind, reply), () => OnNoAnswer(kind)) is not { } change)
+        if (orders.Place(changeId, request, reply => OnReply(kind, changeId, reply), () => OnNoAnswer(kind)) is not { } change)
         {
             if (!open.ContainsKey(kind))
             {
@@ -316,10 +338,21 @@ public sealed class RedeemCtrl : SwitchedCtrl
     }
 
     // The server's answer to the kind's order, to any of its sends: it ends the order.
-    private void OnReply(Kind kind, BaseS2CJsonProto reply)
+    private void OnReply(Kind kind, string changeId, BaseS2CJsonProto reply)
     {
         open.Remove(kind);
         AppFacade.HideGameLoadingUI();
+        if (string.IsNullOrEmpty(reply.err))
+        {
+            placed.Add(changeId);
+        }
+        else if (PlayerRefusals.Contains(reply.err))
+        {
+            // The player's own balance explains it: told, not logged as a fault.
+            LogUtil.LogWarning(RefusedText + reply.err);
+            FeatureSwitch.ShowTip(reply.err!);
+        }
+
         var (successText, field) = kind switch
         {
             Kind.Gift => (GiftSuccessText, GiftsField),

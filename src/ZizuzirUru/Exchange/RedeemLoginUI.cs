@@ -30,6 +30,7 @@ public class RedeemLoginUI : UIBase
 
     private readonly RedeemLoginUICtrl? owner;
     private readonly HeldButtons held;
+    private readonly HeldButtons locked;
     private GiftChannelItem? giftItem;
     private PayPalCashOutTipPanel? payPalItem;
 
@@ -38,8 +39,12 @@ public class RedeemLoginUI : UIBase
     {
         uiName = UIName;
         owner = ctrl;
-        held = new HeldButtons(() => [submitButton, closeButton, googleButton, facebookButton]);
+        held = new HeldButtons(() => [closeButton]);
+        locked = new HeldButtons(() => [submitButton, googleButton, facebookButton]);
     }
+
+    /// <summary>The change id of this opening: every press sends its order under it, so the server places it once.</summary>
+    public string? ChangeId { get; private set; }
 
     public int Page => pageController?.SelectedIndex ?? 0;
 
@@ -56,6 +61,9 @@ public class RedeemLoginUI : UIBase
     /// <summary>Whether the window's buttons are held while its order is in flight.</summary>
     public bool IsHeld => held.IsHeld;
 
+    /// <summary>Whether its order buttons are held: while the order is in flight, and after its success until it closes.</summary>
+    public bool IsLocked => locked.IsHeld;
+
     public override void SetUIConfig(UIConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -69,10 +77,23 @@ public class RedeemLoginUI : UIBase
 
     public string GetConfirmEmail() => confirmInput?.Text ?? string.Empty;
 
-    /// <summary>Greys the window's buttons while its order is in flight.</summary>
-    public void HoldWhile(Func<bool> inFlight) => held.While(inFlight);
+    /// <summary>
+    /// Greys the window's buttons while its order is in flight; its order buttons stay grey once it is placed, while
+    /// the close button comes back.
+    /// </summary>
+    public void HoldWhile(Func<bool> inFlight, Func<bool> placed)
+    {
+        ArgumentNullException.ThrowIfNull(inFlight);
+        ArgumentNullException.ThrowIfNull(placed);
+        held.While(inFlight);
+        locked.While(() => inFlight() || placed());
+    }
 
-    public override void OnClose() => held.Release();
+    public override void OnClose()
+    {
+        held.Release();
+        locked.Release();
+    }
 
     public void SetPage(int page)
     {
@@ -110,6 +131,7 @@ public class RedeemLoginUI : UIBase
 
     public override void OnOpen(object? arg)
     {
+        ChangeId = BalanceOutbox.NewChangeId();
         SetPage(FormPage);
         if (owner?.gift is { } gift)
         {

@@ -96,7 +96,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
 
     public void SubmitEmail()
     {
-        if (view == null)
+        if (view == null || IsOrdering())
         {
             return;
         }
@@ -142,32 +142,44 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
         return false;
     }
 
+    /// <summary>
+    /// Posts the window's order under the change id of its opening. One order per opening: nothing goes while it is in
+    /// flight or once it succeeded; a press after a refusal asks the same change again.
+    /// </summary>
     public void PostRedeem()
     {
-        var email = view?.GetEmail() ?? string.Empty;
-        PostRedeemFor(email);
-
-        // One order per press: the window waits for its answer or its time-out.
-        var kind = gift ?? (object?)row ?? specCoin;
-        if (view != null && RedeemCtrl.Instance is { } redeem)
+        if (view == null || IsOrdering())
         {
-            view.HoldWhile(() => redeem.IsBusyFor(kind));
+            return;
+        }
+
+        var changeId = view.ChangeId;
+        PostRedeemFor(view.GetEmail(), changeId);
+        var kind = Held;
+        if (RedeemCtrl.Instance is { } redeem)
+        {
+            view.HoldWhile(() => redeem.IsBusyFor(kind), () => redeem.IsPlaced(changeId));
         }
     }
 
-    private void PostRedeemFor(string email)
+    private object? Held => gift ?? (object?)row ?? specCoin;
+
+    // The window's order is in the air, or already placed.
+    private bool IsOrdering() => RedeemCtrl.Instance is { } redeem && (redeem.IsBusyFor(Held) || redeem.IsPlaced(view?.ChangeId));
+
+    private void PostRedeemFor(string email, string? changeId)
     {
         if (gift != null)
         {
-            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs(email, gift));
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs(email, gift, changeId));
         }
         else if (row != null)
         {
-            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemCash, new RedeemSelection(email, row));
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemCash, new RedeemSelection(email, row, changeId));
         }
         else if (specCoin != null)
         {
-            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemSpecCoin, new RedeemSpecCoinArgs(email, FeatureSwitch.GetPPCoinValue()));
+            ctrlDispatcher?.Dispatch(CtrlMsg.RedeemSpecCoin, new RedeemSpecCoinArgs(email, FeatureSwitch.GetPPCoinValue(), changeId));
         }
     }
 

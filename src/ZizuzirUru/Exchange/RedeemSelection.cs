@@ -2,5 +2,5 @@ using ZizuzirUru.Config;
 
 namespace ZizuzirUru.Exchange;
 
-/// <summary>A PayPal cash redeem for the redeem controller: the payout address and the cash-out row.</summary>
-public sealed record RedeemSelection(string email, RedeemVO row);
+/// <summary>A PayPal cash redeem for the redeem controller: the payout address, the cash-out row and the change id.</summary>
+public sealed record RedeemSelection(string email, RedeemVO row, string? changeId = null);

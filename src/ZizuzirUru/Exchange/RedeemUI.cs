@@ -67,12 +67,15 @@ public class RedeemUI : UIBase
         BuildGiftPanel();
         BuildPayPalPanel();
         BuildDiamondPanel();
+        DiamondItem?.BeginOpening();
         SetWalletTitle(GiftKind);
         if (arg is RedeemTab tab && (int)tab is >= 0 and <= 2)
         {
             SetTab((int)tab);
         }
     }
+
+    public override void OnClose() => DiamondItem?.EndOpening();
 
     public void BuildGiftPanel() => GiftItem ??= giftPanel != null ? new GiftCardItemA(giftPanel) : null;
 

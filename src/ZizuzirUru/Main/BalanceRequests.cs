@@ -19,6 +19,10 @@ public sealed class BalanceRequests : IDisposable
     private readonly Func<InfoModel?> info;
     private readonly Action<object?> onClosed;
     private readonly Action<object?> onRelogin;
+    private readonly Action<BaseS2CJsonProto> onInfo;
+
+    // The balance re-reads sent and not answered yet, by request id, with the link each went on.
+    private readonly Dictionary<long, IServerLink?> refreshes = new();
     private TimerHandle? expiryTimer;
 
     /// <param name="link">The store's link, read at each request.</param>
@@ -29,8 +33,25 @@ public sealed class BalanceRequests : IDisposable
         this.link = link;
         this.info = info;
         onClosed = _ => outbox.LinkLost("the connection closed");
-        onRelogin = _ => outbox.SendWaiting();
+        onRelogin = _ =>
+        {
+            outbox.SendWaiting();
+            RefreshAgain();
+        };
+        onInfo = reply =>
+        {
+            if (reply.id != 0)
+            {
+                refreshes.Remove(reply.id);
+            }
+        };
     }
+
+    /// <summary>
+    /// True while a re-read of the balances is unanswered: until its reply the balances shown may be older than the
+    /// server's (an answer to a change sent more than once carries the balances of its first send).
+    /// </summary>
+    public bool RefreshUnanswered => refreshes.Count > 0;
 
     /// <summary>[table name, row index, tag] of a configuration row, or null without a row.</summary>
     public static List<object>? ConfPos(BaseVO? row, string? tag) =>
@@ -39,10 +60,14 @@ public sealed class BalanceRequests : IDisposable
     /// <summary>The position's three elements joined by "_".</summary>
     public static string From(List<object>? pos) => pos is null ? string.Empty : string.Join("_", pos);
 
-    /// <summary>A lost connection leaves the sends in the air unanswered; a new login sends those that wait.</summary>
+    /// <summary>
+    /// A lost connection leaves the sends in the air unanswered; a new login sends those that wait. Put on after the
+    /// balance reply handlers, so a re-read counts as answered once its balances are taken.
+    /// </summary>
     public void Subscribe(Subscriptions subs)
     {
         ArgumentNullException.ThrowIfNull(subs);
+        subs.On(WSNetDispatcher.Instance, "S2C_info", onInfo);
         subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, onClosed);
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
     }
@@ -123,10 +148,31 @@ public sealed class BalanceRequests : IDisposable
     }
 
     /// <summary>Asks the server for the balances again, after a request whose reply does not carry them.</summary>
-    public void RefreshBalances(IServerLink? via) =>
-        (via ?? link()).Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic] } });
+    public void RefreshBalances(IServerLink? via)
+    {
+        // Sent under an id of its own, so its reply is told from the other info replies. One the link cannot take
+        // is kept (id 0) and goes after the next login.
+        var request = new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic] } };
+        refreshes[(via ?? link()).SendRequest(request) ? request.id : 0] = via;
+    }
 
     public void Dispose() => StopExpiry();
+
+    // A re-read lost with the connection would never be answered: it goes again, once per link.
+    private void RefreshAgain()
+    {
+        if (refreshes.Count == 0)
+        {
+            return;
+        }
+
+        var links = refreshes.Values.Distinct().ToList();
+        refreshes.Clear();
+        foreach (var via in links)
+        {
+            RefreshBalances(via);
+        }
+    }
 
     private bool Send(string kind, float change, List<object>? pos, Action<BalanceOutcome>? outcome, bool waitForLink)
     {

@@ -64,6 +64,12 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// <summary>Balance requests not yet answered: in the air, or waiting for the link to go (again).</summary>
     public int InFlightCount => outbox.Count;
 
+    /// <summary>
+    /// True when every balance change is answered and the balances shown are the server's: no change in the outbox
+    /// and no re-read of the balances (after an answer that may carry old ones) waiting for its reply.
+    /// </summary>
+    public bool BalancesSettled => outbox.Count == 0 && !requests.RefreshUnanswered;
+
     /// <summary>Every balance change from its first send until the server answers it.</summary>
     public BalanceOutbox Outbox => outbox;
 

@@ -141,6 +141,65 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.NotEqual(first.data.change_id, sent()[2].data!.change_id);
     }
 
+    [Fact]
+    public void The_presses_of_one_opening_of_the_redeem_window_go_under_its_change_id_and_none_goes_after_its_success()
+    {
+        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
+        var window = RewardRoadFixture.Start("RedeemLoginUICtrl", new RedeemLoginUICtrl());
+        var tips = fx.Record(UICtrlMsg.OpenTipsUI);
+        var sent = () => fx.Link.SentOf<C2S_redeem>();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, Gift(1));
+        var opening = window.view!.ChangeId;
+
+        // A refusal the player's balance explains is a tip and a warning; the next press asks the same change again.
+        window.PostRedeem();
+        fx.Receive(new S2C_redeem { id = sent()[0].id, err = "NOT ENOUGH CREDIT" });
+        Assert.Equal(["NOT ENOUGH CREDIT"], tips);
+        Assert.Contains(RedeemCtrl.RefusedText + "NOT ENOUGH CREDIT", fx.Engine.Warnings);
+        window.PostRedeem();
+        window.PostRedeem();
+        fx.Receive(new S2C_redeem { id = sent()[1].id });
+
+        // Placed: neither a press nor a sign-in message sends anything more, and its order buttons stay grey.
+        window.SubmitEmail();
+        window.PostRedeem();
+        Post(CtrlMsg.LoginBindDone, null);
+        Assert.Equal([opening, opening], sent().Select(r => r.data!.change_id));
+        Assert.True(window.view.IsLocked);
+        Assert.False(window.view.IsHeld);
+
+        // A new opening is a new order.
+        window.CloseUI(null);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, Gift(1));
+        Assert.NotEqual(opening, window.view!.ChangeId);
+        window.PostRedeem();
+        Assert.Equal(window.view.ChangeId, sent()[^1].data!.change_id);
+        Assert.Equal(3, sent().Count);
+    }
+
+    [Fact]
+    public void The_diamond_exchange_goes_once_per_opening_of_the_redeem_screen()
+    {
+        RewardRoadFixture.Start("RedeemCtrl", new RedeemCtrl());
+        login.regLoginData!.gifts_credit_exchange_rate = 1000;
+        fx.Store.SetCredit(5000);
+        var sent = () => fx.Link.SentOf<C2S_credit2USD>();
+        var panel = new ClickableItemView(null);
+
+        panel.BeginOpening();
+        panel.OnExchangeClick();
+        panel.OnExchangeClick();
+        fx.Receive(new S2C_credit2USD { id = sent()[0].id });
+        panel.OnExchangeClick();
+        Assert.Equal([panel.ChangeId], sent().Select(r => r.data!.change_id));
+
+        panel.BeginOpening();
+        panel.OnExchangeClick();
+        Assert.Equal(2, sent().Count);
+        Assert.Equal(panel.ChangeId, sent()[1].data!.change_id);
+        Assert.NotEqual(sent()[0].data!.change_id, panel.ChangeId);
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(2, false)]

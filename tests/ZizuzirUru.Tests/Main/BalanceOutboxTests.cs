@@ -198,6 +198,34 @@ public sealed class BalanceOutboxTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Balances_are_settled_only_once_the_re_read_after_an_old_answer_is_answered(bool linkLostMeanwhile)
+    {
+        using var f = new StoreFixture(new S2C_reg_login_data { basic = new Basic { credit = 100 } });
+        f.Store.SendCreditChange(10, "x", 1);
+        f.Store.ExpireInFlight(NetMainThread.Clock() + NetLimits.RpcTimeout.TotalSeconds + 1);
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
+        f.Receive(Reply<S2C_update_credit>(f.Link.Sent[^1].id, "\"data\":{\"credit\":110}"));
+
+        // The change is answered, but the balances it carries may be old: not settled until they are read again.
+        Assert.Equal((0, 100, false), (f.Store.InFlightCount, f.Store.credit, f.Store.BalancesSettled));
+        var reread = f.Link.SentOf<C2S_info>().Single();
+        if (linkLostMeanwhile)
+        {
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
+            Assert.Equal(2, f.Link.SentOf<C2S_info>().Count);
+            f.Receive(Reply<S2C_info>(reread.id, "\"data\":{\"basic\":{\"credit\":105}}"));
+            Assert.False(f.Store.BalancesSettled);
+            reread = f.Link.SentOf<C2S_info>()[^1];
+        }
+
+        f.Receive(Reply<S2C_info>(reread.id, "\"data\":{\"basic\":{\"credit\":110}}"));
+        Assert.Equal((110, true), (f.Store.credit, f.Store.BalancesSettled));
+    }
+
+    [Theory]
     [InlineData("sent", true)]
     [InlineData("sent once the link was back", true)]
     [InlineData("never sent", false)]
