@@ -1,8 +1,8 @@
 namespace ZizuzirUru.Main;
 
 /// <summary>
-/// The change key ("Preferences_" + key) of every field of the player record, in the order of
-/// <see cref="UserDataKeys"/>; each is read from its descriptor in <see cref="PlayerFields"/>.
+/// The change key ("Preferences_" + key) of every field of the player record, in the record's key order; each is
+/// read from its descriptor in <see cref="PlayerFields"/>.
 /// </summary>
 public static class PreferenceKeys
 {
