@@ -60,6 +60,18 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
     }
 
+    // Typed registrations: the registry's name is the class's own name, so the two cannot drift apart.
+    public void RegisterModel<T>()
+        where T : ModelBase, new() => RegisterModel(typeof(T).Name, new T());
+
+    public void RegisterUIType<T>() => RegisterUIType(typeof(T).Name, typeof(T));
+
+    public void RegisterCtrl<T>()
+        where T : CtrlBase, new() => RegisterCtrl(typeof(T).Name, new T());
+
+    public void RegisterUICtrl<T>()
+        where T : UICtrlBase, new() => RegisterUICtrl(typeof(T).Name, new T());
+
     public ModelBase? GetModel(string name) => Lookup(models, name, NoModel);
 
     public Type? GetUIType(string uiName) => Lookup(uiTypes, uiName, "[ModuleMgr] No Have this UI ");

@@ -4,28 +4,12 @@ namespace ZizuzirUru.Protocol;
 public static class CtrlNames
 {
     public static readonly string Language_WordArtCtrl = "Language_WordArtCtrl";
-    public static readonly string CollectionWareCtrl = "CollectionWareCtrl";
-    public static readonly string CongratulationCtrl = "CongratulationCtrl";
     public static readonly string EmptyCtrl = "EmptyCtrl";
-    public static readonly string ExchangeMain_amazon_gwCtrl = "ExchangeMain_amazon_gwCtrl";
     public static readonly string Exchange_amazon_gwCtrl = "Exchange_amazon_gwCtrl";
-    public static readonly string ExchangeEmail_CommonCtrl = "ExchangeEmail_CommonCtrl";
-    public static readonly string ExchangePeople_CommonCtrl = "ExchangePeople_CommonCtrl";
-    public static readonly string ExchangeRecord_CommonCtrl = "ExchangeRecord_CommonCtrl";
-    public static readonly string ExchangeRule_CommonCtrl = "ExchangeRule_CommonCtrl";
-    public static readonly string ExchangeScroll_CommonCtrl = "ExchangeScroll_CommonCtrl";
-    public static readonly string ExchangeSuccess_CommonCtrl = "ExchangeSuccess_CommonCtrl";
     public static readonly string Exchange_CommonCtrl = "Exchange_CommonCtrl";
-    public static readonly string ExchangeMain_gwCtrl = "ExchangeMain_gwCtrl";
     public static readonly string Exchange_gwCtrl = "Exchange_gwCtrl";
     public static readonly string GameExchangeCtrl = "GameExchangeCtrl";
-    public static readonly string GameExchangeEmailCtrl = "GameExchangeEmailCtrl";
-    public static readonly string GameExchangeSuccessCtrl = "GameExchangeSuccessCtrl";
-    public static readonly string ExchangeMoneyCtrl = "ExchangeMoneyCtrl";
-    public static readonly string FlyNumCtrl = "FlyNumCtrl";
-    public static readonly string GoldFlyAnimCtrl = "GoldFlyAnimCtrl";
     public static readonly string MainCtrl = "MainCtrl";
-    public static readonly string MoneyCtrl = "MoneyCtrl";
     public static readonly string PassCardCtrl = "PassCardCtrl";
     public static readonly string PropRewardCtrl = "PropRewardCtrl";
     public static readonly string ResReceiveCtrl = "ResReceiveCtrl";

@@ -18,45 +18,45 @@ public static class UICommonRegister
     {
         var modules = ModuleMgr.Instance;
         modules.RegisterUIType(UINames.TipsUI, typeof(TipsUIVariant));
-        modules.RegisterUIType(UINames.FeedBackUI, typeof(FeedBackUI));
-        modules.RegisterUIType(UINames.FullRateUI, typeof(FullRateUI));
-        modules.RegisterUIType(UINames.SettingUI, typeof(SettingUI));
-        modules.RegisterUIType(UINames.PassCardUI, typeof(PassCardUI));
-        modules.RegisterUIType(UINames.ResReceiveUI, typeof(ResReceiveUI));
-        modules.RegisterUIType(UINames.UpgradeUI, typeof(UpgradeUI));
-        modules.RegisterUIType(UINames.EmptyUI, typeof(EmptyUI));
-        modules.RegisterUIType(UINames.CountryListDialogUI, typeof(CountryListDialogUI));
-        modules.RegisterUIType(UINames.WaterMaskUI, typeof(WaterMaskUI));
-        modules.RegisterUIType(UINames.GoldFlyAnimUI, typeof(GoldFlyAnimUI));
-        modules.RegisterUIType(UINames.FlyNumUI, typeof(FlyNumUI));
+        modules.RegisterUIType<FeedBackUI>();
+        modules.RegisterUIType<FullRateUI>();
+        modules.RegisterUIType<SettingUI>();
+        modules.RegisterUIType<PassCardUI>();
+        modules.RegisterUIType<ResReceiveUI>();
+        modules.RegisterUIType<UpgradeUI>();
+        modules.RegisterUIType<EmptyUI>();
+        modules.RegisterUIType<CountryListDialogUI>();
+        modules.RegisterUIType<WaterMaskUI>();
+        modules.RegisterUIType<GoldFlyAnimUI>();
+        modules.RegisterUIType<FlyNumUI>();
     }
 
     public static void RegisterCtrls()
     {
         var modules = ModuleMgr.Instance;
-        modules.RegisterCtrl("EmptyCtrl", new EmptyCtrl());
-        modules.RegisterCtrl("LangueCtrl", new LangueCtrl());
-        modules.RegisterCtrl("LangueConfigCtrl", new LangueConfigCtrl());
-        modules.RegisterCtrl("LangueGameCtrl", new LangueGameCtrl());
-        modules.RegisterCtrl("Language_WordArtCtrl", new Language_WordArtCtrl());
+        modules.RegisterCtrl<EmptyCtrl>();
+        modules.RegisterCtrl<LangueCtrl>();
+        modules.RegisterCtrl<LangueConfigCtrl>();
+        modules.RegisterCtrl<LangueGameCtrl>();
+        modules.RegisterCtrl<Language_WordArtCtrl>();
     }
 
     public static void RegisterUICtrls()
     {
         var modules = ModuleMgr.Instance;
-        modules.RegisterUICtrl("TipsUICtrl", new TipsUICtrl());
-        modules.RegisterUICtrl("FeedBackUICtrl", new FeedBackUICtrl());
-        modules.RegisterUICtrl("FullRateUICtrl", new FullRateUICtrl());
-        modules.RegisterUICtrl("RateUsUICtrl", new RateUsUICtrl());
-        modules.RegisterUICtrl("CountryListDialogUICtrl", new CountryListDialogUICtrl());
-        modules.RegisterUICtrl("WaterMaskUICtrl", new WaterMaskUICtrl());
-        modules.RegisterUICtrl("UpgradeUICtrl", new UpgradeUICtrl());
-        modules.RegisterUICtrl("EmptyUICtrl", new EmptyUICtrl());
-        modules.RegisterUICtrl("SettingUICtrl", new SettingUICtrl());
-        modules.RegisterUICtrl("PassCardUICtrl", new PassCardUICtrl());
-        modules.RegisterUICtrl("ResReceiveUICtrl", new ResReceiveUICtrl());
-        modules.RegisterUICtrl("GoldFlyAnimUICtrl", new GoldFlyAnimUICtrl());
-        modules.RegisterUICtrl("FlyNumUICtrl", new FlyNumUICtrl());
+        modules.RegisterUICtrl<TipsUICtrl>();
+        modules.RegisterUICtrl<FeedBackUICtrl>();
+        modules.RegisterUICtrl<FullRateUICtrl>();
+        modules.RegisterUICtrl<RateUsUICtrl>();
+        modules.RegisterUICtrl<CountryListDialogUICtrl>();
+        modules.RegisterUICtrl<WaterMaskUICtrl>();
+        modules.RegisterUICtrl<UpgradeUICtrl>();
+        modules.RegisterUICtrl<EmptyUICtrl>();
+        modules.RegisterUICtrl<SettingUICtrl>();
+        modules.RegisterUICtrl<PassCardUICtrl>();
+        modules.RegisterUICtrl<ResReceiveUICtrl>();
+        modules.RegisterUICtrl<GoldFlyAnimUICtrl>();
+        modules.RegisterUICtrl<FlyNumUICtrl>();
     }
 
     /// <summary>Before the managers initialise: fonts, the game's message tables and the device language.</summary>

@@ -145,6 +145,22 @@ public sealed class ModuleMgrTests : IDisposable
     }
 
     [Fact]
+    public void Typed_registrations_file_each_module_under_its_class_name()
+    {
+        mgr.RegisterModel<TypedModel>();
+        mgr.RegisterUIType<TypedModel>();
+        mgr.RegisterCtrl<TypedCtrl>();
+        mgr.RegisterUICtrl<TypedUICtrl>();
+        using var log = new LogCapture();
+
+        Assert.Equal(nameof(TypedModel), mgr.GetModel(nameof(TypedModel))!.modelName);
+        Assert.Equal(typeof(TypedModel), mgr.GetUIType(nameof(TypedModel)));
+        Assert.Equal(nameof(TypedCtrl), mgr.GetCtrl(nameof(TypedCtrl))!.name);
+        Assert.Equal(nameof(TypedUICtrl), mgr.GetUICtrl(nameof(TypedUICtrl))!.name);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void Typed_lookups_of_missing_modules_log_the_name_error_with_the_class_name_and_return_nothing()
     {
         // Each kind keeps its own registry: a UI ctrl is no ctrl and the other way round.
@@ -257,5 +273,50 @@ public sealed class ModuleMgrTests : IDisposable
             new[] { "RemoveListener", "RemoveNetListener", "Dispose", "ClearManagers", "InitManagers", "AddListener", "AddNetListener", "Init" }
                 .Select(h => "M1." + h),
             journal);
+    }
+
+    private sealed class TypedModel : ModelBase
+    {
+        public override void OnInit()
+        {
+        }
+
+        public override void OnReset()
+        {
+        }
+
+        public override void OnDispose()
+        {
+        }
+    }
+
+    private sealed class TypedCtrl : CtrlBase
+    {
+        public override void OnInit()
+        {
+        }
+
+        public override void OnDispose()
+        {
+        }
+    }
+
+    private sealed class TypedUICtrl : UICtrlBase
+    {
+        public override void OnInit()
+        {
+        }
+
+        public override void OnDispose()
+        {
+        }
+
+        public override void OpenUI(object? arg)
+        {
+        }
+
+        public override void CloseUI(object? arg)
+        {
+        }
     }
 }

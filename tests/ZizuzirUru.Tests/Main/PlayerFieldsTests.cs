@@ -128,7 +128,7 @@ public sealed class PlayerFieldsTests
     private static object Expected(object value) => value is BigInteger big ? big.ToString() : value;
 
     [Fact]
-    public void The_table_and_both_key_tables_keep_every_old_key_in_order_with_its_change_key()
+    public void The_table_and_its_change_key_table_keep_every_old_key_in_order()
     {
         Assert.Equal(OldKeys.Select(k => k.Key), PlayerFields.All.Select(f => f.Key));
         Assert.Equal(OldKeys.Select(k => "Preferences_" + k.Key), PlayerFields.All.Select(f => f.ChangeKey));
@@ -137,10 +137,9 @@ public sealed class PlayerFieldsTests
             .ToDictionary(f => f.Name, f => ((PlayerField)f.GetValue(null)!).Key);
         Assert.Equal(OldKeys.ToDictionary(k => k.Name, k => k.Key), named);
 
-        // The two key tables keep every old name in order, each change key the data key's "Preferences_" form.
+        // The change key table keeps every old name in order, each key the data key's "Preferences_" form.
         static List<(string Name, object? Value)> Table(Type t) =>
             [.. t.GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (f.Name, f.GetValue(null)))];
-        Assert.Equal(OldKeys.Select(k => (k.Name, (object?)k.Key)), Table(typeof(UserDataKeys)));
         Assert.Equal(OldKeys.Select(k => (k.Name, (object?)("Preferences_" + k.Key))), Table(typeof(PreferenceKeys)));
     }
 

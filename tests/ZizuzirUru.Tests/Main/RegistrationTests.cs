@@ -14,9 +14,9 @@ public sealed class RegistrationTests
         game.Start();
         var modules = ModuleMgr.Instance;
 
-        Assert.Equal(48, modules.RegisteredModels.Count);
+        Assert.Equal(35, modules.RegisteredModels.Count);
         Assert.Equal(63, modules.RegisteredUITypes.Count);
-        Assert.Equal(49, modules.RegisteredCtrls.Count);
+        Assert.Equal(33, modules.RegisteredCtrls.Count);
         Assert.Equal(58, modules.RegisteredUICtrls.Count);
         Assert.Equal(61, ConfigMgr.Instance.ConfigModels.Count());
         Assert.Equal("LevelModel", modules.RegisteredModels[0].Key);
@@ -44,7 +44,7 @@ public sealed class RegistrationTests
         AppFacade.Restart();
         game.Host.RunFrames(4);
 
-        Assert.Equal(49, ModuleMgr.Instance.RegisteredCtrls.Count);
+        Assert.Equal(33, ModuleMgr.Instance.RegisteredCtrls.Count);
         Assert.NotSame(login, ModuleMgr.Instance.GetCtrl("LoginCtrl"));
         Assert.Same(LoginCtrl.Instance, ModuleMgr.Instance.GetCtrl("LoginCtrl"));
     }

@@ -28,7 +28,7 @@ public sealed class MessageIdTableTests
     [Fact]
     public void Name_tables_hold_every_key()
     {
-        Assert.Equal(49, typeof(CtrlNames).GetFields().Length);
+        Assert.Equal(33, typeof(CtrlNames).GetFields().Length);
         Assert.Equal(58, typeof(UICtrlNames).GetFields().Length);
         Assert.Equal(63, typeof(UINames).GetFields().Length);
         Assert.Equal("\uFFE5", CurrencySymbols.JPY_Symbol);
