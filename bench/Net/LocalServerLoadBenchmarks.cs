@@ -11,9 +11,10 @@ using Microsoft.AspNetCore.Builder;
 namespace Bench.Net;
 
 /// <summary>
-/// 200 clients at once against the local server, each logging in as a new player and sending 50 mixed requests
+/// 200 clients (or the counts in BENCH_LOAD_CLIENTS, "200,1000,2000") at once against the local server, each logging in as a new player and sending 50 mixed requests
 /// (reads, balance reports with their change ids, timers, preferences). One operation is one request; the latencies
-/// of every request are kept and their median and 99th percentile printed when the run ends. Builds of the server
+/// of every request are kept and their median and 99th percentile printed when the run ends, those of the first round
+/// (a fresh server's first load) apart from the warm rounds after it, with the requests a second. Builds of the server
 /// to compare side by side are named in BENCH_LOCALSERVER_DLLS ("name=path/LocalServer.dll;name=..."), each run
 /// as a process of its own; without it the server runs in this process. The baseline is the same load against a
 /// bare Kestrel WebSocket echo; its percentiles are left in a file beside the run so each server run prints its ratios.
@@ -23,8 +24,10 @@ namespace Bench.Net;
 [MemoryDiagnoser]
 public class LocalServerLoadBenchmarks
 {
-    private const int Clients = 200;
     private const int RequestsPerClient = 50;
+
+    // The operation is one request at this count; at other counts the table's time per operation scales with them.
+    private const int DefaultClients = 200;
 
     /// <summary>The mixed requests every client sends in turn, each "@" as the place of a new change id.</summary>
     internal static readonly string[] Mixed =
@@ -47,12 +50,14 @@ public class LocalServerLoadBenchmarks
     private static readonly byte[][] MixedUtf8 = Mixed.Select(m => Encoding.UTF8.GetBytes(m[1..])).ToArray();
 
     // Room for the largest reply (the login's) and for each client's request.
-    private readonly byte[][] receiveBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[256 * 1024]).ToArray();
-    private readonly byte[][] sendBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[1024]).ToArray();
+    private byte[][] receiveBuffers = [];
+    private byte[][] sendBuffers = [];
 
-    private static readonly string EchoFigures = Path.Combine(Path.GetTempPath(), "bench-load-echo.txt");
-
+    // The latencies of each round, the first one's apart.
+    private readonly ConcurrentQueue<long> firstLatencies = new();
     private readonly ConcurrentQueue<long> latencies = new();
+    private long started;
+    private GcPauseListener? pauses;
     private LocalGameServer? server;
     private WebApplication? echo;
     private string socketPath = LocalGameServer.SocketPaths[0];
@@ -64,6 +69,23 @@ public class LocalServerLoadBenchmarks
     [ParamsSource(nameof(Servers))]
     public string Server { get; set; } = InProcess;
 
+    [ParamsSource(nameof(ClientCounts))]
+    public int Clients { get; set; } = DefaultClients;
+
+    public static IEnumerable<int> ClientCounts()
+    {
+        var counts = Environment.GetEnvironmentVariable("BENCH_LOAD_CLIENTS");
+        return string.IsNullOrWhiteSpace(counts) ? [DefaultClients] : counts.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => int.Parse(c, CultureInfo.InvariantCulture));
+    }
+
+    private string EchoFigures => Path.Combine(Path.GetTempPath(), "bench-load-echo-" + Clients + ".txt");
+
+    private void MakeBuffers()
+    {
+        receiveBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[256 * 1024]).ToArray();
+        sendBuffers = Enumerable.Range(0, Clients).Select(_ => new byte[1024]).ToArray();
+    }
+
     public static IEnumerable<string> Servers()
     {
         var builds = Environment.GetEnvironmentVariable("BENCH_LOCALSERVER_DLLS");
@@ -73,6 +95,7 @@ public class LocalServerLoadBenchmarks
     [GlobalSetup(Target = nameof(BareEcho))]
     public async Task SetupEcho()
     {
+        MakeBuffers();
         dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
         (echo, baseUrl) = await BareEchoServer.StartAsync();
         socketPath = BareEchoServer.Path;
@@ -81,6 +104,7 @@ public class LocalServerLoadBenchmarks
     [GlobalSetup(Target = nameof(LoginAndFiftyMixedRequests))]
     public async Task Setup()
     {
+        MakeBuffers();
         dataDir = Directory.CreateTempSubdirectory("bench-load-").FullName;
         var dll = (Environment.GetEnvironmentVariable("BENCH_LOCALSERVER_DLLS") ?? string.Empty).Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(b => b.Split('=', 2)).FirstOrDefault(b => b[0] == Server)?[1];
@@ -119,17 +143,30 @@ public class LocalServerLoadBenchmarks
     [GlobalCleanup]
     public async Task Cleanup()
     {
-        if (LatencyFigures.Print("load (" + (echo is null ? Server : "bare echo") + ")", "requests", latencies) is { } figures)
+        var name = (echo is null ? Server : "bare echo") + ", " + Clients + " clients";
+        if (serverProcess is null)
         {
+            // In this process the collections and waits are the server's and the clients' together.
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"// process ({name}): collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms, " +
+                $"lock contentions {Monitor.LockContentionCount}, pool threads {ThreadPool.ThreadCount}, peak working set {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB; {pauses?.Summary()}"));
+        }
+
+        var seconds = (Stopwatch.GetTimestamp() - started) / (double)Stopwatch.Frequency;
+        if (LatencyFigures.Print("load (" + name + ")", "requests", latencies, firstLatencies, seconds) is { } figures)
+        {
+            var (warm, first) = figures;
             if (echo is not null)
             {
-                await LatencyFigures.KeepAsync(EchoFigures, figures);
+                await LatencyFigures.KeepAsync(EchoFigures, warm, first);
             }
             else
             {
-                await LatencyFigures.PrintRatiosAsync(EchoFigures, "the bare echo", figures, " (aim p99 <= 3x)");
+                await LatencyFigures.PrintRatiosAsync(EchoFigures, "the bare echo (" + name + ")", warm, first, " (aim p99 <= 3x)", " (aim p99 <= 5x)");
             }
         }
+
+        pauses?.Dispose();
 
         if (echo is not null)
         {
@@ -152,32 +189,39 @@ public class LocalServerLoadBenchmarks
     }
 
     /// <summary>The same clients and frames against the echo: what the socket stack alone costs under this load.</summary>
-    [Benchmark(Baseline = true, OperationsPerInvoke = Clients * (RequestsPerClient + 1))]
+    [Benchmark(Baseline = true, OperationsPerInvoke = DefaultClients * (RequestsPerClient + 1))]
     public Task BareEcho() => LoginAndFiftyMixedRequests();
 
-    [Benchmark(OperationsPerInvoke = Clients * (RequestsPerClient + 1))]
+    [Benchmark(OperationsPerInvoke = DefaultClients * (RequestsPerClient + 1))]
     public async Task LoginAndFiftyMixedRequests()
     {
         var run = Interlocked.Increment(ref round);
-        await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => Task.Run(() => RunClientAsync(run + "-" + i, sendBuffers[i], receiveBuffers[i]))));
+        if (run == 1)
+        {
+            started = Stopwatch.GetTimestamp();
+            pauses = new GcPauseListener();
+        }
+
+        var kept = run == 1 ? firstLatencies : latencies;
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => Task.Run(() => RunClientAsync(run + "-" + i, sendBuffers[i], receiveBuffers[i], kept))));
     }
 
-    private async Task RunClientAsync(string device, byte[] send, byte[] receive)
+    private async Task RunClientAsync(string device, byte[] send, byte[] receive, ConcurrentQueue<long> kept)
     {
         using var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
         await socket.ConnectAsync(new Uri(baseUrl + socketPath), CancellationToken.None);
         var login = Encoding.UTF8.GetBytes("\"type\":\"C2S_reg_login\",\"data\":{\"crypt_info\":{\"aid\":\"bench-" + device + "\"}}}");
-        await RequestAsync(socket, send, receive, 1, login);
+        await RequestAsync(socket, send, receive, 1, login, kept);
         for (var i = 0; i < RequestsPerClient; i++)
         {
-            await RequestAsync(socket, send, receive, i + 2, MixedUtf8[i % MixedUtf8.Length]);
+            await RequestAsync(socket, send, receive, i + 2, MixedUtf8[i % MixedUtf8.Length], kept);
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, CancellationToken.None);
     }
 
-    private async Task RequestAsync(ClientWebSocket socket, byte[] send, byte[] receive, long id, byte[] body)
+    private static async Task RequestAsync(ClientWebSocket socket, byte[] send, byte[] receive, long id, byte[] body, ConcurrentQueue<long> kept)
     {
         var length = WriteRequest(send, id, body);
         var started = Stopwatch.GetTimestamp();
@@ -195,7 +239,7 @@ public class LocalServerLoadBenchmarks
 
             if (ReplyId(receive.AsSpan(0, count)) == id)
             {
-                latencies.Enqueue(Stopwatch.GetTimestamp() - started);
+                kept.Enqueue(Stopwatch.GetTimestamp() - started);
                 return;
             }
         }

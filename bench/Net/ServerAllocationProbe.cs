@@ -22,7 +22,7 @@ public static class ServerAllocationProbe
     public static void Run(int players)
     {
         var dir = Directory.CreateTempSubdirectory("bench-alloc-").FullName;
-        var options = new LocalServerOptions { DataDir = dir };
+        var options = new LocalServerOptions { DataDir = dir, BoundPlaces = false };
         var counted = new Dictionary<string, (long Read, long Handle, long Write, int Count)>();
         var errors = new Dictionary<string, string>();
         using (var store = new PlayerStore(dir))
