@@ -29,7 +29,7 @@ public sealed class ActivitiesAgainstServerTests
         Assert.Equal(0, game.ServerPayPal(), 4);
 
         batch.onReceive!(batch.entries, false);
-        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the pass level's PayPal credit");
+        game.RunUntil(() => store.BalancesSettled && game.ServerPayPal() > 0, "the pass level's PayPal credit");
         Assert.Equal(2.0, game.ServerPayPal(), 4);
         Assert.Equal(game.ServerPayPal(), info.basic!.SPEC_COIN!.PP, 4);
         Assert.True(PassCardCtrl.IsLevelAllCollected(2));
@@ -40,7 +40,7 @@ public sealed class ActivitiesAgainstServerTests
         Assert.False(PassCardCtrl.CanBuyLevel(3));
         PassTaskProgress.doneCount = 2;
         ctrl.BuyLevel(3);
-        game.RunUntil(() => store.InFlightCount == 0, "the purchase report");
+        game.RunUntil(() => store.BalancesSettled, "the purchase report");
         Assert.Equal(3, store.GetPassLevel());
         Assert.Equal(game.ServerPayPal(), info.basic.SPEC_COIN.PP, 4);
         PassTaskProgress.neededCount = PassTaskProgress.doneCount = 0;

@@ -224,7 +224,7 @@ public sealed class ExchangeOrderOnceTests
         game.RunUntil(() => game.Server.Faults.Count == 0 && (fault == FaultKind.Drop || game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP").Count == 1), "the order to reach the server");
         game.Relaunch();
         game.RunUntilShown();
-        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 1e-3, "the order's answer in the next run", 40);
+        game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 1e-3, "the order's answer in the next run", 40);
         game.RunFrames(60);
 
         Assert.Single(game.Server.Store.ListRecords(uid, "spec_coin_redeem_PP"));

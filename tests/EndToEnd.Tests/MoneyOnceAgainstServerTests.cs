@@ -31,7 +31,7 @@ public sealed class MoneyOnceAgainstServerTests
         Assert.Equal((1, 1), (store.GetPpReceiveCount(), store.InFlightCount));
         Assert.Equal(0.5f, MoneyModel.InFlightCash, 4);
 
-        game.RunUntil(() => relogin().Count == 1 && store.InFlightCount == 0, "the re-login and the claim's answer", 40);
+        game.RunUntil(() => relogin().Count == 1 && store.BalancesSettled, "the re-login and the claim's answer", 40);
         game.RunFrames(60);
         Assert.Equal(0.5, game.ServerPayPal(), 4);
         Assert.Equal(0.5f, ClientPayPal, 4);
@@ -49,7 +49,7 @@ public sealed class MoneyOnceAgainstServerTests
         IceStageEvents.SetPendingCash(0.05f);
 
         MoneyModel.FlushPendingRewards();
-        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the report's answer", 60);
+        game.RunUntil(() => store.BalancesSettled && game.ServerPayPal() > 0, "the report's answer", 60);
         game.RunFrames(60);
 
         Assert.Contains(game.Lines, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
@@ -117,7 +117,7 @@ public sealed class MoneyOnceAgainstServerTests
                 break;
         }
 
-        game.RunUntil(() => store.InFlightCount == 0 && game.Server.Faults.Count == 0, "both answers", 40);
+        game.RunUntil(() => store.BalancesSettled && game.Server.Faults.Count == 0, "both answers", 40);
         double Server() => payPal ? game.ServerPayPal() : game.PlayerDoc()["basic"]!.Value<int>("credit");
         double Client() => payPal ? ClientPayPal : store.credit;
 
@@ -136,7 +136,7 @@ public sealed class MoneyOnceAgainstServerTests
         // Over the per-report cap: the server refuses it, as it does past a day's limit.
         IceStageEvents.SetPendingCash(60f);
         MoneyModel.FlushPendingRewards();
-        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the refusal");
+        game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the refusal");
         game.RunFrames(600);
 
         var refusals = game.Lines.Count(l => l.StartsWith("[BalanceOutbox]C2S_update_spec_coin", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
@@ -204,7 +204,7 @@ public sealed class MoneyOnceAgainstServerTests
         // A new process starts with nothing pending: only what the last run kept on disk goes.
         IceStageEvents.SetPendingCash(0f);
         game.RunUntilShown();
-        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0, "the report of the last run", 40);
+        game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the report of the last run", 40);
         Assert.Equal(0, game.Server.Faults.Count);
         Assert.Equal(0.05, game.ServerPayPal(), 4);
         Assert.Equal(0.05f, ClientPayPal, 4);
@@ -238,7 +238,7 @@ public sealed class MoneyOnceAgainstServerTests
         PassCardCtrl.Instance!.CollectReward(1);
         var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
         batch.onReceive!(batch.entries, false);
-        game.RunUntil(() => store.InFlightCount == 0 && game.ServerPayPal() > 0, "the level's PayPal credit");
+        game.RunUntil(() => store.BalancesSettled && game.ServerPayPal() > 0, "the level's PayPal credit");
 
         Assert.Equal(0.30, game.ServerPayPal(), 4);
         Assert.Equal(0.30f, ClientPayPal, 4);

@@ -46,14 +46,14 @@ public sealed class PlayerDataAgainstServerTests
 
         Assert.True(store.SendUsdChange(0.5f, null, "e2e", null, null, null, null, 2));
         Assert.True(store.SendSpecCoinChange(2f, null, "e2e"));
-        game.RunUntil(() => store.InFlightCount == 0, "the accepted reports");
+        game.RunUntil(() => store.BalancesSettled, "the accepted reports");
         Assert.Equal(1.0, store.USD, 6);
         Assert.Equal(2f, info.basic!.SPEC_COIN!.PP, 4);
 
         // Over the per-report cap: the server refuses and neither side moves.
         Assert.True(store.SendUsdChange(60f, null, "e2e"));
         Assert.True(store.SendSpecCoinChange(60f, null, "e2e"));
-        game.RunUntil(() => store.InFlightCount == 0, "the refusals");
+        game.RunUntil(() => store.BalancesSettled, "the refusals");
 
         var basic = (JObject)Doc(game)["basic"]!;
         Assert.Equal(1.0, store.USD, 6);

@@ -73,7 +73,7 @@ public sealed class RaffleBuyOnceTests
             AssertHeld(screen, true);
         }
 
-        game.RunUntil(() => !raffle.buyPending && GameTaskDataMgr.Instance.InFlightCount == 0, "the purchase's answer", 15, timedOut ? GameAgainstServer.Speed : 1);
+        game.RunUntil(() => !raffle.buyPending && GameTaskDataMgr.Instance.BalancesSettled, "the purchase's answer", 15, timedOut ? GameAgainstServer.Speed : 1);
         game.RunUntil(() => !raffle.infoPending && (int)FeatureSwitch.GetDiamonds() == game.PlayerDoc()["basic"]!.Value<int>("credit"), "the server's balances and raffle info");
         game.RunFrames(30);
 

@@ -69,7 +69,7 @@ public sealed class ScratchAgainstServerTests : IDisposable
         var win = card.winning!;
         var before = ServerPayPal(game);
         reward.view!.OnOkClick();
-        game.RunUntil(() => ServerPayPal(game) > before && GameTaskDataMgr.Instance.InFlightCount == 0, "the win on the server");
+        game.RunUntil(() => ServerPayPal(game) > before && GameTaskDataMgr.Instance.BalancesSettled, "the win on the server");
 
         Assert.Equal(before + (win.realnumber * 2), ServerPayPal(game), 3);
         Assert.Equal(ServerPayPal(game), info.basic!.SPEC_COIN!.PP, 3);

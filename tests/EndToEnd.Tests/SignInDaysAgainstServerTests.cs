@@ -34,9 +34,9 @@ public sealed class SignInDaysAgainstServerTests
         Assert.Equal(1, Basic(game)["daily_check_in"]!.Value<int>("day"));
         TapRow(ctrl, 1);
         TapRow(ctrl, 2);
-        game.RunUntil(() => store.InFlightCount == 0 && ServerPayPal(game) > 0, "the first row's credit");
+        game.RunUntil(() => store.BalancesSettled && ServerPayPal(game) > 0, "the first row's credit");
         TapRow(ctrl, 1);
-        game.RunUntil(() => store.InFlightCount == 0, "nothing more");
+        game.RunUntil(() => store.BalancesSettled, "nothing more");
         Assert.Equal(1.0, ServerPayPal(game), 4);
         Assert.Equal([1], store.GetSignData());
 
@@ -106,7 +106,7 @@ public sealed class SignInDaysAgainstServerTests
         OpenByStartUpChain(game, ctrl, 1);
         TapRow(ctrl, 1);
         TapRow(ctrl, 2);
-        game.RunUntil(() => GameTaskDataMgr.Instance.InFlightCount == 0 && ServerPayPal(game) > 0, "the first row's credit");
+        game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled && ServerPayPal(game) > 0, "the first row's credit");
         Assert.True(RowClaimedOnScreen(ctrl, 1));
         Assert.False(RowClaimedOnScreen(ctrl, 2));
         game.RunUntil(() => ServerSignData(game) == "[1]", "the claimed row in the server's record");
@@ -123,11 +123,11 @@ public sealed class SignInDaysAgainstServerTests
         Assert.Equal(2, Basic(game)["daily_check_in"]!.Value<int>("day"));
         Assert.True(RowClaimedOnScreen(ctrl, 1));
         TapRow(ctrl, 2);
-        game.RunUntil(() => store.InFlightCount == 0 && ServerPayPal(game) > 1.5, "the second row's credit");
+        game.RunUntil(() => store.BalancesSettled && ServerPayPal(game) > 1.5, "the second row's credit");
         TapRow(ctrl, 2);
         TapRow(ctrl, 1);
         TapRow(ctrl, 3);
-        game.RunUntil(() => store.InFlightCount == 0, "nothing more");
+        game.RunUntil(() => store.BalancesSettled, "nothing more");
 
         var info = TesselCore.Core.ModuleMgr.Instance.GetModel<InfoModel>()!;
         Assert.Equal(2.0, ServerPayPal(game), 4);

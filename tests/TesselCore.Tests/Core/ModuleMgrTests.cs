@@ -153,7 +153,9 @@ public sealed class ModuleMgrTests : IDisposable
         mgr.RegisterUICtrl<TypedUICtrl>();
         using var log = new LogCapture();
 
+#pragma warning disable RS0030 // the name the typed registration files the model under
         Assert.Equal(nameof(TypedModel), mgr.GetModel(nameof(TypedModel))!.modelName);
+#pragma warning restore RS0030
         Assert.Equal(typeof(TypedModel), mgr.GetUIType(nameof(TypedModel)));
         Assert.Equal(nameof(TypedCtrl), mgr.GetCtrl(nameof(TypedCtrl))!.name);
         Assert.Equal(nameof(TypedUICtrl), mgr.GetUICtrl(nameof(TypedUICtrl))!.name);
