@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Resident memory of the game in its window beside the smallest Raylib-cs program drawing as many quads:
-# peak and end-of-run RSS, median of RUNS interleaved runs, and the game's ratio to the bare program.
+# Resident memory of the game in its window beside the smallest Raylib-cs program drawing as many quads, bare and
+# with the game's text font loaded and drawn: peak and end-of-run RSS, median of RUNS interleaved runs, and the
+# game's ratio to each.
 # Needs a display: starts its own Xvfb when DISPLAY is unset.
 # usage: bash bench/scripts/window-memory.sh [RUNS] [FRAMES]
 set -euo pipefail
@@ -8,17 +9,15 @@ cd "$(dirname "$0")/../.."
 runs=${1:-3}
 frames=${2:-900}
 if [ -z "${DISPLAY:-}" ]; then
-  export DISPLAY=:77
-  Xvfb "$DISPLAY" -screen 0 600x900x24 >/dev/null 2>&1 &
-  xvfb=$!
-  trap 'kill $xvfb 2>/dev/null || true' EXIT
-  sleep 1
+  # A display of its own on a free number, so runs beside other X servers never collide.
+  exec xvfb-run -a -s "-screen 0 600x900x24" bash "$0" "$@"
 fi
 dotnet build bench/BareWindow -c Release -nologo -v:q >/dev/null
 dotnet publish src/ZizuzirUru.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
   -o out/desktop -nologo -v:q >/dev/null
 declare -A exes=([game]="out/desktop/ZizuzirUru.Desktop --frames $frames --data-dir @DIR"
-                 [bare]="bench/BareWindow/bin/Release/net10.0/BareWindow $frames 330")
+                 [bare]="bench/BareWindow/bin/Release/net10.0/BareWindow $frames 330"
+                 [font]="bench/BareWindow/bin/Release/net10.0/BareWindow $frames 330 assets/Fonts/DejaVuSans.ttf")
 
 one() { # command -> "peak_kb last_kb"
   local d cmd pid last=0 peak
@@ -40,15 +39,17 @@ one() { # command -> "peak_kb last_kb"
 
 declare -A peaks lasts
 for ((i = 0; i < runs; i++)); do
-  for k in game bare; do
+  for k in game bare font; do
     read -r p l < <(one "${exes[$k]}")
     peaks[$k]+="$p "; lasts[$k]+="$l "
   done
 done
 median() { tr ' ' '\n' | grep -v '^$' | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
-for k in game bare; do
+for k in game bare font; do
   printf '%-5s peak RSS %4d MB, steady RSS %4d MB\n' "$k" $(( $(echo "${peaks[$k]}" | median) / 1024 )) \
     $(( $(echo "${lasts[$k]}" | median) / 1024 ))
 done
-awk -v g="$(echo "${lasts[game]}" | median)" -v b="$(echo "${lasts[bare]}" | median)" \
-  'BEGIN { printf "ratio game/bare steady RSS: %.2f\n", g / b }'
+for k in bare font; do
+  awk -v g="$(echo "${lasts[game]}" | median)" -v b="$(echo "${lasts[$k]}" | median)" -v k="$k" \
+    'BEGIN { printf "ratio game/%s steady RSS: %.2f\n", k, g / b }'
+done
