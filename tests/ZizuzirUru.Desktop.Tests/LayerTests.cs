@@ -5,7 +5,8 @@ using System.Xml.Linq;
 namespace ZizuzirUru.Desktop.Tests;
 
 /// <summary>
-/// Arrows point down only: stand-ins ← framework ← game ← executable, with Raylib-cs behind Engine.Raylib.
+/// Arrows point down only: stand-ins ← framework ← game ← executable, with Raylib-cs behind Engine.Raylib; the
+/// shared rules stand on nothing, and the local server stands on them and the framework, never on the game.
 /// Read from the project files and from the built assemblies, so neither a project reference nor a stray
 /// package or file reference gets past.
 /// </summary>
@@ -15,6 +16,7 @@ public class LayerTests
     private static readonly Dictionary<string, int> Rank = new(StringComparer.Ordinal)
     {
         ["Engine"] = 0,
+        ["ZizuzirUru.Rules"] = 0,
         ["Tween"] = 1,
         ["Skeleton"] = 1,
         ["Engine.Raylib"] = 1,
@@ -24,6 +26,9 @@ public class LayerTests
         ["LocalServer"] = 5,
         ["ZizuzirUru.Desktop"] = 6,
     };
+
+    // Arrows the ranks allow that still must not be drawn.
+    private static readonly HashSet<(string From, string To)> Forbidden = [("LocalServer", "ZizuzirUru")];
 
     private const string Raylib = "Raylib-cs";
 
@@ -84,7 +89,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Test_projects_reference_their_subject_the_test_support_the_local_server_and_tools_only()
+    public void Test_projects_reference_their_subject_the_test_support_the_local_server_and_tools_only_and_the_game_only_beside_the_server()
     {
         var faults = new List<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(Root, "tests"), "*.csproj", SearchOption.AllDirectories))
@@ -96,11 +101,15 @@ public class LayerTests
             }
 
             var subject = name.EndsWith(".Tests", StringComparison.Ordinal) ? name[..^".Tests".Length] : null;
-            foreach (var reference in References(XDocument.Load(file), "ProjectReference"))
+            var references = References(XDocument.Load(file), "ProjectReference").ToList();
+
+            // A test of the server may hold the game beside it, to speak to it as the game does.
+            var withServer = references.Any(r => Path.GetFileNameWithoutExtension(r) == "LocalServer");
+            foreach (var reference in references)
             {
                 var target = Path.GetFileNameWithoutExtension(reference);
                 var isTool = reference.Replace('\\', '/').Contains("/tools/", StringComparison.Ordinal);
-                if (target != subject && target != "TestSupport" && target != "LocalServer" && !isTool)
+                if (target != subject && target != "TestSupport" && target != "LocalServer" && !(withServer && target == "ZizuzirUru") && !isTool)
                 {
                     faults.Add($"{name} references {target}");
                 }
@@ -119,6 +128,10 @@ public class LayerTests
         else if (target >= rank)
         {
             faults.Add($"{from} ({rank}) has a {kind} reference up or across to {to} ({target})");
+        }
+        else if (Forbidden.Contains((from, to)))
+        {
+            faults.Add($"{from} has a {kind} reference to {to}: it goes by the shared rules instead");
         }
         else if (to == "Engine.Raylib" && from != "ZizuzirUru.Desktop")
         {

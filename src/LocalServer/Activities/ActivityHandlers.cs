@@ -4,7 +4,7 @@ using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Config;
+using ZizuzirUru.Rules.Config;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Activities;
@@ -46,7 +46,7 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply DailyCheckIn(RequestContext request)
     {
         var now = Now;
-        var days = Services.Tables.Rows(ConfigTableNames.CheckIn).ToList();
+        var days = Services.Tables.Rows(TableNames.CheckIn).ToList();
         if (days.Count == 0)
         {
             return HandlerReply.Refuse(ConfigTables.NoTables);
@@ -108,7 +108,7 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply LuckySpin(RequestContext request)
     {
         // The server draws the prize from the wheel's rows, each as likely as its rate; the tutorial spin is the first.
-        var wheel = Services.Tables.Rows(ConfigTableNames.Turntable).ToList();
+        var wheel = Services.Tables.Rows(TableNames.Turntable).ToList();
         if (wheel.Count == 0)
         {
             return HandlerReply.Refuse(ConfigTables.NoTables);
@@ -150,7 +150,7 @@ public sealed class ActivityHandlers : HandlerFamily
 
     private HandlerReply Reward(RequestContext request)
     {
-        var tiers = Services.Tables.Rows(ConfigTableNames.DiamondOutput).ToList();
+        var tiers = Services.Tables.Rows(TableNames.DiamondOutput).ToList();
         if (tiers.Count == 0)
         {
             return HandlerReply.Refuse(ConfigTables.NoTables);

@@ -1,5 +1,5 @@
 using Skeleton;
-using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Rules.Play;
 
 namespace LocalServer.Balances;
 
@@ -20,7 +20,7 @@ public static class CrackAnimations
             return [];
         }
 
-        var file = Path.Combine(configFolder, "..", "skeleton", Path.GetFileName(IceBlockEntity.BlockPath) + SkeletonData.Extension);
+        var file = Path.Combine(configFolder, "..", "skeleton", Path.GetFileName(IceBlock.SkeletonPath) + SkeletonData.Extension);
         SkeletonData? data;
         try
         {
@@ -38,7 +38,7 @@ public static class CrackAnimations
 
         var clips = data.Animations.ToDictionary(a => a.Name, a => (double)a.Duration, StringComparer.Ordinal);
         var durations = new List<double>();
-        while (clips.TryGetValue(IceBlockSystem.CrackPrefix + durations.Count, out var seconds))
+        while (clips.TryGetValue(IceBlock.CrackPrefix + durations.Count, out var seconds))
         {
             durations.Add(seconds);
         }

@@ -1,8 +1,7 @@
 using LocalServer.Content;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Rules.Config;
+using ZizuzirUru.Rules.Play;
 
 namespace LocalServer.Balances;
 
@@ -31,8 +30,8 @@ public sealed class HonestPace
     // The tables the fastest game is played from; without any of them it would come out slower than honest play.
     private static readonly string[] PlayTables =
     [
-        ConfigTableNames.PayPalCard, ConfigTableNames.DiamondOutput, ConfigTableNames.ToolsLev, ConfigTableNames.ItemProps,
-        ConfigTableNames.PlayerExp, ConfigTableNames.Common, ConfigTableNames.ChapterMission, ConfigTableNames.ExchangeSchedule,
+        TableNames.PayPalCard, TableNames.DiamondOutput, TableNames.ToolsLev, TableNames.ItemProps,
+        TableNames.PlayerExp, TableNames.Common, TableNames.ChapterMission, TableNames.ExchangeSchedule,
     ];
 
     /// <param name="crackAnimations">The block's crack animations by stage index, in seconds; without them a crack takes no time to play.</param>
@@ -46,7 +45,7 @@ public sealed class HonestPace
         topRate = Enumerable.Range(0, thresholds.Length).Select(play.TopRate).ToArray();
 
         // A row still pays its pieces for the crack under way and until the client hears of its new balance.
-        LagSeconds = (long)Math.Ceiling(ZizuzirUru.Gameplay.MoneyModel.FlushSeconds + play.CrackSeconds);
+        LagSeconds = (long)Math.Ceiling(PlayPace.FlushSeconds + play.CrackSeconds);
 
         // Worked out on first use: a server with the bound off never needs them.
         byRow = new Lazy<Schedule[]>(() => Enumerable.Range(0, thresholds.Length).Select(row => play.Run(HorizonSeconds, row)).ToArray());
@@ -193,21 +192,21 @@ public sealed class HonestPace
 
         public FastestPlay(ConfigTables tables, IReadOnlyList<double> crackAnimations)
         {
-            cards = tables.Rows(ConfigTableNames.PayPalCard).Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
-            diamondRows = tables.Rows(ConfigTableNames.DiamondOutput).Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
-            tools = tables.Rows(ConfigTableNames.ToolsLev).Select(r => new Tool(r.Value<int>("maxLevel"), r.Value<int>("unlockLevel"), r.Value<int>("playerExp"), r)).ToList();
+            cards = tables.Rows(TableNames.PayPalCard).Select(r => new Card(r.Value<double>("HistoryValue"), Max(r["BrushValue"]), Max(r["CardValue"]))).ToList();
+            diamondRows = tables.Rows(TableNames.DiamondOutput).Select(r => new DiamondRow(r.Value<double>("DiamondInterval"), Max(r["AdDiamondValue"]))).ToList();
+            tools = tables.Rows(TableNames.ToolsLev).Select(r => new Tool(r.Value<int>("maxLevel"), r.Value<int>("unlockLevel"), r.Value<int>("playerExp"), r)).ToList();
             // A level's money rewards are the items of the money kind among either of its reward lists.
-            var moneyItems = tables.Rows(ConfigTableNames.ItemProps).Where(r => r.Value<int>("itemType") == MoneyItemType).Select(r => r.Value<int>("id")).ToHashSet();
+            var moneyItems = tables.Rows(TableNames.ItemProps).Where(r => r.Value<int>("itemType") == MoneyItemType).Select(r => r.Value<int>("id")).ToHashSet();
             int Money(JToken? ids) => ids is JArray a ? a.Count(id => id.Type == JTokenType.Integer && moneyItems.Contains(id.Value<int>())) : 0;
-            levels = tables.Rows(ConfigTableNames.PlayerExp).Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
+            levels = tables.Rows(TableNames.PlayerExp).Select(r => (r.Value<int>("playerExp"), Math.Max(Money(r["upgradeWhiteReward"]), Money(r["upgradeBlackReward"])))).ToList();
 
-            blocks = tables.Rows(ConfigTableNames.ChapterMission).Select(r => Block(tables, r, crackAnimations)).Where(b => b.Length > 0).ToList();
-            barTarget = tables.Rows(ConfigTableNames.ExchangeSchedule).Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
-            specialGap = tables.Setting(ConfigTableNames.Common, "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
-            toolDropFactor = Max(tables.Setting(ConfigTableNames.Common, "ToolRewardDropAmount"));
-            diamondTime = Max(tables.Setting(ConfigTableNames.Common, "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
-            initialDiamonds = Max(tables.Setting(ConfigTableNames.Common, "InitialDiamond"));
-            FirstCrack = TopDraw(tables.Setting(ConfigTableNames.Common, "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
+            blocks = tables.Rows(TableNames.ChapterMission).Select(r => Block(tables, r, crackAnimations)).Where(b => b.Length > 0).ToList();
+            barTarget = tables.Rows(TableNames.ExchangeSchedule).Select(r => r.Value<double>("exchangeInterval")).Where(v => v > 0).DefaultIfEmpty(double.PositiveInfinity).Min();
+            specialGap = tables.Setting(TableNames.Common, "SpecialEventGap") is { } gap && Max(gap) > 0 ? Max(gap) : double.PositiveInfinity;
+            toolDropFactor = Max(tables.Setting(TableNames.Common, "ToolRewardDropAmount"));
+            diamondTime = Max(tables.Setting(TableNames.Common, "DiamondUpdateTimeTransform")) is > 0 and var t ? t : 1;
+            initialDiamonds = Max(tables.Setting(TableNames.Common, "InitialDiamond"));
+            FirstCrack = TopDraw(tables.Setting(TableNames.Common, "ShowMoneyTime")) * (cards.Count > 0 ? cards[0].Brush : 0);
             TopDiamondReward = diamondRows.Select(r => r.Reward).DefaultIfEmpty(0).Max();
         }
 
@@ -240,7 +239,7 @@ public sealed class HonestPace
         /// </summary>
         private static Crack[] Block(ConfigTables tables, JObject chapter, IReadOnlyList<double> animations)
         {
-            var common = ConfigTableNames.Common;
+            var common = TableNames.Common;
             var stages = chapter.Value<int>("taskTimes");
             var hits = Math.Max(1, chapter.Value<int>("taskRateMax") / Math.Max(1, stages));
             var tap = Min(tables.Setting(common, "ClickMinCd"));
@@ -252,8 +251,8 @@ public sealed class HonestPace
             {
                 var index = stages - 1 - n;
                 var pieces = index - 1 > 0 ? show : final;
-                var spray = ((hits - 1) * tap) + (index < animations.Count ? animations[index] : 0) + (Min(shards) * GameUIUtil.DropGap) + SprayDelaySeconds;
-                cracks[n] = new Crack(hits, TopDraw(shards) + (hits * drops), pieces, spray, spray + (Math.Max(0, pieces - 1) * SwipeCashEffect.PieceInterval));
+                var spray = ((hits - 1) * tap) + (index < animations.Count ? animations[index] : 0) + (Min(shards) * PlayPace.DropGap) + SprayDelaySeconds;
+                cracks[n] = new Crack(hits, TopDraw(shards) + (hits * drops), pieces, spray, spray + (Math.Max(0, pieces - 1) * PlayPace.PieceInterval));
             }
 
             return cracks;
@@ -269,7 +268,7 @@ public sealed class HonestPace
                 return new Schedule(byTime, diamondsByTime);
             }
 
-            var step = GameUIUtil.DropGap;
+            var step = PlayPace.DropGap;
             var levelOf = new int[tools.Count];
             var (money, frags, diamonds, diamondsSeen, exp, level) = (0.0, 0.0, initialDiamonds, initialDiamonds, 0, 1);
             var (crackAt, nextSpecial, second) = (0.0, specialGap, 1);
@@ -352,7 +351,7 @@ public sealed class HonestPace
                 {
                     money += brush;
                     piecesLeft--;
-                    pieceAt += SwipeCashEffect.PieceInterval;
+                    pieceAt += PlayPace.PieceInterval;
                 }
 
                 frags += toolFrags * step;

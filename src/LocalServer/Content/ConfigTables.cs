@@ -1,6 +1,6 @@
 using System.Reflection;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Config;
+using ZizuzirUru.Rules.Config;
 
 namespace LocalServer.Content;
 
@@ -16,7 +16,7 @@ public sealed class ConfigTables
     private const long MaxTableBytes = 4 * 1024 * 1024;
 
     // The game's tables by name: any of them may be cited by a request, so each is expected.
-    private static readonly HashSet<string> GameTables = typeof(ConfigTableNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+    private static readonly HashSet<string> GameTables = typeof(TableNames).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
 
     private readonly Dictionary<string, JArray> tables = new(StringComparer.Ordinal);

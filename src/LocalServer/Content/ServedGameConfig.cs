@@ -1,6 +1,6 @@
 using TesselCore.Data;
 using TesselCore.Data.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Rules.Config;
 
 namespace LocalServer.Content;
 

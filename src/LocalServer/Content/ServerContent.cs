@@ -14,7 +14,7 @@ public sealed class ServerContent
     public const string ClientConfigFileName = "client_config.bytes";
 
     /// <summary>The remote configuration the login names: the game's packaged one, which the game does not fetch again.</summary>
-    public static readonly string GameSettingsFileName = ZizuzirUru.Main.BuildVersion.Stamp + ".json";
+    public static readonly string GameSettingsFileName = ZizuzirUru.Rules.Config.BuildVersion.Stamp + ".json";
 
     public ServerContent(string dataDir)
     {
@@ -69,7 +69,7 @@ public sealed class ServerContent
     }
 
     /// <summary>The hash the client checks a shipped configuration against before it keeps it.</summary>
-    public static string HashOf(string text) => ZizuzirUru.Protocol.ConfigHash.Of(text);
+    public static string HashOf(string text) => ZizuzirUru.Rules.Config.ConfigHash.Of(text);
 
     /// <summary>Full path of a served file, or null when there is none or the name would leave the files folder.</summary>
     public string? ResolveFile(string name)

@@ -1,7 +1,7 @@
 using LocalServer.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using ZizuzirUru.Main;
+using ZizuzirUru.Rules.Net;
 
 namespace LocalServer.Content;
 
@@ -11,7 +11,7 @@ namespace LocalServer.Content;
 /// </summary>
 public static class ServerPathAliases
 {
-    public static readonly string Prefix = "/" + AppEnvConfig.ProductWord + "/";
+    public static readonly string Prefix = "/" + ServerPaths.ProductWord + "/";
 
     /// <summary>The server path a request path stands for; the path itself when it is no alias.</summary>
     public static PathString Unalias(PathString path)

@@ -1,5 +1,5 @@
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Config;
+using ZizuzirUru.Rules.Config;
 
 namespace LocalServer.Content;
 
@@ -16,26 +16,26 @@ public static class TableShapes
 
     private static readonly Dictionary<string, (string Field, bool Range)[]> Fields = new(StringComparer.Ordinal)
     {
-        [ConfigTableNames.PayPalCard] = [("HistoryValue", One), ("BrushValue", Range), ("CardValue", Range)],
-        [ConfigTableNames.DiamondOutput] = [("DiamondInterval", One), ("AdDiamondValue", Range)],
-        [ConfigTableNames.ToolsLev] =
+        [TableNames.PayPalCard] = [("HistoryValue", One), ("BrushValue", Range), ("CardValue", Range)],
+        [TableNames.DiamondOutput] = [("DiamondInterval", One), ("AdDiamondValue", Range)],
+        [TableNames.ToolsLev] =
         [
             ("maxLevel", One), ("unlockLevel", One), ("playerExp", One), ("upExpValue", One), ("upExpEndValue", One), ("upExpTimeBase", One),
             ("upExpTimeValue", One), ("timeFixValue", One), ("knockTimeValue", One), ("financialValueBase", One), ("financialLowerAdd", One),
             ("OutputFixValue", One), ("financialTime", One),
         ],
-        [ConfigTableNames.ItemProps] = [("id", One), ("itemType", One)],
-        [ConfigTableNames.PlayerExp] = [("playerExp", One)],
-        [ConfigTableNames.ChapterMission] = [("taskRateMax", One), ("taskTimes", One)],
-        [ConfigTableNames.ExchangeSchedule] = [("exchangeInterval", One)],
-        [ConfigTableNames.Redeem] = [("amount", One)],
-        [ConfigTableNames.Gift] = [("id", One), ("Cost", One), ("Value", One)],
-        [ConfigTableNames.Invite] = [("id", One), ("InviteNum", One), ("PayPalCardPrice", One)],
-        [ConfigTableNames.ActivityCard] = [("id", One), ("OutputCardType", One), ("CardDenomination", One)],
-        [ConfigTableNames.AmazonValueCard] = [("id", One), ("OutputCardType", One), ("CardDenomination", One)],
-        [ConfigTableNames.ActivitySign] = [("continuousLandedDay", One), ("ppQuota", One)],
-        [ConfigTableNames.CheckIn] = [("reward", One)],
-        [ConfigTableNames.Turntable] = [("Value", One), ("rate", One)],
+        [TableNames.ItemProps] = [("id", One), ("itemType", One)],
+        [TableNames.PlayerExp] = [("playerExp", One)],
+        [TableNames.ChapterMission] = [("taskRateMax", One), ("taskTimes", One)],
+        [TableNames.ExchangeSchedule] = [("exchangeInterval", One)],
+        [TableNames.Redeem] = [("amount", One)],
+        [TableNames.Gift] = [("id", One), ("Cost", One), ("Value", One)],
+        [TableNames.Invite] = [("id", One), ("InviteNum", One), ("PayPalCardPrice", One)],
+        [TableNames.ActivityCard] = [("id", One), ("OutputCardType", One), ("CardDenomination", One)],
+        [TableNames.AmazonValueCard] = [("id", One), ("OutputCardType", One), ("CardDenomination", One)],
+        [TableNames.ActivitySign] = [("continuousLandedDay", One), ("ppQuota", One)],
+        [TableNames.CheckIn] = [("reward", One)],
+        [TableNames.Turntable] = [("Value", One), ("rate", One)],
     };
 
     // The settings of the key/value table the earnings bound is worked out from.
@@ -49,7 +49,7 @@ public static class TableShapes
     public static string? Problem(string table, JArray rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        if (table == ConfigTableNames.Common)
+        if (table == TableNames.Common)
         {
             return CommonProblem(rows);
         }

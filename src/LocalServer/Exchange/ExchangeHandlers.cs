@@ -6,8 +6,8 @@ using LocalServer.Protocol;
 using LocalServer.Sessions;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
+using ZizuzirUru.Rules.Config;
+using ZizuzirUru.Rules.Exchange;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Exchange;
@@ -76,7 +76,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // The trial cash-out has a minimum of its own: the first redeem's amount.
         var minimum = trial ? Conf["paypal_trial"]!.Value<double>("first_redeem_usd") : cash.Value<double>("min_amount");
-        if (!trial && Missing(ConfigTableNames.Redeem) is { } missing)
+        if (!trial && Missing(TableNames.Redeem) is { } missing)
         {
             return HandlerReply.Refuse(missing);
         }
@@ -147,7 +147,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             return Same(amount, Math.Truncate(Conf["paypal_trial"]!.Value<double>("first_redeem_usd")) * rate);
         }
 
-        return Services.Tables.Rows(ConfigTableNames.Redeem).Any(r => Same(amount, r.Value<double>("amount") * rate));
+        return Services.Tables.Rows(TableNames.Redeem).Any(r => Same(amount, r.Value<double>("amount") * rate));
     }
 
     /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
@@ -294,7 +294,7 @@ public sealed class ExchangeHandlers : HandlerFamily
     private string? CardRowRefusal(JObject data, string kind, double amount)
     {
         var itemId = Int(data, "item_id");
-        var table = kind switch { "PP" => ConfigTableNames.ActivityCard, "AWS" => ConfigTableNames.AmazonValueCard, _ => null };
+        var table = kind switch { "PP" => TableNames.ActivityCard, "AWS" => TableNames.AmazonValueCard, _ => null };
         if (table is not null && Missing(table) is { } missing)
         {
             return missing;
@@ -307,7 +307,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // The redeem type names what the card pays out (the row's output kind), whichever balance pays for it.
         var redeemType = data.Value<string>("redeem_type");
-        if (!string.IsNullOrEmpty(redeemType) && redeemType != ExchangeCommonUtil.RedeemTypeName(row.Value<int>("OutputCardType")))
+        if (!string.IsNullOrEmpty(redeemType) && redeemType != RedeemTypes.NameOf(row.Value<int>("OutputCardType")))
         {
             return "BAD REDEEM TYPE";
         }
@@ -345,11 +345,11 @@ public sealed class ExchangeHandlers : HandlerFamily
         var cost = Number(data, "cost");
         var amount = Number(data, "amount");
         var costType = data.Value<string>("cost_type") ?? string.Empty;
-        var row = Services.Tables.RowById(ConfigTableNames.Gift, Int(data, "gift_conf_id"));
+        var row = Services.Tables.RowById(TableNames.Gift, Int(data, "gift_conf_id"));
         var price = row?.Value<double>("Cost") ?? 0;
         var value = row?.Value<double>("Value") ?? 0;
         static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
-        var refusal = Services.Tables.Lacks(ConfigTableNames.Gift) ? ConfigTables.NoTables
+        var refusal = Services.Tables.Lacks(TableNames.Gift) ? ConfigTables.NoTables
             : row is null ? "NO SUCH CARD"
             : costType != "credit" ? "BAD COST TYPE"
             : !Same(cost, price) ? "BAD COST"

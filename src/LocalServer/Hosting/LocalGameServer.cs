@@ -13,7 +13,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Main;
+using ZizuzirUru.Rules.Net;
 
 namespace LocalServer.Hosting;
 
@@ -24,7 +24,7 @@ namespace LocalServer.Hosting;
 public sealed class LocalGameServer : IAsyncDisposable
 {
     /// <summary>The server paths the game appends to its server address, release first.</summary>
-    public static readonly string[] SocketPaths = [AppEnvConfig.ReleasePortSegment, AppEnvConfig.DebugPortSegment];
+    public static readonly string[] SocketPaths = [ServerPaths.ReleasePortSegment, ServerPaths.DebugPortSegment];
 
     private readonly LocalServerOptions options;
     private readonly ConcurrentDictionary<GameSession, byte> sessions = new();

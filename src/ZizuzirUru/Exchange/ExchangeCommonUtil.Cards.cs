@@ -53,14 +53,7 @@ public static partial class ExchangeCommonUtil
 
     public static string GetOutputCardNameActivity(ActivityCardVO? row) => RedeemTypeName(row?.OutputCardType ?? 0);
 
-    public static string RedeemTypeName(int outputType) => outputType switch
-    {
-        1 => "PP",
-        2 => "PP_SUB",
-        3 => "PP_ACT",
-        4 => "PP_IAP",
-        _ => string.Empty,
-    };
+    public static string RedeemTypeName(int outputType) => Rules.Exchange.RedeemTypes.NameOf(outputType);
 
     public static string GetCardKey(int cardType, int subType) => cardType switch
     {

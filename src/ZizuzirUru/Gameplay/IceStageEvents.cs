@@ -8,7 +8,7 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>State the block shares with the screens: the world, the stages left, the rewards not yet credited, the guided taps.</summary>
 public static class IceStageEvents
 {
-    public const string CrackPrefix = "jieduan";
+    public const string CrackPrefix = Rules.Play.IceBlock.CrackPrefix;
 
     public static GpWorld? world;
 

@@ -18,7 +18,7 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class MoneyModel : ModelBase
 {
-    public const float FlushSeconds = 3f;
+    public const float FlushSeconds = Rules.Play.PlayPace.FlushSeconds;
 
     private readonly Action<ValueChange<float>> onDiamondChanged;
     private TimerHandle? loop;

@@ -20,7 +20,7 @@ public static class AppEnvConfig
     /// <summary>Server addresses the host sets before the entry (the desktop's embedded server or its server setting).</summary>
     public static string[]? ServerUrlOverride { get; set; }
 
-    public static string ProductWord => "corvane";
+    public static string ProductWord => Rules.Net.ServerPaths.ProductWord;
 
     public static string DisplayName => "云杉拾金";
 
@@ -30,9 +30,9 @@ public static class AppEnvConfig
 
     public static string CipherIv => AppSecrets.CipherIv;
 
-    public static string ReleasePortSegment => "/8006/";
+    public static string ReleasePortSegment => Rules.Net.ServerPaths.ReleasePortSegment;
 
-    public static string DebugPortSegment => "/8056/";
+    public static string DebugPortSegment => Rules.Net.ServerPaths.DebugPortSegment;
 
     public static string ServerPath => "game.corvane.example/corvane";
 

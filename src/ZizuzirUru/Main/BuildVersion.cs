@@ -5,7 +5,7 @@ namespace ZizuzirUru.Main;
 /// <summary>The build stamps of this build's packaged configuration.</summary>
 public static class BuildVersion
 {
-    public const string Stamp = "20210906182506";
+    public const string Stamp = Rules.Config.BuildVersion.Stamp;
 
     public static void Apply()
     {

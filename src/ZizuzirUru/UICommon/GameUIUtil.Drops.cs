@@ -16,7 +16,7 @@ namespace ZizuzirUru.UICommon;
 public static partial class GameUIUtil
 {
     public const string FragBodyTemplate = "Prefab/rigidody";
-    public const float DropGap = 0.05f;
+    public const float DropGap = Rules.Play.PlayPace.DropGap;
 
     private static readonly Queue<Transform> dropBodyPool = new(EmptyUI.FlightsReady);
 

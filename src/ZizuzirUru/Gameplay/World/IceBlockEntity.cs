@@ -8,7 +8,7 @@ namespace ZizuzirUru.Gameplay.World;
 /// <summary>The block of ice: its skeleton, frozen on the first frame of its next crack, and the pooled tap effect.</summary>
 public sealed class IceBlockEntity : GameEntity
 {
-    public const string BlockPath = "Skeleton/bingkuai";
+    public const string BlockPath = Rules.Play.IceBlock.SkeletonPath;
     public const string ClickPath = "Skeleton/clickAnim";
     public const string FirstPose = "jieduan6";
 

@@ -26,7 +26,7 @@ public sealed class IceBlockSystem : GameSystem
 {
     private readonly Subscriptions subs = new();
 
-    public const string CrackPrefix = "jieduan";
+    public const string CrackPrefix = Rules.Play.IceBlock.CrackPrefix;
 
     private static readonly string[] CrackSounds = ["iceCrack1", "iceCrack2"];
     private static readonly WaitForSeconds DropGap = new(GameUIUtil.DropGap);

@@ -24,7 +24,7 @@ public sealed class SwipeCashEffect : GameSystem
 {
     private readonly Subscriptions subs = new();
 
-    public const float PieceInterval = 0.1f;
+    public const float PieceInterval = Rules.Play.PlayPace.PieceInterval;
     public const string DefaultSpotSprite = "Atlas/moneyIcon/cash_click";
     public const string MoneyRootName = "moneyRoot";
     public const string FlyRootName = "flyRoot";

@@ -1,0 +1,67 @@
+namespace ZizuzirUru.Rules.Config;
+
+/// <summary>The configuration tables by name, as the configuration file spells them.</summary>
+public static class TableNames
+{
+    public const string Achievement = "Achievement";
+    public const string ActivityCardMission = "ActivityCardMission";
+    public const string ActivityCard = "ActivityCard";
+    public const string ActivitySign = "ActivitySign";
+    public const string AmazonCard = "AmazonCard";
+    public const string AmazonValueCard = "AmazonValueCard";
+    public const string AppCommon = "AppCommon";
+    public const string BusinessLev = "BusinessLev";
+    public const string CardLocal = "CardLocal";
+    public const string CardStatus = "CardStatus";
+    public const string CashOut = "CashOut";
+    public const string ChapterMission = "ChapterMission";
+    public const string CheckIn = "CheckIn";
+    public const string Collection = "Collection";
+    public const string CommonActivity = "CommonActivity";
+    public const string CommonFunc = "CommonFunc";
+    public const string Common = "Common";
+    public const string DayReward = "DayReward";
+    public const string DiamondOutput = "DiamondOutput";
+    public const string DiamondRedeem = "DiamondRedeem";
+    public const string Email = "Email";
+    public const string ExchangeCommon = "ExchangeCommon";
+    public const string ExchangeSchedule = "ExchangeSchedule";
+    public const string FastCard = "FastCard";
+    public const string Gift = "Gift";
+    public const string GoodsFrag = "GoodsFrag";
+    public const string GPCard = "GPCard";
+    public const string Guidance = "Guidance";
+    public const string Human = "Human";
+    public const string Insterstitial = "Insterstitial";
+    public const string Invite = "Invite";
+    public const string ItemProps = "ItemProps";
+    public const string LangueConfig = "LangueConfig";
+    public const string LangueGame = "LangueGame";
+    public const string Langue = "Langue";
+    public const string ModuleControl = "ModuleControl";
+    public const string MoneyType = "MoneyType";
+    public const string Output = "Output";
+    public const string Paid = "Paid";
+    public const string PassCardTask = "PassCardTask";
+    public const string PassCard = "PassCard";
+    public const string PayPalCard = "PayPalCard";
+    public const string PayPalFrag = "PayPalFrag";
+    public const string PlayerExp = "PlayerExp";
+    public const string PropName = "PropName";
+    public const string Redeem = "Redeem";
+    public const string RewardsMax = "RewardsMax";
+    public const string RewardType = "RewardType";
+    public const string Schedule = "Schedule";
+    public const string ScratchCond = "ScratchCond";
+    public const string Scratch = "Scratch";
+    public const string ShareConfig = "ShareConfig";
+    public const string Sheet2 = "Sheet2";
+    public const string Skin = "Skin";
+    public const string SpecialInviteReward = "SpecialInviteReward";
+    public const string TapValue = "TapValue";
+    public const string Task = "Task";
+    public const string ToolsLev = "ToolsLev";
+    public const string TurntableRatio = "TurntableRatio";
+    public const string Turntable = "Turntable";
+    public const string Unit = "Unit";
+}
