@@ -1,5 +1,6 @@
 using Engine.Host;
 using TesselCore.Core;
+using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Main;
@@ -51,6 +52,21 @@ public sealed class BroadcastAgainstServerTests
         Assert.True(xs[^2] <= -field.Width + 10, "the text left the strip on the left");
         game.RunUntil(() => strip.view == null, "the strip to hide and close");
         Assert.Empty(ModuleMgr.Instance.GetModel<BroadcastModel>()!.queue);
+    }
+
+    [Fact]
+    public async Task A_language_switch_rewrites_the_text_the_strip_is_scrolling_in_the_new_language()
+    {
+        await using var game = await StartAsync();
+        var strip = Strip;
+        await game.Server.PushBroadcastAsync("Welcome to ZizuzirUru!", 2);
+        game.RunUntil(() => strip.view?.txtFirst?.Text == "Welcome to ZizuzirUru!", "the welcome on the strip");
+        var field = strip.view!.txtFirst!;
+
+        UIMgr.Instance!.SetSwitchLanguage("de");
+        game.RunFrames(2);
+        Assert.Equal("Willkommen bei ZizuzirUru!", field.Text);
+        Assert.Contains(field, strip.busyTexts!);
     }
 
     [Fact]

@@ -38,7 +38,10 @@ public sealed class BroadcastModel : ModelBase
         }
     }
 
-    public string? PopBroadcastText()
+    public string? PopBroadcastText() => PopBroadcastSource() is { } text ? PrepareText(text) : null;
+
+    /// <summary>The next message as the server sent it, before it is put in the player's language.</summary>
+    public string? PopBroadcastSource()
     {
         if (queue.Count == 0)
         {
@@ -47,7 +50,7 @@ public sealed class BroadcastModel : ModelBase
 
         var first = queue[0];
         queue.RemoveAt(0);
-        return PrepareText(first.msg?.def ?? string.Empty);
+        return first.msg?.def ?? string.Empty;
     }
 
     public static string PrepareText(string text)

@@ -65,6 +65,8 @@ public sealed class BroadcastUI : UIBase
 
     public override void OnOpen(object? arg) => PlayShow();
 
+    public override void OnSwitchLanguage() => (ctrl as BroadcastUICtrl)?.RewriteTexts();
+
     public override void OnUpdate()
     {
         // The strip would hide a screen's title or close button: while one is shown it waits out of sight.

@@ -28,6 +28,9 @@ public sealed class BroadcastUICtrl : UICtrlBase
     private readonly Action reopen;
     private readonly Dictionary<UiTextField, Func<bool>> steps = [];
 
+    // What the server sent for each field, so a language switch can put it in the new language mid-scroll.
+    private readonly Dictionary<UiTextField, string> sources = [];
+
     public BroadcastModel? model;
     public BroadcastUI? view;
     public List<Func<bool>>? scrollers;
@@ -164,12 +167,13 @@ public sealed class BroadcastUICtrl : UICtrlBase
     public void AddNewBroadcast(UiTextField field)
     {
         ArgumentNullException.ThrowIfNull(field);
-        if (model?.PopBroadcastText() is not { } text)
+        if (model?.PopBroadcastSource() is not { } source)
         {
             return;
         }
 
-        field.Text = text;
+        sources[field] = source;
+        field.Text = BroadcastModel.PrepareText(source);
         busyTexts!.Add(field);
         if (!steps.TryGetValue(field, out var step))
         {
@@ -178,6 +182,18 @@ public sealed class BroadcastUICtrl : UICtrlBase
         }
 
         scrollers!.Add(step);
+    }
+
+    /// <summary>Puts the messages still on the strip in the current language.</summary>
+    public void RewriteTexts()
+    {
+        foreach (var field in busyTexts ?? [])
+        {
+            if (sources.TryGetValue(field, out var source))
+            {
+                field.Text = BroadcastModel.PrepareText(source);
+            }
+        }
     }
 
     /// <summary>One frame of one field: it moves left; the next message starts once this one has left a gap, and the field is freed once it has gone.</summary>
