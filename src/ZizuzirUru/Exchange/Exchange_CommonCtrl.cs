@@ -372,6 +372,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             {
                 var basic = info.basic ??= new Basic();
                 basic.SPEC_COIN = coins;
+                GameTaskDataMgr.ExistingInstance?.Wallet.Recount();
             }
         });
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Data;
 using TesselCore.UI;
 using UiToolkit.Timing;
 using ZizuzirUru.Activities;
@@ -30,6 +31,8 @@ public sealed class MoneyUI : UIBase
     private readonly Action<object?> onExchangeOpened;
     private readonly Action<object?> onExchangeClosed;
     private readonly Action<object?> onGiftCardsOpened;
+    private readonly Action<BindableChange<float>> onCash;
+    private readonly Func<double, string> cashFlightText;
     private UiTweener? expTween;
     private float shownDiamonds = float.NaN;
     private float shownCash = float.NaN;
@@ -45,10 +48,12 @@ public sealed class MoneyUI : UIBase
         onExchangeOpened = _ =>
         {
             view?.ctrlExchange?.SetSelectedIndex(1);
-            MoneyModel.FlushPendingRewards();
+            FlushPendingRewards();
         };
         onExchangeClosed = _ => view?.ctrlExchange?.SetSelectedIndex(0);
-        onGiftCardsOpened = _ => MoneyModel.FlushPendingRewards();
+        onGiftCardsOpened = _ => FlushPendingRewards();
+        onCash = _ => RefreshCash(false);
+        cashFlightText = v => ExchangeCommonUtil.FormatLocalMoney((float)((Wallet?.Pending ?? 0f) + v), false);
     }
 
     public new BasicInfoComBasicInfo? view;
@@ -65,7 +70,11 @@ public sealed class MoneyUI : UIBase
     /// <summary>The balances as shown: what the store holds plus what game play collected and is crediting.</summary>
     public static float ShownDiamonds => GameTaskDataMgr.Instance.GetDiamond() + IceStageEvents.PendingDiamonds;
 
-    public static float ShownCash => FeatureSwitch.GetSpecCoinPP() + IceStageEvents.PendingCash + MoneyModel.InFlightCash;
+    /// <summary>The wallet the bar shows, the player store's; taken when the bar opens.</summary>
+    public Wallet? Wallet { get; private set; }
+
+    /// <summary>How a flight to the cash button counts up: the flown amount over what is pending.</summary>
+    public Func<double, string> CashFlightText => cashFlightText;
 
     /// <summary>The experience target waiting behind the running tween, if any.</summary>
     public IReadOnlyList<float> WaitingExpTargets => expTargets;
@@ -89,6 +98,7 @@ public sealed class MoneyUI : UIBase
     public override void OnOpen(object? arg)
     {
         LogUtil.Log("MoneyUI Open!");
+        Wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
         RefreshPayPalVisible();
         RefreshLevel();
         RefreshExp();
@@ -105,6 +115,7 @@ public sealed class MoneyUI : UIBase
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, onExchangeClosed);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
+        subs.Bind(Wallet?.Shown, onCash);
     }
 
     public override void OnClose()
@@ -114,10 +125,21 @@ public sealed class MoneyUI : UIBase
         expTargets.Clear();
     }
 
-    // Balances are polled, not pushed: one comparison a frame, and the text changes only with the value.
-    public override void OnUpdate() => Refresh(false);
+    // Diamonds are polled: one comparison a frame, and the text changes only with the value. Cash follows the wallet.
+    public override void OnUpdate() => RefreshDiamonds(false);
 
     public void Refresh(bool force)
+    {
+        RefreshDiamonds(force);
+        if (force)
+        {
+            Wallet?.Recount();
+        }
+
+        RefreshCash(force);
+    }
+
+    private void RefreshDiamonds(bool force)
     {
         var diamonds = ShownDiamonds;
         if (force || diamonds != shownDiamonds)
@@ -128,8 +150,11 @@ public sealed class MoneyUI : UIBase
                 text.Text = ExchangeCommonUtil.FormatWithUnit(diamonds, 2, 9);
             }
         }
+    }
 
-        var cash = ShownCash;
+    private void RefreshCash(bool force)
+    {
+        var cash = Wallet?.Shown.Value ?? 0f;
         if (force || cash != shownCash)
         {
             shownCash = cash;
@@ -223,6 +248,14 @@ public sealed class MoneyUI : UIBase
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
+        }
+    }
+
+    private void FlushPendingRewards()
+    {
+        if (Wallet is { } wallet)
+        {
+            MoneyModel.FlushPendingRewards(wallet);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     private readonly BalanceRequests requests;
     private readonly BalanceReplyHandlers replies;
     private readonly Action<object?> onPause;
+    private readonly Action<object?> onCoins;
     private readonly Subscriptions subs = new();
     private InfoModel? infoModel;
 
@@ -32,9 +33,12 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
         outbox = new BalanceOutbox(() => Link) { Answered = TakeClaimBalances };
+        Wallet = new Wallet(outbox, () => infoModel, UICommon.GameUIUtil.GetCommonVerifyRow, UICommon.GameUIUtil.StaticValueField, SendSpecCoinChange);
+        outbox.Changed = () => Wallet.Recount();
         requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
         onPause = SyncPreferences;
+        onCoins = _ => Wallet.Recount();
     }
 
     internal PlayerRecord Record => record;
@@ -63,6 +67,9 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     /// <summary>Balance requests not yet answered: in the air, or waiting for the link to go (again).</summary>
     public int InFlightCount => outbox.Count;
+
+    /// <summary>The player's PayPal cash: pending, in flight and confirmed, as one figure.</summary>
+    public Wallet Wallet { get; }
 
     /// <summary>Every balance change from its first send until the server answers it.</summary>
     public BalanceOutbox Outbox => outbox;
@@ -246,5 +253,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         replies.Subscribe(subs, WSNetDispatcher.Instance);
         requests.Subscribe(subs);
         subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onCoins);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, onCoins);
     }
 }
