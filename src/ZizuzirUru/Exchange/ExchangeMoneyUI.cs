@@ -40,8 +40,6 @@ public sealed class ExchangeMoneyUI : UIBase
     private string? awaitedCards;
     private float shownBalance = float.NaN;
     private float barHome = float.NaN;
-    private readonly Action<object?> onScreenClosed;
-    private readonly Action<BindableChange<float>> onWallet;
     private Wallet? wallet;
 
     public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
@@ -49,15 +47,6 @@ public sealed class ExchangeMoneyUI : UIBase
     {
         uiName = UIName;
         this.ctrl = ctrl;
-        onScreenClosed = screen =>
-        {
-            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
-            {
-                awaitedCards = null;
-                Display(args);
-            }
-        };
-        onWallet = _ => FollowBalance();
     }
 
     public override void SetUIConfig(UIConfig config)
@@ -131,9 +120,17 @@ public sealed class ExchangeMoneyUI : UIBase
 
     public override void AddListener()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, onScreenClosed);
-        subs.Bind(wallet?.Shown, onWallet);
-        subs.Bind(wallet?.Landing, onWallet);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, screen =>
+        {
+            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
+            {
+                awaitedCards = null;
+                Display(args);
+            }
+        });
+        Action<BindableChange<float>> follow = _ => FollowBalance();
+        subs.Bind(wallet?.Shown, follow);
+        subs.Bind(wallet?.Landing, follow);
     }
 
     /// <summary>Back from the gift cards: the same offer, its line on the wallet as it stands now.</summary>

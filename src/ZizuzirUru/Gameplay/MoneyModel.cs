@@ -18,10 +18,7 @@ public sealed class MoneyModel : ModelBase
 {
     public const float FlushSeconds = 3f;
 
-    private readonly Action<ValueChange<float>> onDiamondChanged;
     private TimerHandle? loop;
-
-    public MoneyModel() => onDiamondChanged = OnDiamondChanged;
 
     public override void OnInit()
     {
@@ -44,7 +41,7 @@ public sealed class MoneyModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, onDiamondChanged);
+        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, OnDiamondChanged);
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnGameStart);
     }
 

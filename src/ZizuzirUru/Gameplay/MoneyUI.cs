@@ -2,7 +2,6 @@ using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using TesselCore.Data;
 using TesselCore.UI;
 using UiToolkit.Timing;
 using ZizuzirUru.Activities;
@@ -24,14 +23,6 @@ public sealed class MoneyUI : UIBase
 
     // At most one experience target waits behind the running tween: a newer one replaces it.
     private readonly List<float> expTargets = new(1);
-    private readonly Action<object?> onLevel;
-    private readonly Action<object?> onExp;
-    private readonly Action<object?> onGifts;
-    private readonly Action<object?> onLanguage;
-    private readonly Action<object?> onExchangeOpened;
-    private readonly Action<object?> onExchangeClosed;
-    private readonly Action<object?> onGiftCardsOpened;
-    private readonly Action<BindableChange<float>> onCash;
     private readonly Func<double, string> cashFlightText;
     private UiTweener? expTween;
     private float shownDiamonds = float.NaN;
@@ -41,18 +32,6 @@ public sealed class MoneyUI : UIBase
         : base(ctrl)
     {
         uiName = UIName;
-        onLevel = _ => RefreshLevel();
-        onExp = _ => RefreshExp();
-        onGifts = _ => RefreshPayPalVisible();
-        onLanguage = _ => Refresh(true);
-        onExchangeOpened = _ =>
-        {
-            view?.ctrlExchange?.SetSelectedIndex(1);
-            FlushPendingRewards();
-        };
-        onExchangeClosed = _ => view?.ctrlExchange?.SetSelectedIndex(0);
-        onGiftCardsOpened = _ => FlushPendingRewards();
-        onCash = _ => RefreshCash(false);
         cashFlightText = v => ExchangeCommonUtil.FormatLocalMoney((float)((Wallet?.Pending ?? 0f) + v), false);
     }
 
@@ -107,15 +86,19 @@ public sealed class MoneyUI : UIBase
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onLevel);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, onExp);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onLanguage);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, onExchangeOpened);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, onExchangeClosed);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => RefreshLevel());
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, _ => RefreshExp());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => Refresh(true));
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, _ =>
+        {
+            view?.ctrlExchange?.SetSelectedIndex(1);
+            FlushPendingRewards();
+        });
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, _ => view?.ctrlExchange?.SetSelectedIndex(0));
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
-        subs.Bind(Wallet?.Shown, onCash);
+        subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 
     public override void OnClose()

@@ -23,8 +23,6 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     private readonly BalanceOutbox outbox;
     private readonly BalanceRequests requests;
     private readonly BalanceReplyHandlers replies;
-    private readonly Action<object?> onPause;
-    private readonly Action<object?> onCoins;
     private readonly Subscriptions subs = new();
     private InfoModel? infoModel;
 
@@ -37,8 +35,6 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         outbox.Changed = () => Wallet.Recount();
         requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
-        onPause = SyncPreferences;
-        onCoins = _ => Wallet.Recount();
     }
 
     internal PlayerRecord Record => record;
@@ -252,8 +248,8 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
         replies.Subscribe(subs, WSNetDispatcher.Instance);
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onCoins);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, onCoins);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncPreferences);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }
 }
