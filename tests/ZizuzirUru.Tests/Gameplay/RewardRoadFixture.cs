@@ -35,9 +35,8 @@ public sealed class RewardRoadFixture : IDisposable
         Store.StartUp();
         Store.LoadFromLogin(new S2C_reg_login_data());
 
-        // The wallet a screen shows adds the drop cash not yet reported (GameTaskDataMgr.Instance.Wallet.Pending), which outlives a
-        // test; each starts with none.
-        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        // The wallet a screen shows adds the drop cash not yet reported; each test starts with none.
+        Store.Wallet.SetPending(0f);
     }
 
     public GameTaskDataMgr Store => GameTaskDataMgr.Instance;
