@@ -106,7 +106,7 @@ public sealed class ActivitiesAgainstServerTests
         var before = (game.ServerPayPal(), info.basic!.SPEC_COIN!.PP);
         BalanceOutcome? outcome = null;
 
-        ZizuzirUru.UICommon.GameUIUtil.AddPayPalAmount(60f, o => outcome = o);
+        GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o);
         game.RunUntil(() => outcome != null, "the server's answer");
 
         Assert.Equal(BalanceOutcome.Refused, outcome);

@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
 
@@ -29,7 +28,7 @@ public sealed class CashOfferAgainstServerTests
     private static string Line(ExchangeMoneyUI popup) =>
         string.Concat(((UiToolkit.Objects.UiTextField)popup.view!.barProgress!.richValue!).Runs.Select(r => r.Text));
 
-    private static string Wallet() => ExchangeCommonUtil.FormatLocalMoney(MoneyUI.ShownCash, false);
+    private static string Wallet() => ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value, false);
 
     [Fact]
     public async Task Redeem_shows_the_gift_cards_and_the_offer_is_back_when_they_close_and_is_paid_once_claimed()
@@ -60,8 +59,8 @@ public sealed class CashOfferAgainstServerTests
         await using var game = await StartAsync();
 
         // A claim still flying to the wallet when the next offer opens.
-        GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(1.5f), 1.5f);
-        var landing = ExchangeCommonUtil.FormatLocalMoney(MoneyUI.ShownCash + 1.5f, false);
+        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
+        var landing = ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value + 1.5f, false);
         var popup = Offer(game, 0.19f);
         Assert.StartsWith(landing + "/", Line(popup), StringComparison.Ordinal);
 
@@ -70,9 +69,9 @@ public sealed class CashOfferAgainstServerTests
         Assert.StartsWith(Wallet() + "/", Line(popup), StringComparison.Ordinal);
 
         // Money the game play collects while the popup is open.
-        IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + 0.37f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(GameTaskDataMgr.Instance.Wallet.Pending + 0.37f);
         game.RunFrames(2);
         Assert.StartsWith(Wallet() + "/", Line(popup), StringComparison.Ordinal);
-        IceStageEvents.SetPendingCash(0f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
     }
 }

@@ -91,6 +91,6 @@ public sealed class FirstPlayGuideTests
         game.RunUntil(() => GameTaskDataMgr.Instance.GetPpReceiveCount() == 1, "the claim's credit after its flight");
 
         // The money of the crack reaches the server before the game goes.
-        game.RunUntil(() => IceStageEvents.PendingCash == 0f && MoneyModel.InFlightCash == 0f, "the credits", 40);
+        game.RunUntil(() => GameTaskDataMgr.Instance.Wallet.Pending == 0f && GameTaskDataMgr.Instance.Wallet.InFlight == 0f, "the credits", 40);
     }
 }

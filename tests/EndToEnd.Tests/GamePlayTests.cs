@@ -43,9 +43,9 @@ public sealed class GamePlayTests
 
         // Gifts on (the server's default): the spray is cash, credited by the 3 s report that the server accepts.
         Assert.True(FeatureSwitch.IsGiftsSwitchOn());
-        Assert.True(IceStageEvents.PendingCash + MoneyModel.InFlightCash > 0f);
+        Assert.True(GameTaskDataMgr.Instance.Wallet.Pending + GameTaskDataMgr.Instance.Wallet.InFlight > 0f);
         var uid = AppFacade.Account!.PlayerId!;
-        game.RunUntil(() => IceStageEvents.PendingCash == 0f && MoneyModel.InFlightCash == 0f && ServerCash(game, uid) > 0, "the credit", 40);
+        game.RunUntil(() => GameTaskDataMgr.Instance.Wallet.Pending == 0f && GameTaskDataMgr.Instance.Wallet.InFlight == 0f && ServerCash(game, uid) > 0, "the credit", 40);
         Assert.Equal(ServerCash(game, uid), FeatureSwitch.GetSpecCoinPP(), 3);
         Assert.Equal(start, GameTaskDataMgr.Instance.GetDiamond());
 

@@ -29,7 +29,7 @@ public sealed class MoneyOnceAgainstServerTests
         game.RunUntil(() => !NetReadyState.CanSend, "the link to go down");
         GameUIUtil.AddPayPalFromReward(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
         Assert.Equal((1, 1), (store.GetPpReceiveCount(), store.InFlightCount));
-        Assert.Equal(0.5f, MoneyModel.InFlightCash, 4);
+        Assert.Equal(0.5f, GameTaskDataMgr.Instance.Wallet.InFlight, 4);
 
         game.RunUntil(() => relogin().Count == 1 && store.BalancesSettled, "the re-login and the claim's answer", 40);
         game.RunFrames(60);
@@ -46,14 +46,14 @@ public sealed class MoneyOnceAgainstServerTests
         await using var game = await StartAsync();
         var store = GameTaskDataMgr.Instance;
         game.Server.Faults.Add(new Fault(fault, "C2S_update_spec_coin", TimeSpan.FromSeconds(seconds)));
-        IceStageEvents.SetPendingCash(0.05f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.05f);
 
-        MoneyModel.FlushPendingRewards();
+        MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
         game.RunUntil(() => store.BalancesSettled && game.ServerPayPal() > 0, "the report's answer", 60);
         game.RunFrames(60);
 
         Assert.Contains(game.Lines, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
-        Assert.Equal(0f, IceStageEvents.PendingCash);
+        Assert.Equal(0f, GameTaskDataMgr.Instance.Wallet.Pending);
         Assert.Equal(0.05, game.ServerPayPal(), 4);
         Assert.Equal(0.05f, ClientPayPal, 4);
     }
@@ -134,13 +134,13 @@ public sealed class MoneyOnceAgainstServerTests
         await using var game = await StartAsync();
         var bar = Assert.IsType<MoneyUI>(UIMgr.Instance!.GetDynamicUI(MoneyUI.UIName));
         // Over the per-report cap: the server refuses it, as it does past a day's limit.
-        IceStageEvents.SetPendingCash(60f);
-        MoneyModel.FlushPendingRewards();
+        GameTaskDataMgr.Instance.Wallet.SetPending(60f);
+        MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
         game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the refusal");
         game.RunFrames(600);
 
         var refusals = game.Lines.Count(l => l.StartsWith("[BalanceOutbox]C2S_update_spec_coin", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
-        Assert.Equal((1, 0f), (refusals, IceStageEvents.PendingCash));
+        Assert.Equal((1, 0f), (refusals, GameTaskDataMgr.Instance.Wallet.Pending));
         Assert.Equal(0, game.ServerPayPal(), 4);
         Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0f, false), bar.view!.btnCashGold!.txtValue!.Text);
     }
@@ -154,7 +154,7 @@ public sealed class MoneyOnceAgainstServerTests
         var outcome = (BalanceOutcome?)null;
 
         // Over the per-report cap: the server refuses it.
-        GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(60f, o => outcome = o), 60);
+        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o), 60);
         game.RunUntil(() => outcome != null, "the refusal");
         game.RunFrames(2);
 
@@ -197,12 +197,12 @@ public sealed class MoneyOnceAgainstServerTests
     {
         await using var game = await StartAsync();
         game.Server.Faults.Add(new Fault(fault, "C2S_update_spec_coin"));
-        IceStageEvents.SetPendingCash(0.05f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.05f);
 
         game.Relaunch();
 
         // A new process starts with nothing pending: only what the last run kept on disk goes.
-        IceStageEvents.SetPendingCash(0f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         game.RunUntilShown();
         game.RunUntil(() => GameTaskDataMgr.Instance.BalancesSettled, "the report of the last run", 40);
         Assert.Equal(0, game.Server.Faults.Count);

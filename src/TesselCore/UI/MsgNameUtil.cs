@@ -73,7 +73,7 @@ public static class MsgNameUtil
         {
             if (string.Equals(f.Name, idName, StringComparison.Ordinal))
             {
-                return (uint)f.GetValue(null)!;
+                return IdOf(f);
             }
         }
 
@@ -95,7 +95,7 @@ public static class MsgNameUtil
     {
         foreach (var f in GetFields(tableType))
         {
-            if ((uint)f.GetValue(null)! == id)
+            if (IdOf(f) == id)
             {
                 return tableType.Name + "." + f.Name;
             }
@@ -135,12 +135,15 @@ public static class MsgNameUtil
         }
     }
 
+    // A typed key carries the same number an id field would.
+    private static uint IdOf(FieldInfo field) => field.GetValue(null) is IMsgKey key ? key.Id : (uint)field.GetValue(null)!;
+
     private static FieldInfo[] GetFields(Type tableType)
     {
         if (!FieldCache.TryGetValue(tableType, out var fields))
         {
             fields = tableType.GetFields(BindingFlags.Public | BindingFlags.Static)
-                .Where(f => f.FieldType == typeof(uint)).ToArray();
+                .Where(f => f.FieldType == typeof(uint) || typeof(IMsgKey).IsAssignableFrom(f.FieldType)).ToArray();
             FieldCache[tableType] = fields;
         }
 

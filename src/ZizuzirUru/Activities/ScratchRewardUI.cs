@@ -74,7 +74,7 @@ public sealed class ScratchRewardUI : UIBase
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(value), value);
+            GameUIUtil.ShowPPAnim(() => Main.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);

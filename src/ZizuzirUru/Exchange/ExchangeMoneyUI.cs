@@ -2,6 +2,7 @@ using System.Numerics;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using TesselCore.Data;
 using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Packages;
@@ -39,21 +40,13 @@ public sealed class ExchangeMoneyUI : UIBase
     private string? awaitedCards;
     private float shownBalance = float.NaN;
     private float barHome = float.NaN;
-    private readonly Action<object?> onScreenClosed;
+    private Wallet? wallet;
 
     public ExchangeMoneyUI(ExchangeMoneyUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         this.ctrl = ctrl;
-        onScreenClosed = screen =>
-        {
-            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
-            {
-                awaitedCards = null;
-                Display(args);
-            }
-        };
     }
 
     public override void SetUIConfig(UIConfig config)
@@ -101,6 +94,8 @@ public sealed class ExchangeMoneyUI : UIBase
         awaitedCards = null;
         hand = null;
         shownBalance = barHome = float.NaN;
+        wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
+        wallet?.Recount();
         EffectUtil.ShowCaidanEffect(view?.graphRibbon);
         TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
@@ -123,7 +118,20 @@ public sealed class ExchangeMoneyUI : UIBase
         }
     }
 
-    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, onScreenClosed);
+    public override void AddListener()
+    {
+        subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, screen =>
+        {
+            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
+            {
+                awaitedCards = null;
+                Display(args);
+            }
+        });
+        Action<BindableChange<float>> follow = _ => FollowBalance();
+        subs.Bind(wallet?.Shown, follow);
+        subs.Bind(wallet?.Landing, follow);
+    }
 
     /// <summary>Back from the gift cards: the same offer, its line on the wallet as it stands now.</summary>
     public override void OnDisplay(object? arg)
@@ -132,13 +140,12 @@ public sealed class ExchangeMoneyUI : UIBase
         Refresh();
     }
 
-    // The line follows the wallet while the popup is open: one comparison a frame.
+    // The line follows the balance while the popup is open: the wallet's changes for PayPal, one comparison a frame for Amazon.
     public override void OnUpdate()
     {
-        if (args != null && isDisplay && Balance(args.type) != shownBalance)
+        if (args?.type == RewardKind.Amazon)
         {
-            RefreshProgress(Balance(args.type));
-            PlaceMarker();
+            FollowBalance();
         }
     }
 
@@ -146,8 +153,17 @@ public sealed class ExchangeMoneyUI : UIBase
     /// The balance the line counts: for PayPal what the wallet on the main screen reads, money still flying to it
     /// included, so the two never disagree.
     /// </summary>
-    public static float Balance(RewardKind type) =>
-        type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : MoneyUI.ShownCash + GameUIUtil.LandingCash;
+    public float Balance(RewardKind type) =>
+        type == RewardKind.Amazon ? FeatureSwitch.GetSpecCoinAWS() : wallet?.ShownWithLanding ?? 0f;
+
+    private void FollowBalance()
+    {
+        if (args != null && isDisplay && Balance(args.type) != shownBalance)
+        {
+            RefreshProgress(Balance(args.type));
+            PlaceMarker();
+        }
+    }
 
     public override void OnClose()
     {

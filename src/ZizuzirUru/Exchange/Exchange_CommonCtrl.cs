@@ -384,6 +384,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             {
                 var basic = info.basic ??= new Basic();
                 basic.SPEC_COIN = coins;
+                GameTaskDataMgr.ExistingInstance?.Wallet.Recount();
             }
         });
     }

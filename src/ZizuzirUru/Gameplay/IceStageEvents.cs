@@ -5,7 +5,7 @@ using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Gameplay;
 
-/// <summary>State the block shares with the screens: the world, the stages left, the rewards not yet credited, the guided taps.</summary>
+/// <summary>State the block shares with the screens: the world, the stages left, the diamonds not yet credited, the guided taps.</summary>
 public static class IceStageEvents
 {
     public const string CrackPrefix = Rules.Play.IceBlock.CrackPrefix;
@@ -17,19 +17,9 @@ public static class IceStageEvents
 
     public static Vector3[]? shardDropPoints;
 
-    public static float PendingCash { get; private set; }
-
     public static float PendingDiamonds { get; private set; }
 
     public static int StagesLeft { get; private set; }
-
-    public static float GetPendingCash() => PendingCash;
-
-    public static void SetPendingCash(float amount)
-    {
-        PendingCash = amount;
-        Announce(UICtrlMsg.PendingCashChanged, amount);
-    }
 
     public static void SetPendingDiamonds(float amount)
     {

@@ -144,7 +144,7 @@ public sealed class LevelModel : ModelBase
         {
             if (entry.data is LevelReward { Type: GobjectType.ExchangeMoney } reward)
             {
-                GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(reward.Value), reward.Value);
+                GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(reward.Value), reward.Value);
             }
         }
     }

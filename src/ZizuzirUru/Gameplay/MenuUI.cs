@@ -375,7 +375,11 @@ public sealed class MenuUI : UIBase
         switch (tool.state)
         {
             case ToolState.CanUpgrade:
-                MoneyModel.FlushPendingRewards();
+                if (GameTaskDataMgr.ExistingInstance is { } store)
+                {
+                    MoneyModel.FlushPendingRewards(store.Wallet);
+                }
+
                 if (model.TryBuyTool(tool))
                 {
                     LastChangingTap.AddOrUpdate(tool, new System.Runtime.CompilerServices.StrongBox<float>(now));

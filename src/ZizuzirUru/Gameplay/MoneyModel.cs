@@ -1,4 +1,3 @@
-using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
@@ -6,7 +5,6 @@ using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -20,13 +18,7 @@ public sealed class MoneyModel : ModelBase
 {
     public const float FlushSeconds = Rules.Play.PlayPace.FlushSeconds;
 
-    private readonly Action<ValueChange<float>> onDiamondChanged;
     private TimerHandle? loop;
-
-    public MoneyModel() => onDiamondChanged = OnDiamondChanged;
-
-    /// <summary>Cash reported (or waiting to be) and not yet answered by the server.</summary>
-    public static float InFlightCash => GameTaskDataMgr.ExistingInstance?.Outbox.UnsettledGain(InFlightKind.PayPal) ?? 0f;
 
     public override void OnInit()
     {
@@ -40,15 +32,16 @@ public sealed class MoneyModel : ModelBase
     {
         loop?.Dispose();
         loop = null;
-        if (GameTaskDataMgr.ExistingInstance is not null)
+        if (GameTaskDataMgr.ExistingInstance is { } store)
         {
-            FlushPendingRewards(waitForLink: true);
+            store.Wallet.Flush(waitForLink: true);
+            FlushPendingDiamonds();
         }
     }
 
     public override void AddListener()
     {
-        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, onDiamondChanged);
+        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, OnDiamondChanged);
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnGameStart);
     }
 
@@ -69,47 +62,28 @@ public sealed class MoneyModel : ModelBase
             AddDiamonds(CommonVOStatic.InitialDiamond);
         }
 
-        loop ??= TimerUtil.GetTimer().AddLoopTimer(FlushSeconds, _ => FlushPendingRewards());
+        var wallet = store.Wallet;
+        loop ??= TimerUtil.GetTimer().AddLoopTimer(FlushSeconds, _ => FlushPendingRewards(wallet));
     }
 
     /// <summary>
     /// Credits what is pending. Cash that cannot go now stays pending, unless <paramref name="waitForLink"/> asks that
     /// the report wait for the link (the module going down, when pending cash would be lost).
     /// </summary>
-    public static void FlushPendingRewards(bool waitForLink = false)
+    public static void FlushPendingRewards(Wallet wallet, bool waitForLink = false)
     {
-        var cash = IceStageEvents.PendingCash;
-        if (cash != 0f)
-        {
-            IceStageEvents.SetPendingCash(0f);
-            ReportCash(cash, waitForLink);
-        }
+        ArgumentNullException.ThrowIfNull(wallet);
+        wallet.Flush(waitForLink);
+        FlushPendingDiamonds();
+    }
 
+    private static void FlushPendingDiamonds()
+    {
         var diamonds = IceStageEvents.PendingDiamonds;
         if (diamonds != 0f)
         {
             AddDiamonds(diamonds);
             IceStageEvents.SetPendingDiamonds(0f);
-        }
-    }
-
-    // Apart from the flush, so that the outcome's closure is made only when there is cash: a closure over a local
-    // of the flush itself would be allocated at every tick.
-    private static void ReportCash(float cash, bool waitForLink) =>
-        GameUIUtil.AddPayPalAmount(cash, outcome => OnCashOutcome(cash, outcome), waitForLink);
-
-    private static void OnCashOutcome(float cash, BalanceOutcome outcome)
-    {
-        if (outcome == BalanceOutcome.Unsent)
-        {
-            LogUtil.LogWarning("[MoneyModel]Cash report not sent, kept as pending: " + cash);
-            IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + cash);
-        }
-        else if (outcome == BalanceOutcome.Refused)
-        {
-            // The server's answer is final (a daily or earning limit): sending it again every tick would only be
-            // refused again, and the wallet would go on showing money the player does not have.
-            LogUtil.LogWarning("[MoneyModel]Cash report refused by the server, dropped: " + cash);
         }
     }
 

@@ -22,12 +22,7 @@ public sealed class MoneyUI : UIBase
 
     // At most one experience target waits behind the running tween: a newer one replaces it.
     private readonly List<float> expTargets = new(1);
-    private readonly Action<object?> onLevel;
-    private readonly Action<object?> onExp;
-    private readonly Action<object?> onGifts;
-    private readonly Action<object?> onExchangeOpened;
-    private readonly Action<object?> onExchangeClosed;
-    private readonly Action<object?> onGiftCardsOpened;
+    private readonly Func<double, string> cashFlightText;
     private UiTweener? expTween;
     private float shownDiamonds = float.NaN;
     private float shownCash = float.NaN;
@@ -36,16 +31,7 @@ public sealed class MoneyUI : UIBase
         : base(ctrl)
     {
         uiName = UIName;
-        onLevel = _ => RefreshLevel();
-        onExp = _ => RefreshExp();
-        onGifts = _ => RefreshPayPalVisible();
-        onExchangeOpened = _ =>
-        {
-            view?.ctrlExchange?.SetSelectedIndex(1);
-            MoneyModel.FlushPendingRewards();
-        };
-        onExchangeClosed = _ => view?.ctrlExchange?.SetSelectedIndex(0);
-        onGiftCardsOpened = _ => MoneyModel.FlushPendingRewards();
+        cashFlightText = v => ExchangeCommonUtil.FormatLocalMoney((float)((Wallet?.Pending ?? 0f) + v), false);
     }
 
     public new BasicInfoComBasicInfo? view;
@@ -62,7 +48,11 @@ public sealed class MoneyUI : UIBase
     /// <summary>The balances as shown: what the store holds plus what game play collected and is crediting.</summary>
     public static float ShownDiamonds => GameTaskDataMgr.Instance.GetDiamond() + IceStageEvents.PendingDiamonds;
 
-    public static float ShownCash => FeatureSwitch.GetSpecCoinPP() + IceStageEvents.PendingCash + MoneyModel.InFlightCash;
+    /// <summary>The wallet the bar shows, the player store's; taken when the bar opens.</summary>
+    public Wallet? Wallet { get; private set; }
+
+    /// <summary>How a flight to the cash button counts up: the flown amount over what is pending.</summary>
+    public Func<double, string> CashFlightText => cashFlightText;
 
     /// <summary>The experience target waiting behind the running tween, if any.</summary>
     public IReadOnlyList<float> WaitingExpTargets => expTargets;
@@ -86,6 +76,7 @@ public sealed class MoneyUI : UIBase
     public override void OnOpen(object? arg)
     {
         LogUtil.Log("MoneyUI Open!");
+        Wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
         RefreshPayPalVisible();
         RefreshLevel();
         RefreshExp();
@@ -94,13 +85,18 @@ public sealed class MoneyUI : UIBase
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onLevel);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, onExp);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, onExchangeOpened);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, onExchangeClosed);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, onGiftCardsOpened);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => RefreshLevel());
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, _ => RefreshExp());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, _ =>
+        {
+            view?.ctrlExchange?.SetSelectedIndex(1);
+            FlushPendingRewards();
+        });
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, _ => view?.ctrlExchange?.SetSelectedIndex(0));
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
+        subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 
     public override void OnClose()
@@ -110,8 +106,8 @@ public sealed class MoneyUI : UIBase
         expTargets.Clear();
     }
 
-    // Balances are polled, not pushed: one comparison a frame, and the text changes only with the value.
-    public override void OnUpdate() => Refresh(false);
+    // Diamonds are polled: one comparison a frame, and the text changes only with the value. Cash follows the wallet.
+    public override void OnUpdate() => RefreshDiamonds(false);
 
     /// <summary>After the switch has put the package's texts back: the figures written from code follow.</summary>
     public override void OnSwitchLanguage()
@@ -122,6 +118,17 @@ public sealed class MoneyUI : UIBase
 
     public void Refresh(bool force)
     {
+        RefreshDiamonds(force);
+        if (force)
+        {
+            Wallet?.Recount();
+        }
+
+        RefreshCash(force);
+    }
+
+    private void RefreshDiamonds(bool force)
+    {
         var diamonds = ShownDiamonds;
         if (force || diamonds != shownDiamonds)
         {
@@ -131,8 +138,11 @@ public sealed class MoneyUI : UIBase
                 text.Text = ExchangeCommonUtil.FormatWithUnit(diamonds, 2, 9);
             }
         }
+    }
 
-        var cash = ShownCash;
+    private void RefreshCash(bool force)
+    {
+        var cash = Wallet?.Shown.Value ?? 0f;
         if (force || cash != shownCash)
         {
             shownCash = cash;
@@ -226,6 +236,14 @@ public sealed class MoneyUI : UIBase
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
+        }
+    }
+
+    private void FlushPendingRewards()
+    {
+        if (Wallet is { } wallet)
+        {
+            MoneyModel.FlushPendingRewards(wallet);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class PassCardCtrl : CtrlBase
         var price = ExchangeCommonUtil.GetRoundedUsd(cost, true);
         if (level % 2 == 1)
         {
-            GameUIUtil.AddPayPalAmount(-price);
+            Store.Wallet.Credit(-price);
         }
         else
         {
@@ -201,7 +201,7 @@ public sealed class PassCardCtrl : CtrlBase
                     break;
                 case PassRewardType.PayPal:
                     var dollars = (float)(value / LocalUnitsPerDollar());
-                    GameUIUtil.ShowPPAnim(() => GameUIUtil.AddPayPalAmount(dollars), dollars);
+                    GameUIUtil.ShowPPAnim(() => Store.Wallet.Credit(dollars), dollars);
                     break;
             }
         }

@@ -55,6 +55,9 @@ public sealed class BalanceOutbox
     /// <summary>Hears the reply that settles a claim (not the store's own balance reports), before its owner does.</summary>
     public Action<InFlightChange, BaseS2CJsonProto>? Answered { get; set; }
 
+    /// <summary>Hears a change added or the held ones forgotten; a reply's handler settles its own and tells the wallet after.</summary>
+    public Action? Changed { get; set; }
+
     public IReadOnlyList<InFlightChange> Changes => changes;
 
     /// <summary>The change under this id while the server has not settled it, sent or waiting to go again.</summary>
@@ -98,6 +101,7 @@ public sealed class BalanceOutbox
         changes.Add(change);
         Listen(change);
         Save();
+        Changed?.Invoke();
         return true;
     }
 
@@ -229,6 +233,7 @@ public sealed class BalanceOutbox
         if (changes.Count > 0)
         {
             LogUtil.LogFormat("[BalanceOutbox]{0} unsettled changes of the last run will go again", changes.Count);
+            Changed?.Invoke();
         }
     }
 
@@ -239,6 +244,7 @@ public sealed class BalanceOutbox
         listened.Clear();
         changes.Clear();
         player = null;
+        Changed?.Invoke();
     }
 
     /// <summary>The server refuses a change without its id: one a caller left out is written in, and said.</summary>

@@ -31,7 +31,13 @@ public sealed class BalanceReplyHandlers
         onInfo = OnInfo;
         onUpdateUsd = OnUpdateUsd;
         onUpdateCredit = OnUpdateCredit;
-        onUpdateSpecCoin = OnUpdateSpecCoin;
+        onUpdateSpecCoin = proto =>
+        {
+            OnUpdateSpecCoin(proto);
+
+            // Settled, refused or taken: the wallet hears it once the reply is wholly handled.
+            store.Wallet.Recount();
+        };
     }
 
     /// <summary>Puts the four handlers on the server dispatcher, released with the list.</summary>

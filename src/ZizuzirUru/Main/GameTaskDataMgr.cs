@@ -23,7 +23,6 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     private readonly BalanceOutbox outbox;
     private readonly BalanceRequests requests;
     private readonly BalanceReplyHandlers replies;
-    private readonly Action<object?> onPause;
     private readonly Subscriptions subs = new();
     private InfoModel? infoModel;
 
@@ -32,9 +31,10 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
         outbox = new BalanceOutbox(() => Link) { Answered = TakeClaimBalances };
+        Wallet = new Wallet(outbox, () => infoModel, UICommon.GameUIUtil.GetCommonVerifyRow, UICommon.GameUIUtil.StaticValueField, SendSpecCoinChange);
+        outbox.Changed = () => Wallet.Recount();
         requests = new BalanceRequests(outbox, () => Link, () => infoModel);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
-        onPause = SyncPreferences;
     }
 
     internal PlayerRecord Record => record;
@@ -69,6 +69,9 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// and no re-read of the balances (after an answer that may carry old ones) waiting for its reply.
     /// </summary>
     public bool BalancesSettled => outbox.Count == 0 && !requests.RefreshUnanswered;
+
+    /// <summary>The player's PayPal cash: pending, in flight and confirmed, as one figure.</summary>
+    public Wallet Wallet { get; }
 
     /// <summary>Every balance change from its first send until the server answers it.</summary>
     public BalanceOutbox Outbox => outbox;
@@ -251,6 +254,8 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
         replies.Subscribe(subs, WSNetDispatcher.Instance);
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncPreferences);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }
 }

@@ -1,3 +1,5 @@
+using TesselCore.Core.Events;
+
 namespace ZizuzirUru.Protocol;
 
 /// <summary>Controller message ids, posted through CtrlMsgDispatcher.</summary>
@@ -38,7 +40,7 @@ public static class CtrlMsg
     public static readonly uint ServerTimeSynced = ++msgCounter;
     public static readonly uint NetTimerSynced = ++msgCounter;
     public static readonly uint InviteCountChanged = ++msgCounter;
-    public static readonly uint GiftsSwitchChanged = ++msgCounter;
+    public static readonly MsgKey<bool> GiftsSwitchChanged = new(++msgCounter);
     public static readonly uint RankCommissionReceived = ++msgCounter;
 
     public const uint NewDay = 190001;

@@ -1,3 +1,5 @@
+using TesselCore.Core.Events;
+
 namespace ZizuzirUru.Protocol;
 
 /// <summary>Screen-controller message ids: open and close ids of every screen and screen-level events.</summary>
@@ -105,7 +107,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60032 = counter60000++;
     public static readonly uint OpenCongratulationUI = counter60000++;
     public static readonly uint CloseCongratulationUI = counter60000++;
-    public static readonly uint OpenFlyNumUI = counter60000++;
+    public static readonly MsgKey<string> OpenFlyNumUI = new(counter60000++);
     public static readonly uint CloseFlyNumUI = counter60000++;
     public static readonly uint OpenPropRewardUI = counter60000++;
     public static readonly uint ClosePropRewardUI = counter60000++;
@@ -131,8 +133,8 @@ public static class UICtrlMsg
     public static readonly uint ToolLevelChanged = counter60000++;
     public static readonly uint Unused60059 = counter60000++;
     public static readonly uint FragmentHit = counter60000++;
-    public static readonly uint PendingCashChanged = counter60000++;
-    public static readonly uint PendingDiamondsChanged = counter60000++;
+    public static readonly MsgKey<float> PendingCashChanged = new(counter60000++);
+    public static readonly MsgKey<float> PendingDiamondsChanged = new(counter60000++);
     public static readonly uint ToolUpgraded = counter60000++;
     public static readonly uint OpenEmptyUI = counter60000++;
     public static readonly uint CloseEmptyUI = counter60000++;

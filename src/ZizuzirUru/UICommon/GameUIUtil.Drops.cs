@@ -9,6 +9,7 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.UICommon;
@@ -152,7 +153,7 @@ public static partial class GameUIUtil
             switch (landed.type)
             {
                 case RewardKind.PPCard:
-                    IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + landed.amount);
+                    GameTaskDataMgr.ExistingInstance?.Wallet.Add(landed.amount);
                     break;
                 case RewardKind.Diamond:
                     AddDiamondsFromReward(landed);

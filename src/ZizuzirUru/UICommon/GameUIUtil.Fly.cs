@@ -14,42 +14,29 @@ namespace ZizuzirUru.UICommon;
 public static partial class GameUIUtil
 {
     // Made once and shared by every request.
-    private static readonly Func<double, string> CashFormatter = v => ExchangeCommonUtil.FormatLocalMoney((float)(IceStageEvents.PendingCash + v), false);
     private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
-
-    private static double landingCash;
-    private static int landingFlights;
-
-    /// <summary>PayPal money on its way to the wallet: flown, not yet landed and credited.</summary>
-    public static float LandingCash => landingFlights > 0 ? (float)landingCash : 0f;
 
     /// <summary>Flies PayPal money to the cash button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowPPAnim(Action? callback, double amount)
     {
-        var button = GetMoneyUI()?.view?.btnCashGold;
-        if (button == null)
+        var bar = GetMoneyUI();
+        if (bar?.view?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
         {
             callback?.Invoke();
             return;
         }
 
-        var from = (double)FeatureSwitch.GetSpecCoinPP();
-        landingFlights++;
-        landingCash += amount;
+        var from = (double)wallet.Confirmed;
+        wallet.BeginLanding(amount);
         PostGoldFly(
-            () =>
-            {
-                // Landed: from now on the credit it hands over counts it.
-                landingCash = --landingFlights > 0 ? landingCash - amount : 0;
-                callback?.Invoke();
-            },
+            () => wallet.EndLanding(amount, callback),
             button,
             button.ldrIcon,
             button.txtValue,
             from,
             from + amount,
             ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind),
-            CashFormatter);
+            bar.CashFlightText);
     }
 
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>

@@ -268,13 +268,6 @@ public static partial class GameUIUtil
         store.SetDiamond(store.GetDiamond() + request.amount);
     }
 
-    /// <summary>
-    /// Reports PayPal money the server must accept; <paramref name="outcome"/> hears what became of it. A gain the
-    /// player claimed waits for the link when it is down, unless <paramref name="waitForLink"/> says otherwise.
-    /// </summary>
-    public static void AddPayPalAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
-        GameTaskDataMgr.Instance.SendSpecCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome, waitForLink);
-
     public static void AddAmazonAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
         GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome, waitForLink);
 

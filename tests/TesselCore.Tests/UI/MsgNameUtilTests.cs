@@ -11,6 +11,7 @@ public sealed class MsgNameUtilTests : IDisposable
         public const uint Open = 10051;
         public static readonly uint Close = 10052;
         public static readonly int NotAnId = 3;
+        public static readonly MsgKey<string> Typed = new(10053);
     }
 
     public void Dispose()
@@ -25,6 +26,7 @@ public sealed class MsgNameUtilTests : IDisposable
     [InlineData("NoSuchTable", "SwitchLanguage", 0u)]
     [InlineData("SampleMsg", "Close", 10052u)]
     [InlineData("SampleMsg", "NotAnId", 0u)]
+    [InlineData("SampleMsg", "Typed", 10053u)]
     public void Ids_are_found_by_table_and_field_name(string table, string name, uint expected)
     {
         MsgNameUtil.RegisterTable("SampleMsg", typeof(SampleMsg), id => UICtrlMsgDispatcher.Instance.Dispatch(id, null));

@@ -71,8 +71,8 @@ public sealed class ClaimScreenTests : IDisposable
     public void The_progress_shows_the_balance_against_the_cheapest_card_and_marks_where_the_claim_takes_it(float balance, int reachedPage, bool hand)
     {
         // The wallet's count: the coins plus cash on its way to the server, which earlier tests may have left.
-        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
-        fx.Info.basic!.SPEC_COIN!.PP = balance - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = balance - GameTaskDataMgr.Instance.Wallet.InFlight;
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
         var bar = screen.view!.barProgress!;
 
@@ -88,21 +88,24 @@ public sealed class ClaimScreenTests : IDisposable
     [Fact]
     public void A_balance_that_reaches_the_card_while_open_brings_one_hand_and_steps_the_bar_aside_once_and_both_go_when_it_falls_back()
     {
-        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
-        fx.Info.basic!.SPEC_COIN!.PP = 4f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = 4f - GameTaskDataMgr.Instance.Wallet.InFlight;
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
         var bar = screen.view!.barProgress!;
         var home = bar.X;
 
         fx.Info.basic.SPEC_COIN.PP += 1.5f;
+        TesselCore.Core.Events.ModelMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, null);
         fx.Engine.Host.RunFrames(3);
         fx.Info.basic.SPEC_COIN.PP += 0.5f;
+        TesselCore.Core.Events.ModelMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, null);
         fx.Engine.Host.RunFrames(3);
         var hand = screen.hand;
         Assert.NotNull(hand);
         Assert.Equal((1, home - 20), (screen.view.ctrlState2!.SelectedIndex, bar.X));
 
         fx.Info.basic.SPEC_COIN.PP -= 3f;
+        TesselCore.Core.Events.ModelMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, null);
         fx.Engine.Host.RunFrames(3);
         Assert.Null(screen.hand);
         Assert.True(hand.IsDisposed);
@@ -210,8 +213,8 @@ public sealed class ClaimScreenTests : IDisposable
     [Fact]
     public void After_a_card_is_redeemed_the_progress_aims_at_the_next_open_card()
     {
-        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
-        fx.Info.basic!.SPEC_COIN!.PP = 6f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        fx.Info.basic!.SPEC_COIN!.PP = 6f - GameTaskDataMgr.Instance.Wallet.InFlight;
         var model = new Exchange_gwModel();
         ModuleMgr.Instance.RegisterModel("Exchange_gwModel", model);
         model.Init();
@@ -228,18 +231,18 @@ public sealed class ClaimScreenTests : IDisposable
     [Fact]
     public void The_progress_counts_the_cash_the_wallet_shows_not_yet_reported()
     {
-        fx.Info.basic!.SPEC_COIN!.PP = 3f - ZizuzirUru.Gameplay.MoneyModel.InFlightCash;
-        ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(1.25f);
+        fx.Info.basic!.SPEC_COIN!.PP = 3f - GameTaskDataMgr.Instance.Wallet.InFlight;
+        GameTaskDataMgr.Instance.Wallet.SetPending(1.25f);
         try
         {
             var screen = Open(RewardKind.PPCard, 1f, direct: true);
 
-            Assert.Equal(ZizuzirUru.Gameplay.MoneyUI.ShownCash, screen.view!.barProgress!.Value, 3);
+            Assert.Equal(GameTaskDataMgr.Instance.Wallet.Shown.Value, screen.view!.barProgress!.Value, 3);
             Assert.Equal(4.25, screen.view.barProgress.Value, 3);
         }
         finally
         {
-            ZizuzirUru.Gameplay.IceStageEvents.SetPendingCash(0f);
+            GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         }
     }
 }

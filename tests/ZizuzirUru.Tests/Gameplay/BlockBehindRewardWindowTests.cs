@@ -41,7 +41,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
     {
         world.Dispose();
         fx.Engine.Host.RunFrames(1);
-        IceStageEvents.SetPendingCash(0f);
+        ZizuzirUru.Main.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         IceStageEvents.SetPendingDiamond(0f);
         Application.ContentPathOverride = null;
         fx.Dispose();

@@ -45,10 +45,10 @@ public sealed class BouncingDropTests : IDisposable
         Assert.True(fx.Store.GetDiamond() > 0f);
 
         DropsOf("[1, 0, 0]");
-        var cash = IceStageEvents.PendingCash;
+        var cash = GameTaskDataMgr.Instance.Wallet.Pending;
         GameUIUtil.SpawnBounceRewards(Vector3.Zero, 2, DropSource.Click);
         fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 1.5);
-        Assert.True(IceStageEvents.PendingCash > cash);
+        Assert.True(GameTaskDataMgr.Instance.Wallet.Pending > cash);
     }
 
     [Fact]

@@ -16,36 +16,34 @@ public sealed class PendingRewardsTests : IDisposable
     public void Dispose()
     {
         money.RemoveListener();
-        IceStageEvents.SetPendingCash(0f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         IceStageEvents.SetPendingDiamonds(0f);
         money.Dispose();
         fx.Dispose();
     }
 
     [Fact]
-    public void A_reward_flush_with_nothing_pending_allocates_nothing_and_a_listener_still_hears_the_pending_amounts()
+    public void A_reward_flush_with_nothing_pending_allocates_nothing_and_a_listener_still_hears_the_pending_diamonds()
     {
-        MoneyModel.FlushPendingRewards();
+        var wallet = GameTaskDataMgr.Instance.Wallet;
+        MoneyModel.FlushPendingRewards(wallet);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        MoneyModel.FlushPendingRewards();
+        MoneyModel.FlushPendingRewards(wallet);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var heard = new List<object?>();
         Action<object?> listen = heard.Add;
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.PendingDiamondsChanged, listen);
-        UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.PendingCashChanged, listen);
         try
         {
             IceStageEvents.SetPendingDiamonds(2f);
-            IceStageEvents.SetPendingCash(0.5f);
         }
         finally
         {
             UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.PendingDiamondsChanged, listen);
-            UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.PendingCashChanged, listen);
         }
 
-        Assert.Equal(new object?[] { 2f, 0.5f }, heard);
+        Assert.Equal(new object?[] { 2f }, heard);
     }
 
     [Fact]
@@ -69,14 +67,14 @@ public sealed class PendingRewardsTests : IDisposable
     public void Pending_cash_leaves_once_its_report_is_answered_even_when_refused_and_diamonds_are_credited_at_once(bool accepted)
     {
         // Reports of other runs may still be in flight: only this report's share is checked.
-        var before = MoneyModel.InFlightCash;
-        IceStageEvents.SetPendingCash(0.37f);
+        var before = GameTaskDataMgr.Instance.Wallet.InFlight;
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.37f);
         IceStageEvents.SetPendingDiamonds(12f);
 
-        MoneyModel.FlushPendingRewards();
+        MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
 
-        Assert.Equal((0f, 0f, 12f), (IceStageEvents.PendingCash, IceStageEvents.PendingDiamonds, fx.Store.GetDiamond()));
-        Assert.Equal(0.37f, MoneyModel.InFlightCash - before, 4);
+        Assert.Equal((0f, 0f, 12f), (GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds, fx.Store.GetDiamond()));
+        Assert.Equal(0.37f, GameTaskDataMgr.Instance.Wallet.InFlight - before, 4);
         var report = fx.Link.SentOf<C2S_update_spec_coin>().Single();
         var reply = accepted
             ? $"{{\"type\":\"S2C_update_spec_coin\",\"id\":{report.id},\"data\":{{\"type\":\"PP\",\"change\":0.37,\"spec_coin\":0.37}}}}"
@@ -86,20 +84,20 @@ public sealed class PendingRewardsTests : IDisposable
         fx.Receive(message);
 
         // A refusal is the server's last word: sent again it would only be refused again, shown meanwhile as money.
-        Assert.Equal(0f, IceStageEvents.PendingCash);
-        Assert.Equal(before, MoneyModel.InFlightCash, 4);
+        Assert.Equal(0f, GameTaskDataMgr.Instance.Wallet.Pending);
+        Assert.Equal(before, GameTaskDataMgr.Instance.Wallet.InFlight, 4);
     }
 
     [Fact]
     public void Pending_cash_that_cannot_go_while_the_link_is_down_stays_pending_for_the_next_tick()
     {
         fx.Link.CanSend = false;
-        IceStageEvents.SetPendingCash(0.37f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.37f);
 
-        MoneyModel.FlushPendingRewards();
+        MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
 
         Assert.Empty(fx.Link.SentOf<C2S_update_spec_coin>());
-        Assert.Equal(0.37f, IceStageEvents.PendingCash);
+        Assert.Equal(0.37f, GameTaskDataMgr.Instance.Wallet.Pending);
     }
 
     [Theory]

@@ -3,7 +3,6 @@ using TesselCore.Core.Events;
 using TesselCore.Data.Config;
 using TesselCore.Net;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.Tests.Channel;
@@ -36,9 +35,8 @@ public sealed class RewardRoadFixture : IDisposable
         Store.StartUp();
         Store.LoadFromLogin(new S2C_reg_login_data());
 
-        // The wallet a screen shows adds the drop cash not yet reported (IceStageEvents.PendingCash), which outlives a
-        // test; each starts with none.
-        IceStageEvents.SetPendingCash(0f);
+        // The wallet a screen shows adds the drop cash not yet reported; each test starts with none.
+        Store.Wallet.SetPending(0f);
     }
 
     public GameTaskDataMgr Store => GameTaskDataMgr.Instance;

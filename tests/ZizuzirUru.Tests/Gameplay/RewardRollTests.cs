@@ -1,5 +1,4 @@
 using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
 using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
@@ -116,14 +115,14 @@ public sealed class RewardRollTests : IDisposable
         fx.Link.CanSend = false;
         var outcomes = new List<BalanceOutcome>();
 
-        GameUIUtil.AddPayPalAmount(1f, outcomes.Add);
+        GameTaskDataMgr.Instance.Wallet.Credit(1f, outcomes.Add);
         GameUIUtil.AddAmazonAmount(2f, outcomes.Add);
-        GameUIUtil.AddPayPalAmount(-1f, outcomes.Add);
-        GameUIUtil.AddPayPalAmount(0.5f, outcomes.Add, waitForLink: false);
+        GameTaskDataMgr.Instance.Wallet.Credit(-1f, outcomes.Add);
+        GameTaskDataMgr.Instance.Wallet.Credit(0.5f, outcomes.Add, waitForLink: false);
 
         Assert.Equal([BalanceOutcome.Unsent, BalanceOutcome.Unsent], outcomes);
         Assert.Empty(fx.Link.Sent);
-        Assert.Equal(1f, MoneyModel.InFlightCash);
+        Assert.Equal(1f, GameTaskDataMgr.Instance.Wallet.InFlight);
 
         fx.Link.CanSend = true;
         TesselCore.Core.Events.CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);

@@ -29,10 +29,10 @@ public sealed class BalanceOutboxTests
     {
         using var f = new StoreFixture();
         using var log = new LogCapture();
-        IceStageEvents.SetPendingCash(0.05f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.05f);
         try
         {
-            MoneyModel.FlushPendingRewards();
+            MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
             var first = f.Link.SentOf<C2S_update_spec_coin>().Single();
             var (firstId, changeId) = (first.id, first.data!.change_id);
 
@@ -46,7 +46,7 @@ public sealed class BalanceOutboxTests
             }
 
             // Neither put back as pending (which would report it a second time) nor dropped.
-            Assert.Equal((0f, 0.05f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+            Assert.Equal((0f, 0.05f), (GameTaskDataMgr.Instance.Wallet.Pending, GameTaskDataMgr.Instance.Wallet.InFlight));
             Assert.Contains(log.Warnings, l => l.Contains("no answer, will retry", StringComparison.Ordinal));
             Assert.DoesNotContain(log.Texts, l => l.Contains("refused", StringComparison.Ordinal));
 
@@ -62,7 +62,7 @@ public sealed class BalanceOutboxTests
             // That answer's balance may be older than the server's, so it is asked for again instead of shown.
             f.Receive(SpecCoinReply(sent[1].id, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
             f.Receive(SpecCoinReply(firstId, "\"data\":{\"type\":\"PP\",\"change\":0.05,\"spec_coin\":0.05}"));
-            Assert.Equal((0f, 0.05f, 0f, 0), (f.Info.basic!.SPEC_COIN!.PP, f.Store.GetHistoryMaxPayPal(), MoneyModel.InFlightCash, f.Store.InFlightCount));
+            Assert.Equal((0f, 0.05f, 0f, 0), (f.Info.basic!.SPEC_COIN!.PP, f.Store.GetHistoryMaxPayPal(), GameTaskDataMgr.Instance.Wallet.InFlight, f.Store.InFlightCount));
             Assert.Single(f.Link.SentOf<C2S_info>());
 
             CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ReloginDone, null);
@@ -70,7 +70,7 @@ public sealed class BalanceOutboxTests
         }
         finally
         {
-            IceStageEvents.SetPendingCash(0f);
+            GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         }
     }
 
@@ -78,25 +78,25 @@ public sealed class BalanceOutboxTests
     public void A_refused_cash_report_is_dropped_and_the_next_cash_goes_as_a_new_change()
     {
         using var f = new StoreFixture();
-        IceStageEvents.SetPendingCash(0.37f);
+        GameTaskDataMgr.Instance.Wallet.SetPending(0.37f);
         try
         {
-            MoneyModel.FlushPendingRewards();
+            MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
             var first = f.Link.SentOf<C2S_update_spec_coin>().Single();
             f.Receive(SpecCoinReply(first.id, "\"err\":\"DAILY LIMIT\""));
-            Assert.Equal((0f, 0f), (IceStageEvents.PendingCash, MoneyModel.InFlightCash));
+            Assert.Equal((0f, 0f), (GameTaskDataMgr.Instance.Wallet.Pending, GameTaskDataMgr.Instance.Wallet.InFlight));
 
-            MoneyModel.FlushPendingRewards();
+            MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
             Assert.Single(f.Link.SentOf<C2S_update_spec_coin>());
 
-            IceStageEvents.SetPendingCash(0.05f);
-            MoneyModel.FlushPendingRewards();
+            GameTaskDataMgr.Instance.Wallet.SetPending(0.05f);
+            MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
             var next = f.Link.SentOf<C2S_update_spec_coin>()[1].data!;
             Assert.Equal((0.05f, false), (next.change, next.change_id == first.data!.change_id));
         }
         finally
         {
-            IceStageEvents.SetPendingCash(0f);
+            GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>AppMsg ids: application life cycle, start-up stages, loading screen, network state, screen events.</summary>
-public sealed class AppMsgDispatcher : BaseMsgDispatcher<AppMsgDispatcher, uint, object?>
+public sealed class AppMsgDispatcher : MsgKeyDispatcher<AppMsgDispatcher>
 {
 }

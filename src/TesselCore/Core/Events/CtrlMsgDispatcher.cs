@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>Controller message ids.</summary>
-public sealed class CtrlMsgDispatcher : BaseMsgDispatcher<CtrlMsgDispatcher, uint, object?>
+public sealed class CtrlMsgDispatcher : MsgKeyDispatcher<CtrlMsgDispatcher>
 {
 }

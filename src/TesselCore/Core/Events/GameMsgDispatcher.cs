@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>GameMsg ids.</summary>
-public sealed class GameMsgDispatcher : BaseMsgDispatcher<GameMsgDispatcher, uint, object?>
+public sealed class GameMsgDispatcher : MsgKeyDispatcher<GameMsgDispatcher>
 {
 }

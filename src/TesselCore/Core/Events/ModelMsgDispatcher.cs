@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>ModelMsg ids.</summary>
-public sealed class ModelMsgDispatcher : BaseMsgDispatcher<ModelMsgDispatcher, uint, object?>
+public sealed class ModelMsgDispatcher : MsgKeyDispatcher<ModelMsgDispatcher>
 {
 }

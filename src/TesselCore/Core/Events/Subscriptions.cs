@@ -1,3 +1,4 @@
+using TesselCore.Data;
 using TesselCore.Net;
 
 namespace TesselCore.Core.Events;
@@ -48,6 +49,19 @@ public sealed class Subscriptions
     public void On<TMsg>(InstanceEventDispatcher<TMsg>? dispatcher, TMsg key, Action<object?> callback)
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
+
+    /// <summary>A listener of a typed message; a payload of another type (a sender not yet typed) reaches it as the default.</summary>
+    public void On<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new()
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Action<object?> untyped = payload => callback(payload is TPayload typed ? typed : default!);
+        Keep(dispatcher, d => d.AddListener(key.Id, untyped), d => d.IsDisposed, d => d.RemoveListener(key.Id, untyped));
+    }
+
+    /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
+    public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>
+        Keep(bindable, b => b.BindValueChanged(callback), _ => false, b => b.UnbindValueChanged(callback));
 
     /// <summary>A server message listener, by message name.</summary>
     public void On(WSNetDispatcher? dispatcher, string name, Action<BaseS2CJsonProto> handler) =>

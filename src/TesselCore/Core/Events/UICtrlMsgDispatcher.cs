@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>Open and close messages of the UI controllers.</summary>
-public sealed class UICtrlMsgDispatcher : BaseMsgDispatcher<UICtrlMsgDispatcher, uint, object?>
+public sealed class UICtrlMsgDispatcher : MsgKeyDispatcher<UICtrlMsgDispatcher>
 {
 }

@@ -41,6 +41,9 @@ public sealed class GpWorld : Behaviour
 
     public bool isDisponse { get; private set; }
 
+    /// <summary>Where the sprayed cash goes: the player store's wallet, taken once when the world is built.</summary>
+    public Main.Wallet? Wallet { get; private set; }
+
     public IceBlockSystem? IceSystem => systems.Count > 0 ? systems[0] as IceBlockSystem : null;
 
     public SwipeCashEffect? SprayEffect => systems.Count > 1 ? systems[1] as SwipeCashEffect : null;
@@ -61,6 +64,7 @@ public sealed class GpWorld : Behaviour
     public void Init()
     {
         isDisponse = false;
+        Wallet = Main.GameTaskDataMgr.ExistingInstance?.Wallet;
         root = Transform;
         enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);

@@ -146,7 +146,7 @@ public sealed class SwipeCashEffect : GameSystem
         var value = MathUtil.RandomRangeFloatPair(auto.pieceValueRange);
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            IceStageEvents.SetPendingCash(IceStageEvents.PendingCash + value);
+            world.Wallet?.Add(value);
         }
         else
         {
