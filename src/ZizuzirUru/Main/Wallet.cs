@@ -70,9 +70,13 @@ public sealed class Wallet
 
         // Pending and in flight change hands before anyone hears: the figure does not dip in between.
         Pending = 0f;
-        Credit(cash, outcome => OnFlushOutcome(cash, outcome), waitForLink);
+        Report(cash, waitForLink);
         Recount();
     }
+
+    // Apart from the flush, so that the outcome's closure is made only when there is cash: a closure over a local
+    // of the flush itself would be allocated at every tick.
+    private void Report(float cash, bool waitForLink) => Credit(cash, outcome => OnFlushOutcome(cash, outcome), waitForLink);
 
     /// <summary>
     /// Reports PayPal money the server must accept; <paramref name="outcome"/> hears what became of it. A gain the
