@@ -45,7 +45,7 @@ public sealed class GamePlayTests
         Assert.True(FeatureSwitch.IsGiftsSwitchOn());
         Assert.True(GameTaskDataMgr.Instance.Wallet.Pending + GameTaskDataMgr.Instance.Wallet.InFlight > 0f);
         var uid = AppFacade.Account!.PlayerId!;
-        game.RunUntil(() => GameTaskDataMgr.Instance.Wallet.Pending == 0f && GameTaskDataMgr.Instance.Wallet.InFlight == 0f && ServerCash(game, uid) > 0, "the credit", 40);
+        game.RunUntil(() => GameTaskDataMgr.Instance.Wallet.Pending == 0f && GameTaskDataMgr.Instance.Wallet.InFlight == 0f && GameTaskDataMgr.Instance.BalancesSettled && ServerCash(game, uid) > 0, "the credit", 40);
         Assert.Equal(ServerCash(game, uid), FeatureSwitch.GetSpecCoinPP(), 3);
         Assert.Equal(start, GameTaskDataMgr.Instance.GetDiamond());
 
