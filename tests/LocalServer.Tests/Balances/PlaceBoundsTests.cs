@@ -121,8 +121,8 @@ public sealed class PlaceBoundsTests
 
         // An order's refusal is in its data.
         async Task<string?> Take(RawClient client) => kind == "cash"
-            ? (string?)(await client.RequestAsync("C2S_redeem_cash", Change(new JObject { ["amount"] = 5 })))["err"]
-            : (string?)(await client.RequestAsync("C2S_create_order", Change(new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 })))["data"]!["err"];
+            ? (string?)(await client.RequestAsync("C2S_redeem_cash", new JObject { ["amount"] = 5 }))["err"]
+            : (string?)(await client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = 2, ["cost"] = 4500, ["cost_type"] = "credit", ["amount"] = 5 }))["data"]!["err"];
         var errors = new List<string?>();
         foreach (var client in new[] { first, second })
         {
@@ -209,7 +209,7 @@ public sealed class PlaceBoundsTests
     /// </summary>
     private static async Task<double> TakeAllAsync(RawClient client)
     {
-        async Task<bool> Ok(string type, JObject data) => (await client.RequestAsync(type, Change(data)))["err"] is null;
+        async Task<bool> Ok(string type, JObject data) => (await client.RequestAsync(type, data))["err"] is null;
         while (await Ok("C2S_update_usd", new JObject { ["change"] = 1.0 }))
         {
         }
@@ -231,7 +231,7 @@ public sealed class PlaceBoundsTests
         // An order's refusal is in its data.
         foreach (var (row, cost, value) in new[] { (3, 9000, 10), (2, 4500, 5), (1, 1000, 1) })
         {
-            while ((await client.RequestAsync("C2S_create_order", Change(new JObject { ["gift_conf_id"] = row, ["cost"] = cost, ["cost_type"] = "credit", ["amount"] = value })))["data"]?["status"]?.Value<int>() == 0)
+            while ((await client.RequestAsync("C2S_create_order", new JObject { ["gift_conf_id"] = row, ["cost"] = cost, ["cost_type"] = "credit", ["amount"] = value }))["data"]?["status"]?.Value<int>() == 0)
             {
                 taken += value;
             }
@@ -240,6 +240,4 @@ public sealed class PlaceBoundsTests
         return taken;
     }
 
-    /// <summary>A change's data; the test client stamps its change id at the server's time as it goes.</summary>
-    private static JObject Change(JObject data) => data;
 }
