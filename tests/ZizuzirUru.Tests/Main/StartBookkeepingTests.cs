@@ -15,8 +15,7 @@ public sealed class StartBookkeepingTests
     {
         var reply = new S2C_reg_login_data { now = Now, login_days = loginDays, preferences = record, basic = basic, gifts_credit_exchange_rate = 100 };
         var login = new LoginModel { regLoginData = reply };
-        ModuleMgr.Instance.RegisterModel(LoginModel.ModelName, login);
-        var store = new StoreFixture(reply);
+        var store = new StoreFixture(reply, () => ModuleMgr.Instance.RegisterModel(LoginModel.ModelName, login));
         if (basic != null)
         {
             store.Info.basic = basic;
