@@ -178,10 +178,11 @@ public sealed class StartBookkeepingTests
     [Fact]
     public void On_the_first_login_day_a_module_has_its_own_limit_and_a_new_day_clears_the_counts()
     {
-        using var config = new ConfigLoad().Run();
         var (f, _) = Start(loginDays: 1);
         using (f)
         {
+            // The tables belong to the store's host, so they load once it exists.
+            using var config = new ConfigLoad().Run();
             var ctrl = new ModuleControlCtrl();
             ctrl.Init();
             var heard = Listen(CtrlMsg.ModuleLimitReached);
