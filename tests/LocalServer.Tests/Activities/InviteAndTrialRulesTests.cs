@@ -3,6 +3,7 @@ using ZizuzirUru.Protocol;
 
 namespace LocalServer.Tests.Activities;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class InviteAndTrialRulesTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using ZizuzirUru.Protocol;
 
 namespace LocalServer.Tests.Protocol;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class CatalogueTests
 {
     private static readonly string[] NoReply =

@@ -7,6 +7,7 @@ using ZizuzirUru.Protocol;
 
 namespace LocalServer.Tests.Protocol;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class RequestTests
 {
     [Fact]

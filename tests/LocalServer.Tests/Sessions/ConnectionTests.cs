@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol;
 
 namespace LocalServer.Tests.Sessions;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class ConnectionTests
 {
     [Theory]
