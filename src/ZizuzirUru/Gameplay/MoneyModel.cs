@@ -3,8 +3,9 @@ using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 
@@ -74,9 +75,9 @@ public sealed class MoneyModel : ModelBase
     {
         ArgumentNullException.ThrowIfNull(wallet);
         wallet.Flush(waitForLink);
-        if (wallet.Owner is { } store)
+        if (wallet.Services is { } services)
         {
-            FlushPendingDiamonds(store);
+            FlushPendingDiamonds(GameTaskDataMgr.In(services));
         }
     }
 

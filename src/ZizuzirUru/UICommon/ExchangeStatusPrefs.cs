@@ -1,7 +1,8 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Data;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 
@@ -11,15 +12,19 @@ public static class ExchangeStatusPrefs
     private static readonly Action<ValueChange<bool>> OnFlagChanged = _ => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
     private static GameTaskDataMgr? store;
     private static readonly Subscriptions subs = new();
+    private static HostContext? subscribedIn;
 
     public static void Init()
     {
         store = GameTaskDataMgr.Instance;
-        if (subs.Count > 0)
+        if (subs.Count > 0 && ReferenceEquals(subscribedIn, HostContext.Current))
         {
             return;
         }
 
+        // Listeners put on under an earlier host hear that host's dispatchers only: this host gets its own.
+        subs.Clear();
+        subscribedIn = HostContext.Current;
         subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeStatus, OnFlagChanged);
         subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeRecord, OnFlagChanged);
     }
@@ -27,6 +32,7 @@ public static class ExchangeStatusPrefs
     public static void Dispose()
     {
         store = null;
+        subscribedIn = null;
         subs.Clear();
     }
 

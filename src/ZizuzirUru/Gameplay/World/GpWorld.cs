@@ -43,7 +43,7 @@ public sealed class GpWorld : Behaviour
     public bool isDisponse { get; private set; }
 
     /// <summary>Where the sprayed cash goes: the player store's wallet, taken once when the world is built.</summary>
-    public Main.Wallet? Wallet { get; private set; }
+    public ZizuzirUru.Main.Balances.Wallet? Wallet { get; private set; }
 
     public IceBlockSystem? IceSystem => systems.Count > 0 ? systems[0] as IceBlockSystem : null;
 
@@ -69,7 +69,7 @@ public sealed class GpWorld : Behaviour
     public void Init()
     {
         isDisponse = false;
-        Wallet = Main.GameTaskDataMgr.ExistingIn(Services)?.Wallet;
+        Wallet = ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         root = Transform;
         enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);
