@@ -45,6 +45,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private Texture2D bareTexture;
     private readonly DeviceTextures textures = new();
     private readonly MaskShader maskShader = new();
+    private readonly FrameShader frameShader = new();
     private readonly ShapeDrawer shapes;
     private readonly TextDrawer text;
     private readonly ScreenCapture capture;
@@ -113,6 +114,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
             *batch = Rlgl.LoadRenderBatch(1, 8192);
             Rlgl.SetRenderBatchActive(batch);
+            FrameShader.BindNormals(batch);
         }
 
         Rl.BeginDrawing();
@@ -258,7 +260,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             pendingClear = null;
         }
 
-        BeforeDraw();
+        if (rotation == 0f && origin == Vector2.Zero)
+        {
+            BeforeDraw(destination);
+        }
+        else
+        {
+            BeforeDraw();
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
@@ -306,7 +316,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
-        BeforeDraw();
+        BeforeDraw(destination);
         if (Stats.Enabled)
         {
             Count("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
@@ -331,6 +341,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.DrawTexturePro(tex, src, ToRl(destination), Vector2.Zero, 0f, ToRl(tint));
         BeforeFlush();
         Rl.EndShaderMode();
+        UseFrameShader();
     }
 
     public void PushScissor(EngineRect rect)
@@ -397,6 +408,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         maskShader.Dispose();
+        frameShader.Dispose();
         text.Dispose();
         shapes.Dispose();
         textures.Dispose();
@@ -423,6 +435,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         else
         {
             BeforeFlush();
+            LeaveFrameShader();
             Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
@@ -442,6 +455,29 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             // never thins it (plain alpha blending would square the stroke's alpha).
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
+            UseFrameShader();
+        }
+    }
+
+    /// <summary>Set while the frame's shader draws, so a rounded rectangle may go as one quad.</summary>
+    internal bool RoundedInShader { get; private set; }
+
+    // The frame's shader, unless the first way of drawing is asked for.
+    private void UseFrameShader()
+    {
+        RoundedInShader = !FixedDetail && frameShader.Begin();
+
+        // Drawn before the batch was first flushed under the shader, the frame's first rounded shapes came out square
+        // (Xvfb's software GL); the flush of the empty batch costs no draw.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void LeaveFrameShader()
+    {
+        if (RoundedInShader)
+        {
+            Rl.EndShaderMode();
+            RoundedInShader = false;
         }
     }
 
@@ -479,6 +515,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         BeforeFlush();
         Rl.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Zoom));
+        UseFrameShader();
         ApplyScissor(FullTarget());
     }
 
@@ -489,6 +526,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.EndScissorMode();
         appliedScissor = null;
         wantedScissor = null;
+        LeaveFrameShader();
         Rl.EndMode2D();
     }
 
@@ -560,9 +598,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    private void SyncScissor()
+    private void SyncScissor(EngineRect? bounds = null)
     {
         if (wantedScissor is not { } device || appliedScissor == device)
+        {
+            return;
+        }
+
+        // A draw that neither the wanted clip nor the device's cuts leaves the device's as it is: the change, and the
+        // end of the batched draw it costs, wait for a draw the clip does cut.
+        if (bounds is { } b && !Cuts(device, b) && (appliedScissor is not { } applied || !Cuts(applied, b)))
         {
             return;
         }
@@ -582,6 +627,28 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         ClearPending();
         SyncScissor();
+    }
+
+    /// <summary>As <see cref="BeforeDraw()"/>, for a draw that stays within <paramref name="bounds"/> (target pixels).</summary>
+    internal void BeforeDraw(EngineRect bounds)
+    {
+        ClearPending();
+        SyncScissor(bounds);
+    }
+
+    // Whether a device scissor rectangle may cut a draw within bounds: the device draws the pixels whose centres
+    // lie inside, taken here a sixteenth of a pixel wider for rounding.
+    private bool Cuts((int X, int Y, int Width, int Height) scissor, EngineRect bounds)
+    {
+        const float Rounding = 1f / 16f;
+        float scale = TargetScale;
+        Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
+        float x0 = offset.X + (MathF.Min(bounds.X, bounds.X + bounds.Width) * scale) - 0.5f - Rounding;
+        float y0 = offset.Y + (MathF.Min(bounds.Y, bounds.Y + bounds.Height) * scale) - 0.5f - Rounding;
+        float x1 = offset.X + (MathF.Max(bounds.X, bounds.X + bounds.Width) * scale) - 0.5f + Rounding;
+        float y1 = offset.Y + (MathF.Max(bounds.Y, bounds.Y + bounds.Height) * scale) - 0.5f + Rounding;
+        return MathF.Ceiling(x0) < scissor.X || MathF.Ceiling(y0) < scissor.Y
+            || MathF.Ceiling(x1) > scissor.X + scissor.Width || MathF.Ceiling(y1) > scissor.Y + scissor.Height;
     }
 
 
