@@ -45,7 +45,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private Texture2D bareTexture;
     private readonly DeviceTextures textures = new();
     private readonly MaskShader maskShader = new();
-    private readonly FrameShader frameShader = new();
     private readonly ShapeDrawer shapes;
     private readonly TextDrawer text;
     private readonly ScreenCapture capture;
@@ -114,7 +113,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
             *batch = Rlgl.LoadRenderBatch(1, 8192);
             Rlgl.SetRenderBatchActive(batch);
-            FrameShader.BindNormals(batch);
         }
 
         Rl.BeginDrawing();
@@ -341,7 +339,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.DrawTexturePro(tex, src, ToRl(destination), Vector2.Zero, 0f, ToRl(tint));
         BeforeFlush();
         Rl.EndShaderMode();
-        UseFrameShader();
     }
 
     public void PushScissor(EngineRect rect)
@@ -408,7 +405,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         maskShader.Dispose();
-        frameShader.Dispose();
         text.Dispose();
         shapes.Dispose();
         textures.Dispose();
@@ -435,7 +431,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         else
         {
             BeforeFlush();
-            LeaveFrameShader();
             Rl.EndBlendMode();
             Rl.EndTextureMode();
         }
@@ -455,29 +450,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             // never thins it (plain alpha blending would square the stroke's alpha).
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
-            UseFrameShader();
-        }
-    }
-
-    /// <summary>Set while the frame's shader draws, so a rounded rectangle may go as one quad.</summary>
-    internal bool RoundedInShader { get; private set; }
-
-    // The frame's shader, unless the first way of drawing is asked for.
-    private void UseFrameShader()
-    {
-        RoundedInShader = !FixedDetail && frameShader.Begin();
-
-        // Drawn before the batch was first flushed under the shader, the frame's first rounded shapes came out square
-        // (Xvfb's software GL); the flush of the empty batch costs no draw.
-        Rlgl.DrawRenderBatchActive();
-    }
-
-    private void LeaveFrameShader()
-    {
-        if (RoundedInShader)
-        {
-            Rl.EndShaderMode();
-            RoundedInShader = false;
         }
     }
 
@@ -515,7 +487,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         BeforeFlush();
         Rl.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Zoom));
-        UseFrameShader();
         ApplyScissor(FullTarget());
     }
 
@@ -526,7 +497,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.EndScissorMode();
         appliedScissor = null;
         wantedScissor = null;
-        LeaveFrameShader();
         Rl.EndMode2D();
     }
 

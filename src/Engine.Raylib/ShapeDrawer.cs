@@ -92,11 +92,6 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
         }
 
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
-        if (filled && InShader(rect, MathF.Min(radius, shorter / 2f), 0f, RaylibRenderBackend.ToRl(color)))
-        {
-            return;
-        }
-
         if (filled && MaskedCorners(rect, MathF.Min(radius, shorter / 2f), 0f, RaylibRenderBackend.ToRl(color)))
         {
             return;
@@ -114,85 +109,18 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
             float innerShorter = MathF.Min(inner.Width, inner.Height);
             if (innerShorter <= 0)
             {
-                if (InShader(rect, MathF.Min(radius, shorter / 2f), 0f, RaylibRenderBackend.ToRl(color)))
-                {
-                    return;
-                }
-
                 Rl.DrawRectangleRounded(RaylibRenderBackend.ToRl(rect), roundness, CornerSegments(radius), RaylibRenderBackend.ToRl(color));
                 return;
             }
 
             float innerRoundness = Math.Clamp(2f * MathF.Max(0, radius - thickness) / innerShorter, 0f, 1f);
             float innerRadius = innerRoundness * innerShorter / 2f;
-            if (innerRadius > 0f && (InShader(rect, innerRadius + thickness, thickness, RaylibRenderBackend.ToRl(color))
-                || MaskedCorners(rect, innerRadius + thickness, thickness, RaylibRenderBackend.ToRl(color))))
+            if (innerRadius > 0f && MaskedCorners(rect, innerRadius + thickness, thickness, RaylibRenderBackend.ToRl(color)))
             {
                 return;
             }
 
             Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), thickness, RaylibRenderBackend.ToRl(color));
-        }
-    }
-
-    /// <summary>
-    /// A rounded rectangle drawn by the frame's shader: filled when <paramref name="thickness"/> is 0, one quad; else
-    /// a stroke of that width inside the edge, as the four bands along the edges that hold it (the hole inside is
-    /// not filled for nothing). False (nothing drawn) while the shader is off or the shape is beyond its packing.
-    /// </summary>
-    private bool InShader(EngineRect rect, float radius, float thickness, RlColor color)
-    {
-        float scale = frame.TargetScale;
-        if (!frame.RoundedInShader || radius * scale > FrameShader.LargestRadius || thickness * scale > FrameShader.LargestStroke)
-        {
-            return false;
-        }
-
-        textures.ShapesOnLastPage();
-        var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
-        Vector3 normal = FrameShader.Normal(rect.Width * scale / 2f, rect.Height * scale / 2f);
-        float packed = FrameShader.Pack(radius * scale, thickness * scale);
-        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height;
-
-        // A band reaches a device pixel past the stroke, where the inner edge fades.
-        float band = MathF.Max(radius, thickness + (1f / scale));
-        bool one = thickness <= 0f || 2f * band >= rect.Width || 2f * band >= rect.Height;
-        Rlgl.CheckRenderBatchLimit(one ? 4 : 16);
-        Rlgl.SetTexture(Rl.GetShapesTexture().Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Normal3f(normal.X, normal.Y, normal.Z);
-        if (one)
-        {
-            ShapeQuad(x0, y0, x1, y1, centre, scale, packed);
-        }
-        else
-        {
-            float side = MathF.Min(band, thickness + (1f / scale));
-            ShapeQuad(x0, y0, x1, y0 + band, centre, scale, packed);
-            ShapeQuad(x0, y1 - band, x1, y1, centre, scale, packed);
-            ShapeQuad(x0, y0 + band, x0 + side, y1 - band, centre, scale, packed);
-            ShapeQuad(x1 - side, y0 + band, x1, y1 - band, centre, scale, packed);
-        }
-
-        // Pictures and plain shapes after it are marked by a normal of no size.
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        return true;
-    }
-
-    // One quad of a shape in the shader, in the order Raylib's own quads go, each corner told its place from the centre.
-    private static void ShapeQuad(float x0, float y0, float x1, float y1, Vector2 centre, float scale, float packed)
-    {
-        Corner(x0, y0);
-        Corner(x0, y1);
-        Corner(x1, y1);
-        Corner(x1, y0);
-        void Corner(float x, float y)
-        {
-            Rlgl.TexCoord2f((x - centre.X) * scale, (y - centre.Y) * scale);
-            Rlgl.Vertex3f(x, y, packed);
         }
     }
 
