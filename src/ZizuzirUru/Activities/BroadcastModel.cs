@@ -1,7 +1,6 @@
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

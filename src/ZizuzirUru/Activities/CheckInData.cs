@@ -1,6 +1,5 @@
 using ZizuzirUru.Config;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 

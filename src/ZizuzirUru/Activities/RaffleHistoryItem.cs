@@ -4,7 +4,6 @@ using TesselCore.Core.Timing;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 using ZizuzirUru.UIBindings.C504_raffle;
 using ZizuzirUru.UICommon;
 

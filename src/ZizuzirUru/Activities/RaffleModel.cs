@@ -1,7 +1,6 @@
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 
 namespace ZizuzirUru.Activities;
 

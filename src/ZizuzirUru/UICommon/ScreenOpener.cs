@@ -145,7 +145,7 @@ public static class ScreenOpener
         if (uiName == Activities.BroadcastUI.UIName)
         {
             // The strip shows what arrives: a sample announcement arrives.
-            CtrlMsgDispatcher.Instance.Dispatch(Protocol.CtrlMsg.BroadcastReceived, new Protocol.S2C_broadcast_data { pri = 1, msg = new Protocol.BroadcastMsg { def = "Check In/Ann" } });
+            CtrlMsgDispatcher.Instance.Dispatch(Protocol.CtrlMsg.BroadcastReceived, new S2C_broadcast_data { pri = 1, msg = new BroadcastMsg { def = "Check In/Ann" } });
             return true;
         }
 
