@@ -1,6 +1,7 @@
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Balances;
@@ -23,8 +24,8 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateCredit(RequestContext request)
     {
-        var data = request.Data;
-        var change = (long)Int(data, "change") * Math.Clamp(Int(data, "times", 1), 1, 100);
+        var report = request.Read<C2S_update_credit_data>(d => d.times = 1);
+        var change = (long)report.change * Math.Clamp(report.times, 1, 100);
         return Store.Change(request.Uid, c =>
         {
             if (Ledger.Apply(c, Balance.Credit, change, report: true) is { } refused)
@@ -36,7 +37,7 @@ public sealed class BalanceHandlers : HandlerFamily
             var now = Now;
             c.AddRecord("credit", now, new JObject
             {
-                ["id"] = 0, ["time"] = now, ["from"] = Limit(data.Value<string>("from") ?? string.Empty, MaxTextChars),
+                ["id"] = 0, ["time"] = now, ["from"] = Limit(report.from ?? string.Empty, MaxTextChars),
                 ["change"] = change, ["amount"] = credit,
             });
             return new JObject { ["credit"] = credit };
@@ -45,7 +46,8 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateUsd(RequestContext request)
     {
-        var change = Number(request.Data, "change") * Math.Clamp(Int(request.Data, "times", 1), 1, 100);
+        // The record's change is a float; the server keeps the digits as sent.
+        var change = Number(request.Data, "change") * Math.Clamp(request.Read<C2S_update_usd_data>(d => d.times = 1).times, 1, 100);
         return Store.Change(request.Uid, c =>
             Limited(c, request.Data, Balance.Usd, change) is { } refused
                 ? HandlerReply.Refuse(refused)
@@ -54,7 +56,7 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateSpecCoin(RequestContext request)
     {
-        var kind = request.Data.Value<string>("type") ?? "PP";
+        var kind = request.Read<C2S_update_spec_coin_data>(d => d.type = "PP").type!;
         var change = Number(request.Data, "change");
         if (Balance.SpecCoin(kind) is not { } balance)
         {
@@ -86,7 +88,7 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply CreditToUsd(RequestContext request)
     {
-        var credit = Int(request.Data, "credit");
+        var credit = request.Read<C2S_credit2USD_data>().credit;
         if (credit < Options.CreditExchangeRate)
         {
             return HandlerReply.Refuse("NOT ENOUGH DIAMONDS");
