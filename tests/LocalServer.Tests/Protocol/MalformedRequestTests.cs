@@ -25,6 +25,8 @@ public sealed class MalformedRequestTests : IDisposable
     public void Dispose() => Directory.Delete(dir, true);
 
     // Type, data, reply type (null: no reply), error, log line of the request (player as {player}), reply data (uid as {uid}; null: not compared).
+    // A request is read whole into its record, so a malformed member is a bad request even where the handler
+    // refuses the request before it needs the member, or never reads it (the redeem e-mail, a cash-out's USD flag).
     public static TheoryData<string, string, string?, string?, string?, string?> Cases => new()
     {
         // Login, information, profile and preferences.
@@ -76,21 +78,21 @@ public sealed class MalformedRequestTests : IDisposable
         { "C2S_redeem_cash", """{"amount":"x"}""", "S2C_redeem_cash", "BAD AMOUNT", "refused C2S_redeem_cash of {player}: BAD AMOUNT", "{}" },
         { "C2S_redeem_cash", """{"amount":1,"paypal_trial":"maybe"}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (FormatException)", "{}" },
         { "C2S_redeem_cash", """{"amount":1,"paypal_trial":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
-        { "C2S_redeem_cash", """{"amount":1,"USD":"x","country":{}}""", "S2C_redeem_cash", "BAD AMOUNT", "refused C2S_redeem_cash of {player}: BAD AMOUNT", "{}" },
-        { "C2S_redeem_cash", """{"amount":1,"redeem_email":{}}""", "S2C_redeem_cash", "BAD AMOUNT", "refused C2S_redeem_cash of {player}: BAD AMOUNT", "{}" },
+        { "C2S_redeem_cash", """{"amount":1,"USD":"x","country":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (FormatException)", "{}" },
+        { "C2S_redeem_cash", """{"amount":1,"redeem_email":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_redeem_spec_coin", """{"amount":{}}""", "S2C_redeem_spec_coin", "BAD AMOUNT", "refused C2S_redeem_spec_coin of {player}: BAD AMOUNT", "{}" },
         { "C2S_redeem_spec_coin", """{"amount":1,"type":5}""", "S2C_redeem_spec_coin", "BAD AMOUNT", "refused C2S_redeem_spec_coin of {player}: BAD AMOUNT", "{}" },
         { "C2S_redeem_spec_coin", """{"amount":1,"item_id":"x"}""", "S2C_redeem_spec_coin", "NOT ENOUGH FRIENDS", "refused C2S_redeem_spec_coin of {player}: NOT ENOUGH FRIENDS", "{}" },
         { "C2S_redeem_spec_coin", """{"amount":1,"item_id":1e12}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (OverflowException)", "{}" },
-        { "C2S_redeem_spec_coin", """{"amount":1,"redeem_type":{}}""", "S2C_redeem_spec_coin", "NOT ENOUGH FRIENDS", "refused C2S_redeem_spec_coin of {player}: NOT ENOUGH FRIENDS", "{}" },
+        { "C2S_redeem_spec_coin", """{"amount":1,"redeem_type":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_create_order", """{"gift_conf_id":"x"}""", "S2C_create_order", null, null, """{"status":1,"err":"NO SUCH CARD"}""" },
         { "C2S_create_order", """{"gift_conf_id":1,"cost":"x","cost_type":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
-        { "C2S_create_order", """{"gift_conf_id":1,"type":{},"currency":5}""", "S2C_create_order", null, null, """{"status":1,"err":"BAD COST TYPE"}""" },
+        { "C2S_create_order", """{"gift_conf_id":1,"type":{},"currency":5}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_update_order_state", """{"id_list":"x"}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[]}""" },
         { "C2S_update_order_state", """{"id_list":[1,{"id":"x","state":{}}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (FormatException)", "{}" },
         { "C2S_get_order", """{"all":"x","state":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_redeem", """{"id":"x"}""", "S2C_redeem", "NO SUCH CARD", "refused C2S_redeem of {player}: NO SUCH CARD", "{}" },
-        { "C2S_redeem", """{"id":1,"redeem_email":{}}""", "S2C_redeem", "NOT EARNED YET", "refused C2S_redeem of {player}: NOT EARNED YET", "{}" },
+        { "C2S_redeem", """{"id":1,"redeem_email":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_redeem_invite", """{"id":{}}""", "S2C_redeem_invite", "NO SUCH TIER", "refused C2S_redeem_invite of {player}: NO SUCH TIER", "{}" },
         { "C2S_redeem_history", """{"type":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_redeem_history", """{"type":5}""", "S2C_redeem_history", null, null, """{"type":"5","records":[]}""" },
