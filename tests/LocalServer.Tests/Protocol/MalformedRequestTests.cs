@@ -29,14 +29,14 @@ public sealed class MalformedRequestTests : IDisposable
     // refuses the request before it needs the member, or never reads it (the redeem e-mail, a cash-out's USD flag).
     public static TheoryData<string, string, string?, string?, string?, string?> Cases => new()
     {
-        // Login, information, profile and preferences.
+        // Login, information, profile and preferences. A login read whole is refused before it makes or logs in a player.
         { "C2S_reg_login", """{"crypt_info":5}""", "S2C_reg_login", null, null, null },
         { "C2S_reg_login", """{"crypt_info":{"aid":{}}}""", "S2C_reg_login", null, null, null },
         { "C2S_reg_login", """{"crypt_info":{"aid":7,"uid":[1]}}""", "S2C_reg_login", null, null, null },
-        { "C2S_reg_login", """{"conf_hash":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
+        { "C2S_reg_login", """{"conf_hash":{}}""", "S2C_except", "BAD REQUEST", "refused a request of (no login): BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_reg_login", """{"conf_hash":12}""", "S2C_reg_login", null, null, null },
         { "C2S_reg_login", """{"game_settings_info":"x"}""", "S2C_reg_login", null, null, null },
-        { "C2S_reg_login", """{"game_settings_info":{"hash":{}}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
+        { "C2S_reg_login", """{"game_settings_info":{"hash":{}}}""", "S2C_except", "BAD REQUEST", "refused a request of (no login): BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_reg_login", """{"extra_fields":"basic"}""", "S2C_reg_login", null, null, null },
         { "C2S_reg_login", """{"extra_fields":[1,{},"basic"]}""", "S2C_reg_login", null, null, null },
         { "C2S_info", """{"fields":"basic"}""", "S2C_info", null, null, "{}" },
@@ -172,13 +172,13 @@ public sealed class MalformedRequestTests : IDisposable
 
         var reply = handler.Handle(session, new ClientRequest(new JValue(2), type, request));
 
-        var player = ServerLog.Player(session.Uid);
+        var player = session.Uid is null ? "{player}" : ServerLog.Player(session.Uid);
         Assert.Equal(replyType, reply?.Type);
         Assert.Equal(err, reply?.Err);
         Assert.Equal(logged, lines.Count == 0 ? null : string.Join(" / ", lines).Replace(player, "{player}", StringComparison.Ordinal));
         if (replyData is not null)
         {
-            Assert.Equal(replyData, reply!.Data.ToString(Formatting.None).Replace(session.Uid!, "{uid}", StringComparison.Ordinal));
+            Assert.Equal(replyData, reply!.Data.ToString(Formatting.None).Replace(session.Uid ?? "{uid}", "{uid}", StringComparison.Ordinal));
         }
     }
 }
