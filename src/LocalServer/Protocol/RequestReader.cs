@@ -10,7 +10,8 @@ namespace LocalServer.Protocol;
 /// Reads a request's data into the record the game sends it as, member by member, with the rules every handler
 /// read its fields by: a whole number that is no number keeps the member's value and one out of range is a format
 /// error; a fraction that is not finite is a format error; a text or a flag takes what Newtonsoft makes of a plain
-/// value and refuses an object or an array; a list of texts keeps its texts; an object member or a list of objects
+/// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
+/// numbers as such; an object member or a list of objects
 /// reads its objects the same way. A member missing or null keeps its value: the record starts blank (none of its
 /// initial values, which are the game's, not the server's fallbacks), then takes the handler's fallbacks.
 /// A float member is left alone: the server keeps the digits as sent, so it reads such a member as a double itself.
@@ -89,6 +90,7 @@ public static class RequestReader
             _ when type == typeof(double) => nameof(ReadDouble),
             _ when type == typeof(bool) => nameof(ReadBool),
             _ when type == typeof(List<string>) => nameof(ReadTexts),
+            _ when type == typeof(List<object>) => nameof(ReadValues),
             _ => null,
         };
         if (name is not null)
@@ -157,6 +159,21 @@ public static class RequestReader
         value = token is JArray ? RequestData.Strings(token) : null;
         return value is not null;
     }
+
+    /// <summary>A list of plain values: a text as a string, a whole number as a long, anything else as it came.</summary>
+    private static bool ReadValues(JToken token, out List<object>? value)
+    {
+        value = token is JArray array ? array.Select(Value).ToList() : null;
+        return value is not null;
+    }
+
+    // Each arm as an object: the token's implicit conversions would make texts and numbers tokens again.
+    private static object Value(JToken item) => item.Type switch
+    {
+        JTokenType.String => (object)item.Value<string>()!,
+        JTokenType.Integer => (object)item.Value<long>(),
+        _ => item,
+    };
 
     private static bool ReadNested<T>(JToken token, out T? value)
         where T : class
