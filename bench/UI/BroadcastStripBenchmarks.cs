@@ -5,7 +5,7 @@ using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace Bench.UI;
 

@@ -1,7 +1,7 @@
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

@@ -2,8 +2,8 @@ using TesselCore.Core;
 using TesselCore.Data;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

@@ -3,9 +3,9 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.C504_raffle;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

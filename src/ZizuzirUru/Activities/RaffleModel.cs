@@ -1,6 +1,6 @@
 using TesselCore.Core.Timing;
 using TesselCore.UI;
-using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -4,7 +4,7 @@ using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.C503_redeem;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 
