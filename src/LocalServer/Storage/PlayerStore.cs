@@ -307,7 +307,8 @@ public sealed class PlayerStore : IDisposable
 
     /// <summary>
     /// Enters the player's lock (waiting at most the given time) with the player's record from the cache, loading
-    /// it first when it is not there. A record nobody holds and no session keeps is dropped on the way out.
+    /// it first when it is not there. A record nobody holds drops its parsed document on the way out, and one no
+    /// session keeps is dropped whole.
     /// </summary>
     internal PlayerRecord Enter(string uid, TimeSpan wait)
     {
@@ -352,6 +353,10 @@ public sealed class PlayerStore : IDisposable
             players.TryRemove(KeyValuePair.Create(player.Uid, player));
             player.Release();
         }
+        else if (player.Depth == 0)
+        {
+            player.Idle();
+        }
 
         Monitor.Exit(player);
     }
@@ -362,7 +367,7 @@ public sealed class PlayerStore : IDisposable
 
     /// <summary>True when a player of the uid is stored.</summary>
     public bool Exists(string uid) =>
-        players.TryGetValue(uid, out var held) && held.Current is not null || readers.Read(r => r.Scalar("SELECT 1 FROM players WHERE uid = $uid", ("$uid", uid))) is not null;
+        players.TryGetValue(uid, out var held) && held.Stored is not null || readers.Read(r => r.Scalar("SELECT 1 FROM players WHERE uid = $uid", ("$uid", uid))) is not null;
 
     /// <summary>
     /// Counts the amount against the name's tally of every place in the window, only when each stays within its
