@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using TesselCore.Data.Text;
 
 namespace LocalServer.Protocol;
 
@@ -55,7 +56,7 @@ public sealed class TextBuffer : TextWriter
     public override string ToString() => new(Span);
 
     /// <summary>A reader of the text as it stands, so it can be parsed without becoming a string first.</summary>
-    public TextReader OpenReader() => new Reader(this);
+    public TextReader OpenReader() => new CharMemoryReader(chars.AsMemory(0, length));
 
     protected override void Dispose(bool disposing)
     {
@@ -80,25 +81,6 @@ public sealed class TextBuffer : TextWriter
             }
 
             chars = grown;
-        }
-    }
-
-    private sealed class Reader(TextBuffer text) : TextReader
-    {
-        private int at;
-
-        public override int Peek() => at < text.length ? text.chars[at] : -1;
-
-        public override int Read() => at < text.length ? text.chars[at++] : -1;
-
-        public override int Read(char[] buffer, int index, int count) => Read(buffer.AsSpan(index, count));
-
-        public override int Read(Span<char> buffer)
-        {
-            var count = Math.Min(buffer.Length, text.length - at);
-            text.chars.AsSpan(at, count).CopyTo(buffer);
-            at += count;
-            return count;
         }
     }
 }
