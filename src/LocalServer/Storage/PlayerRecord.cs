@@ -4,11 +4,9 @@ using Newtonsoft.Json.Linq;
 namespace LocalServer.Storage;
 
 /// <summary>
-/// A player's document as its text last committed, kept in memory while the player is online, and parsed only
-/// while somebody holds the record: a tree kept for the whole session would be thousands of objects per player
-/// that live long enough to be copied by every collection. The record itself is the player's lock: whoever holds
-/// it reads or changes the document, so changes of one player run one after another while other players' run
-/// beside them.
+/// A player's document held parsed in memory while the player is online, beside the text last committed for it.
+/// The record itself is the player's lock: whoever holds it reads or changes the document, so changes of one
+/// player run one after another while other players' run beside them.
 /// </summary>
 internal sealed class PlayerRecord
 {
@@ -19,7 +17,7 @@ internal sealed class PlayerRecord
 
     public string Uid { get; }
 
-    /// <summary>The document as changes see it; null while nobody holds the record, and after a change that was undone.</summary>
+    /// <summary>The document as changes see it; null until loaded, and after a change that was undone.</summary>
     public JObject? Doc { get; set; }
 
     /// <summary>The document's text as committed, or null when there is no such player.</summary>
@@ -45,7 +43,7 @@ internal sealed class PlayerRecord
     /// <summary>Dropped from the cache; a thread that finds it so takes the new record instead.</summary>
     public bool Gone { get; set; }
 
-    /// <summary>The parsed document, read from the committed text by the first use of each hold.</summary>
+    /// <summary>The parsed document, read again from the committed text when a change was undone.</summary>
     public JObject? Current => Doc ??= Stored is null ? null : JsonText.ParseObject(Stored.OpenReader());
 
     private TextBuffer? draft;
@@ -88,9 +86,6 @@ internal sealed class PlayerRecord
 
     // The buffers trade places, so each has room for the document and the parts its first changes add.
     private static int Room(int length) => Math.Max(2048, length * 2);
-
-    /// <summary>The last holder is gone: the parsed document goes, the committed text stays.</summary>
-    public void Idle() => Doc = null;
 
     /// <summary>Forgets what a change did to the document; the next use parses the committed text again.</summary>
     public void Undo()

@@ -307,8 +307,7 @@ public sealed class PlayerStore : IDisposable
 
     /// <summary>
     /// Enters the player's lock (waiting at most the given time) with the player's record from the cache, loading
-    /// it first when it is not there. A record nobody holds drops its parsed document on the way out, and one no
-    /// session keeps is dropped whole.
+    /// it first when it is not there. A record nobody holds and no session keeps is dropped on the way out.
     /// </summary>
     internal PlayerRecord Enter(string uid, TimeSpan wait)
     {
@@ -352,10 +351,6 @@ public sealed class PlayerStore : IDisposable
             player.Gone = true;
             players.TryRemove(KeyValuePair.Create(player.Uid, player));
             player.Release();
-        }
-        else if (player.Depth == 0)
-        {
-            player.Idle();
         }
 
         Monitor.Exit(player);
