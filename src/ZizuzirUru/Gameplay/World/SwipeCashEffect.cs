@@ -69,8 +69,8 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onCurrencyChanged);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, onCurrencyChanged);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
     }
 
     public override void Dispose()
@@ -120,9 +120,9 @@ public sealed class SwipeCashEffect : GameSystem
         }
     }
 
-    public static Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
+    public Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
         ? ExchangeCommonUtil.GetPaperSprite(ExchangeCommonUtil.PayPalCardKind)
-        : ResMgr.ExistingInstance?.SyncLoadSprite(DefaultSpotSprite);
+        : ResMgr.ExistingIn(Services)?.SyncLoadSprite(DefaultSpotSprite);
 
     /// <summary>The burst of sparkle of a finished crack, on the block.</summary>
     public void BurstShards()
@@ -138,7 +138,7 @@ public sealed class SwipeCashEffect : GameSystem
 
     private void SprayPiece()
     {
-        AudioMgr.Instance?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
+        AudioMgr.In(Services)?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
         pool.GetClick();
         auto.piecesLeft--;
         PiecesSprayed++;
@@ -152,7 +152,7 @@ public sealed class SwipeCashEffect : GameSystem
             IceStageEvents.SetPendingDiamond(IceStageEvents.PendingDiamonds + value);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(
+        UICtrlMsgDispatcher.In(Services).Dispatch(
             UICtrlMsg.OpenFlyNumUI,
             ExchangeCommonUtil.GetCurrency() + " " + value.ToString("f2", CultureInfo.InvariantCulture));
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -25,7 +26,10 @@ public sealed class WeakNetworkCtrl : CtrlBase
 
     public WeakNetworkCtrl() => onNetworkErrorShown = OnNetworkErrorShown;
 
-    public static WeakNetworkCtrl? Instance { get; private set; }
+    private HostContext? registeredIn;
+
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static WeakNetworkCtrl? Instance => HostContext.Current.Find<WeakNetworkCtrl>();
 
     public bool IsInWeakNetworkMode { get; private set; }
 
@@ -35,16 +39,15 @@ public sealed class WeakNetworkCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        registeredIn = Services;
+        registeredIn.Put(HostSlot<WeakNetworkCtrl>.Index, this);
         uploadMessage = new C2S_preferences { data = new Dictionary<string, JToken?>() };
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        registeredIn?.Release(HostSlot<WeakNetworkCtrl>.Index, this);
+        registeredIn = null;
     }
 
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
