@@ -108,17 +108,17 @@ public sealed class InterstitialCtrl : CtrlBase
         ClosePanelInterstitial.ShowClosePanelInterstitialAd(callback);
     }
 
-    public void OnInterstitialOpen(object? arg)
+    public void OnInterstitialOpen(string? sdk)
     {
     }
 
-    public void OnInterstitialClick(object? arg)
+    public void OnInterstitialClick(string? sdk)
     {
         LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClick() ");
         SetTodayClickCount(GetTodayClickCount() + 1);
     }
 
-    public void OnInterstitialClose(object? arg)
+    public void OnInterstitialClose(string? sdk)
     {
         LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClose() ");
         SetTodayShowCount(GetTodayShowCount() + 1);

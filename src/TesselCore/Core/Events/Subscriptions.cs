@@ -52,12 +52,29 @@ public sealed class Subscriptions
 
     /// <summary>A listener of a typed message; a payload of another type (a sender not yet typed) reaches it as the default.</summary>
     public void On<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
-        where T : MsgKeyDispatcher<T>, new()
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        Action<object?> untyped = payload => callback(payload is TPayload typed ? typed : default!);
-        Keep(dispatcher, d => d.AddListener(key.Id, untyped), d => d.IsDisposed, d => d.RemoveListener(key.Id, untyped));
-    }
+        where T : MsgKeyDispatcher<T>, new() =>
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnPriority<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnLate<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnLate(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void Once<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        Once(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    /// <summary>A main-thread listener of a typed message, delivered in the dispatcher's next update.</summary>
+    public void On<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnPriority<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
 
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>
