@@ -254,7 +254,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
         replies.Subscribe(subs, WSNetDispatcher.Instance);
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, _ => SyncPreferences(null));
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncPreferences);
         subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }

@@ -90,7 +90,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         subs.On(ctrlDispatcher, CtrlMsg.LoginMustDelay, onDelayBegin);
         subs.On(ctrlDispatcher, CtrlMsg.LoginDelayOver, onDelayEnd);
         subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
-        subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, available => OpenUI(available));
+        subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OpenUI);
         var apps = AppMsgDispatcher.Instance;
         subs.On(apps, AppMsg.NetConnected, onConnected);
         subs.On(apps, AppMsg.NetConnecting, onConnecting);

@@ -91,4 +91,24 @@ public sealed class MsgKeyTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("listener failed", StringComparison.Ordinal));
         subs.Clear();
     }
+
+    [Fact]
+    public void An_object_delegate_or_method_given_a_typed_key_binds_untyped_so_it_hears_every_payload_and_its_owner_can_find_and_remove_it()
+    {
+        var heard = new List<object?>();
+        Action<object?> field = heard.Add;
+        var subs = new Subscriptions();
+        subs.On(CtrlMsgDispatcher.Instance, Name, field);
+        subs.On(CtrlMsgDispatcher.Instance, Name, Hear);
+
+        CtrlMsgDispatcher.Instance.Dispatch(Name, "typed");
+        CtrlMsgDispatcher.Instance.Dispatch(Name.Id, 5);
+
+        Assert.Equal(["typed", "typed", 5, 5], heard);
+        Assert.True(CtrlMsgDispatcher.Instance.HasListener(Name, field));
+        subs.Clear();
+        Assert.False(CtrlMsgDispatcher.Instance.HasAnyListener(Name));
+
+        void Hear(object? payload) => heard.Add(payload);
+    }
 }
