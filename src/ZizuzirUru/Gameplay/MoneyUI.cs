@@ -95,7 +95,7 @@ public sealed class MoneyUI : UIBase
         });
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, _ => view?.ctrlExchange?.SetSelectedIndex(0));
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, FirstPlayGuide.OnMoneyBarGuideStepFinished);
         subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 
@@ -252,8 +252,6 @@ public sealed class MoneyUI : UIBase
         LogUtil.Log("OnLevelClick!");
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
     }
-
-    private static readonly Action<object?> OnGuideStep = FirstPlayGuide.OnMoneyBarGuideStepFinished;
 
     private static void FinishGuideStep8()
     {

@@ -1,4 +1,8 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Protocol;
 
@@ -62,7 +66,7 @@ public static class UICtrlMsg
     public const uint CloseGetVerifyCodeUI = 10068;
     public const uint OpenCountryListDialogUI = 10069;
     public const uint CloseCountryListDialogUI = 10070;
-    public const uint SelectVerifyCountry = 10071;
+    public static readonly MsgKey<CountryPhoneInfo?> SelectVerifyCountry = new(10071);
     public const uint OpenVerifyCodeUI = 10072;
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
@@ -115,7 +119,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60040 = counter60000++;
     public static readonly uint OpenMenuUI = counter60000++;
     public static readonly uint CloseMenuUI = counter60000++;
-    public static readonly uint AddExp = counter60000++;
+    public static readonly MsgKey<int> AddExp = new(counter60000++);
     public static readonly uint Unused60044 = counter60000++;
     public static readonly uint Unused60045 = counter60000++;
     public static readonly uint OpenSettingUI = counter60000++;
@@ -130,15 +134,15 @@ public static class UICtrlMsg
     public static readonly uint IceBlockAnimDone = counter60000++;
     public static readonly uint IceTapped = counter60000++;
     public static readonly uint IceBlockBroken = counter60000++;
-    public static readonly uint ToolLevelChanged = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolLevelChanged = new(counter60000++);
     public static readonly uint Unused60059 = counter60000++;
-    public static readonly uint FragmentHit = counter60000++;
+    public static readonly MsgKey<int> FragmentHit = new(counter60000++);
     public static readonly MsgKey<float> PendingCashChanged = new(counter60000++);
     public static readonly MsgKey<float> PendingDiamondsChanged = new(counter60000++);
-    public static readonly uint ToolUpgraded = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolUpgraded = new(counter60000++);
     public static readonly uint OpenEmptyUI = counter60000++;
     public static readonly uint CloseEmptyUI = counter60000++;
-    public static readonly uint FlyItemLanded = counter60000++;
+    public static readonly MsgKey<BumpIntoWay> FlyItemLanded = new(counter60000++);
 
     private static uint counter70000 = 70000;
     public static readonly uint Unused70000 = counter70000++;
@@ -146,7 +150,7 @@ public static class UICtrlMsg
     public static readonly uint ClosePassCardUI = counter70000++;
     public static readonly uint OpenExchangeMoneyUI = counter70000++;
     public static readonly uint CloseExchangeMoneyUI = counter70000++;
-    public static readonly uint DoGameTask = counter70000++;
+    public static readonly MsgKey<DoGameTask> DoGameTask = new(counter70000++);
     public static readonly uint PassCardChanged = counter70000++;
     public static readonly uint PassLevelBought = counter70000++;
 
@@ -223,12 +227,12 @@ public static class UICtrlMsg
     private static uint counter260000 = 260000;
     public static readonly uint OpenGuidanceUI = counter260000++;
     public static readonly uint CloseGuidanceUI = counter260000++;
-    public static readonly uint GuideStep = counter260000++;
-    public static readonly uint GuideNextStep = counter260000++;
+    public static readonly MsgKey<GuidanceStep?> GuideStep = new(counter260000++);
+    public static readonly MsgKey<GuidanceStep> GuideNextStep = new(counter260000++);
     public static readonly uint Unused260004 = counter260000++;
     public static readonly uint Unused260005 = counter260000++;
     public static readonly uint GuideEnded = counter260000++;
-    public static readonly uint GuideStarted = counter260000++;
+    public static readonly MsgKey<int> GuideStarted = new(counter260000++);
 
     public static readonly string MsgName = "UICtrlMsg";
 }

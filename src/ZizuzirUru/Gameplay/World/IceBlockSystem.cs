@@ -34,7 +34,6 @@ public sealed class IceBlockSystem : GameSystem
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
     private readonly IceBlockEntity? entity;
-    private readonly Action<object?> onBackgroundChanged;
     private ClickListener? listener;
 
     public IceBlockSystem(GpWorld world)
@@ -43,7 +42,6 @@ public sealed class IceBlockSystem : GameSystem
         ice = world.iceComponent;
         auto = world.autoComponent;
         entity = world.iceEny;
-        onBackgroundChanged = OnBackgroundChanged;
     }
 
     private AnimationState? State => entity?.skeleton?.State;
@@ -51,7 +49,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Init()
     {
         base.Init();
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.BgId, onBackgroundChanged);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.BgId, _ => OnBackgroundChanged());
         if (State is { } state)
         {
             subs.Add(() => state.Complete += OnCrackComplete, () => state.Complete -= OnCrackComplete);
@@ -65,11 +63,11 @@ public sealed class IceBlockSystem : GameSystem
 
         ResetStages();
         ShowStagePose();
-        OnBackgroundChanged(null);
+        OnBackgroundChanged();
     }
 
     /// <summary>The saved background: its picture on the background's "bg" renderer, then its animated layer.</summary>
-    public void OnBackgroundChanged(object? payload)
+    public void OnBackgroundChanged()
     {
         if (world.background is not { } bg)
         {
