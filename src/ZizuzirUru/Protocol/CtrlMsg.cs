@@ -76,7 +76,7 @@ public static class CtrlMsg
     public const uint GiftListUpdated = 192003;
     public const uint RedeemGiftCard = 192004;
     public const uint RedeemCash = 192005;
-    public static readonly MsgKey<string> ConvertCreditToUSD = new(192006);
+    public static readonly MsgKey<string?> ConvertCreditToUSD = new(192006);
     public const uint RedeemScreenRefresh = 192007;
     public const uint RedeemOpenScreen = 192008;
     public const uint RedeemSpecCoin = 192009;

@@ -3,6 +3,7 @@ using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol;
 
@@ -56,7 +57,7 @@ public static class UICtrlMsg
     public const uint CloseTipsUI = 10052;
     public const uint OpenWaterMaskUI = 10053;
     public const uint CloseWaterMaskUI = 10054;
-    public const uint OpenTicketBannerUI = 10055;
+    public static readonly MsgKey<int> OpenTicketBannerUI = new(10055);
     public const uint CloseTicketBannerUI = 10056;
     public const uint OpenPayPalTrialUI = 10059;
     public const uint ClosePayPalTrialUI = 10060;
@@ -96,7 +97,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60017 = counter60000++;
     public static readonly uint Unused60018 = counter60000++;
     public static readonly uint Unused60019 = counter60000++;
-    public static readonly uint OpenRewardTipUI = counter60000++;
+    public static readonly MsgKey<string> OpenRewardTipUI = new(counter60000++);
     public static readonly uint CloseRewardTipUI = counter60000++;
     public static readonly uint Unused60022 = counter60000++;
     public static readonly uint OpenMoneyUI = counter60000++;
@@ -113,7 +114,7 @@ public static class UICtrlMsg
     public static readonly uint CloseCongratulationUI = counter60000++;
     public static readonly MsgKey<string> OpenFlyNumUI = new(counter60000++);
     public static readonly uint CloseFlyNumUI = counter60000++;
-    public static readonly uint OpenPropRewardUI = counter60000++;
+    public static readonly MsgKey<RewardBatch> OpenPropRewardUI = new(counter60000++);
     public static readonly uint ClosePropRewardUI = counter60000++;
     public static readonly uint Unused60039 = counter60000++;
     public static readonly uint Unused60040 = counter60000++;
@@ -128,7 +129,7 @@ public static class UICtrlMsg
     public static readonly uint CloseUpgradeUI = counter60000++;
     public static readonly uint Unused60050 = counter60000++;
     public static readonly uint Unused60051 = counter60000++;
-    public static readonly uint OpenGoldFlyAnimUI = counter60000++;
+    public static readonly MsgKey<GoldFlyParams?> OpenGoldFlyAnimUI = new(counter60000++);
     public static readonly uint CloseGoldFlyAnimUI = counter60000++;
     public static readonly uint IceStageChanged = counter60000++;
     public static readonly uint IceBlockAnimDone = counter60000++;
@@ -208,13 +209,13 @@ public static class UICtrlMsg
     public static readonly uint Unused250003 = counter250000++;
     public static readonly uint OpenSigninDayUI = counter250000++;
     public static readonly uint CloseSigninDayUI = counter250000++;
-    public static readonly uint OpenScratchRewardUI = counter250000++;
+    public static readonly MsgKey<ScratchData?> OpenScratchRewardUI = new(counter250000++);
     public static readonly uint CloseScratchRewardUI = counter250000++;
     public static readonly uint OpenScratchOptionsUI = counter250000++;
     public static readonly uint CloseScratchOptionsUI = counter250000++;
-    public static readonly uint OpenScratchUI = counter250000++;
+    public static readonly MsgKey<ScratchOpenArgs> OpenScratchUI = new(counter250000++);
     public static readonly uint CloseScratchUI = counter250000++;
-    public static readonly uint OpenRewardReceiveUI = counter250000++;
+    public static readonly MsgKey<ResReceiveRequest> OpenRewardReceiveUI = new(counter250000++);
     public static readonly uint CloseRewardReceiveUI = counter250000++;
     public static readonly uint OpenCollectionWareUI = counter250000++;
     public static readonly uint CloseCollectionWareUI = counter250000++;
@@ -225,7 +226,7 @@ public static class UICtrlMsg
     public static readonly uint Unused250020 = counter250000++;
 
     private static uint counter260000 = 260000;
-    public static readonly uint OpenGuidanceUI = counter260000++;
+    public static readonly MsgKey<GuideRequest> OpenGuidanceUI = new(counter260000++);
     public static readonly uint CloseGuidanceUI = counter260000++;
     public static readonly MsgKey<GuidanceStep?> GuideStep = new(counter260000++);
     public static readonly MsgKey<GuidanceStep> GuideNextStep = new(counter260000++);
