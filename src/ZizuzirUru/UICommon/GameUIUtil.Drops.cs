@@ -8,8 +8,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 
