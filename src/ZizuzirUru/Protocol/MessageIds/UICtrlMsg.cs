@@ -2,7 +2,7 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Login;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
