@@ -1,4 +1,7 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Config;
+using ZizuzirUru.Protocol.Records;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 
@@ -30,7 +33,7 @@ public static class CtrlMsg
     public static readonly uint WeakNetworkLoginDone = ++msgCounter;
     public static readonly uint ShowNetworkError = ++msgCounter;
     public static readonly uint NetworkErrorShown = ++msgCounter;
-    public static readonly uint OfflineDuration = ++msgCounter;
+    public static readonly MsgKey<long> OfflineDuration = new(++msgCounter);
     public static readonly uint ModuleLimitReached = ++msgCounter;
     public static readonly uint GameDataLoaded = ++msgCounter;
     public static readonly uint Unused20 = ++msgCounter;
@@ -44,15 +47,15 @@ public static class CtrlMsg
     public static readonly uint RankCommissionReceived = ++msgCounter;
 
     public const uint NewDay = 190001;
-    public const uint TaskAchievementRefresh = 190003;
+    public static readonly MsgKey<TaskVO> TaskAchievementRefresh = new(190003);
     public const uint TaskAchievementChanged = 190004;
     public const uint LoginBindDone = 190005;
     public const uint LoginBindNotice = 190006;
-    public const uint BroadcastReceived = 190012;
+    public static readonly MsgKey<S2C_broadcast_data> BroadcastReceived = new(190012);
     public const uint LoadingStateChanged = 190013;
     public const uint BroadcastRetry = 190014;
     public const uint StartupPopupClosed = 190015;
-    public const uint RewardTransitionRequest = 190018;
+    public static readonly MsgKey<FlyTargetRecord> RewardTransitionRequest = new(190018);
     public const uint BasicInfoRefresh = 190019;
     public const uint StartStartupPopups = 190020;
     public const uint LoginDaysChanged = 190021;
@@ -63,8 +66,8 @@ public static class CtrlMsg
     public const uint RaffleShow = 191003;
     public const uint RaffleInfoUpdated = 191005;
     public const uint RaffleHistoryUpdated = 191006;
-    public const uint RaffleBuyTicket = 191007;
-    public const uint RaffleFreeTicket = 191009;
+    public static readonly MsgKey<int> RaffleBuyTicket = new(191007);
+    public static readonly MsgKey<bool> RaffleFreeTicket = new(191009);
     public const uint RaffleGetReward = 191010;
     public const uint RaffleRefresh = 191011;
     public const uint RaffleRequestInfo = 191012;
@@ -74,7 +77,7 @@ public static class CtrlMsg
     public const uint GiftListUpdated = 192003;
     public const uint RedeemGiftCard = 192004;
     public const uint RedeemCash = 192005;
-    public const uint ConvertCreditToUSD = 192006;
+    public static readonly MsgKey<string?> ConvertCreditToUSD = new(192006);
     public const uint RedeemScreenRefresh = 192007;
     public const uint RedeemOpenScreen = 192008;
     public const uint RedeemSpecCoin = 192009;

@@ -1,4 +1,9 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 
@@ -52,7 +57,7 @@ public static class UICtrlMsg
     public const uint CloseTipsUI = 10052;
     public const uint OpenWaterMaskUI = 10053;
     public const uint CloseWaterMaskUI = 10054;
-    public const uint OpenTicketBannerUI = 10055;
+    public static readonly MsgKey<int> OpenTicketBannerUI = new(10055);
     public const uint CloseTicketBannerUI = 10056;
     public const uint OpenPayPalTrialUI = 10059;
     public const uint ClosePayPalTrialUI = 10060;
@@ -62,7 +67,7 @@ public static class UICtrlMsg
     public const uint CloseGetVerifyCodeUI = 10068;
     public const uint OpenCountryListDialogUI = 10069;
     public const uint CloseCountryListDialogUI = 10070;
-    public const uint SelectVerifyCountry = 10071;
+    public static readonly MsgKey<CountryPhoneInfo?> SelectVerifyCountry = new(10071);
     public const uint OpenVerifyCodeUI = 10072;
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
@@ -92,7 +97,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60017 = counter60000++;
     public static readonly uint Unused60018 = counter60000++;
     public static readonly uint Unused60019 = counter60000++;
-    public static readonly uint OpenRewardTipUI = counter60000++;
+    public static readonly MsgKey<string> OpenRewardTipUI = new(counter60000++);
     public static readonly uint CloseRewardTipUI = counter60000++;
     public static readonly uint Unused60022 = counter60000++;
     public static readonly uint OpenMoneyUI = counter60000++;
@@ -109,13 +114,13 @@ public static class UICtrlMsg
     public static readonly uint CloseCongratulationUI = counter60000++;
     public static readonly MsgKey<string> OpenFlyNumUI = new(counter60000++);
     public static readonly uint CloseFlyNumUI = counter60000++;
-    public static readonly uint OpenPropRewardUI = counter60000++;
+    public static readonly MsgKey<RewardBatch> OpenPropRewardUI = new(counter60000++);
     public static readonly uint ClosePropRewardUI = counter60000++;
     public static readonly uint Unused60039 = counter60000++;
     public static readonly uint Unused60040 = counter60000++;
     public static readonly uint OpenMenuUI = counter60000++;
     public static readonly uint CloseMenuUI = counter60000++;
-    public static readonly uint AddExp = counter60000++;
+    public static readonly MsgKey<int> AddExp = new(counter60000++);
     public static readonly uint Unused60044 = counter60000++;
     public static readonly uint Unused60045 = counter60000++;
     public static readonly uint OpenSettingUI = counter60000++;
@@ -124,21 +129,21 @@ public static class UICtrlMsg
     public static readonly uint CloseUpgradeUI = counter60000++;
     public static readonly uint Unused60050 = counter60000++;
     public static readonly uint Unused60051 = counter60000++;
-    public static readonly uint OpenGoldFlyAnimUI = counter60000++;
+    public static readonly MsgKey<GoldFlyParams?> OpenGoldFlyAnimUI = new(counter60000++);
     public static readonly uint CloseGoldFlyAnimUI = counter60000++;
     public static readonly uint IceStageChanged = counter60000++;
     public static readonly uint IceBlockAnimDone = counter60000++;
     public static readonly uint IceTapped = counter60000++;
     public static readonly uint IceBlockBroken = counter60000++;
-    public static readonly uint ToolLevelChanged = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolLevelChanged = new(counter60000++);
     public static readonly uint Unused60059 = counter60000++;
-    public static readonly uint FragmentHit = counter60000++;
+    public static readonly MsgKey<int> FragmentHit = new(counter60000++);
     public static readonly MsgKey<float> PendingCashChanged = new(counter60000++);
     public static readonly MsgKey<float> PendingDiamondsChanged = new(counter60000++);
-    public static readonly uint ToolUpgraded = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolUpgraded = new(counter60000++);
     public static readonly uint OpenEmptyUI = counter60000++;
     public static readonly uint CloseEmptyUI = counter60000++;
-    public static readonly uint FlyItemLanded = counter60000++;
+    public static readonly MsgKey<BumpIntoWay> FlyItemLanded = new(counter60000++);
 
     private static uint counter70000 = 70000;
     public static readonly uint Unused70000 = counter70000++;
@@ -146,7 +151,7 @@ public static class UICtrlMsg
     public static readonly uint ClosePassCardUI = counter70000++;
     public static readonly uint OpenExchangeMoneyUI = counter70000++;
     public static readonly uint CloseExchangeMoneyUI = counter70000++;
-    public static readonly uint DoGameTask = counter70000++;
+    public static readonly MsgKey<DoGameTask> DoGameTask = new(counter70000++);
     public static readonly uint PassCardChanged = counter70000++;
     public static readonly uint PassLevelBought = counter70000++;
 
@@ -204,13 +209,13 @@ public static class UICtrlMsg
     public static readonly uint Unused250003 = counter250000++;
     public static readonly uint OpenSigninDayUI = counter250000++;
     public static readonly uint CloseSigninDayUI = counter250000++;
-    public static readonly uint OpenScratchRewardUI = counter250000++;
+    public static readonly MsgKey<ScratchData?> OpenScratchRewardUI = new(counter250000++);
     public static readonly uint CloseScratchRewardUI = counter250000++;
     public static readonly uint OpenScratchOptionsUI = counter250000++;
     public static readonly uint CloseScratchOptionsUI = counter250000++;
-    public static readonly uint OpenScratchUI = counter250000++;
+    public static readonly MsgKey<ScratchOpenArgs> OpenScratchUI = new(counter250000++);
     public static readonly uint CloseScratchUI = counter250000++;
-    public static readonly uint OpenRewardReceiveUI = counter250000++;
+    public static readonly MsgKey<ResReceiveRequest> OpenRewardReceiveUI = new(counter250000++);
     public static readonly uint CloseRewardReceiveUI = counter250000++;
     public static readonly uint OpenCollectionWareUI = counter250000++;
     public static readonly uint CloseCollectionWareUI = counter250000++;
@@ -221,14 +226,14 @@ public static class UICtrlMsg
     public static readonly uint Unused250020 = counter250000++;
 
     private static uint counter260000 = 260000;
-    public static readonly uint OpenGuidanceUI = counter260000++;
+    public static readonly MsgKey<GuideRequest> OpenGuidanceUI = new(counter260000++);
     public static readonly uint CloseGuidanceUI = counter260000++;
-    public static readonly uint GuideStep = counter260000++;
-    public static readonly uint GuideNextStep = counter260000++;
+    public static readonly MsgKey<GuidanceStep?> GuideStep = new(counter260000++);
+    public static readonly MsgKey<GuidanceStep> GuideNextStep = new(counter260000++);
     public static readonly uint Unused260004 = counter260000++;
     public static readonly uint Unused260005 = counter260000++;
     public static readonly uint GuideEnded = counter260000++;
-    public static readonly uint GuideStarted = counter260000++;
+    public static readonly MsgKey<int> GuideStarted = new(counter260000++);
 
     public static readonly string MsgName = "UICtrlMsg";
 }
