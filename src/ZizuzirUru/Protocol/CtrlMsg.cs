@@ -29,7 +29,7 @@ public static class CtrlMsg
     public static readonly uint ShowScenePost = ++msgCounter;
     public static readonly uint WeakNetworkLoginDone = ++msgCounter;
     public static readonly uint ShowNetworkError = ++msgCounter;
-    public static readonly uint NetworkErrorShown = ++msgCounter;
+    public static readonly MsgKey<bool> NetworkErrorShown = new(++msgCounter);
     public static readonly uint OfflineDuration = ++msgCounter;
     public static readonly uint ModuleLimitReached = ++msgCounter;
     public static readonly uint GameDataLoaded = ++msgCounter;

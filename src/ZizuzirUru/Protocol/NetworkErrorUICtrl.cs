@@ -5,10 +5,6 @@ namespace ZizuzirUru.Protocol;
 /// <summary>Opens the network error screen when a balance report finds the network unable to send.</summary>
 public sealed class NetworkErrorUICtrl : UICtrlBase
 {
-    private readonly Action<object?> open;
-
-    public NetworkErrorUICtrl() => open = OpenUI;
-
     public NetworkErrorUI? View { get; private set; }
 
     public override void OnInit()
@@ -19,7 +15,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
     {
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, open);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, OpenUI);
 
     public override void OpenUI(object? arg)
     {

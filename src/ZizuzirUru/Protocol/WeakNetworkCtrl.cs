@@ -15,13 +15,10 @@ namespace ZizuzirUru.Protocol;
 /// </summary>
 public sealed class WeakNetworkCtrl : CtrlBase
 {
-    private readonly Action<object?> onNetworkErrorShown;
     private C2S_preferences? uploadMessage;
     private JsonMemberTexts lastServerPreferences = JsonMemberTexts.Empty;
     private bool blocked;
     private int holdCount;
-
-    public WeakNetworkCtrl() => onNetworkErrorShown = OnNetworkErrorShown;
 
     public static WeakNetworkCtrl? Instance { get; private set; }
 
@@ -45,7 +42,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
         }
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, OnNetworkErrorShown);
 
     public void SetWeakNetworkMode(bool on)
     {
@@ -227,9 +224,9 @@ public sealed class WeakNetworkCtrl : CtrlBase
 
     public void Reconnect() => LoginCtrl.Instance?.ConnectLogin();
 
-    private void OnNetworkErrorShown(object? payload)
+    private void OnNetworkErrorShown(bool shown)
     {
-        if (payload is true && !NetReadyState.CanSend)
+        if (shown && !NetReadyState.CanSend)
         {
             Reconnect();
         }
