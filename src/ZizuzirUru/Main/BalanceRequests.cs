@@ -17,8 +17,6 @@ public sealed class BalanceRequests : IDisposable
     private readonly BalanceOutbox outbox;
     private readonly Func<IServerLink> link;
     private readonly Func<InfoModel?> info;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onRelogin;
     private readonly Action<BaseS2CJsonProto> onInfo;
 
     // The balance re-reads sent and not answered yet, by request id, with the link each went on.
@@ -32,12 +30,6 @@ public sealed class BalanceRequests : IDisposable
         this.outbox = outbox;
         this.link = link;
         this.info = info;
-        onClosed = _ => outbox.LinkLost("the connection closed");
-        onRelogin = _ =>
-        {
-            outbox.SendWaiting();
-            RefreshAgain();
-        };
         onInfo = reply =>
         {
             if (reply.id != 0)
@@ -68,8 +60,12 @@ public sealed class BalanceRequests : IDisposable
     {
         ArgumentNullException.ThrowIfNull(subs);
         subs.On(WSNetDispatcher.Instance, "S2C_info", onInfo);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, onClosed);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, _ => outbox.LinkLost("the connection closed"));
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, (int _) =>
+        {
+            outbox.SendWaiting();
+            RefreshAgain();
+        });
     }
 
     public void StartExpiry()

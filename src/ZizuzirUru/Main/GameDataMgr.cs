@@ -17,8 +17,6 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public const float FastInterval = 10f;
     public const float RegularInterval = 20f;
 
-    private readonly Action<object?> onFirstLogin;
-    private readonly Action<object?> onPause;
     private readonly Action<string, PreferenceValue> writeData;
     private PendingChangeLists pending = new();
     private C2S_game_data message = new();
@@ -31,8 +29,6 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     public GameDataMgr()
     {
-        onFirstLogin = _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data);
-        onPause = SyncGameData;
         writeData = (key, value) => message.Put(key, value);
     }
 
@@ -51,8 +47,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         base.Init();
         if (subs.Count == 0)
         {
-            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, onFirstLogin);
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data));
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncGameData);
         }
 
         message = new C2S_game_data();

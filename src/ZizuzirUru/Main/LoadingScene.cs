@@ -14,10 +14,7 @@ public abstract class LoadingScene : SceneBase
 {
     private readonly Subscriptions subs = new();
 
-    private readonly Action<object?> onLoadComplete;
     private AssetLoader? loader;
-
-    protected LoadingScene() => onLoadComplete = OnLoadComplete;
 
     public Dictionary<string, AssetKind> PreloadTable { get; } = new();
 
@@ -31,7 +28,7 @@ public abstract class LoadingScene : SceneBase
 
     public override void OnEnter()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 

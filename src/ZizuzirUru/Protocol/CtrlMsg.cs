@@ -17,9 +17,9 @@ public static class CtrlMsg
     public static readonly uint CommonEvent = ++msgCounter;
     public static readonly uint LoginProcessed = ++msgCounter;
     public static readonly uint FirstLoginDone = ++msgCounter;
-    public static readonly uint LoginMustDelay = ++msgCounter;
+    public static readonly MsgKey<int> LoginMustDelay = new(++msgCounter);
     public static readonly uint LoginDelayOver = ++msgCounter;
-    public static readonly uint ReloginDone = ++msgCounter;
+    public static readonly MsgKey<int> ReloginDone = new(++msgCounter);
     public static readonly uint PreferencesReady = ++msgCounter;
     public static readonly uint FirstInfoReceived = ++msgCounter;
     public static readonly uint PlayerInfoUpdated = ++msgCounter;
@@ -31,7 +31,7 @@ public static class CtrlMsg
     public static readonly uint ShowNetworkError = ++msgCounter;
     public static readonly MsgKey<bool> NetworkErrorShown = new(++msgCounter);
     public static readonly uint OfflineDuration = ++msgCounter;
-    public static readonly uint ModuleLimitReached = ++msgCounter;
+    public static readonly MsgKey<string> ModuleLimitReached = new(++msgCounter);
     public static readonly uint GameDataLoaded = ++msgCounter;
     public static readonly uint Unused20 = ++msgCounter;
     public static readonly uint Unused21 = ++msgCounter;
@@ -39,9 +39,9 @@ public static class CtrlMsg
     public static readonly uint Unused23 = ++msgCounter;
     public static readonly uint ServerTimeSynced = ++msgCounter;
     public static readonly uint NetTimerSynced = ++msgCounter;
-    public static readonly uint InviteCountChanged = ++msgCounter;
+    public static readonly MsgKey<int> InviteCountChanged = new(++msgCounter);
     public static readonly MsgKey<bool> GiftsSwitchChanged = new(++msgCounter);
-    public static readonly uint RankCommissionReceived = ++msgCounter;
+    public static readonly MsgKey<List<WakeUpCommission>?> RankCommissionReceived = new(++msgCounter);
 
     public const uint NewDay = 190001;
     public const uint TaskAchievementRefresh = 190003;

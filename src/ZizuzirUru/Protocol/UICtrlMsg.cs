@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Protocol;
 
@@ -12,8 +13,8 @@ public static class UICtrlMsg
     // The first block takes its counter after incrementing it.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint ShowUpdateWithCallback = ++msgCounter;
-    public static readonly uint ShowUpdate = ++msgCounter;
+    public static readonly MsgKey<UpdatePromptArgs> ShowUpdateWithCallback = new(++msgCounter);
+    public static readonly MsgKey<Update> ShowUpdate = new(++msgCounter);
     public static readonly uint NetworkLostLoading = ++msgCounter;
     public static readonly uint NetworkLostReconnect = ++msgCounter;
 
@@ -62,7 +63,7 @@ public static class UICtrlMsg
     public const uint CloseGetVerifyCodeUI = 10068;
     public const uint OpenCountryListDialogUI = 10069;
     public const uint CloseCountryListDialogUI = 10070;
-    public const uint SelectVerifyCountry = 10071;
+    public static readonly MsgKey<CountryPhoneInfo> SelectVerifyCountry = new(10071);
     public const uint OpenVerifyCodeUI = 10072;
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
