@@ -70,7 +70,7 @@ public sealed class NewMakeup_InviteUI : UIBase
     public override void AddListener()
     {
         subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, onListChanged);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, (ExchangeData_Common _) => RefreshList());
         subs.On(uiCtrlDispatcher, UICtrlMsg.InviteProgressChanged, onListChanged);
         subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
         subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);

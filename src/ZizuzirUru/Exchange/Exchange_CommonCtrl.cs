@@ -28,12 +28,10 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     private readonly RpcReplyQueue replies = new();
     private readonly PlacedOrders orders = new();
     private readonly List<ExchangeData_Common> unanswered = new();
-    private readonly Action<object?> onRelogin;
     private int dayCount;
 
     public Exchange_CommonCtrl()
     {
-        onRelogin = ResendUnanswered;
     }
 
     public static Exchange_CommonCtrl? Instance { get; private set; }
@@ -68,7 +66,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneShown);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, (int _) => ResendUnanswered());
     }
 
     public int GetDayCount() => dayCount;
@@ -186,7 +184,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         }
     }
 
-    private void ResendUnanswered(object? payload)
+    private void ResendUnanswered()
     {
         var again = unanswered.ToArray();
         unanswered.Clear();
@@ -265,16 +263,16 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             return;
         }
 
-        var id = data.exchangeType switch
+        MsgKey<ExchangeData_Common>? key = data.exchangeType switch
         {
             ExchangeType_Common.SpecCoin => UICtrlMsg.SpecCoinExchangeFinished,
             ExchangeType_Common.Gift => UICtrlMsg.GiftExchangeFinished,
             ExchangeType_Common.Invite => UICtrlMsg.InviteExchangeFinished,
-            _ => 0u,
+            _ => null,
         };
-        if (id != 0)
+        if (key is { } finished)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(id, data);
+            UICtrlMsgDispatcher.Instance.Dispatch(finished, data);
         }
     }
 

@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Exchange;
 
 namespace ZizuzirUru.Protocol;
 
@@ -69,15 +70,15 @@ public static class CtrlMsg
     public const uint RaffleRefresh = 191011;
     public const uint RaffleRequestInfo = 191012;
     public const uint RaffleRequestHistory = 191013;
-    public const uint RedeemFinished = 192001;
-    public const uint RedeemOpenWallet = 192002;
-    public const uint GiftListUpdated = 192003;
-    public const uint RedeemGiftCard = 192004;
-    public const uint RedeemCash = 192005;
-    public const uint ConvertCreditToUSD = 192006;
+    public static readonly MsgKey<string> RedeemFinished = new(192001);
+    public static readonly MsgKey<string> RedeemOpenWallet = new(192002);
+    public static readonly MsgKey<List<DiamondTypeCardData>> GiftListUpdated = new(192003);
+    public static readonly MsgKey<RedeemGiftArgs> RedeemGiftCard = new(192004);
+    public static readonly MsgKey<RedeemSelection> RedeemCash = new(192005);
+    public static readonly MsgKey<string> ConvertCreditToUSD = new(192006);
     public const uint RedeemScreenRefresh = 192007;
     public const uint RedeemOpenScreen = 192008;
-    public const uint RedeemSpecCoin = 192009;
+    public static readonly MsgKey<RedeemSpecCoinArgs> RedeemSpecCoin = new(192009);
     public const uint StartupCheckIn = 195001;
     public const uint StartupStep2 = 195002;
     public const uint StartupOfferA = 195003;

@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main;
 
 namespace ZizuzirUru.Protocol;
@@ -158,7 +159,7 @@ public static class UICtrlMsg
     public static readonly uint CloseGameExchangeEmailUI = counter90000++;
     public static readonly uint OpenGameExchangeSuccessUI = counter90000++;
     public static readonly uint CloseGameExchangeSuccessUI = counter90000++;
-    public static readonly uint CashOutTabSelected = counter90000++;
+    public static readonly MsgKey<CashOutVO?> CashOutTabSelected = new(counter90000++);
     public static readonly uint GameCardExchanged = counter90000++;
 
     private static uint counter130000 = 130000;
@@ -190,11 +191,11 @@ public static class UICtrlMsg
     public static readonly uint CloseNewMakeup_InviteUI = counter200000++;
     public static readonly uint OpenExchangeRecord_CommonUI = counter200000++;
     public static readonly uint CloseExchangeRecord_CommonUI = counter200000++;
-    public static readonly uint SpecCoinExchangeFinished = counter200000++;
-    public static readonly uint GiftExchangeFinished = counter200000++;
-    public static readonly uint InviteExchangeFinished = counter200000++;
+    public static readonly MsgKey<ExchangeData_Common> SpecCoinExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> GiftExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> InviteExchangeFinished = new(counter200000++);
     public static readonly uint Unused200017 = counter200000++;
-    public static readonly uint AddExchangeRecord = counter200000++;
+    public static readonly MsgKey<RecordData_Common> AddExchangeRecord = new(counter200000++);
     public static readonly uint InviteProgressChanged = counter200000++;
     public static readonly uint ExchangeStatusChanged = counter200000++;
 
