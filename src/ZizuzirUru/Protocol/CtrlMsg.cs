@@ -1,4 +1,5 @@
 using TesselCore.Core.Events;
+using TesselCore.Data;
 using ZizuzirUru.Exchange;
 
 namespace ZizuzirUru.Protocol;
@@ -15,7 +16,7 @@ public static class CtrlMsg
     // Ids take the counter after incrementing it, in declaration order.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint CommonEvent = ++msgCounter;
+    public static readonly MsgKey<CommonMsgData> CommonEvent = new(++msgCounter);
     public static readonly uint LoginProcessed = ++msgCounter;
     public static readonly uint FirstLoginDone = ++msgCounter;
     public static readonly MsgKey<int> LoginMustDelay = new(++msgCounter);
