@@ -59,7 +59,7 @@ public sealed class OfflineTimeCtrl : CtrlBase
         }
 
         store.SetOfflineTimestamp(ServerNow());
-        store.SyncPreferences(null);
+        store.SyncPreferences();
     }
 
     public void OnResume(object? payload)

@@ -48,7 +48,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         if (subs.Count == 0)
         {
             subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data));
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncGameData);
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => SyncGameData());
         }
 
         message = new C2S_game_data();
@@ -79,7 +79,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     public override void DisposeBefore()
     {
-        SyncGameData(null);
+        SyncGameData();
         base.DisposeBefore();
     }
 
@@ -120,9 +120,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         SendPending();
     }
 
-    public void SyncGameData(object? arg)
+    public void SyncGameData()
     {
-        _ = arg;
         pending.FlushAll(writeData);
         SendPending();
     }

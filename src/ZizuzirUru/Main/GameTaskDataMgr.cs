@@ -98,7 +98,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     public override void DisposeBefore()
     {
-        SyncPreferences(null);
+        SyncPreferences();
         base.DisposeBefore();
     }
 
@@ -146,11 +146,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     }
 
     /// <summary>Flushes both lists and sends (the app going to the background, quitting, changes that must not wait).</summary>
-    public void SyncPreferences(object? arg)
-    {
-        _ = arg;
-        queue.Sync();
-    }
+    public void SyncPreferences() => queue.Sync();
 
     // ---- server-owned balances ------------------------------------------------------------------------------
 
@@ -254,7 +250,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
         replies.Subscribe(subs, WSNetDispatcher.Instance);
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncPreferences);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => SyncPreferences());
         subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }

@@ -28,7 +28,7 @@ public abstract class LoadingScene : SceneBase
 
     public override void OnEnter()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 
@@ -51,8 +51,6 @@ public abstract class LoadingScene : SceneBase
         AppFacade.SetLoadingUIProgress(total > 0 ? (int)(done / (float)total * 100f) : 100, EngineSettings.DelayedProgress);
 
     public void OnPreloadDone() => AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
-
-    public void OnLoadComplete(object? payload) => ShowScene();
 
     public void ShowScene()
     {

@@ -35,7 +35,7 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
         var apps = AppMsgDispatcher.Instance;
         subs.On(apps, AppMsg.ShowLoadingUI, OpenUI);
         subs.On(apps, AppMsg.HideLoadingUI, CloseUI);
-        subs.On(apps, AppMsg.SetLoadingUIProgress, p => SetProgress(p is int value ? value : 0));
+        subs.On(apps, AppMsg.SetLoadingUIProgress, SetProgress);
         subs.On(apps, AppMsg.ReceiveParseError, _ => SendOpenReconnect());
         subs.On(apps, AppMsg.ConfigParseError, _ => SendOpenReconnect());
         subs.On(apps, AppMsg.ConfigDownloadStart, _ => TimerUtil.GetSimpleTimer().AddTimer(DownloadStallSeconds, sendOpenReconnect));

@@ -61,7 +61,7 @@ public sealed class UserSessionCtrl : CtrlBase
         if (!direct)
         {
             subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => OnSceneShown());
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, _ => OnPause());
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => OnPause());
         }
     }
 

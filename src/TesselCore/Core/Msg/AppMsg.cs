@@ -1,3 +1,6 @@
+using TesselCore.Core.Events;
+using TesselCore.UI;
+
 namespace TesselCore.Core.Msg;
 
 /// <summary>Application-level message ids, posted through AppMsgDispatcher.</summary>
@@ -11,7 +14,7 @@ public static class AppMsg
     public static readonly uint StartUpApp = ++msgCounter;
     public static readonly uint AppQuit = ++msgCounter;
     public static readonly uint AppFocusLost = ++msgCounter;
-    public static readonly uint AppPause = ++msgCounter;
+    public static readonly MsgKey<bool> AppPause = new(++msgCounter);
     public static readonly uint Unused5 = ++msgCounter;
     public static readonly uint Unused6 = ++msgCounter;
     public static readonly uint SwitchLanguage = ++msgCounter;
@@ -23,15 +26,15 @@ public static class AppMsg
     public static readonly uint GlobalStartUpEnd = ++msgCounter;
     public static readonly uint ShowLoadingUI = ++msgCounter;
     public static readonly uint HideLoadingUI = ++msgCounter;
-    public static readonly uint SetLoadingUIText = ++msgCounter;
-    public static readonly uint SetLoadingUIProgress = ++msgCounter;
-    public static readonly uint LoadingUIProgressComplete = ++msgCounter;
+    public static readonly MsgKey<string> SetLoadingUIText = new(++msgCounter);
+    public static readonly MsgKey<int> SetLoadingUIProgress = new(++msgCounter);
+    public static readonly MsgKey<int> LoadingUIProgressComplete = new(++msgCounter);
     public static readonly uint ShowGameLoadingUITimed = ++msgCounter;
     public static readonly uint ShowGameLoadingUI = ++msgCounter;
     public static readonly uint HideGameLoadingUI = ++msgCounter;
     public static readonly uint ShowTips = ++msgCounter;
     public static readonly uint ShowDialog = ++msgCounter;
-    public static readonly uint ShowMessageBox = ++msgCounter;
+    public static readonly MsgKey<string> ShowMessageBox = new(++msgCounter);
     public static readonly uint Unused25 = ++msgCounter;
     public static readonly uint Unused26 = ++msgCounter;
     public static readonly uint Unused27 = ++msgCounter;
@@ -50,7 +53,7 @@ public static class AppMsg
     public static readonly uint NetStateChange = ++msgCounter;
     public static readonly uint ConfigDownloadStart = ++msgCounter;
     public static readonly uint UIOpened = ++msgCounter;
-    public static readonly uint UIClosed = ++msgCounter;
+    public static readonly MsgKey<UIBase> UIClosed = new(++msgCounter);
     public static readonly uint UIDisplayed = ++msgCounter;
     public static readonly uint UIHidden = ++msgCounter;
     public static readonly uint Unused46 = ++msgCounter;

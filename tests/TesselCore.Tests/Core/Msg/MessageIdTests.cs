@@ -1,3 +1,4 @@
+using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 
 namespace TesselCore.Tests.Core.Msg;
@@ -44,7 +45,7 @@ public sealed class MessageIdTests
     public void App_msg_positions_without_use_still_advance_the_counter(string name, uint id)
     {
         var field = typeof(AppMsg).GetField(name)!;
-        Assert.Equal(id, (uint)field.GetValue(null)!);
+        Assert.Equal(id, IdOf(field.GetValue(null)));
     }
 
     [Theory]
@@ -52,8 +53,10 @@ public sealed class MessageIdTests
     [InlineData(typeof(ChannelRawMsg), 22)]
     public void Ids_run_without_gaps_in_declaration_order(Type table, int count)
     {
-        var ids = table.GetFields().Where(f => f.FieldType == typeof(uint) && f.IsInitOnly)
-            .Select(f => (uint)f.GetValue(null)!).ToArray();
+        var ids = table.GetFields().Where(f => (f.FieldType == typeof(uint) || typeof(IMsgKey).IsAssignableFrom(f.FieldType)) && f.IsInitOnly)
+            .Select(f => IdOf(f.GetValue(null))).ToArray();
         Assert.Equal(Enumerable.Range(1, count).Select(i => (uint)i), ids);
     }
+
+    private static uint IdOf(object? value) => value is IMsgKey key ? key.Id : (uint)value!;
 }
