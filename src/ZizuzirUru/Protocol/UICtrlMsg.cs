@@ -160,7 +160,7 @@ public static class UICtrlMsg
     public static readonly uint OpenGameExchangeSuccessUI = counter90000++;
     public static readonly uint CloseGameExchangeSuccessUI = counter90000++;
     public static readonly MsgKey<CashOutVO?> CashOutTabSelected = new(counter90000++);
-    public static readonly uint GameCardExchanged = counter90000++;
+    public static readonly MsgKey<GiftVO> GameCardExchanged = new(counter90000++);
 
     private static uint counter130000 = 130000;
     public static readonly uint OpenExchangeMain_gwUI = counter130000++;
