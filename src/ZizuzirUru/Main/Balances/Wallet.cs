@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Config;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 
 namespace ZizuzirUru.Main.Balances;
