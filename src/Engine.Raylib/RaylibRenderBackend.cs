@@ -886,6 +886,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         texture.UploadedVersion = texture.Version;
+        // The device holds the picture now; a file's picture is decoded again if it is ever read.
+        texture.ReleasePixels();
     }
 
     private static bool AllOpaque(byte[] rgba)
