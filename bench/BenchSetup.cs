@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 using ZizuzirUru.UIBindings;
 
 namespace Bench;

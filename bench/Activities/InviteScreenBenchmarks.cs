@@ -11,8 +11,8 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.Activities;
 

@@ -5,8 +5,9 @@ using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.Activities;
 

@@ -4,7 +4,7 @@ using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Config;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace Bench.Config;
 

@@ -8,8 +8,8 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.NM_gameRedeem;
 
 namespace Bench.Exchange;

@@ -5,7 +5,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace Bench.Gameplay;

@@ -9,7 +9,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace Bench.Gameplay;

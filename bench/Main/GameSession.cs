@@ -6,7 +6,8 @@ using LocalServer.Hosting;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data.Crypto;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Startup;
 
 namespace Bench.Main;
 

@@ -4,7 +4,7 @@ using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.Net;
 

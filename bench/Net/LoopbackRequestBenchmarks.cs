@@ -11,7 +11,7 @@ using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.Utils;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.Net;
 

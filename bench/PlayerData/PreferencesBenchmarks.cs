@@ -7,8 +7,10 @@ using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.PlayerData;
 

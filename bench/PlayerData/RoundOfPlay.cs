@@ -1,5 +1,5 @@
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.PlayerData;
 

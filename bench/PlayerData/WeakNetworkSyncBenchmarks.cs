@@ -3,8 +3,9 @@ using Bench.Main;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TesselCore.Data;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.PlayerData;
 

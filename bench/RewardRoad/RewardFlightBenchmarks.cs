@@ -5,7 +5,7 @@ using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.UI;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Gameplay;
 
 namespace Bench.RewardRoad;
 

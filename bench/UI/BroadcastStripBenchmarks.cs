@@ -5,7 +5,8 @@ using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace Bench.UI;
 

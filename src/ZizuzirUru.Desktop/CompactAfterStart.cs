@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Desktop;
 

@@ -5,7 +5,7 @@ using LocalServer.Hosting;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Utils;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Desktop;
 

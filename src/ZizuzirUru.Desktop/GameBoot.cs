@@ -1,5 +1,5 @@
 using Engine.Scene;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Desktop;
 

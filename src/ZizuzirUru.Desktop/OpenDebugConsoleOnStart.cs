@@ -32,7 +32,7 @@ public sealed class OpenDebugConsoleOnStart : Behaviour
         int colon = rest.IndexOf(':', StringComparison.Ordinal);
         opener.path = colon < 0 ? rest : rest[..colon];
         opener.command = colon < 0 ? string.Empty : rest[(colon + 1)..];
-        ZizuzirUru.Activities.GuidanceModel.SkipForThisRun = true;
+        ZizuzirUru.UICommon.GuidanceModel.SkipForThisRun = true;
         return opener;
     }
 

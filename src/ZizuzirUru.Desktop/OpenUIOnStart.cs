@@ -1,7 +1,7 @@
 using Engine.Scene;
 using TesselCore.Data.Config;
 using TesselCore.UI;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Desktop;
 
@@ -18,8 +18,8 @@ public sealed class OpenUIOnStart : Behaviour
         opener.UIName = uiName;
 
         // The first-play guide would close the screen asked for, and the start-up popups would cover it.
-        Activities.GuidanceModel.SkipForThisRun = true;
-        Main.CommonInitCtrl.SkipPopupsForThisRun = true;
+        ZizuzirUru.UICommon.GuidanceModel.SkipForThisRun = true;
+        ZizuzirUru.Main.Startup.CommonInitCtrl.SkipPopupsForThisRun = true;
         return opener;
     }
 

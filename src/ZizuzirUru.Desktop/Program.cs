@@ -1,5 +1,5 @@
 using Engine.Host;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Desktop;
 

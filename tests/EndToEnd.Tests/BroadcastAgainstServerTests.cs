@@ -3,7 +3,7 @@ using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace EndToEnd.Tests;
 

@@ -1,7 +1,7 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

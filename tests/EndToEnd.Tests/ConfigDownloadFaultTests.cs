@@ -5,7 +5,7 @@ using LocalServer.Content;
 using LocalServer.Faults;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Startup;
 
 namespace EndToEnd.Tests;
 

@@ -2,8 +2,11 @@ using LocalServer.Faults;
 using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

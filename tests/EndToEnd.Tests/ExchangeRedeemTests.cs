@@ -1,8 +1,11 @@
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

@@ -1,11 +1,10 @@
 using Engine.EventSystems;
 using TesselCore.Core;
 using TesselCore.UI;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

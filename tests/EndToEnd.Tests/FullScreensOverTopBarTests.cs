@@ -4,6 +4,7 @@ using TesselCore.UI;
 using UiToolkit.Drawing;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
+using ZizuzirUru.Main.Startup;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

@@ -8,8 +8,10 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.Data.Crypto;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

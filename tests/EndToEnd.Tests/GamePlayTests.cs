@@ -2,7 +2,9 @@ using System.Numerics;
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

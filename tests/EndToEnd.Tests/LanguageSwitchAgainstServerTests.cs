@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Main.Startup;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UIBindings;
 

@@ -3,8 +3,11 @@ using Newtonsoft.Json.Linq;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Net;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace EndToEnd.Tests;
 

@@ -3,10 +3,10 @@ using TesselCore.Core.Events;
 using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

@@ -4,8 +4,10 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
 using UiToolkit.Packages;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace EndToEnd.Tests;
 

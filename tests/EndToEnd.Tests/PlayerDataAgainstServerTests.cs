@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine.Host;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace EndToEnd.Tests;
 

@@ -3,8 +3,9 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

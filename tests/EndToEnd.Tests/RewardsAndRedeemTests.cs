@@ -4,8 +4,9 @@ using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings;
 using ZizuzirUru.UICommon;
 

@@ -5,10 +5,10 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G007_pass;
-using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

@@ -6,8 +6,10 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings;
 
 namespace EndToEnd.Tests;

@@ -2,8 +2,9 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace EndToEnd.Tests;
 

@@ -22,7 +22,7 @@ public sealed class TrialAgainstServerTests
             var model = ctrl.Model!;
             game.RunUntil(() => model.requiredOnlineSeconds > 0 && model.trialEndTime > 0, "the trial's state", Ceiling);
             var endBefore = model.trialEndTime;
-            var uid = ZizuzirUru.Main.AppFacade.Account!.PlayerId!;
+            var uid = ZizuzirUru.Main.App.AppFacade.Account!.PlayerId!;
 
             ctrl.OnAdResult(true);
             game.RunUntil(() => (int)game.Server.Store.Load(uid)!["paypal_trial"]!["valid_online_time"]! == 1800, "the counted video", Ceiling);

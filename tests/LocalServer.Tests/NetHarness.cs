@@ -11,7 +11,7 @@ using TesselCore.Core.Msg;
 using TesselCore.Data;
 using TesselCore.Data.Crypto;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests;
 

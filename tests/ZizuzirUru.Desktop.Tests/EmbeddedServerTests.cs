@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Desktop.Tests;
 

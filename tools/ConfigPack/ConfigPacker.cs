@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 using TesselCore.Data;
 using TesselCore.Data.Config;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ConfigPack;
 

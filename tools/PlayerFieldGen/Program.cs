@@ -1,10 +1,10 @@
 using PlayerFieldGen;
 
 // Usage: PlayerFieldGen [--check]
-// Reads src/ZizuzirUru/Main/PlayerFields.cs of the repository (the folder holding ZizuzirUru.sln) and writes beside it.
+// Reads src/ZizuzirUru/Main/PlayerStore/PlayerFields.cs of the repository (the folder holding ZizuzirUru.sln) and writes beside it.
 bool check = args.Contains("--check");
 string repo = FindRepositoryRoot(Directory.GetCurrentDirectory());
-string folder = Path.Combine(repo, "src", "ZizuzirUru", "Main");
+string folder = Path.Combine(repo, "src", "ZizuzirUru", "Main", "PlayerStore");
 
 IReadOnlyDictionary<string, string> files;
 try

@@ -1,7 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Activities;
 
@@ -49,7 +49,7 @@ public static class ActivitySamples
             case NewMakeup_InviteUI invite:
                 invite.ShowSample(variant);
                 return true;
-            case UICommon.PassCardUI pass when variant == "reached":
+            case ZizuzirUru.Gameplay.PassCardUI pass when variant == "reached":
                 ShowPassReached(pass);
                 return true;
             default:
@@ -58,7 +58,7 @@ public static class ActivitySamples
     }
 
     // Level 1 collected, level 2 reached and waiting, one task of the next level done.
-    private static void ShowPassReached(UICommon.PassCardUI pass)
+    private static void ShowPassReached(ZizuzirUru.Gameplay.PassCardUI pass)
     {
         var store = GameTaskDataMgr.Instance;
 

@@ -3,6 +3,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Transitions;
 using ZizuzirUru.UIBindings.CS607_broadcast;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -4,8 +4,9 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

@@ -1,6 +1,6 @@
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Activities;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 
 namespace ZizuzirUru.Activities;
 

@@ -1,4 +1,4 @@
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

@@ -1,8 +1,10 @@
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -2,8 +2,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
 
 namespace ZizuzirUru.Activities;

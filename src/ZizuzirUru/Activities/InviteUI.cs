@@ -4,10 +4,12 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.C501_invite;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

@@ -1,7 +1,8 @@
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

@@ -1,7 +1,7 @@
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -6,10 +6,12 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.NM_invite;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 
@@ -188,9 +190,9 @@ public sealed class NewMakeup_InviteUI : UIBase
             (wakeup.summary ??= new InviteWakeup_summary()).count = 3;
         }
 
-        if (variant == "claimed" && !Exchange.ExchangeCommonUtil.ClaimedInviteIds.Contains(1))
+        if (variant == "claimed" && !ZizuzirUru.UICommon.ExchangeCommonUtil.ClaimedInviteIds.Contains(1))
         {
-            Exchange.ExchangeCommonUtil.ClaimedInviteIds.Add(1);
+            ZizuzirUru.UICommon.ExchangeCommonUtil.ClaimedInviteIds.Add(1);
         }
 
         RefreshTexts();

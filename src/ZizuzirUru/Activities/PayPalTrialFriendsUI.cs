@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Data.Pools;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
 
 namespace ZizuzirUru.Activities;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
-using ZizuzirUru.Main;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main.Session;
 
 namespace ZizuzirUru.Activities;
 

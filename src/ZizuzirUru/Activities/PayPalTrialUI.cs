@@ -3,9 +3,10 @@ using TesselCore.Core.Timing;
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

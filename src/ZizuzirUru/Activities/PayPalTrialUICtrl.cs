@@ -2,8 +2,9 @@ using TesselCore.Core;
 using TesselCore.Data;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

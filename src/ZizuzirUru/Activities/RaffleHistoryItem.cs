@@ -3,10 +3,10 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C504_raffle;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

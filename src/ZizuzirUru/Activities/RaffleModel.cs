@@ -1,7 +1,7 @@
 using TesselCore.Core.Timing;
 using TesselCore.UI;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

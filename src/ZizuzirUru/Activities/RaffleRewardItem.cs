@@ -1,7 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C504_raffle;
 
 namespace ZizuzirUru.Activities;

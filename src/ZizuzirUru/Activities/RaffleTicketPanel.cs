@@ -3,7 +3,8 @@ using TesselCore.Core;
 using UiToolkit.Objects;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C504_raffle;
 
 namespace ZizuzirUru.Activities;

@@ -3,9 +3,10 @@ using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C504_raffle;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

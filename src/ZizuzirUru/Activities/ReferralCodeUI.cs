@@ -3,7 +3,7 @@ using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Login;
 using ZizuzirUru.UIBindings.C501_invite;
 
 namespace ZizuzirUru.Activities;

@@ -1,7 +1,7 @@
 using TesselCore.Net;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

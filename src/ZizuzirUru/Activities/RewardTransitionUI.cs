@@ -3,7 +3,6 @@ using Tween;
 using TesselCore.Data.Format;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.UIBindings.C506_rewardAni;
 using ZizuzirUru.UICommon;
 

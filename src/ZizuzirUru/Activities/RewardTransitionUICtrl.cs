@@ -1,7 +1,6 @@
 using Tween;
 using UiToolkit.Objects;
-using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.UI;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -3,8 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_scratchOff;
 using ZizuzirUru.UICommon;
 
@@ -74,7 +73,7 @@ public sealed class ScratchRewardUI : UIBase
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            GameUIUtil.ShowPPAnim(() => Main.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
+            GameUIUtil.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);

@@ -8,10 +8,10 @@ using TesselCore.Core.Timing;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_scratchOff;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -3,10 +3,10 @@ using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.NM_checkIn;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

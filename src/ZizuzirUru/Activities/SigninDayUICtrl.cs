@@ -1,9 +1,13 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Net;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Activities;
 

@@ -5,9 +5,9 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_achievement;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Activities;
 

@@ -1,8 +1,10 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main.Session;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 

@@ -4,7 +4,7 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Platform;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Channel;
 

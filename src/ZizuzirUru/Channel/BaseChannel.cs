@@ -4,7 +4,7 @@ using Engine.Scene;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Utils;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Channel;
 

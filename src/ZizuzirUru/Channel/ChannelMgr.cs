@@ -4,8 +4,9 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
 using TesselCore.Utils;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Channel;
 

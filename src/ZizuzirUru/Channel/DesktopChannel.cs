@@ -1,7 +1,7 @@
 using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Channel;
 

@@ -6,8 +6,8 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using UiToolkit.Text;
-using ZizuzirUru.UICommon;
 using ZizuzirUru.Config;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Channel;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TesselCore.Core;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Config;
 

@@ -1,5 +1,6 @@
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 

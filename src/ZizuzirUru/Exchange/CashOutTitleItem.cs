@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_gameRedeem;
 using ZizuzirUru.UICommon;
 

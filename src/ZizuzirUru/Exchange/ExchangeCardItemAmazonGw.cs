@@ -1,6 +1,6 @@
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,9 +1,8 @@
 using TesselCore.Core;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -6,12 +6,13 @@ using TesselCore.Data;
 using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Packages;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G006_rewards;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

@@ -4,6 +4,7 @@ using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.NM_orderRecord;
+using ZizuzirUru.UICommon;
 using Timer = TesselCore.Core.Timing.Timer;
 
 namespace ZizuzirUru.Exchange;

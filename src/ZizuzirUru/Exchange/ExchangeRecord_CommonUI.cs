@@ -3,7 +3,7 @@ using TesselCore.Data.Pools;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.NM_orderRecord;
 
 namespace ZizuzirUru.Exchange;

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 

@@ -3,8 +3,9 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

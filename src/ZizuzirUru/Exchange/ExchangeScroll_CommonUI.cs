@@ -4,7 +4,7 @@ using TesselCore.UI;
 using Tween;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_paypal;
 
 namespace ZizuzirUru.Exchange;

@@ -1,5 +1,5 @@
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,8 +1,9 @@
 using TesselCore.Core.Events;
 using TesselCore.Net;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

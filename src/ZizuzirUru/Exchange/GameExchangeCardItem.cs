@@ -4,7 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.NM_gameRedeem;
 using ZizuzirUru.UICommon;
 

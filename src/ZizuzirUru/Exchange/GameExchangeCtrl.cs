@@ -3,8 +3,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,9 +1,10 @@
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

@@ -4,8 +4,8 @@ using TesselCore.Data.Config;
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

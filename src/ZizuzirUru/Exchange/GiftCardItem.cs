@@ -1,8 +1,8 @@
 using TesselCore.Core;
 using TesselCore.Data.Pools;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

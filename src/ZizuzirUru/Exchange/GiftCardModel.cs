@@ -1,5 +1,5 @@
 using TesselCore.UI;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Exchange;
 

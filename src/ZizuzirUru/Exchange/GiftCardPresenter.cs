@@ -3,9 +3,10 @@ using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using Timer = TesselCore.Core.Timing.Timer;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UIBindings.NM_paypal;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

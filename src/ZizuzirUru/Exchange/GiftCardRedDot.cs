@@ -3,7 +3,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Exchange;
 

@@ -5,8 +5,9 @@ using TesselCore.Data.Pools;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_paypal;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.C503_redeem;
 
 namespace ZizuzirUru.Exchange;

@@ -1,8 +1,8 @@
 using TesselCore.Data.Pools;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.C503_redeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 

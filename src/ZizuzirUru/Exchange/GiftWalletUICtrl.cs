@@ -1,5 +1,6 @@
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,9 +1,11 @@
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 

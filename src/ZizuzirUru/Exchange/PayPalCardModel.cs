@@ -1,5 +1,4 @@
 using TesselCore.UI;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.UICommon;
 

@@ -2,10 +2,10 @@ using System.Globalization;
 using TesselCore.Core;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.C503_redeem;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

@@ -6,7 +6,8 @@ using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Balances;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -1,6 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.Net;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
 
 namespace ZizuzirUru.Exchange;
 

@@ -2,8 +2,9 @@ using System.Globalization;
 using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Balances;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

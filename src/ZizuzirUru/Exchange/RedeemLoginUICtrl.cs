@@ -1,7 +1,6 @@
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

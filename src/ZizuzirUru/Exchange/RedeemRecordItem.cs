@@ -3,9 +3,9 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C503_redeem;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

@@ -3,10 +3,9 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Events;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 

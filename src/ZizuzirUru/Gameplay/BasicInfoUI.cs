@@ -6,9 +6,8 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.CS609_basicInfo;
 using ZizuzirUru.UICommon;
 

@@ -2,9 +2,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;

@@ -3,12 +3,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
 using TesselCore.UI;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;

@@ -2,7 +2,7 @@ using Engine.Scene;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -4,8 +4,8 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

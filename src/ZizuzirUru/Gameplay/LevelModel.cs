@@ -1,12 +1,11 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -1,6 +1,5 @@
 using Tween;
 using UiToolkit.Objects;
-using ZizuzirUru.Main;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;

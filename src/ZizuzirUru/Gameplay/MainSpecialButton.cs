@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Timing;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
 using ZizuzirUru.UIBindings.G001_main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 

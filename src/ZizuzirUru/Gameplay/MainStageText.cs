@@ -1,7 +1,7 @@
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.G001_main;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -9,8 +9,7 @@ using TesselCore.Utils;
 using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G001_main;
 using ZizuzirUru.UICommon;
 

@@ -1,6 +1,6 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

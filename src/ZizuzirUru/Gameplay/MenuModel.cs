@@ -3,8 +3,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -7,12 +7,13 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G015_other;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -3,8 +3,9 @@ using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

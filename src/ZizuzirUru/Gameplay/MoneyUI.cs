@@ -3,11 +3,11 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Timing;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G002_basicInfo;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 

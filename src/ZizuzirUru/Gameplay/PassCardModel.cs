@@ -1,8 +1,8 @@
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 

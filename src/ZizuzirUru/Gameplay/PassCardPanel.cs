@@ -3,10 +3,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G007_pass;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 

@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.UIBindings.NM_popUps;
 using ZizuzirUru.UICommon;
 

@@ -2,7 +2,6 @@ using TesselCore.Core;
 using TesselCore.Data.Pools;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.UIBindings.CS602_rateUs;
 using ZizuzirUru.UICommon;
 

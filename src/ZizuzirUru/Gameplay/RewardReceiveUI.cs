@@ -6,8 +6,8 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using UiToolkit.Transitions;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_popUps;
 using ZizuzirUru.UICommon;
 

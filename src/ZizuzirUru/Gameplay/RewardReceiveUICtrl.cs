@@ -1,5 +1,5 @@
 using TesselCore.Core;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;

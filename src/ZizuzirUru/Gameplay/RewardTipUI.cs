@@ -1,7 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G011_number;
 
 namespace ZizuzirUru.Gameplay;

@@ -1,6 +1,6 @@
 using Engine.Timing;
 using TesselCore.Core.Timing;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;

@@ -1,7 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

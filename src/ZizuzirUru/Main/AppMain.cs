@@ -1,5 +1,7 @@
 using Engine.Timing;
 using TesselCore.Core;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Main;
 

@@ -1,7 +1,7 @@
 using TesselCore.Core.Events;
 using TesselCore.Data;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

@@ -1,5 +1,5 @@
 using ZizuzirUru.Channel;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

@@ -4,7 +4,7 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using Tween;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G003_autoSwipe;
 
 namespace ZizuzirUru.UICommon;

@@ -2,7 +2,7 @@ using TesselCore.Core;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 
 namespace ZizuzirUru.UICommon;
 
@@ -29,8 +29,8 @@ public static class GPCardHelper
             return false;
         }
 
-        return Exchange.ExchangeCommonUtil.IsPayPalGold(row)
-            ? Exchange.ExchangeCommonUtil.AreCardMissionsDone(row) && data.IsValueEnough() && data.exchangeCount < 1
+        return ZizuzirUru.UICommon.ExchangeCommonUtil.IsPayPalGold(row)
+            ? ZizuzirUru.UICommon.ExchangeCommonUtil.AreCardMissionsDone(row) && data.IsValueEnough() && data.exchangeCount < 1
             : !data.IsExchangeState() && data.IsValueEnough();
     }
 
@@ -62,7 +62,7 @@ public static class GPCardHelper
         return IsDebugBuild ? 60 : row.DrawWaitTime();
     }
 
-    public static object? GetCardIcon(CardType_Common type) => Exchange.ExchangeCommonUtil.LoadCardTexture(CardIconPath + "{0}", type);
+    public static object? GetCardIcon(CardType_Common type) => ZizuzirUru.UICommon.ExchangeCommonUtil.LoadCardTexture(CardIconPath + "{0}", type);
 
-    public static object? GetCardTextImage(CardType_Common type) => Exchange.ExchangeCommonUtil.LoadCardTexture(CardTextPath + "{0}", type);
+    public static object? GetCardTextImage(CardType_Common type) => ZizuzirUru.UICommon.ExchangeCommonUtil.LoadCardTexture(CardTextPath + "{0}", type);
 }

@@ -1,6 +1,6 @@
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 
 namespace ZizuzirUru.UICommon;
 

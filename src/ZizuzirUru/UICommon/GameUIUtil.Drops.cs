@@ -9,8 +9,8 @@ using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

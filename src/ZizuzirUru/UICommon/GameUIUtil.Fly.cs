@@ -4,10 +4,9 @@ using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

@@ -7,10 +7,10 @@ using TesselCore.Utils;
 using UiToolkit.Packages;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

@@ -7,8 +7,7 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using Tween;
 using UiToolkit.Objects;
-using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G050_GoldFlyAnim;
 
 namespace ZizuzirUru.UICommon;

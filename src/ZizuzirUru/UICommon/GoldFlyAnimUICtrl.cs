@@ -1,6 +1,6 @@
 using Tween;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

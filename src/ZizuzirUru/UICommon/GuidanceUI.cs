@@ -4,10 +4,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_beginnersGuide;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

@@ -2,7 +2,8 @@ using Engine.Host;
 using TesselCore.UI;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

@@ -1,5 +1,4 @@
 using Tween;
-using ZizuzirUru.Gameplay;
 
 namespace ZizuzirUru.UICommon;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using TesselCore.Core;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

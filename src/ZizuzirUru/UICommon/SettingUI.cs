@@ -3,6 +3,7 @@ using TesselCore.UI;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.UIBindings.G008_setting;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

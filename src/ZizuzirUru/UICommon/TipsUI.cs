@@ -2,6 +2,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Transitions;
 using ZizuzirUru.UIBindings.C505_tips;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

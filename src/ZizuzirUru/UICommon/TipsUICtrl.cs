@@ -1,6 +1,6 @@
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

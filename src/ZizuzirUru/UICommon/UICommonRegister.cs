@@ -2,7 +2,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using UiToolkit.Objects;
-using ZizuzirUru.Gameplay;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.UICommon;
 

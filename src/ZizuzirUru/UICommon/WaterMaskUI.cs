@@ -7,7 +7,7 @@ using TesselCore.Data;
 using TesselCore.Net;
 using UiToolkit.Objects;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Session;
 using ZizuzirUru.UIBindings.CS603_gameWindows;
 
 namespace ZizuzirUru.UICommon;

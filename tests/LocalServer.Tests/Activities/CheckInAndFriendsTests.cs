@@ -1,6 +1,6 @@
 using LocalServer.Activities;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Activities;
 

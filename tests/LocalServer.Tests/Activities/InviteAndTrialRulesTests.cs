@@ -1,5 +1,5 @@
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Activities;
 

@@ -7,7 +7,7 @@ using TesselCore.Data;
 using TesselCore.Data.Config;
 using TesselCore.Data.Crypto;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace LocalServer.Tests.Content;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Protocol;
 
@@ -49,7 +50,7 @@ public sealed class CatalogueTests
 
     private static BaseC2SJsonProto NewWithPayload(string name)
     {
-        var type = typeof(ProtoNames).Assembly.GetType("ZizuzirUru.Protocol." + name, throwOnError: true)!;
+        var type = typeof(ProtoNames).Assembly.GetType("ZizuzirUru.Protocol.Records." + name, throwOnError: true)!;
         var message = (BaseC2SJsonProto)Activator.CreateInstance(type)!;
         var data = type.GetField("data")!;
         if (data.GetValue(message) is null)

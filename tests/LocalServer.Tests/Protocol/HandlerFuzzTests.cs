@@ -7,7 +7,7 @@ using LocalServer.Protocol;
 using LocalServer.Sessions;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace LocalServer.Tests.Protocol;
 

@@ -3,7 +3,7 @@ using LocalServer.Protocol;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Protocol;
 

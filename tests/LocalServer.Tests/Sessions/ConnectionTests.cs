@@ -1,7 +1,7 @@
 using LocalServer.Faults;
 using TesselCore.Core.Msg;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Sessions;
 

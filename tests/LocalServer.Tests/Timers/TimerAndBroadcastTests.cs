@@ -1,4 +1,4 @@
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Timers;
 

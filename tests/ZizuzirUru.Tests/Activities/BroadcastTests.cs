@@ -1,7 +1,8 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;
@@ -101,7 +102,7 @@ public sealed class BroadcastTests : IDisposable
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, "News"));
         fx.Engine.Host.RunFrames(30);
         var strip = ctrl.view!;
-        var popups = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.UICommon.PassCardUICtrl());
+        var popups = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.Gameplay.PassCardUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
         fx.Engine.Host.RunFrames(2);
         var x = strip.txtFirst!.X;

@@ -1,8 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.UICommon;

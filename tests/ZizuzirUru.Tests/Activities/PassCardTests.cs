@@ -1,11 +1,12 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -151,16 +152,16 @@ public sealed class PassCardTests : IDisposable
     public void Collect_all_with_nothing_to_collect_looks_spent_and_says_so_instead_of_doing_nothing()
     {
         fx.Store.SetPassLevel(0);
-        var screens = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.UICommon.PassCardUICtrl());
+        var screens = ZizuzirUru.Tests.UICommon.UICommonFixture.Start(new ZizuzirUru.Gameplay.PassCardUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
         fx.Engine.Host.RunFrames(2);
-        var screen = (ZizuzirUru.UICommon.PassCardUI)TesselCore.UI.UIMgr.Instance!.GetDynamicUI(ZizuzirUru.UICommon.PassCardUI.UIName)!;
+        var screen = (ZizuzirUru.Gameplay.PassCardUI)TesselCore.UI.UIMgr.Instance!.GetDynamicUI(ZizuzirUru.Gameplay.PassCardUI.UIName)!;
         var tips = new List<object?>();
         TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(TesselCore.Core.Msg.AppMsg.ShowTips, tips.Add);
 
         Assert.True(screen.view!.btnCollectAll!.Grayed);
         screen.OnClickCollectAll();
-        Assert.Equal([ZizuzirUru.UICommon.PassCardUI.NothingToCollectTip], tips);
+        Assert.Equal([ZizuzirUru.Gameplay.PassCardUI.NothingToCollectTip], tips);
         Assert.Empty(popups);
 
         fx.Store.SetPassLevel(1);

@@ -1,8 +1,10 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.CS610_paypalTrial;
 using ZizuzirUru.UICommon;

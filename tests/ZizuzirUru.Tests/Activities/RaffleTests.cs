@@ -2,11 +2,14 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.Main;
 using ZizuzirUru.UIBindings.C504_raffle;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
 

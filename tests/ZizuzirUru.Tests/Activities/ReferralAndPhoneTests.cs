@@ -2,11 +2,15 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.Activities;
 

@@ -3,8 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Activities;
-using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 

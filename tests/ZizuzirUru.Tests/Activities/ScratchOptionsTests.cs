@@ -3,7 +3,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;

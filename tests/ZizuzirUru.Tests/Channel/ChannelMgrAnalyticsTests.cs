@@ -4,8 +4,9 @@ using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Channel;
 

@@ -1,9 +1,11 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
+using ZizuzirUru.Activities;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Channel;

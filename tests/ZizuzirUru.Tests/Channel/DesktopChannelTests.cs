@@ -47,7 +47,7 @@ public sealed class DesktopChannelTests : IDisposable
     public void Links_that_are_not_web_links_are_refused_and_logged(string? url)
     {
         Channel.OpenUrl(url);
-        Channel.GoToGooglePlayUpdate(JsonUtil.ToJson(new ZizuzirUru.Protocol.Update { url = url }));
+        Channel.GoToGooglePlayUpdate(JsonUtil.ToJson(new ZizuzirUru.Protocol.Records.Update { url = url }));
 
         Assert.Empty(opened);
         Assert.Equal(2, fx.Errors.Count);

@@ -3,7 +3,7 @@ using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data.Config;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Config;

@@ -1,7 +1,7 @@
 using TesselCore.Data;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Config;
 

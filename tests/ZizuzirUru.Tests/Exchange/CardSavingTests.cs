@@ -1,6 +1,6 @@
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Exchange;

@@ -1,7 +1,8 @@
 using TesselCore.Core;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 
@@ -128,7 +129,7 @@ public sealed class ClaimScreenTests : IDisposable
     [Fact]
     public void During_the_guided_claim_only_the_guide_points_and_its_tip_covers_no_button()
     {
-        var guidance = new ZizuzirUru.Activities.GuidanceModel();
+        var guidance = new ZizuzirUru.UICommon.GuidanceModel();
         ModuleMgr.Instance.RegisterModel("GuidanceModel", guidance);
         guidance.Init();
         fx.Store.SetHaveBeenGameStart(false);
@@ -138,7 +139,7 @@ public sealed class ClaimScreenTests : IDisposable
             guidance.doneGuides[id] = id;
         }
 
-        guidance.CurrentStep = new ZizuzirUru.Activities.GuidanceStep(6);
+        guidance.CurrentStep = new ZizuzirUru.UICommon.GuidanceStep(6);
         guidance.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
         fx.Info.basic!.SPEC_COIN!.PP = 5f;
 

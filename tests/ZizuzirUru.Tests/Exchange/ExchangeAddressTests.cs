@@ -1,5 +1,6 @@
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Exchange;
 

@@ -4,9 +4,11 @@ using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Exchange;
 

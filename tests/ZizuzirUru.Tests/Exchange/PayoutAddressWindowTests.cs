@@ -2,7 +2,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Exchange;

@@ -1,11 +1,13 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Net;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 

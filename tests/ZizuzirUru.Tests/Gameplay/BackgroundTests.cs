@@ -5,7 +5,7 @@ using Skeleton;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

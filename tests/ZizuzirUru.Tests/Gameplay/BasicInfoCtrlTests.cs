@@ -1,9 +1,8 @@
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;

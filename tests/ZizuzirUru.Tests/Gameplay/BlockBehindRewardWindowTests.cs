@@ -9,7 +9,7 @@ using UiToolkit.Stage;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.UICommon;
 
@@ -41,7 +41,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
     {
         world.Dispose();
         fx.Engine.Host.RunFrames(1);
-        ZizuzirUru.Main.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         IceStageEvents.SetPendingDiamond(0f);
         Application.ContentPathOverride = null;
         fx.Dispose();

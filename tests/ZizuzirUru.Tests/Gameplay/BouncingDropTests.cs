@@ -2,8 +2,8 @@ using System.Numerics;
 using TesselCore.UI;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;

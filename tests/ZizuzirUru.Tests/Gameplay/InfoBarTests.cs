@@ -1,6 +1,6 @@
 using TesselCore.Core.Timing;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Tests.Gameplay;
 

@@ -1,7 +1,7 @@
 using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Tests.Gameplay;
 

@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using TesselCore.Assets;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.UIBindings;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -2,10 +2,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Packages;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.UIBindings;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;
 

@@ -2,8 +2,8 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -99,7 +99,7 @@ public sealed class MainToolViewTests : IDisposable
         Assert.Equal(1, slot.ctrlState!.SelectedIndex);
         Assert.False(slot.ldrIcon!.Visible);
         menu.AdvanceUpgrade(view.Tool, 1);
-        Assert.Equal(ZizuzirUru.Exchange.ExchangeCommonUtil.FormatHms(view.Tool.remainTime), slot.barTimer!.txtTime!.Text);
+        Assert.Equal(ZizuzirUru.UICommon.ExchangeCommonUtil.FormatHms(view.Tool.remainTime), slot.barTimer!.txtTime!.Text);
 
         taskTypes.Clear();
         Run(view.Tool.GetFinancialTime() + 1);

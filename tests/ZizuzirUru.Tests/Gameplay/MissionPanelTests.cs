@@ -1,8 +1,8 @@
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Tests.Gameplay;

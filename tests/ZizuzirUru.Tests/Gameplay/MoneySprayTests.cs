@@ -6,10 +6,9 @@ using Engine.Timing;
 using Skeleton;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.Tests.UICommon;
 using ZizuzirUru.UICommon;
@@ -33,7 +32,7 @@ public sealed class MoneySprayTests : IDisposable
     {
         world?.Dispose();
         fx.Engine.Host.RunFrames(1);
-        ZizuzirUru.Main.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
+        ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         IceStageEvents.SetPendingDiamond(0f);
         Application.ContentPathOverride = null;
         fx.Dispose();
@@ -56,7 +55,7 @@ public sealed class MoneySprayTests : IDisposable
         var amounts = fx.Record(UICtrlMsg.OpenFlyNumUI);
         var times = new List<float>();
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenFlyNumUI, _ => times.Add(Time.TimeSinceStart));
-        var (cash, diamonds) = (ZizuzirUru.Main.GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds);
+        var (cash, diamonds) = (ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds);
         var auto = w.autoComponent;
         auto.pieceValueRange = [0.5f];
         auto.startTime = Time.TimeSinceStart + 0.5f;
@@ -70,7 +69,7 @@ public sealed class MoneySprayTests : IDisposable
         Assert.True(times[0] >= auto.startTime);
         Assert.All(times.Zip(times.Skip(1)), p => Assert.InRange(p.Second - p.First, 0.099f, 0.1f + (1f / 60f) + 0.001f));
         Assert.All(amounts, a => Assert.Equal(ExchangeCommonUtil.GetCurrency() + " 0.50", a));
-        Assert.Equal(gifts ? cash + 15f : cash, ZizuzirUru.Main.GameTaskDataMgr.Instance.Wallet.Pending, 3);
+        Assert.Equal(gifts ? cash + 15f : cash, ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Pending, 3);
         Assert.Equal(gifts ? diamonds : diamonds + 15f, IceStageEvents.PendingDiamonds, 3);
         Assert.Equal(30, w.SprayEffect!.PiecesSprayed);
     }

@@ -2,7 +2,7 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.G007_pass;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -1,6 +1,6 @@
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.CS602_rateUs;
 using ZizuzirUru.UICommon;
 

@@ -1,7 +1,7 @@
 using TesselCore.Core;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;
@@ -48,7 +48,7 @@ public sealed class RewardPopupTests : IDisposable
 
         Assert.Null(ctrl.view);
         Assert.Equal((1, 1, 1), (fx.Store.GetPpReceiveCount(), received, rate.Count));
-        Assert.Single(fx.Link.SentOf<ZizuzirUru.Protocol.C2S_update_spec_coin>());
+        Assert.Single(fx.Link.SentOf<ZizuzirUru.Protocol.Records.C2S_update_spec_coin>());
     }
 
     [Fact]

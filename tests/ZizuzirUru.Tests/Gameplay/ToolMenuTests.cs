@@ -4,8 +4,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -251,7 +251,7 @@ public sealed class ToolMenuTests : IDisposable
         var chapter = ChapterMissionVOModel.Instance.GetVO(1)!;
         Assert.Equal(2, chapter.taskRateMax / Math.Max(1, chapter.taskTimes));
 
-        var language = new ZizuzirUru.UICommon.LangueCtrl();
+        var language = new ZizuzirUru.UICommon.Lang.LangueCtrl();
         language.Init();
         menu.BuildTools();
         Assert.Equal(10, menu.Tools.Count);

@@ -1,7 +1,7 @@
 using Engine.Timing;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 
 namespace ZizuzirUru.Tests.Main;
 

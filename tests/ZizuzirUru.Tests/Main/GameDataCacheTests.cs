@@ -1,5 +1,5 @@
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -3,7 +3,8 @@ using Engine.Scene;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Tests.Main;
 

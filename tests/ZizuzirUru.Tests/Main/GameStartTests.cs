@@ -7,7 +7,7 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
 using TesselCore.Utils.Invoke;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Main;

@@ -2,8 +2,9 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.UICommon;
 
 namespace ZizuzirUru.Tests.Main;

@@ -1,8 +1,11 @@
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

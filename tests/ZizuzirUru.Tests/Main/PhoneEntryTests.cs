@@ -1,4 +1,4 @@
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Login;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 using System.Text;
 using Engine.Mathematics;
 using Engine.Rendering;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Main;
 
@@ -162,13 +164,13 @@ public sealed class RewardFlyRequestTests : IDisposable
     {
         ZizuzirUru.UICommon.ValueFlyRequest? asked = null;
         Action<object?> listen = p => asked = p as ZizuzirUru.UICommon.ValueFlyRequest;
-        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.AddListener(ZizuzirUru.Protocol.UICtrlMsg.OpenRewardTransitionUI, listen);
+        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.AddListener(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTransitionUI, listen);
         var done = 0;
 
         FeatureSwitch.ShowRewardFly(ZizuzirUru.UICommon.ValueFlyRequest.Diamonds, 120, 170, () => done++);
         asked!.callback!();
 
-        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.RemoveListener(ZizuzirUru.Protocol.UICtrlMsg.OpenRewardTransitionUI, listen);
+        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.RemoveListener(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTransitionUI, listen);
         Assert.Equal((ZizuzirUru.UICommon.ValueFlyRequest.Diamonds, 120.0, 170.0, 1), (asked.kind, asked.lastValue, asked.newValue, done));
     }
 }

@@ -1,8 +1,9 @@
 using TesselCore.Core.Events;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -5,7 +5,7 @@ namespace ZizuzirUru.Tests.Main;
 
 public sealed class PlayerFieldGenTests
 {
-    private static readonly string MainFolder = Path.Combine(RepoPaths.Root, "src", "ZizuzirUru", "Main");
+    private static readonly string MainFolder = Path.Combine(RepoPaths.Root, "src", "ZizuzirUru", "Main", "PlayerStore");
 
     [Fact]
     public void Committed_accessors_and_change_keys_are_exactly_what_the_generator_makes_of_the_field_descriptors()

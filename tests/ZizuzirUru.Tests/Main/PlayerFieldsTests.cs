@@ -2,8 +2,8 @@ using System.Reflection;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core.Events;
 using TesselCore.Data;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

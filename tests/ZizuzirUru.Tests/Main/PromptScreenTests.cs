@@ -1,9 +1,10 @@
 using TesselCore.Core.Events;
 using TesselCore.Net;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.UICommon;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -1,6 +1,6 @@
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Session;
 
 namespace ZizuzirUru.Tests.Main;
 

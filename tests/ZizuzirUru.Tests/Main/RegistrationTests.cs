@@ -1,7 +1,8 @@
 using TesselCore.Core;
 using TesselCore.Data.Config;
 using TesselCore.UI;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Tests.Main;
 

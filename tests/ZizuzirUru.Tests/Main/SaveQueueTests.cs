@@ -1,8 +1,9 @@
 using System.Buffers;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -1,8 +1,13 @@
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Net;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -1,9 +1,13 @@
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Config;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Main;
 

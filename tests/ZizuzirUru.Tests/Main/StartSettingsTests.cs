@@ -3,7 +3,7 @@ using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Startup;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -1,7 +1,8 @@
 using TesselCore.Core;
 using TesselCore.Net;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

@@ -1,5 +1,5 @@
 using TesselCore.Data;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Main;
 

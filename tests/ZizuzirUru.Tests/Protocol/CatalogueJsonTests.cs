@@ -2,14 +2,15 @@ using System.Reflection;
 using Newtonsoft.Json.Linq;
 using TesselCore.Data;
 using TesselCore.Net;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Protocol;
 
 public sealed class CatalogueJsonTests
 {
     private static readonly Type[] MessageTypes = typeof(ProtoNames).Assembly.GetTypes()
-        .Where(t => t.Namespace == "ZizuzirUru.Protocol" && typeof(BaseJsonProto).IsAssignableFrom(t)).ToArray();
+        .Where(t => t.Namespace == "ZizuzirUru.Protocol.Records" && typeof(BaseJsonProto).IsAssignableFrom(t)).ToArray();
 
     public static TheoryData<string, string> Requests => new()
     {

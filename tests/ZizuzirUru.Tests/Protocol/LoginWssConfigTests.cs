@@ -5,7 +5,7 @@ using Engine.Storage;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Protocol;
 

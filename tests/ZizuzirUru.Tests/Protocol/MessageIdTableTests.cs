@@ -1,4 +1,5 @@
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Tests.Protocol;
 

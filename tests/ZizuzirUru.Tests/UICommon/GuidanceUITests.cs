@@ -3,8 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
-using ZizuzirUru.Activities;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 

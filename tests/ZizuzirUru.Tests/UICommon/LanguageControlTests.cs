@@ -5,7 +5,7 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Tests.Config;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

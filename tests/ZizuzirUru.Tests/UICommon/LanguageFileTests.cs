@@ -1,7 +1,7 @@
 using System.Xml.Linq;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Tests.UIBindings;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

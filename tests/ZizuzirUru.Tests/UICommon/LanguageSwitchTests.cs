@@ -5,13 +5,13 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

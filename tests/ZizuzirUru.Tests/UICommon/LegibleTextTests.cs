@@ -5,7 +5,7 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using UiToolkit.Text;
 using ZizuzirUru.Tests.UIBindings;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

@@ -3,7 +3,7 @@ using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Tests.Config;
 using ZizuzirUru.Tests.UIBindings;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 
@@ -79,7 +79,7 @@ public sealed class PluralTextTests : IDisposable
     {
         EngineSettings.CurrentLanguage = language;
         var mission = new ActivityCardMissionVO { MissionType = 1, AchieveCondition = goal };
-        Assert.Equal(expected, ZizuzirUru.Exchange.ExchangeCommonUtil.GetMissionDescTemplate(mission));
+        Assert.Equal(expected, ZizuzirUru.UICommon.ExchangeCommonUtil.GetMissionDescTemplate(mission));
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.UICommon;

@@ -4,7 +4,7 @@ using System.Xml.Linq;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Config;
 using ZizuzirUru.Tests.UIBindings;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

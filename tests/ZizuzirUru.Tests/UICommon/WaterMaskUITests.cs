@@ -4,9 +4,9 @@ using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Channel;
-using ZizuzirUru.Main;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Channel;
-using ZizuzirUru.Protocol;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.UICommon;

@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 using ZizuzirUru.Tests.UIBindings;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.UICommon;
 

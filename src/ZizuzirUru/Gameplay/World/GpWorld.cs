@@ -42,7 +42,7 @@ public sealed class GpWorld : Behaviour
     public bool isDisponse { get; private set; }
 
     /// <summary>Where the sprayed cash goes: the player store's wallet, taken once when the world is built.</summary>
-    public Main.Wallet? Wallet { get; private set; }
+    public ZizuzirUru.Main.Balances.Wallet? Wallet { get; private set; }
 
     public IceBlockSystem? IceSystem => systems.Count > 0 ? systems[0] as IceBlockSystem : null;
 
@@ -64,7 +64,7 @@ public sealed class GpWorld : Behaviour
     public void Init()
     {
         isDisponse = false;
-        Wallet = Main.GameTaskDataMgr.ExistingInstance?.Wallet;
+        Wallet = ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.ExistingInstance?.Wallet;
         root = Transform;
         enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);

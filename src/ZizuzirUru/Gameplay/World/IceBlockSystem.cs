@@ -14,9 +14,8 @@ using TesselCore.UI.Pointer;
 using TesselCore.Utils;
 using UiToolkit.Stage;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay.World;

@@ -5,8 +5,7 @@ using Skeleton;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Utils;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay.World;
 

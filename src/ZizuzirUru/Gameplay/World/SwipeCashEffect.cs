@@ -9,9 +9,8 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.UI;
 using TesselCore.Utils;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.Main;
-using ZizuzirUru.Protocol;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay.World;
 

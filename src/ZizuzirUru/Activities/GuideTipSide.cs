@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Activities;
-
-/// <summary>On which side of the hole a guide's tip stands.</summary>
-public enum GuideTipSide
-{
-    UP = 0,
-    Down = 1,
-}

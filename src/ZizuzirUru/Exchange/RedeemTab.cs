@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Exchange;
-
-/// <summary>The tab the cash-out screen opens on.</summary>
-public enum RedeemTab
-{
-    gift = 0,
-    paypal = 1,
-    cash = 2,
-}

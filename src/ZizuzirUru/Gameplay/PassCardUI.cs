@@ -1,0 +1,158 @@
+using System.Globalization;
+using TesselCore.Core;
+using TesselCore.UI;
+using UiToolkit.Objects;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.UIBindings.G007_pass;
+using ZizuzirUru.UICommon.Lang;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>The pass-card ladder: one row per level, the task progress of the level in progress and collect-all.</summary>
+public sealed class PassCardUI : UIBase
+{
+    public const string UIName = "PassCardUI";
+    public const string NothingToCollectTip = "Nothing to collect yet: reach a level first.";
+
+    private readonly List<PassCardPanel> panels = [];
+    private readonly Action<object?> onPassExp;
+    private readonly Action<object?> onPassLevel;
+    private readonly Action<object?> onCollected;
+
+    public new UiPassPass? view;
+    public PassCardModel? model;
+
+    public PassCardUI(UICtrlBase? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        onPassExp = _ => RefreshProgress();
+        onPassLevel = _ =>
+        {
+            RefreshLevel();
+            RefreshCollectAll();
+        };
+        onCollected = _ => RefreshCollectAll();
+    }
+
+    public IReadOnlyList<PassCardPanel> Panels => panels;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G007_pass";
+        config.assetName = "com_pass";
+        config.layer = UILayer.Top;
+        config.openTween = true;
+        config.closeTween = true;
+        config.hasMask = true;
+    }
+
+    public override void OnInit() => model = moduleMgr?.GetModel<PassCardModel>();
+
+    public override void BindView()
+    {
+        view = base.view as UiPassPass;
+        view?.btnClose?.OnClick.Add(CloseSelf);
+        view?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        DisposePanels();
+        if (view?.listItem is { } list)
+        {
+            list.RemoveChildrenToPool();
+            list.ItemRenderer = RenderItem;
+            list.NumItems = PassCardVOModel.Instance.GetCount();
+        }
+
+        view?.ctrlUnlocked?.SetSelectedIndex(1);
+        RefreshProgress();
+        RefreshLevel();
+        RefreshCollectAll();
+    }
+
+    /// <summary>Collects every reached level; with nothing to collect it says so instead of doing nothing.</summary>
+    public void OnClickCollectAll()
+    {
+        if (PassCardCtrl.Instance is not { } pass)
+        {
+            return;
+        }
+
+        if (!pass.HasAnyRewardToCollect())
+        {
+            AppFacade.ShowTips(NothingToCollectTip);
+            return;
+        }
+
+        pass.CollectAllReward();
+    }
+
+    /// <summary>The collect-all button looks spent while no reached level has anything left.</summary>
+    public void RefreshCollectAll()
+    {
+        if (view?.btnCollectAll is { } button)
+        {
+            button.Grayed = PassCardCtrl.Instance?.HasAnyRewardToCollect() != true;
+        }
+    }
+
+    public override void OnClose() => DisposePanels();
+
+    public override void AddListener()
+    {
+        subs.On(prefsDispatcher, PreferenceKeys.PassExp, onPassExp);
+        subs.On(prefsDispatcher, PreferenceKeys.PassLevel, onPassLevel);
+        subs.On(prefsDispatcher, PreferenceKeys.BaseRewards, onCollected);
+        subs.On(prefsDispatcher, PreferenceKeys.ExtraRewards, onCollected);
+    }
+
+    public void RefreshProgress()
+    {
+        if (view?.barExp is not { } bar)
+        {
+            return;
+        }
+
+        bar.Max = PassTaskProgress.neededCount;
+        bar.Value = PassTaskProgress.doneCount;
+        if (bar.txtValue != null)
+        {
+            bar.txtValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", PassTaskProgress.doneCount, PassTaskProgress.neededCount);
+        }
+    }
+
+    public void RefreshLevel()
+    {
+        if (view?.txtLevel != null)
+        {
+            view.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
+        }
+    }
+
+    private void RenderItem(int index, UiObject item)
+    {
+        if (item is not UiComponent component || PassCardVOModel.Instance.GetVOByIndex(index) is not { } row)
+        {
+            return;
+        }
+
+        var panel = new PassCardPanel(component);
+        panel.SetData(row);
+        panels.Add(panel);
+    }
+
+    private void DisposePanels()
+    {
+        foreach (var panel in panels)
+        {
+            panel.Dispose();
+        }
+
+        panels.Clear();
+    }
+}

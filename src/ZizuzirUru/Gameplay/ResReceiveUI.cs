@@ -1,0 +1,179 @@
+using System.Globalization;
+using Engine.Mathematics;
+using Engine.Timing;
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UIBindings.G005_congratulation;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Gameplay;
+
+/// <summary>
+/// The congratulation popup of one reward: its icon and amount, a receive button that may ask for a video first,
+/// and a close button that shows late, only when a video is asked for.
+/// </summary>
+public sealed class ResReceiveUI : UIBase
+{
+    public const string UIName = "ResReceiveUI";
+    public const float CloseDelay = 1.5f;
+
+    public new ResReceiveUICtrl? ctrl;
+    public ResReceiveModel? model;
+    public new UiCongratulationCongratulation? view;
+    public ResReceiveRequest? request;
+    public float? closeShowTime;
+
+    public ResReceiveUI(ResReceiveUICtrl? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        this.ctrl = ctrl;
+    }
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        config.packageName = "G005_congratulation";
+        config.assetName = "com_congratulation";
+        config.layer = UILayer.Top;
+        config.isUpdate = true;
+        config.openTween = true;
+        config.hasMask = true;
+        config.maskColor = new Color(0f, 0f, 0f, 0.92156863f);
+    }
+
+    public override void OnInit() => model = ModuleMgr.ExistingInstance?.GetModel<ResReceiveModel>();
+
+    public override void BindView()
+    {
+        view = base.view as UiCongratulationCongratulation;
+        view?.btnSkip?.OnClick.Add(OnClickClose);
+        view?.btnClaim?.OnClick.Add(OnClickReceive);
+    }
+
+    // One reward per opening, however often the button is pressed before the window is gone.
+    private bool received;
+
+    public override void OnOpen(object? arg)
+    {
+        received = false;
+        request = arg as ResReceiveRequest;
+        if (request?.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalImpression();
+        }
+
+        RefreshView();
+    }
+
+    public override void OnUpdate()
+    {
+        if (view?.btnSkip is { Visible: false } close && closeShowTime is { } at && Time.TimeSinceStart > at)
+        {
+            close.Visible = true;
+        }
+    }
+
+    public void RefreshView()
+    {
+        if (view == null || request == null)
+        {
+            return;
+        }
+
+        if (view.ldrIcon != null)
+        {
+            view.ldrIcon.Texture = model?.GetReceiveIcon(request.type);
+        }
+
+        if (view.txtAmount != null)
+        {
+            view.txtAmount.Text = AmountText(request) ?? view.txtAmount.Text;
+        }
+
+        // The congratulation window shares the component without a claim, so the package keeps it hidden.
+        if (view.btnClaim != null)
+        {
+            view.btnClaim.Visible = true;
+            view.btnClaim.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
+        }
+
+        if (view.btnSkip != null)
+        {
+            view.btnSkip.Visible = false;
+        }
+
+        if (request.needVideo)
+        {
+            closeShowTime = Time.TimeSinceStart + CloseDelay;
+        }
+    }
+
+    /// <summary>Diamonds as a whole count, PayPal money in dollars with cents; other kinds keep the package's text.</summary>
+    public static string? AmountText(ResReceiveRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return request.type switch
+        {
+            RewardKind.Diamond => ((int)request.amount).ToString(CultureInfo.InvariantCulture),
+            RewardKind.PPCard => "$" + request.amount.ToString("f2", CultureInfo.InvariantCulture),
+            _ => null,
+        };
+    }
+
+    public void OnClickClose()
+    {
+        CloseSelf();
+        InterstitialCtrl.Instance?.ShowInterstitial(null);
+    }
+
+    public void OnClickReceive()
+    {
+        if (request == null || received)
+        {
+            return;
+        }
+
+        if (request.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalClick();
+        }
+
+        if (!request.needVideo)
+        {
+            Receive();
+        }
+        else
+        {
+            GameUIUtil.WatchVideoSucceed(Receive);
+        }
+    }
+
+    public void Receive()
+    {
+        if (received || request is not { } claim)
+        {
+            return;
+        }
+
+        received = true;
+        if (claim.type == RewardKind.PPCard)
+        {
+            StatisticCtrl.LogPayPalRewardSuccess();
+            GameUIUtil.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
+        }
+
+        CloseSelf();
+    }
+
+    public static void OnFlyEnd(ResReceiveRequest received)
+    {
+        ArgumentNullException.ThrowIfNull(received);
+        GameUIUtil.AddPayPalFromReward(received);
+        received.onReceived?.Invoke();
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
+    }
+}

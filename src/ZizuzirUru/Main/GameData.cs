@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Main;
-
-/// <summary>The player's game data record carried by the login reply.</summary>
-public class GameData
-{
-    public long data_ver;
-}

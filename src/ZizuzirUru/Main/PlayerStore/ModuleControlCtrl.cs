@@ -1,0 +1,101 @@
+using TesselCore.Core;
+using ZizuzirUru.Config;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+
+namespace ZizuzirUru.Main.PlayerStore;
+
+/// <summary>Per-module daily use limits (their own on the first login day) and modules closed outright.</summary>
+public sealed class ModuleControlCtrl : CtrlBase
+{
+    private readonly Action<object?> onNewDay;
+    private LoginModel? login;
+    private GameTaskDataMgr? store;
+    private ModuleControlVOModel? table;
+
+    public ModuleControlCtrl() => onNewDay = _ => ResetDailyCounts();
+
+    public static ModuleControlCtrl? Instance { get; private set; }
+
+    public override void OnInit()
+    {
+        Instance = this;
+        login = moduleMgr?.GetModel<LoginModel>();
+    }
+
+    public override void OnStartUp()
+    {
+        store = GameTaskDataMgr.Instance;
+        table = ModuleControlVOModel.Instance;
+    }
+
+    public override void OnDispose()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+
+        login = null;
+        store = null;
+        table = null;
+    }
+
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NewDay, onNewDay);
+
+    private int LoginDays => (login ?? LoginModel.Find())?.regLoginData?.login_days ?? 0;
+
+    private GameTaskDataMgr Store => store ??= GameTaskDataMgr.Instance;
+
+    private ModuleControlVOModel Table => table ??= ModuleControlVOModel.Instance;
+
+    public int GetLimit(string key) => Table.GetLimit(key, LoginDays);
+
+    public bool IsClosed(string key) => Table.IsClosed(key);
+
+    public bool CanUse(string key, bool force)
+    {
+        if (force)
+        {
+            return true;
+        }
+
+        if (IsClosed(key))
+        {
+            return false;
+        }
+
+        if (!Store.GetModuleControlDict().TryGetValue(key, out var used))
+        {
+            return true;
+        }
+
+        var limit = GetLimit(key);
+        return limit == -1 || used < limit;
+    }
+
+    public bool TryUse(string key, bool force)
+    {
+        if (!force && !CanUse(key, force))
+        {
+            return false;
+        }
+
+        var counts = Store.GetModuleControlDict();
+        var used = counts.GetValueOrDefault(key) + 1;
+        counts[key] = used;
+        Store.SaveModuleControlDict();
+        if (!force && used == GetLimit(key))
+        {
+            ctrlDispatcher?.Dispatch(CtrlMsg.ModuleLimitReached, key);
+        }
+
+        return true;
+    }
+
+    public void ResetDailyCounts()
+    {
+        Store.GetModuleControlDict().Clear();
+        Store.SaveModuleControlDict();
+    }
+}

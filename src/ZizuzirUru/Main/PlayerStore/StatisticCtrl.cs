@@ -1,0 +1,85 @@
+using Engine.Timing;
+using TesselCore.Core;
+using TesselCore.Data;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Main.Balances;
+using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
+
+namespace ZizuzirUru.Main.PlayerStore;
+
+/// <summary>Reports the cash-out funnel: whether the gifts side is on, when it showed, coin spending, PayPal events.</summary>
+public sealed class StatisticCtrl : CtrlBase
+{
+    public const string CoinSource = "Coin_Null";
+
+    private readonly Action<ValueChange<double>> onCoin;
+    private readonly Action<object?> onRefresh;
+    private InfoModel? info;
+
+    public StatisticCtrl()
+    {
+        onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
+        onRefresh = _ => RefreshGiftsSwitchStats();
+    }
+
+    public static StatisticCtrl? Instance { get; private set; }
+
+    public override void OnInit()
+    {
+        Instance = this;
+        info = moduleMgr?.GetModel<InfoModel>();
+    }
+
+    public override void OnDispose()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    public override void AddListener()
+    {
+        subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onRefresh);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onRefresh);
+    }
+
+    public static void LogPaypalHomepage() => Log("Paypal_homepage");
+
+    public static void LogPayPalImpression() => Log("PayPal_impression");
+
+    public static void LogPayPalClick() => Log("PayPal_click");
+
+    public static void LogPayPalRewardSuccess() => Log("PayPal_reward_success");
+
+    public bool IsGiftsSwitchOn() => (info ??= moduleMgr?.GetModel<InfoModel>())?.basic?.gifts_switch ?? false;
+
+    public static void OnCoinChanged(double oldValue, double newValue)
+    {
+        if (newValue - oldValue < 0)
+        {
+            SpendEventReporter.ReportSpend(SpendCurrency.Coin, CoinSource, newValue - oldValue);
+        }
+    }
+
+    public void RefreshGiftsSwitchStats()
+    {
+        var on = IsGiftsSwitchOn();
+        UserSessionCtrl.Instance?.SetStatusInt("PayPal_turn_on", on ? 1 : 0);
+        var channel = ChannelMgr.ExistingInstance;
+        channel?.LogEventValue("PayPal_turn_on", on ? "1" : "0");
+        if (on)
+        {
+            channel?.LogEvent("gifts_switch_on");
+            channel?.LogDuration("gifts_switch_open_duration", (int)Time.RealtimeSinceStartup, true);
+        }
+    }
+
+    private static void Log(string name)
+    {
+        UserSessionCtrl.Instance?.RecordEvent(name);
+        ChannelMgr.ExistingInstance?.LogEvent(name);
+    }
+}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Main;
-
-public static class SceneNames
-{
-    public const string Main = "Main";
-    public const string Lobby = "Lobby";
-    public const string Game = "Game";
-}

@@ -1,0 +1,10 @@
+namespace ZizuzirUru.Main.Startup;
+
+public sealed class GameplayScene : LoadingScene
+{
+    public override int GetSceneId() => 2;
+
+    protected override string LoadingText => "加载玩法";
+
+    protected override string ShowSceneLine => "[GameScene]ShowScene";
+}

@@ -1,0 +1,66 @@
+using TesselCore.Assets;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using ZizuzirUru.Main.App;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>
+/// A scene that shows the loading screen while its engine scene and preload list load, reports the progress and
+/// hides the loading screen once the progress completes.
+/// </summary>
+public abstract class LoadingScene : SceneBase
+{
+    private readonly Subscriptions subs = new();
+
+    private readonly Action<object?> onLoadComplete;
+    private AssetLoader? loader;
+
+    protected LoadingScene() => onLoadComplete = OnLoadComplete;
+
+    public Dictionary<string, AssetKind> PreloadTable { get; } = new();
+
+    protected abstract string LoadingText { get; }
+
+    protected abstract string ShowSceneLine { get; }
+
+    public override int GetBuildSceneIndex() => GetSceneId();
+
+    public override object? GetAssetLoader() => loader ??= new AssetLoader();
+
+    public override void OnEnter()
+    {
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
+    }
+
+    public override void OnExit()
+    {
+        subs.Clear();
+        LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
+    }
+
+    public override void OnSwitchSceneComplete(object? param) =>
+        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
+
+    public override void Dispose()
+    {
+        loader?.Dispose();
+        loader = null;
+    }
+
+    public void OnLoadProgress(int done, int total) =>
+        AppFacade.SetLoadingUIProgress(total > 0 ? (int)(done / (float)total * 100f) : 100, EngineSettings.DelayedProgress);
+
+    public void OnPreloadDone() => AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
+
+    public void OnLoadComplete(object? payload) => ShowScene();
+
+    public void ShowScene()
+    {
+        LogUtil.Log(ShowSceneLine);
+        HideLoadingUI(false);
+    }
+}

@@ -1,0 +1,61 @@
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>
+/// Holds the loading screen: opens it at every scene entry, feeds it the progress values, and opens the reconnect
+/// screen when the launch fails or a configuration download stalls for 5 s before the login completes.
+/// </summary>
+public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
+{
+    public const float DownloadStallSeconds = 5f;
+
+    private readonly Action<object?> onProgress;
+    private readonly Action<object?> openReconnect;
+    private readonly Action<object?> armReconnectTimer;
+    private readonly Action<object?> disarmReconnectTimer;
+    private readonly Action sendOpenReconnect;
+
+    public LoadingUICtrl()
+        : base(UICtrlMsg.OpenLoadingUI, UICtrlMsg.CloseLoadingUI)
+    {
+        onProgress = p => SetProgress(p is int value ? value : 0);
+        openReconnect = _ => SendOpenReconnect();
+        sendOpenReconnect = SendOpenReconnect;
+        armReconnectTimer = _ => TimerUtil.GetSimpleTimer().AddTimer(DownloadStallSeconds, sendOpenReconnect);
+        disarmReconnectTimer = _ => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);
+    }
+
+    public override string UIName => LoadingUI.UIName;
+
+    /// <summary>True while the 5 s download watch is armed.</summary>
+    public bool IsReconnectTimerArmed => TimerUtil.GetSimpleTimer().Contains(sendOpenReconnect);
+
+    protected override bool IsSwitchedOn => ModuleSwitches.LoadingUI;
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        var apps = AppMsgDispatcher.Instance;
+        subs.On(apps, AppMsg.ShowLoadingUI, OpenUI);
+        subs.On(apps, AppMsg.HideLoadingUI, CloseUI);
+        subs.On(apps, AppMsg.SetLoadingUIProgress, onProgress);
+        subs.On(apps, AppMsg.ReceiveParseError, openReconnect);
+        subs.On(apps, AppMsg.ConfigParseError, openReconnect);
+        subs.On(apps, AppMsg.ConfigDownloadStart, armReconnectTimer);
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, disarmReconnectTimer);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, disarmReconnectTimer);
+    }
+
+    public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);
+
+    public void SetProgress(int value) => (view as AnimatedLoadingUI)?.SetProgress(value);
+
+    protected override LoadingUI CreateView() => new AnimatedLoadingUI(this);
+
+    private void SendOpenReconnect() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenReconnectUI, null);
+}

@@ -1,0 +1,292 @@
+using TesselCore.Assets;
+using TesselCore.Core;
+using TesselCore.Core.App;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Data;
+using TesselCore.UI;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>
+/// The launch scene (id 0): a chain of eight stages, each reported to the loading screen and each started by the
+/// completion message of the one before. Nothing waits or polls; every step is a message or a timer.
+/// </summary>
+public sealed class MainScene : SceneBase
+{
+    /// <summary>Seconds after the ConnectLogin stage starts before an offline login is tried.</summary>
+    public const float WeakNetworkAttemptDelay = 6f;
+
+    /// <summary>Launch timers report up to this many milliseconds.</summary>
+    public const double StageTimerLimit = 4294967295;
+
+    /// <summary>The loading and login timers report up to two minutes.</summary>
+    public const double LoginTimerLimit = 120000;
+
+    private static readonly string[] StageTimers =
+    {
+        "dlld_connectlogin_1", "dlld_preferencesinit_2", "dlld_configinit_3", "dlld_loadcomplete_4", "dlld_gamestart_5",
+    };
+
+    private static AssetLoader? loader;
+
+    // The launch waits for one stage at a time: what a stage listens for goes when the next stage starts, or with the scene.
+    private readonly Subscriptions stage = new();
+    private readonly Action gameStart;
+    private readonly Action attemptWeakNetworkMode;
+    private readonly Action hideSplash = static () => ChannelFacade.Channel?.HideSplash();
+
+    public MainScene()
+    {
+        gameStart = GameStart;
+        attemptWeakNetworkMode = AttemptWeakNetworkMode;
+    }
+
+    public Dictionary<string, AssetKind> PreloadTable { get; } = new();
+
+    public override int GetSceneId() => 0;
+
+    public override int GetBuildSceneIndex() => 0;
+
+    public override object? GetAssetLoader() => loader ??= new AssetLoader();
+
+    public override void OnEnter()
+    {
+        var channel = ChannelMgr.Instance;
+        channel.LogDuration("dlld_framelaunch_0", (int)(Engine.Timing.Time.RealtimeSinceStartup * 1000), true);
+        foreach (var timer in StageTimers)
+        {
+            channel.StartEventTimer(timer);
+        }
+
+        NetReadyState.isGameShown = false;
+        Report(StartState.VersionUpdate);
+    }
+
+    public override void OnExit() => LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
+
+    public override void OnSwitchSceneComplete(object? param)
+    {
+        var channel = ChannelMgr.Instance;
+        channel.LogEvent("init_loading_page");
+        var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
+        channel.StartEventTimer("login_succeed");
+        if (newInstall)
+        {
+            channel.StartEventTimer("new_user_login_succeed");
+        }
+
+        channel.StartEventTimer("loading_time");
+        if (newInstall)
+        {
+            channel.StartEventTimer("new_user_loading_time");
+        }
+
+        StartUpApp();
+        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.SdkCallDelay, hideSplash);
+    }
+
+    public override void Dispose()
+    {
+        // Whatever start-up step was still waiting stops listening with the scene.
+        stage.Clear();
+        TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
+        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
+        TimerUtil.GetSimpleTimer().RemoveTimer(hideSplash);
+        loader?.Dispose();
+        loader = null;
+    }
+
+    public void StartUpApp()
+    {
+        LogUtil.Log("[MainScene]Start Up App Process");
+        Apps.Dispatch(AppMsg.StartUpApp, null);
+        StartCrashReporter();
+        if (EngineSettings.UsePackagedAssets)
+        {
+            InitAssets();
+        }
+        else
+        {
+            LaunchSteps.StartVersionUpdate(InitAssets);
+        }
+    }
+
+    public void InitAssets()
+    {
+        NextStage().On(Apps, AppMsg.InitAssetsComplete, OnAssetsReady);
+        LogUtil.Log("[MainScene]Init Assets");
+        Report(StartState.AssetsInit);
+        LaunchSteps.InitAssets();
+    }
+
+    public void OnAssetsReady(object? payload)
+    {
+        NextStage().On(Apps, AppMsg.InitPermanentAssetsComplete, OnPermanentAssetsReady);
+        Report(StartState.PermanentAssetsInit);
+        LaunchSteps.InitPermanentAssets();
+    }
+
+    public void OnPermanentAssetsReady(object? payload)
+    {
+        StopStageTimer("dlld_connectlogin_1");
+        var next = NextStage();
+        next.On(Ctrls, CtrlMsg.FirstLoginDone, OnLoginDone);
+        next.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, OnLoginDone);
+        Report(StartState.ConnectLogin);
+        var login = LoginCtrl.Instance;
+        if (login == null)
+        {
+            LogUtil.LogError("[MainScene]LoginCtrl is not registered");
+            return;
+        }
+
+        login.LoadLocalCache();
+        login.ConnectLogin();
+        if (FrameAppConfig.WeakNetworkMode)
+        {
+            TimerUtil.GetSimpleTimer().AddTimer(WeakNetworkAttemptDelay, attemptWeakNetworkMode);
+        }
+    }
+
+    public void OnLoginDone(object? payload)
+    {
+        StopStageTimer("dlld_preferencesinit_2");
+        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
+        NextStage().On(Ctrls, CtrlMsg.PreferencesReady, OnPreferencesReady);
+        Report(StartState.PreferencesInit);
+        GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
+    }
+
+    public void OnPreferencesReady(object? payload)
+    {
+        StopStageTimer("dlld_configinit_3");
+        NextStage().On(Apps, AppMsg.ClientConfigParseEnd, OnConfigReady);
+        Report(StartState.ConfigInit);
+        if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
+        {
+            OnConfigReady(null);
+            return;
+        }
+
+        LaunchSteps.LoadConfigs();
+    }
+
+    public void OnConfigReady(object? payload)
+    {
+        NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
+        Report(StartState.PreloadStart);
+        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
+    }
+
+    public void OnPreloadDone()
+    {
+        Report(StartState.ShowScene);
+        AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
+    }
+
+    public void OnLoadComplete(object? payload)
+    {
+        StopStageTimer("dlld_loadcomplete_4");
+        stage.Clear();
+        Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
+        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
+    }
+
+    public void GameStart()
+    {
+        ReportGameStart();
+        var audio = AudioMgr.Instance;
+        audio?.InitDefaultButtonClickSound("ui_ButtonDefault");
+        audio?.PlayBGM("bgm_MainScene", true);
+        AppFacade.InvokeGameStartHook();
+        ModuleMgr.Instance.AllModuleGameStart();
+        ShowScene();
+        HideLoadingUI(false);
+        StopStageTimer("dlld_gamestart_5");
+    }
+
+    public static void ReportGameStart()
+    {
+        InfoCtrl.Instance?.SendPushToken();
+        var channel = ChannelMgr.Instance;
+        channel.ReportSdkChannel();
+        channel.StopEventTimer("loading_time", LoginTimerLimit, true);
+        var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
+        if (newInstall)
+        {
+            channel.StopEventTimer("new_user_loading_time", LoginTimerLimit, true);
+        }
+
+        channel.LogEvent("init_main_page");
+        if (newInstall)
+        {
+            channel.LogEvent("new_user_init_main_page");
+        }
+    }
+
+    public void ShowScene()
+    {
+        LogUtil.Log("<color=green>[MainScene]ShowScene</color>");
+        Ctrls.Dispatch(CtrlMsg.ShowScenePre, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScene, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePost, null);
+        NetReadyState.isGameShown = true;
+        var store = GameTaskDataMgr.Instance;
+        if (!store.GetHaveBeenGameStart())
+        {
+            store.SetHaveBeenGameStart(true);
+            store.SyncPreferences(null);
+        }
+    }
+
+    /// <summary>Six seconds into ConnectLogin with no usable connection: log in from the caches, or ask for the reconnect screen.</summary>
+    public void AttemptWeakNetworkMode()
+    {
+        var login = LoginCtrl.Instance;
+        if (NetReadyState.CanSend || (login?.apkUpdatePending ?? false))
+        {
+            return;
+        }
+
+        var weak = WeakNetworkCtrl.Instance;
+        if (weak != null && weak.CanOfflineLogin())
+        {
+            LogUtil.Log("[MainScene]Can Offline Login");
+            weak.LoginWeakNetwork();
+            return;
+        }
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.NetworkLostReconnect, null);
+    }
+
+    private static AppMsgDispatcher Apps => AppMsgDispatcher.Instance;
+
+    /// <summary>Lets go of what the stage before listened for and hands the list on to the stage starting now.</summary>
+    private Subscriptions NextStage()
+    {
+        stage.Clear();
+        return stage;
+    }
+
+    private static void StopStageTimer(string name) => ChannelMgr.Instance.StopEventTimer(name, StageTimerLimit, true);
+
+    /// <summary>The crash reporter's defaults from the bridge; its placeholder ids keep it off.</summary>
+    private static void StartCrashReporter()
+    {
+        var bridge = ChannelFacade.Channel;
+        var language = bridge?.GetLanguage();
+        CrashReportStartup.SetDefaults((bridge?.IsDebug() ?? false) ? "debug_" + language : language, bridge?.GetVersionName(), bridge?.GetAid());
+        CrashReportStartup.Start(FrameAppConfig.CrashReporterAndroidId, FrameAppConfig.CrashReporterIosId);
+    }
+
+    private static CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.Instance;
+
+    private static void Report(StartState state) => AppFacade.SetStartState(state, EngineSettings.DelayedProgress);
+}

@@ -1,0 +1,160 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Data;
+using TesselCore.Net;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Main.App;
+using ZizuzirUru.Protocol.MessageIds;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>
+/// Brings the connection back by itself: a lost connection is retried after 1 s, the delay doubling up to 60 s
+/// while no new attempt can be started, and checked every 10 s once the main screen is shown.
+/// </summary>
+public sealed class ReconnectCtrl : CtrlBase
+{
+    public const float FirstDelay = 1f;
+    public const float MaxDelay = 60f;
+
+    private readonly Action<object?> onNetworkConnected;
+    private readonly Action<object?> onAppResume;
+    private readonly Action<object?> onConnectionLost;
+    private readonly Action<object?> onConnectError;
+    private readonly Action<object?> startPeriodicCheck;
+    private readonly Action tryReconnect;
+    private TimerHandle? periodic;
+
+    public bool isAutoReConnecting;
+    public int retryCount;
+    public float retryDelay = FirstDelay;
+    public float checkInterval = 10f;
+
+    public ReconnectCtrl()
+    {
+        onNetworkConnected = OnNetworkConnected;
+        onAppResume = OnAppResume;
+        onConnectionLost = OnConnectionLost;
+        onConnectError = OnConnectError;
+        startPeriodicCheck = StartPeriodicCheck;
+        tryReconnect = TryReconnect;
+    }
+
+    public static ReconnectCtrl? Instance { get; private set; }
+
+    public override void OnInit() => Instance = this;
+
+    public override void OnDispose()
+    {
+        TimerUtil.GetSimpleTimer().RemoveTimer(tryReconnect);
+        periodic?.Dispose();
+        periodic = null;
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    public override void AddListener()
+    {
+        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkConnected, onNetworkConnected);
+        subs.OnPriority(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, onAppResume);
+        var apps = AppMsgDispatcher.Instance;
+        subs.OnPriority(apps, AppMsg.NetListenOnly35, onConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetClosed, onConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetError, onConnectError);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, startPeriodicCheck);
+    }
+
+    public void ResetBackoff()
+    {
+        isAutoReConnecting = false;
+        retryCount = 0;
+        retryDelay = FirstDelay;
+    }
+
+    public void AutoReConnectLogin()
+    {
+        var net = WSNetMgr.Instance;
+        var paused = AppFacade.Application?.IsAppPause ?? false;
+        var delayed = LoginCtrl.Instance?.isDelayLogin ?? false;
+        LogUtil.LogFormat("[LoginCtrl]AutoReConnectLogin IsAppPause:{0} IsConnected:{1} IsNetAvailable:{2} isDelayLogin:{3} isAutoReConnecting:{4}",
+            paused, net.isConnected, NetConst.IsNetAvailable, delayed, isAutoReConnecting);
+        NetReadyState.SetLoginSucceed(false);
+        if (paused || net.isConnected || !NetConst.IsNetAvailable || delayed || isAutoReConnecting)
+        {
+            return;
+        }
+
+        isAutoReConnecting = true;
+        retryCount++;
+        if (retryCount >= 2)
+        {
+            retryDelay = Math.Min(2 * retryDelay, MaxDelay);
+        }
+
+        TimerUtil.GetSimpleTimer().AddTimer(retryDelay, tryReconnect);
+    }
+
+    /// <summary>A retry that could start no new attempt schedules the next one; one that started an attempt ends the chain.</summary>
+    public void TryReconnect()
+    {
+        var net = WSNetMgr.Instance;
+        var login = LoginCtrl.Instance;
+        if (net.isConnected || login == null || login.isDelayLogin)
+        {
+            return;
+        }
+
+        if (!login.ConnectLogin() && !net.isConnected && NetConst.IsNetAvailable)
+        {
+            isAutoReConnecting = false;
+            AutoReConnectLogin();
+        }
+    }
+
+    public void OnNetworkConnected(object? payload)
+    {
+        if (WSNetMgr.Instance.connectRequested)
+        {
+            ResetBackoff();
+            AutoReConnectLogin();
+        }
+    }
+
+    public void OnAppResume(object? payload)
+    {
+        var net = WSNetMgr.Instance;
+        if (net.connectRequested && AppFacade.GetStartState() >= StartState.ConnectLogin && !net.isConnected && NetConst.IsNetAvailable)
+        {
+            ResetBackoff();
+            AutoReConnectLogin();
+        }
+    }
+
+    public void OnConnectionLost(object? payload) => AutoReConnectLogin();
+
+    public void OnConnectError(object? payload)
+    {
+        ChannelMgr.Instance.LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
+        AutoReConnectLogin();
+    }
+
+    public void StartPeriodicCheck(object? payload)
+    {
+        periodic?.Dispose();
+        periodic = TimerUtil.GetTimer().AddLoopTimer(checkInterval, _ => PeriodicCheck());
+    }
+
+    public void PeriodicCheck()
+    {
+        var net = WSNetMgr.Instance;
+        if (!net.isConnected && !net.isConnecting && NetConst.IsNetAvailable)
+        {
+            ResetBackoff();
+            AutoReConnectLogin();
+        }
+    }
+}

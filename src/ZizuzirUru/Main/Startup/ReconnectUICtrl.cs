@@ -1,0 +1,149 @@
+using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
+using TesselCore.Core.Timing;
+using TesselCore.Data;
+using TesselCore.Net;
+using ZizuzirUru.Channel;
+using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>
+/// Opens the reconnect screen when the connection is lost, cannot be made, or a login is delayed, unless offline
+/// play is possible or the update prompt is showing; every login completion closes it.
+/// </summary>
+public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
+{
+    public const float ConnectingGrace = 10f;
+
+    // No network, the two closes, a socket error and a failed send: the overlay goes and the screen opens.
+    private static readonly uint[] LostIds = [AppMsg.ConnectLoginStart, AppMsg.NetListenOnly35, AppMsg.NetClosed, AppMsg.NetError, AppMsg.NetListenOnly38];
+
+    private readonly Action<object?> allowAndOpen;
+    private readonly Action<object?> suppress;
+    private readonly Action<object?> close;
+    private readonly Action<object?> onDelayBegin;
+    private readonly Action<object?> onDelayEnd;
+    private readonly Action<object?> onUpdatePromptClosed;
+    private readonly Action<object?> onConnecting;
+    private readonly Action<object?> onConnected;
+    private readonly Action<object?> onLost;
+    private readonly Action connectingTimeout;
+
+    public bool canShow = true;
+
+    public ReconnectUICtrl()
+        : base(UICtrlMsg.OpenReconnectUI, UICtrlMsg.CloseReconnectUI)
+    {
+        allowAndOpen = p =>
+        {
+            if (WSNetMgr.Instance.GetNetState() != NetState.LoginSuccess)
+            {
+                canShow = true;
+                OpenUI(p);
+            }
+        };
+        suppress = _ => canShow = false;
+        close = CloseUI;
+        onDelayBegin = p =>
+        {
+            OpenUI(null);
+            view?.OnReconnectBegin(p is int seconds ? seconds : 0);
+        };
+        onDelayEnd = _ =>
+        {
+            OpenUI(null);
+            view?.OnReconnectEnd();
+        };
+        onUpdatePromptClosed = _ =>
+        {
+            if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.isConnected)
+            {
+                OpenUI(null);
+            }
+        };
+        connectingTimeout = () => allowAndOpen(null);
+        onConnecting = _ => TimerUtil.GetSimpleTimer().AddTimer(ConnectingGrace, connectingTimeout);
+        onConnected = _ => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
+        onLost = p =>
+        {
+            uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+            OpenUI(p);
+        };
+    }
+
+    public override string UIName => ReconnectUI.UIName;
+
+    protected override bool IsSwitchedOn => ModuleSwitches.ReconnectUI;
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        subs.On(uiCtrlDispatcher, UICtrlMsg.NetworkLostReconnect, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 1, allowAndOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 2, suppress);
+        subs.On(ctrlDispatcher, CtrlMsg.WeakNetworkLoginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, close);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginMustDelay, onDelayBegin);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDelayOver, onDelayEnd);
+        subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
+        subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OpenUI);
+        var apps = AppMsgDispatcher.Instance;
+        subs.On(apps, AppMsg.NetConnected, onConnected);
+        subs.On(apps, AppMsg.NetConnecting, onConnecting);
+        foreach (var id in LostIds)
+        {
+            subs.On(apps, id, onLost);
+        }
+    }
+
+    public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
+
+    /// <summary>Opens a new screen only when offline play is ruled out, showing is allowed, no update prompt shows and none is open.</summary>
+    public override void OpenUI(object? arg)
+    {
+        var blocked = WeakNetworkCtrl.Instance?.IsWeakNetworkModeBlocked() ?? true;
+        if (!blocked || !canShow || HeadIconUtil.IsUpdateUIShowing || view != null)
+        {
+            return;
+        }
+
+        base.OpenUI(arg);
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        base.CloseUI(arg);
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+    }
+
+    /// <summary>The retry button: a new login attempt and the wait overlay, unless a delay or a parse failure holds the login.</summary>
+    public void Reconnect()
+    {
+        var state = WSNetMgr.Instance.GetNetState();
+        if (state is NetState.LoginFailed_MustDelay or NetState.PreferencesParseError or NetState.ConfigParseError)
+        {
+            return;
+        }
+
+        LoginCtrl.Instance?.ConnectLogin();
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGameLoadingUI, null);
+    }
+
+    public void OpenEmailFeedback()
+    {
+        if (view != null)
+        {
+            ChannelFacade.Channel?.SendEmailFeedback(view.GetErrorReport());
+        }
+    }
+
+    protected override ReconnectUI CreateView() => new(this);
+}

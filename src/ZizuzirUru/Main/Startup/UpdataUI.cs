@@ -1,0 +1,55 @@
+using TesselCore.UI;
+using ZizuzirUru.UIBindings.CS603_gameWindows;
+
+namespace ZizuzirUru.Main.Startup;
+
+/// <summary>The app-update prompt; its button page says whether the update is forced.</summary>
+public sealed class UpdataUI : UIBase
+{
+    public const string UIName = "UpdataUI";
+    public const int PageForced = 0;
+    public const int PageOptional = 1;
+
+    private readonly UpdataUICtrl? owner;
+    private bool buttonsHooked;
+
+    public UpdataUI(UpdataUICtrl? ctrl)
+        : base(ctrl)
+    {
+        uiName = UIName;
+        owner = ctrl;
+    }
+
+    public UiGameWindowsGameUpdate? View => view as UiGameWindowsGameUpdate;
+
+    public override void SetUIConfig(UIConfig config)
+    {
+        config.packageName = "CS603_gameWindows";
+        config.assetName = "com_gameUpdate";
+        config.layer = UILayer.System;
+        config.hasMask = true;
+        config.openTween = true;
+        config.closeTween = false;
+    }
+
+    public override void OnOpenBefore(object? arg)
+    {
+        var buttons = View?.comUpdateButtons;
+        if (buttons == null || buttonsHooked)
+        {
+            return;
+        }
+
+        buttonsHooked = true;
+        buttons.btnUpdate?.OnClick.Add(() => owner?.OpenStoreUpdate());
+        buttons.btnCancel?.OnClick.Add(() => owner?.CloseUI(null));
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        if (View?.comUpdateButtons?.ctrlState is { } page && arg is int index)
+        {
+            page.SelectedIndex = index;
+        }
+    }
+}

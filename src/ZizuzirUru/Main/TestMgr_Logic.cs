@@ -1,8 +1,0 @@
-using TesselCore.Core;
-
-namespace ZizuzirUru.Main;
-
-/// <summary>The global manager of game test hooks; started in registration order with the others, its feature fills it.</summary>
-public sealed class TestMgr_Logic : Singleton<TestMgr_Logic>
-{
-}

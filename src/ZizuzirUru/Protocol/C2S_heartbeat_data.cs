@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class C2S_heartbeat_data
-{
-}

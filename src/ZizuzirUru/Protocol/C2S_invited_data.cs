@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class C2S_invited_data
-{
-    public string? code;
-}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class C2S_timer_add_data
-{
-    public string? id;
-    public int timeout;
-    public TimerCallBackData? data;
-}

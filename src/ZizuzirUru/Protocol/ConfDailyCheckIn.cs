@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class ConfDailyCheckIn
-{
-    public int days;
-    public List<DailyCheckInAward>? awards;
-}

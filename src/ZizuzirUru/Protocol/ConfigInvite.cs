@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class ConfigInvite
-{
-    public int credit;
-    public double USD;
-    public int invited_credit;
-}

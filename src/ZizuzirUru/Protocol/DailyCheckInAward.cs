@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class DailyCheckInAward
-{
-    public int credit;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class DiamondTypeCardData
-{
-    public string? provider;
-    public List<GiftsData>? gifts;
-}

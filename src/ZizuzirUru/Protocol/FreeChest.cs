@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class FreeChest
-{
-    public int time;
-    public int credit;
-}

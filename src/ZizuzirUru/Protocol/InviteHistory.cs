@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class InviteHistory
-{
-    public int id;
-    public int price;
-    public int cnt;
-}

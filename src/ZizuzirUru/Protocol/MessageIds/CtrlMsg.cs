@@ -1,0 +1,91 @@
+using TesselCore.Core.Events;
+
+namespace ZizuzirUru.Protocol.MessageIds;
+
+/// <summary>Controller message ids, posted through CtrlMsgDispatcher.</summary>
+public static class CtrlMsg
+{
+    public const uint MsgBase = 0;
+    public const uint CommonBase = 190000;
+    public const uint RaffleBase = 191000;
+    public const uint RedeemBase = 192000;
+    public const uint StartupPopupBase = 195000;
+
+    // Ids take the counter after incrementing it, in declaration order.
+    private static uint msgCounter = MsgBase;
+
+    public static readonly uint CommonEvent = ++msgCounter;
+    public static readonly uint LoginProcessed = ++msgCounter;
+    public static readonly uint FirstLoginDone = ++msgCounter;
+    public static readonly uint LoginMustDelay = ++msgCounter;
+    public static readonly uint LoginDelayOver = ++msgCounter;
+    public static readonly uint ReloginDone = ++msgCounter;
+    public static readonly uint PreferencesReady = ++msgCounter;
+    public static readonly uint FirstInfoReceived = ++msgCounter;
+    public static readonly uint PlayerInfoUpdated = ++msgCounter;
+    public static readonly uint PreloadDone = ++msgCounter;
+    public static readonly uint ShowScenePre = ++msgCounter;
+    public static readonly uint ShowScene = ++msgCounter;
+    public static readonly uint ShowScenePost = ++msgCounter;
+    public static readonly uint WeakNetworkLoginDone = ++msgCounter;
+    public static readonly uint ShowNetworkError = ++msgCounter;
+    public static readonly uint NetworkErrorShown = ++msgCounter;
+    public static readonly uint OfflineDuration = ++msgCounter;
+    public static readonly uint ModuleLimitReached = ++msgCounter;
+    public static readonly uint GameDataLoaded = ++msgCounter;
+    public static readonly uint Unused20 = ++msgCounter;
+    public static readonly uint Unused21 = ++msgCounter;
+    public static readonly uint Unused22 = ++msgCounter;
+    public static readonly uint Unused23 = ++msgCounter;
+    public static readonly uint ServerTimeSynced = ++msgCounter;
+    public static readonly uint NetTimerSynced = ++msgCounter;
+    public static readonly uint InviteCountChanged = ++msgCounter;
+    public static readonly MsgKey<bool> GiftsSwitchChanged = new(++msgCounter);
+    public static readonly uint RankCommissionReceived = ++msgCounter;
+
+    public const uint NewDay = 190001;
+    public const uint TaskAchievementRefresh = 190003;
+    public const uint TaskAchievementChanged = 190004;
+    public const uint LoginBindDone = 190005;
+    public const uint LoginBindNotice = 190006;
+    public const uint BroadcastReceived = 190012;
+    public const uint LoadingStateChanged = 190013;
+    public const uint BroadcastRetry = 190014;
+    public const uint StartupPopupClosed = 190015;
+    public const uint RewardTransitionRequest = 190018;
+    public const uint BasicInfoRefresh = 190019;
+    public const uint StartStartupPopups = 190020;
+    public const uint LoginDaysChanged = 190021;
+    public const uint NewLoginDay = 190022;
+    public const uint RefreshTasks = 190023;
+    public const uint OpenRaffle = 191001;
+    public const uint RaffleStepDone = 191002;
+    public const uint RaffleShow = 191003;
+    public const uint RaffleInfoUpdated = 191005;
+    public const uint RaffleHistoryUpdated = 191006;
+    public const uint RaffleBuyTicket = 191007;
+    public const uint RaffleFreeTicket = 191009;
+    public const uint RaffleGetReward = 191010;
+    public const uint RaffleRefresh = 191011;
+    public const uint RaffleRequestInfo = 191012;
+    public const uint RaffleRequestHistory = 191013;
+    public const uint RedeemFinished = 192001;
+    public const uint RedeemOpenWallet = 192002;
+    public const uint GiftListUpdated = 192003;
+    public const uint RedeemGiftCard = 192004;
+    public const uint RedeemCash = 192005;
+    public const uint ConvertCreditToUSD = 192006;
+    public const uint RedeemScreenRefresh = 192007;
+    public const uint RedeemOpenScreen = 192008;
+    public const uint RedeemSpecCoin = 192009;
+    public const uint StartupCheckIn = 195001;
+    public const uint StartupStep2 = 195002;
+    public const uint StartupOfferA = 195003;
+    public const uint StartupReferralCode = 195004;
+    public const uint StartupStep4 = 195007;
+    public const uint BasicInfoPopupA = 195005;
+    public const uint BasicInfoPopupB = 195006;
+    public const uint RaffleStartPopup = 195008;
+
+    public static readonly string MsgName = "CtrlMsg";
+}

@@ -1,0 +1,64 @@
+namespace ZizuzirUru.Protocol.MessageIds;
+
+/// <summary>Registration keys of the screen controllers.</summary>
+public static class UICtrlNames
+{
+    public static readonly string ScratchUICtrl = "ScratchUICtrl";
+    public static readonly string ScratchOptionsUICtrl = "ScratchOptionsUICtrl";
+    public static readonly string ScratchRewardUICtrl = "ScratchRewardUICtrl";
+    public static readonly string SigninDayUICtrl = "SigninDayUICtrl";
+    public static readonly string CollectionWareUICtrl = "CollectionWareUICtrl";
+    public static readonly string CongratulationUICtrl = "CongratulationUICtrl";
+    public static readonly string EmptyUICtrl = "EmptyUICtrl";
+    public static readonly string ExchangeMain_amazon_gwUICtrl = "ExchangeMain_amazon_gwUICtrl";
+    public static readonly string ExchangeEmail_CommonUICtrl = "ExchangeEmail_CommonUICtrl";
+    public static readonly string ExchangePeople_CommonUICtrl = "ExchangePeople_CommonUICtrl";
+    public static readonly string ExchangeRecord_CommonUICtrl = "ExchangeRecord_CommonUICtrl";
+    public static readonly string ExchangeRule_CommonUICtrl = "ExchangeRule_CommonUICtrl";
+    public static readonly string ExchangeScroll_CommonUICtrl = "ExchangeScroll_CommonUICtrl";
+    public static readonly string ExchangeSuccess_CommonUICtrl = "ExchangeSuccess_CommonUICtrl";
+    public static readonly string ExchangeMain_gwUICtrl = "ExchangeMain_gwUICtrl";
+    public static readonly string GameExchangeUICtrl = "GameExchangeUICtrl";
+    public static readonly string GameExchangeEmailUICtrl = "GameExchangeEmailUICtrl";
+    public static readonly string GameExchangeSuccessUICtrl = "GameExchangeSuccessUICtrl";
+    public static readonly string NewMakeup_InviteUICtrl = "NewMakeup_InviteUICtrl";
+    public static readonly string ExchangeMoneyUICtrl = "ExchangeMoneyUICtrl";
+    public static readonly string FlyNumUICtrl = "FlyNumUICtrl";
+    public static readonly string GoldFlyAnimUICtrl = "GoldFlyAnimUICtrl";
+    public static readonly string GuidanceUICtrl = "GuidanceUICtrl";
+    public static readonly string MainUICtrl = "MainUICtrl";
+    public static readonly string MenuUICtrl = "MenuUICtrl";
+    public static readonly string MoneyUICtrl = "MoneyUICtrl";
+    public static readonly string PassCardUICtrl = "PassCardUICtrl";
+    public static readonly string PropRewardUICtrl = "PropRewardUICtrl";
+    public static readonly string ResReceiveUICtrl = "ResReceiveUICtrl";
+    public static readonly string RewardReceiveUICtrl = "RewardReceiveUICtrl";
+    public static readonly string RewardTipUICtrl = "RewardTipUICtrl";
+    public static readonly string SettingUICtrl = "SettingUICtrl";
+    public static readonly string UpgradeUICtrl = "UpgradeUICtrl";
+    public static readonly string GetVerifyCodeUICtrl = "GetVerifyCodeUICtrl";
+    public static readonly string CountryListDialogUICtrl = "CountryListDialogUICtrl";
+    public static readonly string VerifyCodeUICtrl = "VerifyCodeUICtrl";
+    public static readonly string BasicInfoUICtrl = "BasicInfoUICtrl";
+    public static readonly string BroadcastUICtrl = "BroadcastUICtrl";
+    public static readonly string GameLoadingUICtrl = "GameLoadingUICtrl";
+    public static readonly string ReconnectUICtrl = "ReconnectUICtrl";
+    public static readonly string UpdataUICtrl = "UpdataUICtrl";
+    public static readonly string WaterMaskUICtrl = "WaterMaskUICtrl";
+    public static readonly string InviteUICtrl = "InviteUICtrl";
+    public static readonly string ReferralCodeUICtrl = "ReferralCodeUICtrl";
+    public static readonly string LoadingUICtrl = "LoadingUICtrl";
+    public static readonly string NetworkErrorUICtrl = "NetworkErrorUICtrl";
+    public static readonly string PayPalTrialUICtrl = "PayPalTrialUICtrl";
+    public static readonly string PayPalTrialFriendsUICtrl = "PayPalTrialFriendsUICtrl";
+    public static readonly string PPRedeemUICtrl = "PPRedeemUICtrl";
+    public static readonly string TicketBannerUICtrl = "TicketBannerUICtrl";
+    public static readonly string FeedBackUICtrl = "FeedBackUICtrl";
+    public static readonly string FullRateUICtrl = "FullRateUICtrl";
+    public static readonly string RateUsUICtrl = "RateUsUICtrl";
+    public static readonly string GiftWalletUICtrl = "GiftWalletUICtrl";
+    public static readonly string RedeemLoginUICtrl = "RedeemLoginUICtrl";
+    public static readonly string RedeemUICtrl = "RedeemUICtrl";
+    public static readonly string RewardTransitionUICtrl = "RewardTransitionUICtrl";
+    public static readonly string TipsUICtrl = "TipsUICtrl";
+}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class ModulesConf
-{
-    public bool enable_funs = true;
-}

@@ -1,0 +1,49 @@
+using TesselCore.Core;
+using ZizuzirUru.Protocol.MessageIds;
+
+namespace ZizuzirUru.Protocol.Net;
+
+/// <summary>Opens the network error screen when a balance report finds the network unable to send.</summary>
+public sealed class NetworkErrorUICtrl : UICtrlBase
+{
+    private readonly Action<object?> open;
+
+    public NetworkErrorUICtrl() => open = OpenUI;
+
+    public NetworkErrorUI? View { get; private set; }
+
+    public override void OnInit()
+    {
+    }
+
+    public override void OnDispose()
+    {
+    }
+
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, open);
+
+    public override void OpenUI(object? arg)
+    {
+        if (View != null)
+        {
+            return;
+        }
+
+        View = new NetworkErrorUI(this);
+        View.Open(arg);
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (View != null && !View.isClosed)
+        {
+            View.Close();
+        }
+
+        View = null;
+    }
+
+    public static void NotifyErrorShown() => NetworkErrorCtrl.Instance?.MarkErrorShown();
+
+    public static void NotifyErrorHidden() => NetworkErrorCtrl.Instance?.MarkErrorHidden();
+}

@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class RaffleReward
-{
-    public int number;
-    public int type;
-    public int value;
-    public float probability;
-}

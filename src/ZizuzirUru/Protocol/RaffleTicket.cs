@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class RaffleTicket
-{
-    public int price;
-    public int tickets;
-}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class C2S_broadcast_data
+{
+    public BroadcastMsg? msg;
+}

@@ -1,0 +1,11 @@
+using TesselCore.Net;
+
+namespace ZizuzirUru.Protocol.Records;
+
+public class C2S_common_raffle_pool_buy_ticket : C2SJsonProto<C2S_common_raffle_pool_buy_ticket_data>
+{
+    public C2S_common_raffle_pool_buy_ticket()
+    {
+        type = "C2S_common_raffle_pool_buy_ticket";
+    }
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class DailyCheckInAward
+{
+    public int credit;
+}

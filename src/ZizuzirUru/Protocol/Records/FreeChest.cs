@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class FreeChest
+{
+    public int time;
+    public int credit;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class Gifts
+{
+    public string? provider;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class History
+{
+    public double time;
+    public string? uid;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class InviteWakeup
+{
+    public bool can_wakeup;
+    public InviteWakeup_summary? summary;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class ModulesConf
+{
+    public bool enable_funs = true;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class PreSeason
+{
+    public string? num;
+    public List<UserInfoData>? ranking;
+}

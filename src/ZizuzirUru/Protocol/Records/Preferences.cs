@@ -1,0 +1,104 @@
+using ZizuzirUru.Config;
+
+namespace ZizuzirUru.Protocol.Records;
+
+/// <summary>
+/// The player's saved state as the server stores and returns it; the field names are the keys of its JSON form.
+/// A new record holds the defaults a new player starts with.
+/// </summary>
+public class Preferences
+{
+    public int todayPayPalGetCount;
+    public int todayDiamondGetValue;
+    public int diamondGetValue;
+    public List<int>? baseRewards;
+    public List<int>? extraRewards;
+    public int passLevel = 1;
+    public int passExp;
+    public bool isPassVIP;
+    public Ref_GameTaskData? refu_GameTaskData;
+    public float allAutoProfit;
+    public int diamondReceiveCount;
+    public int ppReceiveCount;
+    public int amazonReceiveCount;
+    public int diamondGuide = -1;
+    public int ppGuide = -1;
+    public int amazonGuide = -1;
+    public bool diamondGuideEnd;
+    public bool ppGuideEnd;
+    public bool amazonGuideEnd;
+    public int rateUsOpen;
+    public long gameMoney;
+    public int gameLevel;
+    public int gameexp;
+    public int taskLevel;
+    public int exchangeLevel;
+    public int bgId;
+    public int clipId;
+    public List<int> newUnLock = [];
+    public double totalDiamond;
+    public float diamond;
+    public Dictionary<int, ToolData> tools = [];
+    public int buyActivity;
+    public List<int>? signData;
+    public int activity_loginDay;
+    public int activity_lastLoginDay;
+    public List<int>? scratchesStockCnt;
+    public long lastDealStockUtcTime;
+    public Dictionary<int, int> collectRess = [];
+    public int openExchange_amazon_gwUICount;
+    public bool isExchangeInit_amazon_gw;
+    public Dictionary<int, CardData_amazon_gw> card_amazon_gwDic = [];
+    public Dictionary<int, int> exchangeCountDic = [];
+    public List<RecordData_Common> exchangeRecord_Common = [];
+    public Dictionary<int, int> cardAdCount = [];
+    public int watchAdCount;
+    public float historyMaxPayPal;
+    public float historyMaxAmazon;
+    public bool newExchangeRecord;
+    public bool newExchangeStatus;
+    public int openExchange_gwUICount;
+    public bool isExchangeInit_gw;
+    public bool vipCardFinish;
+    public Dictionary<int, CardData_gw> card_gwDic = [];
+    public Dictionary<int, GameCardData> gameCardDic = [];
+    public int vipUIOpen;
+    public Dictionary<int, int> guidanceOverIds = [];
+    public bool isNeedGuidance;
+    public int newUserVer;
+    public long data_ver;
+    public bool haveBeenGameStart;
+    public string date = string.Empty;
+    public int lastLoginDays;
+    public long offline_timestamp;
+    public long lastOnline_timestamp;
+    public List<string>? hacker_pgs;
+    public int exp;
+    public int level = 1;
+    public int level_progress;
+    public double max_score;
+    public int acc_credit;
+    public double coin = 500;
+    public double acc_coin;
+    public string _coin = "0";
+    public string _acc_coin = "0";
+    public Dictionary<string, int> moduleControlDict = [];
+    public Dictionary<string, int> life = [];
+    public Dictionary<string, int> daily = [];
+    public Dictionary<string, Dictionary<string, TaskReward>> claim_achievements = [];
+    public Dictionary<string, Dictionary<string, TaskReward>> claim_dailytasks = [];
+    public Dictionary<string, NetTimerData> netTimers = [];
+    public int interstitial_ActiveDay;
+    public int interstitial_TodayShowCount;
+    public int interstitial_TodayClickCount;
+    public int interstitial_TimeStamp;
+    public int gameStartCount;
+    public long lastRedeemTitleTime;
+    public int loginGameTodayTimes;
+    public int rateUsOpenNum;
+    public bool raffleGuide_Game;
+    public int googlePlayCardID;
+    public float totalGooglePlayCardReward;
+    public int todayGooglePlayCardRewardCount;
+    public int specCoinRedeemTimes;
+}

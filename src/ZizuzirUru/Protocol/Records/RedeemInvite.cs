@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class RedeemInvite
+{
+    public List<InviteHistory>? INVITE;
+}

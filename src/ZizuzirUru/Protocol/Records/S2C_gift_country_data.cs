@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class S2C_gift_country_data
+{
+    public List<string>? countries;
+}

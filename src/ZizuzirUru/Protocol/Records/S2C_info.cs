@@ -1,0 +1,11 @@
+using TesselCore.Net;
+
+namespace ZizuzirUru.Protocol.Records;
+
+public class S2C_info : S2CJsonProto<S2C_info_data>
+{
+    public S2C_info()
+    {
+        type = "S2C_info";
+    }
+}

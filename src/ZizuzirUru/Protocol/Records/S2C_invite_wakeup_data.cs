@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class S2C_invite_wakeup_data
+{
+}

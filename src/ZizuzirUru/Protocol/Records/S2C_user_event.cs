@@ -1,0 +1,12 @@
+using Newtonsoft.Json.Linq;
+using TesselCore.Net;
+
+namespace ZizuzirUru.Protocol.Records;
+
+public class S2C_user_event : S2CJsonProto<JToken>
+{
+    public S2C_user_event()
+    {
+        type = "S2C_user_event";
+    }
+}

@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class SPEC_COINs
+{
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class SpecCoins
+{
+    public SpecCoins_PP? PP;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class SpecCoins_Switchpre
+{
+    public int friends;
+}

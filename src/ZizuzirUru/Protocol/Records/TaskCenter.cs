@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class TaskCenter
+{
+    public List<string>? orders = new();
+}

@@ -1,0 +1,9 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class TimerData
+{
+    public string? id;
+    public int timeout;
+    public int elapsed;
+    public TimerCallBackData? data;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Protocol.Records;
+
+public class UserStatus
+{
+    public string? name;
+    public string? value;
+}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class RedeemInvite
-{
-    public List<InviteHistory>? INVITE;
-}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class S2C_game_award_times_data
-{
-    public string? game;
-    public int credit;
-    public int times;
-}

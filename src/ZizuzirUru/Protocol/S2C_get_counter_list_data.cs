@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class S2C_get_counter_list_data
-{
-    public List<CounterData>? data_list;
-}

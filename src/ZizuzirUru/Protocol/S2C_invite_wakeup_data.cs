@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class S2C_invite_wakeup_data
-{
-}

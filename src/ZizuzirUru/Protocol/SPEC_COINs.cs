@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class SPEC_COINs
-{
-}

@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class SPEC_COINs_PP
-{
-    public int time;
-    public string? from;
-    public float change;
-    public float amount;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class SpecCoins
-{
-    public SpecCoins_PP? PP;
-}

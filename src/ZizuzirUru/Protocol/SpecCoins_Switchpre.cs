@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class SpecCoins_Switchpre
-{
-    public int friends;
-}

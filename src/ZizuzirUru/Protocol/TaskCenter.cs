@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class TaskCenter
-{
-    public List<string>? orders = new();
-}

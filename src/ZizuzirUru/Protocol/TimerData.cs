@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol;
-
-public class TimerData
-{
-    public string? id;
-    public int timeout;
-    public int elapsed;
-    public TimerCallBackData? data;
-}
