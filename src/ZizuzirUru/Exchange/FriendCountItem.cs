@@ -4,7 +4,7 @@ using UiToolkit.Objects;
 using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 
-namespace ZizuzirUru.Activities;
+namespace ZizuzirUru.Exchange;
 
 /// <summary>One joined friend in a slot of the special-coin redeem: name and avatar, or the default friend icon.</summary>
 public sealed class FriendCountItem : SubPanelPresenter<PpRedeemComPlayer>
