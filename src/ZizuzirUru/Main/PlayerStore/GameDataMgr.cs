@@ -62,14 +62,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     {
         base.StartUp();
         StopTimers();
-        UICommon.GameDataSaveIntervals.FirstInterval = FastInterval;
-        UICommon.GameDataSaveIntervals.SecondInterval = RegularInterval;
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.FirstInterval, _ =>
+        ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.FirstInterval = FastInterval;
+        ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.SecondInterval = RegularInterval;
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.GameDataSaveIntervals.SecondInterval, _ =>
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();

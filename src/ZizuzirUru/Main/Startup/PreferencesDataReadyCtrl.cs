@@ -1,9 +1,10 @@
 using TesselCore.Core;
 using TesselCore.Core.Timing;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
 
-namespace ZizuzirUru.Main.PlayerStore;
+namespace ZizuzirUru.Main.Startup;
 
 /// <summary>
 /// The day bookkeeping of the player record at every preferences-ready: starts today, a new day, a new login-day

@@ -1,11 +1,12 @@
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
+using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 using AppMsg = TesselCore.Core.Msg.AppMsg;
 
-namespace ZizuzirUru.Main.Session;
+namespace ZizuzirUru.Main.Startup;
 
 /// <summary>
 /// Beats every heartbeat interval while connected, never before the previous beat was answered, and keeps the
