@@ -15,12 +15,12 @@ public partial class MoneyRoadServicesTests
         "src/ZizuzirUru/Gameplay/World/GpWorld.cs",
         "src/ZizuzirUru/Gameplay/World/IceBlockSystem.cs",
         "src/ZizuzirUru/Gameplay/World/SwipeCashEffect.cs",
-        "src/ZizuzirUru/Main/Wallet.cs",
+        "src/ZizuzirUru/Main/Balances/Wallet.cs",
         "src/ZizuzirUru/Gameplay/MoneyModel.cs",
-        "src/ZizuzirUru/Main/GameTaskDataMgr.cs",
-        "src/ZizuzirUru/Main/BalanceOutbox.cs",
-        "src/ZizuzirUru/Main/BalanceRequests.cs",
-        "src/ZizuzirUru/Main/BalanceReplyHandlers.cs",
+        "src/ZizuzirUru/Main/PlayerStore/GameTaskDataMgr.cs",
+        "src/ZizuzirUru/Main/Balances/BalanceOutbox.cs",
+        "src/ZizuzirUru/Main/Balances/BalanceRequests.cs",
+        "src/ZizuzirUru/Main/PlayerStore/BalanceReplyHandlers.cs",
         "src/ZizuzirUru/Gameplay/MoneyUI.cs",
     ];
 
