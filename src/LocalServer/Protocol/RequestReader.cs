@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -24,34 +23,33 @@ public static class RequestReader
     // Records whose texts are ids or profile entries: a value that is no text counts as none, never as an error.
     private static readonly HashSet<Type> TextOnly = [typeof(ZizuzirUru.Rules.Protocol.CryptInfo), typeof(ZizuzirUru.Rules.Protocol.C2S_set_personal_data), typeof(ZizuzirUru.Rules.Protocol.C2S_get_preference_data)];
 
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, Action<object, JToken>>> Binders = new();
-
     /// <summary>The record of the data, its fallbacks set first.</summary>
     public static T Read<T>(JObject data, Action<T>? fallbacks = null)
         where T : class
     {
         var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
         fallbacks?.Invoke(record);
-        Fill(record, data);
+        Fill(record, data, Binder<T>.Members);
         return record;
     }
 
-    private static void Fill(object record, JObject data)
+    // Walks the members by their links, so reading allocates nothing but the record.
+    private static void Fill(object record, JObject data, Dictionary<string, Action<object, JToken>> members)
     {
-        var members = Binders.GetOrAdd(record.GetType(), Bind);
-        foreach (var property in data.Properties())
+        for (var token = data.First; token is not null; token = token.Next)
         {
-            if (property.Value.Type != JTokenType.Null && members.TryGetValue(property.Name, out var set))
+            if (token is JProperty { Value.Type: not JTokenType.Null } property && members.TryGetValue(property.Name, out var set))
             {
                 set(record, property.Value);
             }
         }
     }
 
-    private static object ReadObject(JObject data, Type type)
+    private static T ReadObject<T>(JObject data)
+        where T : class
     {
-        var record = RuntimeHelpers.GetUninitializedObject(type);
-        Fill(record, data);
+        var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
+        Fill(record, data, Binder<T>.Members);
         return record;
     }
 
@@ -104,6 +102,12 @@ public static class RequestReader
         }
 
         return IsRecord(type) ? typeof(RequestReader).GetMethod(nameof(ReadNested), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type) : null;
+    }
+
+    // One table of setters per record type, made on first use.
+    private static class Binder<T>
+    {
+        public static readonly Dictionary<string, Action<object, JToken>> Members = Bind(typeof(T));
     }
 
     private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(ZizuzirUru.Rules.Protocol.CryptInfo).Namespace;
@@ -178,14 +182,14 @@ public static class RequestReader
     private static bool ReadNested<T>(JToken token, out T? value)
         where T : class
     {
-        value = token is JObject data ? (T)ReadObject(data, typeof(T)) : null;
+        value = token is JObject data ? ReadObject<T>(data) : null;
         return value is not null;
     }
 
     private static bool ReadObjects<T>(JToken token, out List<T>? value)
         where T : class
     {
-        value = token is JArray array ? array.OfType<JObject>().Select(item => (T)ReadObject(item, typeof(T))).ToList() : null;
+        value = token is JArray array ? array.OfType<JObject>().Select(ReadObject<T>).ToList() : null;
         return value is not null;
     }
 }
