@@ -1,9 +1,10 @@
 using TesselCore.Core;
 using TesselCore.Core.Timing;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
 
-namespace ZizuzirUru.Main.PlayerStore;
+namespace ZizuzirUru.Main.Startup;
 
 /// <summary>
 /// The day bookkeeping of the player record at every preferences-ready: starts today, a new day, a new login-day
@@ -12,15 +13,6 @@ namespace ZizuzirUru.Main.PlayerStore;
 public sealed class PreferencesDataReadyCtrl : CtrlBase
 {
     private readonly List<uint> deferred = new();
-    private readonly Action<object?> onReady;
-    private readonly Action<object?> onShown;
-
-    public PreferencesDataReadyCtrl()
-    {
-        onReady = _ => OnPreferencesReady();
-        onShown = _ => FlushDeferred();
-    }
-
     public static PreferencesDataReadyCtrl? Instance { get; private set; }
 
     public IReadOnlyList<uint> Deferred => deferred;
@@ -37,8 +29,8 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, onReady);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onShown);
+        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, _ => OnPreferencesReady());
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => FlushDeferred());
     }
 
     public void OnPreferencesReady()

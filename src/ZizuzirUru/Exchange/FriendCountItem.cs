@@ -3,7 +3,7 @@ using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 
-namespace ZizuzirUru.Activities;
+namespace ZizuzirUru.Exchange;
 
 /// <summary>One joined friend in a slot of the special-coin redeem: name and avatar, or the default friend icon.</summary>
 public sealed class FriendCountItem : SubPanelPresenter<PpRedeemComPlayer>

@@ -2,11 +2,10 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Main.Login;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.CS612_amazon_sns;
 
-namespace ZizuzirUru.Activities;
+namespace ZizuzirUru.Main.Login;
 
 /// <summary>One country of the phone verification's list: flag, name and dial code; a tap picks it and closes the list.</summary>
 public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem>
