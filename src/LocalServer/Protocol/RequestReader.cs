@@ -2,26 +2,24 @@ using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 
 namespace LocalServer.Protocol;
 
 /// <summary>
-/// Reads a request's data into the record the game sends it as, member by member, with the rules every handler
-/// read its fields by: a whole number that is no number keeps the member's value and one out of range is a format
+/// Reads a request's data into the record the game sends it as, member by member, with the rules the handlers read
+/// their fields by: a whole number that is no number keeps the member's value and one out of range is a format
 /// error; a fraction that is not finite is a format error; a text or a flag takes what Newtonsoft makes of a plain
 /// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
-/// numbers as such; an object member or a list of objects
-/// reads its objects the same way. A member missing or null keeps its value: the record starts blank (none of its
-/// initial values, which are the game's, not the server's fallbacks), then takes the handler's fallbacks.
-/// A float member is left alone: the server keeps the digits as sent, so it reads such a member as a double itself.
+/// numbers as such; an object member or a list of objects reads its objects the same way. A member missing or null
+/// keeps its value: the record starts blank (none of its initial values, which are the game's, not the server's
+/// fallbacks), then takes the handler's fallbacks. A float member is left alone: the server keeps the digits as
+/// sent, so it reads such a member as a double itself.
 /// </summary>
 public static class RequestReader
 {
-    /// <summary>Longest list of texts kept, as before.</summary>
-    public const int MaxListItems = 1000;
-
     // Records whose texts are ids or profile entries: a value that is no text counts as none, never as an error.
-    private static readonly HashSet<Type> TextOnly = [typeof(ZizuzirUru.Rules.Protocol.CryptInfo), typeof(ZizuzirUru.Rules.Protocol.C2S_set_personal_data), typeof(ZizuzirUru.Rules.Protocol.C2S_get_preference_data)];
+    private static readonly HashSet<Type> TextOnly = [typeof(CryptInfo), typeof(C2S_set_personal_data), typeof(C2S_get_preference_data)];
 
     /// <summary>The record of the data, its fallbacks set first.</summary>
     public static T Read<T>(JObject data, Action<T>? fallbacks = null)
@@ -46,12 +44,7 @@ public static class RequestReader
     }
 
     private static T ReadObject<T>(JObject data)
-        where T : class
-    {
-        var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
-        Fill(record, data, Binder<T>.Members);
-        return record;
-    }
+        where T : class => Read<T>(data);
 
     private static Dictionary<string, Action<object, JToken>> Bind(Type type)
     {
@@ -110,7 +103,7 @@ public static class RequestReader
         public static readonly Dictionary<string, Action<object, JToken>> Members = Bind(typeof(T));
     }
 
-    private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(ZizuzirUru.Rules.Protocol.CryptInfo).Namespace;
+    private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(CryptInfo).Namespace;
 
     private static bool ReadText(JToken token, out string? value)
     {
