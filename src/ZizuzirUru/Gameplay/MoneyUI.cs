@@ -87,7 +87,7 @@ public sealed class MoneyUI : UIBase
     {
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => RefreshLevel());
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, _ => RefreshExp());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshPayPalVisible());
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, _ =>
         {
             view?.ctrlExchange?.SetSelectedIndex(1);
