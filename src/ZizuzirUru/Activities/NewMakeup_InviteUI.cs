@@ -8,7 +8,6 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Login;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.NM_invite;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;

@@ -4,7 +4,6 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

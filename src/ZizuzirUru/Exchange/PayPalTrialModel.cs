@@ -4,7 +4,6 @@ using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;

@@ -49,7 +49,7 @@ public sealed class OfflineTimeCtrl : CtrlBase
         }
 
         store.SetOfflineTimestamp(ServerNow());
-        store.SyncPreferences(null);
+        store.SyncPreferences();
     }
 
     public void OnResume()

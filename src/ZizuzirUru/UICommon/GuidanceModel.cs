@@ -181,7 +181,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
             }
 
             store.SaveGuidanceOverIds();
-            store.SyncPreferences(null);
+            store.SyncPreferences();
         }
 
         doneGuides.TryAdd(step.id, step.id);

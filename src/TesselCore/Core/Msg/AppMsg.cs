@@ -29,13 +29,13 @@ public static class AppMsg
     public static readonly uint HideLoadingUI = ++msgCounter;
     public static readonly MsgKey<string> SetLoadingUIText = new(++msgCounter);
     public static readonly MsgKey<int> SetLoadingUIProgress = new(++msgCounter);
-    public static readonly uint LoadingUIProgressComplete = ++msgCounter;
+    public static readonly MsgKey<int> LoadingUIProgressComplete = new(++msgCounter);
     public static readonly uint ShowGameLoadingUITimed = ++msgCounter;
     public static readonly uint ShowGameLoadingUI = ++msgCounter;
     public static readonly uint HideGameLoadingUI = ++msgCounter;
     public static readonly uint ShowTips = ++msgCounter;
     public static readonly uint ShowDialog = ++msgCounter;
-    public static readonly uint ShowMessageBox = ++msgCounter;
+    public static readonly MsgKey<string> ShowMessageBox = new(++msgCounter);
     public static readonly uint Unused25 = ++msgCounter;
     public static readonly uint Unused26 = ++msgCounter;
     public static readonly uint Unused27 = ++msgCounter;

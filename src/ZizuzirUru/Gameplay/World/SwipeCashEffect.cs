@@ -67,8 +67,8 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => RefreshCurrencyVisuals());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshCurrencyVisuals());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, _ => RefreshCurrencyVisuals());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshCurrencyVisuals());
     }
 
     public override void Dispose()
@@ -118,9 +118,9 @@ public sealed class SwipeCashEffect : GameSystem
         }
     }
 
-    public static Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
+    public Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
         ? ExchangeCommonUtil.GetPaperSprite(ExchangeCommonUtil.PayPalCardKind)
-        : ResMgr.ExistingInstance?.SyncLoadSprite(DefaultSpotSprite);
+        : ResMgr.ExistingIn(Services)?.SyncLoadSprite(DefaultSpotSprite);
 
     /// <summary>The burst of sparkle of a finished crack, on the block.</summary>
     public void BurstShards()
@@ -136,7 +136,7 @@ public sealed class SwipeCashEffect : GameSystem
 
     private void SprayPiece()
     {
-        AudioMgr.Instance?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
+        AudioMgr.In(Services)?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
         pool.GetClick();
         auto.piecesLeft--;
         PiecesSprayed++;
@@ -150,7 +150,7 @@ public sealed class SwipeCashEffect : GameSystem
             IceStageEvents.SetPendingDiamond(IceStageEvents.PendingDiamonds + value);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(
+        UICtrlMsgDispatcher.In(Services).Dispatch(
             UICtrlMsg.OpenFlyNumUI,
             ExchangeCommonUtil.GetCurrency() + " " + value.ToString("f2", CultureInfo.InvariantCulture));
     }

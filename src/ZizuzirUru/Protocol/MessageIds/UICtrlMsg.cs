@@ -3,6 +3,8 @@ using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
@@ -17,8 +19,8 @@ public static class UICtrlMsg
     // The first block takes its counter after incrementing it.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint ShowUpdateWithCallback = ++msgCounter;
-    public static readonly uint ShowUpdate = ++msgCounter;
+    public static readonly MsgKey<UpdatePromptArgs> ShowUpdateWithCallback = new(++msgCounter);
+    public static readonly MsgKey<Update> ShowUpdate = new(++msgCounter);
     public static readonly uint NetworkLostLoading = ++msgCounter;
     public static readonly uint NetworkLostReconnect = ++msgCounter;
 
@@ -162,8 +164,8 @@ public static class UICtrlMsg
     public static readonly uint CloseGameExchangeEmailUI = counter90000++;
     public static readonly uint OpenGameExchangeSuccessUI = counter90000++;
     public static readonly uint CloseGameExchangeSuccessUI = counter90000++;
-    public static readonly uint CashOutTabSelected = counter90000++;
-    public static readonly uint GameCardExchanged = counter90000++;
+    public static readonly MsgKey<CashOutVO?> CashOutTabSelected = new(counter90000++);
+    public static readonly MsgKey<GiftVO> GameCardExchanged = new(counter90000++);
 
     private static uint counter130000 = 130000;
     public static readonly uint OpenExchangeMain_gwUI = counter130000++;
@@ -194,11 +196,11 @@ public static class UICtrlMsg
     public static readonly uint CloseNewMakeup_InviteUI = counter200000++;
     public static readonly uint OpenExchangeRecord_CommonUI = counter200000++;
     public static readonly uint CloseExchangeRecord_CommonUI = counter200000++;
-    public static readonly uint SpecCoinExchangeFinished = counter200000++;
-    public static readonly uint GiftExchangeFinished = counter200000++;
-    public static readonly uint InviteExchangeFinished = counter200000++;
+    public static readonly MsgKey<ExchangeData_Common> SpecCoinExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> GiftExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> InviteExchangeFinished = new(counter200000++);
     public static readonly uint Unused200017 = counter200000++;
-    public static readonly uint AddExchangeRecord = counter200000++;
+    public static readonly MsgKey<RecordData_Common> AddExchangeRecord = new(counter200000++);
     public static readonly uint InviteProgressChanged = counter200000++;
     public static readonly uint ExchangeStatusChanged = counter200000++;
 
