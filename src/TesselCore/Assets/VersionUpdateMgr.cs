@@ -645,5 +645,5 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 
     private static void SetText(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIText, text);
 
-    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, BoxedInt.Of(progress));
+    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, progress);
 }

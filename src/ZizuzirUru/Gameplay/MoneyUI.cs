@@ -87,7 +87,7 @@ public sealed class MoneyUI : UIBase
     {
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.GameLevel, _ => RefreshLevel());
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Gameexp, _ => RefreshExp());
-        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshPayPalVisible());
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenGameExchangeUI, _ =>
         {
             view?.ctrlExchange?.SetSelectedIndex(1);
@@ -95,7 +95,7 @@ public sealed class MoneyUI : UIBase
         });
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseGameExchangeUI, _ => view?.ctrlExchange?.SetSelectedIndex(0));
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
-        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, OnGuideStep);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, FirstPlayGuide.OnMoneyBarGuideStepFinished);
         subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 
@@ -252,8 +252,6 @@ public sealed class MoneyUI : UIBase
         LogUtil.Log("OnLevelClick!");
         UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenUpgradeUI, null);
     }
-
-    private static readonly Action<object?> OnGuideStep = FirstPlayGuide.OnMoneyBarGuideStepFinished;
 
     private void FinishGuideStep8()
     {

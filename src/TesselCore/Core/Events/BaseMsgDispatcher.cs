@@ -60,11 +60,19 @@ public class BaseMsgDispatcher<T, TMsg, TParam> : IHostService<T>, IHostOwned
 
     public void Dispatch(TMsg key, TParam payload)
     {
-        Priority.Pass(key, payload);
-        Normal.Pass(key, payload);
-        Late.Pass(key, payload);
+        var call = new PlainCall<TParam>(payload);
+        DispatchWith(key, ref call);
+    }
+
+    /// <summary>One dispatch in the listener order, each table walked with the same <paramref name="call"/>.</summary>
+    private protected void DispatchWith<TCall>(TMsg key, ref TCall call)
+        where TCall : struct, IListenerCall<TParam>
+    {
+        Priority.Pass(key, ref call);
+        Normal.Pass(key, ref call);
+        Late.Pass(key, ref call);
         var once = Once;
-        once.Pass(key, payload);
+        once.Pass(key, ref call);
         once.Drop(key);
     }
 

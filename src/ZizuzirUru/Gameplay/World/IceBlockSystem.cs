@@ -33,7 +33,6 @@ public sealed class IceBlockSystem : GameSystem
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
     private readonly IceBlockEntity? entity;
-    private readonly Action<object?> onBackgroundChanged;
     private ClickListener? listener;
 
     public IceBlockSystem(GpWorld world)
@@ -42,7 +41,6 @@ public sealed class IceBlockSystem : GameSystem
         ice = world.iceComponent;
         auto = world.autoComponent;
         entity = world.iceEny;
-        onBackgroundChanged = OnBackgroundChanged;
     }
 
     private AnimationState? State => entity?.skeleton?.State;
@@ -50,7 +48,7 @@ public sealed class IceBlockSystem : GameSystem
     public override void Init()
     {
         base.Init();
-        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.BgId, onBackgroundChanged);
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.BgId, _ => OnBackgroundChanged());
         if (State is { } state)
         {
             subs.Add(() => state.Complete += OnCrackComplete, () => state.Complete -= OnCrackComplete);
@@ -64,11 +62,11 @@ public sealed class IceBlockSystem : GameSystem
 
         ResetStages();
         ShowStagePose();
-        OnBackgroundChanged(null);
+        OnBackgroundChanged();
     }
 
     /// <summary>The saved background: its picture on the background's "bg" renderer, then its animated layer.</summary>
-    public void OnBackgroundChanged(object? payload)
+    public void OnBackgroundChanged()
     {
         if (world.background is not { } bg)
         {

@@ -31,7 +31,6 @@ public sealed class SwipeCashEffect : GameSystem
     private static readonly string[] SwipeSounds = ["swipe0", "swipe1", "swipe2", "swipe3"];
 
     private readonly AutoMoneyComponent auto;
-    private readonly Action<object?> onCurrencyChanged;
     private readonly List<SpriteRenderer> spots = new();
     private int frameCounter;
     private Transform? flyEnd;
@@ -40,7 +39,6 @@ public sealed class SwipeCashEffect : GameSystem
         : base(world)
     {
         auto = world.autoComponent;
-        onCurrencyChanged = RefreshCurrencyVisuals;
     }
 
     public MoneySkeletonPool pool { get; } = new();
@@ -69,8 +67,8 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
-        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, onCurrencyChanged);
-        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, _ => RefreshCurrencyVisuals());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshCurrencyVisuals());
     }
 
     public override void Dispose()
@@ -96,13 +94,13 @@ public sealed class SwipeCashEffect : GameSystem
             frameCounter++;
             if (frameCounter == 2)
             {
-                RefreshCurrencyVisuals(null);
+                RefreshCurrencyVisuals();
             }
         }
     }
 
     /// <summary>The money spots show the currency in play; the pool dresses the next pieces in it.</summary>
-    public void RefreshCurrencyVisuals(object? payload)
+    public void RefreshCurrencyVisuals()
     {
         var sprite = CurrencySprite();
         foreach (var spot in spots)

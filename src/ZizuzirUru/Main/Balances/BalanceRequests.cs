@@ -22,8 +22,6 @@ public sealed class BalanceRequests : IDisposable
     private readonly Func<IServerLink> link;
     private readonly Func<InfoModel?> info;
     private readonly HostContext services;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onRelogin;
     private readonly Action<BaseS2CJsonProto> onInfo;
 
     // The balance re-reads sent and not answered yet, by request id, with the link each went on.
@@ -39,12 +37,6 @@ public sealed class BalanceRequests : IDisposable
         this.outbox = outbox;
         this.link = link;
         this.info = info;
-        onClosed = _ => outbox.LinkLost("the connection closed");
-        onRelogin = _ =>
-        {
-            outbox.SendWaiting();
-            RefreshAgain();
-        };
         onInfo = reply =>
         {
             if (reply.id != 0)
@@ -75,8 +67,12 @@ public sealed class BalanceRequests : IDisposable
     {
         ArgumentNullException.ThrowIfNull(subs);
         subs.On(WSNetDispatcher.In(services), "S2C_info", onInfo);
-        subs.On(AppMsgDispatcher.In(services), AppMsg.NetClosed, onClosed);
-        subs.On(CtrlMsgDispatcher.In(services), CtrlMsg.ReloginDone, onRelogin);
+        subs.On(AppMsgDispatcher.In(services), AppMsg.NetClosed, _ => outbox.LinkLost("the connection closed"));
+        subs.On(CtrlMsgDispatcher.In(services), CtrlMsg.ReloginDone, (int _) =>
+        {
+            outbox.SendWaiting();
+            RefreshAgain();
+        });
     }
 
     public void StartExpiry()

@@ -102,7 +102,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     public override void DisposeBefore()
     {
-        SyncPreferences(null);
+        SyncPreferences();
         base.DisposeBefore();
     }
 
@@ -150,11 +150,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     }
 
     /// <summary>Flushes both lists and sends (the app going to the background, quitting, changes that must not wait).</summary>
-    public void SyncPreferences(object? arg)
-    {
-        _ = arg;
-        queue.Sync();
-    }
+    public void SyncPreferences() => queue.Sync();
 
     // ---- server-owned balances ------------------------------------------------------------------------------
 
@@ -258,7 +254,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
         replies.Subscribe(subs, WSNetDispatcher.In(Services));
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, SyncPreferences);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, (bool _) => SyncPreferences());
         subs.On(ModelMsgDispatcher.In(Services), ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
         subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }

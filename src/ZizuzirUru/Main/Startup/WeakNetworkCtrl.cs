@@ -18,13 +18,10 @@ namespace ZizuzirUru.Main.Startup;
 /// </summary>
 public sealed class WeakNetworkCtrl : CtrlBase
 {
-    private readonly Action<object?> onNetworkErrorShown;
     private C2S_preferences? uploadMessage;
     private JsonMemberTexts lastServerPreferences = JsonMemberTexts.Empty;
     private bool blocked;
     private int holdCount;
-
-    public WeakNetworkCtrl() => onNetworkErrorShown = OnNetworkErrorShown;
 
     private HostContext? registeredIn;
 
@@ -50,7 +47,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
         registeredIn = null;
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, OnNetworkErrorShown);
 
     public void SetWeakNetworkMode(bool on)
     {
@@ -232,9 +229,9 @@ public sealed class WeakNetworkCtrl : CtrlBase
 
     public void Reconnect() => LoginCtrl.Instance?.ConnectLogin();
 
-    private void OnNetworkErrorShown(object? payload)
+    private void OnNetworkErrorShown(bool shown)
     {
-        if (payload is true && !NetReadyState.CanSend)
+        if (shown && !NetReadyState.CanSend)
         {
             Reconnect();
         }
