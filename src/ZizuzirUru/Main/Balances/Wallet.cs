@@ -2,7 +2,6 @@ using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Config;
-using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 
 namespace ZizuzirUru.Main.Balances;
