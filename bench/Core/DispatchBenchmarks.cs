@@ -13,6 +13,7 @@ public class DispatchBenchmarks
     private const int TypedId = 3;
     private static readonly MsgKey<int> TypedTenKey = new(4);
     private static readonly MsgKey<int> TypedOneKey = new(5);
+    private const uint WrappedTenKey = 6;
     private static readonly object Payload = new();
 
     private readonly Action<object?>[] callbacks = new Action<object?>[10];
@@ -40,6 +41,13 @@ public class DispatchBenchmarks
         }
 
         subscriptions.On(dispatcher, TypedOneKey, value => hits += value);
+
+        // The typed listener as it was wrapped before the typed path: a closure that unboxes, in the untyped table.
+        for (var i = 0; i < callbacks.Length; i++)
+        {
+            Action<int> typedCallback = value => hits += value;
+            dispatcher.AddListener(WrappedTenKey, payload => typedCallback(payload is int n ? n : 0));
+        }
 
         mainThread = MainThreadDispatcher.Instance!;
         mainThread.AddListener(TenKey, callbacks[0]);
@@ -71,6 +79,9 @@ public class DispatchBenchmarks
 
     [Benchmark]
     public void BoxedValueToTenTypedListeners() => dispatcher.Dispatch(TypedTenKey.Id, (object?)1);
+
+    [Benchmark]
+    public void BoxedValueToTenClosureWrappedListeners() => dispatcher.Dispatch(WrappedTenKey, (object?)1);
 
     [Benchmark]
     public void TypedKeyValueToOneTypedListener() => dispatcher.Dispatch(TypedOneKey, 1);
