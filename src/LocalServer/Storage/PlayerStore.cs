@@ -36,6 +36,7 @@ public sealed class PlayerStore : IDisposable
     private readonly ConcurrentDictionary<string, PlayerRecord> players = new(StringComparer.Ordinal);
     private readonly long changeIdSeconds;
     private readonly object checkpointGate = new();
+    private readonly TimerDueMark timerDue = new();
     private StoreConnection? checkpointer;
     private Task checkpointing = Task.CompletedTask;
     private int writesSinceCheckpoint;
@@ -534,14 +535,19 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
-    public int UpsertTimer(string uid, string id, int timeout, long start, string? data) => Write(w =>
+    public int UpsertTimer(string uid, string id, int timeout, long start, string? data)
     {
-        w.Execute(
-            "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
-            "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
-            ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
-        return CountTimers(w, uid);
-    });
+        var count = Write(w =>
+        {
+            w.Execute(
+                "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
+                "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
+                ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
+            return CountTimers(w, uid);
+        });
+        timerDue.Stored(start + timeout);
+        return count;
+    }
 
     public int DeleteTimers(string uid, IEnumerable<string> ids) => Write(w =>
     {
@@ -557,7 +563,21 @@ public sealed class PlayerStore : IDisposable
         Reading(r => r.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ReadTimer, ("$uid", uid)));
 
     /// <summary>Removes and returns the timers that have run out by the given time.</summary>
-    public List<StoredTimer> TakeDueTimers(long now) => Write(w =>
+    public IReadOnlyList<StoredTimer> TakeDueTimers(long now)
+    {
+        if (timerDue.NoneDue(now))
+        {
+            return [];
+        }
+
+        var asking = timerDue.Asking;
+        var (due, next) = TakeDueTimersFromTable(now);
+        timerDue.Measured(asking, next);
+        return due;
+    }
+
+    // Apart from the look above, whose every second would otherwise pay for this one's closure.
+    private (List<StoredTimer> Due, long? Next) TakeDueTimersFromTable(long now) => Write(w =>
     {
         var due = w.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ReadTimer, ("$now", now));
         foreach (var timer in due)
@@ -565,7 +585,7 @@ public sealed class PlayerStore : IDisposable
             w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
         }
 
-        return due;
+        return (due, w.Scalar("SELECT MIN(start + timeout) FROM timers") as long?);
     });
 
     public int GetCounter(string uid, string name, string type) =>
