@@ -22,7 +22,6 @@ public sealed class TaskAchievementUI : UIBase
     public const int StateWaiting = 1;
     public const int StateClaimed = 2;
 
-    private readonly Action<object?> onChanged;
     private readonly List<TaskVO> rows = [];
     private TaskProgress progress = new();
 
@@ -33,7 +32,6 @@ public sealed class TaskAchievementUI : UIBase
         : base(ctrl)
     {
         uiName = UIName;
-        onChanged = _ => Refresh();
     }
 
     public IReadOnlyList<TaskVO> Rows => rows;
@@ -60,7 +58,7 @@ public sealed class TaskAchievementUI : UIBase
         }
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, onChanged);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, _ => Refresh());
 
     // The refresh answers with the changed message, which fills the rows.
     public override void OnOpen(object? arg)

@@ -22,15 +22,11 @@ public sealed class GameExchangeUI : UIBase
     private readonly List<CashOutTitleItem> titles = [];
     private readonly List<GameExchangeCardItem> cardItems = [];
     private readonly List<GameCardData> cards = [];
-    private readonly Action<object?> onSelected;
-    private readonly Action<object?> onDiamonds;
 
     public GameExchangeUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
-        onSelected = OnStoreSelected;
-        onDiamonds = _ => RefreshDiamonds();
     }
 
     public UiGameRedeemGameRedeem? Binding { get; private set; }
@@ -65,8 +61,8 @@ public sealed class GameExchangeUI : UIBase
 
     public override void AddListener()
     {
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onDiamonds);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, OnStoreSelected);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshDiamonds());
     }
 
     /// <summary>
@@ -121,9 +117,9 @@ public sealed class GameExchangeUI : UIBase
         list.NumItems = CashOutVOModel.Instance.GetCount();
     }
 
-    public void OnStoreSelected(object? payload)
+    public void OnStoreSelected(CashOutVO? row)
     {
-        Selected = payload as CashOutVO;
+        Selected = row;
         GameRedeemIcons.currentCashOut = Selected;
         if (Selected == null)
         {

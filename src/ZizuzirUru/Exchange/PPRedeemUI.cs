@@ -3,7 +3,6 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 using ZizuzirUru.UICommon;
 
@@ -111,7 +110,7 @@ public sealed class PPRedeemUI : UIBase
             var item = list.AddItemFromPool(UiPackage.GetItemURL("CS613_pp_redeem", "com_player")) as UiComponent;
             if (slot.type == SpecCoinRedeenItemType.friend)
             {
-                var joined = new Activities.FriendCountItem(item);
+                var joined = new ZizuzirUru.Exchange.FriendCountItem(item);
                 joined.init(slot);
                 slotPresenters.Add(joined);
             }

@@ -26,14 +26,11 @@ public sealed class GuidanceUI : UIBase
     public GuideRequest? request;
     public GuidanceVO? row;
 
-    private readonly Action<object?> onStepDone;
-
     public GuidanceUI(GuidanceUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         this.ctrl = ctrl;
-        onStepDone = HideAll;
     }
 
     private UiGraph? Hole => view?.comMask?.graphHole;
@@ -71,7 +68,7 @@ public sealed class GuidanceUI : UIBase
         if (request == null)
         {
             LogUtil.LogError("[GuidanceUI] OnOpen: the argument is not a guide request");
-            HideAll(null);
+            HideAll();
             return;
         }
 
@@ -92,7 +89,7 @@ public sealed class GuidanceUI : UIBase
     }
 
     public override void AddListener() =>
-        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, onStepDone);
+        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, _ => HideAll());
 
     public void OnClickNext()
     {
@@ -104,7 +101,7 @@ public sealed class GuidanceUI : UIBase
     /// The step is done: everything of it goes, the shade and the blocker too, so a chain that waits for its next
     /// step never leaves a dark screen that takes touches. The window stays until the guide ends.
     /// </summary>
-    public void HideAll(object? payload)
+    public void HideAll()
     {
         SetVisible(view?.grpTip, false);
         SetVisible(Hole, false);

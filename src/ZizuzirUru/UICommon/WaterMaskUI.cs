@@ -24,12 +24,9 @@ public sealed class WaterMaskUI : PlainScreenUI
     public UiImage? imgNetState;
     public new UiGameWindowsWaterMask? view;
 
-    private readonly Action<object?> onNetStateChange;
-
     public WaterMaskUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
-        onNetStateChange = _ => OnNetStateChange();
     }
 
     /// <summary>The colour last given to the dot; white until the first refresh.</summary>
@@ -66,7 +63,7 @@ public sealed class WaterMaskUI : PlainScreenUI
         }
     }
 
-    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, onNetStateChange);
+    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, _ => OnNetStateChange());
 
     public void RefreshText()
     {

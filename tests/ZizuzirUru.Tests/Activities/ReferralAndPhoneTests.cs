@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using ZizuzirUru.Activities;
+using ZizuzirUru.Exchange;
 using ZizuzirUru.Main.Login;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Main.Startup;

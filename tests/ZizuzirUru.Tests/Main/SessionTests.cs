@@ -3,7 +3,6 @@ using TesselCore.Core.Timing;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.App;
 using ZizuzirUru.Main.PlayerStore;
-using ZizuzirUru.Main.Session;
 using ZizuzirUru.Main.Startup;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Net;

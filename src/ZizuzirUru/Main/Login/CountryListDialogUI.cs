@@ -11,7 +11,7 @@ namespace ZizuzirUru.Main.Login;
 public sealed class CountryListDialogUI : PlainScreenUI
 {
     private bool hooked;
-    private LazyCache<UiObject, Activities.CountryListItem>? items;
+    private LazyCache<UiObject, ZizuzirUru.Main.Login.CountryListItem>? items;
 
     public CountryListDialogUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -39,7 +39,7 @@ public sealed class CountryListDialogUI : PlainScreenUI
         if (!hooked)
         {
             hooked = true;
-            items ??= new LazyCache<UiObject, Activities.CountryListItem>(obj => new Activities.CountryListItem(obj as UiComponent));
+            items ??= new LazyCache<UiObject, ZizuzirUru.Main.Login.CountryListItem>(obj => new ZizuzirUru.Main.Login.CountryListItem(obj as UiComponent));
             list.ItemRenderer = (index, item) =>
             {
                 if (index < countries.Count && items != null)

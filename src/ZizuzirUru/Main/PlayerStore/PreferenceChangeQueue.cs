@@ -56,14 +56,14 @@ public sealed class PreferenceChangeQueue : IDisposable
         StopTimers();
 
         // The shared table is where the rest of the game reads the store's pace.
-        UICommon.DataSaveIntervals.FirstInterval = FastInterval;
-        UICommon.DataSaveIntervals.SecondInterval = RegularInterval;
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.DataSaveIntervals.FirstInterval, _ =>
+        ZizuzirUru.Main.PlayerStore.DataSaveIntervals.FirstInterval = FastInterval;
+        ZizuzirUru.Main.PlayerStore.DataSaveIntervals.SecondInterval = RegularInterval;
+        fastTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(UICommon.DataSaveIntervals.SecondInterval, _ =>
+        regularTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();
