@@ -22,7 +22,7 @@ public static class ProcessAllocationProbe
     {
         MainScreenPlayLoad.UseBuiltContent();
         var platform = window ? RaylibPlatform.Open() : null;
-        var session = new GameSession { HostFactory = platform is null ? null : clock => platform.CreateHost(clock) };
+        var session = new GameSession { HostFactory = platform is null ? null : clock => platform.CreateHost(clock), ServerAsShipped = true };
         session.StartServerAsync().Wait(TimeSpan.FromSeconds(30));
         session.LaunchToMainScene();
         if (platform is null)

@@ -29,9 +29,21 @@ public sealed class GameSession : IAsyncDisposable
     /// <summary>Makes the host of a launch on its clock; headless unless set (a window for the drawn benchmarks).</summary>
     public Func<ManualClock, EngineHost>? HostFactory { get; init; }
 
+    /// <summary>
+    /// The server with the options the game's embedded one has (due timers checked each second, a broadcast each
+    /// minute); else those two are off, so timed benchmarks see only the game's own traffic.
+    /// </summary>
+    public bool ServerAsShipped { get; init; }
+
     public async Task StartServerAsync()
     {
-        Server = new LocalGameServer(new LocalServerOptions { DataDir = Path.Combine(root, "server"), BroadcastIntervalSeconds = 0, TimerCheckSeconds = 3600 });
+        var options = new LocalServerOptions { DataDir = Path.Combine(root, "server") };
+        if (!ServerAsShipped)
+        {
+            (options.BroadcastIntervalSeconds, options.TimerCheckSeconds) = (0, 3600);
+        }
+
+        Server = new LocalGameServer(options);
         await Server.StartAsync(0);
         CipherKeyHolder.key = AppSecrets.CipherKey;
         CipherKeyHolder.iv = AppSecrets.CipherIv;

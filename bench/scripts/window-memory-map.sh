@@ -76,7 +76,7 @@ for ((i = 0; i < runs; i++)); do
   done
 done
 median() { tr ' ' '\n' | awk 'NF' | sort -n | awk '{a[NR]=$1} END {print (NR ? a[int((NR+1)/2)] : 0)}'; }
-printf '%-14s %8s %8s %8s %8s %8s %12s %12s\n' "MB" before game outside server "out+srv" font "game-font" "game-outside"
+printf '%-14s %8s %8s %8s %8s %8s %8s %12s %12s\n' "MB" before game outside server "out+srv" font "game-font" "game-outside"
 for k in $kinds; do
   b=$(echo "${figures[before.$k]:-}" | median); g=$(echo "${figures[game.$k]:-}" | median)
   o=$(echo "${figures[outside.$k]:-}" | median); s=$(echo "${figures[server.$k]:-}" | median)

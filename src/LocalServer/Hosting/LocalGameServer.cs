@@ -148,11 +148,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     private async Task RunBackgroundAsync(CancellationToken token)
     {
         var nextBroadcast = TimeProvider.System.GetUtcNow().AddSeconds(options.BroadcastIntervalSeconds);
+        // One timer for the whole run: a delay made anew every second is garbage every second.
+        using var tick = new PeriodicTimer(TimeSpan.FromSeconds(Math.Max(0.05, options.TimerCheckSeconds)));
         try
         {
-            while (!token.IsCancellationRequested)
+            while (await tick.WaitForNextTickAsync(token))
             {
-                await Task.Delay(TimeSpan.FromSeconds(Math.Max(0.05, options.TimerCheckSeconds)), token);
                 await PushDueTimersAsync();
                 if (options.BroadcastIntervalSeconds > 0 && TimeProvider.System.GetUtcNow() >= nextBroadcast)
                 {
@@ -198,7 +199,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             return;
         }
 
-        foreach (var (uid, message) in Handler.DueTimers().ToList())
+        foreach (var (uid, message) in Handler.DueTimers())
         {
             await PushToPlayerAsync(uid, message);
         }

@@ -165,5 +165,5 @@ public sealed class ProtocolHandler
     public bool MoveOrder(string uid, long id, string state) => exchange.MoveOrder(uid, id, state);
 
     /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
-    public IEnumerable<(string Uid, ServerMessage Message)> DueTimers() => timers.DueTimers();
+    public IReadOnlyList<(string Uid, ServerMessage Message)> DueTimers() => timers.DueTimers();
 }

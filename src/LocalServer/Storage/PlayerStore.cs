@@ -411,7 +411,7 @@ public sealed class PlayerStore : IDisposable
     public List<StoredTimer> ListTimers(string uid) => timers.List(uid);
 
     /// <summary>Removes and returns the timers that have run out by the given time.</summary>
-    public List<StoredTimer> TakeDueTimers(long now) => timers.TakeDue(now);
+    public IReadOnlyList<StoredTimer> TakeDueTimers(long now) => timers.TakeDue(now);
 
     public int GetCounter(string uid, string name, string type) => counters.Get(uid, name, type);
 

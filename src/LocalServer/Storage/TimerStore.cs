@@ -5,14 +5,21 @@ namespace LocalServer.Storage;
 /// <summary>The players' server timers.</summary>
 internal sealed class TimerStore(StoreWriter writer, StoreReaders readers)
 {
-    public int Upsert(string uid, string id, int timeout, long start, string? data) => writer.Write(w =>
+    private readonly TimerDueMark due = new();
+
+    public int Upsert(string uid, string id, int timeout, long start, string? data)
     {
-        w.Execute(
-            "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
-            "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
-            ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
-        return Count(w, uid);
-    });
+        var count = writer.Write(w =>
+        {
+            w.Execute(
+                "INSERT INTO timers (uid, id, timeout, start, data) VALUES ($uid, $id, $timeout, $start, $data) " +
+                "ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, start = excluded.start, data = excluded.data",
+                ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$start", start), ("$data", data));
+            return Count(w, uid);
+        });
+        due.Stored(start + timeout);
+        return count;
+    }
 
     public int Delete(string uid, IEnumerable<string> ids) => writer.Write(w =>
     {
@@ -27,15 +34,30 @@ internal sealed class TimerStore(StoreWriter writer, StoreReaders readers)
     public List<StoredTimer> List(string uid) =>
         readers.Read(r => r.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE uid = $uid ORDER BY id", ReadTimer, ("$uid", uid)));
 
-    public List<StoredTimer> TakeDue(long now) => writer.Write(w =>
+    /// <summary>Removes and returns the timers that have run out by <paramref name="now"/>; the database is asked only when one can have.</summary>
+    public IReadOnlyList<StoredTimer> TakeDue(long now)
     {
-        var due = w.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ReadTimer, ("$now", now));
-        foreach (var timer in due)
+        if (due.NoneDue(now))
+        {
+            return [];
+        }
+
+        var asking = due.Asking;
+        var (taken, next) = TakeDueFromTable(now);
+        due.Measured(asking, next);
+        return taken;
+    }
+
+    // Apart from the look above, whose every second would otherwise pay for this one's closure.
+    private (List<StoredTimer> Taken, long? Next) TakeDueFromTable(long now) => writer.Write(w =>
+    {
+        var taken = w.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ReadTimer, ("$now", now));
+        foreach (var timer in taken)
         {
             w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
         }
 
-        return due;
+        return (taken, w.Scalar("SELECT MIN(start + timeout) FROM timers") as long?);
     });
 
     private static int Count(StoreConnection w, string uid) => (int)(long)w.Scalar("SELECT COUNT(*) FROM timers WHERE uid = $uid", ("$uid", uid))!;

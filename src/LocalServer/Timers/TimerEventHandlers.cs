@@ -35,17 +35,27 @@ public sealed class TimerEventHandlers : HandlerFamily
     }
 
     /// <summary>The timer-out messages of the timers that ran out, for the server to push.</summary>
-    public IEnumerable<(string Uid, ServerMessage Message)> DueTimers()
+    public IReadOnlyList<(string Uid, ServerMessage Message)> DueTimers()
     {
-        foreach (var timer in Store.TakeDueTimers(Now))
+        var due = Store.TakeDueTimers(Now);
+        if (due.Count == 0)
         {
-            yield return (timer.Uid, ProtocolHandler.Envelope("S2C_timer_out", 0, new JObject
+            return [];
+        }
+
+        var messages = new (string Uid, ServerMessage Message)[due.Count];
+        for (var i = 0; i < due.Count; i++)
+        {
+            var timer = due[i];
+            messages[i] = (timer.Uid, ProtocolHandler.Envelope("S2C_timer_out", 0, new JObject
             {
                 ["id"] = timer.Id,
                 ["timeout"] = timer.Timeout,
                 ["data"] = timer.Data is null ? null : JsonText.Parse(timer.Data),
             }));
         }
+
+        return messages;
     }
 
     private void AddCounter(RequestContext request)
