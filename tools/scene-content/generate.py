@@ -463,7 +463,7 @@ def tools_from_config():
 # ---- particles ------------------------------------------------------------------------------------------------
 
 # Particle templates that carry a component of the game besides their system.
-PARTICLE_EXTRAS = {"particleAnim/GoldFly/GoldFly": [{"type": "ZizuzirUru.Gameplay.GoldFlyPar"}]}
+PARTICLE_EXTRAS = {"particleAnim/GoldFly/GoldFly": [{"type": "ZizuzirUru.UICommon.GoldFlyPar"}]}
 
 
 def particles(name, **fields):

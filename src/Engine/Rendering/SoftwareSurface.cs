@@ -196,8 +196,9 @@ internal sealed class SoftwareSurface
             return false;
         }
 
-        float cx = Math.Clamp(px, r.X + radius, r.XMax - radius);
-        float cy = Math.Clamp(py, r.Y + radius, r.YMax - radius);
+        // Where the corners meet in the middle, rounding may put the low centre a hair past the high one.
+        float cx = Math.Clamp(px, r.X + radius, MathF.Max(r.X + radius, r.XMax - radius));
+        float cy = Math.Clamp(py, r.Y + radius, MathF.Max(r.Y + radius, r.YMax - radius));
         float dx = px - cx, dy = py - cy;
         return (dx * dx) + (dy * dy) <= radius * radius;
     }

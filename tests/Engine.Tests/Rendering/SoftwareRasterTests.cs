@@ -14,6 +14,7 @@ public class SoftwareRasterTests
     [InlineData("rotated rect", 10, 2, 3, 3)]
     [InlineData("rounded", 10, 10, 0, 0)]
     [InlineData("rounded outline", 0, 10, 10, 10)]
+    [InlineData("thin pill", 0, 10, 5, 10)]
     [InlineData("circle", 10, 10, 1, 1)]
     [InlineData("line", 10, 10, 10, 14)]
     [InlineData("text", 2, 5, 2, 17)]
@@ -57,6 +58,8 @@ public class SoftwareRasterTests
             case "rotated rect": b.DrawRectangle(new Rect(10, 10, 16, 2), new Vector2(8, 1), 90, Color.Red, true, 0); break;
             case "rounded": b.DrawRoundedRectangle(new Rect(0, 0, 20, 20), 6, Color.Red, true, 0); break;
             case "rounded outline": b.DrawRoundedRectangle(new Rect(0, 0, 20, 20), 6, Color.Red, false, 2); break;
+            // Its corners meet in the middle, where float rounding puts the left centre a hair past the right one.
+            case "thin pill": b.DrawRoundedRectangle(new Rect(0.1f, 0, 0.92f, 20), 10, Color.Red, true, 0); break;
             case "circle": b.DrawEllipse(new Vector2(10, 10), new Vector2(8, 8), Color.Red, true, 0); break;
             case "line": b.DrawLine(new Vector2(0, 10), new Vector2(20, 10), 2, Color.Red); break;
             default: b.DrawText(Font.Default, "abc", new Vector2(0, 2), 10, Color.Red); break;

@@ -78,6 +78,27 @@ public sealed class SceneContentTests : IDisposable
         Assert.NotNull(Resources.Load<SkeletonData>("Skeleton/loading")!.FindSkin("es"));
     }
 
+    [Fact]
+    public void Every_packaged_scene_template_builds_with_each_component_it_names()
+    {
+        var root = Path.Combine(RepoPaths.Root, "assets");
+        var paths = Directory.EnumerateFiles(root, "*.template.json", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')[..^".template.json".Length])
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.Contains("particleAnim/GoldFly/GoldFly", paths);
+        // The skeleton runtime is loaded before the first template names it, as the game's start-up does.
+        Assert.NotNull(typeof(SkeletonAnimation).Assembly);
+        using var log = new LogCapture();
+        foreach (var path in paths)
+        {
+            EngineObject.Instantiate(Resources.Load<SceneTemplate>(path)!);
+        }
+
+        Assert.DoesNotContain(log.Errors, e => e.Contains("unknown component type", StringComparison.Ordinal));
+        Assert.NotNull(EngineObject.Instantiate(Resources.Load<SceneTemplate>("particleAnim/GoldFly/GoldFly")!).GetComponent<ZizuzirUru.UICommon.GoldFlyPar>());
+    }
+
     [Theory]
     [InlineData("particleAnim/GoldFly/GoldFly")]
     [InlineData("particleAnim/ronghua/melt")]

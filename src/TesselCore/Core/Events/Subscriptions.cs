@@ -62,28 +62,28 @@ public sealed class Subscriptions
     /// <summary>A listener of a typed message; a payload of another type (a sender not yet typed) reaches it as the default.</summary>
     public void On<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MsgKeyDispatcher<T>, new() =>
-        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     public void OnPriority<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MsgKeyDispatcher<T>, new() =>
-        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     public void OnLate<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MsgKeyDispatcher<T>, new() =>
-        OnLate(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        OnLate(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     public void Once<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MsgKeyDispatcher<T>, new() =>
-        Once(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        Once(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     /// <summary>A main-thread listener of a typed message, delivered in the dispatcher's next update.</summary>
     public void On<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MainThreadKeyDispatcher<T>, new() =>
-        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     public void OnPriority<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MainThreadKeyDispatcher<T>, new() =>
-        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>

@@ -11,8 +11,9 @@ public sealed class MsgKeyTests : IDisposable
     public void Dispose() => CtrlMsgDispatcher.Instance.Clear();
 
     [Fact]
-    public void A_typed_listener_takes_the_payload_typed_beside_an_untyped_one_and_an_untyped_post_of_another_type_reaches_it_as_the_default()
+    public void A_typed_listener_takes_the_payload_typed_beside_an_untyped_one_and_an_untyped_post_of_another_type_reaches_it_as_the_default_with_an_error_naming_both_types()
     {
+        using var log = new LogCapture();
         var typed = new List<float>();
         var untyped = new List<object?>();
         Action<object?> hearUntyped = untyped.Add;
@@ -26,6 +27,10 @@ public sealed class MsgKeyTests : IDisposable
 
         Assert.Equal([0.25f, 0f, 0f], typed);
         Assert.Equal([0.25f, "not a number", null], untyped);
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("70001", error, StringComparison.Ordinal);
+        Assert.Contains("System.Single", error, StringComparison.Ordinal);
+        Assert.Contains("System.String", error, StringComparison.Ordinal);
         subs.Clear();
         Assert.False(CtrlMsgDispatcher.Instance.HasAnyListener(Amount));
     }
