@@ -84,8 +84,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         NetMainThread.AddTicker(rpcWatch);
 
         // Hears the channel's network-lost notice before anyone else.
-        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
-        WSNetDispatcher.Instance?.Init(10, receiveLogIgnore);
+        subs.OnPriority(ChannelDispatcher.In(Services), ChannelRawMsg.NetworkDisconnected, OnNetworkDisconnected);
+        WSNetDispatcher.In(Services)?.Init(10, receiveLogIgnore);
     }
 
     public override void Dispose()
@@ -134,7 +134,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     public void SetNetState(NetState state)
     {
         netState = state;
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetStateChange, state);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.NetStateChange, state);
     }
 
     public string? GetCurrentUrl() => currentUrl;
@@ -189,8 +189,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         isConnecting = true;
         isConnected = false;
         LogUtil.Log("[WSNetMgr]Start ProxyConnection");
-        WSNetProxyMgr.Instance.Connect(urls, OnProxyResult);
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetConnecting, null);
+        WSNetProxyMgr.In(Services).Connect(urls, OnProxyResult);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.NetConnecting, null);
     }
 
     private void OnProxyResult(WSProxyClient? client)
@@ -215,7 +215,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         if (IsShowLog)
         {
             LogUtil.Log("[WSNetMgr]ProxyConnection Complete: " + client.Url);
-            WSNetProxyMgr.Instance.DumpWeights();
+            WSNetProxyMgr.In(Services).DumpWeights();
         }
 
         CancelAllPending();
@@ -236,7 +236,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         var callback = onOpen;
         onOpen = null;
         callback?.Invoke();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.NetConnected, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.NetConnected, null);
     }
 
     private bool ShouldLogSend(string? name) => IsShowLog && (name is null || !sendLogIgnore.Contains(name));
@@ -395,7 +395,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     /// <summary>Request ids start one above the local clock second of this reset.</summary>
     private void ResetIds()
     {
-        idBase = TimeMgr.Instance.GetLocalTimestamp();
+        idBase = TimeMgr.In(Services).GetLocalTimestamp();
         idCounter = 0;
         lastId = idBase;
     }
@@ -592,7 +592,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         if (!NetReadyState.isGameShown)
         {
             SetNetState(NetState.PreferencesParseError);
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.ReceiveParseError, null);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.ReceiveParseError, null);
         }
 
         if (IsShowLog)
@@ -645,7 +645,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
         CancelAllPending();
         if (wasConnected)
         {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.NetClosed, null);
         }
     }
 
@@ -677,7 +677,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
 
             Close();
             SetNetState(NetState.Exception);
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.NetError, null);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.NetError, null);
             return;
         }
 

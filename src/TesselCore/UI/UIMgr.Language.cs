@@ -91,7 +91,7 @@ public sealed partial class UIMgr
         CurrentUILanguage = language;
         EngineSettings.CurrentLanguage = language;
         PrefsUtil.WriteObject(SwitchLanguageKey, language);
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.SwitchLanguage, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.SwitchLanguage, null);
         foreach (var package in UiPackage.Packages)
         {
             foreach (var item in package.Items)

@@ -54,7 +54,7 @@ public sealed partial class UIMgr
     {
         if (GetNowBaseUI() is { } now && now.GetCloseMsgId() is var id && id != 0)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(id, null);
+            UICtrlMsgDispatcher.In(Services).Dispatch(id, null);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed partial class UIMgr
         var id = before.GetOpenMsgId();
         if (id != 0)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(id, null);
+            UICtrlMsgDispatcher.In(Services).Dispatch(id, null);
         }
     }
 
@@ -151,7 +151,7 @@ public sealed partial class UIMgr
         view.BatchingEnabled = true;
         sub.uiObject = view;
         sub.view = view;
-        if (fullScreen && UiRoot.Instance is { } root)
+        if (fullScreen && UiStage.In(Services)?.Root is { } root)
         {
             view.SetSize(root.Width, root.Height);
         }
@@ -259,12 +259,12 @@ public sealed partial class UIMgr
         }
     }
 
-    public UiObject[] GetRootAllUI() => UiRoot.Instance is { } root ? [.. root.Children] : [];
+    public UiObject[] GetRootAllUI() => UiStage.In(Services)?.Root is { } root ? [.. root.Children] : [];
 
     public void SetObjectPosCenter(UiObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        if (UiRoot.Instance is { } root)
+        if (UiStage.In(Services)?.Root is { } root)
         {
             obj.SetXY((root.Width - obj.Width) * 0.5f, (root.Height - obj.Height) * 0.5f);
         }
@@ -273,19 +273,19 @@ public sealed partial class UIMgr
     public void SetObjectFullScreen(UiObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        if (UiRoot.Instance is { } root && obj.Width > 0 && obj.Height > 0)
+        if (UiStage.In(Services)?.Root is { } root && obj.Width > 0 && obj.Height > 0)
         {
             obj.SetScale(root.Width / obj.Width, root.Height / obj.Height);
         }
     }
 
-    public float GetUIContentScaleFactor() => UiRoot.Instance?.ContentScaleFactor ?? 1f;
+    public float GetUIContentScaleFactor() => UiStage.In(Services)?.Root?.ContentScaleFactor ?? 1f;
 
-    public int GetStageRenderOrder() => UiStage.Instance?.RenderOrder ?? UiStage.DefaultRenderOrder;
+    public int GetStageRenderOrder() => UiStage.In(Services)?.RenderOrder ?? UiStage.DefaultRenderOrder;
 
     public void EnableEventSystem(bool enable)
     {
-        if (Core.App.EngineEventSystem.Instance?.eventSystem is { } system)
+        if (Core.App.EngineEventSystem.In(Services)?.eventSystem is { } system)
         {
             system.Enabled = enable;
         }

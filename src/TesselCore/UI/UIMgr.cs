@@ -119,14 +119,14 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         ArgumentNullException.ThrowIfNull(ui);
         ui.Internal_Hide();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIHidden, ui);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.UIHidden, ui);
     }
 
     public void Internal_DisplayUI(UIBase ui, object? arg)
     {
         ArgumentNullException.ThrowIfNull(ui);
         ui.Internal_Display(arg);
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIDisplayed, ui);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.UIDisplayed, ui);
     }
 
     /// <summary>Closes every window, newest first.</summary>
@@ -290,7 +290,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         }
 
         uiRoot.Transform.Position = new System.Numerics.Vector3(10000f, 10000f, 0f);
-        if (EngineEventSystem.Instance?.eventObj?.Transform.Parent?.SceneObject is { } eventHolder)
+        if (EngineEventSystem.In(Services)?.eventObj?.Transform.Parent?.SceneObject is { } eventHolder)
         {
             eventHolder.Name = FrameRootNames.EngineEventSystemName;
         }
@@ -375,7 +375,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         ui.view = view;
         ui.objectName = objName;
         ui.displayName = displayName;
-        if (UiRoot.Instance is { } root)
+        if (UiStage.In(Services)?.Root is { } root)
         {
             view.SetSize(root.Width, root.Height);
         }
@@ -384,7 +384,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         if (cfg.kind == UIKind.Window)
         {
             var window = new UiWindow { BatchingEnabled = true, ContentPane = view };
-            UiRoot.Instance?.ShowWindow(window);
+            UiStage.In(Services)?.Root?.ShowWindow(window);
             ui.window = window;
         }
 
@@ -417,7 +417,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         ui.Internal_OpenBefore(arg);
         ui.Internal_Open(arg);
         AddNormalBaseUI(ui);
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIOpened, ui);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.UIOpened, ui);
         if (ui.config.isUpdate)
         {
             updateList?.Add(ui);
@@ -528,7 +528,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         CloseAllSubUI(ui);
         DisposeUIView(ui);
         ui.Internal_Dispose();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.UIClosed, ui);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.UIClosed, ui);
         OnSequenceUIClosed(ui);
     }
 
@@ -587,6 +587,6 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private void SetRaycastEnabled(bool enable)
     {
         coverCount += enable ? -1 : 1;
-        CameraMgr.Instance.SetRaycastEnabled(coverCount < 1);
+        CameraMgr.In(Services).SetRaycastEnabled(coverCount < 1);
     }
 }
