@@ -130,8 +130,15 @@ public sealed class RaffleCtrl : SwitchedCtrl
     /// Buys a shop pack when the diamonds cover its undiscounted price; otherwise shows the tip and sends nothing. One
     /// purchase per press: while one is unanswered a press buys nothing new; one that got no answer is asked again.
     /// </summary>
-    public void BuyTicket(int index)
+    public void BuyTicket(int? packIndex)
     {
+        // A post by number with something else than an index (or none) must not buy the first pack.
+        if (packIndex is not { } index)
+        {
+            LogUtil.LogError("[RaffleCtrl]buy ticket: the pack index is missing");
+            return;
+        }
+
         if (IsBuyOpen())
         {
             return;

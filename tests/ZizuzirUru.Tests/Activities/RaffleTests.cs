@@ -112,6 +112,22 @@ public sealed class RaffleTests : IDisposable
         Assert.False(ctrl.buyPending);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("1")]
+    public void A_purchase_posted_by_number_without_a_pack_index_is_logged_and_buys_nothing(object? payload)
+    {
+        var tips = fx.Record(UICtrlMsg.OpenTipsUI);
+        using var log = new LogCapture();
+
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RaffleBuyTicket.Id, payload);
+
+        Assert.Contains(log.Errors, e => e.Contains("the pack index is missing", StringComparison.Ordinal));
+        Assert.Empty(tips);
+        Assert.Empty(link.Sent);
+        Assert.False(ctrl.buyPending);
+    }
+
     [Fact]
     public void Two_purchases_open_two_banners_that_close_themselves_and_a_refused_one_opens_none()
     {

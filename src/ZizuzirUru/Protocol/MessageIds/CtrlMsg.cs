@@ -67,7 +67,7 @@ public static class CtrlMsg
     public const uint RaffleShow = 191003;
     public const uint RaffleInfoUpdated = 191005;
     public const uint RaffleHistoryUpdated = 191006;
-    public static readonly MsgKey<int> RaffleBuyTicket = new(191007);
+    public static readonly MsgKey<int?> RaffleBuyTicket = new(191007);
     public static readonly MsgKey<bool> RaffleFreeTicket = new(191009);
     public const uint RaffleGetReward = 191010;
     public const uint RaffleRefresh = 191011;
