@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UICommon;
 
@@ -14,7 +15,7 @@ public sealed class CashOfferAgainstServerTests
     private static async Task<GameAgainstServer> StartAsync()
     {
         var game = await GameAgainstServer.StartPastGuideAsync();
-        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && GameUIUtil.GetMoneyUI() != null, "the money bar with the gifts switch on");
+        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && RewardFlights.GetMoneyUI() != null, "the money bar with the gifts switch on");
         return game;
     }
 
@@ -59,7 +60,7 @@ public sealed class CashOfferAgainstServerTests
         await using var game = await StartAsync();
 
         // A claim still flying to the wallet when the next offer opens.
-        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
+        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
         var landing = ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value + 1.5f, false);
         var popup = Offer(game, 0.19f);
         Assert.StartsWith(landing + "/", Line(popup), StringComparison.Ordinal);

@@ -3,6 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_scratchOff;
 using ZizuzirUru.UICommon;
@@ -73,7 +74,7 @@ public sealed class ScratchRewardUI : UIBase
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            GameUIUtil.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
+            RewardFlights.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);

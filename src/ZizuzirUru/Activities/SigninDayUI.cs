@@ -3,6 +3,7 @@ using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.NM_checkIn;
 using ZizuzirUru.UICommon;
@@ -100,7 +101,7 @@ public sealed class SigninDayUI : UIBase
         }
 
         var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
-        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
+        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
         var store = GameTaskDataMgr.Instance;
         store.GetSignData().Add(row.id);
         store.SaveSignData();

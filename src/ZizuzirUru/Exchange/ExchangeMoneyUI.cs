@@ -266,13 +266,13 @@ public sealed class ExchangeMoneyUI : UIBase
         if (claim.type == RewardKind.Amazon)
         {
             CloseSelf();
-            GameUIUtil.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
+            RewardFlights.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
             return;
         }
 
         StatisticCtrl.LogPayPalRewardSuccess();
         CloseSelf();
-        GameUIUtil.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
+        RewardFlights.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
     }
 
     public static void GrantPayPal(RewardClaimArgs claim)
@@ -413,7 +413,7 @@ public sealed class ExchangeMoneyUI : UIBase
     private static ResReceiveRequest MakeCredit(RewardClaimArgs claim) => new()
     {
         amount = claim.amount,
-        sourceRow = GameUIUtil.GetCommonVerifyRow(),
-        sourceField = GameUIUtil.StaticValueField,
+        sourceRow = CommonVerify.GetCommonVerifyRow(),
+        sourceField = CommonVerify.StaticValueField,
     };
 }

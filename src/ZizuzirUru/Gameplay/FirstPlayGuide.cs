@@ -4,7 +4,6 @@ using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
 using TesselCore.UI;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
@@ -19,7 +18,7 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public static class FirstPlayGuide
 {
-    public const int TapGuide = 1;
+    public const int TapGuide = GuidanceModel.TapGuide;
     public const int CrackGuide = 2;
     public const int MenuTabGuide = 3;
     public const int BuyToolGuide = 4;
@@ -99,7 +98,7 @@ public static class FirstPlayGuide
             return false;
         }
 
-        model.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
+        model.AddUIGuidance(UINames.ExchangeMoneyUI, "ExchangeMoneyUICtrl");
         GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
         return true;
     }
@@ -128,7 +127,7 @@ public static class FirstPlayGuide
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
                 break;
-            case 7 when GameUIUtil.GetMoneyUI() is null:
+            case 7 when RewardFlights.GetMoneyUI() is null:
                 LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
                 break;
             case CashGuide:
@@ -213,7 +212,7 @@ public static class FirstPlayGuide
 
     private static void StartCashGuide(GuidanceModel model)
     {
-        var bar = GameUIUtil.GetMoneyUI()?.view;
+        var bar = RewardFlights.GetMoneyUI()?.view;
         UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
         if (target == null)
         {

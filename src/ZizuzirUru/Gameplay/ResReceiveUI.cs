@@ -163,7 +163,7 @@ public sealed class ResReceiveUI : UIBase
         if (claim.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalRewardSuccess();
-            GameUIUtil.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
+            RewardFlights.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
         }
 
         CloseSelf();

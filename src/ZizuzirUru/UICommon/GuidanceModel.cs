@@ -14,6 +14,9 @@ namespace ZizuzirUru.UICommon;
 /// </summary>
 public sealed class GuidanceModel : ModelBase, IGuidanceState
 {
+    /// <summary>The first guide, which shows a new player where to tap.</summary>
+    public const int TapGuide = 1;
+
     public readonly Dictionary<int, int> doneGuides = new();
     public readonly List<string> uiGuidanceNames = new();
 
@@ -33,7 +36,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
 
     public bool IsGuiding => CurrentStep != null;
 
-    public bool IsFirstGuidePending => CurrentStep == null && CanStartGuide(Gameplay.FirstPlayGuide.TapGuide);
+    public bool IsFirstGuidePending => CurrentStep == null && CanStartGuide(TapGuide);
 
     /// <summary>No guide starts in this run (a developer looking at one screen by name), and nothing is stored about it.</summary>
     public static bool SkipForThisRun { get; set; }

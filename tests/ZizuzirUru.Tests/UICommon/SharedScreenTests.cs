@@ -254,7 +254,8 @@ public sealed class SharedScreenTests : IDisposable
     [Fact]
     public void The_developer_opener_posts_the_open_id_or_opens_a_bare_window()
     {
-        UICommonRegister.RegisterUIs();
+        ModuleMgr.Instance.RegisterUIType(UINames.TipsUI, typeof(TipsUIVariant));
+        ModuleMgr.Instance.RegisterUIType<FullRateUI>();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", UICommonFixture.Start(new TipsUICtrl()));
 
         Assert.True(ScreenOpener.Open("TipsUI"));

@@ -2,7 +2,6 @@ using TesselCore.Core.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using ZizuzirUru.Main.Session;
-using ZizuzirUru.Main.Startup;
 using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Main.PlayerStore;
@@ -104,7 +103,7 @@ public sealed class PreferenceChangeQueue : IDisposable
         beforeSend();
         if (FrameAppConfig.WeakNetworkMode)
         {
-            WeakNetworkCtrl.Instance?.SaveAndSyncPreferences();
+            IWeakNetwork.Current?.SaveAndSyncPreferences();
             message.ClearData();
             return;
         }

@@ -4,6 +4,7 @@ using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Net;
 using ZizuzirUru.Protocol.Records;
@@ -15,7 +16,7 @@ namespace ZizuzirUru.Main.Startup;
 /// player record, completes a login from them when the server cannot be reached, and uploads the client's changes
 /// as a difference once it can. Every operation is off while the weak-network switch is off.
 /// </summary>
-public sealed class WeakNetworkCtrl : CtrlBase
+public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 {
     private readonly Action<object?> onNetworkErrorShown;
     private C2S_preferences? uploadMessage;
@@ -36,6 +37,7 @@ public sealed class WeakNetworkCtrl : CtrlBase
     public override void OnInit()
     {
         Instance = this;
+        IWeakNetwork.Current = this;
         uploadMessage = new C2S_preferences { data = new Dictionary<string, JToken?>() };
     }
 
@@ -44,6 +46,11 @@ public sealed class WeakNetworkCtrl : CtrlBase
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+
+        if (ReferenceEquals(IWeakNetwork.Current, this))
+        {
+            IWeakNetwork.Current = null;
         }
     }
 

@@ -8,13 +8,14 @@ using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Gameplay;
 
-public static partial class GameUIUtil
+/// <summary>The bursts of reward drops out of the block: their pooled bodies, their bounces and their landing.</summary>
+public static class RewardDrops
 {
     public const string FragBodyTemplate = "Prefab/rigidody";
     public const float DropGap = Rules.Play.PlayPace.DropGap;
@@ -68,13 +69,13 @@ public static partial class GameUIUtil
         switch (request?.type)
         {
             case RewardKind.PPCard:
-                FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.Diamond:
-                FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.LiBao:
-                FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
                 break;
         }
 
@@ -88,17 +89,17 @@ public static partial class GameUIUtil
     {
         var body = TakeFragBody();
         var blank = dropRequestPool.Count > 0 ? dropRequestPool.Pop() : new ResReceiveRequest();
-        var request = RollDropKind(source) switch
+        var request = GameUIUtil.RollDropKind(source) switch
         {
-            RewardKind.LiBao => FillLiBaoDrop(blank),
-            RewardKind.Diamond => FillDiamondDrop(blank),
-            _ => FillPayPalDrop(blank, source),
+            RewardKind.LiBao => GameUIUtil.FillLiBaoDrop(blank),
+            RewardKind.Diamond => GameUIUtil.FillDiamondDrop(blank),
+            _ => GameUIUtil.FillPayPalDrop(blank, source),
         };
         body.SceneObject.SetActive(true);
         var rigid = body.SceneObject.GetOrAddComponent<Rigidbody2D>();
         body.Position = position;
         var drop = body.SceneObject.GetOrAddComponent<BumpIntoWay>();
-        var v = RandomFragVelocity(body.Position);
+        var v = RewardFlights.RandomFragVelocity(body.Position);
         rigid.Velocity = new Vector2(v.X, v.Y);
         rigid.Interpolation = RigidbodyInterpolation2D.Interpolate;
         drop.data = request;
@@ -156,7 +157,7 @@ public static partial class GameUIUtil
                     GameTaskDataMgr.ExistingInstance?.Wallet.Add(landed.amount);
                     break;
                 case RewardKind.Diamond:
-                    AddDiamondsFromReward(landed);
+                    GameUIUtil.AddDiamondsFromReward(landed);
                     break;
                 case RewardKind.LiBao:
                     UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, BoxedInt.Of((int)landed.amount));

@@ -4,14 +4,18 @@ using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Gameplay;
 
-public static partial class GameUIUtil
+/// <summary>The flights of rewards to the money bar and the main screen's prize button, and their curves.</summary>
+public static class RewardFlights
 {
+    /// <summary>The money bar the flights land on, while it is open.</summary>
+    public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
+
     // Made once and shared by every request.
     private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
 
@@ -49,7 +53,7 @@ public static partial class GameUIUtil
         }
 
         var from = (double)GameTaskDataMgr.Instance.GetDiamond();
-        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GetDiamondsRawTexture(), DiamondFormatter);
+        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(), DiamondFormatter);
     }
 
     /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>
