@@ -27,7 +27,7 @@ public sealed class CashOfferAgainstServerTests
     }
 
     private static string Line(ExchangeMoneyUI popup) =>
-        string.Concat(((UiToolkit.Objects.UiTextField)popup.view!.barProgress!.richValue!).Runs.Select(r => r.Text));
+        string.Concat(((UiToolkit.Objects.UiTextField)popup.View!.barProgress!.richValue!).Runs.Select(r => r.Text));
 
     private static string Wallet() => ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value, false);
 
@@ -46,7 +46,7 @@ public sealed class CashOfferAgainstServerTests
         game.RunFrames(60);
         Assert.Same(popup, Popups.view);
         Assert.True(popup.isDisplay && !popup.isClosed);
-        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0.19f, false), popup.view!.txtValue!.Text);
+        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0.19f, false), popup.View!.txtValue!.Text);
 
         var before = game.ServerPayPal();
         popup.OnClickClaim();

@@ -11,11 +11,10 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The scratch card's win: its amount times the multiplier, paid as PayPal cash on OK.</summary>
-public sealed class ScratchRewardUI : UIBase
+public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations>
 {
     public const string UIName = "ScratchRewardUI";
 
-    public new UiScratchOffCongratulations? view;
     public ScratchData? reward;
     public CommonActivityModel? commonActivityModel;
 
@@ -38,8 +37,7 @@ public sealed class ScratchRewardUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiScratchOffCongratulations;
-        view?.comContent?.btnOk?.OnClick.Add(OnOkClick);
+        View?.comContent?.btnOk?.OnClick.Add(OnOkClick);
     }
 
     public override void OnOpen(object? arg)
@@ -50,7 +48,7 @@ public sealed class ScratchRewardUI : UIBase
 
     public void ShowReward()
     {
-        if (reward == null || view?.comContent is not { } content)
+        if (reward == null || View?.comContent is not { } content)
         {
             return;
         }

@@ -13,7 +13,7 @@ namespace ZizuzirUru.Exchange;
 /// Two endless strips over the cash-out screens: winner pictures and a three-line withdrawal ticker. It hides itself
 /// once built and whenever the gifts switch changes.
 /// </summary>
-public sealed class ExchangeScroll_CommonUI : UIBase
+public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
 {
     public const string UIName = "ExchangeScroll_CommonUI";
     public const int ImageCount = 26;
@@ -21,7 +21,6 @@ public sealed class ExchangeScroll_CommonUI : UIBase
     public const float LoopSeconds = 40f;
 
     private readonly Action<object?> onGifts;
-    private NMPaypalComp1? binding;
     private ExchangeScroll_CommonModel? model;
     private FloatTweener? imageTween;
     private FloatTweener? textTween;
@@ -33,7 +32,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         onGifts = _ => HideView();
     }
 
-    public NMPaypalComp1? Binding => binding;
+    public NMPaypalComp1? Binding => View;
 
     public bool IsScrolling => imageTween != null && textTween != null;
 
@@ -49,8 +48,6 @@ public sealed class ExchangeScroll_CommonUI : UIBase
     }
 
     public override void OnInit() => model = moduleMgr?.GetModel<ExchangeScroll_CommonModel>();
-
-    public override void BindView() => binding = view as NMPaypalComp1;
 
     public override void OnOpen(object? arg)
     {
@@ -76,7 +73,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void InitImageItem()
     {
-        if (binding?.listItem is not { } list)
+        if (View?.listItem is not { } list)
         {
             return;
         }
@@ -89,7 +86,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void InitTextItem()
     {
-        if (binding?.listText is not { } list)
+        if (View?.listText is not { } list)
         {
             return;
         }
@@ -102,7 +99,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void OnTextLoop()
     {
-        if (binding?.listText is not { NumChildren: >= TextCount } list)
+        if (View?.listText is not { NumChildren: >= TextCount } list)
         {
             return;
         }
@@ -117,7 +114,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         if (view is { IsDisposed: false } shown)
         {
             shown.Visible = false;
-            binding?.ctrl0?.SetSelectedIndex(1);
+            View?.ctrl0?.SetSelectedIndex(1);
         }
     }
 
@@ -129,7 +126,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         {
             loader.Url = PictureUrl(index);
             avatar.OnClick.Clear();
-            avatar.OnClick.Add(() => OnImageClick(binding?.listItem?.GetChildIndex(avatar) is >= 0 and var i ? binding.listItem.ChildIndexToItemIndex(i) : index));
+            avatar.OnClick.Add(() => OnImageClick(View?.listItem?.GetChildIndex(avatar) is >= 0 and var i ? View.listItem.ChildIndexToItemIndex(i) : index));
         }
     }
 

@@ -4,12 +4,13 @@ using TesselCore.Core.Events;
 using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UIBindings.G001_main;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The empty main layer: the flights of reward icons run on it, with loaders it pools.</summary>
-public sealed class EmptyUI : PlainScreenUI
+public sealed class EmptyUI : PlainScreenUI<MainComEmpty>
 {
     public const float FlightSeconds = 0.8f;
     public const float FlightGap = 0.1f;

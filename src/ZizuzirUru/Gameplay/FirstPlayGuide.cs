@@ -140,7 +140,7 @@ public static class FirstPlayGuide
     public static void OnMenuGuideStepFinished(MenuUI menu, object? payload)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        if (payload is not GuidanceStep step || Model is not { } model || menu.view is not { } view)
+        if (payload is not GuidanceStep step || Model is not { } model || menu.View is not { } view)
         {
             return;
         }
@@ -194,7 +194,7 @@ public static class FirstPlayGuide
     private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 
     // The tools page's panel: a tip for one of its parts stands above it, off its title and tabs.
-    private static UiObject? ToolsPanel(MenuUI menu) => menu.view?.comStoreroom;
+    private static UiObject? ToolsPanel(MenuUI menu) => menu.View?.comStoreroom;
 
     /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
     private static void StartToolClaimGuide(GuidanceModel model)
@@ -212,7 +212,7 @@ public static class FirstPlayGuide
 
     private static void StartCashGuide(GuidanceModel model)
     {
-        var bar = RewardFlights.GetMoneyUI()?.view;
+        var bar = RewardFlights.GetMoneyUI()?.View;
         UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
         if (target == null)
         {

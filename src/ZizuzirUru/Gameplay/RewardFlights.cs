@@ -23,7 +23,7 @@ public static class RewardFlights
     public static void ShowPPAnim(Action? callback, double amount)
     {
         var bar = GetMoneyUI();
-        if (bar?.view?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
+        if (bar?.View?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
         {
             callback?.Invoke();
             return;
@@ -45,7 +45,7 @@ public static class RewardFlights
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowDiamondAnim(Action? callback, double amount)
     {
-        var button = GetMoneyUI()?.view?.btnCash;
+        var button = GetMoneyUI()?.View?.btnCash;
         if (button == null)
         {
             callback?.Invoke();
@@ -98,10 +98,10 @@ public static class RewardFlights
     }
 
     public static void FlyLoaderToCashButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCashGold, callback, onceEvt);
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCashGold, callback, onceEvt);
 
     public static void FlyLoaderToDiamondButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCash, callback, onceEvt);
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCash, callback, onceEvt);
 
     /// <summary>Flies a loader to the prize button of the main screen; with the main screen closed the callbacks run at once.</summary>
     public static void FlyLoaderToMainTarget(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt)

@@ -38,7 +38,7 @@ public sealed class ClaimRibbonTests : IDisposable
         GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
         fx.Engine.Host.RunFrames(2);
         var screen = ctrl.view!;
-        var holder = screen.view!.graphRibbon!;
+        var holder = screen.View!.graphRibbon!;
         var burst = (SceneObject)holder.NativeObject!.Target;
         Assert.Null(screen.effectObject);
 

@@ -95,11 +95,11 @@ public sealed class SharedScreenTests : IDisposable
         Assert.NotNull(screen.mask);
         Assert.Equal(UILayer.Top, screen.GetLayerByName());
 
-        screen.view!.btnFeedback!.OnClick.Call();
-        screen.view.btnFeedback.OnClick.Call();
+        screen.View!.btnFeedback!.OnClick.Call();
+        screen.View.btnFeedback.OnClick.Call();
         Assert.False(screen.isClosed);
 
-        screen.view.btnClose!.OnClick.Call();
+        screen.View.btnClose!.OnClick.Call();
         Assert.True(screen.isClosed);
         Assert.Null(ctrl.view);
     }
@@ -111,7 +111,7 @@ public sealed class SharedScreenTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFullRateUI, null);
         var screen = ctrl.view!;
 
-        screen.view!.btnRate!.OnClick.Call();
+        screen.View!.btnRate!.OnClick.Call();
         Assert.False(screen.isClosed);
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFullRateUI, null);
