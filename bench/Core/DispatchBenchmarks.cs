@@ -11,12 +11,15 @@ public class DispatchBenchmarks
     private const uint TenKey = 1;
     private const uint OneKey = 2;
     private const int TypedId = 3;
+    private static readonly MsgKey<int> TypedTenKey = new(4);
+    private static readonly MsgKey<int> TypedOneKey = new(5);
     private static readonly object Payload = new();
 
     private readonly Action<object?>[] callbacks = new Action<object?>[10];
     private AppMsgDispatcher dispatcher = null!;
     private MainThreadDispatcher mainThread = null!;
     private TypedBench typed = null!;
+    private readonly Subscriptions subscriptions = new();
     private int hits;
 
     [GlobalSetup]
@@ -31,6 +34,12 @@ public class DispatchBenchmarks
         }
 
         dispatcher.AddListener(OneKey, callbacks[0]);
+        for (var i = 0; i < callbacks.Length; i++)
+        {
+            subscriptions.On(dispatcher, TypedTenKey, value => hits += value);
+        }
+
+        subscriptions.On(dispatcher, TypedOneKey, value => hits += value);
 
         mainThread = MainThreadDispatcher.Instance!;
         mainThread.AddListener(TenKey, callbacks[0]);
@@ -47,6 +56,7 @@ public class DispatchBenchmarks
         mainThread.Dispatch(TenKey, Payload);
         mainThread.DeliverPending();
         typed.Dispatch(TypedId, 1, 2f);
+        dispatcher.Dispatch(TypedTenKey, 1);
     }
 
     [Benchmark]
@@ -54,6 +64,19 @@ public class DispatchBenchmarks
 
     [Benchmark]
     public void DispatchToOneListener() => dispatcher.Dispatch(OneKey, Payload);
+
+    // A value payload to typed listeners: through the typed key, and as an untyped sender posts it (boxed).
+    [Benchmark]
+    public void TypedKeyValueToTenTypedListeners() => dispatcher.Dispatch(TypedTenKey, 1);
+
+    [Benchmark]
+    public void BoxedValueToTenTypedListeners() => dispatcher.Dispatch(TypedTenKey.Id, (object?)1);
+
+    [Benchmark]
+    public void TypedKeyValueToOneTypedListener() => dispatcher.Dispatch(TypedOneKey, 1);
+
+    [Benchmark]
+    public void BoxedValueToOneTypedListener() => dispatcher.Dispatch(TypedOneKey.Id, (object?)1);
 
     [Benchmark]
     public void MainThreadPostAndDelivery()

@@ -180,6 +180,10 @@ public class LocalServerLoadBenchmarks
 
         if (serverProcess is not null)
         {
+            // The server's own resident memory, read before it stops: at its peak and as the last round left it.
+            serverProcess.Refresh();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"// server process ({name}): peak working set {serverProcess.PeakWorkingSet64 >> 20} MB, working set {serverProcess.WorkingSet64 >> 20} MB"));
             serverProcess.Kill(true);
             await serverProcess.WaitForExitAsync();
             serverProcess.Dispose();

@@ -66,7 +66,7 @@ public class PreferencesBenchmarks
         store.SetGameLevel(step);
         store.SetCoin(500 + step);
         store.SetDate(step % 2 == 0 ? "20261230" : "20261231");
-        store.SyncPreferences(null);
+        store.SyncPreferences();
         return store.SyncCount;
     }
 

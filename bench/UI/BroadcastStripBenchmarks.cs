@@ -6,7 +6,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 
 namespace Bench.UI;
 

@@ -66,6 +66,8 @@ internal sealed unsafe class DeviceTextures : IDisposable
         }
 
         texture.UploadedVersion = texture.Version;
+        // The device holds the picture now; a file's picture is decoded again if it is ever read.
+        texture.ReleasePixels();
     }
 
     private static bool AllOpaque(byte[] rgba)

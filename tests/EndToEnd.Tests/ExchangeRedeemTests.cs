@@ -4,7 +4,6 @@ using ZizuzirUru.Exchange;
 using ZizuzirUru.Main.App;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

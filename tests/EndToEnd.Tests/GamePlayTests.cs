@@ -52,7 +52,7 @@ public sealed class GamePlayTests
         Assert.Equal(start, GameTaskDataMgr.Instance.GetDiamond());
 
         // The initial diamonds reach the server with the preferences.
-        GameTaskDataMgr.Instance.SyncPreferences(null);
+        GameTaskDataMgr.Instance.SyncPreferences();
         game.RunUntil(() => ServerDiamond(game, uid) >= start - 0.01, "the server's diamonds", 30);
     }
 

@@ -24,7 +24,7 @@ public sealed class PlayerDataAgainstServerTests
         store.SetGameLevel(7);
         store.GetSignData().Add(1);
         store.SaveSignData();
-        store.SyncPreferences(null);
+        store.SyncPreferences();
         game.RunUntil(() => Doc(game)["preferences"]?.Value<int?>("gameLevel") == 7, "the preferences on the server");
 
         var prefs = (JObject)Doc(game)["preferences"]!;

@@ -220,7 +220,7 @@ public sealed class RedeemOrderOnceTests
     {
         Road.Gift => ("C2S_redeem", () => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RedeemGiftCard, new RedeemGiftArgs("player@example.com", Gift()))),
         Road.Cash => ("C2S_redeem_cash", () => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RedeemCash, new RedeemSelection("player@example.com", CashRow))),
-        _ => ("C2S_credit2USD", () => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ConvertCreditToUSD, null)),
+        _ => ("C2S_credit2USD", () => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ConvertCreditToUSD, null!)),
     };
 
     private static GiftOfferItem Gift() => new() { id = GiftId, provider = "Amazon", currency = "USD", amount = 5, diamondCost = GiftCost };

@@ -110,7 +110,7 @@ public sealed class RewardsShownArePaidTests
 
         popup.OnFreeClick();
         game.RunFrames(300);
-        store.SyncPreferences(null);
+        store.SyncPreferences();
         game.RunUntil(
             () => store.Outbox.Count == 0 && game.PlayerDoc()["preferences"]?["extraRewards"] is JArray done && collected(done.Values<int>().ToList()),
             "the collected levels on the server");

@@ -42,7 +42,7 @@ public sealed class ToolMenuAgainstServerTests
         UICtrlMsgDispatcher.Instance.RemoveListener(UICtrlMsg.OpenPropRewardUI, popups.Add);
 
         var uid = AppFacade.Account!.PlayerId!;
-        GameTaskDataMgr.Instance.SyncPreferences(null);
+        GameTaskDataMgr.Instance.SyncPreferences();
         game.RunUntil(() => (int?)game.Server.Store.Load(uid)?["preferences"]?["gameLevel"] == 2, "the server's player level", 30);
         Assert.Equal(2, (int?)game.Server.Store.Load(uid)?["preferences"]?["tools"]?["1"]?["level"]);
     }

@@ -11,7 +11,7 @@ namespace LocalServer.Tests;
 public static class ChangeStamps
 {
     /// <summary>Every request type whose data has a change id.</summary>
-    public static readonly IReadOnlySet<string> Types = typeof(ZizuzirUru.Protocol.Records.C2S_update_credit_data).Assembly.GetTypes()
+    public static readonly IReadOnlySet<string> Types = typeof(C2S_update_credit_data).Assembly.GetTypes()
         .Where(t => t.Name.StartsWith("C2S_", StringComparison.Ordinal) && t.Name.EndsWith("_data", StringComparison.Ordinal))
         .Where(t => t.GetField("change_id", BindingFlags.Public | BindingFlags.Instance) is not null)
         .Select(t => t.Name[..^"_data".Length]).ToHashSet(StringComparer.Ordinal);

@@ -30,6 +30,9 @@ public sealed class EngineHost
 
     public IHostBackend Backend { get; }
 
+    /// <summary>The single instances this host owns; current while this is the host created last.</summary>
+    public HostContext Context { get; } = new();
+
     public IClock Clock { get; }
 
     /// <summary>Called once per frame after late updates to draw the scene; the renderer fills it.</summary>
@@ -58,6 +61,7 @@ public sealed class EngineHost
         host._hasFocus = backend.HasFocus;
         host._paused = backend.IsPaused;
         Current = host;
+        HostContext.MakeCurrent(host.Context);
         return host;
     }
 

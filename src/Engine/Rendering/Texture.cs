@@ -6,10 +6,13 @@ namespace Engine.Rendering;
 /// <summary>
 /// A picture. Pixels loaded from a file or made in code are held here (RGBA bytes, rows top to bottom);
 /// the GPU copy belongs to the render backend, which creates it on first draw and refreshes it after <see cref="Apply"/>.
+/// A picture read from a file keeps its file bytes, so a backend that holds the device copy may drop the decoded
+/// pixels (<see cref="ReleasePixels"/>); they are decoded again on the next read.
 /// </summary>
 public class Texture : IDisposable
 {
     private byte[]? pixels;
+    private byte[]? encoded;
     private FilterMode filter = FilterMode.Bilinear;
 
     public Texture(int width, int height, byte[]? rgba = null)
@@ -51,7 +54,10 @@ public class Texture : IDisposable
     }
 
     /// <summary>The CPU-side pixels, or null for a texture that only lives on the GPU (a render texture).</summary>
-    public byte[]? Pixels => pixels;
+    public byte[]? Pixels => pixels ??= Decoded();
+
+    /// <summary>Whether the decoded pixels are held now (false after <see cref="ReleasePixels"/> until the next read).</summary>
+    public bool HoldsPixels => pixels != null;
 
     /// <summary>Grows each time the pixels change, so the backend knows to upload again.</summary>
     public int Version { get; private set; }
@@ -70,7 +76,8 @@ public class Texture : IDisposable
         try
         {
             byte[] rgba = PngCodec.Decode(png, out int w, out int h);
-            return new Texture(w, h, rgba) { Name = name };
+            // A copy: the caller's array may be a buffer it reuses.
+            return new Texture(w, h, rgba) { Name = name, encoded = (byte[])png.Clone() };
         }
         catch (InvalidDataException ex)
         {
@@ -87,8 +94,24 @@ public class Texture : IDisposable
         return t;
     }
 
+    /// <summary>
+    /// Drops the decoded pixels of a picture read from a file and not changed since; true when they were dropped.
+    /// For a backend that has the picture on the device: a picture is several times its file's size decoded.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (encoded == null || pixels == null)
+        {
+            return false;
+        }
+
+        pixels = null;
+        return true;
+    }
+
     public Color GetPixel(int x, int y)
     {
+        var pixels = Pixels;
         if (pixels == null || (uint)x >= (uint)Width || (uint)y >= (uint)Height)
         {
             return Color.Clear;
@@ -106,7 +129,7 @@ public class Texture : IDisposable
             return;
         }
 
-        pixels ??= new byte[Width * Height * 4];
+        var pixels = Edited();
         int i = ((y * Width) + x) * 4;
         pixels[i] = ToByte(color.R);
         pixels[i + 1] = ToByte(color.G);
@@ -116,7 +139,7 @@ public class Texture : IDisposable
 
     public void Fill(Color color)
     {
-        pixels ??= new byte[Width * Height * 4];
+        var pixels = Edited();
         byte r = ToByte(color.R), g = ToByte(color.G), b = ToByte(color.B), a = ToByte(color.A);
         for (int i = 0; i < pixels.Length; i += 4)
         {
@@ -152,6 +175,7 @@ public class Texture : IDisposable
 
     public byte[] EncodeToPng()
     {
+        var pixels = Pixels;
         if (pixels == null)
         {
             throw new InvalidOperationException($"texture '{Name}' has no CPU pixels to encode");
@@ -159,6 +183,17 @@ public class Texture : IDisposable
 
         return PngCodec.Encode(Width, Height, pixels);
     }
+
+    // Once changed in code, the pixels are the picture: the file bytes no longer say what it shows.
+    private byte[] Edited()
+    {
+        var edited = Pixels ?? new byte[Width * Height * 4];
+        pixels = edited;
+        encoded = null;
+        return edited;
+    }
+
+    private byte[]? Decoded() => encoded == null ? null : PngCodec.Decode(encoded, out _, out _);
 
     internal static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 

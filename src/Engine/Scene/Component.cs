@@ -7,6 +7,9 @@ public abstract class Component : EngineObject
 {
     private SceneObject? _sceneObject;
 
+    /// <summary>The single instances of the host this component was made under; fetch services here, not through statics.</summary>
+    protected Host.HostContext Services { get; } = Host.HostContext.Current;
+
     /// <summary>The owning object; still readable after destruction.</summary>
     public SceneObject SceneObject =>
         _sceneObject ?? throw new InvalidOperationException(GetType().Name + " is not attached to a SceneObject");

@@ -5,6 +5,7 @@ using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Rules.Config;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Activities;
@@ -35,9 +36,11 @@ public sealed class ActivityHandlers : HandlerFamily
         table.Add("C2S_invite_wakeup", _ => new JObject());
         table.AddChange("C2S_invite_wakeup_collect", _ => new JObject());
         table.Add("C2S_ranking_v2", Ranking);
-        table.Add("C2S_app_promo_task", r => new JObject { ["state"] = Int(r.Data, "action"), ["name"] = r.Data.Value<string>("name") });
+        table.Add("C2S_app_promo_task", r => PromoTask(r.Read<C2S_app_promo_task_data>()));
         table.Add("C2S_pay_activity_people_count", _ => new JObject { ["people_count"] = 1000 + Services.SessionCount() });
     }
+
+    private static JObject PromoTask(C2S_app_promo_task_data task) => new() { ["state"] = task.action, ["name"] = task.name };
 
     /// <summary>A credit grant of the server's own choosing, bounded by the same rule as every other change.</summary>
     private HandlerReply Grant(PlayerChange change, long credit, JObject reply) =>
@@ -72,7 +75,7 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply DailySignIn(RequestContext request)
     {
         var today = Day(Now);
-        var extra = request.Data.Value<bool?>("extra") ?? false;
+        var extra = request.Read<C2S_daily_sign_in_data>().extra;
         return Store.Change(request.Uid, c =>
         {
             var sign = (JObject)c.Doc["sign_in"]!;
@@ -114,9 +117,10 @@ public sealed class ActivityHandlers : HandlerFamily
             return HandlerReply.Refuse(ConfigTables.NoTables);
         }
 
-        var index = Int(request.Data, "tutorial") != 0 ? 0 : Draw(wheel.Select(r => Math.Max(0, r.Value<double>("rate"))).ToList());
+        var spin = request.Read<C2S_lucky_spin_data>(d => d.award = true);
+        var index = spin.tutorial != 0 ? 0 : Draw(wheel.Select(r => Math.Max(0, r.Value<double>("rate"))).ToList());
         var reply = new JObject { ["award_index"] = index };
-        if (!(request.Data.Value<bool?>("award") ?? true))
+        if (!spin.award)
         {
             return reply;
         }
@@ -170,7 +174,7 @@ public sealed class ActivityHandlers : HandlerFamily
             var pay = (long)Top(tier["AdDiamondValue"]);
             return Grant(c, pay, new JObject
             {
-                ["name"] = request.Data.Value<string>("name"),
+                ["name"] = request.Read<C2S_reward_data>().name,
                 ["credits"] = new JArray(pay),
                 ["reward_video"] = new JObject { ["left"] = left, ["inc_time"] = 0 },
             });
@@ -243,7 +247,7 @@ public sealed class ActivityHandlers : HandlerFamily
 
     private HandlerReply BuyTicket(RequestContext request)
     {
-        var pack = Int(request.Data, "price_type");
+        var pack = request.Read<C2S_common_raffle_pool_buy_ticket_data>().price_type;
         var shop = (JArray)Conf["shop"]!;
         if (pack < 0 || pack >= shop.Count)
         {
@@ -271,7 +275,7 @@ public sealed class ActivityHandlers : HandlerFamily
     private HandlerReply FreeTicket(RequestContext request)
     {
         var now = Now;
-        var byAd = request.Data.Value<bool?>("ad") ?? false;
+        var byAd = request.Read<C2S_common_raffle_pool_free_ticket_data>().ad;
         var wait = Conf.Value<int>("ad_wait_time") * 60L;
         return Store.Change(request.Uid, c =>
         {
@@ -324,7 +328,7 @@ public sealed class ActivityHandlers : HandlerFamily
             return HandlerReply.Refuse("TOO MANY TRIES");
         }
 
-        var code = request.Data.Value<string>("code") ?? string.Empty;
+        var code = request.Read<C2S_invited_data>().code ?? string.Empty;
         var inviter = code.Length == 7 ? Store.FindUidByInviteCode(code) : null;
         if (inviter is null || inviter == uid)
         {
@@ -368,7 +372,6 @@ public sealed class ActivityHandlers : HandlerFamily
     {
         var now = Now;
         var uid = request.Uid;
-        var data = request.Data;
         var me = Store.Read(uid, doc => JsonText.Raw((doc, uid), static (w, state) =>
         {
             var (doc, uid) = state;
@@ -383,14 +386,14 @@ public sealed class ActivityHandlers : HandlerFamily
             JsonText.Field(w, "uid", uid);
             w.WriteEndObject();
         }))!;
-        var personalOnly = data.Value<bool?>("personal_only") ?? false;
+        var data = request.Read<C2S_ranking_v2_data>(d => (d.name, d.season) = ("max_score", "1"));
         var season = now - (now % (7 * 86400));
-        return new HandlerReply(JsonText.Raw((data, season, personalOnly, me), static (w, state) =>
+        return new HandlerReply(JsonText.Raw((data, season, me), static (w, state) =>
         {
-            var (data, season, personalOnly, me) = state;
+            var (data, season, me) = state;
             w.WriteStartObject();
-            JsonText.Field(w, "name", data.Value<string>("name") ?? "max_score");
-            JsonText.Field(w, "season", data.Value<string>("season") ?? "1");
+            JsonText.Field(w, "name", data.name);
+            JsonText.Field(w, "season", data.season);
             JsonText.Field(w, "cur_season_time", season);
             JsonText.Field(w, "next_season_time", season + (7 * 86400));
             w.WritePropertyName("cur_season");
@@ -398,7 +401,7 @@ public sealed class ActivityHandlers : HandlerFamily
             JsonText.Field(w, "num", "1");
             w.WritePropertyName("ranking");
             w.WriteStartArray();
-            if (!personalOnly)
+            if (!data.personal_only)
             {
                 me.WriteTo(w);
             }

@@ -1,6 +1,7 @@
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Balances;
@@ -23,8 +24,8 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateCredit(RequestContext request)
     {
-        var data = request.Data;
-        var change = (long)Int(data, "change") * Math.Clamp(Int(data, "times", 1), 1, 100);
+        var report = request.Read<C2S_update_credit_data>(d => d.times = 1);
+        var change = (long)report.change * Math.Clamp(report.times, 1, 100);
         return Store.Change(request.Uid, c =>
         {
             if (Ledger.Apply(c, Balance.Credit, change, report: true) is { } refused)
@@ -36,7 +37,7 @@ public sealed class BalanceHandlers : HandlerFamily
             var now = Now;
             c.AddRecord("credit", now, new JObject
             {
-                ["id"] = 0, ["time"] = now, ["from"] = Limit(data.Value<string>("from") ?? string.Empty, MaxTextChars),
+                ["id"] = 0, ["time"] = now, ["from"] = Limit(report.from ?? string.Empty, MaxTextChars),
                 ["change"] = change, ["amount"] = credit,
             });
             return new JObject { ["credit"] = credit };
@@ -45,48 +46,53 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateUsd(RequestContext request)
     {
-        var change = Number(request.Data, "change") * Math.Clamp(Int(request.Data, "times", 1), 1, 100);
+        // The record's change is a float; the server keeps the digits as sent.
+        var report = request.Read<C2S_update_usd_data>(d => d.times = 1);
+        var change = Number(request.Data, "change") * Math.Clamp(report.times, 1, 100);
+        var rows = new CitedRows(report.conf_pos, report.day_limit_conf_pos, report.total_limit_conf_pos);
         return Store.Change(request.Uid, c =>
-            Limited(c, request.Data, Balance.Usd, change) is { } refused
+            Limited(c, rows, Balance.Usd, change) is { } refused
                 ? HandlerReply.Refuse(refused)
                 : new JObject { ["usd"] = Balance.Usd.Get(c.Doc) });
     }
 
     private HandlerReply UpdateSpecCoin(RequestContext request)
     {
-        var kind = request.Data.Value<string>("type") ?? "PP";
+        var report = request.Read<C2S_update_spec_coin_data>(d => d.type = "PP");
+        var kind = report.type!;
         var change = Number(request.Data, "change");
+        var rows = new CitedRows(report.conf_pos, report.day_limit_conf_pos, report.total_limit_conf_pos);
         if (Balance.SpecCoin(kind) is not { } balance)
         {
             return HandlerReply.Refuse("BAD COIN TYPE");
         }
 
         return Store.Change(request.Uid, c =>
-            Limited(c, request.Data, balance, change) is { } refused
+            Limited(c, rows, balance, change) is { } refused
                 ? HandlerReply.Refuse(refused)
                 : new JObject { ["type"] = kind, ["change"] = change, ["spec_coin"] = balance.Get(c.Doc), ["switch_open"] = c.Doc.Value<bool>("spec_coin_switch_open") });
     }
 
     /// <summary>The cited rows' limits, then the balance's own; the day's count moves only when both accept.</summary>
-    private string? Limited(PlayerChange c, JObject data, Balance balance, double change)
+    private string? Limited(PlayerChange c, CitedRows rows, Balance balance, double change)
     {
-        if (double.IsFinite(change) && Services.RowLimits.Check(c.Doc, data, change, balance.Get(c.Doc) + change) is { } refused)
+        if (double.IsFinite(change) && Services.RowLimits.Check(c.Doc, rows, change, balance.Get(c.Doc) + change) is { } refused)
         {
             return refused;
         }
 
-        if (Ledger.Apply(c, balance, change, report: true, signIn: Services.RowLimits.PaysSignIn(data)) is { } ledgerRefused)
+        if (Ledger.Apply(c, balance, change, report: true, signIn: Services.RowLimits.PaysSignIn(rows)) is { } ledgerRefused)
         {
             return ledgerRefused;
         }
 
-        Services.RowLimits.Count(c.Doc, data, change);
+        Services.RowLimits.Count(c.Doc, rows, change);
         return null;
     }
 
     private HandlerReply CreditToUsd(RequestContext request)
     {
-        var credit = Int(request.Data, "credit");
+        var credit = request.Read<C2S_credit2USD_data>().credit;
         if (credit < Options.CreditExchangeRate)
         {
             return HandlerReply.Refuse("NOT ENOUGH DIAMONDS");

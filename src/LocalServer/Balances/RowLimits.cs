@@ -31,9 +31,9 @@ public sealed class RowLimits
     }
 
     /// <summary>The refusal for a change of the balance to the value after, or null when the cited rows allow it.</summary>
-    public string? Check(JObject doc, JObject data, double change, double after)
+    public string? Check(JObject doc, CitedRows rows, double change, double after)
     {
-        var cited = data["conf_pos"] as JArray;
+        var cited = rows.Pos;
         if (tables.IsEmpty)
         {
             // Without the tables no cited row and no gain can be judged.
@@ -69,7 +69,7 @@ public sealed class RowLimits
             }
         }
 
-        if (data["total_limit_conf_pos"] is JArray total)
+        if (rows.TotalLimit is { } total)
         {
             if (Resolve(total, true, out var cap) is { } refused)
             {
@@ -82,7 +82,7 @@ public sealed class RowLimits
             }
         }
 
-        if (data["day_limit_conf_pos"] is JArray day)
+        if (rows.DayLimit is { } day)
         {
             if (Resolve(day, true, out var cap) is { } refused)
             {
@@ -99,37 +99,35 @@ public sealed class RowLimits
     }
 
     /// <summary>Counts an accepted gain against the day limit the request cites.</summary>
-    public void Count(JObject doc, JObject data, double change)
+    public void Count(JObject doc, CitedRows rows, double change)
     {
         if (tables.IsEmpty || change <= 0)
         {
             return;
         }
 
-        if (data["day_limit_conf_pos"] is JArray day)
+        if (rows.DayLimit is { } day)
         {
             var entry = DayEntry(doc, Key(day));
             entry["gained"] = entry.Value<double>("gained") + change;
         }
 
-        if (ClaimKey(data["conf_pos"] as JArray) is { } claim)
+        if (ClaimKey(rows.Pos) is { } claim)
         {
             Claimed(doc).Add(claim);
         }
     }
 
     /// <summary>True when the request pays a sign-in row's quota, which comes on top of what play earns.</summary>
-    public bool PaysSignIn(JObject data) => SignInRow(data["conf_pos"] as JArray) is not null;
+    public bool PaysSignIn(CitedRows rows) => SignInRow(rows.Pos) is not null;
 
-    private JObject? SignInRow(JArray? pos) =>
-        pos is { Count: 3 } && pos[0].Type == JTokenType.String && pos[0].Value<string>() == SignInTable && pos[1].Type == JTokenType.Integer && pos[2].Type == JTokenType.String && pos[2].Value<string>() == "ppQuota"
-            ? tables.Row(SignInTable, pos[1].Value<int>())
-            : null;
+    private JObject? SignInRow(IReadOnlyList<object>? pos) =>
+        pos is [SignInTable, long row, "ppQuota"] ? tables.Row(SignInTable, checked((int)row)) : null;
 
     /// <summary>The row a gain claims when it cites a sign-in or check-in row, each paid once; else null.</summary>
-    private static string? ClaimKey(JArray? pos) =>
-        pos is { Count: 3 } && pos[0].Type == JTokenType.String && OncePerRowTables.Contains(pos[0].Value<string>()!) && pos[1].Type == JTokenType.Integer
-            ? pos[0].Value<string>() + "_" + pos[1].Value<int>().ToString(System.Globalization.CultureInfo.InvariantCulture)
+    private static string? ClaimKey(IReadOnlyList<object>? pos) =>
+        pos is [string table, long row, _] && OncePerRowTables.Contains(table)
+            ? table + "_" + checked((int)row).ToString(System.Globalization.CultureInfo.InvariantCulture)
             : null;
 
     private static JArray Claimed(JObject doc)
@@ -143,21 +141,20 @@ public sealed class RowLimits
         return claimed;
     }
 
-    private string? Resolve(JArray pos, bool isLimit, out double limit)
+    private string? Resolve(IReadOnlyList<object> pos, bool isLimit, out double limit)
     {
         limit = 0;
-        if (pos.Count != 3 || pos[0].Type != JTokenType.String || pos[1].Type != JTokenType.Integer || pos[2].Type != JTokenType.String)
+        if (pos is not [string table, long at, string column])
         {
             return "BAD CONF POS";
         }
 
-        var table = pos[0].Value<string>()!;
         if (!tables.HasTable(table))
         {
             return tables.Lacks(table) ? ConfigTables.NoTables : "BAD CONF POS";
         }
 
-        var row = tables.Row(table, pos[1].Value<int>());
+        var row = tables.Row(table, checked((int)at));
         if (row is null)
         {
             return "BAD CONF POS";
@@ -168,7 +165,7 @@ public sealed class RowLimits
             return null;
         }
 
-        if (row[pos[2].Value<string>()!] is not { Type: JTokenType.Integer or JTokenType.Float } value)
+        if (row[column] is not { Type: JTokenType.Integer or JTokenType.Float } value)
         {
             return "BAD LIMIT POS";
         }
@@ -177,7 +174,7 @@ public sealed class RowLimits
         return null;
     }
 
-    private static string Key(JArray pos) => string.Join("_", pos.Select(p => p.ToString()));
+    private static string Key(IReadOnlyList<object> pos) => string.Join("_", pos.Select(p => Convert.ToString(p, System.Globalization.CultureInfo.InvariantCulture)));
 
     private JObject DayEntry(JObject doc, string key)
     {

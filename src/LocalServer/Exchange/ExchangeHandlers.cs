@@ -8,6 +8,7 @@ using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Rules.Config;
 using ZizuzirUru.Rules.Exchange;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Exchange;
@@ -27,7 +28,7 @@ public sealed class ExchangeHandlers : HandlerFamily
         table.AddChange("C2S_redeem_invite", RedeemInvite);
         table.AddChange("C2S_redeem_spec_coin", RedeemSpecCoin);
         table.Add("C2S_redeem_history", RedeemHistory);
-        table.Add("C2S_gift_list", r => new JObject { ["gift_list"] = PlayerDefaults.GiftList(r.Data.Value<string>("country") ?? string.Empty) });
+        table.Add("C2S_gift_list", r => new JObject { ["gift_list"] = PlayerDefaults.GiftList(r.Read<C2S_gift_list_data>().country ?? string.Empty) });
         table.Add("C2S_gift_country", _ => new JObject { ["countries"] = new JArray("US") });
         table.AddChange("C2S_create_order", CreateOrder);
         table.Add("C2S_get_order", GetOrder);
@@ -37,7 +38,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply Redeem(RequestContext request)
     {
-        var id = Int(request.Data, "id");
+        var id = request.Read<C2S_redeem_data>().id;
         var gift = PlayerDefaults.GiftList("US").SelectMany(p => ((JArray)p["gifts"]!).Select(g => (Provider: p.Value<string>("provider"), Gift: (JObject)g)))
             .FirstOrDefault(g => g.Gift.Value<int>("id") == id);
         if (gift.Gift is null)
@@ -67,9 +68,9 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply RedeemCash(RequestContext request)
     {
-        var data = request.Data;
-        var amount = Number(data, "amount");
-        var trial = data.Value<bool?>("paypal_trial") ?? false;
+        var data = request.Read<C2S_redeem_cash_data>();
+        var amount = data.amount;
+        var trial = data.paypal_trial;
         var cash = Conf["redeem_cash"]!;
         var rate = cash.Value<double>("USD_rate");
         var usd = Math.Round(amount / (rate <= 0 ? 1 : rate), 6);
@@ -109,7 +110,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             var order = c.AddOrder("cash", now, new JObject
             {
                 ["time"] = now, ["status"] = 0, ["diamond"] = 0, ["USD"] = usd, ["amount"] = amount,
-                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+                ["country"] = Limit(data.country ?? "US", MaxTagChars), ["currency"] = "USD",
             });
             return ReplyBalances.With(c.Doc, new JObject { ["order_id"] = order });
         });
@@ -153,7 +154,7 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// <summary>A tier is paid once, only when it exists and the counted friends reach it.</summary>
     private HandlerReply RedeemInvite(RequestContext request)
     {
-        var id = Int(request.Data, "id");
+        var id = request.Read<C2S_redeem_invite_data>().id;
         if (Missing(InviteRecords.TierTable) is { } missing)
         {
             return HandlerReply.Refuse(missing);
@@ -192,9 +193,10 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply RedeemSpecCoin(RequestContext request)
     {
-        var data = request.Data;
-        var amount = Number(data, "amount");
-        var kind = data.Value<string>("type") ?? "PP";
+        // The record's amount is a float; the server keeps the digits as sent.
+        var amount = Number(request.Data, "amount");
+        var data = request.Read<C2S_redeem_spec_coin_data>(d => d.type = "PP");
+        var kind = data.type!;
         if (amount <= 0 || Balance.SpecCoin(kind) is not { } balance)
         {
             return HandlerReply.Refuse("BAD AMOUNT");
@@ -202,7 +204,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
         // Without a card row it is the special-coin cash-out of the redeem screens, with rules of its own, whatever
         // else the request names.
-        var switchRedeem = Int(data, "item_id") == 0;
+        var switchRedeem = data.item_id == 0;
         if ((switchRedeem ? SwitchAmountRefusal(kind, amount) : CardRowRefusal(data, kind, amount)) is { } bad)
         {
             return HandlerReply.Refuse(bad);
@@ -229,14 +231,14 @@ public sealed class ExchangeHandlers : HandlerFamily
             var record = new JObject
             {
                 ["time"] = now, ["status"] = 0, ["coins"] = amount, ["amount"] = amount,
-                ["country"] = Limit(data.Value<string>("country") ?? "US", MaxTagChars), ["currency"] = "USD",
+                ["country"] = Limit(data.country ?? "US", MaxTagChars), ["currency"] = "USD",
             };
 
             // A gift card is paid out once its delivery time has passed (see RedeemHistory); the card counts down to it.
             var reply = new JObject();
             if (!switchRedeem)
             {
-                record["item_id"] = Int(data, "item_id");
+                record["item_id"] = data.item_id;
                 if (Options.GiftCardDeliverySeconds > 0)
                 {
                     record["deliver_at"] = reply["deliver_at"] = now + Options.GiftCardDeliverySeconds;
@@ -244,7 +246,7 @@ public sealed class ExchangeHandlers : HandlerFamily
             }
 
             var order = c.AddOrder("spec_coin_redeem_" + kind, now, record);
-            c.AddRecord("spec_coin", now, new JObject { ["id"] = order, ["type"] = kind, ["item_id"] = Int(data, "item_id"), ["time"] = now, ["amount"] = amount });
+            c.AddRecord("spec_coin", now, new JObject { ["id"] = order, ["type"] = kind, ["item_id"] = data.item_id, ["time"] = now, ["amount"] = amount });
             reply["order_id"] = order;
             return ReplyBalances.With(c.Doc, reply);
         });
@@ -291,9 +293,9 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// A redeem that names a card row is judged by the server's copy of that row: it must exist, be served by the
     /// server, fit the balance it is paid from and cost exactly its denomination.
     /// </summary>
-    private string? CardRowRefusal(JObject data, string kind, double amount)
+    private string? CardRowRefusal(C2S_redeem_spec_coin_data data, string kind, double amount)
     {
-        var itemId = Int(data, "item_id");
+        var itemId = data.item_id;
         var table = kind switch { "PP" => TableNames.ActivityCard, "AWS" => TableNames.AmazonValueCard, _ => null };
         if (table is not null && Missing(table) is { } missing)
         {
@@ -306,7 +308,7 @@ public sealed class ExchangeHandlers : HandlerFamily
         }
 
         // The redeem type names what the card pays out (the row's output kind), whichever balance pays for it.
-        var redeemType = data.Value<string>("redeem_type");
+        var redeemType = data.redeem_type;
         if (!string.IsNullOrEmpty(redeemType) && redeemType != RedeemTypes.NameOf(row.Value<int>("OutputCardType")))
         {
             return "BAD REDEEM TYPE";
@@ -317,7 +319,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply RedeemHistory(RequestContext request)
     {
-        var kind = request.Data.Value<string>("type") ?? "PP";
+        var kind = request.Read<C2S_redeem_history_data>(d => d.type = "PP").type!;
         DeliverDue(request.Uid, "spec_coin_redeem_" + kind);
         return new JObject { ["type"] = kind, ["records"] = Records(request.Uid, "spec_coin_redeem_" + kind) };
     }
@@ -341,11 +343,12 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// </summary>
     private HandlerReply CreateOrder(RequestContext request)
     {
-        var data = request.Data;
-        var cost = Number(data, "cost");
-        var amount = Number(data, "amount");
-        var costType = data.Value<string>("cost_type") ?? string.Empty;
-        var row = Services.Tables.RowById(TableNames.Gift, Int(data, "gift_conf_id"));
+        // The record's cost and amount are floats; the server keeps the digits as sent.
+        var cost = Number(request.Data, "cost");
+        var amount = Number(request.Data, "amount");
+        var data = request.Read<C2S_create_order_data>();
+        var costType = data.cost_type ?? string.Empty;
+        var row = Services.Tables.RowById(TableNames.Gift, data.gift_conf_id);
         var price = row?.Value<double>("Cost") ?? 0;
         var value = row?.Value<double>("Value") ?? 0;
         static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6;
@@ -364,7 +367,7 @@ public sealed class ExchangeHandlers : HandlerFamily
 
             var order = new JObject
             {
-                ["id"] = 0, ["type"] = Limit(data.Value<string>("type") ?? string.Empty, MaxTagChars), ["currency"] = Limit(data.Value<string>("currency") ?? string.Empty, MaxTagChars),
+                ["id"] = 0, ["type"] = Limit(data.type ?? string.Empty, MaxTagChars), ["currency"] = Limit(data.currency ?? string.Empty, MaxTagChars),
                 ["amount"] = value, ["cost"] = price, ["cost_type"] = costType,
                 ["state"] = "created", ["gift_conf_id"] = row!.Value<int>("id"), ["gift_code"] = string.Empty,
                 ["create_time"] = DateTimeOffset.FromUnixTimeSeconds(Now).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
@@ -380,16 +383,18 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply GetOrder(RequestContext request)
     {
-        var data = request.Data;
-        var all = Int(data, "all") != 0;
-        var id = Int(data, "id");
-        var state = data.Value<string>("state");
+        var asked = request.Read<C2S_get_order_data>();
+        var (all, id, state) = (asked.all != 0, asked.id, asked.state);
         var list = Store.ListRecords(request.Uid, "order").Select(r => r.Doc)
             .Where(o => all || ((id == 0 || o.Value<int>("id") == id) && (string.IsNullOrEmpty(state) || o.Value<string>("state") == state)));
         return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
     }
 
-    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
+    /// <summary>
+    /// Order states are the server's: every item of the request is refused by name. An item's id is read as a
+    /// number converted the way the reply always named it (a fraction rounds, a text that is no number is a bad
+    /// request), which the shared reader's whole numbers do not do, so this request keeps its keys.
+    /// </summary>
     private HandlerReply UpdateOrderState(RequestContext request)
     {
         var results = new JArray();

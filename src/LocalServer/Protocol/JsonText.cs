@@ -175,6 +175,15 @@ public static class JsonText
         }
     }
 
+    /// <summary>The JSON object of the reader's text, as <see cref="ParseObject(string)"/> reads it.</summary>
+    public static JObject ParseObject(TextReader text)
+    {
+        using var reader = new JsonTextReader(text) { ArrayPool = CharPool.Instance };
+        var token = JToken.ReadFrom(reader, Settings);
+        ReadToEnd(reader);
+        return token as JObject ?? throw new JsonReaderException("the text is no JSON object");
+    }
+
     private sealed class CharPool : IArrayPool<char>
     {
         public static readonly CharPool Instance = new();

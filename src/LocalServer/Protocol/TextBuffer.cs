@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using TesselCore.Data.Text;
 
 namespace LocalServer.Protocol;
 
@@ -53,6 +54,9 @@ public sealed class TextBuffer : TextWriter
     }
 
     public override string ToString() => new(Span);
+
+    /// <summary>A reader of the text as it stands, so it can be parsed without becoming a string first.</summary>
+    public TextReader OpenReader() => new CharMemoryReader(chars.AsMemory(0, length));
 
     protected override void Dispose(bool disposing)
     {

@@ -5,6 +5,7 @@ using LocalServer.Balances;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Sessions;
@@ -12,9 +13,6 @@ namespace LocalServer.Sessions;
 /// <summary>Login and session: the login reply, player info, profile, preferences and saved game data.</summary>
 public sealed class SessionHandlers : HandlerFamily
 {
-    // The profile keys a player sets; not the mobile number, which only a phone code verifies.
-    private static readonly string[] PersonalKeys = ["nick", "icon", "sex", "email", "firebase_token"];
-
     public SessionHandlers(ServerServices services)
         : base(services)
     {
@@ -24,7 +22,7 @@ public sealed class SessionHandlers : HandlerFamily
     {
         table.Add("C2S_reg_login", Login);
         table.Add("C2S_heartbeat", Heartbeat);
-        table.Add("C2S_info", r => Store.Read(r.Uid, doc => Info(r.Uid, doc, Strings(r.Data["fields"])))!);
+        table.Add("C2S_info", r => Store.Read(r.Uid, doc => Info(r.Uid, doc, r.Read<C2S_info_data>().fields ?? []))!);
         table.Add("C2S_set_personal", SetPersonal);
         table.Add("C2S_preferences", MergePreferences);
         table.Add("C2S_get_preference", GetPreference);
@@ -38,11 +36,11 @@ public sealed class SessionHandlers : HandlerFamily
 
     private HandlerReply Login(RequestContext request)
     {
-        var data = request.Data;
+        var data = request.Read<C2S_reg_login_data>();
         var session = request.Session;
         var now = Now;
-        var crypt = data["crypt_info"] as JObject ?? new JObject();
-        var device = Limit(Text(crypt, "aid"), MaxNameChars);
+        var crypt = data.crypt_info;
+        var device = Limit(crypt?.aid ?? string.Empty, MaxNameChars);
         var today = Day(now);
         JObject Stamp(JObject d)
         {
@@ -61,7 +59,7 @@ public sealed class SessionHandlers : HandlerFamily
         }
 
         // An unknown uid makes a new account, and an address makes only so many an hour.
-        var asked = Text(crypt, "uid");
+        var asked = crypt?.uid ?? string.Empty;
         if ((asked.Length == 0 || !Store.Exists(asked)) && Places.NewAccount(session.Address) is { } tooMany)
         {
             return HandlerReply.Refuse(tooMany);
@@ -86,7 +84,7 @@ public sealed class SessionHandlers : HandlerFamily
     }
 
     /// <summary>The login reply from the player's document; every part of the document in it is a copy.</summary>
-    private JObject LoginReply(JObject data, string uid, JObject doc, long now)
+    private JObject LoginReply(C2S_reg_login_data data, string uid, JObject doc, long now)
     {
         var reply = new JObject
         {
@@ -115,15 +113,15 @@ public sealed class SessionHandlers : HandlerFamily
         };
 
         var content = Services.Content;
-        if (data.Value<string>("conf_hash") != content.ConfHash)
+        if (data.conf_hash != content.ConfHash)
         {
             reply["conf_hash"] = content.ConfHash;
             reply["conf"] = new JRaw(content.ConfText);
         }
 
-        if (data["game_settings_info"] is JObject settings)
+        if (data.game_settings_info is { } settings)
         {
-            var held = settings.Value<string>("hash");
+            var held = settings.hash;
             reply["game_settings_info"] = new JObject
             {
                 ["hash"] = content.GameSettingsHash,
@@ -133,7 +131,7 @@ public sealed class SessionHandlers : HandlerFamily
             };
         }
 
-        var extra = Strings(data["extra_fields"]);
+        var extra = data.extra_fields ?? [];
         if (extra.Count > 0)
         {
             reply["extra_fields"] = Info(uid, doc, extra);
@@ -233,14 +231,21 @@ public sealed class SessionHandlers : HandlerFamily
 
     private HandlerReply SetPersonal(RequestContext request)
     {
+        // The profile a player sets, texts only, each cut to its length; not the mobile number, which only a phone code verifies.
+        var asked = request.Read<C2S_set_personal_data>();
+        (string Key, string? Value, int Length)[] given =
+        [
+            ("nick", asked.nick, MaxNameChars), ("icon", asked.icon, MaxNameChars), ("sex", asked.sex, MaxNameChars),
+            ("email", asked.email, MaxEmailChars), ("firebase_token", asked.firebase_token, MaxTextChars),
+        ];
         Store.Update(request.Uid, doc =>
         {
             var personal = (JObject)doc["personal"]!;
-            foreach (var key in PersonalKeys)
+            foreach (var (key, value, length) in given)
             {
-                if (request.Data[key] is JValue { Type: JTokenType.String } value)
+                if (value is not null)
                 {
-                    personal[key] = Limit(value.Value<string>()!, key == "email" ? MaxEmailChars : key == "firebase_token" ? MaxTextChars : MaxNameChars);
+                    personal[key] = Limit(value, length);
                 }
             }
 
@@ -284,7 +289,7 @@ public sealed class SessionHandlers : HandlerFamily
     private HandlerReply GetPreference(RequestContext request)
     {
         // Only the player's own preferences: another uid reads as no player at all.
-        var asked = Text(request.Data, "uid", request.Uid);
+        var asked = request.Read<C2S_get_preference_data>().uid ?? request.Uid;
         if (asked.Length > 0 && asked != request.Uid)
         {
             return HandlerReply.Refuse("NO PLAYER");
@@ -298,7 +303,7 @@ public sealed class SessionHandlers : HandlerFamily
         // Only the asker's own friends are described; other uids are skipped.
         var mine = Store.Read(request.Uid, doc => InviteRecords.Friends(doc).Select(f => f.Value<string>()).ToHashSet(StringComparer.Ordinal))!;
         var result = new JArray();
-        foreach (var friend in Strings(request.Data["uids"]).Take(100))
+        foreach (var friend in (request.Read<C2S_friends_info_data>().uids ?? []).Take(100))
         {
             var entry = mine.Contains(friend) ? Store.Read(friend, doc => new JObject
             {

@@ -44,7 +44,7 @@ internal sealed class PlayerRecord
     public bool Gone { get; set; }
 
     /// <summary>The parsed document, read again from the committed text when a change was undone.</summary>
-    public JObject? Current => Doc ??= Stored is null ? null : JsonText.ParseObject(Stored.ToString());
+    public JObject? Current => Doc ??= Stored is null ? null : JsonText.ParseObject(Stored.OpenReader());
 
     private TextBuffer? draft;
     private bool hasPending;

@@ -1,5 +1,6 @@
 using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Timers;
@@ -19,11 +20,11 @@ public sealed class TimerEventHandlers : HandlerFamily
     public override void Register(HandlerTable table)
     {
         table.Add("C2S_timer_add", TimerAdd);
-        table.Add("C2S_timer_del", r => new JObject { ["timer_cnt"] = Store.DeleteTimers(r.Uid, Strings(r.Data["ids"])) });
+        table.Add("C2S_timer_del", r => new JObject { ["timer_cnt"] = Store.DeleteTimers(r.Uid, r.Read<C2S_timer_del_data>().ids ?? []) });
         table.Add("C2S_timer_sync", TimerSync);
         table.Add("C2S_get_counter", GetCounter);
         table.Add("C2S_get_counter_list", GetCounterList);
-        table.AddSilent("C2S_add_counter", r => Store.AddCounter(r.Uid, Limit(r.Data.Value<string>("name") ?? string.Empty, MaxNameChars), Limit(r.Data.Value<string>("type") ?? string.Empty, MaxNameChars), Math.Clamp(Int(r.Data, "cnt", 1), -1000, 1000)));
+        table.AddSilent("C2S_add_counter", AddCounter);
         table.Add("C2S_broadcast", SendBroadcast);
         table.AddSilent("C2S_ad_event", _ => { });
         table.AddSilent("C2S_adwords", _ => { });
@@ -47,6 +48,13 @@ public sealed class TimerEventHandlers : HandlerFamily
         }
     }
 
+    private void AddCounter(RequestContext request)
+    {
+        var counter = request.Read<C2S_add_counter_data>(d => d.cnt = 1);
+        Store.AddCounter(request.Uid, Limit(counter.name ?? string.Empty, MaxNameChars), Limit(counter.type ?? string.Empty, MaxNameChars), Math.Clamp(counter.cnt, -1000, 1000));
+    }
+
+    /// <summary>The timer's own data is any JSON, which the shared record cannot hold, so this request is read by its keys.</summary>
     private HandlerReply TimerAdd(RequestContext request)
     {
         var data = request.Data;
@@ -76,7 +84,7 @@ public sealed class TimerEventHandlers : HandlerFamily
     private HandlerReply TimerSync(RequestContext request)
     {
         var now = Now;
-        var wanted = request.Data["ids"] is JArray ? Strings(request.Data["ids"]).ToHashSet() : null;
+        var wanted = request.Read<C2S_timer_sync_data>().ids?.ToHashSet();
         return JsonText.Object((now, wanted, Store.ListTimers(request.Uid)), static (w, state) =>
         {
             var (now, wanted, timers) = state;
@@ -114,8 +122,9 @@ public sealed class TimerEventHandlers : HandlerFamily
 
     private HandlerReply GetCounter(RequestContext request)
     {
-        var name = request.Data.Value<string>("name") ?? string.Empty;
-        var count = Store.GetCounter(request.Uid, name, request.Data.Value<string>("type") ?? string.Empty);
+        var asked = request.Read<C2S_get_counter_data>();
+        var name = asked.name ?? string.Empty;
+        var count = Store.GetCounter(request.Uid, name, asked.type ?? string.Empty);
         return JsonText.Object((name, count), static (w, state) =>
         {
             JsonText.Field(w, "name", state.name);
@@ -126,10 +135,10 @@ public sealed class TimerEventHandlers : HandlerFamily
     private HandlerReply GetCounterList(RequestContext request)
     {
         var list = new JArray();
-        foreach (var item in (request.Data["data_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        foreach (var item in (request.Read<C2S_get_counter_list_data>().data_list ?? []).Take(100))
         {
-            var name = item.Value<string>("name") ?? string.Empty;
-            var type = item.Value<string>("type") ?? string.Empty;
+            var name = item.name ?? string.Empty;
+            var type = item.type ?? string.Empty;
             list.Add(new JObject { ["name"] = name, ["type"] = type, ["cnt"] = Store.GetCounter(request.Uid, name, type) });
         }
 
@@ -138,11 +147,11 @@ public sealed class TimerEventHandlers : HandlerFamily
 
     private HandlerReply SendBroadcast(RequestContext request)
     {
-        var msg = request.Data["msg"] as JObject ?? new JObject();
+        var msg = request.Read<C2S_broadcast_data>().msg;
         var payload = new JObject
         {
             ["pri"] = 1,
-            ["msg"] = new JObject { ["def"] = Limit(msg.Value<string>("def") ?? string.Empty, MaxTextChars), ["FR"] = Limit(msg.Value<string>("FR") ?? string.Empty, MaxTextChars), ["BR"] = Limit(msg.Value<string>("BR") ?? string.Empty, MaxTextChars) },
+            ["msg"] = new JObject { ["def"] = Limit(msg?.def ?? string.Empty, MaxTextChars), ["FR"] = Limit(msg?.FR ?? string.Empty, MaxTextChars), ["BR"] = Limit(msg?.BR ?? string.Empty, MaxTextChars) },
             ["pg"] = string.Empty,
         };
         Services.BroadcastFrom(request.Session, ProtocolHandler.Envelope("S2C_broadcast", 0, payload));

@@ -3,6 +3,7 @@ using System.Text;
 using LocalServer.Hosting;
 using LocalServer.Protocol;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
 
 namespace LocalServer.Verification;
@@ -23,7 +24,7 @@ public sealed class VerificationHandlers : HandlerFamily
 
     private HandlerReply GetVerifyCode(RequestContext request)
     {
-        var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
+        var phone = request.Read<C2S_get_verify_code_data>().phone_number ?? string.Empty;
         if (!IsPhoneNumber(phone))
         {
             return new JObject { ["status"] = 400 };
@@ -53,8 +54,9 @@ public sealed class VerificationHandlers : HandlerFamily
 
     private HandlerReply VerifyCode(RequestContext request)
     {
-        var phone = request.Data.Value<string>("phone_number") ?? string.Empty;
-        var code = request.Data.Value<string>("code") ?? string.Empty;
+        var asked = request.Read<C2S_verify_code_data>();
+        var phone = asked.phone_number ?? string.Empty;
+        var code = asked.code ?? string.Empty;
 
         // Wrong tries count per code, and per player, device and address over the try window whatever the number: the
         // address is the one key new accounts on new devices still share.

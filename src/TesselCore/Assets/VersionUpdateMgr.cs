@@ -336,52 +336,13 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         yield return YieldCache.endOfFrame;
     }
 
-    /// <summary>The server lines whose path is new or whose digest changed; null with an error line when a line is
-    /// not path=digest=size or its path is rooted or climbs out of the asset folder.</summary>
-    public static List<UpdateFileInfo>? BuildUpdateList(string serverBase, string localBase, IEnumerable<string> serverLines, IEnumerable<string>? localLines)
-    {
-        var local = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var line in localLines ?? Array.Empty<string>())
-        {
-            var fields = line.Split('=');
-            if (fields.Length >= 2)
-            {
-                local[fields[0]] = fields[1];
-            }
-        }
+    /// <summary>The server lines whose path is new or whose digest changed; see <see cref="UpdateFileList.BuildUpdateList"/>.</summary>
+    public static List<UpdateFileInfo>? BuildUpdateList(string serverBase, string localBase, IEnumerable<string> serverLines, IEnumerable<string>? localLines) =>
+        UpdateFileList.BuildUpdateList(serverBase, localBase, serverLines, localLines);
 
-        var result = new List<UpdateFileInfo>();
-        foreach (var line in serverLines)
-        {
-            if (line.Trim().Length == 0)
-            {
-                continue;
-            }
+    public static string FormatSize(long n) => UpdateFileList.FormatSize(n);
 
-            var fields = line.Split('=');
-            if (fields.Length != 3 || !IsSafeListedPath(fields[0]))
-            {
-                LogUtil.LogError("[VersionUpdateMgr]File List Line Refused: " + line.Trim());
-                return null;
-            }
-
-            if (local.TryGetValue(fields[0], out var digest) && digest == fields[1])
-            {
-                continue;
-            }
-
-            result.Add(new UpdateFileInfo
-            {
-                path = fields[0],
-                digest = fields[1],
-                size = Math.Max(0, ConfigValueParser.ParseInt(fields[2].Trim())),
-                serverBase = serverBase,
-                localBase = localBase,
-            });
-        }
-
-        return result;
-    }
+    public static string[] ParseVersion(string text) => UpdateFileList.ParseVersion(text);
 
     /// <summary>The confirm question is a stub: it is logged with its size and the download starts.</summary>
     public void AskForUpdate()
@@ -401,13 +362,6 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         LogUtil.Log("[VersionUpdateMgr]" + string.Format(CultureInfo.InvariantCulture, "检测到有{0}资源更新，是否更新？", FormatSize(total)));
         StartHotDownload();
     }
-
-    public static string FormatSize(long n) => n switch
-    {
-        < 1024 => n.ToString(CultureInfo.InvariantCulture) + "B",
-        < 1048576 => (n / 1024).ToString(CultureInfo.InvariantCulture) + "K",
-        _ => (n / 1048576).ToString(CultureInfo.InvariantCulture) + "M",
-    };
 
     public void StartHotDownload() => StartRoutine(Guarded(HotDownload()));
 
@@ -465,15 +419,15 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
             if (localABFile is null)
             {
                 LogUtil.LogError("[VersionUpdateMgr]File Path Refused: " + info.path);
-                Discard(staged);
+                UpdateStaging.Discard(staged);
                 Fail();
                 yield break;
             }
 
             var temp = localABFile + TempSuffix;
-            if (!TryPrepare(info.localBase, localABFile, temp))
+            if (!UpdateStaging.TryPrepare(info.localBase, localABFile, temp))
             {
-                Discard(staged);
+                UpdateStaging.Discard(staged);
                 Fail();
                 yield break;
             }
@@ -482,7 +436,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
             using var request = Fetch(info.serverBase + info.path);
             if (request is null)
             {
-                Discard(staged);
+                UpdateStaging.Discard(staged);
                 yield break;
             }
 
@@ -494,14 +448,14 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
             if (!Succeeded(request))
             {
                 OnWebRequestFailed(request);
-                Discard(staged);
+                UpdateStaging.Discard(staged);
                 Fail();
                 yield break;
             }
 
-            if (!Matches(temp, info))
+            if (!UpdateStaging.Matches(temp, info))
             {
-                Discard(staged);
+                UpdateStaging.Discard(staged);
                 Fail();
                 yield break;
             }
@@ -511,7 +465,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 
         if (!TryCommit(staged))
         {
-            Discard(staged);
+            UpdateStaging.Discard(staged);
             Fail();
             yield break;
         }
@@ -532,20 +486,6 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         LogUtil.Log("[VersionUpdateMgr]Hot Update Complete");
         EngineSettings.AssetVersion = EngineSettings.NewAssetVersion;
         Finish();
-    }
-
-    public static string[] ParseVersion(string text)
-    {
-        var trimmed = (text ?? string.Empty).Trim();
-        var first = trimmed.IndexOf('=', StringComparison.Ordinal);
-        if (first < 0)
-        {
-            return Array.Empty<string>();
-        }
-
-        var second = trimmed.IndexOf('=', first + 1);
-        var version = second < 0 ? trimmed[(first + 1)..] : trimmed[(first + 1)..second];
-        return version.Split('.');
     }
 
     public void OnWwwFailed(WebRequest fetch)
@@ -589,94 +529,9 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         onSuccess(request);
     }
 
-    private static bool IsSafeListedPath(string path) =>
-        path.Length > 0 && !Path.IsPathRooted(path) && !path.StartsWith('/') && !path.Contains('\\')
-        && !(path.Length >= 2 && path[1] == ':') && !path.Split('/').Contains("..");
-
     private static bool Succeeded(WebRequest request) => !request.IsNetworkError && !request.IsHttpError && request.ResponseCode == 200;
 
     private static string SafeText(WebRequest request) => request.DownloadHandler is DownloadHandlerBuffer ? request.Text : string.Empty;
-
-    private static bool Matches(string temp, UpdateFileInfo info)
-    {
-        try
-        {
-            return MatchesListed(temp, info);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + info.path + " " + e.Message);
-            return false;
-        }
-    }
-
-    private static bool MatchesListed(string temp, UpdateFileInfo info)
-    {
-        var length = File.Exists(temp) ? new FileInfo(temp).Length : -1;
-        if (length != info.size)
-        {
-            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Size Mismatch: " + info.path + " Size: " + length + " Listed: " + info.size);
-            return false;
-        }
-
-        var digest = FileMd5Util.GetFileMD5(temp);
-        if (!string.Equals(digest, info.digest.Trim(), StringComparison.OrdinalIgnoreCase))
-        {
-            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Digest Mismatch: " + info.path + " MD5: " + digest + " Listed: " + info.digest);
-            return false;
-        }
-
-        return true;
-    }
-
-    private static void Discard(List<(string Temp, string Target)> staged)
-    {
-        foreach (var (temp, _) in staged)
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                LogUtil.LogError("[VersionUpdateMgr]Could not remove " + temp + ": " + e.Message);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Makes room for one listed file: its folders exist and no listed name meets a local entry of the other
-    /// kind (a folder where a file goes, a file where a folder goes). False, logged, otherwise.
-    /// </summary>
-    private static bool TryPrepare(string root, string target, string temp)
-    {
-        try
-        {
-            var folder = Path.GetDirectoryName(target)!;
-            for (var at = folder; !string.IsNullOrEmpty(at) && at.Length >= root.TrimEnd('/').Length; at = Path.GetDirectoryName(at))
-            {
-                if (File.Exists(at))
-                {
-                    LogUtil.LogError("[VersionUpdateMgr]Hot Update Path Collision: a file stands where the folder " + at + " goes");
-                    return false;
-                }
-            }
-
-            if (Directory.Exists(target) || Directory.Exists(temp))
-            {
-                LogUtil.LogError("[VersionUpdateMgr]Hot Update Path Collision: a folder stands where the file " + target + " goes");
-                return false;
-            }
-
-            Directory.CreateDirectory(folder);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + target + " " + e.Message);
-            return false;
-        }
-    }
 
     /// <summary>
     /// Puts every checked file in place, then the new list and version, all or nothing: on any I/O error the files
@@ -688,14 +543,14 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         var commit = new PatchCommit(localRoot, targets);
         try
         {
-            StageWhole(localFileListPath, serverFileListData);
-            StageWhole(localVersionPath, serverVersionData);
+            UpdateStaging.StageWhole(localFileListPath, serverFileListData);
+            UpdateStaging.StageWhole(localVersionPath, serverVersionData);
             commit.Apply();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LogUtil.LogError("[VersionUpdateMgr]Hot Update File Error: " + e.Message);
-            RollBack(commit);
+            UpdateStaging.RollBack(commit);
             return false;
         }
 
@@ -710,25 +565,6 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         }
 
         return true;
-    }
-
-    private static void StageWhole(string target, byte[]? bytes)
-    {
-        using var stream = new FileStream(target + TempSuffix, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes ?? Array.Empty<byte>());
-        stream.Flush(flushToDisk: true);
-    }
-
-    private static void RollBack(PatchCommit commit)
-    {
-        try
-        {
-            commit.RollBack();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogUtil.LogError("[VersionUpdateMgr]Hot Update Not Rolled Back, The Next Start Tries Again: " + e.Message);
-        }
     }
 
     /// <summary>
@@ -809,5 +645,5 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 
     private static void SetText(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIText, text);
 
-    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, BoxedInt.Of(progress));
+    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, progress);
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
 
@@ -23,6 +24,14 @@ public abstract class CtrlBase
 
     /// <summary>Listeners added while initialising; taken off again when the controller is disposed.</summary>
     protected readonly Subscriptions subs = new();
+
+    private HostContext? services;
+
+    /// <summary>
+    /// The single instances of the host this owner is attached to (taken when its managers are fetched); its
+    /// dispatchers and managers come from here.
+    /// </summary>
+    protected HostContext Services => services ?? HostContext.Current;
 
     public bool IsInit { get; private set; }
 
@@ -74,12 +83,14 @@ public abstract class CtrlBase
 
     public virtual void InitManagers()
     {
-        ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+        services = HostContext.Current;
+        ModuleRefs.Fetch(services, out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out dataChangeDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void ClearManagers()
     {
+        services = null;
         ModuleRefs.Drop(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out dataChangeDispatcher, out gameDispatcher, out netDispatcher);
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
 
@@ -9,7 +10,9 @@ namespace TesselCore.Core;
 /// </summary>
 public static class ModuleRefs
 {
+    /// <summary>The registry and dispatchers <paramref name="context"/> owns.</summary>
     public static void Fetch(
+        HostContext context,
         out ModuleMgr? moduleMgr,
         out ModelMsgDispatcher? modelDispatcher,
         out IntMsgDispatcher? intDispatcher,
@@ -19,14 +22,15 @@ public static class ModuleRefs
         out GameMsgDispatcher? gameDispatcher,
         out WSNetDispatcher? netDispatcher)
     {
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelMsgDispatcher.Instance;
-        intDispatcher = IntMsgDispatcher.Instance;
-        ctrlDispatcher = CtrlMsgDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
-        dataChangeDispatcher = DataChangeDispatcher.Instance;
-        gameDispatcher = GameMsgDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
+        ArgumentNullException.ThrowIfNull(context);
+        moduleMgr = ModuleMgr.In(context);
+        modelDispatcher = ModelMsgDispatcher.In(context);
+        intDispatcher = IntMsgDispatcher.In(context);
+        ctrlDispatcher = CtrlMsgDispatcher.In(context);
+        uiCtrlDispatcher = UICtrlMsgDispatcher.In(context);
+        dataChangeDispatcher = DataChangeDispatcher.In(context);
+        gameDispatcher = GameMsgDispatcher.In(context);
+        netDispatcher = WSNetDispatcher.In(context);
     }
 
     public static void Drop(

@@ -1,32 +1,49 @@
+using System.Runtime.CompilerServices;
+using Engine.Host;
+
 namespace TesselCore.Core;
 
 /// <summary>
-/// Process-wide single instance of a plain manager, created on first request. After <see cref="Dispose"/> the
-/// next request creates a fresh one.
+/// Single instance of a plain manager per host (its <see cref="HostContext"/>), created on first request. After
+/// <see cref="Dispose"/> the next request creates a fresh one.
 /// </summary>
-public class Singleton<T> : IMgr, IDisposable
+public class Singleton<T> : IMgr, IDisposable, IHostService<T>, IHostOwned
     where T : Singleton<T>, new()
 {
-    private static T? instance;
+    private static readonly int Slot = HostSlot<T>.Index;
 
-    public static T Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = new T();
-                instance.Create();
-            }
+    /// <summary>The context holding this instance.</summary>
+    public HostContext? Owner { get; set; }
 
-            return instance;
-        }
-    }
+    /// <summary>The current host's instance; owners fetch theirs from their context instead.</summary>
+    public static T Instance => In(HostContext.Current);
 
     /// <summary>The live instance, or null when none has been created since the last dispose.</summary>
-    public static T? ExistingInstance => instance;
+    public static T? ExistingInstance => ExistingIn(HostContext.Current);
+
+    /// <summary>The instance <paramref name="context"/> holds, or null; never creates.</summary>
+    public static T? ExistingIn(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Unsafe.As<T?>(context.Peek(Slot));
+    }
+
+    public static T In(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var found = context.Own<T>(Slot, out var made);
+        if (made)
+        {
+            found.Create();
+        }
+
+        return found;
+    }
 
     public bool IsInit { get; private set; }
+
+    /// <summary>The context that owns this manager; its peers are fetched from here.</summary>
+    protected HostContext Services => Owner ?? HostContext.Current;
 
     public bool IsStartUp { get; private set; }
 
@@ -47,11 +64,7 @@ public class Singleton<T> : IMgr, IDisposable
 
     public virtual void Dispose()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-
+        Owner?.Release(Slot, this);
         GC.SuppressFinalize(this);
     }
 }

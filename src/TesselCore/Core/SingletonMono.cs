@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Host;
 using Engine.Scene;
 using TesselCore.Utils;
@@ -5,46 +6,26 @@ using TesselCore.Utils;
 namespace TesselCore.Core;
 
 /// <summary>
-/// A single instance living as a component on its own scene object, placed under "[EngineSingleton]" (in the
+/// A single instance per host (its <see cref="HostContext"/>) living as a component on its own scene object, placed under "[EngineSingleton]" (in the
 /// group named by <see cref="LogTag"/>). Once the application quits no new instance is created.
 /// </summary>
 public abstract class SingletonMono<T> : Behaviour
     where T : SingletonMono<T>, new()
 {
-    private static T? instance;
-    private static EngineHost? instanceHost;
+    private static readonly int Slot = HostSlot<T>.Index;
     private static bool quitting;
 
     private readonly string logTag = string.Empty;
+    private HostContext? owner;
 
-    /// <summary>The live instance, created on first request; null while the application quits.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            if (IsLive)
-            {
-                return instance;
-            }
-
-            if (IsQuitting)
-            {
-                return null;
-            }
-
-            return CreateInstance();
-        }
-    }
+    /// <summary>The current host's live instance, created on first request; null while the application quits.</summary>
+    public static T? Instance => In(HostContext.Current);
 
     /// <summary>The live instance if there is one; never creates.</summary>
-    public static T? ExistingInstance => IsLive ? instance : null;
+    public static T? ExistingInstance => Live(HostContext.Current);
 
     /// <summary>Name of the group under "[EngineSingleton]" that holds instances of this type; empty for none.</summary>
     public virtual string LogTag => logTag;
-
-    // A new engine host starts a fresh scene, so an instance made under an earlier host is gone too.
-    private static bool IsLive =>
-        instance is not null && instance.IsAlive && ReferenceEquals(instanceHost, EngineHost.Current);
 
     // The quit flag belongs to one run of the engine: a new host starts a new application.
     private static bool IsQuitting
@@ -60,12 +41,35 @@ public abstract class SingletonMono<T> : Behaviour
         }
     }
 
-    public static T CreateInstance()
+    /// <summary>The live instance <paramref name="context"/> owns, created there on first request; null while quitting.</summary>
+    public static T? In(HostContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
+        var live = Live(context);
+        if (live is not null)
+        {
+            return live;
+        }
+
+        return IsQuitting ? null : CreateInstance(context);
+    }
+
+    /// <summary>The live instance <paramref name="context"/> holds, or null; never creates.</summary>
+    public static T? ExistingIn(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Live(context);
+    }
+
+    public static T CreateInstance() => CreateInstance(HostContext.Current);
+
+    public static T CreateInstance(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
         var obj = new SceneObject(typeof(T).Name);
         var created = obj.AddComponent<T>();
-        instance = created;
-        instanceHost = EngineHost.Current;
+        created.owner = context;
+        context.Put(Slot, created);
         PlaceUnderGroup(obj, created.LogTag);
         created.Create();
         return created;
@@ -103,18 +107,12 @@ public abstract class SingletonMono<T> : Behaviour
     /// <summary>Forgets the instance; its scene object stays.</summary>
     public virtual void Dispose()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        owner?.Release(Slot, this);
     }
 
     protected virtual void OnComponentDestroyed()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        owner?.Release(Slot, this);
     }
 
     protected virtual void OnAppQuitting()
@@ -126,6 +124,12 @@ public abstract class SingletonMono<T> : Behaviour
     protected override void OnDestroy() => OnComponentDestroyed();
 
     protected override void OnApplicationQuit() => OnAppQuitting();
+
+    private static T? Live(HostContext context)
+    {
+        var held = Unsafe.As<T?>(context.Peek(Slot));
+        return held is not null && held.IsAlive ? held : null;
+    }
 
     private static SceneObject? FindDirectChild(SceneObject parent, string name)
     {

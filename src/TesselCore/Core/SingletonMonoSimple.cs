@@ -1,24 +1,38 @@
+using System.Runtime.CompilerServices;
+using Engine.Host;
 using Engine.Scene;
 
 namespace TesselCore.Core;
 
-/// <summary>A component that registers itself as the single instance when created; never creates one on request.</summary>
+/// <summary>
+/// A component that registers itself as its host's single instance when created; never creates one on request.
+/// </summary>
 public abstract class SingletonMonoSimple<T> : Behaviour
     where T : SingletonMonoSimple<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly int Slot = HostSlot<T>.Index;
+
+    private HostContext? owner;
+
+    /// <summary>The current host's instance.</summary>
+    public static T? Instance => In(HostContext.Current);
+
+    /// <summary>The instance <paramref name="context"/> holds, if one was created there.</summary>
+    public static T? In(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Unsafe.As<T?>(context.Peek(Slot));
+    }
 
     protected override void Awake() => OnCreated();
 
     protected override void OnDestroy() => OnDestroyed();
 
-    protected virtual void OnCreated() => Instance = (T)this;
-
-    protected virtual void OnDestroyed()
+    protected virtual void OnCreated()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        owner = HostContext.Current;
+        owner.Put(Slot, this);
     }
+
+    protected virtual void OnDestroyed() => owner?.Release(Slot, this);
 }

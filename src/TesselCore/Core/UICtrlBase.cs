@@ -13,7 +13,7 @@ public abstract class UICtrlBase : CtrlBase
     public override void InitManagers()
     {
         base.InitManagers();
-        redDotDispatcher = RedDotDispatcher.Instance;
+        redDotDispatcher = RedDotDispatcher.In(Services);
     }
 
     public override void ClearManagers()

@@ -686,9 +686,8 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
     }
 
     /// <summary>The channel's network-lost notice: a requested connection is closed.</summary>
-    public void OnNetworkDisconnected(object? payload)
+    public void OnNetworkDisconnected(bool available)
     {
-        _ = payload;
         if (connectRequested)
         {
             Close();

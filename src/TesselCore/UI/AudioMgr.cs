@@ -379,7 +379,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
         }
     }
 
-    private void OnTimeScaleChanged(object? scale)
+    private void OnTimeScaleChanged(float scale)
     {
         foreach (var s in unscaleTimeSounds)
         {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Data;
@@ -25,6 +26,14 @@ public abstract class ModelBase
 
     /// <summary>Listeners added while initialising; taken off again when the model is disposed.</summary>
     protected readonly Subscriptions subs = new();
+
+    private HostContext? services;
+
+    /// <summary>
+    /// The single instances of the host this owner is attached to (taken when its managers are fetched); its
+    /// dispatchers and managers come from here.
+    /// </summary>
+    protected HostContext Services => services ?? HostContext.Current;
 
     /// <summary>Supplies the current player id for preference keys; filled by the game once it knows the player.</summary>
     public static Func<string?>? PlayerIdSource { get; set; }
@@ -85,12 +94,14 @@ public abstract class ModelBase
 
     public virtual void InitManagers()
     {
-        ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+        services = HostContext.Current;
+        ModuleRefs.Fetch(services, out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void ClearManagers()
     {
+        services = null;
         ModuleRefs.Drop(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using System.Globalization;
 using TesselCore.Assets;
 using TesselCore.Core;
@@ -28,6 +29,14 @@ public abstract class UIBase
 
     /// <summary>Listeners added while the window opens; taken off again when it closes or is destroyed.</summary>
     protected readonly Subscriptions subs = new();
+
+    private HostContext? services;
+
+    /// <summary>
+    /// The single instances of the host this owner is attached to (taken when its managers are fetched); its
+    /// dispatchers and managers come from here.
+    /// </summary>
+    protected HostContext Services => services ?? HostContext.Current;
 
     public string uiName = string.Empty;
     public string objectName = string.Empty;
@@ -72,41 +81,41 @@ public abstract class UIBase
     public void Open(object? arg)
     {
         openArg = arg;
-        UIMgr.ExistingInstance?.Internal_OpenUI(this, arg);
+        UIMgr.ExistingIn(Services)?.Internal_OpenUI(this, arg);
     }
 
     /// <summary>Queues the window; it opens once every window queued before it has closed.</summary>
     public void OpenInSequence(object? arg)
     {
         openArg = arg;
-        UIMgr.ExistingInstance?.Internal_OpenUISequence(this, arg);
+        UIMgr.ExistingIn(Services)?.Internal_OpenUISequence(this, arg);
     }
 
     public void Close()
     {
         if (!isClosed)
         {
-            UIMgr.ExistingInstance?.Internal_CloseUI(this);
+            UIMgr.ExistingIn(Services)?.Internal_CloseUI(this);
         }
     }
 
-    public void Hide() => UIMgr.ExistingInstance?.Internal_HideUI(this);
+    public void Hide() => UIMgr.ExistingIn(Services)?.Internal_HideUI(this);
 
     public void Display(object? arg)
     {
         openArg = arg;
-        UIMgr.ExistingInstance?.Internal_DisplayUI(this, arg);
+        UIMgr.ExistingIn(Services)?.Internal_DisplayUI(this, arg);
     }
 
     public SubUI? OpenSubUI(string name, string assetName, bool fullScreen) =>
         OpenSubUIFromPackage(name, config.packageName, assetName, fullScreen);
 
     public SubUI? OpenSubUIFromPackage(string name, string packageName, string assetName, bool fullScreen) =>
-        UIMgr.ExistingInstance?.OpenSubUI(this, name, packageName, assetName, fullScreen);
+        UIMgr.ExistingIn(Services)?.OpenSubUI(this, name, packageName, assetName, fullScreen);
 
-    public void CloseSubUI(SubUI sub) => UIMgr.ExistingInstance?.CloseSubUI(this, sub);
+    public void CloseSubUI(SubUI sub) => UIMgr.ExistingIn(Services)?.CloseSubUI(this, sub);
 
-    public void CloseAllSubUI() => UIMgr.ExistingInstance?.CloseAllSubUI(this);
+    public void CloseAllSubUI() => UIMgr.ExistingIn(Services)?.CloseAllSubUI(this);
 
     /// <summary>Closes through the controller, so every listener of the close id reacts.</summary>
     public void CloseSelf() => ctrl?.CloseUIByName(uiName, null);
@@ -200,14 +209,16 @@ public abstract class UIBase
 
     public virtual void InitManagers()
     {
-        uiMgr = UIMgr.ExistingInstance;
-        ModuleRefs.Fetch(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+        services = HostContext.Current;
+        uiMgr = UIMgr.ExistingIn(services);
+        ModuleRefs.Fetch(services, out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }
 
     public virtual void ClearManagers()
     {
         uiMgr = null;
+        services = null;
         ModuleRefs.Drop(out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
             out uiCtrlDispatcher, out prefsDispatcher, out gameDispatcher, out netDispatcher);
     }

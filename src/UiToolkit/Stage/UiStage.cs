@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Host;
 using UiToolkit.Drawing;
 using UiToolkit.Objects;
 using UiToolkit.Timing;
@@ -18,6 +20,8 @@ public sealed class UiStage
     /// <summary>The stage's overlay order as built: after every other overlay, so the UI is on top.</summary>
     public const int DefaultRenderOrder = 1000;
 
+    private static readonly int Slot = HostSlot<UiStage>.Index;
+
     private readonly UiTouchRouter touch;
     private readonly UiTextFocus focus;
     private readonly UiDrawListBuilder drawing = new();
@@ -31,7 +35,8 @@ public sealed class UiStage
         touch = new UiTouchRouter(Root, focus);
     }
 
-    public static UiStage? Instance { get; private set; }
+    /// <summary>The current host's stage; owners fetch theirs from their context with <see cref="In"/>.</summary>
+    public static UiStage? Instance => In(HostContext.Current);
 
     public UiRoot Root { get; }
 
@@ -58,20 +63,30 @@ public sealed class UiStage
 
     public UiObject? Focus => focus.Focus;
 
-    /// <summary>Makes a new stage (and root) the current one; the previous one is dropped.</summary>
-    public static UiStage Create(int screenWidth = 720, int screenHeight = 1280)
+    /// <summary>The stage <paramref name="context"/> holds, or null before one is made there.</summary>
+    public static UiStage? In(HostContext context)
     {
-        Instance?.Root.Dispose();
-        Instance = new UiStage(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
-        Instance.Root.ApplyScreen();
-        return Instance;
+        ArgumentNullException.ThrowIfNull(context);
+        return Unsafe.As<UiStage?>(context.Peek(Slot));
     }
 
-    /// <summary>Drops the current stage (tests, shutdown).</summary>
+    /// <summary>Makes a new stage (and root) the current host's; the previous one is dropped.</summary>
+    public static UiStage Create(int screenWidth = 720, int screenHeight = 1280)
+    {
+        var context = HostContext.Current;
+        In(context)?.Root.Dispose();
+        var stage = new UiStage(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
+        context.Put(Slot, stage);
+        stage.Root.ApplyScreen();
+        return stage;
+    }
+
+    /// <summary>Drops the current host's stage (tests, shutdown).</summary>
     public static void Destroy()
     {
-        Instance?.Root.Dispose();
-        Instance = null;
+        var context = HostContext.Current;
+        In(context)?.Root.Dispose();
+        context.Put(Slot, null);
     }
 
     public void SetScreenSize(int width, int height)

@@ -1,6 +1,5 @@
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 

@@ -21,10 +21,6 @@ public sealed class BroadcastUICtrl : UICtrlBase
     public const float RightEdge = 640f;
     public const float ReopenDelay = 1.5f;
 
-    private readonly Action<object?> onOpen;
-    private readonly Action<object?> onClose;
-    private readonly Action<object?> onReceived;
-    private readonly Action<object?> onRetry;
     private readonly Action<BaseS2CJsonProto> onServer;
     private readonly Action reopen;
     private readonly Dictionary<UiTextField, Func<bool>> steps = [];
@@ -39,10 +35,6 @@ public sealed class BroadcastUICtrl : UICtrlBase
 
     public BroadcastUICtrl()
     {
-        onOpen = OpenUI;
-        onClose = CloseUI;
-        onReceived = p => AddBroadcast(p as S2C_broadcast_data);
-        onRetry = _ => OpenIfPending();
         onServer = m =>
         {
             if (m is S2C_broadcast { err: null } broadcast)
@@ -77,11 +69,11 @@ public sealed class BroadcastUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBroadcastUI, onOpen);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBroadcastUI, onClose);
-        subs.On(ctrlDispatcher, CtrlMsg.BroadcastReceived, onReceived);
-        subs.On(ctrlDispatcher, CtrlMsg.BroadcastRetry, onRetry);
-        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppFocusGained, onRetry);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBroadcastUI, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBroadcastUI, CloseUI);
+        subs.On(ctrlDispatcher, CtrlMsg.BroadcastReceived, AddBroadcast);
+        subs.On(ctrlDispatcher, CtrlMsg.BroadcastRetry, _ => OpenIfPending());
+        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppFocusGained, _ => OpenIfPending());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_broadcast, onServer);

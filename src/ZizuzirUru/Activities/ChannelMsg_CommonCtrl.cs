@@ -16,20 +16,7 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class ChannelMsg_CommonCtrl : CtrlBase
 {
-    private readonly Action<object?> onLoginBindToken;
-    private readonly Action<object?> onAccountKitMobile;
-    private readonly Action<object?> onVideoAdRewarded;
-    private readonly Action<object?> onShareSuccess;
-
     public InfoModel? infoModel;
-
-    public ChannelMsg_CommonCtrl()
-    {
-        onLoginBindToken = p => OnLoginBindToken(p as FirebaseUserInfo);
-        onAccountKitMobile = p => OnAccountKitMobile(p as string);
-        onVideoAdRewarded = _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.WatchNVideos, 1);
-        onShareSuccess = _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.HaveNShare, 1);
-    }
 
     public static ChannelMsg_CommonCtrl? Instance { get; private set; }
 
@@ -50,10 +37,10 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         var channel = ChannelDispatcher.Instance;
-        subs.On(channel, ChannelMsg.LoginBindToken, onLoginBindToken);
-        subs.On(channel, ChannelRawMsg.AccountKitMobile, onAccountKitMobile);
-        subs.On(channel, ChannelRawMsg.VideoAdRewarded, onVideoAdRewarded);
-        subs.On(channel, ChannelRawMsg.ShareSuccess, onShareSuccess);
+        subs.On(channel, ChannelMsg.LoginBindToken, p => OnLoginBindToken(p as FirebaseUserInfo));
+        subs.On(channel, ChannelRawMsg.AccountKitMobile, p => OnAccountKitMobile(p as string));
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.WatchNVideos, 1));
+        subs.On(channel, ChannelRawMsg.ShareSuccess, _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.HaveNShare, 1));
     }
 
     // The record carries a push token, so only its outcome and kind reach the log.

@@ -1,6 +1,5 @@
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Session;
-using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Activities;
 

@@ -14,12 +14,10 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class CommonActivityModel : ModelBase
 {
-    private readonly Action<object?> onSceneShown;
     private readonly Action<BaseS2CJsonProto> onPeopleCount;
 
     public CommonActivityModel()
     {
-        onSceneShown = _ => WSNetMgr.ExistingInstance?.Send(new C2S_pay_activity_people_count());
         onPeopleCount = OnPeopleCount;
     }
 
@@ -30,7 +28,7 @@ public sealed class CommonActivityModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.OnPriority(ctrlDispatcher, CtrlMsg.ShowScenePre, onSceneShown);
+    public override void AddListener() => subs.OnPriority(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => WSNetMgr.ExistingInstance?.Send(new C2S_pay_activity_people_count()));
 
     public override void AddNetListener() =>
         subs.OnPriority(netDispatcher, "S2C_pay_activity_people_count", onPeopleCount);

@@ -12,17 +12,10 @@ public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
     public const string CopyCodeToast = "copy code succeed!";
     public const string CopyLinkToast = "copy link succeed!";
 
-    private readonly Action<object?> onInfo;
-
     public InviteUICtrl()
-        : base(UICtrlMsg.OpenInviteUI, UICtrlMsg.CloseInviteUI) => onInfo = _ =>
-        {
-            if (view is { isClosed: false } screen)
-            {
-                screen.RefreshInviteInfo();
-                screen.RefreshInviteCount();
-            }
-        };
+        : base(UICtrlMsg.OpenInviteUI, UICtrlMsg.CloseInviteUI)
+    {
+    }
 
     public override string UIName => InviteUI.UIName;
 
@@ -31,7 +24,7 @@ public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => RefreshInfo());
     }
 
     public static void CopyInviteCode()
@@ -51,4 +44,13 @@ public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
     public void PostInviteEvent() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenReferralCodeUI, null);
 
     protected override InviteUI CreateView() => new InviteUIVariant(this);
+
+    private void RefreshInfo()
+    {
+        if (view is { isClosed: false } screen)
+        {
+            screen.RefreshInviteInfo();
+            screen.RefreshInviteCount();
+        }
+    }
 }

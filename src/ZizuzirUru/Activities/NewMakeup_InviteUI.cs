@@ -8,7 +8,6 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Login;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.NM_invite;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
@@ -26,10 +25,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
     public const string CopyLinkToast = "Copy link succeed!";
     public const string ShareEvent = "invite_ui_distribution_btn_get_click";
 
-    private readonly Action<object?> onGiftsSwitch;
-    private readonly Action<object?> onListChanged;
     private readonly Action<BaseS2CJsonProto> onInvited;
-    private readonly Action<object?> onInfo;
     private LazyCache<UiObject, InviteProgressPanel>? panels;
     private bool buttonsBound;
 
@@ -37,14 +33,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
         : base(ctrl)
     {
         uiName = UIName;
-        onGiftsSwitch = _ => RefreshStates();
-        onListChanged = _ => RefreshList();
         onInvited = _ => RefreshStates();
-        onInfo = _ =>
-        {
-            RefreshTexts();
-            RefreshStates();
-        };
     }
 
     public NMInviteComInvite? Binding => View;
@@ -68,11 +57,15 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, onListChanged);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteProgressChanged, onListChanged);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, _ => RefreshStates());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, _ => RefreshList());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteProgressChanged, _ => RefreshList());
         subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
-        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ =>
+        {
+            RefreshTexts();
+            RefreshStates();
+        });
     }
 
     public override void OnDispose()

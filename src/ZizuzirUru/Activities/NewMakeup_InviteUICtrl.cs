@@ -19,21 +19,13 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
     public const int CodeLength = 7;
     public const string BlacklistedLog = "黑名单，无法得到首次邀请奖励";
 
-    private readonly Action<object?> onGiftsSwitch;
     private readonly Action<BaseS2CJsonProto> onInvited;
-    private readonly Action<object?> onClientConfig;
     private bool waitsForConfig;
 
     public NewMakeup_InviteUICtrl()
         : base(UICtrlMsg.OpenNewMakeup_InviteUI, UICtrlMsg.CloseNewMakeup_InviteUI)
     {
-        onGiftsSwitch = _ => OnGiftsSwitchChanged();
         onInvited = OnInvitedReply;
-        onClientConfig = _ =>
-        {
-            waitsForConfig = false;
-            OnGiftsSwitchChanged();
-        };
     }
 
     public NewMakeup_InviteModel? Model { get; private set; }
@@ -45,7 +37,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, _ => OnGiftsSwitchChanged());
     }
 
     public override void RemoveListener()
@@ -127,7 +119,11 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             if (!waitsForConfig)
             {
                 waitsForConfig = true;
-                subs.Once(AppMsgDispatcher.Instance, AppMsg.ClientConfigParseEnd, onClientConfig);
+                subs.Once(AppMsgDispatcher.Instance, AppMsg.ClientConfigParseEnd, _ =>
+                {
+                    waitsForConfig = false;
+                    OnGiftsSwitchChanged();
+                });
             }
 
             return null;

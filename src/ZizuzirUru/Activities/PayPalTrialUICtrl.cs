@@ -4,7 +4,6 @@ using ZizuzirUru.Channel;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
@@ -17,11 +16,12 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 {
     public const string NoFriendsTip = "You haven't invited friends yet.";
 
-    private readonly Action<object?> onSceneReady;
     private PaypalTrialNetHandler? net;
 
     public PayPalTrialUICtrl()
-        : base(UICtrlMsg.OpenPayPalTrialUI, UICtrlMsg.ClosePayPalTrialUI) => onSceneReady = _ => RequestTrialInfo();
+        : base(UICtrlMsg.OpenPayPalTrialUI, UICtrlMsg.ClosePayPalTrialUI)
+    {
+    }
 
     public PayPalTrialModel? Model { get; private set; }
 
@@ -37,7 +37,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneReady);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => RequestTrialInfo());
     }
 
     public override void AddNetListener()

@@ -28,8 +28,6 @@ public sealed class RaffleCtrl : SwitchedCtrl
     private readonly List<(uint Id, Action<object?> Handler)> listeners = [];
     private readonly List<(string Name, Action<BaseS2CJsonProto> Handler)> netListeners = [];
     private PopupStepRunner? runner;
-    private readonly Action<object?> onOpenWindow;
-    private readonly Action<object?> onCloseWindow;
     private DelayedAction? step;
 
     // The purchase from its press until the server answers it; a time-out leaves it open under its change id.
@@ -46,15 +44,11 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public RaffleCtrl()
     {
-        onOpenWindow = _ => BareWindow.Open(RaffleUI.UIName, () => new RaffleUI(null), null);
-        onCloseWindow = _ => BareWindow.Close(RaffleUI.UIName);
         listeners.Add((CtrlMsg.RaffleRefresh, _ => Refresh()));
         listeners.Add((CtrlMsg.RaffleRequestInfo, _ => RequestExtraInfo()));
         listeners.Add((CtrlMsg.RaffleRequestHistory, _ => RequestHistory()));
         listeners.Add((CtrlMsg.RaffleStepDone, _ => step?.Invoke()));
         listeners.Add((CtrlMsg.OpenRaffle, _ => StartPopup()));
-        listeners.Add((CtrlMsg.RaffleBuyTicket, BuyTicket));
-        listeners.Add((CtrlMsg.RaffleFreeTicket, p => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = p is true, change_id = id } }, true)));
         listeners.Add((CtrlMsg.RaffleGetReward, _ => Claim(id => new C2S_get_common_raffle_reward { data = new C2S_get_common_raffle_reward_data { change_id = id } }, true)));
         netListeners.Add((ProtoNames.S2C_common_raffle_history, OnHistory));
         netListeners.Add((ProtoNames.S2C_common_raffle_extra_info, OnExtraInfo));
@@ -93,8 +87,11 @@ public sealed class RaffleCtrl : SwitchedCtrl
             subs.On(ctrlDispatcher, l.Id, l.Handler);
         }
 
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, onOpenWindow);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, onCloseWindow);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleBuyTicket, BuyTicket);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleFreeTicket, (bool ad) => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = ad, change_id = id } }, true));
+
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, _ => BareWindow.Open(RaffleUI.UIName, () => new RaffleUI(null), null));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, _ => BareWindow.Close(RaffleUI.UIName));
     }
 
     public override void AddNetListener()
@@ -134,14 +131,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
     /// Buys a shop pack when the diamonds cover its undiscounted price; otherwise shows the tip and sends nothing. One
     /// purchase per press: while one is unanswered a press buys nothing new; one that got no answer is asked again.
     /// </summary>
-    public void BuyTicket(object? payload)
+    public void BuyTicket(int index)
     {
-        if (payload is not int index)
-        {
-            LogUtil.LogErrorFormat("[RaffleCtrl]buy ticket: the pack index is missing ({0})", payload);
-            return;
-        }
-
         if (IsBuyOpen())
         {
             return;

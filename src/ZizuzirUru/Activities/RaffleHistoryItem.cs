@@ -3,7 +3,6 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C504_raffle;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;

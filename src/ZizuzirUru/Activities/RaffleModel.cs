@@ -1,6 +1,5 @@
 using TesselCore.Core.Timing;
 using TesselCore.UI;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;

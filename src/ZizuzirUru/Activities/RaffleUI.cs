@@ -22,8 +22,6 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
     private readonly List<RaffleTicketPanel> tickets = [];
     private readonly List<RaffleRewardItem> rewards = [];
     private readonly List<RaffleHistoryItem> history = [];
-    private readonly Action<object?> onPopupShow;
-    private readonly Action<object?> onUpdated;
     private readonly HeldButtons held;
     private bool startPending;
 
@@ -33,8 +31,6 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
         : base(ctrl)
     {
         uiName = UIName;
-        onPopupShow = _ => ctrlDispatcher?.Dispatch(CtrlMsg.RaffleStepDone, null);
-        onUpdated = _ => Refresh();
         held = new HeldButtons(BuyButtons);
     }
 
@@ -78,9 +74,9 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.RaffleStartPopup, onPopupShow);
-        subs.On(ctrlDispatcher, CtrlMsg.RaffleInfoUpdated, onUpdated);
-        subs.On(ctrlDispatcher, CtrlMsg.RaffleHistoryUpdated, onUpdated);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleStartPopup, _ => ctrlDispatcher?.Dispatch(CtrlMsg.RaffleStepDone, null));
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleInfoUpdated, _ => Refresh());
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleHistoryUpdated, _ => Refresh());
 
         // The listeners come after the open, so the sequence starts once they hear its first step.
         if (startPending)

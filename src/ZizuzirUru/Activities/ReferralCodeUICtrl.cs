@@ -14,13 +14,11 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
 {
     public const string SubmitEvent = "invite_ui_invite_link_input_btn_click";
 
-    private readonly Action<object?> onStartup;
     private readonly Action<BaseS2CJsonProto> onInvited;
 
     public ReferralCodeUICtrl()
         : base(UICtrlMsg.OpenReferralCodeUI, UICtrlMsg.CloseReferralCodeUI)
     {
-        onStartup = OpenUI;
         onInvited = OnInvited;
     }
 
@@ -31,7 +29,7 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.StartupReferralCode, onStartup);
+        subs.On(ctrlDispatcher, CtrlMsg.StartupReferralCode, OpenUI);
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);

@@ -12,12 +12,10 @@ namespace ZizuzirUru.Activities;
 public sealed class RewardTransitionUICtrl : IdUICtrl
 {
     private readonly Dictionary<UiTextField, TweenHandle> countUps = [];
-    private readonly Action<object?> onTargets;
 
     public RewardTransitionUICtrl()
         : base(UICtrlMsg.OpenRewardTransitionUI, UICtrlMsg.CloseRewardTransitionUI)
     {
-        onTargets = payload => FlyTargets.Apply(payload as FlyTargetRecord);
     }
 
     public List<RewardTransitionUI> Views { get; } = [];
@@ -29,7 +27,7 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.RewardTransitionRequest, onTargets);
+        subs.On(ctrlDispatcher, CtrlMsg.RewardTransitionRequest, FlyTargets.Apply);
     }
 
     public override void OnDispose()

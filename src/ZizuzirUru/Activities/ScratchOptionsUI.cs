@@ -28,7 +28,6 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
     public const int Levels = 3;
     public const float MaskSize = 5000f;
 
-    private readonly Action<object?> onButtons;
     private readonly Action<BaseS2CJsonProto> onProgress;
 
     public new ScratchOptionsUICtrl? ctrl;
@@ -39,7 +38,6 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
     {
         uiName = UIName;
         this.ctrl = ctrl;
-        onButtons = _ => RefreshButtons();
         onProgress = _ => RefreshProgress();
     }
 
@@ -70,8 +68,8 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
 
     public override void AddListener()
     {
-        subs.On(prefsDispatcher, PreferenceKeys.ScratchesStockCnt, onButtons);
-        subs.On(modelDispatcher, TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, onButtons);
+        subs.On(prefsDispatcher, PreferenceKeys.ScratchesStockCnt, _ => RefreshButtons());
+        subs.On(modelDispatcher, TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, _ => RefreshButtons());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, "S2C_pay_activity_people_count", onProgress);

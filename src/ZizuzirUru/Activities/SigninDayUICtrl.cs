@@ -20,16 +20,12 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
     public const string CheckInDiamondsKey = "check_in_diamonds_tip";
     public const string CheckInDiamondsText = "Daily check-in: +{0} diamonds";
 
-    private readonly Action<object?> onNewLoginDay;
-    private readonly Action<object?> onStartupCheckIn;
     private readonly Action<BaseS2CJsonProto> onCheckInReply;
     private bool openedByChain;
 
     public SigninDayUICtrl()
         : base(UICtrlMsg.OpenSigninDayUI, UICtrlMsg.CloseSigninDayUI)
     {
-        onStartupCheckIn = _ => OnStartupCheckIn();
-        onNewLoginDay = _ => OnNewLoginDay();
         onCheckInReply = OnCheckInReply;
     }
 
@@ -38,8 +34,8 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.NewLoginDay, onNewLoginDay);
-        subs.On(ctrlDispatcher, CtrlMsg.StartupCheckIn, onStartupCheckIn);
+        subs.On(ctrlDispatcher, CtrlMsg.NewLoginDay, _ => OnNewLoginDay());
+        subs.On(ctrlDispatcher, CtrlMsg.StartupCheckIn, _ => OnStartupCheckIn());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_daily_check_in, onCheckInReply);

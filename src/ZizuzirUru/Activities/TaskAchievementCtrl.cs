@@ -12,23 +12,8 @@ namespace ZizuzirUru.Activities;
 /// </summary>
 public sealed class TaskAchievementCtrl : SwitchedCtrl
 {
-    private readonly Action<object?> onRefresh;
-    private readonly Action<object?> onClaim;
-    private readonly Action<object?> onNewDay;
-    private readonly Action<object?> onOpen;
-    private readonly Action<object?> onClose;
-
     public TaskAchievementConfigModel? configModel;
     public LoginModel? loginModel;
-
-    public TaskAchievementCtrl()
-    {
-        onRefresh = _ => Refresh();
-        onClaim = p => OnClaim(p as TaskVO);
-        onNewDay = _ => OnNewDay();
-        onOpen = _ => BareWindow.Open(TaskAchievementUI.UIName, () => new TaskAchievementUI(null), null);
-        onClose = _ => BareWindow.Close(TaskAchievementUI.UIName);
-    }
 
     public static TaskAchievementCtrl? Instance { get; private set; }
 
@@ -51,12 +36,12 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onRefresh);
-        subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementRefresh, onClaim);
-        subs.On(ctrlDispatcher, CtrlMsg.NewDay, onNewDay);
-        subs.On(ctrlDispatcher, CtrlMsg.RefreshTasks, onRefresh);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTaskAchievementUI, onOpen);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTaskAchievementUI, onClose);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => Refresh());
+        subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementRefresh, OnClaim);
+        subs.On(ctrlDispatcher, CtrlMsg.NewDay, _ => OnNewDay());
+        subs.On(ctrlDispatcher, CtrlMsg.RefreshTasks, _ => Refresh());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTaskAchievementUI, _ => BareWindow.Open(TaskAchievementUI.UIName, () => new TaskAchievementUI(null), null));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTaskAchievementUI, _ => BareWindow.Close(TaskAchievementUI.UIName));
     }
 
     public void Refresh()

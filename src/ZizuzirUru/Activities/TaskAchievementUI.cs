@@ -22,7 +22,6 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     public const int StateWaiting = 1;
     public const int StateClaimed = 2;
 
-    private readonly Action<object?> onChanged;
     private readonly List<TaskVO> rows = [];
     private TaskProgress progress = new();
 
@@ -32,7 +31,6 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
         : base(ctrl)
     {
         uiName = UIName;
-        onChanged = _ => Refresh();
     }
 
     public IReadOnlyList<TaskVO> Rows => rows;
@@ -58,7 +56,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
         }
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, onChanged);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, _ => Refresh());
 
     // The refresh answers with the changed message, which fills the rows.
     public override void OnOpen(object? arg)

@@ -8,14 +8,6 @@ namespace ZizuzirUru.Activities;
 public sealed class TicketBannerUICtrl : UICtrlBase
 {
     private readonly List<TicketBannerUI> banners = [];
-    private readonly Action<object?> onOpen;
-    private readonly Action<object?> onClose;
-
-    public TicketBannerUICtrl()
-    {
-        onOpen = OpenUI;
-        onClose = CloseUI;
-    }
 
     public IReadOnlyList<TicketBannerUI> Banners => banners;
 
@@ -45,8 +37,8 @@ public sealed class TicketBannerUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTicketBannerUI, onOpen);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTicketBannerUI, onClose);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTicketBannerUI, OpenUI);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTicketBannerUI, CloseUI);
     }
 
     public override void OpenUI(object? arg)

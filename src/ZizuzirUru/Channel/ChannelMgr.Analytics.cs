@@ -223,7 +223,7 @@ public sealed partial class ChannelMgr
     private void OnReportError(object? payload) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(payload as string));
 
     // The phone shows the text as it is given, so it leaves in the current language.
-    private void OnShowMessageBox(object? payload) => Bridge?.ShowMessageBox(payload is string text ? ZizuzirUru.UICommon.Lang.ShownText.Get(text) : null);
+    private void OnShowMessageBox(string? text) => Bridge?.ShowMessageBox(text != null ? ZizuzirUru.UICommon.Lang.ShownText.Get(text) : null);
 
     private void OnS2CPush(BaseS2CJsonProto message) =>
         LogUtil.Log("[ChannelMgr]响应推送回调 msg: " + (message is S2C_push ? JsonUtil.ToJson(message) : string.Empty));

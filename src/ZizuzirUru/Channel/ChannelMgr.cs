@@ -2,6 +2,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
+using TesselCore.Data;
 using TesselCore.Net;
 using TesselCore.Utils;
 using ZizuzirUru.Main.App;
@@ -24,35 +25,14 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public const string VideoFailedText = "Watching video failed, Please try again.";
     public const string VideoLoadingText = "Watch video loading, Please try again.";
 
-    private readonly MsgParam watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
-    private readonly MsgParam watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
-    private readonly List<(uint Id, Action<object?> Listener)> channelListeners = new();
+    // The common event's one payload type; the card change in the balance replies sends the same.
+    private readonly CommonMsgData watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
+    private readonly CommonMsgData watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
     private readonly Subscriptions subs = new();
-    private readonly Action<object?> showMessageBoxListener;
-    private readonly Action<BaseS2CJsonProto> pushListener;
 
     private Action<bool>? pendingInterstitial;
     private Action<bool>? pendingVideo;
     private TimerHandle? videoRefillTimer;
-
-    public ChannelMgr()
-    {
-        showMessageBoxListener = OnShowMessageBox;
-        pushListener = OnS2CPush;
-        channelListeners.Add((ChannelRawMsg.ReportError, OnReportError));
-        channelListeners.Add((ChannelRawMsg.SdkChannel, OnSdkChannel));
-        channelListeners.Add((ChannelRawMsg.LoginBindToken, OnLoginBindToken));
-        channelListeners.Add((ChannelRawMsg.SendAdwords, _ => OnSendAdwords()));
-        channelListeners.Add((ChannelRawMsg.InterstitialAdClose, OnInterstitialAdClose));
-        channelListeners.Add((ChannelRawMsg.VideoAdLoadStart, Ignore));
-        channelListeners.Add((ChannelRawMsg.VideoAdLoaded, Ignore));
-        channelListeners.Add((ChannelRawMsg.VideoAdFailToLoad, OnVideoAdFailToLoad));
-        channelListeners.Add((ChannelRawMsg.VideoAdOpen, OnVideoAdOpen));
-        channelListeners.Add((ChannelRawMsg.VideoAdClick, Ignore));
-        channelListeners.Add((ChannelRawMsg.VideoAdRewarded, OnVideoAdRewarded));
-        channelListeners.Add((ChannelRawMsg.VideoAdClosed, OnVideoAdClosed));
-        channelListeners.Add((ChannelRawMsg.AdEvent, Ignore));
-    }
 
     /// <summary>The debug console's switch: while on, and only outside release builds, videos pass unseen.</summary>
     public bool AdvertSkip { get; set; }
@@ -70,14 +50,22 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public override void Init()
     {
         base.Init();
-        var dispatcher = ChannelDispatcher.Instance;
-        foreach (var (id, listener) in channelListeners)
-        {
-            subs.On(dispatcher, id, listener);
-        }
-
-        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowMessageBox, showMessageBoxListener);
-        subs.On(WSNetDispatcher.Instance, "S2C_push", pushListener);
+        var channel = ChannelDispatcher.Instance;
+        subs.On(channel, ChannelRawMsg.ReportError, OnReportError);
+        subs.On(channel, ChannelRawMsg.SdkChannel, OnSdkChannel);
+        subs.On(channel, ChannelRawMsg.LoginBindToken, OnLoginBindToken);
+        subs.On(channel, ChannelRawMsg.SendAdwords, _ => OnSendAdwords());
+        subs.On(channel, ChannelRawMsg.InterstitialAdClose, _ => OnInterstitialAdClose());
+        subs.On(channel, ChannelRawMsg.VideoAdLoadStart, Ignore);
+        subs.On(channel, ChannelRawMsg.VideoAdLoaded, Ignore);
+        subs.On(channel, ChannelRawMsg.VideoAdFailToLoad, _ => OnVideoAdFailToLoad());
+        subs.On(channel, ChannelRawMsg.VideoAdOpen, _ => AppFacade.HideGameLoadingUI());
+        subs.On(channel, ChannelRawMsg.VideoAdClick, Ignore);
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => OnVideoAdRewarded());
+        subs.On(channel, ChannelRawMsg.VideoAdClosed, _ => OnVideoAdClosed());
+        subs.On(channel, ChannelRawMsg.AdEvent, Ignore);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowMessageBox, OnShowMessageBox);
+        subs.On(WSNetDispatcher.Instance, "S2C_push", OnS2CPush);
     }
 
     public override void StartUp()
@@ -181,15 +169,13 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
 
     public bool IsInterstitialCached() => Bridge?.IsInterstitialReady(ClosePanelInterstitialPlacement) ?? false;
 
-    private void OnVideoAdFailToLoad(object? payload)
+    private void OnVideoAdFailToLoad()
     {
         AnswerVideo(false);
         AppFacade.HideGameLoadingUI();
     }
 
-    private void OnVideoAdOpen(object? payload) => AppFacade.HideGameLoadingUI();
-
-    private void OnVideoAdRewarded(object? payload)
+    private void OnVideoAdRewarded()
     {
         AnswerVideo(true);
         RefreshVideoCache();
@@ -198,14 +184,14 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, watchVideoMsg);
     }
 
-    private void OnVideoAdClosed(object? payload)
+    private void OnVideoAdClosed()
     {
         AnswerVideo(false);
         RefreshVideoCache();
         AppFacade.HideGameLoadingUI();
     }
 
-    private void OnInterstitialAdClose(object? payload)
+    private void OnInterstitialAdClose()
     {
         var callback = pendingInterstitial;
         pendingInterstitial = null;

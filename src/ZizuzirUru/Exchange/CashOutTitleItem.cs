@@ -12,8 +12,6 @@ namespace ZizuzirUru.Exchange;
 /// <summary>One store tab: its row's title icon; a click selects it, and it shows itself selected when its row is.</summary>
 public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, CashOutVO>
 {
-    private Action<object?>? onSelected;
-
     public CashOutTitleItem(UiComponent? component)
         : base(component)
     {
@@ -29,8 +27,7 @@ public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, C
 
     public override void AddListener()
     {
-        onSelected ??= OnTitleSelected;
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, OnTitleSelected);
     }
 
     public override void OnSetData() => RefreshView();
@@ -43,9 +40,9 @@ public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, C
         }
     }
 
-    public void OnTitleSelected(object? payload)
+    public void OnTitleSelected(CashOutVO? row)
     {
-        Selected = payload is CashOutVO row && data != null && row.id == data.id;
+        Selected = row != null && data != null && row.id == data.id;
         view?.ctrlSelected?.SetSelectedIndex(Selected ? 1 : 0);
     }
 

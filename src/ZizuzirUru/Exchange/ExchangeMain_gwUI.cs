@@ -12,13 +12,11 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 {
     public const string UIName = "ExchangeMain_gwUI";
 
-    private readonly Action<object?> onVipFinished;
     private Exchange_gwModel? model;
 
     public ExchangeMain_gwUI(UICtrlBase? ctrl)
         : base(ctrl, UIName)
     {
-        onVipFinished = _ => OnCurrentCardFinished();
     }
 
     public object? guidanceModel;
@@ -56,7 +54,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(TesselCore.Core.Events.DataChangeDispatcher.Instance, PreferenceKeys.VipCardFinish, onVipFinished);
+        subs.On(TesselCore.Core.Events.DataChangeDispatcher.Instance, PreferenceKeys.VipCardFinish, _ => OnCurrentCardFinished());
     }
 
     protected override ExchangeCardItemGw MakeItem(UiComponent component) => new(component);

@@ -120,7 +120,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
     {
         subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, screen =>
         {
-            if (awaitedCards != null && screen is UIBase { uiName: var name } && name == awaitedCards)
+            if (awaitedCards != null && screen?.uiName == awaitedCards)
             {
                 awaitedCards = null;
                 Display(args);

@@ -49,29 +49,9 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         "icon_momo", "icon_picPay", "icon_paypalGold",
     ];
 
-    private readonly Action<object?> onFinished;
-    private readonly Action<object?> onAddRecord;
-    private readonly Action<object?> onShowScene;
     private readonly RpcReplyQueue replies = new();
     private GameTaskDataMgr? store;
     private TesselCore.Core.Timing.TimerHandle? orderPoll;
-
-    public ExchangeRecord_CommonModel()
-    {
-        onFinished = OnExchangeFinished;
-        onAddRecord = p =>
-        {
-            if (p is RecordData_Common record)
-            {
-                AddRecord(record);
-            }
-        };
-        onShowScene = _ =>
-        {
-            RemoveHidden();
-            StartOrderPoll();
-        };
-    }
 
     /// <summary>Test seam: the environment whose clock runs in minutes.</summary>
     public static bool? DebugUnitOverride { get; set; }
@@ -95,11 +75,21 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     public override void AddListener()
     {
         var ui = UICtrlMsgDispatcher.Instance;
-        subs.On(ui, UICtrlMsg.SpecCoinExchangeFinished, onFinished);
-        subs.On(ui, UICtrlMsg.GiftExchangeFinished, onFinished);
-        subs.On(ui, UICtrlMsg.InviteExchangeFinished, onFinished);
-        subs.On(ui, UICtrlMsg.AddExchangeRecord, onAddRecord);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, onShowScene);
+        subs.On(ui, UICtrlMsg.SpecCoinExchangeFinished, OnExchangeFinished);
+        subs.On(ui, UICtrlMsg.GiftExchangeFinished, OnExchangeFinished);
+        subs.On(ui, UICtrlMsg.InviteExchangeFinished, OnExchangeFinished);
+        subs.On(ui, UICtrlMsg.AddExchangeRecord, record =>
+        {
+            if (record != null)
+            {
+                AddRecord(record);
+            }
+        });
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, _ =>
+        {
+            RemoveHidden();
+            StartOrderPoll();
+        });
     }
 
     public List<RecordData_Common> GetRecords() => Store.GetExchangeRecordCommon();
@@ -230,9 +220,9 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         }
     }
 
-    private void OnExchangeFinished(object? payload)
+    private void OnExchangeFinished(ExchangeData_Common? data)
     {
-        if (payload is ExchangeData_Common data)
+        if (data != null)
         {
             AddRecord(new RecordData_Common
             {

@@ -19,10 +19,7 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
 
     public readonly List<string> names = [];
     public int cursor;
-    private readonly Action<object?> onShown;
     private List<ActivityCardVO>? cardRows;
-
-    public ExchangeScroll_CommonModel() => onShown = OnMainSceneShown;
 
     public override void OnInit()
     {
@@ -36,7 +33,7 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onShown);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
 
     public void OnMainSceneShown(object? payload)
     {

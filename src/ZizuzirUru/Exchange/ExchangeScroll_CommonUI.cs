@@ -20,7 +20,6 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
     public const int TextCount = 3;
     public const float LoopSeconds = 40f;
 
-    private readonly Action<object?> onGifts;
     private ExchangeScroll_CommonModel? model;
     private FloatTweener? imageTween;
     private FloatTweener? textTween;
@@ -29,7 +28,6 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
         : base(ctrl)
     {
         uiName = UIName;
-        onGifts = _ => HideView();
     }
 
     public NMPaypalComp1? Binding => View;
@@ -64,7 +62,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
         textTween = null;
     }
 
-    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => HideView());
 
     /// <summary>The picture of a strip place: "1" to "20", then "1" to "6" again.</summary>
     public static string PictureName(int index) => (index < 20 ? index + 1 : index - 19).ToString(System.Globalization.CultureInfo.InvariantCulture);

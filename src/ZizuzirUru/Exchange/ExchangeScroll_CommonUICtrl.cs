@@ -6,12 +6,9 @@ namespace ZizuzirUru.Exchange;
 /// <summary>Opens the withdrawal strips on their id and once the main scene is ready.</summary>
 public sealed class ExchangeScroll_CommonUICtrl : GuardedScreenUICtrl<ExchangeScroll_CommonUI>
 {
-    private readonly Action<object?> onReady;
-
     public ExchangeScroll_CommonUICtrl()
         : base(UICtrlMsg.OpenExchangeScroll_CommonUI, UICtrlMsg.CloseExchangeScroll_CommonUI)
     {
-        onReady = OpenUI;
     }
 
     public override string UIName => ExchangeScroll_CommonUI.UIName;
@@ -19,7 +16,7 @@ public sealed class ExchangeScroll_CommonUICtrl : GuardedScreenUICtrl<ExchangeSc
     public override void AddListener()
     {
         base.AddListener();
-        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScene, onReady);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScene, OpenUI);
     }
 
     protected override ExchangeScroll_CommonUI CreateView() => new(this);

@@ -32,12 +32,10 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     private readonly RpcReplyQueue replies = new();
     private readonly PlacedOrders orders = new();
     private readonly List<ExchangeData_Common> unanswered = new();
-    private readonly Action<object?> onRelogin;
     private int dayCount;
 
     public Exchange_CommonCtrl()
     {
-        onRelogin = ResendUnanswered;
     }
 
     public static Exchange_CommonCtrl? Instance { get; private set; }
@@ -72,7 +70,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneShown);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, (int _) => ResendUnanswered());
     }
 
     public int GetDayCount() => dayCount;
@@ -190,7 +188,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         }
     }
 
-    private void ResendUnanswered(object? payload)
+    private void ResendUnanswered()
     {
         var again = unanswered.ToArray();
         unanswered.Clear();
@@ -269,16 +267,16 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             return;
         }
 
-        var id = data.exchangeType switch
+        MsgKey<ExchangeData_Common>? key = data.exchangeType switch
         {
             ExchangeType_Common.SpecCoin => UICtrlMsg.SpecCoinExchangeFinished,
             ExchangeType_Common.Gift => UICtrlMsg.GiftExchangeFinished,
             ExchangeType_Common.Invite => UICtrlMsg.InviteExchangeFinished,
-            _ => 0u,
+            _ => null,
         };
-        if (id != 0)
+        if (key is { } finished)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(id, data);
+            UICtrlMsgDispatcher.Instance.Dispatch(finished, data);
         }
     }
 

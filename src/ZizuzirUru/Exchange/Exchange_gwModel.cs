@@ -17,12 +17,9 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
     public const string VideoKey = "exchange_sdk7";
     public const string VideoText = "Congratulations! Video +1";
 
-    private readonly Action<object?> onWatchAd;
     private ActivityCardVO? currentVO;
     private CardData_gw? currentData;
     private bool currentLooked;
-
-    public Exchange_gwModel() => onWatchAd = OnWatchAdCountChanged;
 
     protected override bool IsInit
     {
@@ -54,7 +51,7 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onWatchAd);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
     }
 
     protected override void OnInvited(BaseS2CJsonProto message)

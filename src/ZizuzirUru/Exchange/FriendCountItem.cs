@@ -1,7 +1,6 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 
 namespace ZizuzirUru.Exchange;

@@ -23,7 +23,6 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     private TesselCore.Core.Timing.Timer? timer;
     private GiftVO? vo;
     private bool flipping;
-    private Action<object?>? onPlayerValue;
 
     public GameExchangeCardItem(UiComponent? component)
         : base(component)
@@ -63,9 +62,8 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
 
     public override void AddListener()
     {
-        onPlayerValue ??= _ => OnPlayerValueChanged();
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onPlayerValue);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onPlayerValue);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, _ => OnPlayerValueChanged());
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => OnPlayerValueChanged());
     }
 
     public override void OnSetData()

@@ -16,15 +16,6 @@ public sealed class GameExchangeModel : ModelBase
     public const string VideoTipKey = "exchange_sdk7";
     public const string VideoTipText = "Congratulations! Video +1";
 
-    private readonly Action<object?> onSceneShown;
-    private readonly Action<object?> onWatchAd;
-
-    public GameExchangeModel()
-    {
-        onSceneShown = _ => SyncGameCards();
-        onWatchAd = OnWatchAdCountChanged;
-    }
-
     public override void OnInit()
     {
     }
@@ -39,8 +30,8 @@ public sealed class GameExchangeModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, onWatchAd);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => SyncGameCards());
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
     }
 
     /// <summary>Gives every gift row a card record and drops the records of removed rows; saves only on a change.</summary>

@@ -22,15 +22,11 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
     private readonly List<CashOutTitleItem> titles = [];
     private readonly List<GameExchangeCardItem> cardItems = [];
     private readonly List<GameCardData> cards = [];
-    private readonly Action<object?> onSelected;
-    private readonly Action<object?> onDiamonds;
 
     public GameExchangeUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
-        onSelected = OnStoreSelected;
-        onDiamonds = _ => RefreshDiamonds();
     }
 
     public GameExchangeModel? Model { get; private set; }
@@ -62,8 +58,8 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
 
     public override void AddListener()
     {
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, onSelected);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onDiamonds);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, OnStoreSelected);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshDiamonds());
     }
 
     /// <summary>
@@ -118,9 +114,9 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
         list.NumItems = CashOutVOModel.Instance.GetCount();
     }
 
-    public void OnStoreSelected(object? payload)
+    public void OnStoreSelected(CashOutVO? row)
     {
-        Selected = payload as CashOutVO;
+        Selected = row;
         GameRedeemIcons.currentCashOut = Selected;
         if (Selected == null)
         {

@@ -19,16 +19,12 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
     where TCard : CardStageData, new()
 {
     private readonly Dictionary<int, int> queueTicks = [];
-    private readonly Action<object?> onShown;
-    private readonly Action<object?> onReady;
     private readonly Action<BaseS2CJsonProto> onInvited;
     private List<TRow>? rows;
     private TimerHandle? tickLoop;
 
     protected GiftCardFlowModel()
     {
-        onShown = OnMainSceneShown;
-        onReady = OnMainSceneReady;
         onInvited = OnInvited;
     }
 
@@ -73,8 +69,8 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onShown);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, onReady);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneReady);
     }
 
     public override void AddNetListener() => subs.On(WSNetDispatcher.Instance, "S2C_invited", onInvited);

@@ -3,7 +3,6 @@ using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 

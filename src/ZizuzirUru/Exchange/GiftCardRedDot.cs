@@ -14,7 +14,6 @@ public sealed class GiftCardRedDot
     private readonly uint refreshId;
     private readonly string openCountKey;
     private readonly string logName;
-    private readonly Action<object?> onChange;
     private readonly Action<ValueChange<int>> onCount;
 
     public GiftCardRedDot(uint exchangedId, uint refreshId, string openCountKey, string logName)
@@ -23,7 +22,6 @@ public sealed class GiftCardRedDot
         this.refreshId = refreshId;
         this.openCountKey = openCountKey;
         this.logName = logName;
-        onChange = _ => PostRefresh();
         onCount = _ => PostRefresh();
     }
 
@@ -39,9 +37,9 @@ public sealed class GiftCardRedDot
         }
 
         IsOn = true;
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onChange);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onChange);
-        subs.On(UICtrlMsgDispatcher.Instance, exchangedId, onChange);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => PostRefresh());
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => PostRefresh());
+        subs.On(UICtrlMsgDispatcher.Instance, exchangedId, _ => PostRefresh());
         subs.On(ValueChangeDispatcher<int>.Instance, openCountKey, onCount);
     }
 

@@ -21,9 +21,6 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 {
     protected readonly List<TCard> shown = [];
     private readonly LazyCache<UiObject, TItem> items;
-    private readonly Action<object?> onSpecCoin;
-    private readonly Action<object?> onExchanged;
-    private readonly Action<object?> onGuide;
     private readonly GuideHand closeHand = new();
     private NMPaypalComPaypal? binding;
 
@@ -32,9 +29,6 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
     {
         uiName = name;
         items = new LazyCache<UiObject, TItem>(obj => MakeItem((UiComponent)obj));
-        onSpecCoin = _ => OnSpecCoinChanged();
-        onExchanged = _ => OnCardExchanged();
-        onGuide = _ => OnGuideChanged();
     }
 
     public NMPaypalComPaypal? Binding => binding;
@@ -87,9 +81,9 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 
     public override void AddListener()
     {
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, onSpecCoin);
-        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, onExchanged);
-        subs.On(DataChangeDispatcher.Instance, GuideKey, onGuide);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => OnSpecCoinChanged());
+        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, _ => OnCardExchanged());
+        subs.On(DataChangeDispatcher.Instance, GuideKey, _ => OnGuideChanged());
     }
 
     public void RefreshList()

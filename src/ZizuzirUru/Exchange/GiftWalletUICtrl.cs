@@ -11,13 +11,11 @@ public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
     public GiftWalletTab walletTab;
     public List<SpecCoinRecordData> specCoinRecords = [];
 
-    private readonly Action<object?> onInfo;
     private readonly Action<BaseS2CJsonProto> onHistory;
 
     public GiftWalletUICtrl()
         : base(UICtrlMsg.OpenGiftWalletUI, UICtrlMsg.CloseGiftWalletUI)
     {
-        onInfo = _ => view?.RefreshList();
         onHistory = OnRedeemHistory;
     }
 
@@ -28,7 +26,7 @@ public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => view?.RefreshList());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_redeem_history, onHistory);

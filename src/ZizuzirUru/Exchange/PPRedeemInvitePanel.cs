@@ -4,7 +4,6 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;

@@ -3,7 +3,6 @@ using UiToolkit.Objects;
 using UiToolkit.Packages;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.CS613_pp_redeem;
 using ZizuzirUru.UICommon;
 

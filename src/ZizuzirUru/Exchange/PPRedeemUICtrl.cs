@@ -16,16 +16,12 @@ public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
     public InfoModel? infoModel;
     public LoginModel? loginModel;
 
-    private readonly Action<object?> onResetTimes;
-    private readonly Action<object?> onSceneShown;
     private readonly Action<BaseS2CJsonProto> onInfo;
     private readonly Action<BaseS2CJsonProto> onRedeemed;
 
     public PPRedeemUICtrl()
         : base(UICtrlMsg.OpenPPRedeemUI, UICtrlMsg.ClosePPRedeemUI)
     {
-        onResetTimes = _ => GameTaskDataMgr.ExistingInstance?.SetSpecCoinRedeemTimes(0);
-        onSceneShown = _ => RequestSpecCoinInfo();
         onInfo = OnInfo;
         onRedeemed = _ => view?.init();
     }
@@ -43,8 +39,8 @@ public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.LoginDaysChanged, onResetTimes);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDaysChanged, _ => GameTaskDataMgr.ExistingInstance?.SetSpecCoinRedeemTimes(0));
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => RequestSpecCoinInfo());
     }
 
     public override void AddNetListener()

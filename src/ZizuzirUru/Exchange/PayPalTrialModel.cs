@@ -4,7 +4,6 @@ using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
@@ -31,10 +30,6 @@ public sealed class PayPalTrialModel : ModelBase
     public int adCutoffSeconds;
     public List<TrialFriendProgress>? friendProgress;
 
-    private readonly Action<object?> onSceneReady;
-
-    public PayPalTrialModel() => onSceneReady = _ => ReadConf();
-
     /// <summary>The server clock the trial runs on; tests put their own.</summary>
     public static Func<int> Now { get; set; } = () => (int)TimeMgr.Instance.GetServerTimestamp();
 
@@ -50,7 +45,7 @@ public sealed class PayPalTrialModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneReady);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => ReadConf());
 
     public bool IsTrialActive() => !done && FeatureSwitch.IsGiftsSwitchOn() && firstRedeemUsd > 0;
 

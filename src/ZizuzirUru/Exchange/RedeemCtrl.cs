@@ -45,23 +45,11 @@ public sealed class RedeemCtrl : SwitchedCtrl
     // The change ids whose order succeeded: a window's later press under one sends nothing.
     private readonly HashSet<string> placed = new(StringComparer.Ordinal);
     private readonly PlacedOrders orders = new();
-    private readonly Action<object?> onOpened;
-    private readonly Action<object?> onFresh;
-    private readonly Action<object?> onGift;
-    private readonly Action<object?> onCash;
-    private readonly Action<object?> onDiamonds;
-    private readonly Action<object?> onSpecCoin;
     private readonly Action<BaseS2CJsonProto> onGiftList;
     private TimerHandle? refreshTimer;
 
     public RedeemCtrl()
     {
-        onOpened = _ => RequestHistoryOnce();
-        onFresh = field => FreshRedeemRecord(field as string, 1);
-        onGift = arg => RedeemGift(arg as RedeemGiftArgs);
-        onCash = arg => RedeemCash(arg as RedeemSelection);
-        onDiamonds = changeId => ExchangeDiamonds(changeId as string);
-        onSpecCoin = arg => RedeemSpecCoin(arg as RedeemSpecCoinArgs);
         onGiftList = OnGiftList;
     }
 
@@ -130,12 +118,12 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenScreen, onOpened);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenWallet, onFresh);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemGiftCard, onGift);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemCash, onCash);
-        subs.On(ctrlDispatcher, CtrlMsg.ConvertCreditToUSD, onDiamonds);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemSpecCoin, onSpecCoin);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenScreen, _ => RequestHistoryOnce());
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemOpenWallet, field => FreshRedeemRecord(field, 1));
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemGiftCard, RedeemGift);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemCash, RedeemCash);
+        subs.On(ctrlDispatcher, CtrlMsg.ConvertCreditToUSD, ExchangeDiamonds);
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemSpecCoin, RedeemSpecCoin);
     }
 
     public override void AddNetListener()

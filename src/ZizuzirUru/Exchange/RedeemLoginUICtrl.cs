@@ -21,14 +21,9 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public RedeemVO? row;
     public SpecCoinRedeemMark? specCoin;
 
-    private readonly Action<object?> onSignedIn;
-    private readonly Action<object?> onResult;
-
     public RedeemLoginUICtrl()
         : base(UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.CloseRedeemLoginUI)
     {
-        onSignedIn = _ => OnSignedIn();
-        onResult = text => OnResultText(text as string);
     }
 
     public override string UIName => RedeemLoginUI.UIName;
@@ -38,9 +33,9 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.LoginBindDone, onSignedIn);
-        subs.On(ctrlDispatcher, CtrlMsg.LoginBindNotice, onSignedIn);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemFinished, onResult);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginBindDone, _ => OnSignedIn());
+        subs.On(ctrlDispatcher, CtrlMsg.LoginBindNotice, _ => OnSignedIn());
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemFinished, OnResultText);
     }
 
     public override void OpenUI(object? arg)

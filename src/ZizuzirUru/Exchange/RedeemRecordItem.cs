@@ -3,7 +3,6 @@ using TesselCore.Core;
 using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.UIBindings.C503_redeem;
 using ZizuzirUru.UICommon.Lang;
 

@@ -8,24 +8,9 @@ public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
 {
     public const string NotOpenTip = "Function not open";
 
-    private readonly Action<object?> onInfo;
-    private readonly Action<object?> onGiftList;
-    private readonly Action<object?> onPayPalList;
-
     public RedeemUICtrl()
         : base(UICtrlMsg.OpenRedeemUI, UICtrlMsg.CloseRedeemUI)
     {
-        onInfo = _ => view?.RefreshAll();
-        onGiftList = _ =>
-        {
-            view?.RefreshGiftList();
-            view?.RefreshGiftHeader();
-        };
-        onPayPalList = _ =>
-        {
-            view?.RefreshPayPalList();
-            view?.RefreshPayPalHeader();
-        };
     }
 
     public override string UIName => RedeemUI.UIName;
@@ -35,9 +20,17 @@ public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onInfo);
-        subs.On(ctrlDispatcher, CtrlMsg.GiftListUpdated, onGiftList);
-        subs.On(ctrlDispatcher, CtrlMsg.RedeemScreenRefresh, onPayPalList);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => view?.RefreshAll());
+        subs.On(ctrlDispatcher, CtrlMsg.GiftListUpdated, (List<DiamondTypeCardData> _) =>
+        {
+            view?.RefreshGiftList();
+            view?.RefreshGiftHeader();
+        });
+        subs.On(ctrlDispatcher, CtrlMsg.RedeemScreenRefresh, _ =>
+        {
+            view?.RefreshPayPalList();
+            view?.RefreshPayPalHeader();
+        });
     }
 
     public override void OpenUI(object? arg)

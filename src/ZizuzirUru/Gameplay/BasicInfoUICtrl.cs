@@ -17,26 +17,14 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
     public BasicInfoUI? view;
 
     private readonly Action<object?> onOpen;
-    private readonly Action<object?> onClose;
-    private readonly Action<object?> onRefreshBar;
-    private readonly Action<object?> onFlightEnded;
     private readonly Action<ValueChange<int>> onLevel;
     private readonly Action<ValueChange<double>> onCoin;
-    private readonly Action<object?> onDiamond;
-    private readonly Action<object?> onCash;
-    private readonly Action<object?> onGpCard;
 
     public BasicInfoUICtrl()
     {
         onOpen = OpenUI;
-        onClose = CloseUI;
-        onRefreshBar = _ => RefreshBar();
-        onFlightEnded = _ => CatchUp();
         onLevel = _ => view?.RefreshLevel();
         onCoin = _ => Balance()?.RefreshCoin();
-        onDiamond = _ => Balance()?.RefreshDiamond();
-        onCash = _ => Balance()?.RefreshCash();
-        onGpCard = _ => Balance()?.RefreshGpCard();
     }
 
     public string UIName => BasicInfoUI.UIName;
@@ -120,16 +108,16 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
     public override void AddListener()
     {
         subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBasicInfoUI, onOpen);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBasicInfoUI, onClose);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBasicInfoUI, CloseUI);
         subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onOpen);
-        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, onRefreshBar);
-        subs.On(ctrlDispatcher, CtrlMsg.BasicInfoRefresh, onFlightEnded);
+        subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => RefreshBar());
+        subs.On(ctrlDispatcher, CtrlMsg.BasicInfoRefresh, _ => CatchUp());
         subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.Level, onLevel);
         subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.LevelProgress, onLevel);
         subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.CreditChanged, onDiamond);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.UsdChanged, onCash);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.BasicInfoEvent, onGpCard);
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.CreditChanged, _ => Balance()?.RefreshDiamond());
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.UsdChanged, _ => Balance()?.RefreshCash());
+        subs.On(ModelMsgDispatcher.Instance, ModelMsg.BasicInfoEvent, _ => Balance()?.RefreshGpCard());
     }
 
     // Balances hold still while a reward flight shows; its end refreshes the bar.

@@ -66,9 +66,9 @@ public sealed class EmptyUI : PlainScreenUI<MainComEmpty>
     public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.FlyItemLanded, OnDropSpawned);
 
     /// <summary>Gives a new drop a pooled loader with the icon of its reward; the drop keeps it over its body.</summary>
-    public void OnDropSpawned(object? arg)
+    public void OnDropSpawned(BumpIntoWay drop)
     {
-        if (arg is not BumpIntoWay drop)
+        if (drop == null)
         {
             return;
         }

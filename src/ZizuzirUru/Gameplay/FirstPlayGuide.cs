@@ -104,9 +104,9 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The main screen's chain: each finished step leads to the next one this screen owns.</summary>
-    public static void OnGuideStepFinished(object? payload)
+    public static void OnGuideStepFinished(GuidanceStep step)
     {
-        if (payload is not GuidanceStep step || Model is not { } model)
+        if (step == null || Model is not { } model)
         {
             return;
         }
@@ -137,10 +137,10 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The tool menu's steps: after the crack's money its tools tab, after the first buy its close button.</summary>
-    public static void OnMenuGuideStepFinished(MenuUI menu, object? payload)
+    public static void OnMenuGuideStepFinished(MenuUI menu, GuidanceStep step)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        if (payload is not GuidanceStep step || Model is not { } model || menu.View is not { } view)
+        if (step == null || Model is not { } model || menu.View is not { } view)
         {
             return;
         }
@@ -158,9 +158,9 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The money bar's step: after the claim (7), with the gifts switch on, its cash button.</summary>
-    public static void OnMoneyBarGuideStepFinished(object? payload)
+    public static void OnMoneyBarGuideStepFinished(GuidanceStep step)
     {
-        if (payload is GuidanceStep { id: 7 } && Model is { } model && FeatureSwitch.IsGiftsSwitchOn())
+        if (step is { id: 7 } && Model is { } model && FeatureSwitch.IsGiftsSwitchOn())
         {
             StartCashGuide(model);
         }

@@ -16,10 +16,10 @@ public sealed class GpMgr : Singleton<GpMgr>
     public override void Init()
     {
         base.Init();
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OnGameStart);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnGameStart());
     }
 
-    public void OnGameStart(object? payload)
+    public void OnGameStart()
     {
         // A restart's next show-scene stage replaces a world the engine has already destroyed.
         if (world != null && !world.isDisponse && EngineObject.Exists(world))

@@ -33,8 +33,8 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, OnNewDay);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, LoadConfig);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, _ => OnNewDay());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, _ => LoadConfig());
         var channel = ChannelDispatcher.Instance;
         subs.On(channel, ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
         subs.On(channel, ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
@@ -58,13 +58,13 @@ public sealed class InterstitialCtrl : CtrlBase
     // A stored count of 32-bit seconds.
     public void SetTimeStamp(int value) => Store.SetInterstitialTimeStamp(value);
 
-    public void LoadConfig(object? arg)
+    public void LoadConfig()
     {
         config = InsterstitialVOModel.Instance.GetFirstVO();
         CameraMgr.ExistingInstance?.SetRaycastEnabled(true);
     }
 
-    public void OnNewDay(object? arg)
+    public void OnNewDay()
     {
         SetTodayShowCount(0);
         SetActiveDay(GetActiveDay() + 1);
@@ -108,17 +108,17 @@ public sealed class InterstitialCtrl : CtrlBase
         ClosePanelInterstitial.ShowClosePanelInterstitialAd(callback);
     }
 
-    public void OnInterstitialOpen(object? arg)
+    public void OnInterstitialOpen(string? sdk)
     {
     }
 
-    public void OnInterstitialClick(object? arg)
+    public void OnInterstitialClick(string? sdk)
     {
         LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClick() ");
         SetTodayClickCount(GetTodayClickCount() + 1);
     }
 
-    public void OnInterstitialClose(object? arg)
+    public void OnInterstitialClose(string? sdk)
     {
         LogUtil.LogWarning("[InterstitialCtrl] OnInterstitialClose() ");
         SetTodayShowCount(GetTodayShowCount() + 1);

@@ -15,16 +15,6 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class LevelModel : ModelBase
 {
-    private readonly Action<object?> onAddExp;
-
-    public LevelModel() => onAddExp = payload =>
-    {
-        if (payload is int amount)
-        {
-            AddExp(amount);
-        }
-    };
-
     public override void OnInit()
     {
     }
@@ -37,7 +27,7 @@ public sealed class LevelModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.AddExp, onAddExp);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.AddExp, AddExp);
 
     public static int GetMaxLevelId()
     {

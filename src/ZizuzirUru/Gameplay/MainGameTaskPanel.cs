@@ -73,7 +73,7 @@ public sealed class MainGameTaskPanel
             }
 
             LayoutLists();
-            subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.DoGameTask, p => { if (p is DoGameTask t) { DoTask(t); } });
+            subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.DoGameTask, task => { if (task != null) { DoTask(task); } });
             subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => LayoutLists());
             store.SetPassLevel(taskData.currTaskLv);
             store.SaveRefuGameTaskData();

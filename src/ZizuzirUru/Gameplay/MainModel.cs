@@ -13,13 +13,9 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class MainModel : ModelBase
 {
-    private readonly Action<object?> onGameStart;
-
     public float exchangeProgress;
 
     public int exchangeTarget;
-
-    public MainModel() => onGameStart = _ => OnGameStart();
 
     public override void OnInit()
     {
@@ -34,7 +30,7 @@ public sealed class MainModel : ModelBase
     }
 
     public override void AddListener() =>
-        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onGameStart);
+        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, _ => OnGameStart());
 
     public override void OnGameStart()
     {

@@ -102,10 +102,10 @@ public sealed class MainUI : UIBase<MainComMain>
         subs.On(ui, UICtrlMsg.IceBlockAnimDone, _ => IceProgressBarReset());
         subs.On(ui, UICtrlMsg.IceStageChanged, _ => RefreshStageList());
         subs.On(ui, UICtrlMsg.IceBlockBroken, _ => RefreshStageList());
-        subs.On(ui, UICtrlMsg.ToolUpgraded, p => { if (p is ToolLevelData t) { OnToolUpgraded(t); } });
-        subs.On(ui, UICtrlMsg.ToolLevelChanged, p => { if (p is ToolLevelData t) { OnToolStateChanged(t); } });
-        subs.On(ui, UICtrlMsg.FragmentHit, p => OnExchangeProgressAdded(p is int n ? n : 0));
-        subs.On(ui, UICtrlMsg.GuideNextStep, OnGuideStepFinished);
+        subs.On(ui, UICtrlMsg.ToolUpgraded, tool => { if (tool != null) { OnToolUpgraded(tool); } });
+        subs.On(ui, UICtrlMsg.ToolLevelChanged, tool => { if (tool != null) { OnToolStateChanged(tool); } });
+        subs.On(ui, UICtrlMsg.FragmentHit, OnExchangeProgressAdded);
+        subs.On(ui, UICtrlMsg.GuideNextStep, FirstPlayGuide.OnGuideStepFinished);
         subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshButtons());
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.PassLevel, _ => RefreshPassLevel());
     }
@@ -232,8 +232,6 @@ public sealed class MainUI : UIBase<MainComMain>
         specialButton.Hide(View);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main_click");
     }
-
-    public void OnGuideStepFinished(object? step) => FirstPlayGuide.OnGuideStepFinished(step);
 
     /// <summary>One money piece flies from a point on the screen to the money bar along a curve.</summary>
     public void FlyPiece(Vector2 from, Vector2 to, bool cash) => flyLayer.Fly(from, to, cash);

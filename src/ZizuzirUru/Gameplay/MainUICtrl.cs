@@ -20,12 +20,12 @@ public sealed class MainUICtrl : UICtrlBase
     // Late, so the world that a normal listener of the same message builds exists before the screen places it.
     public override void AddListener()
     {
-        subs.OnLate(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OnShowScene);
+        subs.OnLate(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnShowScene());
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMainUI, OpenUI);
         subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMainUI, CloseUI);
     }
 
-    public void OnShowScene(object? payload) => OpenUI(null);
+    public void OnShowScene() => OpenUI(null);
 
     public override void OpenUI(object? arg)
     {

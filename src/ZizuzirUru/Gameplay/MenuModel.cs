@@ -17,10 +17,7 @@ public sealed class MenuModel : ModelBase
     private readonly Dictionary<int, ItemPropsVO> backgrounds = new();
     private readonly Dictionary<int, ItemPropsVO> exchangeMoney = new();
     private readonly Dictionary<int, ItemPropsVO> otherItems = new();
-    private readonly Action<object?> onGameLevelChanged;
     private TimerHandle? loop;
-
-    public MenuModel() => onGameLevelChanged = OnGameLevelChanged;
 
     public List<ToolLevelData> Tools { get; } = new();
 
@@ -43,12 +40,12 @@ public sealed class MenuModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnSceneShown);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, onGameLevelChanged);
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, _ => OnSceneShown());
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => OnGameLevelChanged());
     }
 
     /// <summary>A new level unlocks the backgrounds the previous level's row rewards, and tools may leave Locked.</summary>
-    public void OnGameLevelChanged(object? payload)
+    public void OnGameLevelChanged()
     {
         var store = GameTaskDataMgr.Instance;
         var unlocked = store.GetNewUnLock();
@@ -108,7 +105,7 @@ public sealed class MenuModel : ModelBase
         return map;
     }
 
-    public void OnSceneShown(object? payload) => BuildTools();
+    public void OnSceneShown() => BuildTools();
 
     public void BuildTools()
     {

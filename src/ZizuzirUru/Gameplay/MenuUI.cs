@@ -44,11 +44,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ToolLevelData, System.Runtime.CompilerServices.StrongBox<float>> LastChangingTap = new();
 
     private readonly Dictionary<ToolLevelData, ToolItemView> toolViews = new();
-    private readonly Action<object?> onNewUnlock;
-    private readonly Action<object?> onToolStateChanged;
     private readonly Action<ToolLevelData> refreshTool;
-    private readonly Action<object?> onGuideStep;
-    private readonly Action<object?> onDiamonds;
     private MenuModel? menu;
     private bool toolListFilled;
     private bool toolsPageWanted;
@@ -58,11 +54,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         : base(ctrl)
     {
         uiName = UIName;
-        onNewUnlock = _ => RefreshShopDot();
-        onToolStateChanged = OnToolStateChanged;
         refreshTool = RefreshTool;
-        onGuideStep = step => FirstPlayGuide.OnMenuGuideStepFinished(this, step);
-        onDiamonds = _ => RefreshAllTools();
     }
 
     public IReadOnlyDictionary<ToolLevelData, ToolItemView> ToolViews => toolViews;
@@ -117,10 +109,10 @@ public sealed class MenuUI : UIBase<OtherComDown>
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.NewUnLock, onNewUnlock);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolLevelChanged, onToolStateChanged);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, onGuideStep);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, onDiamonds);
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.NewUnLock, _ => RefreshShopDot());
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolLevelChanged, OnToolStateChanged);
+        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMenuGuideStepFinished(this, step));
+        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshAllTools());
     }
 
     public override void OnClose()
@@ -504,9 +496,9 @@ public sealed class MenuUI : UIBase<OtherComDown>
     private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(this);
 
     // A row follows its tool's state at once, so a tool unlocked by a level-up shows its price while the panel is open.
-    private void OnToolStateChanged(object? payload)
+    private void OnToolStateChanged(ToolLevelData tool)
     {
-        if (payload is ToolLevelData tool)
+        if (tool != null)
         {
             RefreshTool(tool);
         }

@@ -33,34 +33,34 @@ public sealed class MoneyModel : ModelBase
     {
         loop?.Dispose();
         loop = null;
-        if (GameTaskDataMgr.ExistingInstance is { } store)
+        if (GameTaskDataMgr.ExistingIn(Services) is { } store)
         {
             store.Wallet.Flush(waitForLink: true);
-            FlushPendingDiamonds();
+            FlushPendingDiamonds(store);
         }
     }
 
     public override void AddListener()
     {
-        subs.On(ValueChangeDispatcher<float>.Instance, PreferenceKeys.Diamond, OnDiamondChanged);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnGameStart);
+        subs.On(ValueChangeDispatcher<float>.In(Services), PreferenceKeys.Diamond, OnDiamondChanged);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnGameStart);
     }
 
     public void OnDiamondChanged(ValueChange<float> change)
     {
         if (change.newValue > change.oldValue)
         {
-            var store = GameTaskDataMgr.Instance;
+            var store = GameTaskDataMgr.In(Services);
             store.SetTotalDiamond(store.GetTotalDiamond() + (change.newValue - change.oldValue));
         }
     }
 
     public void OnGameStart(object? payload)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (store.GetTotalDiamond() <= 0)
         {
-            AddDiamonds(CommonVOStatic.InitialDiamond);
+            AddDiamonds(store, CommonVOStatic.InitialDiamond);
         }
 
         var wallet = store.Wallet;
@@ -75,22 +75,24 @@ public sealed class MoneyModel : ModelBase
     {
         ArgumentNullException.ThrowIfNull(wallet);
         wallet.Flush(waitForLink);
-        FlushPendingDiamonds();
+        if (wallet.Owner is { } store)
+        {
+            FlushPendingDiamonds(store);
+        }
     }
 
-    private static void FlushPendingDiamonds()
+    private static void FlushPendingDiamonds(GameTaskDataMgr store)
     {
         var diamonds = IceStageEvents.PendingDiamonds;
         if (diamonds != 0f)
         {
-            AddDiamonds(diamonds);
+            AddDiamonds(store, diamonds);
             IceStageEvents.SetPendingDiamonds(0f);
         }
     }
 
-    private static void AddDiamonds(float amount)
+    private static void AddDiamonds(GameTaskDataMgr store, float amount)
     {
-        var store = GameTaskDataMgr.Instance;
         store.SetDiamond(store.GetDiamond() + amount);
     }
 }

@@ -44,7 +44,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     }
 
     /// <summary>The balances as shown: what the store holds plus what game play collected and is crediting.</summary>
-    public static float ShownDiamonds => GameTaskDataMgr.Instance.GetDiamond() + IceStageEvents.PendingDiamonds;
+    public float ShownDiamonds => GameTaskDataMgr.In(Services).GetDiamond() + IceStageEvents.PendingDiamonds;
 
     /// <summary>The wallet the bar shows, the player store's; taken when the bar opens.</summary>
     public Wallet? Wallet { get; private set; }
@@ -66,14 +66,14 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         View.Opaque = false;
         View.btnCashGold?.OnClick.Add(OnPayPalClick);
         View.btnCash?.OnClick.Add(OnDiamondClick);
-        View.btnSetting?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSettingUI, null));
+        View.btnSetting?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenSettingUI, null));
         View.btnLevel?.OnClick.Add(OnLevelClick);
     }
 
     public override void OnOpen(object? arg)
     {
         LogUtil.Log("MoneyUI Open!");
-        Wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
+        Wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         RefreshPayPalVisible();
         RefreshLevel();
         RefreshExp();
@@ -82,17 +82,17 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => RefreshLevel());
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Gameexp, _ => RefreshExp());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenGameExchangeUI, _ =>
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.GameLevel, _ => RefreshLevel());
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Gameexp, _ => RefreshExp());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenGameExchangeUI, _ =>
         {
             View?.ctrlExchange?.SetSelectedIndex(1);
             FlushPendingRewards();
         });
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseGameExchangeUI, _ => View?.ctrlExchange?.SetSelectedIndex(0));
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, OnGuideStep);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseGameExchangeUI, _ => View?.ctrlExchange?.SetSelectedIndex(0));
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, FirstPlayGuide.OnMoneyBarGuideStepFinished);
         subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 
@@ -173,16 +173,16 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     {
         if (View?.btnLevel?.comLevelStar?.txtValue is { } label)
         {
-            label.Text = GameTaskDataMgr.Instance.GetGameLevel().ToString(CultureInfo.InvariantCulture);
+            label.Text = GameTaskDataMgr.In(Services).GetGameLevel().ToString(CultureInfo.InvariantCulture);
         }
     }
 
     /// <summary>Shows the experience of the current level; the bar moves to the new share, only the newest target waits.</summary>
     public void RefreshExp()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var level = store.GetGameLevel();
-        if (level < 1 || !ZizuzirUru.Config.PlayerExpVOModel.Instance.HasId(level) || ZizuzirUru.Config.PlayerExpVOModel.Instance.GetVO(level) is not { } row)
+        if (level < 1 || !ZizuzirUru.Config.PlayerExpVOModel.In(Services).HasId(level) || ZizuzirUru.Config.PlayerExpVOModel.In(Services).GetVO(level) is not { } row)
         {
             return;
         }
@@ -232,7 +232,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         FinishGuideStep8();
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
         }
     }
 
@@ -244,17 +244,15 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         }
     }
 
-    public static void OnLevelClick()
+    public void OnLevelClick()
     {
         LogUtil.Log("OnLevelClick!");
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenUpgradeUI, null);
     }
 
-    private static readonly Action<object?> OnGuideStep = FirstPlayGuide.OnMoneyBarGuideStepFinished;
-
-    private static void FinishGuideStep8()
+    private void FinishGuideStep8()
     {
-        if (ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>() is { CurrentGuideId: 8 } guidance)
+        if (ModuleMgr.ExistingIn(Services)?.GetModel<GuidanceModel>() is { CurrentGuideId: 8 } guidance)
         {
             guidance.NextStep();
         }

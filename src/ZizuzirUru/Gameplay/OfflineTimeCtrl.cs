@@ -15,17 +15,7 @@ public sealed class OfflineTimeCtrl : CtrlBase
 {
     public const float LastOnlineSeconds = 10f;
 
-    private readonly Action<object?> onPause;
-    private readonly Action<object?> onResume;
-    private readonly Action<object?> onShowScene;
     private TesselCore.Core.Timing.Timer? timer;
-
-    public OfflineTimeCtrl()
-    {
-        onPause = OnPause;
-        onResume = OnResume;
-        onShowScene = OnShowScene;
-    }
 
     public static OfflineTimeCtrl? Instance { get; private set; }
 
@@ -44,14 +34,14 @@ public sealed class OfflineTimeCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppQuit, onPause);
-        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, onResume);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, onShowScene);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => OnPause());
+        subs.On(AppMsgDispatcher.Instance, AppMsg.AppQuit, _ => OnPause());
+        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, (bool _) => OnResume());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnShowScene());
     }
 
     /// <summary>Pause or quit: the stamp reaches the server before the app may be killed.</summary>
-    public void OnPause(object? payload)
+    public void OnPause()
     {
         if (GameTaskDataMgr.ExistingInstance is not { } store)
         {
@@ -59,10 +49,10 @@ public sealed class OfflineTimeCtrl : CtrlBase
         }
 
         store.SetOfflineTimestamp(ServerNow());
-        store.SyncPreferences(null);
+        store.SyncPreferences();
     }
 
-    public void OnResume(object? payload)
+    public void OnResume()
     {
         if (GameTaskDataMgr.ExistingInstance is not { } store || store.GetOfflineTimestamp() == 0)
         {
@@ -73,9 +63,9 @@ public sealed class OfflineTimeCtrl : CtrlBase
         store.SetOfflineTimestamp(0);
     }
 
-    public void OnShowScene(object? payload)
+    public void OnShowScene()
     {
-        OnResume(null);
+        OnResume();
         if (timer == null && TimerMgr.ExistingInstance is { } timers)
         {
             timer = timers.CreateTimer("OfflineTimeCtrl", TimeType.Time);

@@ -13,8 +13,6 @@ public sealed class PassCardModel : ModelBase
     public const int RewardCash = (int)PassRewardType.Cash;
     public const int RewardPayPal = (int)PassRewardType.PayPal;
 
-    private readonly Action<object?> onPassLevel = _ => { };
-
     public override void OnInit()
     {
     }
@@ -27,7 +25,7 @@ public sealed class PassCardModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(prefsDispatcher, PreferenceKeys.PassLevel, onPassLevel);
+    public override void AddListener() => subs.On(prefsDispatcher, PreferenceKeys.PassLevel, _ => { });
 
     /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
     public static PassCardVO? GetCurrentPassCardVO()

@@ -16,11 +16,6 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, PassCardVO>
 {
-    private Action<object?>? onCost;
-    private Action<object?>? onLevel;
-    private Action<object?>? onState;
-    private Action<object?>? onGifts;
-
     public PassCardPanel(UiComponent? component)
         : base(component)
     {
@@ -32,14 +27,6 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
 
     public override void Init()
     {
-        onCost = _ => RefreshCost();
-        onLevel = _ =>
-        {
-            RefreshCost();
-            RefreshState();
-        };
-        onState = _ => RefreshState();
-        onGifts = _ => OnSetData();
         if (view?.btnBuy is { } buy)
         {
             // The buy tap stays on the button and does not collect.
@@ -66,11 +53,11 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
     public override void AddListener()
     {
         var prefs = DataChangeDispatcher.Instance;
-        subs.On(prefs, PreferenceKeys.PassExp, onCost!);
-        subs.On(prefs, PreferenceKeys.PassLevel, onLevel!);
-        subs.On(prefs, PreferenceKeys.BaseRewards, onState!);
-        subs.On(prefs, PreferenceKeys.ExtraRewards, onState!);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGifts!);
+        subs.On(prefs, PreferenceKeys.PassExp, _ => RefreshCost());
+        subs.On(prefs, PreferenceKeys.PassLevel, _ => RefreshCostAndState());
+        subs.On(prefs, PreferenceKeys.BaseRewards, _ => RefreshState());
+        subs.On(prefs, PreferenceKeys.ExtraRewards, _ => RefreshState());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => OnSetData());
     }
 
     public override void OnSetData()
@@ -86,7 +73,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         }
 
         RefreshCost();
-        onLevel!(null);
+        RefreshCostAndState();
         RefreshRewards();
     }
 
@@ -217,5 +204,11 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         {
             ctrl.SelectedIndex = page;
         }
+    }
+
+    private void RefreshCostAndState()
+    {
+        RefreshCost();
+        RefreshState();
     }
 }

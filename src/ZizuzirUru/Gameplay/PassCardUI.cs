@@ -17,9 +17,6 @@ public sealed class PassCardUI : UIBase<UiPassPass>
     public const string NothingToCollectTip = "Nothing to collect yet: reach a level first.";
 
     private readonly List<PassCardPanel> panels = [];
-    private readonly Action<object?> onPassExp;
-    private readonly Action<object?> onPassLevel;
-    private readonly Action<object?> onCollected;
 
     public PassCardModel? model;
 
@@ -27,13 +24,6 @@ public sealed class PassCardUI : UIBase<UiPassPass>
         : base(ctrl)
     {
         uiName = UIName;
-        onPassExp = _ => RefreshProgress();
-        onPassLevel = _ =>
-        {
-            RefreshLevel();
-            RefreshCollectAll();
-        };
-        onCollected = _ => RefreshCollectAll();
     }
 
     public IReadOnlyList<PassCardPanel> Panels => panels;
@@ -103,10 +93,14 @@ public sealed class PassCardUI : UIBase<UiPassPass>
 
     public override void AddListener()
     {
-        subs.On(prefsDispatcher, PreferenceKeys.PassExp, onPassExp);
-        subs.On(prefsDispatcher, PreferenceKeys.PassLevel, onPassLevel);
-        subs.On(prefsDispatcher, PreferenceKeys.BaseRewards, onCollected);
-        subs.On(prefsDispatcher, PreferenceKeys.ExtraRewards, onCollected);
+        subs.On(prefsDispatcher, PreferenceKeys.PassExp, _ => RefreshProgress());
+        subs.On(prefsDispatcher, PreferenceKeys.PassLevel, _ =>
+        {
+            RefreshLevel();
+            RefreshCollectAll();
+        });
+        subs.On(prefsDispatcher, PreferenceKeys.BaseRewards, _ => RefreshCollectAll());
+        subs.On(prefsDispatcher, PreferenceKeys.ExtraRewards, _ => RefreshCollectAll());
     }
 
     public void RefreshProgress()

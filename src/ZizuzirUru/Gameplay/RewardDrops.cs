@@ -5,7 +5,6 @@ using Engine.Routines;
 using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
-using TesselCore.Core.App;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Main.PlayerStore;
@@ -160,7 +159,7 @@ public static class RewardDrops
                     GameUIUtil.AddDiamondsFromReward(landed);
                     break;
                 case RewardKind.LiBao:
-                    UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, BoxedInt.Of((int)landed.amount));
+                    UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, (int)landed.amount);
                     break;
             }
 

@@ -25,8 +25,6 @@ public sealed class Exchange_CommonModel : ModelBase
     public CardLocalVO? cardLocal;
     public int country;
 
-    private readonly Action<object?> onResolve;
-    private readonly Action<object?> onFinished;
     private readonly Action<BaseS2CJsonProto> onGiftList;
     private readonly Action<BaseS2CJsonProto> onCounters;
     private GameTaskDataMgr? store;
@@ -35,8 +33,6 @@ public sealed class Exchange_CommonModel : ModelBase
 
     public Exchange_CommonModel()
     {
-        onResolve = _ => ResolveCardLocal();
-        onFinished = p => CountExchange(p as ExchangeData_Common);
         onGiftList = m => OnGiftList(m as S2C_gift_list);
         onCounters = static _ => { };
     }
@@ -51,9 +47,9 @@ public sealed class Exchange_CommonModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onResolve);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onResolve);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.SpecCoinExchangeFinished, onFinished);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => ResolveCardLocal());
+        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => ResolveCardLocal());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.SpecCoinExchangeFinished, CountExchange);
     }
 
     public override void AddNetListener()

@@ -22,7 +22,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(uiCtrlDispatcher, UICtrlMsg.GuideStep, OnGuideStart);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.GuideStep, _ => OnGuideStart());
     }
 
     public override void OpenUI(object? arg)
@@ -36,7 +36,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
         base.OpenUI(arg);
     }
 
-    public void OnGuideStart(object? step)
+    public void OnGuideStart()
     {
         if (view is { isClosed: false } screen && GetGuidance()?.HasUIGuidance(UIName) != true)
         {

@@ -20,12 +20,10 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
     public readonly Dictionary<int, int> doneGuides = new();
     public readonly List<string> uiGuidanceNames = new();
 
-    private readonly Action<object?> onMainSceneShown;
     private readonly Func<bool> backKeyAllowed;
 
     public GuidanceModel()
     {
-        onMainSceneShown = OnMainSceneShown;
         backKeyAllowed = () => !IsGuiding;
     }
 
@@ -60,7 +58,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
     // A running step keeps its windows: the back key waits until the step is done.
     public override void AddListener()
     {
-        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, onMainSceneShown);
+        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
         UIMgr.BackKeyAllowed = backKeyAllowed;
     }
 
@@ -186,7 +184,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
             }
 
             store.SaveGuidanceOverIds();
-            store.SyncPreferences(null);
+            store.SyncPreferences();
         }
 
         doneGuides.TryAdd(step.id, step.id);

@@ -25,14 +25,11 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
     public GuideRequest? request;
     public GuidanceVO? row;
 
-    private readonly Action<object?> onStepDone;
-
     public GuidanceUI(GuidanceUICtrl? ctrl)
         : base(ctrl)
     {
         uiName = UIName;
         this.ctrl = ctrl;
-        onStepDone = HideAll;
     }
 
     private UiGraph? Hole => View?.comMask?.graphHole;
@@ -69,7 +66,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
         if (request == null)
         {
             LogUtil.LogError("[GuidanceUI] OnOpen: the argument is not a guide request");
-            HideAll(null);
+            HideAll();
             return;
         }
 
@@ -90,7 +87,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
     }
 
     public override void AddListener() =>
-        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, onStepDone);
+        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, _ => HideAll());
 
     public void OnClickNext()
     {
@@ -102,7 +99,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
     /// The step is done: everything of it goes, the shade and the blocker too, so a chain that waits for its next
     /// step never leaves a dark screen that takes touches. The window stays until the guide ends.
     /// </summary>
-    public void HideAll(object? payload)
+    public void HideAll()
     {
         SetVisible(View?.grpTip, false);
         SetVisible(Hole, false);

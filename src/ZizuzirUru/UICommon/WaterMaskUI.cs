@@ -23,12 +23,9 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
     public UiTextField? txtCode;
     public UiImage? imgNetState;
 
-    private readonly Action<object?> onNetStateChange;
-
     public WaterMaskUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
-        onNetStateChange = _ => OnNetStateChange();
     }
 
     /// <summary>The colour last given to the dot; white until the first refresh.</summary>
@@ -64,7 +61,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
         }
     }
 
-    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, onNetStateChange);
+    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, _ => OnNetStateChange());
 
     public void RefreshText()
     {

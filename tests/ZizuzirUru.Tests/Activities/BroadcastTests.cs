@@ -2,7 +2,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Activities;

@@ -4,7 +4,6 @@ using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UIBindings.NM_achievement;
 

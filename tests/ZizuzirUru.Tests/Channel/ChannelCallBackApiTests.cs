@@ -15,7 +15,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
     public ChannelCallBackApiTests()
     {
         ChannelFacade.Init(new NetChannel(this));
-        for (var id = ChannelRawMsg.ReportError; id <= ChannelRawMsg.AdEvent; id++)
+        for (var id = ChannelRawMsg.ReportError.Id; id <= ChannelRawMsg.AdEvent; id++)
         {
             var captured = id;
             ChannelDispatcher.Instance!.AddListener(captured, p => got.Add((captured, p)));
@@ -158,6 +158,6 @@ public sealed class ChannelCallBackApiTests : IDisposable
         reach = NetworkReachability.ReachableViaLocalAreaNetwork;
         fx.Host.RunFrames(16);
 
-        Assert.Equal(new[] { ChannelRawMsg.NetworkDisconnected, ChannelRawMsg.NetworkConnected }, got.Select(g => g.Id));
+        Assert.Equal(new uint[] { ChannelRawMsg.NetworkDisconnected, ChannelRawMsg.NetworkConnected }, got.Select(g => g.Id));
     }
 }

@@ -2,7 +2,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
-using TesselCore.Utils;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
@@ -19,10 +18,13 @@ public sealed class ChannelMgrFixture : IDisposable
         Mgr = ChannelMgr.Instance;
         Mgr.Init();
         Mgr.StartUp();
-        CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.CommonEvent, p => Common.Add(((MsgParam)p!).msg!));
+        // Heard as a typed game listener hears it: a payload of another type would arrive as null.
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.CommonEvent, m => Common.Add(m?.msg ?? "(not a common event)"));
         AppMsgDispatcher.Instance.AddListener(AppMsg.ShowGameLoadingUITimed, _ => Loading.Add("show"));
         AppMsgDispatcher.Instance.AddListener(AppMsg.HideGameLoadingUI, _ => Loading.Add("hide"));
     }
+
+    private readonly Subscriptions subs = new();
 
     public ChannelFixture Engine { get; } = new();
 
@@ -53,6 +55,7 @@ public sealed class ChannelMgrFixture : IDisposable
 
     public void Dispose()
     {
+        subs.Clear();
         Mgr.Dispose();
         ModuleMgr.ExistingInstance?.Dispose();
         CtrlMsgDispatcher.Instance.Clear();

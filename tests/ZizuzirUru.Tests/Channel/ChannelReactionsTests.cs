@@ -5,7 +5,6 @@ using ZizuzirUru.Activities;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 
 namespace ZizuzirUru.Tests.Channel;

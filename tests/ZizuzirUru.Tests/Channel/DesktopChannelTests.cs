@@ -23,7 +23,7 @@ public sealed class DesktopChannelTests : IDisposable
             return true;
         };
         ChannelFacade.Init(new DesktopChannel());
-        for (var id = ChannelRawMsg.ReportError; id <= ChannelRawMsg.AdEvent; id++)
+        for (var id = ChannelRawMsg.ReportError.Id; id <= ChannelRawMsg.AdEvent; id++)
         {
             var captured = id;
             ChannelDispatcher.Instance!.AddListener(captured, p => got.Add((captured, p)));
@@ -185,9 +185,9 @@ public sealed class DesktopChannelTests : IDisposable
     {
         Channel.ShowInterstitial("Interstitial_fs_close");
         fx.RunSeconds(1.9);
-        Assert.Equal(new[] { ChannelRawMsg.InterstitialAdOpen }, got.Select(g => g.Id));
+        Assert.Equal(new uint[] { ChannelRawMsg.InterstitialAdOpen }, got.Select(g => g.Id));
 
         fx.RunSeconds(0.2);
-        Assert.Equal(new[] { ChannelRawMsg.InterstitialAdOpen, ChannelRawMsg.InterstitialAdClose }, got.Select(g => g.Id));
+        Assert.Equal(new uint[] { ChannelRawMsg.InterstitialAdOpen, ChannelRawMsg.InterstitialAdClose }, got.Select(g => g.Id));
     }
 }

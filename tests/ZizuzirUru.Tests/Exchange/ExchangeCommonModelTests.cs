@@ -75,7 +75,7 @@ public sealed class ExchangeCommonModelTests : IDisposable
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.SpecCoinExchangeFinished, new ExchangeData_Common { item_id = 4, exchangeType = type });
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.SpecCoinExchangeFinished, null);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.SpecCoinExchangeFinished, null!);
 
         Assert.Equal(2, fx.Store.GetExchangeCountDic()[4]);
     }

@@ -69,7 +69,7 @@ public sealed class InterstitialPacingTests : IDisposable
     public void One_click_ends_the_days_adverts_when_the_limit_is_one()
     {
         Load("""{"id":1,"activation":0,"insertMax":9,"insertInterval":0,"intervalInvalid":1}""");
-        ctrl.OnNewDay(null);
+        ctrl.OnNewDay();
         ctrl.OnInterstitialClick(null);
 
         ctrl.ShowInterstitial(null);
@@ -84,7 +84,7 @@ public sealed class InterstitialPacingTests : IDisposable
     public void The_next_advert_waits_the_interval_after_one_closes(int seconds, int shows, string? warning)
     {
         Load("""{"id":1,"activation":0,"insertMax":9,"insertInterval":60,"intervalInvalid":9}""");
-        ctrl.OnNewDay(null);
+        ctrl.OnNewDay();
         ctrl.OnInterstitialClose(null);
         now = now.AddSeconds(seconds);
 

@@ -110,12 +110,12 @@ public sealed class PendingRewardsTests : IDisposable
         var seen = new List<object?>();
         CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.OfflineDuration, seen.Add);
 
-        ctrl.OnResume(null);
-        ctrl.OnPause(null);
+        ctrl.OnResume();
+        ctrl.OnPause();
         Assert.Equal(left, fx.Store.GetOfflineTimestamp());
         ctrl.ServerNow = () => back;
-        ctrl.OnShowScene(null);
-        ctrl.OnResume(null);
+        ctrl.OnShowScene();
+        ctrl.OnResume();
 
         Assert.Equal([away], seen.Cast<long>());
         Assert.Equal((0L, back), (fx.Store.GetOfflineTimestamp(), fx.Store.GetLastOnlineTimestamp()));

@@ -70,10 +70,10 @@ public sealed class RewardRoadFixture : IDisposable
     public List<string> MarkedBy(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Store.SyncPreferences(null);
+        Store.SyncPreferences();
         var before = Link.Sent.Count;
         action();
-        Store.SyncPreferences(null);
+        Store.SyncPreferences();
         return [.. Link.Json.Skip(before).Where((_, i) => Link.Sent[before + i] is C2S_preferences)
             .SelectMany(json => ((Newtonsoft.Json.Linq.JObject)TesselCore.Data.JsonUtil.ParseJsonObject(json)["data"]!).Properties())
             .Select(p => p.Name).Where(n => n != "data_ver").Distinct()];

@@ -70,7 +70,7 @@ public sealed class GameDataCacheTests : IDisposable
         mgr.ReconcileWithServer(null);
 
         mgr.QueueChange("data_ver", 0L);
-        mgr.SyncGameData(null);
+        mgr.SyncGameData();
 
         Assert.Equal(1, mgr.GetDataVer());
         Assert.Equal(1, LoginLocalCache.ReadLocalGameDataCache()!.data_ver);

@@ -29,7 +29,7 @@ public sealed class PlayerDataStoreTests
         DataChangeDispatcher.Instance.AddListener(PreferenceKeys.PassLevel, listener);
 
         f.Store.SetPassLevel(1);
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
 
         DataChangeDispatcher.Instance.RemoveListener(PreferenceKeys.PassLevel, listener);
         Assert.Equal(0, heard);
@@ -48,7 +48,7 @@ public sealed class PlayerDataStoreTests
         DataChangeDispatcher.Instance.AddListener("Preferences_coin", plain);
 
         f.Store.SetCoin(480);
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
 
         ValueChangeDispatcher<double>.Instance.RemoveListener("Preferences_coin", typed);
         DataChangeDispatcher.Instance.RemoveListener("Preferences_coin", plain);
@@ -72,7 +72,7 @@ public sealed class PlayerDataStoreTests
         ress[7] = 3;
         f.Store.SaveCollectRess();
         ress[8] = 1;
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
 
         var json = f.Link.Json.Single();
         Assert.Contains("\"signData\":[]", json, StringComparison.Ordinal);
@@ -127,14 +127,14 @@ public sealed class PlayerDataStoreTests
         f.Link.Accepts = false;
         f.Store.SetGameLevel(5);
 
-        f.Store.SyncPreferences(null);
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
+        f.Store.SyncPreferences();
         Assert.Equal(2, f.Store.GetDataVer());
         Assert.True(f.Store.OutgoingMessage.HasMember("gameLevel"));
 
         f.Link.Accepts = true;
         f.Store.SetExp(9);
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
 
         var data = SentData(f.Link);
         Assert.Equal((5, 9, 3L), (data.Value<int>("gameLevel"), data.Value<int>("exp"), data.Value<long>("data_ver")));

@@ -174,7 +174,7 @@ public sealed class PlayerFieldsTests
             Assert.Equal(Expected(value), Saved(JsonUtil.ToJsonObject(f.Store.Preferences), key, type));
         }
 
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
         var sent = (JObject)JsonUtil.ParseJsonObject(f.Link.Json.Single())["data"]!;
         Assert.Equal(scalars.Select(k => k.Key).Order(StringComparer.Ordinal), sent.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         foreach (var (name, key) in scalars.Where(k => k.Key != "data_ver"))
@@ -204,7 +204,7 @@ public sealed class PlayerFieldsTests
             Assert.True(heard == 1, $"{name} announced {heard} times under {key}");
         }
 
-        f.Store.SyncPreferences(null);
+        f.Store.SyncPreferences();
         var sent = (JObject)JsonUtil.ParseJsonObject(f.Link.Json.Single())["data"]!;
         Assert.Equal(collections.Select(k => k.Key).Append("data_ver").Order(StringComparer.Ordinal), sent.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
     }

@@ -57,7 +57,7 @@ public sealed class SaveQueueTests
             f.Store.SetCoin(100 + step);
             f.Store.SetGameLevel(step);
             f.Store.SetDiamond(step / 4f);
-            f.Store.SyncPreferences(null);
+            f.Store.SyncPreferences();
         }
 
         Play(1);

@@ -19,8 +19,7 @@ public sealed class StartBookkeepingTests
     {
         var reply = new S2C_reg_login_data { now = Now, login_days = loginDays, preferences = record, basic = basic, gifts_credit_exchange_rate = 100 };
         var login = new LoginModel { regLoginData = reply };
-        ModuleMgr.Instance.RegisterModel(LoginModel.ModelName, login);
-        var store = new StoreFixture(reply);
+        var store = new StoreFixture(reply, () => ModuleMgr.Instance.RegisterModel(LoginModel.ModelName, login));
         if (basic != null)
         {
             store.Info.basic = basic;
@@ -183,10 +182,11 @@ public sealed class StartBookkeepingTests
     [Fact]
     public void On_the_first_login_day_a_module_has_its_own_limit_and_a_new_day_clears_the_counts()
     {
-        using var config = new ConfigLoad().Run();
         var (f, _) = Start(loginDays: 1);
         using (f)
         {
+            // The tables belong to the store's host, so they load once it exists.
+            using var config = new ConfigLoad().Run();
             var ctrl = new ModuleControlCtrl();
             ctrl.Init();
             var heard = Listen(CtrlMsg.ModuleLimitReached);

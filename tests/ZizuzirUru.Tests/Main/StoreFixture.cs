@@ -11,9 +11,11 @@ public sealed class StoreFixture : IDisposable
 {
     private readonly EngineFixture engine = new();
 
-    public StoreFixture(S2C_reg_login_data? login = null)
+    /// <param name="register">Runs once the fixture's host exists, before the store starts: models registered there belong to that host.</param>
+    public StoreFixture(S2C_reg_login_data? login = null, Action? register = null)
     {
         WSNetDispatcher.Instance?.ToString();
+        register?.Invoke();
         Info = new InfoModel { basic = new Basic { SPEC_COIN = new SPEC_COIN_Basic() } };
         ModuleMgr.Instance.RegisterModel("InfoModel", Info);
         Store = GameTaskDataMgr.Instance;

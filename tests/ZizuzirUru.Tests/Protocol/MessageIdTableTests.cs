@@ -1,3 +1,4 @@
+using TesselCore.Core.Events;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 
@@ -10,7 +11,11 @@ public sealed class MessageIdTableTests
     [InlineData(19u, nameof(CtrlMsg.GameDataLoaded))]
     [InlineData(28u, nameof(CtrlMsg.RankCommissionReceived))]
     public void Ctrl_msg_ids_count_from_one(uint expected, string name) =>
-        Assert.Equal(expected, (uint)typeof(CtrlMsg).GetField(name)!.GetValue(null)!);
+        Assert.Equal(expected, typeof(CtrlMsg).GetField(name)!.GetValue(null) switch
+        {
+            IMsgKey key => key.Id,
+            var id => (uint)id!,
+        });
 
     [Fact]
     public void UI_ctrl_msg_blocks_start_at_their_base_while_the_first_block_starts_at_one()

@@ -7,7 +7,6 @@ using ZizuzirUru.Config;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;

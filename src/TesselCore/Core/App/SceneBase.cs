@@ -33,7 +33,7 @@ public abstract class SceneBase
 
     public void HandleSwitchComplete(object? param)
     {
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.SceneSwitchComplete, BoxedInt.Of(GetSceneId()));
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.SceneSwitchComplete, GetSceneId());
         OnSwitchSceneComplete(param);
     }
 

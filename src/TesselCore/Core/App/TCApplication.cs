@@ -85,12 +85,12 @@ public class TCApplication : Behaviour
         IsAppFocus = focus;
         if (focus)
         {
-            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppFocusGained, BoxedBool.True);
+            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppFocusGained, true);
         }
         else
         {
             LastFocusFlaseTime = TimeMgr.Instance.GetServerTimestamp();
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppFocusLost, BoxedBool.False);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppFocusLost, false);
         }
     }
 
@@ -100,11 +100,11 @@ public class TCApplication : Behaviour
         IsAppPause = pause;
         if (pause)
         {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppPause, BoxedBool.True);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppPause, true);
         }
         else
         {
-            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppResume, BoxedBool.False);
+            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppResume, false);
         }
     }
 

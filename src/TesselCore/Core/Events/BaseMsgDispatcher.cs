@@ -1,21 +1,31 @@
+using Engine.Host;
+
 namespace TesselCore.Core.Events;
 
 /// <summary>
 /// Synchronous publish and subscribe over message keys. Listeners of a key are called in the order priority,
 /// normal, late, once; the once list of a key is dropped after every dispatch of that key. Main thread only.
 /// </summary>
-public class BaseMsgDispatcher<T, TMsg, TParam>
+public class BaseMsgDispatcher<T, TMsg, TParam> : IHostService<T>, IHostOwned
     where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
     where TMsg : notnull
 {
-    private static T? instance;
+    private static readonly int Slot = HostSlot<T>.Index;
 
     private ListenerTable<TMsg, TParam>? priorityListeners = new();
     private ListenerTable<TMsg, TParam>? listeners = new();
     private ListenerTable<TMsg, TParam>? lateListeners = new();
     private ListenerTable<TMsg, TParam>? onceListeners = new();
 
-    public static T Instance => instance ??= new T();
+    /// <summary>The context holding this instance.</summary>
+    public HostContext? Owner { get; set; }
+
+    /// <summary>The current host's dispatcher; owners fetch theirs from their context instead.</summary>
+    public static T Instance => In(HostContext.Current);
+
+    /// <summary>The dispatcher <paramref name="context"/> owns, made there on first request.</summary>
+    public static T In(HostContext context) =>
+        (context ?? throw new ArgumentNullException(nameof(context))).Own<T>(Slot);
 
     /// <summary>Whether <see cref="Dispose"/> has run; a disposed dispatcher holds no listeners.</summary>
     public bool IsDisposed => listeners == null;
@@ -50,11 +60,19 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
 
     public void Dispatch(TMsg key, TParam payload)
     {
-        Priority.Pass(key, payload);
-        Normal.Pass(key, payload);
-        Late.Pass(key, payload);
+        var call = new PlainCall<TParam>(payload);
+        DispatchWith(key, ref call);
+    }
+
+    /// <summary>One dispatch in the listener order, each table walked with the same <paramref name="call"/>.</summary>
+    private protected void DispatchWith<TCall>(TMsg key, ref TCall call)
+        where TCall : struct, IListenerCall<TParam>
+    {
+        Priority.Pass(key, ref call);
+        Normal.Pass(key, ref call);
+        Late.Pass(key, ref call);
         var once = Once;
-        once.Pass(key, payload);
+        once.Pass(key, ref call);
         once.Drop(key);
     }
 
@@ -68,10 +86,7 @@ public class BaseMsgDispatcher<T, TMsg, TParam>
 
     public virtual void Dispose()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        Owner?.Release(Slot, this);
 
         Clear();
         priorityListeners = null;

@@ -1,6 +1,6 @@
 namespace TesselCore.Core.Events;
 
 /// <summary>Carries the platform callbacks' ChannelRawMsg and ChannelMsg ids to the main thread.</summary>
-public sealed class ChannelDispatcher : BaseMainThreadDispatcher<ChannelDispatcher, uint, object?>
+public sealed class ChannelDispatcher : MainThreadKeyDispatcher<ChannelDispatcher>
 {
 }

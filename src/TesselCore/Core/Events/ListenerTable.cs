@@ -16,6 +16,14 @@ internal sealed class ListenerTable<TMsg, TParam> : KeyedLists<TMsg, Action<TPar
     /// </summary>
     public void Pass(TMsg key, TParam payload)
     {
+        var call = new PlainCall<TParam>(payload);
+        Pass(key, ref call);
+    }
+
+    /// <summary>The same walk with the payload carried by <paramref name="call"/>, which keeps its state across the walk.</summary>
+    public void Pass<TCall>(TMsg key, ref TCall call)
+        where TCall : struct, IListenerCall<TParam>
+    {
         if (!TryGetValue(key, out var list))
         {
             return;
@@ -24,7 +32,7 @@ internal sealed class ListenerTable<TMsg, TParam> : KeyedLists<TMsg, Action<TPar
         var count = list.Count;
         if (count == 1)
         {
-            list[0](payload);
+            call.Call(list[0]);
             return;
         }
 
@@ -33,7 +41,7 @@ internal sealed class ListenerTable<TMsg, TParam> : KeyedLists<TMsg, Action<TPar
         {
             try
             {
-                copy[i](payload);
+                call.Call(copy[i]);
             }
             catch (Exception e)
             {

@@ -4,5 +4,10 @@ namespace TesselCore.Core.Events;
 public class MsgKeyDispatcher<T> : BaseMsgDispatcher<T, uint, object?>
     where T : MsgKeyDispatcher<T>, new()
 {
-    public void Dispatch<TPayload>(MsgKey<TPayload> key, TPayload payload) => Dispatch(key.Id, (object?)payload);
+    /// <summary>Passes the payload to typed listeners as it is (a value is not boxed) and to untyped ones as an object.</summary>
+    public void Dispatch<TPayload>(MsgKey<TPayload> key, TPayload payload)
+    {
+        var call = new TypedCall<TPayload>(payload);
+        DispatchWith(key.Id, ref call);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TesselCore.Data;
 using TesselCore.Net;
 
@@ -7,6 +8,8 @@ namespace TesselCore.Core.Events;
 /// The listeners one owner added, each remembered with the way to take it off (the dispatcher it went to, or a remove
 /// of its own), so a single <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
 /// a dispatcher disposed since holds no listeners and is passed over. Main thread only.
+/// An untyped callback (a method taking an object, an object delegate) given a typed key binds untyped, as before
+/// the key was typed; a callback that needs the payload's type binds typed.
 /// </summary>
 public sealed class Subscriptions
 {
@@ -15,32 +18,38 @@ public sealed class Subscriptions
     /// <summary>How many listeners are held.</summary>
     public int Count => releases.Count;
 
+    [OverloadResolutionPriority(1)]
     public void On<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
 
+    [OverloadResolutionPriority(1)]
     public void OnPriority<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddPriorityListener(key, callback), d => d.IsDisposed, d => d.RemovePriorityListener(key, callback));
 
+    [OverloadResolutionPriority(1)]
     public void OnLate<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddLateListener(key, callback), d => d.IsDisposed, d => d.RemoveLateListener(key, callback));
 
     /// <summary>A listener the dispatcher drops after the key's next dispatch; until then <see cref="Clear"/> takes it off.</summary>
+    [OverloadResolutionPriority(1)]
     public void Once<T, TMsg, TParam>(BaseMsgDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMsgDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddOnceListener(key, callback), d => d.IsDisposed, d => d.RemoveOnceListener(key, callback));
 
+    [OverloadResolutionPriority(1)]
     public void On<T, TMsg, TParam>(BaseMainThreadDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMainThreadDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
         Keep(dispatcher, d => d.AddListener(key, callback), d => d.IsDisposed, d => d.RemoveListener(key, callback));
 
+    [OverloadResolutionPriority(1)]
     public void OnPriority<T, TMsg, TParam>(BaseMainThreadDispatcher<T, TMsg, TParam>? dispatcher, TMsg key, Action<TParam> callback)
         where T : BaseMainThreadDispatcher<T, TMsg, TParam>, new()
         where TMsg : notnull =>
@@ -52,12 +61,29 @@ public sealed class Subscriptions
 
     /// <summary>A listener of a typed message; a payload of another type (a sender not yet typed) reaches it as the default.</summary>
     public void On<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
-        where T : MsgKeyDispatcher<T>, new()
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        Action<object?> untyped = payload => callback(payload is TPayload typed ? typed : default!);
-        Keep(dispatcher, d => d.AddListener(key.Id, untyped), d => d.IsDisposed, d => d.RemoveListener(key.Id, untyped));
-    }
+        where T : MsgKeyDispatcher<T>, new() =>
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnPriority<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnLate<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnLate(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void Once<T, TPayload>(MsgKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        Once(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    /// <summary>A main-thread listener of a typed message, delivered in the dispatcher's next update.</summary>
+    public void On<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        On(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
+
+    public void OnPriority<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(callback));
 
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>

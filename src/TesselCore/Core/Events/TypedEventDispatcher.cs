@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Data.Pools;
 
 namespace TesselCore.Core.Events;
@@ -7,10 +8,10 @@ namespace TesselCore.Core.Events;
 /// Callbacks of every arity share one list per id; a callback of the wrong arity is a fault (an error to the
 /// poster when it is alone, a logged error beside other callbacks). Main thread only.
 /// </summary>
-public class TypedEventDispatcher<T>
+public class TypedEventDispatcher<T> : IHostService<T>, IHostOwned
     where T : TypedEventDispatcher<T>, new()
 {
-    private static T? instance;
+    private static readonly int Slot = HostSlot<T>.Index;
 
     private KeyedLists<int, Delegate>? callbacksById = new();
 
@@ -20,7 +21,15 @@ public class TypedEventDispatcher<T>
         void Call(Delegate callback);
     }
 
-    public static T Instance => instance ??= new T();
+    /// <summary>The context holding this instance.</summary>
+    public HostContext? Owner { get; set; }
+
+    /// <summary>The current host's dispatcher; owners fetch theirs from their context instead.</summary>
+    public static T Instance => In(HostContext.Current);
+
+    /// <summary>The dispatcher <paramref name="context"/> owns, made there on first request.</summary>
+    public static T In(HostContext context) =>
+        (context ?? throw new ArgumentNullException(nameof(context))).Own<T>(Slot);
 
     public static void LogException(Exception exception) => LogUtil.LogError(exception);
 
@@ -59,10 +68,7 @@ public class TypedEventDispatcher<T>
 
     public virtual void Dispose()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        Owner?.Release(Slot, this);
 
         callbacksById?.Clear();
         callbacksById = null;

@@ -1,3 +1,7 @@
+using TesselCore.Core.Events;
+using TesselCore.Net;
+using TesselCore.UI;
+
 namespace TesselCore.Core.Msg;
 
 /// <summary>Application-level message ids, posted through AppMsgDispatcher.</summary>
@@ -10,8 +14,8 @@ public static class AppMsg
 
     public static readonly uint StartUpApp = ++msgCounter;
     public static readonly uint AppQuit = ++msgCounter;
-    public static readonly uint AppFocusLost = ++msgCounter;
-    public static readonly uint AppPause = ++msgCounter;
+    public static readonly MsgKey<bool> AppFocusLost = new(++msgCounter);
+    public static readonly MsgKey<bool> AppPause = new(++msgCounter);
     public static readonly uint Unused5 = ++msgCounter;
     public static readonly uint Unused6 = ++msgCounter;
     public static readonly uint SwitchLanguage = ++msgCounter;
@@ -23,15 +27,15 @@ public static class AppMsg
     public static readonly uint GlobalStartUpEnd = ++msgCounter;
     public static readonly uint ShowLoadingUI = ++msgCounter;
     public static readonly uint HideLoadingUI = ++msgCounter;
-    public static readonly uint SetLoadingUIText = ++msgCounter;
-    public static readonly uint SetLoadingUIProgress = ++msgCounter;
-    public static readonly uint LoadingUIProgressComplete = ++msgCounter;
+    public static readonly MsgKey<string> SetLoadingUIText = new(++msgCounter);
+    public static readonly MsgKey<int> SetLoadingUIProgress = new(++msgCounter);
+    public static readonly MsgKey<int> LoadingUIProgressComplete = new(++msgCounter);
     public static readonly uint ShowGameLoadingUITimed = ++msgCounter;
     public static readonly uint ShowGameLoadingUI = ++msgCounter;
     public static readonly uint HideGameLoadingUI = ++msgCounter;
     public static readonly uint ShowTips = ++msgCounter;
     public static readonly uint ShowDialog = ++msgCounter;
-    public static readonly uint ShowMessageBox = ++msgCounter;
+    public static readonly MsgKey<string> ShowMessageBox = new(++msgCounter);
     public static readonly uint Unused25 = ++msgCounter;
     public static readonly uint Unused26 = ++msgCounter;
     public static readonly uint Unused27 = ++msgCounter;
@@ -47,12 +51,12 @@ public static class AppMsg
     public static readonly uint NetError = ++msgCounter;
     public static readonly uint NetListenOnly38 = ++msgCounter;
     public static readonly uint ReceiveParseError = ++msgCounter;
-    public static readonly uint NetStateChange = ++msgCounter;
+    public static readonly MsgKey<NetState> NetStateChange = new(++msgCounter);
     public static readonly uint ConfigDownloadStart = ++msgCounter;
-    public static readonly uint UIOpened = ++msgCounter;
-    public static readonly uint UIClosed = ++msgCounter;
-    public static readonly uint UIDisplayed = ++msgCounter;
-    public static readonly uint UIHidden = ++msgCounter;
+    public static readonly MsgKey<UIBase> UIOpened = new(++msgCounter);
+    public static readonly MsgKey<UIBase> UIClosed = new(++msgCounter);
+    public static readonly MsgKey<UIBase> UIDisplayed = new(++msgCounter);
+    public static readonly MsgKey<UIBase> UIHidden = new(++msgCounter);
     public static readonly uint Unused46 = ++msgCounter;
     public static readonly uint Unused47 = ++msgCounter;
     public static readonly uint Unused48 = ++msgCounter;
@@ -63,9 +67,9 @@ public static class AppMsg
     public static readonly uint Unused53 = ++msgCounter;
     public static readonly uint ClickAppHome = ++msgCounter;
     public static readonly uint ClickAppEscape = ++msgCounter;
-    public static readonly uint SceneSwitchComplete = ++msgCounter;
-    public static readonly uint TimeScaleChange = ++msgCounter;
-    public static readonly uint RaycastEnableChange = ++msgCounter;
+    public static readonly MsgKey<int> SceneSwitchComplete = new(++msgCounter);
+    public static readonly MsgKey<float> TimeScaleChange = new(++msgCounter);
+    public static readonly MsgKey<bool> RaycastEnableChange = new(++msgCounter);
     public static readonly uint Unused59 = ++msgCounter;
 
     public const string MsgName = "AppMsg";

@@ -1,3 +1,5 @@
+using TesselCore.Core.Events;
+
 namespace TesselCore.Core.Msg;
 
 /// <summary>Ids posted by the platform callbacks through ChannelDispatcher, delivered on the main thread.</summary>
@@ -8,20 +10,20 @@ public static class ChannelRawMsg
     // Ids take the counter after incrementing it, in declaration order; their values are a contract with every listener.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint ReportError = ++msgCounter;
+    public static readonly MsgKey<string> ReportError = new(++msgCounter);
     public static readonly uint SdkChannel = ++msgCounter;
     public static readonly uint AccountKitMobile = ++msgCounter;
     public static readonly uint LoginBindToken = ++msgCounter;
     public static readonly uint ShareSuccess = ++msgCounter;
-    public static readonly uint NetworkConnected = ++msgCounter;
-    public static readonly uint NetworkDisconnected = ++msgCounter;
+    public static readonly MsgKey<bool> NetworkConnected = new(++msgCounter);
+    public static readonly MsgKey<bool> NetworkDisconnected = new(++msgCounter);
     public static readonly uint SendAdwords = ++msgCounter;
     public static readonly uint InterstitialAdLoadStart = ++msgCounter;
     public static readonly uint InterstitialAdLoaded = ++msgCounter;
     public static readonly uint InterstitialAdFailedToLoad = ++msgCounter;
-    public static readonly uint InterstitialAdOpen = ++msgCounter;
-    public static readonly uint InterstitialAdClick = ++msgCounter;
-    public static readonly uint InterstitialAdClose = ++msgCounter;
+    public static readonly MsgKey<string?> InterstitialAdOpen = new(++msgCounter);
+    public static readonly MsgKey<string?> InterstitialAdClick = new(++msgCounter);
+    public static readonly MsgKey<string?> InterstitialAdClose = new(++msgCounter);
     public static readonly uint VideoAdLoadStart = ++msgCounter;
     public static readonly uint VideoAdLoaded = ++msgCounter;
     public static readonly uint VideoAdFailToLoad = ++msgCounter;

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Utils;
 
@@ -7,11 +8,11 @@ namespace TesselCore.Data.Config;
 /// Base of every configuration table: loads its rows from the configuration file, indexes them by id (and by key
 /// and static key when the table has them), and answers lookups. Failed lookups log an error and give null.
 /// </summary>
-public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
+public abstract class VOModelBase<TModel, TVO> : AbstractVOModel, IHostService<TModel>, IHostOwned
     where TModel : VOModelBase<TModel, TVO>, new()
     where TVO : BaseVO
 {
-    private static TModel? instance;
+    private static readonly int Slot = HostSlot<TModel>.Index;
 
     protected string? configAssetPath;
     protected List<TVO>? voList = new();
@@ -22,7 +23,15 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     protected Dictionary<string, Dictionary<string, object?>>? rawRowsByKey;
     protected List<string>? fieldKeys;
 
-    public static TModel Instance => instance ??= new TModel();
+    /// <summary>The context holding this table.</summary>
+    public HostContext? Owner { get; set; }
+
+    /// <summary>The current host's table; owners fetch theirs from their context instead.</summary>
+    public static TModel Instance => In(HostContext.Current);
+
+    /// <summary>The table <paramref name="context"/> owns, made there on first request.</summary>
+    public static TModel In(HostContext context) =>
+        (context ?? throw new ArgumentNullException(nameof(context))).Own<TModel>(Slot);
 
     public override Type RowType => typeof(TVO);
 
@@ -152,10 +161,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel
     public override void Dispose()
     {
         OnDispose();
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        Owner?.Release(Slot, this);
 
         voList?.Clear();
         voIdDict?.Clear();

@@ -1,16 +1,24 @@
+using Engine.Host;
+
 namespace TesselCore.Data.Pools;
 
-/// <summary>Hook-less singleton of a plain class, created on first request.</summary>
-public class LazySingleton<T> : IDisposable
+/// <summary>Hook-less single instance of a plain class per host, created on first request.</summary>
+public class LazySingleton<T> : IDisposable, IHostService<T>, IHostOwned
     where T : LazySingleton<T>, new()
 {
-    private static T? instance;
+    private static readonly int Slot = HostSlot<T>.Index;
 
-    public static T Instance => instance ??= new T();
+    /// <summary>The context holding this instance.</summary>
+    public HostContext? Owner { get; set; }
+
+    public static T Instance => In(HostContext.Current);
+
+    public static T In(HostContext context) =>
+        (context ?? throw new ArgumentNullException(nameof(context))).Own<T>(Slot);
 
     public virtual void Dispose()
     {
-        instance = null;
+        Owner?.Release(Slot, this);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Content;
+using Engine.Host;
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.Scene;
@@ -48,10 +49,14 @@ public sealed class GpWorld : Behaviour
 
     public SwipeCashEffect? SprayEffect => systems.Count > 1 ? systems[1] as SwipeCashEffect : null;
 
+    /// <summary>The single instances of the host the world was built under; its systems take their services here.</summary>
+    public HostContext Context => Services;
+
     /// <summary>Builds the world: the camera and pointer plumbing it needs, the scene object and its entities and systems.</summary>
     public static GpWorld Create()
     {
-        EnsureSceneServices();
+        // The world is built under the current host; from here on it and its systems use that host's services.
+        EnsureSceneServices(HostContext.Current);
         var obj = new SceneObject(RootName);
         obj.Transform.Position = WorldPosConst.GameplayWorldPos;
         var world = obj.AddComponent<GpWorld>();
@@ -64,7 +69,7 @@ public sealed class GpWorld : Behaviour
     public void Init()
     {
         isDisponse = false;
-        Wallet = ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.ExistingInstance?.Wallet;
+        Wallet = ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         root = Transform;
         enyRoot = UICommon.TransformUtil.CreateChild(root, EntityRootName);
         background = new BackgroundEntity(this);
@@ -164,9 +169,9 @@ public sealed class GpWorld : Behaviour
         }
     }
 
-    private static void EnsureSceneServices()
+    private static void EnsureSceneServices(HostContext services)
     {
-        var cameras = CameraMgr.Instance;
+        var cameras = CameraMgr.In(services);
         // A camera left dead by an earlier engine host is made again.
         if (cameras.mainCamera is not { IsAlive: true })
         {

@@ -33,7 +33,6 @@ public sealed class IceBlockSystem : GameSystem
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
     private readonly IceBlockEntity? entity;
-    private readonly Action<object?> onBackgroundChanged;
     private ClickListener? listener;
 
     public IceBlockSystem(GpWorld world)
@@ -42,7 +41,6 @@ public sealed class IceBlockSystem : GameSystem
         ice = world.iceComponent;
         auto = world.autoComponent;
         entity = world.iceEny;
-        onBackgroundChanged = OnBackgroundChanged;
     }
 
     private AnimationState? State => entity?.skeleton?.State;
@@ -50,34 +48,34 @@ public sealed class IceBlockSystem : GameSystem
     public override void Init()
     {
         base.Init();
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.BgId, onBackgroundChanged);
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.BgId, _ => OnBackgroundChanged());
         if (State is { } state)
         {
             subs.Add(() => state.Complete += OnCrackComplete, () => state.Complete -= OnCrackComplete);
             subs.Add(() => state.Event += OnSkeletonEvent, () => state.Event -= OnSkeletonEvent);
         }
 
-        if (GameTaskDataMgr.Instance.GetTaskLevel() < 1)
+        if (GameTaskDataMgr.In(Services).GetTaskLevel() < 1)
         {
             AdvanceMission();
         }
 
         ResetStages();
         ShowStagePose();
-        OnBackgroundChanged(null);
+        OnBackgroundChanged();
     }
 
     /// <summary>The saved background: its picture on the background's "bg" renderer, then its animated layer.</summary>
-    public void OnBackgroundChanged(object? payload)
+    public void OnBackgroundChanged()
     {
         if (world.background is not { } bg)
         {
             return;
         }
 
-        var id = GameTaskDataMgr.Instance.GetBgId();
+        var id = GameTaskDataMgr.In(Services).GetBgId();
         var path = "Atlas/bg/bg" + id;
-        var sprite = ResMgr.ExistingInstance is { } res ? res.SyncLoadSprite(path) : Resources.Load<Sprite>(path);
+        var sprite = ResMgr.ExistingIn(Services) is { } res ? res.SyncLoadSprite(path) : Resources.Load<Sprite>(path);
         if (bg.background is { } renderer && sprite is not null)
         {
             renderer.Sprite = sprite;
@@ -135,7 +133,7 @@ public sealed class IceBlockSystem : GameSystem
     /// <summary>One tap at a screen point; dropped over the UI and while a crack plays or money sprays.</summary>
     public bool Tap(Vector2 screen)
     {
-        if (UiStage.Instance?.IsTouchOnUI == true || ice.IsPlaying || IsDisposed)
+        if (UiStage.In(Services)?.IsTouchOnUI == true || ice.IsPlaying || IsDisposed)
         {
             return false;
         }
@@ -146,7 +144,7 @@ public sealed class IceBlockSystem : GameSystem
         }
 
         var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
-        if (screen != Vector2.Zero && CameraMgr.Instance.mainCamera is { } camera)
+        if (screen != Vector2.Zero && CameraMgr.In(Services).mainCamera is { } camera)
         {
             var w = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
             at = new Vector3(w.X, w.Y, at.Z - 1f);
@@ -163,7 +161,7 @@ public sealed class IceBlockSystem : GameSystem
 
     private void Hit(Vector3 at)
     {
-        AudioMgr.Instance?.PlayDynamicEffect("iceClick");
+        AudioMgr.In(Services)?.PlayDynamicEffect("iceClick");
 
         UI.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 1, num = 1.0 });
         entity?.PlayClickAnim(at);
@@ -201,9 +199,9 @@ public sealed class IceBlockSystem : GameSystem
         ice.stageIndex--;
         auto.piecesLeft = MathUtil.RandomRangeIntPair(ice.stageIndex > 0 ? CommonVOStatic.ShowMoneyTime : CommonVOStatic.FinalMoneyTime);
         var shards = MathUtil.RandomRangeIntPair(CommonVOStatic.IceDropAmount);
-        CoroutineMgr.Instance?.StartRoutine(DropShards(shards));
+        CoroutineMgr.In(Services)?.StartRoutine(DropShards(shards));
         world.SprayEffect?.BurstShards();
-        AudioMgr.Instance?.PlayDynamicEffect("BallReward");
+        AudioMgr.In(Services)?.PlayDynamicEffect("BallReward");
         auto.startTime = (shards * 0.05f) + Time.TimeSinceStart + 0.5f;
         auto.nextPieceTime = auto.startTime;
         if (ExchangeCommonUtil.GetCurrentPayPalCard()?.BrushValue is { Count: > 0 } range)
@@ -231,7 +229,7 @@ public sealed class IceBlockSystem : GameSystem
 
     public void ResetStages()
     {
-        var row = ChapterMissionVOModel.Instance.GetVO(GameTaskDataMgr.Instance.GetTaskLevel());
+        var row = ChapterMissionVOModel.In(Services).GetVO(GameTaskDataMgr.In(Services).GetTaskLevel());
         // A row of 0 stages counts as one, so the block still cracks.
         ice.stageCount = Math.Max(1, row?.taskTimes ?? 1);
         ice.hitsPerStage = (row?.taskRateMax ?? 0) / ice.stageCount;
@@ -257,9 +255,9 @@ public sealed class IceBlockSystem : GameSystem
 
     public void AdvanceMission()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var next = store.GetTaskLevel() + 1;
-        if (ChapterMissionVOModel.Instance.HasId(next))
+        if (ChapterMissionVOModel.In(Services).HasId(next))
         {
             store.SetTaskLevel(next);
         }
@@ -267,18 +265,18 @@ public sealed class IceBlockSystem : GameSystem
         UI.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 2, num = 1.0 });
     }
 
-    private static UICtrlMsgDispatcher UI => UICtrlMsgDispatcher.Instance;
+    private UICtrlMsgDispatcher UI => UICtrlMsgDispatcher.In(Services);
 
     private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (e.Name == "lie")
         {
-            AudioMgr.Instance?.PlayDynamicEffect(CrackSounds[MathUtil.RandomIndex(2)]);
-            CameraMgr.Instance.ShakeMainCamera();
+            AudioMgr.In(Services)?.PlayDynamicEffect(CrackSounds[MathUtil.RandomIndex(2)]);
+            CameraMgr.In(Services).ShakeMainCamera();
         }
         else if (e.Name == "sui")
         {
-            AudioMgr.Instance?.PlayDynamicEffect("iceBroken");
+            AudioMgr.In(Services)?.PlayDynamicEffect("iceBroken");
         }
     }
 }

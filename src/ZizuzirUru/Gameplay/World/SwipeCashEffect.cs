@@ -31,7 +31,6 @@ public sealed class SwipeCashEffect : GameSystem
     private static readonly string[] SwipeSounds = ["swipe0", "swipe1", "swipe2", "swipe3"];
 
     private readonly AutoMoneyComponent auto;
-    private readonly Action<object?> onCurrencyChanged;
     private readonly List<SpriteRenderer> spots = new();
     private int frameCounter;
     private Transform? flyEnd;
@@ -40,7 +39,6 @@ public sealed class SwipeCashEffect : GameSystem
         : base(world)
     {
         auto = world.autoComponent;
-        onCurrencyChanged = RefreshCurrencyVisuals;
     }
 
     public MoneySkeletonPool pool { get; } = new();
@@ -69,8 +67,8 @@ public sealed class SwipeCashEffect : GameSystem
         }
 
         pool.Init(MoneyRoot, FlyRoot, anchors.Begin, anchors.End, world.SpawnUnder);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, onCurrencyChanged);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onCurrencyChanged);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, _ => RefreshCurrencyVisuals());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshCurrencyVisuals());
     }
 
     public override void Dispose()
@@ -96,13 +94,13 @@ public sealed class SwipeCashEffect : GameSystem
             frameCounter++;
             if (frameCounter == 2)
             {
-                RefreshCurrencyVisuals(null);
+                RefreshCurrencyVisuals();
             }
         }
     }
 
     /// <summary>The money spots show the currency in play; the pool dresses the next pieces in it.</summary>
-    public void RefreshCurrencyVisuals(object? payload)
+    public void RefreshCurrencyVisuals()
     {
         var sprite = CurrencySprite();
         foreach (var spot in spots)
@@ -120,9 +118,9 @@ public sealed class SwipeCashEffect : GameSystem
         }
     }
 
-    public static Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
+    public Sprite? CurrencySprite() => FeatureSwitch.IsGiftsSwitchOn()
         ? ExchangeCommonUtil.GetPaperSprite(ExchangeCommonUtil.PayPalCardKind)
-        : ResMgr.ExistingInstance?.SyncLoadSprite(DefaultSpotSprite);
+        : ResMgr.ExistingIn(Services)?.SyncLoadSprite(DefaultSpotSprite);
 
     /// <summary>The burst of sparkle of a finished crack, on the block.</summary>
     public void BurstShards()
@@ -138,7 +136,7 @@ public sealed class SwipeCashEffect : GameSystem
 
     private void SprayPiece()
     {
-        AudioMgr.Instance?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
+        AudioMgr.In(Services)?.PlayDynamicEffect(SwipeSounds[MathUtil.RandomIndex(SwipeSounds.Length)]);
         pool.GetClick();
         auto.piecesLeft--;
         PiecesSprayed++;
@@ -152,7 +150,7 @@ public sealed class SwipeCashEffect : GameSystem
             IceStageEvents.SetPendingDiamond(IceStageEvents.PendingDiamonds + value);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(
+        UICtrlMsgDispatcher.In(Services).Dispatch(
             UICtrlMsg.OpenFlyNumUI,
             ExchangeCommonUtil.GetCurrency() + " " + value.ToString("f2", CultureInfo.InvariantCulture));
     }

@@ -67,26 +67,25 @@ public static class AppFacade
         SetLoadingUIProgress(progress, delayed);
     }
 
-    public static void SetLoadingUIText(string text) => Send(AppMsg.SetLoadingUIText, text);
+    public static void SetLoadingUIText(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIText, text);
 
     public static void SetLoadingUIProgress(int progress, bool delayed)
     {
         if (!delayed)
         {
-            Send(AppMsg.SetLoadingUIProgress, BoxedInt.Of(progress));
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, progress);
             return;
         }
 
         ProgressDelay += EngineSettings.ProgressStep;
-        var payload = BoxedInt.Of(progress);
-        TimerUtil.GetSimpleTimer().AddTimer(ProgressDelay, () => Send(AppMsg.SetLoadingUIProgress, payload));
+        TimerUtil.GetSimpleTimer().AddTimer(ProgressDelay, () => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, progress));
     }
 
     public static void SetLoadingUIProgressComplete(bool delayed)
     {
         if (!delayed)
         {
-            Send(AppMsg.LoadingUIProgressComplete, BoxedInt.Of(100));
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.LoadingUIProgressComplete, 100);
             return;
         }
 
@@ -94,7 +93,7 @@ public static class AppFacade
         TimerUtil.GetSimpleTimer().AddTimer(ProgressDelay, () =>
         {
             ProgressDelay = 0;
-            Send(AppMsg.LoadingUIProgressComplete, BoxedInt.Of(100));
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.LoadingUIProgressComplete, 100);
         });
     }
 
@@ -114,7 +113,7 @@ public static class AppFacade
     public static void ShowConfirmBox(string text, string confirmLabel, string cancelLabel, Action? onConfirm, Action? onCancel) =>
         Send(AppMsg.ShowDialog, null);
 
-    public static void ShowMessageBox(string text) => Send(AppMsg.ShowMessageBox, text);
+    public static void ShowMessageBox(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowMessageBox, text);
 
     private static void Send(uint id, object? payload) => AppMsgDispatcher.Instance.Dispatch(id, payload);
 }

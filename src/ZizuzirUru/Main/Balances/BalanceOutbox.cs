@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -26,6 +27,7 @@ public sealed class BalanceOutbox
     private static readonly HashSet<string> StoreSettled = new(StringComparer.Ordinal) { "S2C_update_usd", "S2C_update_credit", "S2C_update_spec_coin" };
 
     private readonly Func<IServerLink> defaultLink;
+    private readonly HostContext services;
     private readonly List<InFlightChange> changes = new();
     private readonly HashSet<string> listened = new(StringComparer.Ordinal);
     private readonly Subscriptions subs = new();
@@ -37,17 +39,25 @@ public sealed class BalanceOutbox
     private Dictionary<string, List<StoredChange>> stored = new(StringComparer.Ordinal);
     private string? player;
 
-    public BalanceOutbox(Func<IServerLink> defaultLink)
+    /// <param name="services">The host whose clock, protocol and dispatchers the outbox uses; the current one if none.</param>
+    public BalanceOutbox(Func<IServerLink> defaultLink, HostContext? services = null)
     {
         this.defaultLink = defaultLink;
+        this.services = services ?? HostContext.Current;
         onReply = OnReply;
     }
 
     /// <summary>A change is not sent again this close to the age at which the server stops knowing its id.</summary>
     public const long ResendMarginSeconds = 3600;
 
-    /// <summary>A fresh change id, stamped with the server's time as the client knows it.</summary>
-    public static string NewChangeId() => ChangeIdStamp.Make(TimeMgr.Instance.GetServerTimestamp());
+    /// <summary>A fresh change id, stamped with the server's time as the current host knows it.</summary>
+    public static string NewChangeId() => NewChangeId(HostContext.Current);
+
+    /// <summary>A fresh change id, stamped with the server's time as <paramref name="services"/>' clock knows it.</summary>
+    public static string NewChangeId(HostContext services) => ChangeIdStamp.Make(TimeMgr.In(services).GetServerTimestamp());
+
+    /// <summary>A fresh change id on this outbox's host.</summary>
+    public string MakeChangeId() => NewChangeId(services);
 
     public static string FilePath => StoragePaths.CacheFolder + FileName;
 
@@ -265,7 +275,7 @@ public sealed class BalanceOutbox
     /// </summary>
     private bool DropTooOld()
     {
-        var oldest = TimeMgr.Instance.GetServerTimestamp() - ChangeIdStamp.MaxAgeSeconds + ResendMarginSeconds;
+        var oldest = TimeMgr.In(services).GetServerTimestamp() - ChangeIdStamp.MaxAgeSeconds + ResendMarginSeconds;
         var dropped = false;
         foreach (var change in changes.ToArray())
         {
@@ -301,11 +311,11 @@ public sealed class BalanceOutbox
     private static string PlayerKey(string playerId) =>
         Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(playerId)));
 
-    private static BaseC2SJsonProto? Restore(StoredChange entry)
+    private BaseC2SJsonProto? Restore(StoredChange entry)
     {
         try
         {
-            var type = entry.type is null ? null : WSNetMgr.ExistingInstance?.GetC2SType(entry.type);
+            var type = entry.type is null ? null : WSNetMgr.ExistingIn(services)?.GetC2SType(entry.type);
             if (type is not null && entry.message is not null && JsonUtil.FromJson(entry.message, type) is BaseC2SJsonProto request)
             {
                 return request;
@@ -345,7 +355,7 @@ public sealed class BalanceOutbox
     private void Listen(InFlightChange change)
     {
         var name = change.ReplyType;
-        if (StoreSettled.Contains(name) || WSNetDispatcher.Instance is not { } net || !listened.Add(name))
+        if (StoreSettled.Contains(name) || WSNetDispatcher.In(services) is not { } net || !listened.Add(name))
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Core.Timing;
@@ -19,8 +20,7 @@ public sealed class BalanceRequests : IDisposable
     private readonly BalanceOutbox outbox;
     private readonly Func<IServerLink> link;
     private readonly Func<InfoModel?> info;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onRelogin;
+    private readonly HostContext services;
     private readonly Action<BaseS2CJsonProto> onInfo;
 
     // The balance re-reads sent and not answered yet, by request id, with the link each went on.
@@ -29,17 +29,13 @@ public sealed class BalanceRequests : IDisposable
 
     /// <param name="link">The store's link, read at each request.</param>
     /// <param name="info">The player info whose PayPal coins a spend must not exceed.</param>
-    public BalanceRequests(BalanceOutbox outbox, Func<IServerLink> link, Func<InfoModel?> info)
+    /// <param name="services">The host whose dispatchers and network controller the requests use.</param>
+    public BalanceRequests(BalanceOutbox outbox, Func<IServerLink> link, Func<InfoModel?> info, HostContext services)
     {
+        this.services = services;
         this.outbox = outbox;
         this.link = link;
         this.info = info;
-        onClosed = _ => outbox.LinkLost("the connection closed");
-        onRelogin = _ =>
-        {
-            outbox.SendWaiting();
-            RefreshAgain();
-        };
         onInfo = reply =>
         {
             if (reply.id != 0)
@@ -69,9 +65,13 @@ public sealed class BalanceRequests : IDisposable
     public void Subscribe(Subscriptions subs)
     {
         ArgumentNullException.ThrowIfNull(subs);
-        subs.On(WSNetDispatcher.Instance, "S2C_info", onInfo);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.NetClosed, onClosed);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, onRelogin);
+        subs.On(WSNetDispatcher.In(services), "S2C_info", onInfo);
+        subs.On(AppMsgDispatcher.In(services), AppMsg.NetClosed, _ => outbox.LinkLost("the connection closed"));
+        subs.On(CtrlMsgDispatcher.In(services), CtrlMsg.ReloginDone, (int _) =>
+        {
+            outbox.SendWaiting();
+            RefreshAgain();
+        });
     }
 
     public void StartExpiry()
@@ -93,7 +93,7 @@ public sealed class BalanceRequests : IDisposable
             return false;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = outbox.MakeChangeId();
         var request = new C2S_update_usd
         {
             data = new C2S_update_usd_data
@@ -115,7 +115,7 @@ public sealed class BalanceRequests : IDisposable
             return false;
         }
 
-        var id = BalanceOutbox.NewChangeId();
+        var id = outbox.MakeChangeId();
         var request = new C2S_update_credit { data = new C2S_update_credit_data { change = change, times = times, from = from, conf_pos = pos, change_id = id } };
         if (!outbox.Send(id, request, InFlightKind.Credit, (float)((double)change * times), null, waitForLink: false))
         {
@@ -178,11 +178,11 @@ public sealed class BalanceRequests : IDisposable
 
     private bool Send(string kind, float change, List<object>? pos, Action<BalanceOutcome>? outcome, bool waitForLink)
     {
-        var id = BalanceOutbox.NewChangeId();
+        var id = outbox.MakeChangeId();
         var request = new C2S_update_spec_coin { data = new C2S_update_spec_coin_data { type = kind, change = change, from = From(pos), conf_pos = pos, change_id = id } };
         return outbox.Send(id, request, kind == "PP" ? InFlightKind.PayPal : InFlightKind.Amazon, change, outcome, waitForLink);
     }
 
     // Only a link that cannot send asks the offline controller, which may open the network-error screen.
-    private bool NetworkLost() => !link().CanSend && (IWeakNetwork.Current?.CheckNetworkLost() ?? true);
+    private bool NetworkLost() => !link().CanSend && (services.Find<IWeakNetwork>()?.CheckNetworkLost() ?? true);
 }

@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Config;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 
 namespace ZizuzirUru.Main.Balances;
@@ -29,6 +30,9 @@ public sealed class Wallet
         this.creditField = creditField;
         this.report = report;
     }
+
+    /// <summary>The player data store that owns the wallet (and the pending diamonds flushed beside its cash).</summary>
+    public GameTaskDataMgr? Owner { get; init; }
 
     /// <summary>Confirmed, in flight and pending together: what the money bar reads and flights count up onto.</summary>
     public Bindable<float> Shown { get; } = new();

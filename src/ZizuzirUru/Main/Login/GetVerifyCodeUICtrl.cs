@@ -13,20 +13,12 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
     public const float WaitSeconds = 15f;
     public const string SendFailedTip = "Network error";
 
-    private readonly Action<object?> onCountry;
     private readonly Action<BaseS2CJsonProto> onReply;
 
     public GetVerifyCodeUICtrl()
         : base(UICtrlMsg.OpenGetVerifyCodeUI, UICtrlMsg.CloseGetVerifyCodeUI)
     {
         onReply = OnGetVerifyCode;
-        onCountry = p =>
-        {
-            if (p is CountryPhoneInfo country && view is { isClosed: false })
-            {
-                view.SelectCountry(country);
-            }
-        };
     }
 
     /// <summary>The country the number entry shows; none until it first opens.</summary>
@@ -54,7 +46,15 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(uiCtrlDispatcher, UICtrlMsg.SelectVerifyCountry, onCountry);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.SelectVerifyCountry, OnCountrySelected);
+    }
+
+    public void OnCountrySelected(CountryPhoneInfo? country)
+    {
+        if (country != null && view is { isClosed: false })
+        {
+            view.SelectCountry(country);
+        }
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_get_verify_code, onReply);

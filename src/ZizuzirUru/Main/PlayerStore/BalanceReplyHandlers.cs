@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data;
@@ -21,13 +22,16 @@ public sealed class BalanceReplyHandlers
     private readonly GameTaskDataMgr store;
     private readonly BalanceOutbox outbox;
     private readonly Func<InfoModel?> info;
+    private readonly HostContext services;
     private readonly Action<BaseS2CJsonProto> onInfo;
     private readonly Action<BaseS2CJsonProto> onUpdateUsd;
     private readonly Action<BaseS2CJsonProto> onUpdateCredit;
     private readonly Action<BaseS2CJsonProto> onUpdateSpecCoin;
 
-    public BalanceReplyHandlers(GameTaskDataMgr store, BalanceOutbox outbox, Func<InfoModel?> info)
+    /// <param name="services">The host whose dispatchers hear the balances change.</param>
+    public BalanceReplyHandlers(GameTaskDataMgr store, BalanceOutbox outbox, Func<InfoModel?> info, HostContext services)
     {
+        this.services = services;
         this.store = store;
         this.outbox = outbox;
         this.info = info;
@@ -121,8 +125,8 @@ public sealed class BalanceReplyHandlers
                 break;
         }
 
-        ModelMsgDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, ppCardChange.SetFloat(data.change));
+        ModelMsgDispatcher.In(services).Dispatch(ModelMsg.SpecCoinChanged, null);
+        CtrlMsgDispatcher.In(services).Dispatch(CtrlMsg.CommonEvent, ppCardChange.SetFloat(data.change));
     }
 
     /// <summary>
@@ -204,7 +208,7 @@ public sealed class BalanceReplyHandlers
             coins.PP = RawJsonMembers.TryGetNumber(raw, out var pp, "data", "balance", "SPEC_COIN", "PP") ? (float)pp : coins.PP;
             coins.GP = RawJsonMembers.TryGetNumber(raw, out var gp, "data", "balance", "SPEC_COIN", "GP") ? (float)gp : coins.GP;
             coins.AWS = RawJsonMembers.TryGetNumber(raw, out var aws, "data", "balance", "SPEC_COIN", "AWS") ? (float)aws : coins.AWS;
-            ModelMsgDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
+            ModelMsgDispatcher.In(services).Dispatch(ModelMsg.SpecCoinChanged, null);
         }
     }
 }

@@ -19,8 +19,6 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public const float FastInterval = 10f;
     public const float RegularInterval = 20f;
 
-    private readonly Action<object?> onFirstLogin;
-    private readonly Action<object?> onPause;
     private readonly Action<string, PreferenceValue> writeData;
     private PendingChangeLists pending = new();
     private C2S_game_data message = new();
@@ -33,8 +31,6 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     public GameDataMgr()
     {
-        onFirstLogin = _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data);
-        onPause = SyncGameData;
         writeData = (key, value) => message.Put(key, value);
     }
 
@@ -53,8 +49,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         base.Init();
         if (subs.Count == 0)
         {
-            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, onFirstLogin);
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data));
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => SyncGameData());
         }
 
         message = new C2S_game_data();
@@ -85,7 +81,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     public override void DisposeBefore()
     {
-        SyncGameData(null);
+        SyncGameData();
         base.DisposeBefore();
     }
 
@@ -126,9 +122,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         SendPending();
     }
 
-    public void SyncGameData(object? arg)
+    public void SyncGameData()
     {
-        _ = arg;
         pending.FlushAll(writeData);
         SendPending();
     }

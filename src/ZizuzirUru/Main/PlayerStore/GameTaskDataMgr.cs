@@ -34,11 +34,11 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     {
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
-        outbox = new BalanceOutbox(() => Link) { Answered = TakeClaimBalances };
-        Wallet = new Wallet(outbox, () => infoModel, CommonVerify.GetCommonVerifyRow, CommonVerify.StaticValueField, SendSpecCoinChange);
+        outbox = new BalanceOutbox(() => Link, Services) { Answered = TakeClaimBalances };
+        Wallet = new Wallet(outbox, () => infoModel, CommonVerify.GetCommonVerifyRow, CommonVerify.StaticValueField, SendSpecCoinChange) { Owner = this };
         outbox.Changed = () => Wallet.Recount();
-        requests = new BalanceRequests(outbox, () => Link, () => infoModel);
-        replies = new BalanceReplyHandlers(this, outbox, () => infoModel);
+        requests = new BalanceRequests(outbox, () => Link, () => infoModel, Services);
+        replies = new BalanceReplyHandlers(this, outbox, () => infoModel, Services);
     }
 
     internal PlayerRecord Record => record;
@@ -95,14 +95,14 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public override void StartUp()
     {
         base.StartUp();
-        infoModel = ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
+        infoModel = ModuleMgr.ExistingIn(Services)?.GetModel<InfoModel>();
         queue.StartTimers();
         requests.StartExpiry();
     }
 
     public override void DisposeBefore()
     {
-        SyncPreferences(null);
+        SyncPreferences();
         base.DisposeBefore();
     }
 
@@ -128,7 +128,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         LogUtil.Log("[GameTaskDataMgr]LoadFromLogin");
         outbox.Load(AppFacade.Account?.PlayerId);
         outbox.SendWaiting();
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.PreferencesReady, null);
     }
 
     /// <summary>An empty step the redeem controller calls after its changes.</summary>
@@ -150,11 +150,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     }
 
     /// <summary>Flushes both lists and sends (the app going to the background, quitting, changes that must not wait).</summary>
-    public void SyncPreferences(object? arg)
-    {
-        _ = arg;
-        queue.Sync();
-    }
+    public void SyncPreferences() => queue.Sync();
 
     // ---- server-owned balances ------------------------------------------------------------------------------
 
@@ -167,7 +163,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
             basic.USD = value;
         }
 
-        ModelMsgDispatcher.Instance.Dispatch(ModelMsg.UsdChanged, null);
+        ModelMsgDispatcher.In(Services).Dispatch(ModelMsg.UsdChanged, null);
     }
 
     /// <summary>Sets the credit balance; a gain also adds to the credit ever gained.</summary>
@@ -180,7 +176,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         }
 
         credit = value;
-        ModelMsgDispatcher.Instance.Dispatch(ModelMsg.CreditChanged, null);
+        ModelMsgDispatcher.In(Services).Dispatch(ModelMsg.CreditChanged, null);
     }
 
     /// <summary>Cash change citing its row, a day-limit row and a total-limit row (null for none).</summary>
@@ -256,10 +252,10 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
             return;
         }
 
-        replies.Subscribe(subs, WSNetDispatcher.Instance);
+        replies.Subscribe(subs, WSNetDispatcher.In(Services));
         requests.Subscribe(subs);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, SyncPreferences);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, (bool _) => SyncPreferences());
+        subs.On(ModelMsgDispatcher.In(Services), ModelMsg.SpecCoinChanged, _ => Wallet.Recount());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.PlayerInfoUpdated, _ => Wallet.Recount());
     }
 }

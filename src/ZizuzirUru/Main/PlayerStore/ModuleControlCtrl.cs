@@ -8,12 +8,9 @@ namespace ZizuzirUru.Main.PlayerStore;
 /// <summary>Per-module daily use limits (their own on the first login day) and modules closed outright.</summary>
 public sealed class ModuleControlCtrl : CtrlBase
 {
-    private readonly Action<object?> onNewDay;
     private LoginModel? login;
     private GameTaskDataMgr? store;
     private ModuleControlVOModel? table;
-
-    public ModuleControlCtrl() => onNewDay = _ => ResetDailyCounts();
 
     public static ModuleControlCtrl? Instance { get; private set; }
 
@@ -41,7 +38,7 @@ public sealed class ModuleControlCtrl : CtrlBase
         table = null;
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NewDay, onNewDay);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NewDay, _ => ResetDailyCounts());
 
     private int LoginDays => (login ?? LoginModel.Find())?.regLoginData?.login_days ?? 0;
 

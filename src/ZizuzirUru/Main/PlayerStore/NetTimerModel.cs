@@ -134,6 +134,6 @@ public sealed class NetTimerModel : ModelBase
     private static void SaveStore(GameTaskDataMgr store)
     {
         store.SaveNetTimers();
-        store.SyncPreferences(null);
+        store.SyncPreferences();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -103,7 +104,7 @@ public sealed class PreferenceChangeQueue : IDisposable
         beforeSend();
         if (FrameAppConfig.WeakNetworkMode)
         {
-            IWeakNetwork.Current?.SaveAndSyncPreferences();
+            HostContext.Current.Find<IWeakNetwork>()?.SaveAndSyncPreferences();
             message.ClearData();
             return;
         }

@@ -14,14 +14,9 @@ public sealed class StatisticCtrl : CtrlBase
     public const string CoinSource = "Coin_Null";
 
     private readonly Action<ValueChange<double>> onCoin;
-    private readonly Action<object?> onRefresh;
     private InfoModel? info;
 
-    public StatisticCtrl()
-    {
-        onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
-        onRefresh = _ => RefreshGiftsSwitchStats();
-    }
+    public StatisticCtrl() => onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
 
     public static StatisticCtrl? Instance { get; private set; }
 
@@ -42,8 +37,8 @@ public sealed class StatisticCtrl : CtrlBase
     public override void AddListener()
     {
         subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onRefresh);
-        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, onRefresh);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => RefreshGiftsSwitchStats());
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshGiftsSwitchStats());
     }
 
     public static void LogPaypalHomepage() => Log("Paypal_homepage");

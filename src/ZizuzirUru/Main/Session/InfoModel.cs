@@ -1,5 +1,4 @@
 using TesselCore.UI;
-using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Main.Session;
 

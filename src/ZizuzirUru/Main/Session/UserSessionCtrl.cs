@@ -31,8 +31,6 @@ public sealed class UserSessionCtrl : CtrlBase
     private readonly C2S_user_event eventMessage = new();
     private readonly List<UserStatus> statusList = new();
     private readonly List<UserEvent> eventList = new();
-    private readonly Action<object?> onSceneShown;
-    private readonly Action<object?> onPause;
     private TimerHandle? statusTimer;
     private TimerHandle? eventTimer;
     private LoginModel? login;
@@ -46,8 +44,6 @@ public sealed class UserSessionCtrl : CtrlBase
     public UserSessionCtrl(bool directSdkReporting)
     {
         direct = directSdkReporting;
-        onSceneShown = _ => OnSceneShown();
-        onPause = _ => OnPause();
     }
 
     public static UserSessionCtrl? Instance { get; private set; }
@@ -65,8 +61,8 @@ public sealed class UserSessionCtrl : CtrlBase
     {
         if (!direct)
         {
-            subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onSceneShown);
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, onPause);
+            subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => OnSceneShown());
+            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => OnPause());
         }
     }
 

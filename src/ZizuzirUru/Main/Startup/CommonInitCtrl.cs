@@ -19,24 +19,8 @@ public sealed class CommonInitCtrl : CtrlBase
 {
     public const string InviteTaskKey = "Invite_N_Friends";
 
-    private readonly Action<object?> onStart;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onReady;
-    private readonly Action<object?> onInviteCount;
-    private readonly Action<object?> onShown;
-    private readonly Action<object?> onGameShown;
     private DelayedAction? currentStep;
     private PopupStepRunner? runner;
-
-    public CommonInitCtrl()
-    {
-        onStart = _ => StartPopupChain();
-        onClosed = _ => OnPopupClosed();
-        onReady = _ => InitDataSingletons();
-        onInviteCount = p => TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, p is int n ? n : 0);
-        onShown = _ => SyncInviteCount();
-        onGameShown = _ => ctrlDispatcher?.Dispatch(CtrlMsg.StartStartupPopups, null);
-    }
 
     public static CommonInitCtrl? Instance { get; private set; }
 
@@ -58,14 +42,14 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.StartStartupPopups, onStart);
-        subs.On(ctrlDispatcher, CtrlMsg.StartupPopupClosed, onClosed);
-        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, onReady);
-        subs.On(ctrlDispatcher, CtrlMsg.InviteCountChanged, onInviteCount);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onShown);
+        subs.On(ctrlDispatcher, CtrlMsg.StartStartupPopups, _ => StartPopupChain());
+        subs.On(ctrlDispatcher, CtrlMsg.StartupPopupClosed, _ => OnPopupClosed());
+        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, _ => InitDataSingletons());
+        subs.On(ctrlDispatcher, CtrlMsg.InviteCountChanged, OnInviteCountChanged);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => SyncInviteCount());
 
         // The start-up popups (check-in first) begin once the main screen is up, after every other listener of the game start.
-        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScenePost, onGameShown);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScenePost, _ => ctrlDispatcher?.Dispatch(CtrlMsg.StartStartupPopups, null));
     }
 
     public static void InitDataSingletons()
@@ -75,6 +59,8 @@ public sealed class CommonInitCtrl : CtrlBase
         LoginHelper.Init();
         TaskAchievementHelper.Init();
     }
+
+    public static void OnInviteCountChanged(int count) => TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, count);
 
     public void SyncInviteCount()
     {

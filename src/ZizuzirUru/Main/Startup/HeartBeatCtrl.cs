@@ -15,9 +15,6 @@ namespace ZizuzirUru.Main.Startup;
 public sealed class HeartBeatCtrl : CtrlBase
 {
     private readonly C2S_heartbeat heartbeat = new();
-    private readonly Action<object?> onConnected;
-    private readonly Action<object?> onClosed;
-    private readonly Action<object?> onLogin;
     private readonly Action<BaseS2CJsonProto> onHeartbeatReply;
     private readonly Action<TimerHandle> onTick;
     private TimerHandle? loop;
@@ -26,9 +23,6 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public HeartBeatCtrl()
     {
-        onConnected = OnConnected;
-        onClosed = OnClosed;
-        onLogin = OnLogin;
         onHeartbeatReply = OnHeartbeatReply;
         onTick = _ => OnTick();
     }
@@ -60,10 +54,10 @@ public sealed class HeartBeatCtrl : CtrlBase
     public override void AddListener()
     {
         var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
-        subs.OnLate(apps, AppMsg.NetConnected, onConnected);
-        subs.OnLate(apps, AppMsg.NetClosed, onClosed);
-        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, onLogin);
-        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, onLogin);
+        subs.OnLate(apps, AppMsg.NetConnected, OnConnected);
+        subs.OnLate(apps, AppMsg.NetClosed, OnClosed);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => OnLogin());
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, _ => OnLogin());
     }
 
     public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_heartbeat", onHeartbeatReply);
@@ -114,7 +108,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         SyncServerTime(reply.data?.time ?? 0);
     }
 
-    public void OnLogin(object? payload)
+    public void OnLogin()
     {
         if (Model?.regLoginData is { } data)
         {

@@ -15,10 +15,7 @@ public abstract class LoadingScene : SceneBase
 {
     private readonly Subscriptions subs = new();
 
-    private readonly Action<object?> onLoadComplete;
     private AssetLoader? loader;
-
-    protected LoadingScene() => onLoadComplete = OnLoadComplete;
 
     public Dictionary<string, AssetKind> PreloadTable { get; } = new();
 
@@ -32,7 +29,7 @@ public abstract class LoadingScene : SceneBase
 
     public override void OnEnter()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, onLoadComplete);
+        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 
@@ -55,8 +52,6 @@ public abstract class LoadingScene : SceneBase
         AppFacade.SetLoadingUIProgress(total > 0 ? (int)(done / (float)total * 100f) : 100, EngineSettings.DelayedProgress);
 
     public void OnPreloadDone() => AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
-
-    public void OnLoadComplete(object? payload) => ShowScene();
 
     public void ShowScene()
     {

@@ -14,20 +14,12 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
 {
     public const float DownloadStallSeconds = 5f;
 
-    private readonly Action<object?> onProgress;
-    private readonly Action<object?> openReconnect;
-    private readonly Action<object?> armReconnectTimer;
-    private readonly Action<object?> disarmReconnectTimer;
     private readonly Action sendOpenReconnect;
 
     public LoadingUICtrl()
         : base(UICtrlMsg.OpenLoadingUI, UICtrlMsg.CloseLoadingUI)
     {
-        onProgress = p => SetProgress(p is int value ? value : 0);
-        openReconnect = _ => SendOpenReconnect();
         sendOpenReconnect = SendOpenReconnect;
-        armReconnectTimer = _ => TimerUtil.GetSimpleTimer().AddTimer(DownloadStallSeconds, sendOpenReconnect);
-        disarmReconnectTimer = _ => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);
     }
 
     public override string UIName => LoadingUI.UIName;
@@ -43,12 +35,12 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
         var apps = AppMsgDispatcher.Instance;
         subs.On(apps, AppMsg.ShowLoadingUI, OpenUI);
         subs.On(apps, AppMsg.HideLoadingUI, CloseUI);
-        subs.On(apps, AppMsg.SetLoadingUIProgress, onProgress);
-        subs.On(apps, AppMsg.ReceiveParseError, openReconnect);
-        subs.On(apps, AppMsg.ConfigParseError, openReconnect);
-        subs.On(apps, AppMsg.ConfigDownloadStart, armReconnectTimer);
-        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, disarmReconnectTimer);
-        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, disarmReconnectTimer);
+        subs.On(apps, AppMsg.SetLoadingUIProgress, SetProgress);
+        subs.On(apps, AppMsg.ReceiveParseError, _ => SendOpenReconnect());
+        subs.On(apps, AppMsg.ConfigParseError, _ => SendOpenReconnect());
+        subs.On(apps, AppMsg.ConfigDownloadStart, _ => TimerUtil.GetSimpleTimer().AddTimer(DownloadStallSeconds, sendOpenReconnect));
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect));
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, (int _) => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect));
     }
 
     public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);

@@ -286,7 +286,7 @@ public sealed class LoginCtrl : CtrlBase
         }
         else
         {
-            ctrlDispatcher?.Dispatch(CtrlMsg.ReloginDone, BoxedInt.Of(loginCount));
+            ctrlDispatcher?.Dispatch(CtrlMsg.ReloginDone, loginCount);
         }
     }
 
@@ -303,7 +303,7 @@ public sealed class LoginCtrl : CtrlBase
         isDelayLogin = true;
         WSNetMgr.Instance.SetNetState(NetState.LoginFailed_MustDelay);
         var seconds = (int)Math.Ceiling((float)mustDelay);
-        ctrlDispatcher?.Dispatch(CtrlMsg.LoginMustDelay, BoxedInt.Of(seconds));
+        ctrlDispatcher?.Dispatch(CtrlMsg.LoginMustDelay, seconds);
         TimerUtil.GetSimpleTimer().AddTimer(seconds, onDelayLoginEnd);
     }
 

@@ -191,7 +191,7 @@ public sealed class MainScene : SceneBase
         AppFacade.SetLoadingUIProgressComplete(EngineSettings.DelayedProgress);
     }
 
-    public void OnLoadComplete(object? payload)
+    public void OnLoadComplete(int progress)
     {
         StopStageTimer("dlld_loadcomplete_4");
         stage.Clear();
@@ -242,7 +242,7 @@ public sealed class MainScene : SceneBase
         if (!store.GetHaveBeenGameStart())
         {
             store.SetHaveBeenGameStart(true);
-            store.SyncPreferences(null);
+            store.SyncPreferences();
         }
     }
 

@@ -13,15 +13,6 @@ namespace ZizuzirUru.Main.Startup;
 public sealed class PreferencesDataReadyCtrl : CtrlBase
 {
     private readonly List<uint> deferred = new();
-    private readonly Action<object?> onReady;
-    private readonly Action<object?> onShown;
-
-    public PreferencesDataReadyCtrl()
-    {
-        onReady = _ => OnPreferencesReady();
-        onShown = _ => FlushDeferred();
-    }
-
     public static PreferencesDataReadyCtrl? Instance { get; private set; }
 
     public IReadOnlyList<uint> Deferred => deferred;
@@ -38,8 +29,8 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, onReady);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, onShown);
+        subs.On(ctrlDispatcher, CtrlMsg.PreferencesReady, _ => OnPreferencesReady());
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => FlushDeferred());
     }
 
     public void OnPreferencesReady()

@@ -19,11 +19,6 @@ public sealed class ReconnectCtrl : CtrlBase
     public const float FirstDelay = 1f;
     public const float MaxDelay = 60f;
 
-    private readonly Action<object?> onNetworkConnected;
-    private readonly Action<object?> onAppResume;
-    private readonly Action<object?> onConnectionLost;
-    private readonly Action<object?> onConnectError;
-    private readonly Action<object?> startPeriodicCheck;
     private readonly Action tryReconnect;
     private TimerHandle? periodic;
 
@@ -32,15 +27,7 @@ public sealed class ReconnectCtrl : CtrlBase
     public float retryDelay = FirstDelay;
     public float checkInterval = 10f;
 
-    public ReconnectCtrl()
-    {
-        onNetworkConnected = OnNetworkConnected;
-        onAppResume = OnAppResume;
-        onConnectionLost = OnConnectionLost;
-        onConnectError = OnConnectError;
-        startPeriodicCheck = StartPeriodicCheck;
-        tryReconnect = TryReconnect;
-    }
+    public ReconnectCtrl() => tryReconnect = TryReconnect;
 
     public static ReconnectCtrl? Instance { get; private set; }
 
@@ -59,13 +46,13 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkConnected, onNetworkConnected);
-        subs.OnPriority(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, onAppResume);
+        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkConnected, OnNetworkConnected);
+        subs.OnPriority(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, OnAppResume);
         var apps = AppMsgDispatcher.Instance;
-        subs.OnPriority(apps, AppMsg.NetListenOnly35, onConnectionLost);
-        subs.OnPriority(apps, AppMsg.NetClosed, onConnectionLost);
-        subs.OnPriority(apps, AppMsg.NetError, onConnectError);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, startPeriodicCheck);
+        subs.OnPriority(apps, AppMsg.NetListenOnly35, OnConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetClosed, OnConnectionLost);
+        subs.OnPriority(apps, AppMsg.NetError, OnConnectError);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, StartPeriodicCheck);
     }
 
     public void ResetBackoff()

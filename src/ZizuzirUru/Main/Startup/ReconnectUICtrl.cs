@@ -20,15 +20,6 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     // No network, the two closes, a socket error and a failed send: the overlay goes and the screen opens.
     private static readonly uint[] LostIds = [AppMsg.ConnectLoginStart, AppMsg.NetListenOnly35, AppMsg.NetClosed, AppMsg.NetError, AppMsg.NetListenOnly38];
 
-    private readonly Action<object?> allowAndOpen;
-    private readonly Action<object?> suppress;
-    private readonly Action<object?> close;
-    private readonly Action<object?> onDelayBegin;
-    private readonly Action<object?> onDelayEnd;
-    private readonly Action<object?> onUpdatePromptClosed;
-    private readonly Action<object?> onConnecting;
-    private readonly Action<object?> onConnected;
-    private readonly Action<object?> onLost;
     private readonly Action connectingTimeout;
 
     public bool canShow = true;
@@ -36,41 +27,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     public ReconnectUICtrl()
         : base(UICtrlMsg.OpenReconnectUI, UICtrlMsg.CloseReconnectUI)
     {
-        allowAndOpen = p =>
-        {
-            if (WSNetMgr.Instance.GetNetState() != NetState.LoginSuccess)
-            {
-                canShow = true;
-                OpenUI(p);
-            }
-        };
-        suppress = _ => canShow = false;
-        close = CloseUI;
-        onDelayBegin = p =>
-        {
-            OpenUI(null);
-            view?.OnReconnectBegin(p is int seconds ? seconds : 0);
-        };
-        onDelayEnd = _ =>
-        {
-            OpenUI(null);
-            view?.OnReconnectEnd();
-        };
-        onUpdatePromptClosed = _ =>
-        {
-            if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.isConnected)
-            {
-                OpenUI(null);
-            }
-        };
-        connectingTimeout = () => allowAndOpen(null);
-        onConnecting = _ => TimerUtil.GetSimpleTimer().AddTimer(ConnectingGrace, connectingTimeout);
-        onConnected = _ => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
-        onLost = p =>
-        {
-            uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
-            OpenUI(p);
-        };
+        connectingTimeout = () => AllowAndOpen(null);
     }
 
     public override string UIName => ReconnectUI.UIName;
@@ -81,22 +38,54 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     {
         base.AddListener();
         subs.On(uiCtrlDispatcher, UICtrlMsg.NetworkLostReconnect, OpenUI);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 1, allowAndOpen);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 2, suppress);
-        subs.On(ctrlDispatcher, CtrlMsg.WeakNetworkLoginDone, close);
-        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, close);
-        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, close);
-        subs.On(ctrlDispatcher, CtrlMsg.LoginMustDelay, onDelayBegin);
-        subs.On(ctrlDispatcher, CtrlMsg.LoginDelayOver, onDelayEnd);
-        subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, onUpdatePromptClosed);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 1, AllowAndOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ConstBase2 + 2, _ => canShow = false);
+        subs.On(ctrlDispatcher, CtrlMsg.WeakNetworkLoginDone, CloseUI);
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, CloseUI);
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, (int _) => CloseUI(null));
+        subs.On(ctrlDispatcher, CtrlMsg.LoginMustDelay, OnLoginDelayBegin);
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDelayOver, _ =>
+        {
+            OpenUI(null);
+            view?.OnReconnectEnd();
+        });
+        subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, _ =>
+        {
+            if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.isConnected)
+            {
+                OpenUI(null);
+            }
+        });
         subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OpenUI);
         var apps = AppMsgDispatcher.Instance;
-        subs.On(apps, AppMsg.NetConnected, onConnected);
-        subs.On(apps, AppMsg.NetConnecting, onConnecting);
+        subs.On(apps, AppMsg.NetConnected, _ => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout));
+        subs.On(apps, AppMsg.NetConnecting, _ => TimerUtil.GetSimpleTimer().AddTimer(ConnectingGrace, connectingTimeout));
         foreach (var id in LostIds)
         {
-            subs.On(apps, id, onLost);
+            subs.On(apps, id, OnConnectionLost);
         }
+    }
+
+    /// <summary>A login held for <paramref name="seconds"/>: the screen opens on its count-down.</summary>
+    public void OnLoginDelayBegin(int seconds)
+    {
+        OpenUI(null);
+        view?.OnReconnectBegin(seconds);
+    }
+
+    private void AllowAndOpen(object? arg)
+    {
+        if (WSNetMgr.Instance.GetNetState() != NetState.LoginSuccess)
+        {
+            canShow = true;
+            OpenUI(arg);
+        }
+    }
+
+    private void OnConnectionLost(object? arg)
+    {
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+        OpenUI(arg);
     }
 
     public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);

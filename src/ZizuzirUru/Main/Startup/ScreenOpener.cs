@@ -147,7 +147,7 @@ public static class ScreenOpener
         if (uiName == Activities.BroadcastUI.UIName)
         {
             // The strip shows what arrives: a sample announcement arrives.
-            CtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.CtrlMsg.BroadcastReceived, new ZizuzirUru.Protocol.Records.S2C_broadcast_data { pri = 1, msg = new ZizuzirUru.Protocol.Records.BroadcastMsg { def = "Check In/Ann" } });
+            CtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.CtrlMsg.BroadcastReceived, new S2C_broadcast_data { pri = 1, msg = new BroadcastMsg { def = "Check In/Ann" } });
             return true;
         }
 

@@ -12,14 +12,9 @@ namespace ZizuzirUru.Main.Startup;
 /// </summary>
 public sealed class UpdataUICtrl : ScreenUICtrl<UpdataUI>
 {
-    private readonly Action<object?> onOptionalUpdate;
-    private readonly Action<object?> onForcedUpdate;
-
     public UpdataUICtrl()
         : base(UICtrlMsg.OpenUpdataUI, UICtrlMsg.CloseUpdataUI)
     {
-        onOptionalUpdate = OnOptionalUpdate;
-        onForcedUpdate = OnForcedUpdate;
     }
 
     public override string UIName => UpdataUI.UIName;
@@ -31,21 +26,21 @@ public sealed class UpdataUICtrl : ScreenUICtrl<UpdataUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdateWithCallback, onOptionalUpdate);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdate, onForcedUpdate);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdateWithCallback, OnOptionalUpdate);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.ShowUpdate, OnForcedUpdate);
     }
 
-    public void OnOptionalUpdate(object? payload)
+    public void OnOptionalUpdate(UpdatePromptArgs? prompt)
     {
         HeadIconUtil.SetUpdateUIShowing(true);
-        Current = payload as UpdatePromptArgs;
+        Current = prompt;
         OpenUI(UpdataUI.PageOptional);
     }
 
-    public void OnForcedUpdate(object? payload)
+    public void OnForcedUpdate(Update? update)
     {
         HeadIconUtil.SetUpdateUIShowing(true);
-        Current = new UpdatePromptArgs { update = payload as Update };
+        Current = new UpdatePromptArgs { update = update };
         OpenUI(UpdataUI.PageForced);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Newtonsoft.Json.Linq;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -18,15 +19,15 @@ namespace ZizuzirUru.Main.Startup;
 /// </summary>
 public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 {
-    private readonly Action<object?> onNetworkErrorShown;
     private C2S_preferences? uploadMessage;
     private JsonMemberTexts lastServerPreferences = JsonMemberTexts.Empty;
     private bool blocked;
     private int holdCount;
 
-    public WeakNetworkCtrl() => onNetworkErrorShown = OnNetworkErrorShown;
+    private HostContext? registeredIn;
 
-    public static WeakNetworkCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static WeakNetworkCtrl? Instance => HostContext.Current.Find<WeakNetworkCtrl>();
 
     public bool IsInWeakNetworkMode { get; private set; }
 
@@ -36,25 +37,20 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 
     public override void OnInit()
     {
-        Instance = this;
-        IWeakNetwork.Current = this;
+        registeredIn = Services;
+        registeredIn.Put(HostSlot<WeakNetworkCtrl>.Index, this);
+        registeredIn.Put(HostSlot<IWeakNetwork>.Index, this);
         uploadMessage = new C2S_preferences { data = new Dictionary<string, JToken?>() };
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-
-        if (ReferenceEquals(IWeakNetwork.Current, this))
-        {
-            IWeakNetwork.Current = null;
-        }
+        registeredIn?.Release(HostSlot<WeakNetworkCtrl>.Index, this);
+        registeredIn?.Release(HostSlot<IWeakNetwork>.Index, this);
+        registeredIn = null;
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, onNetworkErrorShown);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NetworkErrorShown, OnNetworkErrorShown);
 
     public void SetWeakNetworkMode(bool on)
     {
@@ -236,9 +232,9 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 
     public void Reconnect() => LoginCtrl.Instance?.ConnectLogin();
 
-    private void OnNetworkErrorShown(object? payload)
+    private void OnNetworkErrorShown(bool shown)
     {
-        if (payload is true && !NetReadyState.CanSend)
+        if (shown && !NetReadyState.CanSend)
         {
             Reconnect();
         }

@@ -1,4 +1,8 @@
 using TesselCore.Core.Events;
+using TesselCore.Data;
+using ZizuzirUru.Config;
+using ZizuzirUru.Exchange;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 
@@ -14,12 +18,12 @@ public static class CtrlMsg
     // Ids take the counter after incrementing it, in declaration order.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint CommonEvent = ++msgCounter;
+    public static readonly MsgKey<CommonMsgData> CommonEvent = new(++msgCounter);
     public static readonly uint LoginProcessed = ++msgCounter;
     public static readonly uint FirstLoginDone = ++msgCounter;
-    public static readonly uint LoginMustDelay = ++msgCounter;
+    public static readonly MsgKey<int> LoginMustDelay = new(++msgCounter);
     public static readonly uint LoginDelayOver = ++msgCounter;
-    public static readonly uint ReloginDone = ++msgCounter;
+    public static readonly MsgKey<int> ReloginDone = new(++msgCounter);
     public static readonly uint PreferencesReady = ++msgCounter;
     public static readonly uint FirstInfoReceived = ++msgCounter;
     public static readonly uint PlayerInfoUpdated = ++msgCounter;
@@ -29,9 +33,9 @@ public static class CtrlMsg
     public static readonly uint ShowScenePost = ++msgCounter;
     public static readonly uint WeakNetworkLoginDone = ++msgCounter;
     public static readonly uint ShowNetworkError = ++msgCounter;
-    public static readonly uint NetworkErrorShown = ++msgCounter;
-    public static readonly uint OfflineDuration = ++msgCounter;
-    public static readonly uint ModuleLimitReached = ++msgCounter;
+    public static readonly MsgKey<bool> NetworkErrorShown = new(++msgCounter);
+    public static readonly MsgKey<long> OfflineDuration = new(++msgCounter);
+    public static readonly MsgKey<string> ModuleLimitReached = new(++msgCounter);
     public static readonly uint GameDataLoaded = ++msgCounter;
     public static readonly uint Unused20 = ++msgCounter;
     public static readonly uint Unused21 = ++msgCounter;
@@ -39,20 +43,20 @@ public static class CtrlMsg
     public static readonly uint Unused23 = ++msgCounter;
     public static readonly uint ServerTimeSynced = ++msgCounter;
     public static readonly uint NetTimerSynced = ++msgCounter;
-    public static readonly uint InviteCountChanged = ++msgCounter;
+    public static readonly MsgKey<int> InviteCountChanged = new(++msgCounter);
     public static readonly MsgKey<bool> GiftsSwitchChanged = new(++msgCounter);
-    public static readonly uint RankCommissionReceived = ++msgCounter;
+    public static readonly MsgKey<List<WakeUpCommission>?> RankCommissionReceived = new(++msgCounter);
 
     public const uint NewDay = 190001;
-    public const uint TaskAchievementRefresh = 190003;
+    public static readonly MsgKey<TaskVO> TaskAchievementRefresh = new(190003);
     public const uint TaskAchievementChanged = 190004;
     public const uint LoginBindDone = 190005;
     public const uint LoginBindNotice = 190006;
-    public const uint BroadcastReceived = 190012;
+    public static readonly MsgKey<S2C_broadcast_data> BroadcastReceived = new(190012);
     public const uint LoadingStateChanged = 190013;
     public const uint BroadcastRetry = 190014;
     public const uint StartupPopupClosed = 190015;
-    public const uint RewardTransitionRequest = 190018;
+    public static readonly MsgKey<FlyTargetRecord> RewardTransitionRequest = new(190018);
     public const uint BasicInfoRefresh = 190019;
     public const uint StartStartupPopups = 190020;
     public const uint LoginDaysChanged = 190021;
@@ -63,21 +67,21 @@ public static class CtrlMsg
     public const uint RaffleShow = 191003;
     public const uint RaffleInfoUpdated = 191005;
     public const uint RaffleHistoryUpdated = 191006;
-    public const uint RaffleBuyTicket = 191007;
-    public const uint RaffleFreeTicket = 191009;
+    public static readonly MsgKey<int> RaffleBuyTicket = new(191007);
+    public static readonly MsgKey<bool> RaffleFreeTicket = new(191009);
     public const uint RaffleGetReward = 191010;
     public const uint RaffleRefresh = 191011;
     public const uint RaffleRequestInfo = 191012;
     public const uint RaffleRequestHistory = 191013;
-    public const uint RedeemFinished = 192001;
-    public const uint RedeemOpenWallet = 192002;
-    public const uint GiftListUpdated = 192003;
-    public const uint RedeemGiftCard = 192004;
-    public const uint RedeemCash = 192005;
-    public const uint ConvertCreditToUSD = 192006;
+    public static readonly MsgKey<string> RedeemFinished = new(192001);
+    public static readonly MsgKey<string> RedeemOpenWallet = new(192002);
+    public static readonly MsgKey<List<DiamondTypeCardData>> GiftListUpdated = new(192003);
+    public static readonly MsgKey<RedeemGiftArgs> RedeemGiftCard = new(192004);
+    public static readonly MsgKey<RedeemSelection> RedeemCash = new(192005);
+    public static readonly MsgKey<string?> ConvertCreditToUSD = new(192006);
     public const uint RedeemScreenRefresh = 192007;
     public const uint RedeemOpenScreen = 192008;
-    public const uint RedeemSpecCoin = 192009;
+    public static readonly MsgKey<RedeemSpecCoinArgs> RedeemSpecCoin = new(192009);
     public const uint StartupCheckIn = 195001;
     public const uint StartupStep2 = 195002;
     public const uint StartupOfferA = 195003;

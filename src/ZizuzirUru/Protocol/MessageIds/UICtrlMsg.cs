@@ -1,4 +1,11 @@
 using TesselCore.Core.Events;
+using ZizuzirUru.Activities;
+using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
+using ZizuzirUru.Main.Login;
+using ZizuzirUru.Main.Startup;
+using ZizuzirUru.Protocol.Records;
+using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 
@@ -12,8 +19,8 @@ public static class UICtrlMsg
     // The first block takes its counter after incrementing it.
     private static uint msgCounter = MsgBase;
 
-    public static readonly uint ShowUpdateWithCallback = ++msgCounter;
-    public static readonly uint ShowUpdate = ++msgCounter;
+    public static readonly MsgKey<UpdatePromptArgs> ShowUpdateWithCallback = new(++msgCounter);
+    public static readonly MsgKey<Update> ShowUpdate = new(++msgCounter);
     public static readonly uint NetworkLostLoading = ++msgCounter;
     public static readonly uint NetworkLostReconnect = ++msgCounter;
 
@@ -52,7 +59,7 @@ public static class UICtrlMsg
     public const uint CloseTipsUI = 10052;
     public const uint OpenWaterMaskUI = 10053;
     public const uint CloseWaterMaskUI = 10054;
-    public const uint OpenTicketBannerUI = 10055;
+    public static readonly MsgKey<int> OpenTicketBannerUI = new(10055);
     public const uint CloseTicketBannerUI = 10056;
     public const uint OpenPayPalTrialUI = 10059;
     public const uint ClosePayPalTrialUI = 10060;
@@ -62,7 +69,7 @@ public static class UICtrlMsg
     public const uint CloseGetVerifyCodeUI = 10068;
     public const uint OpenCountryListDialogUI = 10069;
     public const uint CloseCountryListDialogUI = 10070;
-    public const uint SelectVerifyCountry = 10071;
+    public static readonly MsgKey<CountryPhoneInfo?> SelectVerifyCountry = new(10071);
     public const uint OpenVerifyCodeUI = 10072;
     public const uint CloseVerifyCodeUI = 10073;
     public const uint OpenPPRedeemUI = 10074;
@@ -92,7 +99,7 @@ public static class UICtrlMsg
     public static readonly uint Unused60017 = counter60000++;
     public static readonly uint Unused60018 = counter60000++;
     public static readonly uint Unused60019 = counter60000++;
-    public static readonly uint OpenRewardTipUI = counter60000++;
+    public static readonly MsgKey<string> OpenRewardTipUI = new(counter60000++);
     public static readonly uint CloseRewardTipUI = counter60000++;
     public static readonly uint Unused60022 = counter60000++;
     public static readonly uint OpenMoneyUI = counter60000++;
@@ -109,13 +116,13 @@ public static class UICtrlMsg
     public static readonly uint CloseCongratulationUI = counter60000++;
     public static readonly MsgKey<string> OpenFlyNumUI = new(counter60000++);
     public static readonly uint CloseFlyNumUI = counter60000++;
-    public static readonly uint OpenPropRewardUI = counter60000++;
+    public static readonly MsgKey<RewardBatch> OpenPropRewardUI = new(counter60000++);
     public static readonly uint ClosePropRewardUI = counter60000++;
     public static readonly uint Unused60039 = counter60000++;
     public static readonly uint Unused60040 = counter60000++;
     public static readonly uint OpenMenuUI = counter60000++;
     public static readonly uint CloseMenuUI = counter60000++;
-    public static readonly uint AddExp = counter60000++;
+    public static readonly MsgKey<int> AddExp = new(counter60000++);
     public static readonly uint Unused60044 = counter60000++;
     public static readonly uint Unused60045 = counter60000++;
     public static readonly uint OpenSettingUI = counter60000++;
@@ -124,21 +131,21 @@ public static class UICtrlMsg
     public static readonly uint CloseUpgradeUI = counter60000++;
     public static readonly uint Unused60050 = counter60000++;
     public static readonly uint Unused60051 = counter60000++;
-    public static readonly uint OpenGoldFlyAnimUI = counter60000++;
+    public static readonly MsgKey<GoldFlyParams?> OpenGoldFlyAnimUI = new(counter60000++);
     public static readonly uint CloseGoldFlyAnimUI = counter60000++;
     public static readonly uint IceStageChanged = counter60000++;
     public static readonly uint IceBlockAnimDone = counter60000++;
     public static readonly uint IceTapped = counter60000++;
     public static readonly uint IceBlockBroken = counter60000++;
-    public static readonly uint ToolLevelChanged = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolLevelChanged = new(counter60000++);
     public static readonly uint Unused60059 = counter60000++;
-    public static readonly uint FragmentHit = counter60000++;
+    public static readonly MsgKey<int> FragmentHit = new(counter60000++);
     public static readonly MsgKey<float> PendingCashChanged = new(counter60000++);
     public static readonly MsgKey<float> PendingDiamondsChanged = new(counter60000++);
-    public static readonly uint ToolUpgraded = counter60000++;
+    public static readonly MsgKey<ToolLevelData> ToolUpgraded = new(counter60000++);
     public static readonly uint OpenEmptyUI = counter60000++;
     public static readonly uint CloseEmptyUI = counter60000++;
-    public static readonly uint FlyItemLanded = counter60000++;
+    public static readonly MsgKey<BumpIntoWay> FlyItemLanded = new(counter60000++);
 
     private static uint counter70000 = 70000;
     public static readonly uint Unused70000 = counter70000++;
@@ -146,7 +153,7 @@ public static class UICtrlMsg
     public static readonly uint ClosePassCardUI = counter70000++;
     public static readonly uint OpenExchangeMoneyUI = counter70000++;
     public static readonly uint CloseExchangeMoneyUI = counter70000++;
-    public static readonly uint DoGameTask = counter70000++;
+    public static readonly MsgKey<DoGameTask> DoGameTask = new(counter70000++);
     public static readonly uint PassCardChanged = counter70000++;
     public static readonly uint PassLevelBought = counter70000++;
 
@@ -157,8 +164,8 @@ public static class UICtrlMsg
     public static readonly uint CloseGameExchangeEmailUI = counter90000++;
     public static readonly uint OpenGameExchangeSuccessUI = counter90000++;
     public static readonly uint CloseGameExchangeSuccessUI = counter90000++;
-    public static readonly uint CashOutTabSelected = counter90000++;
-    public static readonly uint GameCardExchanged = counter90000++;
+    public static readonly MsgKey<CashOutVO?> CashOutTabSelected = new(counter90000++);
+    public static readonly MsgKey<GiftVO> GameCardExchanged = new(counter90000++);
 
     private static uint counter130000 = 130000;
     public static readonly uint OpenExchangeMain_gwUI = counter130000++;
@@ -189,11 +196,11 @@ public static class UICtrlMsg
     public static readonly uint CloseNewMakeup_InviteUI = counter200000++;
     public static readonly uint OpenExchangeRecord_CommonUI = counter200000++;
     public static readonly uint CloseExchangeRecord_CommonUI = counter200000++;
-    public static readonly uint SpecCoinExchangeFinished = counter200000++;
-    public static readonly uint GiftExchangeFinished = counter200000++;
-    public static readonly uint InviteExchangeFinished = counter200000++;
+    public static readonly MsgKey<ExchangeData_Common> SpecCoinExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> GiftExchangeFinished = new(counter200000++);
+    public static readonly MsgKey<ExchangeData_Common> InviteExchangeFinished = new(counter200000++);
     public static readonly uint Unused200017 = counter200000++;
-    public static readonly uint AddExchangeRecord = counter200000++;
+    public static readonly MsgKey<RecordData_Common> AddExchangeRecord = new(counter200000++);
     public static readonly uint InviteProgressChanged = counter200000++;
     public static readonly uint ExchangeStatusChanged = counter200000++;
 
@@ -204,13 +211,13 @@ public static class UICtrlMsg
     public static readonly uint Unused250003 = counter250000++;
     public static readonly uint OpenSigninDayUI = counter250000++;
     public static readonly uint CloseSigninDayUI = counter250000++;
-    public static readonly uint OpenScratchRewardUI = counter250000++;
+    public static readonly MsgKey<ScratchData?> OpenScratchRewardUI = new(counter250000++);
     public static readonly uint CloseScratchRewardUI = counter250000++;
     public static readonly uint OpenScratchOptionsUI = counter250000++;
     public static readonly uint CloseScratchOptionsUI = counter250000++;
-    public static readonly uint OpenScratchUI = counter250000++;
+    public static readonly MsgKey<ScratchOpenArgs> OpenScratchUI = new(counter250000++);
     public static readonly uint CloseScratchUI = counter250000++;
-    public static readonly uint OpenRewardReceiveUI = counter250000++;
+    public static readonly MsgKey<ResReceiveRequest> OpenRewardReceiveUI = new(counter250000++);
     public static readonly uint CloseRewardReceiveUI = counter250000++;
     public static readonly uint OpenCollectionWareUI = counter250000++;
     public static readonly uint CloseCollectionWareUI = counter250000++;
@@ -221,14 +228,14 @@ public static class UICtrlMsg
     public static readonly uint Unused250020 = counter250000++;
 
     private static uint counter260000 = 260000;
-    public static readonly uint OpenGuidanceUI = counter260000++;
+    public static readonly MsgKey<GuideRequest> OpenGuidanceUI = new(counter260000++);
     public static readonly uint CloseGuidanceUI = counter260000++;
-    public static readonly uint GuideStep = counter260000++;
-    public static readonly uint GuideNextStep = counter260000++;
+    public static readonly MsgKey<GuidanceStep?> GuideStep = new(counter260000++);
+    public static readonly MsgKey<GuidanceStep> GuideNextStep = new(counter260000++);
     public static readonly uint Unused260004 = counter260000++;
     public static readonly uint Unused260005 = counter260000++;
     public static readonly uint GuideEnded = counter260000++;
-    public static readonly uint GuideStarted = counter260000++;
+    public static readonly MsgKey<int> GuideStarted = new(counter260000++);
 
     public static readonly string MsgName = "UICtrlMsg";
 }

@@ -27,7 +27,6 @@ public sealed class NetTimerCtrl : CtrlBase
     private readonly C2S_timer_del delMessage = new() { data = new C2S_timer_del_data() };
     private readonly List<string> idList = new();
     private readonly TimerData outData = new();
-    private readonly Action<object?> onSyncTimer;
     private readonly Action<BaseS2CJsonProto> onTimerAdd;
     private readonly Action<BaseS2CJsonProto> onTimerDel;
     private readonly Action<BaseS2CJsonProto> onTimerOut;
@@ -36,7 +35,6 @@ public sealed class NetTimerCtrl : CtrlBase
 
     public NetTimerCtrl()
     {
-        onSyncTimer = OnSyncTimer;
         onTimerAdd = OnTimerAdd;
         onTimerDel = OnTimerDel;
         onTimerOut = OnTimerOut;
@@ -71,7 +69,7 @@ public sealed class NetTimerCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.OnPriority(ctrlDispatcher, CtrlMsg.PreferencesReady, onSyncTimer);
+        subs.OnPriority(ctrlDispatcher, CtrlMsg.PreferencesReady, OnSyncTimer);
         subs.OnPriority(netDispatcher, "S2C_timer_add", onTimerAdd);
         subs.OnPriority(netDispatcher, "S2C_timer_del", onTimerDel);
         subs.OnPriority(netDispatcher, "S2C_timer_out", onTimerOut);

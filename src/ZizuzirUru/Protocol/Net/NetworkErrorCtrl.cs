@@ -1,5 +1,4 @@
 using TesselCore.Core;
-using TesselCore.Core.App;
 using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Protocol.Net;
@@ -32,7 +31,7 @@ public sealed class NetworkErrorCtrl : CtrlBase
             Model.AutoReconnect = true;
         }
 
-        ctrlDispatcher?.Dispatch(CtrlMsg.NetworkErrorShown, BoxedBool.True);
+        ctrlDispatcher?.Dispatch(CtrlMsg.NetworkErrorShown, true);
     }
 
     public void MarkErrorHidden()
@@ -42,6 +41,6 @@ public sealed class NetworkErrorCtrl : CtrlBase
             Model.AutoReconnect = false;
         }
 
-        ctrlDispatcher?.Dispatch(CtrlMsg.NetworkErrorShown, BoxedBool.False);
+        ctrlDispatcher?.Dispatch(CtrlMsg.NetworkErrorShown, false);
     }
 }

@@ -6,10 +6,6 @@ namespace ZizuzirUru.Protocol.Net;
 /// <summary>Opens the network error screen when a balance report finds the network unable to send.</summary>
 public sealed class NetworkErrorUICtrl : UICtrlBase
 {
-    private readonly Action<object?> open;
-
-    public NetworkErrorUICtrl() => open = OpenUI;
-
     public NetworkErrorUI? View { get; private set; }
 
     public override void OnInit()
@@ -20,7 +16,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
     {
     }
 
-    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, open);
+    public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, OpenUI);
 
     public override void OpenUI(object? arg)
     {

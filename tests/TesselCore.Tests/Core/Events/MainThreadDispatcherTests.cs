@@ -201,4 +201,24 @@ public sealed class MainThreadDispatcherTests : IDisposable
         Assert.NotSame(dispatcher, fresh);
         Assert.Empty(calls);
     }
+
+    [Fact]
+    public void A_typed_key_posted_from_another_thread_reaches_its_typed_listener_in_the_next_pass()
+    {
+        var key = new MsgKey<bool>(MainThreadMsg.AppFocusGained);
+        var got = new List<bool>();
+        var subs = new Subscriptions();
+        subs.On(dispatcher, key, got.Add);
+        subs.OnPriority(dispatcher, key, v => got.Add(!v));
+
+        var poster = new Thread(() => dispatcher.Dispatch(key, true));
+        poster.Start();
+        poster.Join();
+        Assert.Empty(got);
+        dispatcher.DeliverPending();
+
+        Assert.Equal([false, true], got);
+        subs.Clear();
+        Assert.False(dispatcher.IsDisposed);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 
 namespace TesselCore.Tests.Core.Msg;
@@ -44,7 +46,7 @@ public sealed class MessageIdTests
     public void App_msg_positions_without_use_still_advance_the_counter(string name, uint id)
     {
         var field = typeof(AppMsg).GetField(name)!;
-        Assert.Equal(id, (uint)field.GetValue(null)!);
+        Assert.Equal(id, IdOf(field));
     }
 
     [Theory]
@@ -52,8 +54,11 @@ public sealed class MessageIdTests
     [InlineData(typeof(ChannelRawMsg), 22)]
     public void Ids_run_without_gaps_in_declaration_order(Type table, int count)
     {
-        var ids = table.GetFields().Where(f => f.FieldType == typeof(uint) && f.IsInitOnly)
-            .Select(f => (uint)f.GetValue(null)!).ToArray();
+        var ids = table.GetFields().Where(f => f.IsInitOnly && (f.FieldType == typeof(uint) || typeof(IMsgKey).IsAssignableFrom(f.FieldType)))
+            .Select(IdOf).ToArray();
         Assert.Equal(Enumerable.Range(1, count).Select(i => (uint)i), ids);
     }
+
+    // A typed key is read by its number, so the table's order is checked across both kinds of field.
+    private static uint IdOf(FieldInfo field) => field.GetValue(null) is IMsgKey key ? key.Id : (uint)field.GetValue(null)!;
 }

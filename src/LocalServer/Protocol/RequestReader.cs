@@ -1,0 +1,191 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Protocol;
+
+/// <summary>
+/// Reads a request's data into the record the game sends it as, member by member, with the rules every handler
+/// read its fields by: a whole number that is no number keeps the member's value and one out of range is a format
+/// error; a fraction that is not finite is a format error; a text or a flag takes what Newtonsoft makes of a plain
+/// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
+/// numbers as such; an object member or a list of objects
+/// reads its objects the same way. A member missing or null keeps its value: the record starts blank (none of its
+/// initial values, which are the game's, not the server's fallbacks), then takes the handler's fallbacks.
+/// A float member is left alone: the server keeps the digits as sent, so it reads such a member as a double itself.
+/// </summary>
+public static class RequestReader
+{
+    /// <summary>Longest list of texts kept, as before.</summary>
+    public const int MaxListItems = 1000;
+
+    // Records whose texts are ids or profile entries: a value that is no text counts as none, never as an error.
+    private static readonly HashSet<Type> TextOnly = [typeof(ZizuzirUru.Rules.Protocol.CryptInfo), typeof(ZizuzirUru.Rules.Protocol.C2S_set_personal_data), typeof(ZizuzirUru.Rules.Protocol.C2S_get_preference_data)];
+
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Action<object, JToken>>> Binders = new();
+
+    /// <summary>The record of the data, its fallbacks set first.</summary>
+    public static T Read<T>(JObject data, Action<T>? fallbacks = null)
+        where T : class
+    {
+        var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
+        fallbacks?.Invoke(record);
+        Fill(record, data);
+        return record;
+    }
+
+    private static void Fill(object record, JObject data)
+    {
+        var members = Binders.GetOrAdd(record.GetType(), Bind);
+        foreach (var property in data.Properties())
+        {
+            if (property.Value.Type != JTokenType.Null && members.TryGetValue(property.Name, out var set))
+            {
+                set(record, property.Value);
+            }
+        }
+    }
+
+    private static object ReadObject(JObject data, Type type)
+    {
+        var record = RuntimeHelpers.GetUninitializedObject(type);
+        Fill(record, data);
+        return record;
+    }
+
+    private static Dictionary<string, Action<object, JToken>> Bind(Type type)
+    {
+        var members = new Dictionary<string, Action<object, JToken>>(StringComparer.Ordinal);
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (Reader(field.FieldType, TextOnly.Contains(type)) is not { } read)
+            {
+                continue;
+            }
+
+            // (record, token) => { if (read(token, out var value)) ((T)record).field = value; }
+            var record = Expression.Parameter(typeof(object), "record");
+            var token = Expression.Parameter(typeof(JToken), "token");
+            var value = Expression.Variable(field.FieldType, "value");
+            var body = Expression.Block(
+                [value],
+                Expression.IfThen(
+                    Expression.Call(read, token, value),
+                    Expression.Assign(Expression.Field(Expression.Convert(record, type), field), value)));
+            members[field.Name] = Expression.Lambda<Action<object, JToken>>(body, record, token).Compile();
+        }
+
+        return members;
+    }
+
+    private static MethodInfo? Reader(Type type, bool textOnly)
+    {
+        var name = type switch
+        {
+            _ when type == typeof(string) => textOnly ? nameof(ReadTextOnly) : nameof(ReadText),
+            _ when type == typeof(int) => nameof(ReadInt),
+            _ when type == typeof(long) => nameof(ReadLong),
+            _ when type == typeof(double) => nameof(ReadDouble),
+            _ when type == typeof(bool) => nameof(ReadBool),
+            _ when type == typeof(List<string>) => nameof(ReadTexts),
+            _ when type == typeof(List<object>) => nameof(ReadValues),
+            _ => null,
+        };
+        if (name is not null)
+        {
+            return typeof(RequestReader).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsRecord(type.GetGenericArguments()[0]))
+        {
+            return typeof(RequestReader).GetMethod(nameof(ReadObjects), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type.GetGenericArguments()[0]);
+        }
+
+        return IsRecord(type) ? typeof(RequestReader).GetMethod(nameof(ReadNested), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type) : null;
+    }
+
+    private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(ZizuzirUru.Rules.Protocol.CryptInfo).Namespace;
+
+    private static bool ReadText(JToken token, out string? value)
+    {
+        value = token.Value<string>();
+        return true;
+    }
+
+    private static bool ReadTextOnly(JToken token, out string? value)
+    {
+        value = token.Type == JTokenType.String ? token.Value<string>() : null;
+        return value is not null;
+    }
+
+    private static bool ReadInt(JToken token, out int value)
+    {
+        value = token.Type switch
+        {
+            JTokenType.Integer => checked((int)token.Value<long>()),
+            JTokenType.Float => checked((int)token.Value<double>()),
+            _ => 0,
+        };
+        return token.Type is JTokenType.Integer or JTokenType.Float;
+    }
+
+    private static bool ReadLong(JToken token, out long value)
+    {
+        value = token.Type switch
+        {
+            JTokenType.Integer => token.Value<long>(),
+            JTokenType.Float => checked((long)token.Value<double>()),
+            _ => 0,
+        };
+        return token.Type is JTokenType.Integer or JTokenType.Float;
+    }
+
+    private static bool ReadDouble(JToken token, out double value)
+    {
+        value = token.Type is JTokenType.Integer or JTokenType.Float ? token.Value<double>() : 0;
+        return double.IsFinite(value) ? token.Type is JTokenType.Integer or JTokenType.Float : throw new FormatException("number out of range");
+    }
+
+    private static bool ReadBool(JToken token, out bool value)
+    {
+        value = token.Value<bool?>() ?? false;
+        return true;
+    }
+
+    private static bool ReadTexts(JToken token, out List<string>? value)
+    {
+        value = token is JArray ? RequestData.Strings(token) : null;
+        return value is not null;
+    }
+
+    /// <summary>A list of plain values: a text as a string, a whole number as a long, anything else as it came.</summary>
+    private static bool ReadValues(JToken token, out List<object>? value)
+    {
+        value = token is JArray array ? array.Select(Value).ToList() : null;
+        return value is not null;
+    }
+
+    // Each arm as an object: the token's implicit conversions would make texts and numbers tokens again.
+    private static object Value(JToken item) => item.Type switch
+    {
+        JTokenType.String => (object)item.Value<string>()!,
+        JTokenType.Integer => (object)item.Value<long>(),
+        _ => item,
+    };
+
+    private static bool ReadNested<T>(JToken token, out T? value)
+        where T : class
+    {
+        value = token is JObject data ? (T)ReadObject(data, typeof(T)) : null;
+        return value is not null;
+    }
+
+    private static bool ReadObjects<T>(JToken token, out List<T>? value)
+        where T : class
+    {
+        value = token is JArray array ? array.OfType<JObject>().Select(item => (T)ReadObject(item, typeof(T))).ToList() : null;
+        return value is not null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace TesselCore.Core.Events;
+
+/// <summary>
+/// A typed dispatch: typed listeners take the payload as it is; an untyped listener gets it boxed, once per dispatch,
+/// so a value payload allocates only when an untyped listener hears it.
+/// </summary>
+internal struct TypedCall<TPayload>(TPayload payload) : IListenerCall<object?>
+{
+    private object? boxed;
+    private bool isBoxed;
+
+    public void Call(Action<object?> callback)
+    {
+        if (callback.Target is TypedListener<TPayload> typed)
+        {
+            typed.Callback(payload);
+            return;
+        }
+
+        if (!isBoxed)
+        {
+            boxed = payload;
+            isBoxed = true;
+        }
+
+        callback(boxed);
+    }
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class BasicDailyCheckIn
+{
+    public int day;
+    public int next_time;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class C2S_get_verify_code_data
+{
+    public string? phone_number;
+}

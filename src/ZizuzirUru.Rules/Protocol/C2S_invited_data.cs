@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class C2S_invited_data
+{
+    public string? code;
+}

@@ -1,0 +1,11 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class C2S_update_credit_data
+{
+    public int change;
+    public int times = 1;
+    public string? from;
+    public List<object>? conf_pos;
+    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
+    public string? change_id;
+}

@@ -1,0 +1,8 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class CurSeason
+{
+    public string? num;
+    public List<UserInfoData>? ranking;
+    public UserInfoData? personal_ranking;
+}

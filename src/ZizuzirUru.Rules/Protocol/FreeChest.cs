@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class FreeChest
+{
+    public int time;
+    public int credit;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class History
+{
+    public double time;
+    public string? uid;
+}

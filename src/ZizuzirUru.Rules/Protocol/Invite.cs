@@ -1,0 +1,11 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class Invite
+{
+    public string? code;
+    public int count;
+    public int credit;
+    public List<string>? friends;
+    public List<History>? history;
+    public Tasks? tasks;
+}

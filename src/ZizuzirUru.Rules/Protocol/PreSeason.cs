@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class PreSeason
+{
+    public string? num;
+    public List<UserInfoData>? ranking;
+}

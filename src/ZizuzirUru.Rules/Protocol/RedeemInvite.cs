@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class RedeemInvite
+{
+    public List<InviteHistory>? INVITE;
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class RewardVideo
+{
+    public int left;
+    public int inc_time;
+}

@@ -1,0 +1,8 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_broadcast_data
+{
+    public int pri;
+    public BroadcastMsg? msg;
+    public string? pg;
+}

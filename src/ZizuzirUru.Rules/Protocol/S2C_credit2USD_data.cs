@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_credit2USD_data
+{
+    public double USD;
+}

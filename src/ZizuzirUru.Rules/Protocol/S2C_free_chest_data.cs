@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_free_chest_data
+{
+    public FreeChest? freechest;
+}

@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_get_verify_code_data
+{
+    public int status;
+}

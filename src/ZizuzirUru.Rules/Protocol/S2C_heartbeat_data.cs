@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_heartbeat_data
+{
+    public int time;
+}

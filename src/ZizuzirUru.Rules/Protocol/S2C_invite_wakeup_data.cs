@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_invite_wakeup_data
+{
+}

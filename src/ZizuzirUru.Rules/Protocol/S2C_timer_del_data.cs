@@ -1,0 +1,6 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class S2C_timer_del_data
+{
+    public int timer_cnt;
+}

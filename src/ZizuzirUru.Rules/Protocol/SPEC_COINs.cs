@@ -1,0 +1,5 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class SPEC_COINs
+{
+}

@@ -1,0 +1,7 @@
+namespace ZizuzirUru.Rules.Protocol;
+
+public class UserEvent
+{
+    public string? e;
+    public int times;
+}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class BasicDailyCheckIn
-{
-    public int day;
-    public int next_time;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_app_promo_task_data
-{
-    public string? name;
-    public int action;
-}

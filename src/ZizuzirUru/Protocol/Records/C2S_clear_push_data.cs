@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_clear_push_data
-{
-    public List<string>? types = new();
-}

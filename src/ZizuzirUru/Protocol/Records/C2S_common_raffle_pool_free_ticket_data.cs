@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_common_raffle_pool_free_ticket_data
-{
-    public bool ad;
-    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
-    public string? change_id;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_game_finish_data
-{
-    public string? game;
-    public int id;
-}

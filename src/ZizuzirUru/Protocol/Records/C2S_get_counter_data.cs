@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_get_counter_data
-{
-    public string? name;
-    public string? type;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_get_counter_list_data
-{
-    public List<CounterData>? data_list;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_get_preference_data
-{
-    public string? uid;
-}

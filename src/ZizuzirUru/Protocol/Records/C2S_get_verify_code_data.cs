@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_get_verify_code_data
-{
-    public string? phone_number;
-}

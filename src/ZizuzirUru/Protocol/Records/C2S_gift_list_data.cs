@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_gift_list_data
-{
-    public string? country;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_order_update_data
-{
-    public int id;
-    public string? state;
-}

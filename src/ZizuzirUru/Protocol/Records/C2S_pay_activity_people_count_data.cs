@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_pay_activity_people_count_data
-{
-}

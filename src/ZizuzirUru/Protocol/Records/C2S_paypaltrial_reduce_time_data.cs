@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_paypaltrial_reduce_time_data
-{
-    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
-    public string? change_id;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_redeem_history_data
-{
-    public string? type = "PP";
-}

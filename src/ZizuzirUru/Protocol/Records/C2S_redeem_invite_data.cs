@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_redeem_invite_data
-{
-    public int id;
-    public string? redeem_email;
-    /// <summary>Made once per change and re-sent unchanged, so the server applies it once.</summary>
-    public string? change_id;
-}

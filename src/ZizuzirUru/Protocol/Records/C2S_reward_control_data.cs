@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_reward_control_data
-{
-    public int @switch;
-    public string? game;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_update_order_state_data
-{
-    public List<C2S_order_update_data>? id_list;
-}

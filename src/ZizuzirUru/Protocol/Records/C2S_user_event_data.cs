@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_user_event_data
-{
-    public int session_time;
-    public List<UserEvent>? events;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_user_status_data
-{
-    public List<UserStatus>? status;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class C2S_verify_code_data
-{
-    public string? phone_number;
-    public string? code;
-}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class CurSeason
-{
-    public string? num;
-    public List<UserInfoData>? ranking;
-    public UserInfoData? personal_ranking;
-}

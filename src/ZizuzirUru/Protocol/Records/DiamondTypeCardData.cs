@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class DiamondTypeCardData
-{
-    public string? provider;
-    public List<GiftsData>? gifts;
-}

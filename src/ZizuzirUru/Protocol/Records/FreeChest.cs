@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class FreeChest
-{
-    public int time;
-    public int credit;
-}

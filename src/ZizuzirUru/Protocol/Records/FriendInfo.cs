@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class FriendInfo
-{
-    public string? uid;
-    public int valid_online_time;
-    public string? icon;
-    public string? nick;
-}

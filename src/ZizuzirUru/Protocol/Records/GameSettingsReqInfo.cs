@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class GameSettingsReqInfo
-{
-    public string? hash;
-    public bool zip;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class History
-{
-    public double time;
-    public string? uid;
-}

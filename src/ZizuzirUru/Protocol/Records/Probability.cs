@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class Probability
-{
-    public float reward1;
-    public float reward2;
-    public float reward3;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class RedeemInvite
-{
-    public List<InviteHistory>? INVITE;
-}

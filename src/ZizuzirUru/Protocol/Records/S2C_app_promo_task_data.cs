@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_app_promo_task_data
-{
-    public int state;
-    public string? name;
-}

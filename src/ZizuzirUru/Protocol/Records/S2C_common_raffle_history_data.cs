@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_common_raffle_history_data
-{
-    public List<HistoryInfo>? history;
-}

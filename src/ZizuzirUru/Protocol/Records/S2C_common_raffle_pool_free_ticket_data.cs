@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_common_raffle_pool_free_ticket_data
-{
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_credit2USD_data
-{
-    public double USD;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_friends_info_data
-{
-    public string? status;
-    public List<FriendInfo>? result;
-}

@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_get_common_raffle_reward_data
-{
-}

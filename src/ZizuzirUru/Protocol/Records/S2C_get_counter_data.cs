@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_get_counter_data
-{
-    public string? name;
-    public int cnt;
-}

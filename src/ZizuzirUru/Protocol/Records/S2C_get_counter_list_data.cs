@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_get_counter_list_data
-{
-    public List<CounterData>? data_list;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_gift_country_data
-{
-    public List<string>? countries;
-}

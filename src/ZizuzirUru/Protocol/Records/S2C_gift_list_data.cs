@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_gift_list_data
-{
-    public List<DiamondTypeCardData>? gift_list;
-}

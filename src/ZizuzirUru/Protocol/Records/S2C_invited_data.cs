@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_invited_data
-{
-    public int invited;
-    public int credit;
-}

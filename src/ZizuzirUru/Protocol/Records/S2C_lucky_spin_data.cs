@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_lucky_spin_data
-{
-    public int award_index;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_order_update_data
-{
-    public int id;
-    public string? err;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_pay_activity_people_count_data
-{
-    public int people_count;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_paypaltrial_reduce_time_data
-{
-    public int status;
-}

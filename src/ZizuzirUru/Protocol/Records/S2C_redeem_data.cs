@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_redeem_data
-{
-    /// <summary>The order this reply placed, so its record is found by id.</summary>
-    public string? order_id;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_redeem_history_data
-{
-    public string? type;
-    public List<SpecCoinRecordData>? records;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_timer_del_data
-{
-    public int timer_cnt;
-}

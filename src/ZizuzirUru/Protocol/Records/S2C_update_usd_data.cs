@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_update_usd_data
-{
-    public double usd;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class S2C_verify_code_data
-{
-    public int status;
-}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class SPEC_COIN_Basic
-{
-    public float GP;
-    public float PP;
-    public float AWS;
-}

@@ -1,6 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class SPEC_COIN_records
-{
-    public SPEC_COIN_records_PP? PP;
-}

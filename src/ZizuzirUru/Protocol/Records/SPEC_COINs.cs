@@ -1,5 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class SPEC_COINs
-{
-}

@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public enum SpecCoinRedeenItemType
-{
-    robot = 0,
-    friend = 1,
-    preFriend = 2,
-}

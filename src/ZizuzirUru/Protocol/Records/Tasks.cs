@@ -1,8 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class Tasks
-{
-    public int reset_time;
-    public int count;
-    public List<InviteTask>? tasks;
-}

@@ -1,7 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class UserEvent
-{
-    public string? e;
-    public int times;
-}

@@ -1,9 +1,0 @@
-namespace ZizuzirUru.Protocol.Records;
-
-public class redeem_history
-{
-    public string? type;
-    public int item_id;
-    public int time;
-    public float amount;
-}

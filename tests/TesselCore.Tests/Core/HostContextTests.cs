@@ -1,0 +1,91 @@
+using TesselCore.Core;
+using TesselCore.Core.Events;
+using TesselCore.UI;
+using UiToolkit.Stage;
+
+namespace TesselCore.Tests.Core;
+
+public sealed class HostContextTests
+{
+    private const uint Key = 7;
+
+    public sealed class CountingMgr : Singleton<CountingMgr>
+    {
+        public int Creates { get; private set; }
+
+        public CtrlMsgDispatcher Peer => CtrlMsgDispatcher.In(Services);
+
+        public override void Create()
+        {
+            base.Create();
+            Creates++;
+        }
+    }
+
+    private sealed class ProbeModel : ModelBase
+    {
+        public CtrlMsgDispatcher? Ctrl => ctrlDispatcher;
+
+        public override void OnInit()
+        {
+        }
+
+        public override void OnReset()
+        {
+        }
+
+        public override void OnDispose()
+        {
+        }
+    }
+
+    [Fact]
+    public void Two_hosts_own_their_own_managers_dispatchers_and_stage_and_instance_follows_the_host_made_last()
+    {
+        using var first = new EngineFixture();
+        var firstMgr = CountingMgr.Instance;
+        var firstStage = UiStage.Create();
+        var heard = new List<string>();
+        CtrlMsgDispatcher.Instance.AddListener(Key, _ => heard.Add("first"));
+
+        using var second = new EngineFixture();
+        CtrlMsgDispatcher.Instance.AddListener(Key, _ => heard.Add("second"));
+        CtrlMsgDispatcher.Instance.Dispatch(Key, null);
+        first.Host.Context.Get<CtrlMsgDispatcher>().Dispatch(Key, null);
+
+        Assert.Equal(["second", "first"], heard);
+        Assert.NotSame(firstMgr, CountingMgr.Instance);
+        Assert.Equal((1, 1), (firstMgr.Creates, CountingMgr.Instance.Creates));
+        Assert.Same(firstMgr, CountingMgr.ExistingIn(first.Host.Context));
+        Assert.Same(first.Host.Context.Get<CtrlMsgDispatcher>(), firstMgr.Peer);
+        Assert.Same(firstStage, UiStage.In(first.Host.Context));
+        Assert.Null(UiStage.Instance);
+    }
+
+    [Fact]
+    public void A_disposed_manager_leaves_only_its_own_hosts_slot_and_the_next_request_there_makes_a_new_one()
+    {
+        using var first = new EngineFixture();
+        var firstMgr = CountingMgr.Instance;
+        using var second = new EngineFixture();
+        var secondMgr = CountingMgr.Instance;
+
+        firstMgr.Dispose();
+
+        Assert.Null(CountingMgr.ExistingIn(first.Host.Context));
+        Assert.Same(secondMgr, CountingMgr.ExistingInstance);
+        Assert.NotSame(firstMgr, CountingMgr.In(first.Host.Context));
+    }
+
+    [Fact]
+    public void An_owner_fetches_its_dispatchers_from_the_host_it_attaches_to_not_the_one_current_when_it_was_made()
+    {
+        var model = new ProbeModel();
+        using var engine = new EngineFixture();
+        model.InitManagers();
+        using var later = new EngineFixture();
+
+        Assert.Same(engine.Host.Context.Get<CtrlMsgDispatcher>(), model.Ctrl);
+        Assert.NotSame(CtrlMsgDispatcher.Instance, model.Ctrl);
+    }
+}
