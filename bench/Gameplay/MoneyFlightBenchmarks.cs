@@ -10,7 +10,6 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.UICommon;
 
 namespace Bench.Gameplay;
 
@@ -57,7 +56,7 @@ public class MoneyFlightBenchmarks
             var drop = body.SceneObject.GetOrAddComponent<BumpIntoWay>();
             body.SceneObject.GetOrAddComponent<Rigidbody2D>().Interpolation = RigidbodyInterpolation2D.Interpolate;
             drop.data = new ResReceiveRequest { type = RewardKind.Diamond, amount = 1f };
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FlyItemLanded, drop);
+            UICtrlMsgDispatcher.Instance.Dispatch(RewardDrops.DropLanded, drop);
             BounceAgain(drop);
         }
 

@@ -3,6 +3,7 @@ using TesselCore.UI;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

@@ -42,7 +42,7 @@ public partial class FolderGraphTests
 
         Assert.Contains("Main/PlayerStore", graph["Main/Startup"].Keys);
         Assert.Contains("Protocol/Records", graph["Main/PlayerStore"].Keys);
-        Assert.Contains("Main/Balances", graph["Gameplay"].Keys);
+        Assert.Contains("Main/PlayerStore", graph["Gameplay"].Keys);
         Assert.Contains("Main/Startup", graph["Main"].Keys);
         Assert.DoesNotContain(graph.Keys, node => node.StartsWith("Gameplay/", StringComparison.Ordinal));
     }

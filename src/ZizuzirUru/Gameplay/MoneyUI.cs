@@ -3,7 +3,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Timing;
-using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G002_basicInfo;

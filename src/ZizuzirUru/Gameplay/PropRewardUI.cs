@@ -1,6 +1,7 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_popUps;
 using ZizuzirUru.UICommon;
 

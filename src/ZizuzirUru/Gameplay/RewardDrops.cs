@@ -19,6 +19,9 @@ public static class RewardDrops
     public const string FragBodyTemplate = "Prefab/rigidody";
     public const float DropGap = Rules.Play.PlayPace.DropGap;
 
+    /// <summary>A drop has been thrown out and starts its bounce (the id stays in the screen messages' table).</summary>
+    public static readonly MsgKey<BumpIntoWay> DropLanded = new(UICtrlMsg.FlyItemLanded);
+
     private static readonly Queue<Transform> dropBodyPool = new(EmptyUI.FlightsReady);
 
     // A drop's reward goes back here once it is booked on landing.
@@ -102,7 +105,7 @@ public static class RewardDrops
         rigid.Velocity = new Vector2(v.X, v.Y);
         rigid.Interpolation = RigidbodyInterpolation2D.Interpolate;
         drop.data = request;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FlyItemLanded, drop);
+        UICtrlMsgDispatcher.Instance.Dispatch(DropLanded, drop);
         drop.StartCheck();
         drop.onEnd = FragCollision;
     }

@@ -12,7 +12,7 @@ namespace ZizuzirUru.UICommon;
 /// The beginner guide's state and engine: which guide ids are done (archived in the player data), which step is
 /// current, which windows may open while it runs; it builds the display requests and posts the overlay's messages.
 /// </summary>
-public sealed class GuidanceModel : ModelBase, IGuidanceState
+public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
 {
     /// <summary>The first guide, which shows a new player where to tap.</summary>
     public const int TapGuide = 1;

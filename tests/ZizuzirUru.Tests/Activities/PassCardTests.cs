@@ -6,7 +6,6 @@ using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
 

@@ -4,6 +4,7 @@ using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.UICommon;

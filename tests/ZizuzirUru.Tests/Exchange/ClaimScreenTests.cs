@@ -139,7 +139,7 @@ public sealed class ClaimScreenTests : IDisposable
             guidance.doneGuides[id] = id;
         }
 
-        guidance.CurrentStep = new ZizuzirUru.UICommon.GuidanceStep(6);
+        guidance.CurrentStep = new ZizuzirUru.Protocol.MessageIds.GuidanceStep(6);
         guidance.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
         fx.Info.basic!.SPEC_COIN!.PP = 5f;
 

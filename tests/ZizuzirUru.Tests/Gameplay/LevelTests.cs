@@ -5,7 +5,6 @@ using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G012_upgrade;
-using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.Gameplay;

@@ -2,7 +2,6 @@ using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
