@@ -258,7 +258,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             pendingClear = null;
         }
 
-        BeforeDraw();
+        if (rotation == 0f && origin == Vector2.Zero)
+        {
+            BeforeDraw(destination);
+        }
+        else
+        {
+            BeforeDraw();
+        }
+
         drawCalls++;
         if (Stats.Enabled)
         {
@@ -306,7 +314,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         drawCalls++;
-        BeforeDraw();
+        BeforeDraw(destination);
         if (Stats.Enabled)
         {
             Count("masked picture", destination.Width, destination.Height, $"{texture.Name} {texture.Width}x{texture.Height} at {destination}");
@@ -560,9 +568,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    private void SyncScissor()
+    private void SyncScissor(EngineRect? bounds = null)
     {
         if (wantedScissor is not { } device || appliedScissor == device)
+        {
+            return;
+        }
+
+        // A draw that neither the wanted clip nor the device's cuts leaves the device's as it is: the change, and the
+        // end of the batched draw it costs, wait for a draw the clip does cut.
+        if (bounds is { } b && !Cuts(device, b) && (appliedScissor is not { } applied || !Cuts(applied, b)))
         {
             return;
         }
@@ -582,6 +597,28 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         ClearPending();
         SyncScissor();
+    }
+
+    /// <summary>As <see cref="BeforeDraw()"/>, for a draw that stays within <paramref name="bounds"/> (target pixels).</summary>
+    internal void BeforeDraw(EngineRect bounds)
+    {
+        ClearPending();
+        SyncScissor(bounds);
+    }
+
+    // Whether a device scissor rectangle may cut a draw within bounds: the device draws the pixels whose centres
+    // lie inside, taken here a sixteenth of a pixel wider for rounding.
+    private bool Cuts((int X, int Y, int Width, int Height) scissor, EngineRect bounds)
+    {
+        const float Rounding = 1f / 16f;
+        float scale = TargetScale;
+        Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
+        float x0 = offset.X + (MathF.Min(bounds.X, bounds.X + bounds.Width) * scale) - 0.5f - Rounding;
+        float y0 = offset.Y + (MathF.Min(bounds.Y, bounds.Y + bounds.Height) * scale) - 0.5f - Rounding;
+        float x1 = offset.X + (MathF.Max(bounds.X, bounds.X + bounds.Width) * scale) - 0.5f + Rounding;
+        float y1 = offset.Y + (MathF.Max(bounds.Y, bounds.Y + bounds.Height) * scale) - 0.5f + Rounding;
+        return MathF.Ceiling(x0) < scissor.X || MathF.Ceiling(y0) < scissor.Y
+            || MathF.Ceiling(x1) > scissor.X + scissor.Width || MathF.Ceiling(y1) > scissor.Y + scissor.Height;
     }
 
 

@@ -25,7 +25,15 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
         }
 
         frame.CountDraw();
-        frame.BeforeDraw();
+        if (rotation == 0f && origin == Vector2.Zero)
+        {
+            frame.BeforeDraw(destination);
+        }
+        else
+        {
+            frame.BeforeDraw();
+        }
+
         if (frame.Stats.Enabled)
         {
             frame.Count(filled ? "rectangle" : "rectangle outline", destination.Width, destination.Height, $"{color} at {destination}");
@@ -71,7 +79,7 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
         }
 
         frame.CountDraw();
-        frame.BeforeDraw();
+        frame.BeforeDraw(rect);
         if (frame.Stats.Enabled)
         {
             frame.Count(filled ? "rounded rectangle" : "rounded outline", rect.Width, rect.Height, $"{color} r{radius} at {rect}");
@@ -141,13 +149,16 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
 
     public void DrawEllipse(Vector2 center, Vector2 radii, EngineColor color, bool filled, float thickness)
     {
-        if (frame.DrawNothing || color.A <= 0f || frame.OutsideClip(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y)))
+        var bounds = new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y);
+        if (frame.DrawNothing || color.A <= 0f || frame.OutsideClip(bounds))
         {
             return;
         }
 
         frame.CountDraw();
-        frame.BeforeDraw();
+
+        // An ellipse's fan is drawn about its centre to the nearest pixel.
+        frame.BeforeDraw(new EngineRect(bounds.X - 0.5f, bounds.Y - 0.5f, bounds.Width + 1f, bounds.Height + 1f));
         if (frame.Stats.Enabled)
         {
             frame.Count("ellipse", 2 * radii.X, 2 * radii.Y);
@@ -347,7 +358,8 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
         }
 
         frame.CountDraw();
-        frame.BeforeDraw();
+        float half = thickness / 2f;
+        frame.BeforeDraw(EngineRect.MinMax(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Max(from.X, to.X) + half, MathF.Max(from.Y, to.Y) + half));
         if (frame.Stats.Enabled)
         {
             frame.Count("line", Vector2.Distance(from, to), thickness);

@@ -3,6 +3,7 @@ using Engine.Scene;
 
 namespace Skeleton.Tests;
 
+[Collection(EngineHostCollection.Name)]
 public sealed class ArmatureTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Engine.Scene;
 
 namespace Skeleton.Tests;
 
+[Collection(EngineHostCollection.Name)]
 public sealed class SkeletonAnimationTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Engine.Timing;
 
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class EngineRunnerTests : TweenTestBase
 {
     private readonly ManualClock clock = new(0.1);

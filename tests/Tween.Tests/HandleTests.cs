@@ -4,6 +4,7 @@ using Engine.Scene;
 
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class HandleTests : TweenTestBase
 {
     [Fact]

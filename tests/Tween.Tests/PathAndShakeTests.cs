@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class PathAndShakeTests : TweenTestBase
 {
     private Vector3 p;

@@ -2,6 +2,7 @@ using CsCheck;
 
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class TweenPropertyTests : TweenTestBase
 {
     [Fact]

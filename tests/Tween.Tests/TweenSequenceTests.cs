@@ -1,5 +1,6 @@
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class TweenSequenceTests : TweenTestBase
 {
     private float x;

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 
 namespace Tween.Tests;
 
+[Collection(TweenManagerCollection.Name)]
 public class ValueTweenerTests : TweenTestBase
 {
     private float value;

@@ -1,30 +1,25 @@
-using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
+using ZizuzirUru.Rules.Protocol;
 
 namespace LocalServer.Protocol;
 
 /// <summary>
-/// Reads a request's data into the record the game sends it as, member by member, with the rules every handler
-/// read its fields by: a whole number that is no number keeps the member's value and one out of range is a format
+/// Reads a request's data into the record the game sends it as, member by member, with the rules the handlers read
+/// their fields by: a whole number that is no number keeps the member's value and one out of range is a format
 /// error; a fraction that is not finite is a format error; a text or a flag takes what Newtonsoft makes of a plain
 /// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
-/// numbers as such; an object member or a list of objects
-/// reads its objects the same way. A member missing or null keeps its value: the record starts blank (none of its
-/// initial values, which are the game's, not the server's fallbacks), then takes the handler's fallbacks.
-/// A float member is left alone: the server keeps the digits as sent, so it reads such a member as a double itself.
+/// numbers as such; an object member or a list of objects reads its objects the same way. A member missing or null
+/// keeps its value: the record starts blank (none of its initial values, which are the game's, not the server's
+/// fallbacks), then takes the handler's fallbacks. A float member is left alone: the server keeps the digits as
+/// sent, so it reads such a member as a double itself.
 /// </summary>
 public static class RequestReader
 {
-    /// <summary>Longest list of texts kept, as before.</summary>
-    public const int MaxListItems = 1000;
-
     // Records whose texts are ids or profile entries: a value that is no text counts as none, never as an error.
-    private static readonly HashSet<Type> TextOnly = [typeof(ZizuzirUru.Rules.Protocol.CryptInfo), typeof(ZizuzirUru.Rules.Protocol.C2S_set_personal_data), typeof(ZizuzirUru.Rules.Protocol.C2S_get_preference_data)];
-
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, Action<object, JToken>>> Binders = new();
+    private static readonly HashSet<Type> TextOnly = [typeof(CryptInfo), typeof(C2S_set_personal_data), typeof(C2S_get_preference_data)];
 
     /// <summary>The record of the data, its fallbacks set first.</summary>
     public static T Read<T>(JObject data, Action<T>? fallbacks = null)
@@ -32,28 +27,24 @@ public static class RequestReader
     {
         var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
         fallbacks?.Invoke(record);
-        Fill(record, data);
+        Fill(record, data, Binder<T>.Members);
         return record;
     }
 
-    private static void Fill(object record, JObject data)
+    // Walks the members by their links, so reading allocates nothing but the record.
+    private static void Fill(object record, JObject data, Dictionary<string, Action<object, JToken>> members)
     {
-        var members = Binders.GetOrAdd(record.GetType(), Bind);
-        foreach (var property in data.Properties())
+        for (var token = data.First; token is not null; token = token.Next)
         {
-            if (property.Value.Type != JTokenType.Null && members.TryGetValue(property.Name, out var set))
+            if (token is JProperty { Value.Type: not JTokenType.Null } property && members.TryGetValue(property.Name, out var set))
             {
                 set(record, property.Value);
             }
         }
     }
 
-    private static object ReadObject(JObject data, Type type)
-    {
-        var record = RuntimeHelpers.GetUninitializedObject(type);
-        Fill(record, data);
-        return record;
-    }
+    private static T ReadObject<T>(JObject data)
+        where T : class => Read<T>(data);
 
     private static Dictionary<string, Action<object, JToken>> Bind(Type type)
     {
@@ -106,7 +97,13 @@ public static class RequestReader
         return IsRecord(type) ? typeof(RequestReader).GetMethod(nameof(ReadNested), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type) : null;
     }
 
-    private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(ZizuzirUru.Rules.Protocol.CryptInfo).Namespace;
+    // One table of setters per record type, made on first use.
+    private static class Binder<T>
+    {
+        public static readonly Dictionary<string, Action<object, JToken>> Members = Bind(typeof(T));
+    }
+
+    private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(CryptInfo).Namespace;
 
     private static bool ReadText(JToken token, out string? value)
     {
@@ -178,14 +175,14 @@ public static class RequestReader
     private static bool ReadNested<T>(JToken token, out T? value)
         where T : class
     {
-        value = token is JObject data ? (T)ReadObject(data, typeof(T)) : null;
+        value = token is JObject data ? ReadObject<T>(data) : null;
         return value is not null;
     }
 
     private static bool ReadObjects<T>(JToken token, out List<T>? value)
         where T : class
     {
-        value = token is JArray array ? array.OfType<JObject>().Select(item => (T)ReadObject(item, typeof(T))).ToList() : null;
+        value = token is JArray array ? array.OfType<JObject>().Select(ReadObject<T>).ToList() : null;
         return value is not null;
     }
 }

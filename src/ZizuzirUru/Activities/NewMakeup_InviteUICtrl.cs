@@ -37,7 +37,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, _ => OnGiftsSwitchChanged());
+        subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, (bool _) => OnGiftsSwitchChanged());
     }
 
     public override void RemoveListener()

@@ -29,8 +29,8 @@ public static class IceStageEvents
 
     public static void SetPendingDiamond(float amount) => SetPendingDiamonds(amount);
 
-    // The amount is boxed for listeners only: the reward flush every few seconds, with none, allocates nothing.
-    private static void Announce(uint message, float amount)
+    // Typed, so the amount reaches typed listeners unboxed; with none listening nothing is dispatched.
+    private static void Announce(MsgKey<float> message, float amount)
     {
         var events = UICtrlMsgDispatcher.Instance;
         if (events.HasAnyListener(message))

@@ -106,7 +106,7 @@ public sealed class MainUI : UIBase<MainComMain>
         subs.On(ui, UICtrlMsg.ToolLevelChanged, tool => { if (tool != null) { OnToolStateChanged(tool); } });
         subs.On(ui, UICtrlMsg.FragmentHit, OnExchangeProgressAdded);
         subs.On(ui, UICtrlMsg.GuideNextStep, FirstPlayGuide.OnGuideStepFinished);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, _ => RefreshButtons());
+        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshButtons());
         subs.On(DataChangeDispatcher.Instance, PreferenceKeys.PassLevel, _ => RefreshPassLevel());
     }
 

@@ -83,7 +83,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     {
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.GameLevel, _ => RefreshLevel());
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Gameexp, _ => RefreshExp());
-        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, _ => RefreshPayPalVisible());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshPayPalVisible());
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenGameExchangeUI, _ =>
         {
             View?.ctrlExchange?.SetSelectedIndex(1);

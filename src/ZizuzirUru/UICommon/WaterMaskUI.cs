@@ -61,7 +61,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
         }
     }
 
-    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, _ => OnNetStateChange());
+    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, (NetState _) => OnNetStateChange());
 
     public void RefreshText()
     {

@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol.Records;
 namespace LocalServer.Tests.Activities;
 
 /// <summary>The check-in, sign-in rows and invited friends, each refused as an attack and accepted in its honest form.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class CheckInAndFriendsTests
 {
     [Fact]

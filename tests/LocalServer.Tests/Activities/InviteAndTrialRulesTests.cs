@@ -3,6 +3,7 @@ using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Activities;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class InviteAndTrialRulesTests
 {
     [Theory]

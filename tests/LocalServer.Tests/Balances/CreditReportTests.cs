@@ -6,6 +6,7 @@ namespace LocalServer.Tests.Balances;
 /// Credit reports the server caps at its limits; a fresh player may report no more than one reward's diamonds, since
 /// credit comes from the server's own grants and what play pays in diamonds.
 /// </summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class CreditReportTests
 {
     [Theory]

@@ -12,6 +12,7 @@ using TesselCore.Net;
 
 namespace LocalServer.Tests.Content;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class HttpMgrTests : IAsyncLifetime
 {
     private WebApplication? web;

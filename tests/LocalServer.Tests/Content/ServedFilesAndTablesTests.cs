@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace LocalServer.Tests.Content;
 
 /// <summary>The served files and the tables the server judges by.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class ServedFilesAndTablesTests
 {
     [Theory]

@@ -11,6 +11,7 @@ using ZizuzirUru.Main.App;
 
 namespace LocalServer.Tests.Content;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class ServedGameConfigTests : IAsyncDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("served-config-").FullName;

@@ -9,6 +9,7 @@ using TesselCore.Data;
 
 namespace LocalServer.Tests.Content;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class VersionUpdateTests : IAsyncLifetime
 {
     private readonly string packaged = Directory.CreateTempSubdirectory("packaged-").FullName;

@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Faults;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class FaultTests
 {
     public enum Outcome

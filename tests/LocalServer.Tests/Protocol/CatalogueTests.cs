@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Protocol;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class CatalogueTests
 {
     private static readonly string[] NoReply =

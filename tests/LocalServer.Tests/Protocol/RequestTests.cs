@@ -7,6 +7,7 @@ using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Protocol;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class RequestTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol.Records;
 
 namespace LocalServer.Tests.Sessions;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class ConnectionTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace LocalServer.Tests.Sessions;
 
 /// <summary>Players kept apart: frames, logins, preferences, verification codes and record sizes.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class IsolationTests
 {
     [Fact]

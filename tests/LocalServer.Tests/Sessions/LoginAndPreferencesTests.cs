@@ -5,6 +5,7 @@ using ZizuzirUru.Protocol.Records;
 namespace LocalServer.Tests.Sessions;
 
 /// <summary>What the login carries and how the saved preferences merge.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class LoginAndPreferencesTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using TesselCore.Net;
 
 namespace LocalServer.Tests.Sessions;
 
+[Collection(ClientSideCollection.Name)]
 public sealed class RacingTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using ZizuzirUru.Protocol.Records;
 namespace LocalServer.Tests.Storage;
 
 /// <summary>Player state kept in the data folder.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class PlayerStateTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using ZizuzirUru.Protocol.Records;
 namespace LocalServer.Tests.Timers;
 
 /// <summary>Server timers and broadcasts pushed to the players.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class TimerAndBroadcastTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using ZizuzirUru.Protocol.Records;
 namespace LocalServer.Tests.Verification;
 
 /// <summary>Phone verification codes: who may pass, how often one may ask and try.</summary>
+[Collection(ClientSideCollection.Name)]
 public sealed class PhoneVerificationTests
 {
     [Theory]

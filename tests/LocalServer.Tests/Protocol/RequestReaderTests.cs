@@ -1,0 +1,46 @@
+using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace LocalServer.Tests.Protocol;
+
+/// <summary>The typed reading of a request keeps the server's own fallbacks and the digits it was sent.</summary>
+public sealed class RequestReaderTests
+{
+    [Fact]
+    public void A_record_starts_blank_so_the_initial_values_of_the_game_are_never_fallbacks_of_the_server()
+    {
+        var login = RequestReader.Read<C2S_reg_login_data>(new JObject());
+        var counter = RequestReader.Read<C2S_add_counter_data>(JObject.Parse("""{"cnt":"many"}"""), static d => d.cnt = 7);
+
+        Assert.Equal((null, false, null), (login.ver, login.d, login.extra_fields));
+        Assert.Equal(7, counter.cnt);
+    }
+
+    [Fact]
+    public void A_float_member_is_left_for_the_handler_to_read_with_its_digits_as_sent()
+    {
+        var report = RequestReader.Read<C2S_update_usd_data>(JObject.Parse("""{"change":0.01,"times":2}"""));
+
+        Assert.Equal((0f, 2), (report.change, report.times));
+    }
+
+    [Theory]
+    [InlineData("""{"aid":7,"uid":"u"}""", null, "u")]
+    [InlineData("""{"aid":{},"uid":[1]}""", null, null)]
+    [InlineData("""{"aid":"d","uid":null}""", "d", null)]
+    public void Ids_that_are_no_text_count_as_none(string crypt, string? aid, string? uid)
+    {
+        var read = RequestReader.Read<CryptInfo>(JObject.Parse(crypt));
+
+        Assert.Equal((aid, uid), (read.aid, read.uid));
+    }
+
+    [Fact]
+    public void A_list_of_values_keeps_texts_and_whole_numbers_as_such_and_anything_else_as_it_came()
+    {
+        var report = RequestReader.Read<C2S_update_credit_data>(JObject.Parse("""{"conf_pos":["T",3,1.5,{}]}"""));
+
+        Assert.Equal(["T", 3L], report.conf_pos!.Take(2));
+        Assert.All(report.conf_pos!.Skip(2), item => Assert.IsAssignableFrom<JToken>(item));
+    }
+}
