@@ -59,7 +59,7 @@ public class ScratchFrameBenchmarks
         var brush = card.brush ?? throw new InvalidOperationException("no brush");
         brush.done = true;
         card.scratchCamera!.SetActive(Painting);
-        var area = card.view!.comContent!.ldrScratchArea!;
+        var area = card.View!.comContent!.ldrScratchArea!;
         var topLeft = area.LocalToGlobal(Vector2.Zero);
         var bottomRight = area.LocalToGlobal(new Vector2(area.Width, area.Height));
         path = ZigZag(topLeft, bottomRight);

@@ -10,7 +10,6 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.UICommon;
 
 namespace Bench.Gameplay;
 
@@ -51,13 +50,13 @@ public class MoneyFlightBenchmarks
 
         for (var i = 0; i < Drops; i++)
         {
-            var body = GameUIUtil.TakeFragBody();
+            var body = RewardDrops.TakeFragBody();
             body.SceneObject.SetActive(true);
             body.Position = new Vector3((i % 10) * 0.5f - 2.5f, -2f, 0f);
             var drop = body.SceneObject.GetOrAddComponent<BumpIntoWay>();
             body.SceneObject.GetOrAddComponent<Rigidbody2D>().Interpolation = RigidbodyInterpolation2D.Interpolate;
             drop.data = new ResReceiveRequest { type = RewardKind.Diamond, amount = 1f };
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FlyItemLanded, drop);
+            UICtrlMsgDispatcher.Instance.Dispatch(RewardDrops.DropLanded, drop);
             BounceAgain(drop);
         }
 

@@ -7,7 +7,6 @@ using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 

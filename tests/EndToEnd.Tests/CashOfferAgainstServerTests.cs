@@ -1,7 +1,9 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
@@ -14,7 +16,7 @@ public sealed class CashOfferAgainstServerTests
     private static async Task<GameAgainstServer> StartAsync()
     {
         var game = await GameAgainstServer.StartPastGuideAsync();
-        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && GameUIUtil.GetMoneyUI() != null, "the money bar with the gifts switch on");
+        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && RewardFlights.GetMoneyUI() != null, "the money bar with the gifts switch on");
         return game;
     }
 
@@ -26,7 +28,7 @@ public sealed class CashOfferAgainstServerTests
     }
 
     private static string Line(ExchangeMoneyUI popup) =>
-        string.Concat(((UiToolkit.Objects.UiTextField)popup.view!.barProgress!.richValue!).Runs.Select(r => r.Text));
+        string.Concat(((UiToolkit.Objects.UiTextField)popup.View!.barProgress!.richValue!).Runs.Select(r => r.Text));
 
     private static string Wallet() => ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value, false);
 
@@ -45,7 +47,7 @@ public sealed class CashOfferAgainstServerTests
         game.RunFrames(60);
         Assert.Same(popup, Popups.view);
         Assert.True(popup.isDisplay && !popup.isClosed);
-        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0.19f, false), popup.view!.txtValue!.Text);
+        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0.19f, false), popup.View!.txtValue!.Text);
 
         var before = game.ServerPayPal();
         popup.OnClickClaim();
@@ -59,7 +61,7 @@ public sealed class CashOfferAgainstServerTests
         await using var game = await StartAsync();
 
         // A claim still flying to the wallet when the next offer opens.
-        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
+        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
         var landing = ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value + 1.5f, false);
         var popup = Offer(game, 0.19f);
         Assert.StartsWith(landing + "/", Line(popup), StringComparison.Ordinal);

@@ -27,7 +27,7 @@ public sealed class FirstPlayGuideTests
         var guidance = ModuleMgr.Instance.GetModel<GuidanceModel>()!;
         var overlay = ModuleMgr.Instance.GetUICtrl<GuidanceUICtrl>()!;
         game.RunUntil(() => guidance.CurrentGuideId == 1 && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the tap guide");
-        Assert.True(overlay.view!.view!.comMask!.graphHole!.Visible);
+        Assert.True(overlay.view!.View!.comMask!.graphHole!.Visible);
         Assert.Equal(FirstPlayGuide.GuidedTaps, IceStageEvents.guidedTaps);
 
         // The guide allows two taps, which crack the first stage (without the block's art the crack is over at once).
@@ -41,15 +41,15 @@ public sealed class FirstPlayGuideTests
         // The crack's money: everything is held until it has sprayed.
         game.RunUntil(() => guidance.CurrentGuideId == 2, "the crack guide");
         Assert.Equal(-1, IceStageEvents.guidedTaps);
-        Assert.True(overlay.view!.view!.comClickBlock!.Visible);
+        Assert.True(overlay.view!.View!.comClickBlock!.Visible);
 
         // It holds the whole screen, with no frame drawn round the screen's edge.
-        Assert.False(overlay.view.view.comMask!.graphHole!.Visible);
+        Assert.False(overlay.view.View.comMask!.graphHole!.Visible);
 
         // The tool menu: its tab, the first tool's buy button, its close button.
         game.RunUntil(() => guidance.CurrentGuideId == 3, "the menu guide", 40);
         var menu = (MenuUI)UIMgr.Instance!.GetDynamicUI(MenuUI.UIName)!;
-        Assert.Same(menu.view!.btnTools, overlay.view!.request!.target);
+        Assert.Same(menu.View!.btnTools, overlay.view!.request!.target);
         menu.OnToolsTab();
         game.RunUntil(() => guidance.CurrentGuideId == 4, "the buy guide");
         var hammer = menu.ToolViews.Keys.Single(t => t.toolData.id == 1);
@@ -57,9 +57,9 @@ public sealed class FirstPlayGuideTests
 
         // The tip stands above the tools panel, clear of its title, its tabs and its close button.
         game.RunFrames(60);
-        var panelTop = menu.view.comStoreroom!.GlobalRect.Y;
-        Assert.True(overlay.view.view!.grpTip!.Visible);
-        Assert.True(overlay.view.view.grpTip.GlobalRect.YMax <= panelTop + 1f, $"the tip ends at {overlay.view.view.grpTip.GlobalRect.YMax}, the panel starts at {panelTop}");
+        var panelTop = menu.View.comStoreroom!.GlobalRect.Y;
+        Assert.True(overlay.view.View!.grpTip!.Visible);
+        Assert.True(overlay.view.View.grpTip.GlobalRect.YMax <= panelTop + 1f, $"the tip ends at {overlay.view.View.grpTip.GlobalRect.YMax}, the panel starts at {panelTop}");
         MenuUI.OnToolClick(hammer);
         Assert.Equal(1, hammer.toolData.level);
         Assert.Equal(5, guidance.CurrentGuideId);
@@ -70,17 +70,17 @@ public sealed class FirstPlayGuideTests
         var card = MainUI.Current!.ToolViews[1];
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);
-        Assert.True(overlay.view.view!.comHand!.Visible);
-        Assert.True(overlay.view.view.comMask!.graphHole!.GlobalRect.Contains(overlay.view.view.comHand.GlobalRect.Position), "the hand points into the tool's hole");
+        Assert.True(overlay.view.View!.comHand!.Visible);
+        Assert.True(overlay.view.View.comMask!.graphHole!.GlobalRect.Contains(overlay.view.View.comHand.GlobalRect.Position), "the hand points into the tool's hole");
         card.OnClick();
         var claim = ModuleMgr.Instance.GetUICtrl<ExchangeMoneyUICtrl>()!;
         game.RunUntil(() => claim.view != null && guidance.CurrentGuideId == 7, "the claim guide");
-        Assert.Same(claim.view!.view!.btnClaim, overlay.view!.request!.target);
+        Assert.Same(claim.view!.View!.btnClaim, overlay.view!.request!.target);
 
         // The claim flies the money to the bar, and the cash button there ends the guide.
         claim.view.OnClickClaim();
         game.RunUntil(() => guidance.CurrentGuideId == 8, "the cash guide", 40);
-        var cash = GameUIUtil.GetMoneyUI()!.view!.btnCashGold!;
+        var cash = RewardFlights.GetMoneyUI()!.View!.btnCashGold!;
         Assert.Same(cash, overlay.view!.request!.target);
         cash.OnClick.Call();
         game.RunUntil(() => overlay.view == null, "the end of the guide");

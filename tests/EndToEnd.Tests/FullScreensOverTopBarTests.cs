@@ -4,8 +4,8 @@ using TesselCore.UI;
 using UiToolkit.Drawing;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.Startup;
-using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;
 
@@ -58,7 +58,7 @@ public sealed class FullScreensOverTopBarTests : IClassFixture<MainScreenAgainst
     public void A_screen_over_the_main_screen_shows_its_title_and_way_out_above_the_top_bar_and_closes_on_a_tap(string screen, string? closePath, string titlePath)
     {
         var mgr = UIMgr.Instance!;
-        var bar = GameUIUtil.GetMoneyUI()!.view!;
+        var bar = RewardFlights.GetMoneyUI()!.View!;
         var opened = mgr.OpenList.ToHashSet();
         var name = screen.Split(':')[0];
         Assert.True(ScreenOpener.Open(screen));

@@ -4,6 +4,7 @@ using ZizuzirUru.Gameplay;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Main.App;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace EndToEnd.Tests;

@@ -142,7 +142,7 @@ public sealed class MoneyOnceAgainstServerTests
         var refusals = game.Lines.Count(l => l.StartsWith("[BalanceOutbox]C2S_update_spec_coin", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
         Assert.Equal((1, 0f), (refusals, GameTaskDataMgr.Instance.Wallet.Pending));
         Assert.Equal(0, game.ServerPayPal(), 4);
-        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0f, false), bar.view!.btnCashGold!.txtValue!.Text);
+        Assert.Equal(ExchangeCommonUtil.FormatLocalMoney(0f, false), bar.View!.btnCashGold!.txtValue!.Text);
     }
 
     [Fact]
@@ -150,11 +150,11 @@ public sealed class MoneyOnceAgainstServerTests
     {
         await using var game = await StartAsync();
         var bar = Assert.IsType<MoneyUI>(UIMgr.Instance!.GetDynamicUI(MoneyUI.UIName));
-        var text = bar.view!.btnCashGold!.txtValue!;
+        var text = bar.View!.btnCashGold!.txtValue!;
         var outcome = (BalanceOutcome?)null;
 
         // Over the per-report cap: the server refuses it.
-        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o), 60);
+        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o), 60);
         game.RunUntil(() => outcome != null, "the refusal");
         game.RunFrames(2);
 
@@ -173,11 +173,11 @@ public sealed class MoneyOnceAgainstServerTests
         var before = store.GetDiamond();
         if (flight == "count-up flight")
         {
-            GameUIUtil.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(25), 25);
+            RewardFlights.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(25), 25);
         }
         else
         {
-            GameUIUtil.ReceiveAnim(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
+            RewardFlights.ReceiveAnim(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
         }
 
         // About 0.4 s into the flight.

@@ -5,6 +5,7 @@ using UiToolkit.Packages;
 using ZizuzirUru.Exchange;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.App;
+using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings;
@@ -89,11 +90,11 @@ public sealed class RewardsAndRedeemTests : IDisposable
         ui.view!.OnClaimClick();
         game.RunUntil(() => store.GetDiamond() >= diamonds + 40, "the diamonds after the video", 30);
 
-        Open(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, sourceRow = GameUIUtil.GetCommonVerifyRow(), sourceField = GameUIUtil.StaticValueField });
+        Open(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, sourceRow = CommonVerify.GetCommonVerifyRow(), sourceField = CommonVerify.StaticValueField });
         ui.view!.OnClaimClick();
         game.RunUntil(() => Math.Abs(ServerCoins(game, uid, "PP") - 0.5) < 1e-6 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 0.5f) < 1e-4, "the PayPal credit", 30);
 
-        Open(new ResReceiveRequest { type = RewardKind.Amazon, amount = 1, sourceRow = GameUIUtil.GetCommonVerifyRow(), sourceField = GameUIUtil.StaticValueField });
+        Open(new ResReceiveRequest { type = RewardKind.Amazon, amount = 1, sourceRow = CommonVerify.GetCommonVerifyRow(), sourceField = CommonVerify.StaticValueField });
         ui.view!.OnClaimClick();
         game.RunUntil(() => Math.Abs(ServerCoins(game, uid, "AWS") - 1) < 1e-6 && Math.Abs(FeatureSwitch.GetSpecCoinAWS() - 1f) < 1e-4, "the Amazon credit", 30);
         Assert.Null(ui.view);

@@ -153,14 +153,14 @@ public sealed class RewardsShownArePaidTests
     private static double Number(string text) => double.Parse(text.Trim(), NumberStyles.Number, CultureInfo.InvariantCulture);
 
     private static List<string> PopupTexts(PropRewardUI popup) =>
-        new[] { popup.Binding!.txtAmount1, popup.Binding.txtAmount2, popup.Binding.txtAmount3 }
+        new[] { popup.View!.txtAmount1, popup.View.txtAmount2, popup.View.txtAmount3 }
             .Where(t => t is { Visible: true } && !string.IsNullOrEmpty(t.Text))
             .Select(t => t!.Text)
             .ToList();
 
     private static List<string> CardTexts(PassCardUI ui, int level)
     {
-        var list = ui.view!.listItem!;
+        var list = ui.View!.listItem!;
         for (var i = 0; i < list.NumChildren; i++)
         {
             if (list.GetChildAt(i) is PassBlueLabelBinding item && item.txtLevel?.Text == level.ToString(CultureInfo.InvariantCulture))

@@ -81,7 +81,7 @@ public sealed class ScratchAgainstServerTests : IDisposable
     // Rows across the cells with the pointer held, as a finger would, until the card reports itself clean.
     private static void Drag(GameAgainstServer game, ScratchUI card, Func<bool> done)
     {
-        var area = card.view!.comContent!.ldrScratchArea!;
+        var area = card.View!.comContent!.ldrScratchArea!;
         var topLeft = area.LocalToGlobal(Vector2.Zero);
         var bottomRight = area.LocalToGlobal(new Vector2(area.Width, area.Height));
         var input = (HeadlessBackend)game.Host.Backend;

@@ -84,12 +84,12 @@ public sealed class SignInDaysAgainstServerTests
     // A tap on the row's own claim button in the open window.
     private static void TapRow(SigninDayUICtrl ctrl, int id)
     {
-        var item = (NMCheckInComNormalLabel)ctrl.view!.view!.listDay!.GetChildAt(id - 1);
+        var item = (NMCheckInComNormalLabel)ctrl.view!.View!.listDay!.GetChildAt(id - 1);
         item.btnClaim!.FireClick(false, true);
     }
 
     private static bool RowClaimedOnScreen(SigninDayUICtrl ctrl, int id) =>
-        ((NMCheckInComNormalLabel)ctrl.view!.view!.listDay!.GetChildAt(id - 1)).btnClaim!.ctrlState!.SelectedIndex == 1;
+        ((NMCheckInComNormalLabel)ctrl.view!.View!.listDay!.GetChildAt(id - 1)).btnClaim!.ctrlState!.SelectedIndex == 1;
 
     private static void OpenByStartUpChain(GameAgainstServer game, SigninDayUICtrl ctrl, int day)
     {

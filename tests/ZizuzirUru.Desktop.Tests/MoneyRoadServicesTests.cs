@@ -15,7 +15,7 @@ public partial class MoneyRoadServicesTests
         "src/ZizuzirUru/Gameplay/World/GpWorld.cs",
         "src/ZizuzirUru/Gameplay/World/IceBlockSystem.cs",
         "src/ZizuzirUru/Gameplay/World/SwipeCashEffect.cs",
-        "src/ZizuzirUru/Main/Balances/Wallet.cs",
+        "src/ZizuzirUru/Main/PlayerStore/Wallet.cs",
         "src/ZizuzirUru/Gameplay/MoneyModel.cs",
         "src/ZizuzirUru/Main/PlayerStore/GameTaskDataMgr.cs",
         "src/ZizuzirUru/Main/Balances/BalanceOutbox.cs",

@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The broadcast strip at the top of the screen; its controller's scrollers run every frame.</summary>
-public sealed class BroadcastUI : UIBase
+public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
 {
     public const string UIName = "BroadcastUI";
 
@@ -16,7 +16,6 @@ public sealed class BroadcastUI : UIBase
     private readonly Action onHidden;
     private GuidanceModel? guidance;
 
-    public new BroadcastComBroadcast? view;
     public BroadcastModel? model;
     public UiTextField? txtFirst;
     public UiTextField? txtSecond;
@@ -52,16 +51,15 @@ public sealed class BroadcastUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as BroadcastComBroadcast;
-        if (view != null)
+        if (View != null)
         {
-            view.Touchable = false;
+            View.Touchable = false;
         }
 
-        txtFirst = view?.comBroad?.txtLine1;
-        txtSecond = view?.comBroad?.txtLine2;
-        transShow = view?.comBroad?.transIn;
-        transHide = view?.comBroad?.transOut;
+        txtFirst = View?.comBroad?.txtLine1;
+        txtSecond = View?.comBroad?.txtLine2;
+        transShow = View?.comBroad?.transIn;
+        transHide = View?.comBroad?.transOut;
     }
 
     public override void OnOpen(object? arg) => PlayShow();
@@ -72,9 +70,9 @@ public sealed class BroadcastUI : UIBase
     {
         // The strip would hide a screen's title or close button: while one is shown it waits out of sight.
         var covered = IsCovered();
-        if (view != null)
+        if (View != null)
         {
-            view.Visible = !covered;
+            View.Visible = !covered;
         }
 
         if (covered || (ctrl as BroadcastUICtrl)?.scrollers is not { } scrollers)

@@ -10,13 +10,12 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The board of collectable items: each in colour once owned, greyed out until then.</summary>
-public sealed class CollectionWareUI : UIBase
+public sealed class CollectionWareUI : UIBase<UiCollectionCollection>
 {
     public const string UIName = "CollectionWareUI";
 
     private UiComponent?[] slots = [];
 
-    public new UiCollectionCollection? view;
     public CollectionWareModel? model;
 
     public CollectionWareUI(UICtrlBase? ctrl)
@@ -39,13 +38,12 @@ public sealed class CollectionWareUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiCollectionCollection;
-        view?.btnClose?.OnClick.Add(CloseSelf);
+        View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
     public override void OnOpen(object? arg)
     {
-        var board = view?.comItems;
+        var board = View?.comItems;
         var count = board?.NumChildren ?? 0;
         slots = new UiComponent?[count];
         for (var i = 1; i <= count; i++)
@@ -78,7 +76,7 @@ public sealed class CollectionWareUI : UIBase
             item.Grayed = !owned.ContainsKey(id);
         }
 
-        if (view?.GetChild("txtCount") is UiTextField count)
+        if (View?.GetChild("txtCount") is UiTextField count)
         {
             count.Text = ShownText.Format(GameTextKeys.CollectedOf, owned.Keys.Count(k => k > 0 && k <= slots.Length && slots[k - 1] is { Visible: true }), found);
         }

@@ -7,7 +7,7 @@ using ZizuzirUru.UIBindings.G005_congratulation;
 namespace ZizuzirUru.Activities;
 
 /// <summary>A short congratulation that closes itself a few seconds after it opens.</summary>
-public sealed class CongratulationUI : UIBase
+public sealed class CongratulationUI : UIBase<UiCongratulationCongratulation>
 {
     public const string UIName = "CongratulationUI";
 
@@ -24,8 +24,6 @@ public sealed class CongratulationUI : UIBase
         uiName = UIName;
     }
 
-    public UiCongratulationCongratulation? Binding { get; private set; }
-
     public override void SetUIConfig(UIConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -41,8 +39,6 @@ public sealed class CongratulationUI : UIBase
         congratulationModel = moduleMgr?.GetModel<CongratulationModel>();
         mainModel = moduleMgr?.GetModel<MainModel>();
     }
-
-    public override void BindView() => Binding = view as UiCongratulationCongratulation;
 
     // Unset, the close time would end the window on its first frame.
     public override void OnOpen(object? arg) => closeTime = Time.TimeSinceStart + ShowSeconds;

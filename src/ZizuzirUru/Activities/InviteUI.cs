@@ -17,13 +17,11 @@ namespace ZizuzirUru.Activities;
 /// The classic invitation screen: reward per invite, code and link to copy, share, the be-invited button, counted
 /// friends and total reward. Its references are filled by <see cref="InviteUIVariant"/>; each step skips a missing one.
 /// </summary>
-public class InviteUI : UIBase
+public class InviteUI : UIBase<UiInviteInvite>
 {
     public const string UIName = "InviteUI";
     public const string BeInvitedTitle = GameTextKeys.BeInvited;
 
-
-    public UiInviteInvite? binding;
     public LoginModel? loginModel;
     public InfoModel? infoModel;
     public UiTextField? rewardText;
@@ -60,8 +58,6 @@ public class InviteUI : UIBase
         infoModel = LoginHelper.Info;
     }
 
-    public override void BindView() => binding = view as UiInviteInvite;
-
     public override void OnOpenBefore(object? arg)
     {
         goButton?.OnClick.Add(() =>
@@ -73,7 +69,7 @@ public class InviteUI : UIBase
         linkBox?.OnClick.Add(InviteUICtrl.CopyInviteLink);
         beInvitedButton?.OnClick.Add(() => Owner?.PostInviteEvent());
         shareButton?.OnClick.Add(InviteUICtrl.ShareInvite);
-        binding?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
+        View?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
     }
 
     public override void OnOpen(object? arg)

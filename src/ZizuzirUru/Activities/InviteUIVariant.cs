@@ -13,15 +13,15 @@ public sealed class InviteUIVariant : InviteUI
     public override void BindView()
     {
         base.BindView();
-        rewardText = binding?.comInvitedStatus?.txtInviteReward;
-        subController = binding?.comInvitedStatus?.ctrlGifts;
-        giftsController = binding?.ctrlGifts;
-        goButton = binding?.btnClose10;
-        codeBox = binding?.btnInviteCode;
-        linkBox = binding?.btnInviteLink;
-        beInvitedButton = binding?.btnBeInvited;
-        shareButton = binding?.btnShare;
-        countText = binding?.txtInviteCount;
-        totalText = binding?.txtTotalReward;
+        rewardText = View?.comInvitedStatus?.txtInviteReward;
+        subController = View?.comInvitedStatus?.ctrlGifts;
+        giftsController = View?.ctrlGifts;
+        goButton = View?.btnClose10;
+        codeBox = View?.btnInviteCode;
+        linkBox = View?.btnInviteLink;
+        beInvitedButton = View?.btnBeInvited;
+        shareButton = View?.btnShare;
+        countText = View?.txtInviteCount;
+        totalText = View?.txtTotalReward;
     }
 }

@@ -18,7 +18,7 @@ namespace ZizuzirUru.Activities;
 /// The invitation screen: the player's code and link to copy or share, the inviter's code entry, the counted friends
 /// and the reward tiers, claimable ones first and claimed ones last.
 /// </summary>
-public sealed class NewMakeup_InviteUI : UIBase
+public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
 {
     public const string UIName = "NewMakeup_InviteUI";
     public const string CopyCodeToast = "Copy code succeed!";
@@ -26,7 +26,6 @@ public sealed class NewMakeup_InviteUI : UIBase
     public const string ShareEvent = "invite_ui_distribution_btn_get_click";
 
     private readonly Action<BaseS2CJsonProto> onInvited;
-    private NMInviteComInvite? binding;
     private LazyCache<UiObject, InviteProgressPanel>? panels;
     private bool buttonsBound;
 
@@ -37,7 +36,7 @@ public sealed class NewMakeup_InviteUI : UIBase
         onInvited = _ => RefreshStates();
     }
 
-    public NMInviteComInvite? Binding => binding;
+    public NMInviteComInvite? Binding => View;
 
     /// <summary>The tiers in the order shown; a copy of the table's rows, sorted on every full redraw.</summary>
     public List<InviteVO> Tiers { get; private set; } = [];
@@ -53,8 +52,6 @@ public sealed class NewMakeup_InviteUI : UIBase
         config.layer = UILayer.Top;
         config.hasMask = true;
     }
-
-    public override void BindView() => binding = view as NMInviteComInvite;
 
     public override void OnOpen(object? arg) => Refresh();
 
@@ -87,25 +84,25 @@ public sealed class NewMakeup_InviteUI : UIBase
 
     public void RefreshTexts()
     {
-        UIObjectUtil.SetText(binding?.txtCode, LoginHelper.GetInviteCode());
-        UIObjectUtil.SetText(binding?.txtLink, LoginHelper.GetShareLink());
-        UIObjectUtil.SetText(binding?.txtInviteCount, LoginHelper.GetInviteWakeupCount().ToString(CultureInfo.InvariantCulture));
+        UIObjectUtil.SetText(View?.txtCode, LoginHelper.GetInviteCode());
+        UIObjectUtil.SetText(View?.txtLink, LoginHelper.GetShareLink());
+        UIObjectUtil.SetText(View?.txtInviteCount, LoginHelper.GetInviteWakeupCount().ToString(CultureInfo.InvariantCulture));
     }
 
     public void RefreshStates()
     {
-        if (binding == null)
+        if (View == null)
         {
             return;
         }
 
-        if (binding.listReward is { } list)
+        if (View.listReward is { } list)
         {
             list.NumItems = Tiers.Count;
         }
 
-        binding.comNotInvited?.ctrlInvited?.SetSelectedIndex(LoginHelper.IsInvited() ? 1 : 0);
-        binding.ctrlGifts?.SetSelectedIndex(FeatureSwitch.IsGiftsSwitchOn() ? 0 : 1);
+        View.comNotInvited?.ctrlInvited?.SetSelectedIndex(LoginHelper.IsInvited() ? 1 : 0);
+        View.ctrlGifts?.SetSelectedIndex(FeatureSwitch.IsGiftsSwitchOn() ? 0 : 1);
     }
 
     public void BuildTierList()
@@ -113,7 +110,7 @@ public sealed class NewMakeup_InviteUI : UIBase
         panels?.Dispose();
         panels = new LazyCache<UiObject, InviteProgressPanel>(obj => new InviteProgressPanel(obj as UiComponent));
         Tiers = [.. InviteVOModel.Instance.GetVOList()];
-        if (binding?.listReward is { } list)
+        if (View?.listReward is { } list)
         {
             list.ItemRenderer = Render;
             list.NumItems = Tiers.Count;
@@ -122,7 +119,7 @@ public sealed class NewMakeup_InviteUI : UIBase
 
     public void RefreshList()
     {
-        if (binding?.listReward is { } list)
+        if (View?.listReward is { } list)
         {
             list.NumItems = Tiers.Count;
         }
@@ -159,7 +156,7 @@ public sealed class NewMakeup_InviteUI : UIBase
         mgr.LogEvent(ShareEvent);
     }
 
-    public void Submit() => (ctrl as NewMakeup_InviteUICtrl)?.SubmitInviteCode(binding?.comNotInvited?.inputCode?.Text ?? string.Empty);
+    public void Submit() => (ctrl as NewMakeup_InviteUICtrl)?.SubmitInviteCode(View?.comNotInvited?.inputCode?.Text ?? string.Empty);
 
     /// <summary>A developer's look at a state: "invited", "claimable" (three friends) or "claimed" (and the first tier taken).</summary>
     public void ShowSample(string? variant)
@@ -207,16 +204,16 @@ public sealed class NewMakeup_InviteUI : UIBase
 
     private void BindButtons()
     {
-        if (binding == null || buttonsBound)
+        if (View == null || buttonsBound)
         {
             return;
         }
 
         buttonsBound = true;
-        binding.btnCopyCode?.OnClick.Add(CopyCode);
-        binding.btnCopyLink?.OnClick.Add(CopyLink);
-        binding.btnClose?.OnClick.Add(CloseSelf);
-        binding.btnShare?.OnClick.Add(Share);
-        binding.comNotInvited?.btnSubmit?.OnClick.Add(Submit);
+        View.btnCopyCode?.OnClick.Add(CopyCode);
+        View.btnCopyLink?.OnClick.Add(CopyLink);
+        View.btnClose?.OnClick.Add(CloseSelf);
+        View.btnShare?.OnClick.Add(Share);
+        View.comNotInvited?.btnSubmit?.OnClick.Add(Submit);
     }
 }

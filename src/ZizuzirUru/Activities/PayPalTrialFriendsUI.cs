@@ -8,11 +8,10 @@ using ZizuzirUru.UIBindings.CS610_paypalTrial;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The trial's invited friends with their avatars, in a virtual list.</summary>
-public sealed class PayPalTrialFriendsUI : UIBase
+public sealed class PayPalTrialFriendsUI : UIBase<PaypalTrialPaypalTrialFriendsBinding>
 {
     public const string UIName = "PayPalTrialFriendsUI";
 
-    private PaypalTrialPaypalTrialFriendsBinding? binding;
     private LazyCache<UiObject, WakeUpItem>? items;
 
     public PayPalTrialFriendsUI(UICtrlBase? ctrl)
@@ -21,7 +20,7 @@ public sealed class PayPalTrialFriendsUI : UIBase
         uiName = UIName;
     }
 
-    public PaypalTrialPaypalTrialFriendsBinding? Binding => binding;
+    public PaypalTrialPaypalTrialFriendsBinding? Binding => View;
 
     public IEnumerable<WakeUpItem> Items => items?.Items.Values ?? Enumerable.Empty<WakeUpItem>();
 
@@ -37,8 +36,7 @@ public sealed class PayPalTrialFriendsUI : UIBase
 
     public override void BindView()
     {
-        binding = view as PaypalTrialPaypalTrialFriendsBinding;
-        binding?.btnClose?.OnClick.Add(() => (ctrl as PayPalTrialFriendsUICtrl)?.CloseWindow());
+        View?.btnClose?.OnClick.Add(() => (ctrl as PayPalTrialFriendsUICtrl)?.CloseWindow());
     }
 
     public override void OnOpen(object? arg)
@@ -56,7 +54,7 @@ public sealed class PayPalTrialFriendsUI : UIBase
     public void BuildList()
     {
         items ??= new LazyCache<UiObject, WakeUpItem>(obj => new WakeUpItem(obj as UiComponent));
-        if (binding?.listInvited is { } list)
+        if (View?.listInvited is { } list)
         {
             list.SetVirtual();
             list.ItemRenderer = RenderItem;
@@ -65,7 +63,7 @@ public sealed class PayPalTrialFriendsUI : UIBase
 
     public void RefreshView()
     {
-        if (Friends() is { } friends && binding?.listInvited is { } list)
+        if (Friends() is { } friends && View?.listInvited is { } list)
         {
             list.NumItems = friends.Count;
         }

@@ -14,13 +14,12 @@ namespace ZizuzirUru.Activities;
 /// The PayPal trial window: the online time still missing counting down, the friends progress, the video that
 /// shortens the wait with its cooldown, and the redeem button once both conditions are met.
 /// </summary>
-public sealed class PayPalTrialUI : UIBase
+public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
 {
     public const string UIName = "PayPalTrialUI";
 
     private readonly Action<TimerHandle> onTrialTick;
     private readonly Action<TimerHandle> onAdTick;
-    private UiPaypalTrialPaypalTrial? binding;
     private TimerHandle? trialTimer;
     private TimerHandle? adTimer;
 
@@ -32,7 +31,7 @@ public sealed class PayPalTrialUI : UIBase
         onAdTick = _ => OnAdTick();
     }
 
-    public UiPaypalTrialPaypalTrial? Binding => binding;
+    public UiPaypalTrialPaypalTrial? Binding => View;
 
     public PayPalTrialModel? Model { get; private set; }
 
@@ -56,17 +55,16 @@ public sealed class PayPalTrialUI : UIBase
 
     public override void BindView()
     {
-        binding = view as UiPaypalTrialPaypalTrial;
-        binding?.btnClose?.OnClick.Add(() => Owner?.CloseWindow());
-        binding?.btnCutTime?.OnClick.Add(() => Owner?.WatchAd());
-        binding?.btnShare?.OnClick.Add(PayPalTrialUICtrl.Share);
-        binding?.btnSubmit?.OnClick.Add(() => Owner?.Redeem());
-        binding?.btnFriends?.OnClick.Add(() => Owner?.ShowFriends());
+        View?.btnClose?.OnClick.Add(() => Owner?.CloseWindow());
+        View?.btnCutTime?.OnClick.Add(() => Owner?.WatchAd());
+        View?.btnShare?.OnClick.Add(PayPalTrialUICtrl.Share);
+        View?.btnSubmit?.OnClick.Add(() => Owner?.Redeem());
+        View?.btnFriends?.OnClick.Add(() => Owner?.ShowFriends());
     }
 
     public override void OnOpenBefore(object? arg)
     {
-        binding?.ctrlTrialState?.SetSelectedIndex(UiPaypalTrialPaypalTrial.PAGE_COOLDOWN);
+        View?.ctrlTrialState?.SetSelectedIndex(UiPaypalTrialPaypalTrial.PAGE_COOLDOWN);
         SetVideoEnabled(false);
         RefreshView();
     }
@@ -79,15 +77,15 @@ public sealed class PayPalTrialUI : UIBase
 
     public void RefreshView()
     {
-        if (Model is not { } m || binding == null)
+        if (Model is not { } m || View == null)
         {
             return;
         }
 
-        UIObjectUtil.SetText(binding.btnCutTime?.txtCutTime, ShownText.Format(GameTextKeys.HoursOff, m.adReduceHours));
-        UIObjectUtil.SetText(binding.txtTrialCash, FeatureSwitch.GetRedeemCurrency() + " " + (FeatureSwitch.GetUsdRate() * m.firstRedeemUsd).ToString("F2", CultureInfo.InvariantCulture));
-        UIObjectUtil.SetText(binding.txtTimeProgress, "( " + (m.IsTrialTimeUp() ? 1 : 0).ToString(CultureInfo.InvariantCulture) + "/" + 1 + " )");
-        UIObjectUtil.SetText(binding.txtFriendProgress, "( " + m.GetProgressCount().ToString(CultureInfo.InvariantCulture) + "/" + m.requiredFriends.ToString(CultureInfo.InvariantCulture) + " )");
+        UIObjectUtil.SetText(View.btnCutTime?.txtCutTime, ShownText.Format(GameTextKeys.HoursOff, m.adReduceHours));
+        UIObjectUtil.SetText(View.txtTrialCash, FeatureSwitch.GetRedeemCurrency() + " " + (FeatureSwitch.GetUsdRate() * m.firstRedeemUsd).ToString("F2", CultureInfo.InvariantCulture));
+        UIObjectUtil.SetText(View.txtTimeProgress, "( " + (m.IsTrialTimeUp() ? 1 : 0).ToString(CultureInfo.InvariantCulture) + "/" + 1 + " )");
+        UIObjectUtil.SetText(View.txtFriendProgress, "( " + m.GetProgressCount().ToString(CultureInfo.InvariantCulture) + "/" + m.requiredFriends.ToString(CultureInfo.InvariantCulture) + " )");
         RefreshState();
         StartTrialCountdown();
         StartAdCooldown();
@@ -95,7 +93,7 @@ public sealed class PayPalTrialUI : UIBase
 
     public void RefreshState()
     {
-        if (Model is not { } m || binding?.ctrlTrialState is not { } state)
+        if (Model is not { } m || View?.ctrlTrialState is not { } state)
         {
             return;
         }
@@ -139,9 +137,9 @@ public sealed class PayPalTrialUI : UIBase
 
         TimerUtil.GetTimer().RemoveTimer(trialTimer);
         trialTimer = null;
-        UIObjectUtil.SetText(binding?.txtHours, "000");
-        UIObjectUtil.SetText(binding?.txtMinutes, "00");
-        UIObjectUtil.SetText(binding?.txtSeconds, "00");
+        UIObjectUtil.SetText(View?.txtHours, "000");
+        UIObjectUtil.SetText(View?.txtMinutes, "00");
+        UIObjectUtil.SetText(View?.txtSeconds, "00");
     }
 
     public void StartAdCooldown()
@@ -189,9 +187,9 @@ public sealed class PayPalTrialUI : UIBase
         var parts = FormatHms(remaining).Split(':');
         if (parts.Length == 3)
         {
-            UIObjectUtil.SetText(binding?.txtHours, parts[0]);
-            UIObjectUtil.SetText(binding?.txtMinutes, parts[1]);
-            UIObjectUtil.SetText(binding?.txtSeconds, parts[2]);
+            UIObjectUtil.SetText(View?.txtHours, parts[0]);
+            UIObjectUtil.SetText(View?.txtMinutes, parts[1]);
+            UIObjectUtil.SetText(View?.txtSeconds, parts[2]);
         }
     }
 
@@ -205,12 +203,12 @@ public sealed class PayPalTrialUI : UIBase
             return;
         }
 
-        UIObjectUtil.SetText(binding?.txtCooldown, TimeUtil.FormatMinSec(remaining));
+        UIObjectUtil.SetText(View?.txtCooldown, TimeUtil.FormatMinSec(remaining));
     }
 
     private void SetVideoEnabled(bool on)
     {
-        if (binding?.btnCutTime is { } video)
+        if (View?.btnCutTime is { } video)
         {
             video.Enabled = on;
         }

@@ -5,6 +5,7 @@ using TesselCore.Core.Timing;
 using TesselCore.Net;
 using TesselCore.Utils;
 using ZizuzirUru.Channel;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
@@ -287,7 +288,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
         if (model?.extraInfo is { credit: > 0 } info)
         {
-            GameUIUtil.ShowDiamondAnim(null, info.credit);
+            RewardFlights.ShowDiamondAnim(null, info.credit);
         }
 
         RequestExtraInfo();

@@ -15,7 +15,7 @@ namespace ZizuzirUru.Activities;
 /// draws. Opening it starts the raffle's popup sequence; its first step is answered at once, which refreshes the info
 /// and history, and the lists follow each answer. Its buy buttons are held while a purchase is in flight.
 /// </summary>
-public sealed class RaffleUI : UIBase
+public sealed class RaffleUI : UIBase<RaffleComRaffle>
 {
     public const string UIName = "RaffleUI";
 
@@ -25,7 +25,6 @@ public sealed class RaffleUI : UIBase
     private readonly HeldButtons held;
     private bool startPending;
 
-    public new RaffleComRaffle? view;
     public RaffleModel? model;
 
     public RaffleUI(UICtrlBase? ctrl)
@@ -56,19 +55,18 @@ public sealed class RaffleUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as RaffleComRaffle;
-        view?.btnClose?.OnClick.Add(Close);
-        if (view?.listTicket is { } ticketList)
+        View?.btnClose?.OnClick.Add(Close);
+        if (View?.listTicket is { } ticketList)
         {
             ticketList.ItemRenderer = (i, item) => Render(tickets, i, item, c => new RaffleTicketPanel(c, held), (p, n) => p.SetData(n, Shop()![n]));
         }
 
-        if (view?.listReward is { } rewardList)
+        if (View?.listReward is { } rewardList)
         {
             rewardList.ItemRenderer = (i, item) => Render(rewards, i, item, c => new RaffleRewardItem(c), (p, n) => p.SetData(Prizes()![n], n));
         }
 
-        if (view?.listHistory is { } historyList)
+        if (View?.listHistory is { } historyList)
         {
             historyList.ItemRenderer = (i, item) => Render(history, i, item, c => new RaffleHistoryItem(c), (p, n) => p.SetData(model!.history!.history![n]));
         }
@@ -110,14 +108,14 @@ public sealed class RaffleUI : UIBase
 
     public void Refresh()
     {
-        if (view?.txtTickets is { } count)
+        if (View?.txtTickets is { } count)
         {
             count.Text = (model?.extraInfo?.ticket ?? 0).ToString(CultureInfo.InvariantCulture);
         }
 
-        SetCount(view?.listTicket, tickets, Shop()?.Count ?? 0);
-        SetCount(view?.listReward, rewards, Prizes()?.Count ?? 0);
-        SetCount(view?.listHistory, history, model?.history?.history?.Count ?? 0);
+        SetCount(View?.listTicket, tickets, Shop()?.Count ?? 0);
+        SetCount(View?.listReward, rewards, Prizes()?.Count ?? 0);
+        SetCount(View?.listHistory, history, model?.history?.history?.Count ?? 0);
     }
 
     private static List<RaffleTicket>? Shop() => FeatureSwitch.GetConf()?.shop;

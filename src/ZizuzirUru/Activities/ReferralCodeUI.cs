@@ -9,12 +9,11 @@ using ZizuzirUru.UIBindings.C501_invite;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The popup in which a new player enters the inviter's code; its references come from <see cref="ReferralCodeUIVariant"/>.</summary>
-public class ReferralCodeUI : UIBase
+public class ReferralCodeUI : UIBase<InviteReferralCodePopBinding>
 {
     public const string UIName = "ReferralCodeUI";
     public const int HintPage = 1;
 
-    public InviteReferralCodePopBinding? binding;
     public UiTextInput? codeInput;
     public UiTextField? rewardText;
     public UiController? pageController;
@@ -38,12 +37,10 @@ public class ReferralCodeUI : UIBase
         config.openTween = true;
     }
 
-    public override void BindView() => binding = view as InviteReferralCodePopBinding;
-
     public override void OnOpenBefore(object? arg)
     {
         submitButton?.OnClick.Add(() => Owner?.SubmitReferralCode(codeInput?.Text ?? string.Empty));
-        binding?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
+        View?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
     }
 
     public override void OnOpen(object? arg) =>

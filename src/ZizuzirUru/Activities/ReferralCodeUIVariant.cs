@@ -13,9 +13,9 @@ public sealed class ReferralCodeUIVariant : ReferralCodeUI
     public override void BindView()
     {
         base.BindView();
-        codeInput = binding?.inputCode;
-        rewardText = binding?.txtCredit;
-        pageController = binding?.ctrlState;
-        submitButton = binding?.btnSubmit;
+        codeInput = View?.inputCode;
+        rewardText = View?.txtCredit;
+        pageController = View?.ctrlState;
+        submitButton = View?.btnSubmit;
     }
 }

@@ -12,7 +12,7 @@ namespace ZizuzirUru.Activities;
 /// One reward flight: seven icons fly to the target, a sound plays as each arrives, and the target's number counts
 /// from the old to the new value. It closes itself at the end of its transition.
 /// </summary>
-public sealed class RewardTransitionUI : UIBase
+public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni>
 {
     public const string UIName = "RewardTransitionUI";
     public const int IconCount = 7;
@@ -33,8 +33,6 @@ public sealed class RewardTransitionUI : UIBase
 
     public ValueFlyRequest? Request { get; private set; }
 
-    public RewardAniComRewardAni? Binding { get; private set; }
-
     public IReadOnlyList<UiLoader> Icons => icons;
 
     public override void SetUIConfig(UIConfig config)
@@ -49,7 +47,6 @@ public sealed class RewardTransitionUI : UIBase
 
     public override void BindView()
     {
-        Binding = view as RewardAniComRewardAni;
         if (view != null)
         {
             view.Opaque = false;
@@ -67,7 +64,7 @@ public sealed class RewardTransitionUI : UIBase
             }
         }
 
-        if (Binding?.transFly is { } fly)
+        if (View?.transFly is { } fly)
         {
             fly.IgnoreEngineTimeScale = true;
             fly.SetHook("EndAni", () => owner?.CloseUI(this));
@@ -82,7 +79,7 @@ public sealed class RewardTransitionUI : UIBase
         }
 
         Request = request;
-        var fly = Binding?.transFly;
+        var fly = View?.transFly;
         var target = request.GetTargetPosition();
         var sound = request.arriveSound ?? FlyTargets.defaultSound;
         for (var i = 1; i <= IconCount; i++)

@@ -17,7 +17,7 @@ namespace ZizuzirUru.Activities;
 /// The scratch activity's levels: a bar of how many players have joined against three thresholds, and one button
 /// per level with its card amount and prize. An open level plays a video, then the card of the highest level reached.
 /// </summary>
-public sealed class ScratchOptionsUI : UIBase
+public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
 {
     public const string UIName = "ScratchOptionsUI";
     public const string ShortageKey = "Inventory shortage";
@@ -32,7 +32,6 @@ public sealed class ScratchOptionsUI : UIBase
 
     public new ScratchOptionsUICtrl? ctrl;
     public CommonActivityModel? model;
-    public new NMScratchOffComScratchOff? view;
 
     public ScratchOptionsUI(ScratchOptionsUICtrl? ctrl)
         : base(ctrl)
@@ -55,11 +54,10 @@ public sealed class ScratchOptionsUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as NMScratchOffComScratchOff;
-        view?.btnClose?.OnClick.Add(CloseSelf);
-        view?.btnCard0?.OnClick.Add(() => OnClickScratch(0));
-        view?.btnCard1?.OnClick.Add(() => OnClickScratch(1));
-        view?.btnCard2?.OnClick.Add(() => OnClickScratch(2));
+        View?.btnClose?.OnClick.Add(CloseSelf);
+        View?.btnCard0?.OnClick.Add(() => OnClickScratch(0));
+        View?.btnCard1?.OnClick.Add(() => OnClickScratch(1));
+        View?.btnCard2?.OnClick.Add(() => OnClickScratch(2));
     }
 
     public override void OnOpen(object? arg)
@@ -79,9 +77,9 @@ public sealed class ScratchOptionsUI : UIBase
     public void Refresh()
     {
         var marks = CommonActivityModel.GetLevelThresholds();
-        SetText(view?.txtMark0, marks[0].ToString(CultureInfo.InvariantCulture));
-        SetText(view?.txtMark1, marks[1].ToString(CultureInfo.InvariantCulture));
-        SetText(view?.txtMark2, marks[2].ToString(CultureInfo.InvariantCulture));
+        SetText(View?.txtMark0, marks[0].ToString(CultureInfo.InvariantCulture));
+        SetText(View?.txtMark1, marks[1].ToString(CultureInfo.InvariantCulture));
+        SetText(View?.txtMark2, marks[2].ToString(CultureInfo.InvariantCulture));
         for (var level = 0; level < Levels; level++)
         {
             if (Button(level) is not { } button)
@@ -103,8 +101,8 @@ public sealed class ScratchOptionsUI : UIBase
 
     public void RefreshProgress()
     {
-        view?.ctrlState?.SetSelectedIndex(ProgressShown);
-        if (view?.barProgress is { } bar)
+        View?.ctrlState?.SetSelectedIndex(ProgressShown);
+        if (View?.barProgress is { } bar)
         {
             bar.Value = (model?.GetPeopleProgress() ?? 0f) * 100f;
         }
@@ -156,9 +154,9 @@ public sealed class ScratchOptionsUI : UIBase
 
     private NMScratchOffBtnScratch? Button(int level) => level switch
     {
-        0 => view?.btnCard0,
-        1 => view?.btnCard1,
-        2 => view?.btnCard2,
+        0 => View?.btnCard0,
+        1 => View?.btnCard1,
+        2 => View?.btnCard2,
         _ => null,
     };
 

@@ -3,6 +3,7 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_scratchOff;
 using ZizuzirUru.UICommon;
@@ -10,11 +11,10 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The scratch card's win: its amount times the multiplier, paid as PayPal cash on OK.</summary>
-public sealed class ScratchRewardUI : UIBase
+public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations>
 {
     public const string UIName = "ScratchRewardUI";
 
-    public new UiScratchOffCongratulations? view;
     public ScratchData? reward;
     public CommonActivityModel? commonActivityModel;
 
@@ -37,8 +37,7 @@ public sealed class ScratchRewardUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiScratchOffCongratulations;
-        view?.comContent?.btnOk?.OnClick.Add(OnOkClick);
+        View?.comContent?.btnOk?.OnClick.Add(OnOkClick);
     }
 
     public override void OnOpen(object? arg)
@@ -49,7 +48,7 @@ public sealed class ScratchRewardUI : UIBase
 
     public void ShowReward()
     {
-        if (reward == null || view?.comContent is not { } content)
+        if (reward == null || View?.comContent is not { } content)
         {
             return;
         }
@@ -73,7 +72,7 @@ public sealed class ScratchRewardUI : UIBase
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            GameUIUtil.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
+            RewardFlights.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);

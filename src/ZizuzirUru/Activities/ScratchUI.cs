@@ -19,7 +19,7 @@ namespace ZizuzirUru.Activities;
 /// The scratch card: nine cells drawn when it opens, under a layer the player wipes off. Once the layer is gone the
 /// three winning cells light up and the reward window follows.
 /// </summary>
-public sealed class ScratchUI : UIBase
+public sealed class ScratchUI : UIBase<ScratchOffBonusBinding>
 {
     public const string UIName = "ScratchUI";
     public const float HighlightDelay = 0.2f;
@@ -37,7 +37,6 @@ public sealed class ScratchUI : UIBase
     private SceneObject? scratchArea;
     private UiGraph? scratchHolder;
 
-    public new ScratchOffBonusBinding? view;
     public ScratchModel? model;
     public ScratchOpenArgs? args;
     public ScratchData[] cells = [];
@@ -69,8 +68,7 @@ public sealed class ScratchUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as ScratchOffBonusBinding;
-        if (view?.comContent?.listCell is { } list)
+        if (View?.comContent?.listCell is { } list)
         {
             list.ItemRenderer = RenderCell;
         }
@@ -88,7 +86,7 @@ public sealed class ScratchUI : UIBase
         CoverCells();
         cells = model.GenerateScratchCells(open.index);
         winningViews.Clear();
-        if (view?.comContent?.listCell is { } list)
+        if (View?.comContent?.listCell is { } list)
         {
             list.NumItems = cells.Length;
         }
@@ -167,7 +165,7 @@ public sealed class ScratchUI : UIBase
         DestroyScratchObjects();
         var res = ResMgr.ExistingInstance;
         var cameras = CameraMgr.ExistingInstance;
-        var area = view?.comContent?.ldrScratchArea;
+        var area = View?.comContent?.ldrScratchArea;
         scratchCamera = res?.InstantiateTemplate(BrushCameraPath);
         scratchMask = res?.InstantiateTemplate(MaskPath);
         if (scratchCamera == null || scratchMask == null || area == null || cameras?.mainCameraObject is not { IsAlive: true } main)

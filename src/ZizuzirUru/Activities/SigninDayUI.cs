@@ -3,6 +3,7 @@ using TesselCore.Platform;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.UIBindings.NM_checkIn;
 using ZizuzirUru.UICommon;
@@ -11,12 +12,11 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The ladder of login-day targets: each reached row pays its PayPal amount once, on a tap.</summary>
-public sealed class SigninDayUI : UIBase
+public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
 {
     public const string UIName = "SigninDayUI";
 
     public new SigninDayUICtrl? ctrl;
-    public new UiCheckInCheckIn? view;
     public CommonActivityModel? model;
 
     public SigninDayUI(SigninDayUICtrl? ctrl)
@@ -42,9 +42,8 @@ public sealed class SigninDayUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiCheckInCheckIn;
-        view?.btnClose?.OnClick.Add(CloseSelf);
-        if (view?.listDay is { } list)
+        View?.btnClose?.OnClick.Add(CloseSelf);
+        if (View?.listDay is { } list)
         {
             list.ItemRenderer = RenderItem;
         }
@@ -59,7 +58,7 @@ public sealed class SigninDayUI : UIBase
     public void Refresh()
     {
         var count = Table.GetCount();
-        if (count > 0 && view?.comDay14 is { } last && Row(count) is { } row)
+        if (count > 0 && View?.comDay14 is { } last && Row(count) is { } row)
         {
             last.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
             last.btn1?.ctrl0?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
@@ -69,7 +68,7 @@ public sealed class SigninDayUI : UIBase
             last.btn1?.OnClick.Set(() => Sign(row));
         }
 
-        if (view?.listDay is { } list)
+        if (View?.listDay is { } list)
         {
             list.NumItems = Math.Max(0, count - 1);
         }
@@ -100,7 +99,7 @@ public sealed class SigninDayUI : UIBase
         }
 
         var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
-        GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
+        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
         var store = GameTaskDataMgr.Instance;
         store.GetSignData().Add(row.id);
         store.SaveSignData();

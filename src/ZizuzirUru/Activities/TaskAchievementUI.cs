@@ -15,7 +15,7 @@ namespace ZizuzirUru.Activities;
 /// The shown tasks, dailies first: each row its text, a counter bar and a claim button that is live once the row is
 /// finished and not yet claimed. A claim goes to the task controller, which records it and refreshes the rows.
 /// </summary>
-public sealed class TaskAchievementUI : UIBase
+public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
 {
     public const string UIName = "TaskAchievementUI";
     public const int StateLive = 0;
@@ -25,7 +25,6 @@ public sealed class TaskAchievementUI : UIBase
     private readonly List<TaskVO> rows = [];
     private TaskProgress progress = new();
 
-    public new NMAchievementComAchievement? view;
     public TaskAchievementConfigModel? model;
 
     public TaskAchievementUI(UICtrlBase? ctrl)
@@ -50,9 +49,8 @@ public sealed class TaskAchievementUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as NMAchievementComAchievement;
-        view?.comPanel?.btnClose?.OnClick.Add(Close);
-        if (view?.comPanel?.listTask is { } list)
+        View?.comPanel?.btnClose?.OnClick.Add(Close);
+        if (View?.comPanel?.listTask is { } list)
         {
             list.ItemRenderer = RenderItem;
         }
@@ -76,7 +74,7 @@ public sealed class TaskAchievementUI : UIBase
         }
 
         progress = TaskAchievementHelper.GetProgress();
-        if (view?.comPanel?.listTask is { } list)
+        if (View?.comPanel?.listTask is { } list)
         {
             list.NumItems = rows.Count;
         }

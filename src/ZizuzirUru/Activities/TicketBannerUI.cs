@@ -6,11 +6,9 @@ using ZizuzirUru.UIBindings.C504_raffle;
 namespace ZizuzirUru.Activities;
 
 /// <summary>A short banner announcing the tickets just received; it closes itself when its animation ends.</summary>
-public sealed class TicketBannerUI : UIBase
+public sealed class TicketBannerUI : UIBase<UiRaffleGetTicketBannerAnim>
 {
     public const string UIName = "TicketBannerUI";
-
-    public new UiRaffleGetTicketBannerAnim? view;
 
     public TicketBannerUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -26,8 +24,6 @@ public sealed class TicketBannerUI : UIBase
         config.layer = UILayer.Highest;
     }
 
-    public override void BindView() => view = base.view as UiRaffleGetTicketBannerAnim;
-
     public override void OnOpen(object? arg)
     {
         if (arg is not int count)
@@ -37,12 +33,12 @@ public sealed class TicketBannerUI : UIBase
             return;
         }
 
-        if (view?.comBanner?.txtNum is { } text)
+        if (View?.comBanner?.txtNum is { } text)
         {
             text.Text = "×" + count.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (view?.transShow is { } show)
+        if (View?.transShow is { } show)
         {
             show.Play(() => (ctrl as TicketBannerUICtrl)?.CloseUI(this));
         }

@@ -20,7 +20,7 @@ namespace ZizuzirUru.Exchange;
 /// The popup that offers PayPal or Amazon money: the amount, the card it counts towards and the progress to it;
 /// claimed at once or after a rewarded video, it closes, flies the money to the wallet and credits it.
 /// </summary>
-public sealed class ExchangeMoneyUI : UIBase
+public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
 {
     public const string UIName = "ExchangeMoneyUI";
     public const float MarkerInset = 9f;
@@ -31,7 +31,6 @@ public sealed class ExchangeMoneyUI : UIBase
     public new ExchangeMoneyUICtrl? ctrl;
     public ExchangeMoneyModel? model;
     public GuidanceModel? guidanceModel;
-    public new RewardsRewardsBinding? view;
     public bool busy;
     public RewardClaimArgs? args;
     public UiToolkit.Objects.UiObject? hand;
@@ -70,12 +69,10 @@ public sealed class ExchangeMoneyUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as RewardsRewardsBinding;
-
         // The ribbon holder lies over the top of the popup, close button included: it only shows the effect.
-        if (view?.graphRibbon != null)
+        if (View?.graphRibbon != null)
         {
-            view.graphRibbon.Touchable = false;
+            View.graphRibbon.Touchable = false;
         }
 
         BindButtons();
@@ -83,9 +80,9 @@ public sealed class ExchangeMoneyUI : UIBase
 
     public void BindButtons()
     {
-        view?.btnClose?.OnClick.Add(OnClickClose);
-        view?.btnClaim?.OnClick.Add(OnClickClaim);
-        view?.btnRedeem?.OnClick.Add(OnClickGo);
+        View?.btnClose?.OnClick.Add(OnClickClose);
+        View?.btnClaim?.OnClick.Add(OnClickClaim);
+        View?.btnRedeem?.OnClick.Add(OnClickGo);
     }
 
     public override void OnOpen(object? arg)
@@ -97,7 +94,7 @@ public sealed class ExchangeMoneyUI : UIBase
         shownBalance = barHome = float.NaN;
         wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
         wallet?.Recount();
-        EffectUtil.ShowCaidanEffect(view?.graphRibbon);
+        EffectUtil.ShowCaidanEffect(View?.graphRibbon);
         TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
         {
@@ -109,10 +106,10 @@ public sealed class ExchangeMoneyUI : UIBase
         if (guidanceModel is { IsGuiding: true, CurrentGuideId: 6 })
         {
             guidanceModel.NextStep();
-            var guide = guidanceModel.CreateGuide(7, GuideTipSide.UP, true).SetTarget(view?.btnClaim, true).SetHandPosition().Start();
+            var guide = guidanceModel.CreateGuide(7, GuideTipSide.UP, true).SetTarget(View?.btnClaim, true).SetHandPosition().Start();
 
             // The step's tip stands where the go button is, and only the claim button is meant for now.
-            if (guide.canStart && view?.btnRedeem is { } go)
+            if (guide.canStart && View?.btnRedeem is { } go)
             {
                 go.Visible = false;
             }
@@ -170,7 +167,7 @@ public sealed class ExchangeMoneyUI : UIBase
     {
         awaitedCards = null;
         args?.onClosed?.Invoke();
-        EffectUtil.Remove(view?.graphRibbon, effectObject);
+        EffectUtil.Remove(View?.graphRibbon, effectObject);
         effectObject = null;
         if (guidanceModel is { IsGuiding: true })
         {
@@ -182,9 +179,9 @@ public sealed class ExchangeMoneyUI : UIBase
     // The falling ribbons follow the burst, unless the window went in the meantime.
     private void ShowRibbonLoop()
     {
-        if (view != null && !isClosed && effectObject == null)
+        if (View != null && !isClosed && effectObject == null)
         {
-            effectObject = EffectUtil.ShowCaidanDrop(view.graphRibbon);
+            effectObject = EffectUtil.ShowCaidanDrop(View.graphRibbon);
         }
     }
 
@@ -266,13 +263,13 @@ public sealed class ExchangeMoneyUI : UIBase
         if (claim.type == RewardKind.Amazon)
         {
             CloseSelf();
-            GameUIUtil.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
+            RewardFlights.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
             return;
         }
 
         StatisticCtrl.LogPayPalRewardSuccess();
         CloseSelf();
-        GameUIUtil.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
+        RewardFlights.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
     }
 
     public static void GrantPayPal(RewardClaimArgs claim)
@@ -292,38 +289,38 @@ public sealed class ExchangeMoneyUI : UIBase
 
     public void Refresh()
     {
-        if (view == null || args == null)
+        if (View == null || args == null)
         {
             return;
         }
 
-        if (view.txtValue != null)
+        if (View.txtValue != null)
         {
-            view.txtValue.Text = ExchangeCommonUtil.FormatLocalMoney(args.amount, false);
+            View.txtValue.Text = ExchangeCommonUtil.FormatLocalMoney(args.amount, false);
         }
 
-        if (view.btnClose != null)
+        if (View.btnClose != null)
         {
-            view.btnClose.Visible = !args.claimDirectly;
+            View.btnClose.Visible = !args.claimDirectly;
         }
 
-        view.ctrlState0?.SetSelectedIndex(1);
-        view.btnClaim?.ctrlMode?.SetSelectedIndex(args.claimDirectly ? 1 : 0);
-        if (view.btn5 != null)
+        View.ctrlState0?.SetSelectedIndex(1);
+        View.btnClaim?.ctrlMode?.SetSelectedIndex(args.claimDirectly ? 1 : 0);
+        if (View.btn5 != null)
         {
-            view.btn5.Visible = false;
+            View.btn5.Visible = false;
         }
 
         var kind = args.type == RewardKind.Amazon ? ExchangeCommonUtil.AmazonCardKind : ExchangeCommonUtil.PayPalCardKind;
         var cardType = ExchangeCommonUtil.GetCardType(kind);
-        if (view.ldrCardIcon != null)
+        if (View.ldrCardIcon != null)
         {
-            view.ldrCardIcon.Texture = GPCardHelper.GetCardIcon(cardType);
+            View.ldrCardIcon.Texture = GPCardHelper.GetCardIcon(cardType);
         }
 
-        if (view.ldrCardText != null)
+        if (View.ldrCardText != null)
         {
-            view.ldrCardText.Texture = GPCardHelper.GetCardTextImage(cardType);
+            View.ldrCardText.Texture = GPCardHelper.GetCardTextImage(cardType);
         }
 
         RefreshProgress(Balance(args.type));
@@ -340,7 +337,7 @@ public sealed class ExchangeMoneyUI : UIBase
 
         // The next card still open: one already in exchange no longer counts as the goal.
         var target = Exchange_gwCtrl.GetMinCardCost();
-        var bar = view!.barProgress;
+        var bar = View!.barProgress;
         if (bar != null)
         {
             // A passed card fills the bar; the line reads the balance itself, the figure the wallet reads.
@@ -352,19 +349,19 @@ public sealed class ExchangeMoneyUI : UIBase
             }
         }
 
-        view.ctrlSymbol?.SetSelectedIndex(0);
+        View.ctrlSymbol?.SetSelectedIndex(0);
         var reached = target - balance <= 0;
-        view.ctrlState2?.SetSelectedIndex(reached ? 1 : 0);
+        View.ctrlState2?.SetSelectedIndex(reached ? 1 : 0);
         var missing = ExchangeCommonUtil.ToLocalAmount(target, true) - ExchangeCommonUtil.ToLocalAmountDouble(balance);
         if (reached || missing < 0)
         {
             missing = 0;
         }
 
-        if (view.richRemain != null)
+        if (View.richRemain != null)
         {
-            view.richRemain.SetVar("value", ExchangeCommonUtil.FormatCurrencyAmount(missing));
-            view.richRemain.FlushVars();
+            View.richRemain.SetVar("value", ExchangeCommonUtil.FormatCurrencyAmount(missing));
+            View.richRemain.FlushVars();
         }
 
         // During the guide its own hand points the way; a second one would say two things at once.
@@ -389,31 +386,31 @@ public sealed class ExchangeMoneyUI : UIBase
     private void ShowHand()
     {
         UIMgr.ExistingInstance?.EnsureUIPackage("A000_common");
-        if (view?.btnRedeem is not { } go || UiPackage.CreateObject("A000_common", "com_hand") is not { } pointer)
+        if (View?.btnRedeem is not { } go || UiPackage.CreateObject("A000_common", "com_hand") is not { } pointer)
         {
             return;
         }
 
         hand = pointer;
         pointer.Touchable = false;
-        view.AddChild(pointer);
+        View.AddChild(pointer);
         pointer.Position = go.Position + new Vector2(go.Width / 2f, go.Height / 2f);
     }
 
     private void PlaceMarker()
     {
-        if (view?.barProgress is not { comMarker: { } marker } bar)
+        if (View?.barProgress is not { comMarker: { } marker } bar)
         {
             return;
         }
 
-        marker.X = view.ctrlSymbol?.SelectedIndex != 0 ? 0f : MarkerX(bar.Value, args!.amount, bar.Max, bar.Width);
+        marker.X = View.ctrlSymbol?.SelectedIndex != 0 ? 0f : MarkerX(bar.Value, args!.amount, bar.Max, bar.Width);
     }
 
     private static ResReceiveRequest MakeCredit(RewardClaimArgs claim) => new()
     {
         amount = claim.amount,
-        sourceRow = GameUIUtil.GetCommonVerifyRow(),
-        sourceField = GameUIUtil.StaticValueField,
+        sourceRow = CommonVerify.GetCommonVerifyRow(),
+        sourceField = CommonVerify.StaticValueField,
     };
 }

@@ -6,11 +6,9 @@ using ZizuzirUru.UIBindings.NM_paypal;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>One winner picture large, with the app's name.</summary>
-public sealed class ExchangePeople_CommonUI : UIBase
+public sealed class ExchangePeople_CommonUI : UIBase<UiPaypalScrollClick>
 {
     public const string UIName = "ExchangePeople_CommonUI";
-
-    private UiPaypalScrollClick? binding;
 
     public ExchangePeople_CommonUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -18,7 +16,7 @@ public sealed class ExchangePeople_CommonUI : UIBase
         uiName = UIName;
     }
 
-    public UiPaypalScrollClick? Binding => binding;
+    public UiPaypalScrollClick? Binding => View;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -33,18 +31,17 @@ public sealed class ExchangePeople_CommonUI : UIBase
 
     public override void BindView()
     {
-        binding = view as UiPaypalScrollClick;
-        binding?.btnClose?.OnClick.Add(CloseSelf);
+        View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
     public override void OnOpen(object? arg)
     {
-        if (binding?.comImage?.comBig?.ldrImage is { } picture)
+        if (View?.comImage?.comBig?.ldrImage is { } picture)
         {
             picture.Url = arg as string;
         }
 
-        if (binding?.txtAppName is { } name)
+        if (View?.txtAppName is { } name)
         {
             name.Text = ChannelFacade.Channel?.GetAppName() ?? string.Empty;
         }

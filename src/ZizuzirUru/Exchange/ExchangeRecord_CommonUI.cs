@@ -9,13 +9,12 @@ using ZizuzirUru.UIBindings.NM_orderRecord;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The player's order records, newest first; opening it asks the server how the orders stand.</summary>
-public sealed class ExchangeRecord_CommonUI : UIBase
+public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBinding>
 {
     public const string UIName = "ExchangeRecord_CommonUI";
 
     private readonly List<RecordData_Common> shown = [];
     private readonly LazyCache<UiObject, ExchangeRecordItem_Common> rows;
-    private OrderRecordOrderRecordBinding? binding;
     private ExchangeRecord_CommonModel? model;
 
     public ExchangeRecord_CommonUI(UICtrlBase? ctrl)
@@ -44,8 +43,7 @@ public sealed class ExchangeRecord_CommonUI : UIBase
 
     public override void BindView()
     {
-        binding = view as OrderRecordOrderRecordBinding;
-        binding?.btnClose?.OnClick.Add(CloseSelf);
+        View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
     public override void OnOpen(object? arg)
@@ -74,7 +72,7 @@ public sealed class ExchangeRecord_CommonUI : UIBase
             shown.AddRange(Model.GetShownRecords());
         }
 
-        if (binding?.listRecord is { } list)
+        if (View?.listRecord is { } list)
         {
             list.ItemRenderer = (index, obj) =>
             {

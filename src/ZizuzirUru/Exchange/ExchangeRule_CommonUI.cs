@@ -5,7 +5,7 @@ using ZizuzirUru.UIBindings.NM_paypal;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The exchange rules; every word of it lives in its layout.</summary>
-public sealed class ExchangeRule_CommonUI : UIBase
+public sealed class ExchangeRule_CommonUI : UIBase<PaypalExchangeRuleBinding>
 {
     public const string UIName = "ExchangeRule_CommonUI";
 
@@ -26,5 +26,5 @@ public sealed class ExchangeRule_CommonUI : UIBase
         config.closeTween = true;
     }
 
-    public override void BindView() => (view as PaypalExchangeRuleBinding)?.btnClose?.OnClick.Add(CloseSelf);
+    public override void BindView() => View?.btnClose?.OnClick.Add(CloseSelf);
 }

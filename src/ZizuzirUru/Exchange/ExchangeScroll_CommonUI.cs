@@ -13,14 +13,13 @@ namespace ZizuzirUru.Exchange;
 /// Two endless strips over the cash-out screens: winner pictures and a three-line withdrawal ticker. It hides itself
 /// once built and whenever the gifts switch changes.
 /// </summary>
-public sealed class ExchangeScroll_CommonUI : UIBase
+public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
 {
     public const string UIName = "ExchangeScroll_CommonUI";
     public const int ImageCount = 26;
     public const int TextCount = 3;
     public const float LoopSeconds = 40f;
 
-    private NMPaypalComp1? binding;
     private ExchangeScroll_CommonModel? model;
     private FloatTweener? imageTween;
     private FloatTweener? textTween;
@@ -31,7 +30,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         uiName = UIName;
     }
 
-    public NMPaypalComp1? Binding => binding;
+    public NMPaypalComp1? Binding => View;
 
     public bool IsScrolling => imageTween != null && textTween != null;
 
@@ -47,8 +46,6 @@ public sealed class ExchangeScroll_CommonUI : UIBase
     }
 
     public override void OnInit() => model = moduleMgr?.GetModel<ExchangeScroll_CommonModel>();
-
-    public override void BindView() => binding = view as NMPaypalComp1;
 
     public override void OnOpen(object? arg)
     {
@@ -74,7 +71,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void InitImageItem()
     {
-        if (binding?.listItem is not { } list)
+        if (View?.listItem is not { } list)
         {
             return;
         }
@@ -87,7 +84,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void InitTextItem()
     {
-        if (binding?.listText is not { } list)
+        if (View?.listText is not { } list)
         {
             return;
         }
@@ -100,7 +97,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
 
     public void OnTextLoop()
     {
-        if (binding?.listText is not { NumChildren: >= TextCount } list)
+        if (View?.listText is not { NumChildren: >= TextCount } list)
         {
             return;
         }
@@ -115,7 +112,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         if (view is { IsDisposed: false } shown)
         {
             shown.Visible = false;
-            binding?.ctrl0?.SetSelectedIndex(1);
+            View?.ctrl0?.SetSelectedIndex(1);
         }
     }
 
@@ -127,7 +124,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase
         {
             loader.Url = PictureUrl(index);
             avatar.OnClick.Clear();
-            avatar.OnClick.Add(() => OnImageClick(binding?.listItem?.GetChildIndex(avatar) is >= 0 and var i ? binding.listItem.ChildIndexToItemIndex(i) : index));
+            avatar.OnClick.Add(() => OnImageClick(View?.listItem?.GetChildIndex(avatar) is >= 0 and var i ? View.listItem.ChildIndexToItemIndex(i) : index));
         }
     }
 

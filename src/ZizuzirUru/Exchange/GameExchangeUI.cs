@@ -12,7 +12,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The game-card store: a tab per cash-out row and, for the selected tab, its gift cards.</summary>
-public sealed class GameExchangeUI : UIBase
+public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
 {
     public const string UIName = "GameExchangeUI";
 
@@ -28,8 +28,6 @@ public sealed class GameExchangeUI : UIBase
     {
         uiName = UIName;
     }
-
-    public UiGameRedeemGameRedeem? Binding { get; private set; }
 
     public GameExchangeModel? Model { get; private set; }
 
@@ -53,9 +51,8 @@ public sealed class GameExchangeUI : UIBase
 
     public override void BindView()
     {
-        Binding = view as UiGameRedeemGameRedeem;
-        Binding?.listTitle?.ScrollPane?.OnScroll.Add(RefreshArrows);
-        Binding?.btnHome?.OnClick.Add(CloseSelf);
+        View?.listTitle?.ScrollPane?.OnScroll.Add(RefreshArrows);
+        View?.btnHome?.OnClick.Add(CloseSelf);
         RefreshArrows();
     }
 
@@ -102,7 +99,7 @@ public sealed class GameExchangeUI : UIBase
     public void RefreshTitles()
     {
         DisposeAll(titles);
-        if (Binding?.listTitle is not { } list)
+        if (View?.listTitle is not { } list)
         {
             return;
         }
@@ -126,9 +123,9 @@ public sealed class GameExchangeUI : UIBase
             return;
         }
 
-        if (Binding?.ldrStoreBg != null)
+        if (View?.ldrStoreBg != null)
         {
-            Binding.ldrStoreBg.Url = UiPackage.GetItemURL(GameRedeemIcons.Package, "img_storeBg_" + Selected.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            View.ldrStoreBg.Url = UiPackage.GetItemURL(GameRedeemIcons.Package, "img_storeBg_" + Selected.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         RefreshCards();
@@ -146,7 +143,7 @@ public sealed class GameExchangeUI : UIBase
             }
         }
 
-        if (Binding?.listCard is not { } list)
+        if (View?.listCard is not { } list)
         {
             return;
         }
@@ -162,21 +159,21 @@ public sealed class GameExchangeUI : UIBase
 
     public void RefreshArrows()
     {
-        if (Binding == null)
+        if (View == null)
         {
             return;
         }
 
-        var pane = Binding.listTitle?.ScrollPane;
+        var pane = View.listTitle?.ScrollPane;
         var x = pane?.PercX ?? 0f;
-        if (Binding.btnArrowLeft != null)
+        if (View.btnArrowLeft != null)
         {
-            Binding.btnArrowLeft.Visible = x > 0f;
+            View.btnArrowLeft.Visible = x > 0f;
         }
 
-        if (Binding.btnArrowRight != null)
+        if (View.btnArrowRight != null)
         {
-            Binding.btnArrowRight.Visible = pane != null && pane.MaxX > 0f && x < 1f;
+            View.btnArrowRight.Visible = pane != null && pane.MaxX > 0f && x < 1f;
         }
     }
 

@@ -1,4 +1,5 @@
 using TesselCore.UI;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Exchange;
 

@@ -7,7 +7,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The player's past redeems of one kind: gift cards, PayPal cash or special coins.</summary>
-public sealed class GiftWalletUI : UIBase
+public sealed class GiftWalletUI : UIBase<RedeemGiftWalletBinding>
 {
     public const string UIName = "GiftWalletUI";
 
@@ -21,8 +21,6 @@ public sealed class GiftWalletUI : UIBase
         owner = ctrl;
     }
 
-    public RedeemGiftWalletBinding? Binding { get; private set; }
-
     public override void SetUIConfig(UIConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -32,11 +30,9 @@ public sealed class GiftWalletUI : UIBase
         config.hasMask = true;
     }
 
-    public override void BindView() => Binding = view as RedeemGiftWalletBinding;
-
     public override void OnOpenBefore(object? arg)
     {
-        if (Binding?.btnClose is { } close)
+        if (View?.btnClose is { } close)
         {
             close.OnClick.Clear();
             close.OnClick.Add(ctx =>
@@ -48,7 +44,7 @@ public sealed class GiftWalletUI : UIBase
             });
         }
 
-        if (Binding?.listWallet is { } list)
+        if (View?.listWallet is { } list)
         {
             records = new LazyCache<UiObject, RedeemRecordItem>(o => new RedeemRecordItem(o as UiComponent));
             list.ItemRenderer = RenderRecord;
@@ -59,7 +55,7 @@ public sealed class GiftWalletUI : UIBase
 
     public void RefreshList()
     {
-        if (Binding?.listWallet is not { } list || owner == null)
+        if (View?.listWallet is not { } list || owner == null)
         {
             return;
         }

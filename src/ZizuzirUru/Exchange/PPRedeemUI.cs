@@ -12,7 +12,7 @@ namespace ZizuzirUru.Exchange;
 /// The special PayPal coin balance and its cash-out: open once the server has opened the player's switch and enough
 /// invited friends have joined; twenty slots show who joined and who is still invited.
 /// </summary>
-public sealed class PPRedeemUI : UIBase
+public sealed class PPRedeemUI : UIBase<PpRedeemComPpRedeem>
 {
     public const string UIName = "PPRedeemUI";
     public const int SlotCount = 20;
@@ -31,9 +31,7 @@ public sealed class PPRedeemUI : UIBase
         owner = ctrl;
     }
 
-    public PpRedeemComPpRedeem? Binding { get; private set; }
-
-    public UiPpRedeemGiftRedeem? Panel => Binding?.comGiftRedeem;
+    public UiPpRedeemGiftRedeem? Panel => View?.comGiftRedeem;
 
     public IReadOnlyList<object> SlotPresenters => slotPresenters;
 
@@ -46,8 +44,6 @@ public sealed class PPRedeemUI : UIBase
         config.hasMask = true;
         config.openTween = true;
     }
-
-    public override void BindView() => Binding = view as PpRedeemComPpRedeem;
 
     public override void OnOpenBefore(object? arg) => init();
 
@@ -73,7 +69,7 @@ public sealed class PPRedeemUI : UIBase
         SetText(panel.txtSwitchMax, owner.GetSwitchMaxText());
         SetText(panel.txtMyCash, PPRedeemUICtrl.GetMyCashText());
         panel.btnReturn?.OnClick.Set(() => owner.CloseUI(null));
-        Binding?.btnClose?.OnClick.Set(() => owner.CloseUI(null));
+        View?.btnClose?.OnClick.Set(() => owner.CloseUI(null));
         panel.btnGiftWallet?.OnClick.Set(() => TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin));
     }
 

@@ -3,13 +3,14 @@ using TesselCore.UI;
 using UiToolkit.Controllers;
 using UiToolkit.Objects;
 using ZizuzirUru.Main.Balances;
+using ZizuzirUru.UIBindings.C503_redeem;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The redeem login window: the address form, the sign-in page and the result page.</summary>
-public class RedeemLoginUI : UIBase
+public class RedeemLoginUI : UIBase<RedeemLoginBinding>
 {
     public const string UIName = "RedeemLoginUI";
     public const int FormPage = 0;

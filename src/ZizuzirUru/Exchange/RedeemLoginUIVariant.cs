@@ -1,5 +1,3 @@
-using ZizuzirUru.UIBindings.C503_redeem;
-
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The redeem login window over its package component: it takes its parts from the binding.</summary>
@@ -12,7 +10,7 @@ public sealed class RedeemLoginUIVariant : RedeemLoginUI
 
     public override void BindView()
     {
-        if (view is not RedeemLoginBinding b)
+        if (View is not { } b)
         {
             return;
         }

@@ -4,13 +4,14 @@ using UiToolkit.Controllers;
 using UiToolkit.Events;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
+using ZizuzirUru.UIBindings.C503_redeem;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The tabbed redeem screen: gift cards for diamonds, PayPal cash, diamonds to cash, and the wallet button.</summary>
-public class RedeemUI : UIBase
+public class RedeemUI : UIBase<RedeemComRedeem>
 {
     public const string UIName = "RedeemUI";
     public const string GiftKind = "Gift";

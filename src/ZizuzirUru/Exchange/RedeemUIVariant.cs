@@ -1,5 +1,3 @@
-using ZizuzirUru.UIBindings.C503_redeem;
-
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The redeem screen over its package component: it takes its parts from the binding.</summary>
@@ -13,7 +11,7 @@ public sealed class RedeemUIVariant : RedeemUI
     public override void BindView()
     {
         base.BindView();
-        if (view is not RedeemComRedeem b)
+        if (View is not { } b)
         {
             return;
         }

@@ -13,7 +13,7 @@ public sealed class BasicInfoPropertyUI : BasicInfoUI
     public override void BindView()
     {
         base.BindView();
-        if (view?.comPropertyInfo is not { } info)
+        if (View?.comPropertyInfo is not { } info)
         {
             return;
         }

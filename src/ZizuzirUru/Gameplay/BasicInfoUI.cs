@@ -17,7 +17,7 @@ namespace ZizuzirUru.Gameplay;
 /// The strip of balances at the top of the main screen, with the buttons to cash out; every widget may be absent
 /// in a given layout, and every operation skips an absent one.
 /// </summary>
-public class BasicInfoUI : UIBase
+public class BasicInfoUI : UIBase<BasicInfoComp1>
 {
     public const string UIName = "BasicInfoUI";
     public const long MarkRestSeconds = 43200;
@@ -41,7 +41,6 @@ public class BasicInfoUI : UIBase
     public UiButton? extraButton;
     public UiTextField? levelText;
     public UiProgressBar? levelBar;
-    public new BasicInfoComp1? view;
 
     public BasicInfoUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -61,7 +60,6 @@ public class BasicInfoUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as BasicInfoComp1;
         if (base.view != null)
         {
             base.view.Opaque = false;

@@ -4,12 +4,13 @@ using TesselCore.Core.Events;
 using Tween;
 using UiToolkit.Objects;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UIBindings.G001_main;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The empty main layer: the flights of reward icons run on it, with loaders it pools.</summary>
-public sealed class EmptyUI : PlainScreenUI
+public sealed class EmptyUI : PlainScreenUI<MainComEmpty>
 {
     public const float FlightSeconds = 0.8f;
     public const float FlightGap = 0.1f;
@@ -62,7 +63,7 @@ public sealed class EmptyUI : PlainScreenUI
         }
     }
 
-    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.FlyItemLanded, OnDropSpawned);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, RewardDrops.DropLanded, OnDropSpawned);
 
     /// <summary>Gives a new drop a pooled loader with the icon of its reward; the drop keeps it over its body.</summary>
     public void OnDropSpawned(BumpIntoWay drop)

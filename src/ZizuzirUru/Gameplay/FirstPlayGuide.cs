@@ -4,7 +4,6 @@ using TesselCore.Core.Events;
 using UiToolkit.Objects;
 using UiToolkit.Stage;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
 using TesselCore.UI;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
@@ -19,7 +18,7 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public static class FirstPlayGuide
 {
-    public const int TapGuide = 1;
+    public const int TapGuide = GuidanceModel.TapGuide;
     public const int CrackGuide = 2;
     public const int MenuTabGuide = 3;
     public const int BuyToolGuide = 4;
@@ -99,7 +98,7 @@ public static class FirstPlayGuide
             return false;
         }
 
-        model.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
+        model.AddUIGuidance(UINames.ExchangeMoneyUI, "ExchangeMoneyUICtrl");
         GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
         return true;
     }
@@ -128,7 +127,7 @@ public static class FirstPlayGuide
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
                 break;
-            case 7 when GameUIUtil.GetMoneyUI() is null:
+            case 7 when RewardFlights.GetMoneyUI() is null:
                 LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
                 break;
             case CashGuide:
@@ -141,7 +140,7 @@ public static class FirstPlayGuide
     public static void OnMenuGuideStepFinished(MenuUI menu, GuidanceStep step)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        if (step == null || Model is not { } model || menu.view is not { } view)
+        if (step == null || Model is not { } model || menu.View is not { } view)
         {
             return;
         }
@@ -195,7 +194,7 @@ public static class FirstPlayGuide
     private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 
     // The tools page's panel: a tip for one of its parts stands above it, off its title and tabs.
-    private static UiObject? ToolsPanel(MenuUI menu) => menu.view?.comStoreroom;
+    private static UiObject? ToolsPanel(MenuUI menu) => menu.View?.comStoreroom;
 
     /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
     private static void StartToolClaimGuide(GuidanceModel model)
@@ -213,7 +212,7 @@ public static class FirstPlayGuide
 
     private static void StartCashGuide(GuidanceModel model)
     {
-        var bar = GameUIUtil.GetMoneyUI()?.view;
+        var bar = RewardFlights.GetMoneyUI()?.View;
         UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
         if (target == null)
         {

@@ -13,15 +13,13 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The level-up pop-up: the new pass level under a ribbon burst; hiding it opens the pass list.</summary>
-public sealed class GameTaskUpLvUI : UIBase
+public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
 {
     public const string UIName = "GameTaskUpLvUI";
 
     private readonly Action? callback;
     private SceneObject? skeleton;
     private Vector2Tweener? scaleTween;
-
-    public new PassComPassLevel? view;
 
     public GameTaskUpLvUI(UICtrlBase? ctrl)
         : this(ctrl, null)
@@ -47,17 +45,15 @@ public sealed class GameTaskUpLvUI : UIBase
         config.maskClickClose = false;
     }
 
-    public override void BindView() => view = base.view as PassComPassLevel;
-
     public override void OnOpen(object? arg) => Show();
 
     public override void OnDisplay(object? arg)
     {
         scaleTween?.Kill(true);
-        if (view != null)
+        if (View != null)
         {
-            view.SetScale(0.65f, 0.65f);
-            var target = view;
+            View.SetScale(0.65f, 0.65f);
+            var target = View;
             scaleTween = TweenManager.To(() => target.Scale, s => target.SetScale(s.X, s.Y), Vector2.One, 0.3f).SetEase(Ease.OutBack);
         }
 
@@ -81,8 +77,8 @@ public sealed class GameTaskUpLvUI : UIBase
 
     private void Show()
     {
-        view?.OnClick.Set(Hide);
-        if (view?.comPassIcon?.txtLevel is { } text)
+        View?.OnClick.Set(Hide);
+        if (View?.comPassIcon?.txtLevel is { } text)
         {
             text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
         }
@@ -95,12 +91,12 @@ public sealed class GameTaskUpLvUI : UIBase
     private void PlayBurst()
     {
         DestroySkeleton();
-        skeleton = EffectUtil.ShowCaidanBurst(view?.graphAnim);
+        skeleton = EffectUtil.ShowCaidanBurst(View?.graphAnim);
     }
 
     private void DestroySkeleton()
     {
-        EffectUtil.Remove(view?.graphAnim, skeleton);
+        EffectUtil.Remove(View?.graphAnim, skeleton);
         skeleton = null;
     }
 }

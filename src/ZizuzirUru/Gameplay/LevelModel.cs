@@ -133,7 +133,7 @@ public sealed class LevelModel : ModelBase
         {
             if (entry.data is LevelReward { Type: GobjectType.ExchangeMoney } reward)
             {
-                GameUIUtil.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(reward.Value), reward.Value);
+                RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(reward.Value), reward.Value);
             }
         }
     }

@@ -177,7 +177,7 @@ public sealed class MainToolView
 
         if (MathUtil.RandomRangeFloat(0f, 1f) >= CommonVOStatic.ToolRewardWatchAdProbability)
         {
-            GameUIUtil.SpawnBounceRewards(DropPoint, Tool.GetRewardDropAmount(), DropSource.Tool);
+            RewardDrops.SpawnBounceRewards(DropPoint, Tool.GetRewardDropAmount(), DropSource.Tool);
         }
         else
         {
@@ -297,7 +297,7 @@ public sealed class MainToolView
     {
         if (e.Data.Name == HitEvent)
         {
-            GameUIUtil.SpawnBounceRewards(DropPoint, MathUtil.RandomRangeInt(Tool.minOutput, Math.Max(Tool.minOutput + 1, Tool.maxOutput)), DropSource.Tool);
+            RewardDrops.SpawnBounceRewards(DropPoint, MathUtil.RandomRangeInt(Tool.minOutput, Math.Max(Tool.minOutput + 1, Tool.maxOutput)), DropSource.Tool);
         }
     }
 

@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Gameplay;

@@ -21,7 +21,7 @@ namespace ZizuzirUru.Gameplay;
 /// The bottom panel of the main screen with two tabs: the tools (buy a level with diamonds, wait for it, shorten the
 /// wait with a video) and the shop of backgrounds unlocked by level. Folded, only the tabs show.
 /// </summary>
-public sealed class MenuUI : UIBase
+public sealed class MenuUI : UIBase<OtherComDown>
 {
     public const string UIName = "MenuUI";
     public const int PageFolded = 0;
@@ -50,8 +50,6 @@ public sealed class MenuUI : UIBase
     private bool toolsPageWanted;
     private OtherComBackground? backgroundInUse;
 
-    public new OtherComDown? view;
-
     public MenuUI(UICtrlBase? ctrl)
         : base(ctrl)
     {
@@ -61,7 +59,7 @@ public sealed class MenuUI : UIBase
 
     public IReadOnlyDictionary<ToolLevelData, ToolItemView> ToolViews => toolViews;
 
-    public int Page => view?.ctrlTab?.SelectedIndex ?? PageFolded;
+    public int Page => View?.ctrlTab?.SelectedIndex ?? PageFolded;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -76,24 +74,23 @@ public sealed class MenuUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as OtherComDown;
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
         // Folded, the panel is only its tabs: touches elsewhere reach the block.
-        view.Opaque = false;
-        view.btnTools?.OnClick.Add(OnToolsTab);
-        view.btnShop?.OnClick.Add(OnShopTab);
-        view.comStoreroom?.comBg?.btnClose?.OnClick.Add(Collapse);
-        view.comDecorations?.comBg?.btnClose?.OnClick.Add(Collapse);
-        if (view.comStoreroom?.comTools?.listTools is { } tools)
+        View.Opaque = false;
+        View.btnTools?.OnClick.Add(OnToolsTab);
+        View.btnShop?.OnClick.Add(OnShopTab);
+        View.comStoreroom?.comBg?.btnClose?.OnClick.Add(Collapse);
+        View.comDecorations?.comBg?.btnClose?.OnClick.Add(Collapse);
+        if (View.comStoreroom?.comTools?.listTools is { } tools)
         {
             tools.ItemRenderer = RenderToolListItem;
         }
 
-        if (view.comDecorations?.listBackground is { } backgrounds)
+        if (View.comDecorations?.listBackground is { } backgrounds)
         {
             backgrounds.ItemRenderer = BackGroundRender;
         }
@@ -103,7 +100,7 @@ public sealed class MenuUI : UIBase
     {
         RefreshShopDot();
         RefreshToolsDot();
-        view?.comStoreroom?.transOpen?.SetHook("end", ToolOpenHook);
+        View?.comStoreroom?.transOpen?.SetHook("end", ToolOpenHook);
         if (arg is int page && page == PageTools)
         {
             ShowToolsPage();
@@ -146,7 +143,7 @@ public sealed class MenuUI : UIBase
 
     public void RefreshShopDot()
     {
-        if (view?.btnShop?.imgRedDot is { } dot)
+        if (View?.btnShop?.imgRedDot is { } dot)
         {
             dot.Visible = GameTaskDataMgr.Instance.GetNewUnLock().Count > 0;
         }
@@ -154,7 +151,7 @@ public sealed class MenuUI : UIBase
 
     public void RefreshToolsDot()
     {
-        if (view?.btnTools?.imgRedDot is { } dot)
+        if (View?.btnTools?.imgRedDot is { } dot)
         {
             dot.Visible = menu?.Tools.Exists(t => t.state == ToolState.CanUpgrade) == true;
         }
@@ -162,7 +159,7 @@ public sealed class MenuUI : UIBase
 
     public void OnToolsTab()
     {
-        if (view == null)
+        if (View == null)
         {
             return;
         }
@@ -174,10 +171,10 @@ public sealed class MenuUI : UIBase
         }
 
         SetPage(PageTools);
-        view.btnShop?.ctrlSelected?.SetSelectedIndex(0);
-        view.btnTools?.ctrlSelected?.SetSelectedIndex(1);
-        view.comStoreroom?.transOpen?.Play();
-        if (!toolListFilled && view.comStoreroom?.comTools?.listTools is { } list)
+        View.btnShop?.ctrlSelected?.SetSelectedIndex(0);
+        View.btnTools?.ctrlSelected?.SetSelectedIndex(1);
+        View.comStoreroom?.transOpen?.Play();
+        if (!toolListFilled && View.comStoreroom?.comTools?.listTools is { } list)
         {
             toolListFilled = true;
             list.NumItems = menu?.Tools.Count ?? 0;
@@ -188,7 +185,7 @@ public sealed class MenuUI : UIBase
         }
 
         // Each opening starts at the first tool, whatever the last one was scrolled to.
-        view.comStoreroom?.comTools?.listTools?.ScrollPane?.ScrollTop();
+        View.comStoreroom?.comTools?.listTools?.ScrollPane?.ScrollTop();
     }
 
     public void RefreshAllTools()
@@ -201,7 +198,7 @@ public sealed class MenuUI : UIBase
 
     public void OnShopTab()
     {
-        if (view == null)
+        if (View == null)
         {
             return;
         }
@@ -213,9 +210,9 @@ public sealed class MenuUI : UIBase
         }
 
         SetPage(PageShop);
-        view.btnShop?.ctrlSelected?.SetSelectedIndex(1);
-        view.btnTools?.ctrlSelected?.SetSelectedIndex(0);
-        if (view.comDecorations?.listBackground is { } list)
+        View.btnShop?.ctrlSelected?.SetSelectedIndex(1);
+        View.btnTools?.ctrlSelected?.SetSelectedIndex(0);
+        if (View.comDecorations?.listBackground is { } list)
         {
             backgroundInUse = null;
             list.NumItems = menu?.GetItemPropsCount(GobjectType.BackGround) ?? 0;
@@ -235,13 +232,13 @@ public sealed class MenuUI : UIBase
             guidance.NextStep();
         }
 
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
-        view.btnShop?.ctrlSelected?.SetSelectedIndex(0);
-        view.btnTools?.ctrlSelected?.SetSelectedIndex(0);
+        View.btnShop?.ctrlSelected?.SetSelectedIndex(0);
+        View.btnTools?.ctrlSelected?.SetSelectedIndex(0);
         SetPage(PageFolded);
         foreach (var item in toolViews.Values)
         {
@@ -444,21 +441,21 @@ public sealed class MenuUI : UIBase
 
     private void SetPage(int page)
     {
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
-        view.ctrlTab?.SetSelectedIndex(page);
+        View.ctrlTab?.SetSelectedIndex(page);
         var (tools, shop) = page == PageFolded ? FoldedTabs : OpenTabs;
-        if (view.btnTools != null)
+        if (View.btnTools != null)
         {
-            view.btnTools.Position = tools;
+            View.btnTools.Position = tools;
         }
 
-        if (view.btnShop != null)
+        if (View.btnShop != null)
         {
-            view.btnShop.Position = shop;
+            View.btnShop.Position = shop;
         }
     }
 

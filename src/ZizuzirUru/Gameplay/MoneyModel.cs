@@ -3,7 +3,6 @@ using TesselCore.Core.Timing;
 using TesselCore.Data;
 using TesselCore.UI;
 using ZizuzirUru.Config;
-using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 

@@ -3,7 +3,6 @@ using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Timing;
-using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G002_basicInfo;
@@ -15,7 +14,7 @@ namespace ZizuzirUru.Gameplay;
 /// The currency bar over the main screen: the cash and diamond balances that flights aim at, the player level with its
 /// experience bar, the settings button; the entry to the exchange screens and to the level overview.
 /// </summary>
-public sealed class MoneyUI : UIBase
+public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
 {
     public const string UIName = "MoneyUI";
     public const float ExpBarSeconds = 0.5f;
@@ -33,8 +32,6 @@ public sealed class MoneyUI : UIBase
         uiName = UIName;
         cashFlightText = v => ExchangeCommonUtil.FormatLocalMoney((float)((Wallet?.Pending ?? 0f) + v), false);
     }
-
-    public new BasicInfoComBasicInfo? view;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -59,18 +56,17 @@ public sealed class MoneyUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as BasicInfoComBasicInfo;
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
         // The bar covers the top only; touches elsewhere reach the screen below.
-        view.Opaque = false;
-        view.btnCashGold?.OnClick.Add(OnPayPalClick);
-        view.btnCash?.OnClick.Add(OnDiamondClick);
-        view.btnSetting?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenSettingUI, null));
-        view.btnLevel?.OnClick.Add(OnLevelClick);
+        View.Opaque = false;
+        View.btnCashGold?.OnClick.Add(OnPayPalClick);
+        View.btnCash?.OnClick.Add(OnDiamondClick);
+        View.btnSetting?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenSettingUI, null));
+        View.btnLevel?.OnClick.Add(OnLevelClick);
     }
 
     public override void OnOpen(object? arg)
@@ -90,10 +86,10 @@ public sealed class MoneyUI : UIBase
         subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshPayPalVisible());
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenGameExchangeUI, _ =>
         {
-            view?.ctrlExchange?.SetSelectedIndex(1);
+            View?.ctrlExchange?.SetSelectedIndex(1);
             FlushPendingRewards();
         });
-        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseGameExchangeUI, _ => view?.ctrlExchange?.SetSelectedIndex(0));
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseGameExchangeUI, _ => View?.ctrlExchange?.SetSelectedIndex(0));
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, FirstPlayGuide.OnMoneyBarGuideStepFinished);
         subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
@@ -133,7 +129,7 @@ public sealed class MoneyUI : UIBase
         if (force || diamonds != shownDiamonds)
         {
             shownDiamonds = diamonds;
-            if (view?.btnCash?.txtValue is { } text)
+            if (View?.btnCash?.txtValue is { } text)
             {
                 text.Text = ExchangeCommonUtil.FormatWithUnit(diamonds, 2, 9);
             }
@@ -146,7 +142,7 @@ public sealed class MoneyUI : UIBase
         if (force || cash != shownCash)
         {
             shownCash = cash;
-            if (view?.btnCashGold?.txtValue is { } text)
+            if (View?.btnCashGold?.txtValue is { } text)
             {
                 text.Text = ExchangeCommonUtil.FormatLocalMoney(cash, false);
             }
@@ -161,12 +157,12 @@ public sealed class MoneyUI : UIBase
             StatisticCtrl.LogPaypalHomepage();
         }
 
-        if (view?.btnCashGold is { } cashGold)
+        if (View?.btnCashGold is { } cashGold)
         {
             cashGold.Visible = on;
         }
 
-        if (view?.btnCashGold?.ldrIcon is { } icon)
+        if (View?.btnCashGold?.ldrIcon is { } icon)
         {
             icon.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
         }
@@ -174,7 +170,7 @@ public sealed class MoneyUI : UIBase
 
     public void RefreshLevel()
     {
-        if (view?.btnLevel?.comLevelStar?.txtValue is { } label)
+        if (View?.btnLevel?.comLevelStar?.txtValue is { } label)
         {
             label.Text = GameTaskDataMgr.In(Services).GetGameLevel().ToString(CultureInfo.InvariantCulture);
         }
@@ -191,7 +187,7 @@ public sealed class MoneyUI : UIBase
         }
 
         var exp = store.GetGameexp();
-        if (view?.btnLevel?.barExp?.txtCount is { } title)
+        if (View?.btnLevel?.barExp?.txtCount is { } title)
         {
             title.Text = exp.ToString(CultureInfo.InvariantCulture) + "/" + row.playerExp.ToString(CultureInfo.InvariantCulture);
         }
@@ -204,7 +200,7 @@ public sealed class MoneyUI : UIBase
 
     public void PlayExpBar()
     {
-        if (expTargets.Count == 0 || expTween is { IsPlaying: true } || view?.btnLevel?.barExp is not { } bar)
+        if (expTargets.Count == 0 || expTween is { IsPlaying: true } || View?.btnLevel?.barExp is not { } bar)
         {
             return;
         }

@@ -193,14 +193,14 @@ public sealed class PassCardCtrl : CtrlBase
             switch (type)
             {
                 case PassRewardType.Diamond:
-                    GameUIUtil.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(value), value);
+                    RewardFlights.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(value), value);
                     break;
                 case PassRewardType.Cash:
                     Store.SetGameMoney(Store.GetGameMoney() + (long)Math.Round(value));
                     break;
                 case PassRewardType.PayPal:
                     var dollars = (float)(value / LocalUnitsPerDollar());
-                    GameUIUtil.ShowPPAnim(() => Store.Wallet.Credit(dollars), dollars);
+                    RewardFlights.ShowPPAnim(() => Store.Wallet.Credit(dollars), dollars);
                     break;
             }
         }

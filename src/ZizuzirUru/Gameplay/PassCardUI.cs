@@ -11,14 +11,13 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The pass-card ladder: one row per level, the task progress of the level in progress and collect-all.</summary>
-public sealed class PassCardUI : UIBase
+public sealed class PassCardUI : UIBase<UiPassPass>
 {
     public const string UIName = "PassCardUI";
     public const string NothingToCollectTip = "Nothing to collect yet: reach a level first.";
 
     private readonly List<PassCardPanel> panels = [];
 
-    public new UiPassPass? view;
     public PassCardModel? model;
 
     public PassCardUI(UICtrlBase? ctrl)
@@ -44,22 +43,21 @@ public sealed class PassCardUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiPassPass;
-        view?.btnClose?.OnClick.Add(CloseSelf);
-        view?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
+        View?.btnClose?.OnClick.Add(CloseSelf);
+        View?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
     }
 
     public override void OnOpen(object? arg)
     {
         DisposePanels();
-        if (view?.listItem is { } list)
+        if (View?.listItem is { } list)
         {
             list.RemoveChildrenToPool();
             list.ItemRenderer = RenderItem;
             list.NumItems = PassCardVOModel.Instance.GetCount();
         }
 
-        view?.ctrlUnlocked?.SetSelectedIndex(1);
+        View?.ctrlUnlocked?.SetSelectedIndex(1);
         RefreshProgress();
         RefreshLevel();
         RefreshCollectAll();
@@ -85,7 +83,7 @@ public sealed class PassCardUI : UIBase
     /// <summary>The collect-all button looks spent while no reached level has anything left.</summary>
     public void RefreshCollectAll()
     {
-        if (view?.btnCollectAll is { } button)
+        if (View?.btnCollectAll is { } button)
         {
             button.Grayed = PassCardCtrl.Instance?.HasAnyRewardToCollect() != true;
         }
@@ -107,7 +105,7 @@ public sealed class PassCardUI : UIBase
 
     public void RefreshProgress()
     {
-        if (view?.barExp is not { } bar)
+        if (View?.barExp is not { } bar)
         {
             return;
         }
@@ -122,9 +120,9 @@ public sealed class PassCardUI : UIBase
 
     public void RefreshLevel()
     {
-        if (view?.txtLevel != null)
+        if (View?.txtLevel != null)
         {
-            view.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
+            View.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
         }
     }
 

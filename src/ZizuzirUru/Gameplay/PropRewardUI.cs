@@ -1,13 +1,14 @@
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.NM_popUps;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>Shows one to three rewards of a batch; taking them (after a video, for a video batch) hands the batch back.</summary>
-public sealed class PropRewardUI : UIBase
+public sealed class PropRewardUI : UIBase<PopUpsPropBinding>
 {
     public const string UIName = "PropRewardUI";
 
@@ -18,8 +19,6 @@ public sealed class PropRewardUI : UIBase
     {
         uiName = UIName;
     }
-
-    public PopUpsPropBinding? Binding { get; private set; }
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -32,9 +31,8 @@ public sealed class PropRewardUI : UIBase
 
     public override void BindView()
     {
-        Binding = view as PopUpsPropBinding;
-        Binding?.btnFree?.OnClick.Add(OnFreeClick);
-        Binding?.btnSkip?.OnClick.Add(OnCloseClick);
+        View?.btnFree?.OnClick.Add(OnFreeClick);
+        View?.btnSkip?.OnClick.Add(OnCloseClick);
     }
 
     public override void OnOpen(object? arg) => Open(arg as RewardBatch);
@@ -42,7 +40,7 @@ public sealed class PropRewardUI : UIBase
     public void Open(RewardBatch? rewards)
     {
         batch = rewards;
-        if (rewards == null || Binding == null)
+        if (rewards == null || View == null)
         {
             return;
         }
@@ -70,12 +68,12 @@ public sealed class PropRewardUI : UIBase
             }
         }
 
-        if (Binding.btnSkip != null)
+        if (View.btnSkip != null)
         {
-            Binding.btnSkip.Visible = rewards.isWatchAd;
+            View.btnSkip.Visible = rewards.isWatchAd;
         }
 
-        if (Binding.btnFree?.comFreeAnimation?.ctrlMode is { } mode)
+        if (View.btnFree?.comFreeAnimation?.ctrlMode is { } mode)
         {
             mode.SelectedIndex = rewards.isWatchAd ? 0 : 1;
         }
@@ -110,10 +108,10 @@ public sealed class PropRewardUI : UIBase
     // Slots A, B, C in use for n rewards; the unused ones are hidden.
     private List<(UiLoader? Icon, UiTextField? Text)> BuildSlots(int n)
     {
-        var icons = Binding!.comIcons;
-        (UiLoader? Icon, UiTextField? Text) a = (icons?.ldrIcon2, Binding.txtAmount2);
-        (UiLoader? Icon, UiTextField? Text) b = (icons?.ldrIcon1, Binding.txtAmount1);
-        (UiLoader? Icon, UiTextField? Text) c = (icons?.ldrIcon3, Binding.txtAmount3);
+        var icons = View!.comIcons;
+        (UiLoader? Icon, UiTextField? Text) a = (icons?.ldrIcon2, View.txtAmount2);
+        (UiLoader? Icon, UiTextField? Text) b = (icons?.ldrIcon1, View.txtAmount1);
+        (UiLoader? Icon, UiTextField? Text) c = (icons?.ldrIcon3, View.txtAmount3);
         switch (n)
         {
             case 3:

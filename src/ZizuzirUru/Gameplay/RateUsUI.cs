@@ -8,15 +8,13 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The rating popup: five stars, four lit at first; a tap hands the star to the controller and lights up to it.</summary>
-public sealed class RateUsUI : UIBase
+public sealed class RateUsUI : UIBase<RateUsRateUsBinding>
 {
     public const string UIName = "RateUsUI";
     public const int StarCount = 5;
     public const int StartLit = 3;
 
     private LazyCache<UiObject, RateStarItem>? stars;
-
-    public new RateUsRateUsBinding? view;
 
     public RateUsUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -36,14 +34,12 @@ public sealed class RateUsUI : UIBase
         config.hasMask = true;
     }
 
-    public override void BindView() => view = base.view as RateUsRateUsBinding;
-
     public override void OnOpenBefore(object? arg)
     {
         RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl<RateUsUICtrl>();
-        view?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
+        View?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
         stars = new LazyCache<UiObject, RateStarItem>(item => new RateStarItem(item as UiComponent));
-        if (view?.listStar is { } list)
+        if (View?.listStar is { } list)
         {
             list.ItemRenderer = CardItemRenderList;
             list.NumItems = StarCount;
@@ -91,7 +87,7 @@ public sealed class RateUsUI : UIBase
     /// <summary>Stars up to and including k are lit, the others dark.</summary>
     public void LightStars(int k)
     {
-        if (view?.listStar is not { } list || stars == null)
+        if (View?.listStar is not { } list || stars == null)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using TesselCore.Assets;
 using TesselCore.UI;
-using ZizuzirUru.UICommon;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
 

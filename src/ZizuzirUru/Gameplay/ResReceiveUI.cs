@@ -15,14 +15,13 @@ namespace ZizuzirUru.Gameplay;
 /// The congratulation popup of one reward: its icon and amount, a receive button that may ask for a video first,
 /// and a close button that shows late, only when a video is asked for.
 /// </summary>
-public sealed class ResReceiveUI : UIBase
+public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation>
 {
     public const string UIName = "ResReceiveUI";
     public const float CloseDelay = 1.5f;
 
     public new ResReceiveUICtrl? ctrl;
     public ResReceiveModel? model;
-    public new UiCongratulationCongratulation? view;
     public ResReceiveRequest? request;
     public float? closeShowTime;
 
@@ -49,9 +48,8 @@ public sealed class ResReceiveUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UiCongratulationCongratulation;
-        view?.btnSkip?.OnClick.Add(OnClickClose);
-        view?.btnClaim?.OnClick.Add(OnClickReceive);
+        View?.btnSkip?.OnClick.Add(OnClickClose);
+        View?.btnClaim?.OnClick.Add(OnClickReceive);
     }
 
     // One reward per opening, however often the button is pressed before the window is gone.
@@ -71,7 +69,7 @@ public sealed class ResReceiveUI : UIBase
 
     public override void OnUpdate()
     {
-        if (view?.btnSkip is { Visible: false } close && closeShowTime is { } at && Time.TimeSinceStart > at)
+        if (View?.btnSkip is { Visible: false } close && closeShowTime is { } at && Time.TimeSinceStart > at)
         {
             close.Visible = true;
         }
@@ -79,31 +77,31 @@ public sealed class ResReceiveUI : UIBase
 
     public void RefreshView()
     {
-        if (view == null || request == null)
+        if (View == null || request == null)
         {
             return;
         }
 
-        if (view.ldrIcon != null)
+        if (View.ldrIcon != null)
         {
-            view.ldrIcon.Texture = model?.GetReceiveIcon(request.type);
+            View.ldrIcon.Texture = model?.GetReceiveIcon(request.type);
         }
 
-        if (view.txtAmount != null)
+        if (View.txtAmount != null)
         {
-            view.txtAmount.Text = AmountText(request) ?? view.txtAmount.Text;
+            View.txtAmount.Text = AmountText(request) ?? View.txtAmount.Text;
         }
 
         // The congratulation window shares the component without a claim, so the package keeps it hidden.
-        if (view.btnClaim != null)
+        if (View.btnClaim != null)
         {
-            view.btnClaim.Visible = true;
-            view.btnClaim.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
+            View.btnClaim.Visible = true;
+            View.btnClaim.ctrlMode?.SetSelectedIndex(request.needVideo ? 1 : 0);
         }
 
-        if (view.btnSkip != null)
+        if (View.btnSkip != null)
         {
-            view.btnSkip.Visible = false;
+            View.btnSkip.Visible = false;
         }
 
         if (request.needVideo)
@@ -163,7 +161,7 @@ public sealed class ResReceiveUI : UIBase
         if (claim.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalRewardSuccess();
-            GameUIUtil.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
+            RewardFlights.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
         }
 
         CloseSelf();

@@ -191,7 +191,7 @@ public class RewardReceiveUI : UIBase
         {
             case RewardKind.PPCard:
                 StatisticCtrl.LogPayPalRewardSuccess();
-                GameUIUtil.ShowPPAnim(
+                RewardFlights.ShowPPAnim(
                     () =>
                     {
                         GameUIUtil.AddPayPalFromReward(data);
@@ -201,7 +201,7 @@ public class RewardReceiveUI : UIBase
                     data.amount);
                 break;
             case RewardKind.Diamond:
-                GameUIUtil.ShowDiamondAnim(
+                RewardFlights.ShowDiamondAnim(
                     () =>
                     {
                         GameUIUtil.AddDiamondsFromReward(data);
@@ -210,7 +210,7 @@ public class RewardReceiveUI : UIBase
                     data.amount);
                 break;
             case RewardKind.Amazon:
-                GameUIUtil.ShowAmazonAnim(
+                RewardFlights.ShowAmazonAnim(
                     () =>
                     {
                         GameUIUtil.AddAmazonFromReward(data);

@@ -7,12 +7,11 @@ using ZizuzirUru.UIBindings.G011_number;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>A short floating reward text: it plays once and closes itself.</summary>
-public sealed class RewardTipUI : UIBase
+public sealed class RewardTipUI : UIBase<NumberComNumber>
 {
     public const string UIName = "RewardTipUI";
 
     public new RewardTipUICtrl? ctrl;
-    public new NumberComNumber? view;
 
     public RewardTipUI(RewardTipUICtrl? ctrl)
         : base(ctrl)
@@ -31,7 +30,6 @@ public sealed class RewardTipUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as NumberComNumber;
         if (base.view != null)
         {
             base.view.Opaque = false;
@@ -41,13 +39,13 @@ public sealed class RewardTipUI : UIBase
     public override void OnOpen(object? arg)
     {
         LogUtil.Log("打开领取提示");
-        view?.transShow?.Play(OnTransitionEnd);
-        if (view?.txtNumber != null)
+        View?.transShow?.Play(OnTransitionEnd);
+        if (View?.txtNumber != null)
         {
-            view.txtNumber.Text = arg as string ?? string.Empty;
+            View.txtNumber.Text = arg as string ?? string.Empty;
         }
 
-        if (view?.transShow == null)
+        if (View?.transShow == null)
         {
             OnTransitionEnd();
         }

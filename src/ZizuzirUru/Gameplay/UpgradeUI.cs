@@ -10,14 +10,12 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>The level overview: every player level with its progress and the rewards it gives, the current one in view.</summary>
-public sealed class UpgradeUI : UIBase
+public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
 {
     public const string UIName = "UpgradeUI";
 
     /// <summary>Above this level the list starts scrolled so the current level sits third from the top.</summary>
     public const int ScrollFromLevel = 5;
-
-    public new UpgradeUpgradeBinding? view;
 
     public UpgradeUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -36,9 +34,8 @@ public sealed class UpgradeUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as UpgradeUpgradeBinding;
-        view?.btnClose?.OnClick.Add(CloseSelf);
-        if (view?.listLevel is { } list)
+        View?.btnClose?.OnClick.Add(CloseSelf);
+        if (View?.listLevel is { } list)
         {
             list.SetVirtual();
             list.ItemRenderer = RewardItemRender;
@@ -47,7 +44,7 @@ public sealed class UpgradeUI : UIBase
 
     public override void OnOpen(object? arg)
     {
-        if (view?.listLevel is not { } list)
+        if (View?.listLevel is not { } list)
         {
             return;
         }

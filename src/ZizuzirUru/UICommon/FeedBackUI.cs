@@ -5,12 +5,11 @@ using ZizuzirUru.UIBindings.CS602_rateUs;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Asks the player to write to the support mailbox; its button opens the platform's e-mail feedback.</summary>
-public sealed class FeedBackUI : UIBase
+public sealed class FeedBackUI : UIBase<RateUsComFeedBack>
 {
     public const string UIName = "FeedBackUI";
 
     public new FeedBackUICtrl? ctrl;
-    public new RateUsComFeedBack? view;
 
     public FeedBackUI(FeedBackUICtrl? ctrl)
         : base(ctrl)
@@ -27,29 +26,27 @@ public sealed class FeedBackUI : UIBase
         config.hasMask = true;
     }
 
-    public override void BindView() => view = base.view as RateUsComFeedBack;
-
     public override void OnOpenBefore(object? arg) => BindButtons();
 
     public void BindButtons()
     {
-        view?.btnFeedback?.OnClick.Set(OnClick);
-        view?.btnClose?.OnClick.Set(OnClick);
+        View?.btnFeedback?.OnClick.Set(OnClick);
+        View?.btnClose?.OnClick.Set(OnClick);
     }
 
     public void OnClick(UiEventContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
-        if (ReferenceEquals(context.Sender, view.btnFeedback))
+        if (ReferenceEquals(context.Sender, View.btnFeedback))
         {
             ctrl?.OpenEmailFeedback();
         }
-        else if (ReferenceEquals(context.Sender, view.btnClose))
+        else if (ReferenceEquals(context.Sender, View.btnClose))
         {
             ctrl?.CloseUI(null);
         }

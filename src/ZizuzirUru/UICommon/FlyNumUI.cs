@@ -15,7 +15,7 @@ namespace ZizuzirUru.UICommon;
 /// amount rises at the same speed, so two that do not overlap when the later one starts never do: each amount takes,
 /// of the spots no rising amount covers, the one used longest ago; with every spot covered it does not show.
 /// </summary>
-public sealed class FlyNumUI : UIBase
+public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
 {
     public const float RiseSeconds = 1.5f;
     public const float RiseHeight = 300f;
@@ -48,7 +48,7 @@ public sealed class FlyNumUI : UIBase
 
     public IReadOnlyList<UiObject> Anchors => anchors;
 
-    public UiTextField? Text => (view as AutoSwipeFlyTextBinding)?.txtFly;
+    public UiTextField? Text => View?.txtFly;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -61,7 +61,7 @@ public sealed class FlyNumUI : UIBase
     public override void BindView()
     {
         anchors.Clear();
-        if (view is not AutoSwipeFlyTextBinding binding)
+        if (View is not { } binding)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using UiToolkit.Objects;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.UICommon;
 

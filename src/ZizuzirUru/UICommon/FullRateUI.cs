@@ -5,12 +5,11 @@ using ZizuzirUru.UIBindings.CS602_rateUs;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Asks the player to rate the game in the store; its button opens the store's rating.</summary>
-public sealed class FullRateUI : UIBase
+public sealed class FullRateUI : UIBase<RateUsFullRateBinding>
 {
     public const string UIName = "FullRateUI";
 
     public new FullRateUICtrl? ctrl;
-    public new RateUsFullRateBinding? view;
 
     public FullRateUI(FullRateUICtrl? ctrl)
         : base(ctrl)
@@ -27,29 +26,27 @@ public sealed class FullRateUI : UIBase
         config.hasMask = true;
     }
 
-    public override void BindView() => view = base.view as RateUsFullRateBinding;
-
     public override void OnOpenBefore(object? arg) => BindButtons();
 
     public void BindButtons()
     {
-        view?.btnRate?.OnClick.Set(OnClick);
-        view?.btnClose?.OnClick.Set(OnClick);
+        View?.btnRate?.OnClick.Set(OnClick);
+        View?.btnClose?.OnClick.Set(OnClick);
     }
 
     public void OnClick(UiEventContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (view == null)
+        if (View == null)
         {
             return;
         }
 
-        if (ReferenceEquals(context.Sender, view.btnRate))
+        if (ReferenceEquals(context.Sender, View.btnRate))
         {
             ctrl?.RateApp();
         }
-        else if (ReferenceEquals(context.Sender, view.btnClose))
+        else if (ReferenceEquals(context.Sender, View.btnClose))
         {
             ctrl?.CloseUI(null);
         }

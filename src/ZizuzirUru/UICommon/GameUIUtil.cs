@@ -7,7 +7,6 @@ using TesselCore.Utils;
 using UiToolkit.Packages;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
@@ -16,19 +15,17 @@ namespace ZizuzirUru.UICommon;
 
 /// <summary>
 /// What the game's screens share on the reward road: rolling a reward from the tables, opening the window that
-/// claims it, crediting it, rewarded videos, and the wallet effects (the other half of the class).
+/// claims it, crediting it and rewarded videos; the drops and the flights to the wallet are game play's
+/// (<see cref="Gameplay.RewardDrops"/>, <see cref="Gameplay.RewardFlights"/>).
 /// </summary>
-public static partial class GameUIUtil
+public static class GameUIUtil
 {
     public const string diamondsSpritePath = "Sprite/icon_diamonds";
     public const string iceChipsSpritePath = "Sprite/img_iceChips";
-    public const string CommonVerifyKey = "CommonVerify";
-    public const string StaticValueField = "staticValue";
 
     private static Texture? diamondsRawTexture;
     private static Sprite? diamondsSprite;
     private static Sprite? iceChipsSprite;
-    private static MainModel? mainModel;
 
     /// <summary>Plays the rewarded video; the caller hears the result first, then a success counts the video.</summary>
     public static void WatchVideo(Action<bool>? callback) => ChannelMgr.Instance.ShowVideoAd(ok =>
@@ -162,7 +159,7 @@ public static partial class GameUIUtil
     public static ResReceiveRequest BuildLiBaoDropReward() => FillLiBaoDrop(new ResReceiveRequest());
 
     // The drop rewards are written into a given request, so the drops can reuse theirs.
-    private static ResReceiveRequest FillPayPalDrop(ResReceiveRequest request, DropSource source)
+    public static ResReceiveRequest FillPayPalDrop(ResReceiveRequest request, DropSource source)
     {
         request.type = RewardKind.PPCard;
         request.sourceRow = ExchangeCommonUtil.GetCurrentPayPalCard();
@@ -171,7 +168,7 @@ public static partial class GameUIUtil
         return request;
     }
 
-    private static ResReceiveRequest FillDiamondDrop(ResReceiveRequest request)
+    public static ResReceiveRequest FillDiamondDrop(ResReceiveRequest request)
     {
         var row = GetCurrentDiamondOutputRow();
         request.type = RewardKind.Diamond;
@@ -180,7 +177,7 @@ public static partial class GameUIUtil
         return request;
     }
 
-    private static ResReceiveRequest FillLiBaoDrop(ResReceiveRequest request)
+    public static ResReceiveRequest FillLiBaoDrop(ResReceiveRequest request)
     {
         request.type = RewardKind.LiBao;
         request.amount = 1f;
@@ -269,7 +266,7 @@ public static partial class GameUIUtil
     }
 
     public static void AddAmazonAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
-        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, GetCommonVerifyRow(), StaticValueField, outcome, waitForLink);
+        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, CommonVerify.GetCommonVerifyRow(), CommonVerify.StaticValueField, outcome, waitForLink);
 
     public static void AddDiamondsAmount(double amount)
     {
@@ -278,8 +275,6 @@ public static partial class GameUIUtil
     }
 
     /// <summary>The row that goes with credits that have no card row of their own.</summary>
-    public static ExchangeCommonVO? GetCommonVerifyRow() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(CommonVerifyKey);
-
     /// <summary>A test's answer to the gift-card guide step queries (Amazon flow, step); unset, as shipped, no step runs.</summary>
     public static Func<bool, int, bool>? GuideStepOverride { get; set; }
 
@@ -297,10 +292,6 @@ public static partial class GameUIUtil
         ArgumentNullException.ThrowIfNull(action);
         TesselCore.Core.Timing.TimerUtil.GetTimer().AddTimer(seconds, _ => action());
     }
-
-    public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
-
-    public static MainModel? GetMainModel() => mainModel ??= ModuleMgr.ExistingInstance?.GetModel<MainModel>();
 
     public static string? GetDiamondIconUrl() => UiPackage.GetItemURL("A000_common", "icon_diamond");
 

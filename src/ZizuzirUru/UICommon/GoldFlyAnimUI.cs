@@ -17,7 +17,7 @@ namespace ZizuzirUru.UICommon;
 /// counts up from the old value to the new one. The particles are simulated in UI units and drawn as pictures over
 /// the screens; an effect that cannot run completes at once, so a claim is credited all the same.
 /// </summary>
-public sealed class GoldFlyAnimUI : UIBase
+public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim>
 {
     public const string ParticlePath = "particleAnim/GoldFly/GoldFly";
     public const float UIUnitsPerWorldUnit = 100f;
@@ -140,7 +140,7 @@ public sealed class GoldFlyAnimUI : UIBase
         }
 
         particleObject = obj;
-        var holder = (view as GoldFlyAnimComAnim)?.graphEffect;
+        var holder = View?.graphEffect;
         var origin = holder != null ? holder.LocalToRoot(holder.Size / 2f) : new Vector2(360f, 640f);
         obj.Transform.Position = new Vector3(origin, 0f);
         obj.Transform.LocalScale = Vector3.One;

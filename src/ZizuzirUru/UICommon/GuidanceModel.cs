@@ -12,8 +12,11 @@ namespace ZizuzirUru.UICommon;
 /// The beginner guide's state and engine: which guide ids are done (archived in the player data), which step is
 /// current, which windows may open while it runs; it builds the display requests and posts the overlay's messages.
 /// </summary>
-public sealed class GuidanceModel : ModelBase, IGuidanceState
+public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
 {
+    /// <summary>The first guide, which shows a new player where to tap.</summary>
+    public const int TapGuide = 1;
+
     public readonly Dictionary<int, int> doneGuides = new();
     public readonly List<string> uiGuidanceNames = new();
 
@@ -31,7 +34,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState
 
     public bool IsGuiding => CurrentStep != null;
 
-    public bool IsFirstGuidePending => CurrentStep == null && CanStartGuide(Gameplay.FirstPlayGuide.TapGuide);
+    public bool IsFirstGuidePending => CurrentStep == null && CanStartGuide(TapGuide);
 
     /// <summary>No guide starts in this run (a developer looking at one screen by name), and nothing is stored about it.</summary>
     public static bool SkipForThisRun { get; set; }

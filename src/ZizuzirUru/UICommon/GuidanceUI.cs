@@ -15,14 +15,13 @@ namespace ZizuzirUru.UICommon;
 /// The beginner guide's overlay for one step: the screen darkened except for a hole over the target, a tip bubble
 /// beside the hole, a pointing hand and, when the step asks, a next button.
 /// </summary>
-public sealed class GuidanceUI : UIBase
+public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
 {
     public const string UIName = "GuidanceUI";
     public const float TipGap = 60f;
 
     public new GuidanceUICtrl? ctrl;
     public GuidanceModel? guidanceModel;
-    public new BeginnersGuideBeginnersGuideBinding? view;
     public GuideRequest? request;
     public GuidanceVO? row;
 
@@ -33,9 +32,9 @@ public sealed class GuidanceUI : UIBase
         this.ctrl = ctrl;
     }
 
-    private UiGraph? Hole => view?.comMask?.graphHole;
+    private UiGraph? Hole => View?.comMask?.graphHole;
 
-    private UiGraph? Shade => view?.comMask?.graph0;
+    private UiGraph? Shade => View?.comMask?.graph0;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -52,14 +51,13 @@ public sealed class GuidanceUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as BeginnersGuideBeginnersGuideBinding;
         if (base.view != null)
         {
             // Only the shade, the blocker and the next button take touches; the rest of the overlay lets them by.
             base.view.Opaque = false;
         }
 
-        view?.comNext?.OnClick.Add(OnClickNext);
+        View?.comNext?.OnClick.Add(OnClickNext);
     }
 
     public override void OnOpen(object? arg)
@@ -73,7 +71,7 @@ public sealed class GuidanceUI : UIBase
         }
 
         row = request.row;
-        if (!request.dimmed && view?.comMask is { } mask)
+        if (!request.dimmed && View?.comMask is { } mask)
         {
             mask.Touchable = false;
             if (Shade != null)
@@ -103,19 +101,19 @@ public sealed class GuidanceUI : UIBase
     /// </summary>
     public void HideAll()
     {
-        SetVisible(view?.grpTip, false);
+        SetVisible(View?.grpTip, false);
         SetVisible(Hole, false);
-        SetVisible(view?.comNext, false);
-        SetVisible(view?.comHand, false);
-        SetVisible(view?.comMask, false);
-        SetVisible(view?.comClickBlock, false);
+        SetVisible(View?.comNext, false);
+        SetVisible(View?.comHand, false);
+        SetVisible(View?.comMask, false);
+        SetVisible(View?.comClickBlock, false);
     }
 
-    public void ShowNextButton() => SetVisible(view?.comNext, request?.Has(GuideRequest.FlagNext) == true);
+    public void ShowNextButton() => SetVisible(View?.comNext, request?.Has(GuideRequest.FlagNext) == true);
 
     public void ShowHole()
     {
-        if (Hole is not { } hole || view?.comMask is not { } mask || request == null)
+        if (Hole is not { } hole || View?.comMask is not { } mask || request == null)
         {
             return;
         }
@@ -124,13 +122,13 @@ public sealed class GuidanceUI : UIBase
         {
             hole.Visible = false;
             SetShadeHole(null);
-            SetVisible(view.comClickBlock, false);
+            SetVisible(View.comClickBlock, false);
             return;
         }
 
         hole.Visible = true;
         var blocks = !request.clickThrough;
-        SetVisible(view.comClickBlock, blocks);
+        SetVisible(View.comClickBlock, blocks);
         LogUtil.Log("guidanceUI 是否拦截点击:" + blocks);
         PlaceHole(hole, mask, request);
 
@@ -143,19 +141,19 @@ public sealed class GuidanceUI : UIBase
 
     private bool CoversScreen(UiGraph hole)
     {
-        if (view == null)
+        if (View == null)
         {
             return false;
         }
 
-        Rect screen = view.GlobalRect, r = hole.GlobalRect;
+        Rect screen = View.GlobalRect, r = hole.GlobalRect;
         return r.X <= screen.X + 1f && r.Y <= screen.Y + 1f && r.XMax >= screen.XMax - 1f && r.YMax >= screen.YMax - 1f;
     }
 
     /// <summary>While the target window settles (its open tween), the hole, the tip and the hand keep to the target.</summary>
     public override void OnUpdate()
     {
-        if (request is not { target: { IsDisposed: false } } || Hole is not { Visible: true } hole || view?.comMask is not { } mask)
+        if (request is not { target: { IsDisposed: false } } || Hole is not { Visible: true } hole || View?.comMask is not { } mask)
         {
             return;
         }
@@ -167,13 +165,13 @@ public sealed class GuidanceUI : UIBase
             return;
         }
 
-        if (request.Has(GuideRequest.FlagTip) && view.grpTip is { } bubble)
+        if (request.Has(GuideRequest.FlagTip) && View.grpTip is { } bubble)
         {
             var at = GetTipPosition();
             bubble.Position = new Vector2(at.X, at.Y);
         }
 
-        if (request.Has(GuideRequest.FlagHand) && request.handPosition == null && view.comHand is { } hand)
+        if (request.Has(GuideRequest.FlagHand) && request.handPosition == null && View.comHand is { } hand)
         {
             hand.Position = KeepOnScreen(hand, GetDefaultHandPosition());
         }
@@ -203,7 +201,7 @@ public sealed class GuidanceUI : UIBase
 
     public void ShowTip()
     {
-        if (view?.grpTip is not { } bubble || request == null)
+        if (View?.grpTip is not { } bubble || request == null)
         {
             return;
         }
@@ -215,9 +213,9 @@ public sealed class GuidanceUI : UIBase
         }
 
         bubble.Visible = true;
-        if (view.txtTip != null && row != null)
+        if (View.txtTip != null && row != null)
         {
-            view.txtTip.Text = LangueCtrl.Instance?.GetTextOr(row.id + 70000, row.tipinfo ?? string.Empty) ?? row.tipinfo ?? string.Empty;
+            View.txtTip.Text = LangueCtrl.Instance?.GetTextOr(row.id + 70000, row.tipinfo ?? string.Empty) ?? row.tipinfo ?? string.Empty;
         }
 
         var at = GetTipPosition();
@@ -226,7 +224,7 @@ public sealed class GuidanceUI : UIBase
 
     public Vector3 GetTipPosition()
     {
-        var bubble = view?.grpTip;
+        var bubble = View?.grpTip;
         if (request?.tipPosition is { } explicitAt)
         {
             return explicitAt;
@@ -251,13 +249,13 @@ public sealed class GuidanceUI : UIBase
 
         var y = request?.tipSide == GuideTipSide.Down
             ? top + hole.Height + TipGap
-            : top - (view?.txtTip?.Height ?? 0f) - TipGap;
+            : top - (View?.txtTip?.Height ?? 0f) - TipGap;
         return new Vector3(current.X, y, 0f);
     }
 
     public void ShowHand()
     {
-        if (view?.comHand is not { } hand || request == null)
+        if (View?.comHand is not { } hand || request == null)
         {
             return;
         }
@@ -270,7 +268,7 @@ public sealed class GuidanceUI : UIBase
 
         hand.Visible = true;
         hand.Position = KeepOnScreen(hand, request.handPosition ?? GetDefaultHandPosition());
-        view.comHand.trans0?.Play(-1, 0f, null);
+        View.comHand.trans0?.Play(-1, 0f, null);
     }
 
     /// <summary>Inside the hole, 0.8 of the way from its top-left corner.</summary>
@@ -293,7 +291,7 @@ public sealed class GuidanceUI : UIBase
     // A target at the screen's edge would push the hand off it; the hand then stays just inside, still over the target.
     private Vector2 KeepOnScreen(UiObject hand, Vector3 at)
     {
-        if (view is not { } root)
+        if (View is not { } root)
         {
             return new Vector2(at.X, at.Y);
         }

@@ -1,5 +1,6 @@
 using TesselCore.Core;
 using TesselCore.UI;
+using UiToolkit.Objects;
 
 namespace ZizuzirUru.UICommon;
 
@@ -7,7 +8,8 @@ namespace ZizuzirUru.UICommon;
 /// A screen of another subsystem as far as its controller needs it: its class name as its UI name and its component
 /// on its layer, from one table, until its own screen code takes over.
 /// </summary>
-public abstract class PlainScreenUI : UIBase
+public abstract class PlainScreenUI<TView> : UIBase<TView>
+    where TView : UiComponent
 {
     private static readonly Dictionary<string, (string Package, string Asset, UILayer Layer, bool Mask)> Screens = new()
     {

@@ -1,3 +1,5 @@
+using ZizuzirUru.Protocol.MessageIds;
+
 namespace ZizuzirUru.UICommon;
 
 /// <summary>The open argument of the money claim screen.</summary>

@@ -8,12 +8,11 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Sound and vibration switches, the choice of twenty languages, the version, and the privacy and terms links.</summary>
-public sealed class SettingUI : UIBase
+public sealed class SettingUI : UIBase<SettingComp1>
 {
     public const string UIName = "SettingUI";
 
     public new SettingUICtrl? ctrl;
-    public new SettingComp1? view;
     public readonly List<string> languageNames = [.. LangueCtrl.LanguageNames];
     public readonly List<string> languageCodes = [.. LangueCtrl.LanguageCodes];
 
@@ -24,7 +23,7 @@ public sealed class SettingUI : UIBase
         this.ctrl = ctrl;
     }
 
-    private SettingBtnLanguage? LanguagePanel => view?.comLanguage;
+    private SettingBtnLanguage? LanguagePanel => View?.comLanguage;
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -37,17 +36,16 @@ public sealed class SettingUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as SettingComp1;
         BindButtons();
     }
 
     public void BindButtons()
     {
-        view?.btnSound?.OnClick.Add(OnClickSound);
-        view?.btnVibration?.OnClick.Add(OnClickVibration);
-        view?.btnClose?.OnClick.Add(OnClickClose);
-        view?.btnPrivacy?.OnClick.Add(OnClickPrivacy);
-        view?.btnAgreement?.OnClick.Add(OnClickTerms);
+        View?.btnSound?.OnClick.Add(OnClickSound);
+        View?.btnVibration?.OnClick.Add(OnClickVibration);
+        View?.btnClose?.OnClick.Add(OnClickClose);
+        View?.btnPrivacy?.OnClick.Add(OnClickPrivacy);
+        View?.btnAgreement?.OnClick.Add(OnClickTerms);
         LanguagePanel?.btnOpen?.OnClick.Add(OnClickDropDown);
     }
 
@@ -64,15 +62,15 @@ public sealed class SettingUI : UIBase
     {
         RefreshSoundToggle();
         RefreshVibrationToggle();
-        if (view?.txtVersion != null)
+        if (View?.txtVersion != null)
         {
-            view.txtVersion.Text = ChannelFacade.Channel?.GetVersionName() ?? string.Empty;
+            View.txtVersion.Text = ChannelFacade.Channel?.GetVersionName() ?? string.Empty;
         }
     }
 
-    public void RefreshSoundToggle() => view?.btnSound?.ctrlSelected?.SetSelectedIndex(AudioMgr.ExistingInstance?.IsOpenBGM != false ? 0 : 1);
+    public void RefreshSoundToggle() => View?.btnSound?.ctrlSelected?.SetSelectedIndex(AudioMgr.ExistingInstance?.IsOpenBGM != false ? 0 : 1);
 
-    public void RefreshVibrationToggle() => view?.btnVibration?.ctrlSelected?.SetSelectedIndex(VibrationSetting.IsVibrationOn() ? 0 : 1);
+    public void RefreshVibrationToggle() => View?.btnVibration?.ctrlSelected?.SetSelectedIndex(VibrationSetting.IsVibrationOn() ? 0 : 1);
 
     /// <summary>One switch drives both: the effects flip and the music follows them.</summary>
     public void OnClickSound()

@@ -7,14 +7,13 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>The toast: a short message floats in on the highest layer, plays once and goes away.</summary>
-public class TipsUI : UIBase
+public class TipsUI : UIBase<TipsComTips>
 {
     public const string UIName = "TipsUI";
 
     public UiTextField? tipText;
     public UiTransition? tipTransition;
     public new TipsUICtrl? ctrl;
-    public new TipsComTips? view;
 
     public TipsUI(TipsUICtrl? ctrl)
         : base(ctrl)
@@ -32,7 +31,6 @@ public class TipsUI : UIBase
 
     public override void BindView()
     {
-        view = base.view as TipsComTips;
         if (base.view != null)
         {
             // Touches on the empty area reach what lies below.

@@ -11,7 +11,7 @@ public sealed class TipsUIVariant : TipsUI
     public override void BindView()
     {
         base.BindView();
-        tipText = view?.comContent?.txtContent;
-        tipTransition = view?.comContent?.transShow;
+        tipText = View?.comContent?.txtContent;
+        tipTransition = View?.comContent?.transShow;
     }
 }

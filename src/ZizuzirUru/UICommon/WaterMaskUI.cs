@@ -16,13 +16,12 @@ namespace ZizuzirUru.UICommon;
 /// The thin overlay on the system layer: the player's invite code and, in weak-network mode, a dot coloured by the
 /// connection state.
 /// </summary>
-public sealed class WaterMaskUI : PlainScreenUI
+public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
 {
     public const string TestServerPrefix = "TestServer_";
 
     public UiTextField? txtCode;
     public UiImage? imgNetState;
-    public new UiGameWindowsWaterMask? view;
 
     public WaterMaskUI(UICtrlBase? ctrl)
         : base(ctrl)
@@ -42,9 +41,8 @@ public sealed class WaterMaskUI : PlainScreenUI
 
     public override void BindView()
     {
-        view = base.view as UiGameWindowsWaterMask;
-        txtCode = view?.txtCode;
-        imgNetState = view?.imgNetState;
+        txtCode = View?.txtCode;
+        imgNetState = View?.imgNetState;
         if (base.view != null)
         {
             // An overlay: every touch reaches the screens below.

@@ -6,7 +6,6 @@ using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 using ZizuzirUru.Tests.Gameplay;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Activities;
 
@@ -159,13 +158,13 @@ public sealed class PassCardTests : IDisposable
         var tips = new List<object?>();
         TesselCore.Core.Events.AppMsgDispatcher.Instance.AddListener(TesselCore.Core.Msg.AppMsg.ShowTips, tips.Add);
 
-        Assert.True(screen.view!.btnCollectAll!.Grayed);
+        Assert.True(screen.View!.btnCollectAll!.Grayed);
         screen.OnClickCollectAll();
         Assert.Equal([ZizuzirUru.Gameplay.PassCardUI.NothingToCollectTip], tips);
         Assert.Empty(popups);
 
         fx.Store.SetPassLevel(1);
-        Assert.False(screen.view.btnCollectAll.Grayed);
+        Assert.False(screen.View.btnCollectAll.Grayed);
         screen.OnClickCollectAll();
         Assert.Single(popups);
         Assert.Single(tips);

@@ -139,7 +139,7 @@ public sealed class RaffleTests : IDisposable
         fx.Receive(new S2C_common_raffle_pool_buy_ticket { data = new S2C_common_raffle_pool_buy_ticket_data() });
 
         Assert.Equal(2, banners.Banners.Count);
-        Assert.Equal("×5", banners.Banners[0].view!.comBanner!.txtNum!.Text);
+        Assert.Equal("×5", banners.Banners[0].View!.comBanner!.txtNum!.Text);
         fx.Engine.Host.RunFrames(150);
         Assert.Empty(banners.Banners);
         Assert.Equal(2, link.Sent.Count(m => m.type == "C2S_common_raffle_extra_info"));
@@ -156,7 +156,7 @@ public sealed class RaffleTests : IDisposable
         fx.Receive(new S2C_common_raffle_extra_info { data = new S2C_common_raffle_extra_info_data { ticket = 4 } });
         fx.Receive(new S2C_common_raffle_history { data = new S2C_common_raffle_history_data { history = [new HistoryInfo { name = "Ann", ticket = 2, price = 500 }] } });
 
-        Assert.Equal(("4", 2, 2, 1), (screen.view!.txtTickets!.Text, screen.Tickets.Count, screen.Rewards.Count, screen.view.listHistory!.NumItems));
+        Assert.Equal(("4", 2, 2, 1), (screen.View!.txtTickets!.Text, screen.Tickets.Count, screen.Rewards.Count, screen.View.listHistory!.NumItems));
     }
 
     [Theory]
@@ -190,7 +190,7 @@ public sealed class RaffleTests : IDisposable
         fx.Engine.Host.RunFrames(2);
         fx.Receive(new S2C_common_raffle_history { data = new S2C_common_raffle_history_data { history = [new HistoryInfo { name = "Ann", ticket = 2, price = 500 }] } });
         var screen = (RaffleUI)TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(RaffleUI.UIName)!;
-        var ticket = Assert.IsType<UiToolkit.Objects.UiImage>(((UiToolkit.Objects.UiComponent)screen.view!.listHistory!.GetChildAt(0)).GetChild("imgTicket"));
+        var ticket = Assert.IsType<UiToolkit.Objects.UiImage>(((UiToolkit.Objects.UiComponent)screen.View!.listHistory!.GetChildAt(0)).GetChild("imgTicket"));
 
         var drawn = UiToolkit.Stage.UiStage.Instance!.BuildDrawList().Commands.ToArray().Where(c => ReferenceEquals(c.Owner, ticket));
 

@@ -41,14 +41,14 @@ public sealed class ReferralAndPhoneTests : IDisposable
 
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.StartupReferralCode, null);
         fx.Engine.Host.RunFrames(2);
-        ctrl.view!.binding!.inputCode!.Text = string.Empty;
-        ctrl.view.binding.btnSubmit!.FireClick(false, true);
+        ctrl.view!.View!.inputCode!.Text = string.Empty;
+        ctrl.view.View.btnSubmit!.FireClick(false, true);
 
-        Assert.Equal(ReferralCodeUI.HintPage, ctrl.view.binding.ctrlState!.SelectedIndex);
+        Assert.Equal(ReferralCodeUI.HintPage, ctrl.view.View.ctrlState!.SelectedIndex);
         Assert.Empty(waits);
         Assert.Contains(fx.Bridge.Events(), e => e.Contains(ReferralCodeUICtrl.SubmitEvent, StringComparison.Ordinal));
 
-        ctrl.view.binding.btnClose!.FireClick(false, true);
+        ctrl.view.View.btnClose!.FireClick(false, true);
         fx.Engine.Host.RunFrames(2);
         ctrl.CloseUI(null);
         Assert.Single(closed);

@@ -49,8 +49,8 @@ public sealed class RewardPopupScreenTests : IDisposable
         TesselCore.Core.Events.AppMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.AppMsg.ShowTips, ZizuzirUru.Exchange.GameExchangeModel.VideoTipText);
         fx.Engine.RunSeconds(0.5);
 
-        var tip = tips.view!.view!.comContent!;
-        var panel = popup.Binding!.GetChild("panel")!;
+        var tip = tips.view!.View!.comContent!;
+        var panel = popup.View!.GetChild("panel")!;
         Assert.True(tip.OnStage);
         Assert.False(tip.GlobalRect.Overlaps(panel.GlobalRect), $"tip {tip.GlobalRect} over panel {panel.GlobalRect}");
     }
@@ -62,7 +62,7 @@ public sealed class RewardPopupScreenTests : IDisposable
     public void The_prop_popup_shows_slot_a_alone_b_and_c_for_two_and_all_three_for_three(int count, bool a, bool b, bool c)
     {
         var screen = OpenProp(Batch(count, false)).view!;
-        var view = screen.Binding!;
+        var view = screen.View!;
 
         Assert.Equal((a, b, c), (view.txtAmount2!.Visible, view.txtAmount1!.Visible, view.txtAmount3!.Visible));
         Assert.Equal((a, b, c), (view.comIcons!.ldrIcon2!.Visible, view.comIcons.ldrIcon1!.Visible, view.comIcons.ldrIcon3!.Visible));
@@ -79,8 +79,8 @@ public sealed class RewardPopupScreenTests : IDisposable
         ctrl = OpenProp(Batch(2, false, (entries, ad) => handed.Add((entries.Count, ad, ctrl!.view == null))));
         var screen = ctrl.view!;
 
-        Assert.False(screen.Binding!.btnSkip!.Visible);
-        Assert.Equal(1, screen.Binding.btnFree!.comFreeAnimation!.ctrlMode!.SelectedIndex);
+        Assert.False(screen.View!.btnSkip!.Visible);
+        Assert.Equal(1, screen.View.btnFree!.comFreeAnimation!.ctrlMode!.SelectedIndex);
         screen.OnFreeClick();
         screen.OnFreeClick();
 
@@ -93,8 +93,8 @@ public sealed class RewardPopupScreenTests : IDisposable
         var handed = new List<bool>();
         var ctrl = OpenProp(Batch(1, true, (_, ad) => handed.Add(ad)));
         var screen = ctrl.view!;
-        Assert.True(screen.Binding!.btnSkip!.Visible);
-        Assert.Equal(0, screen.Binding.btnFree!.comFreeAnimation!.ctrlMode!.SelectedIndex);
+        Assert.True(screen.View!.btnSkip!.Visible);
+        Assert.Equal(0, screen.View.btnFree!.comFreeAnimation!.ctrlMode!.SelectedIndex);
 
         screen.OnFreeClick();
         fx.FinishVideo(watched: false);

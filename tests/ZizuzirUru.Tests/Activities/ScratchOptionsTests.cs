@@ -39,7 +39,7 @@ public sealed class ScratchOptionsTests : IDisposable
     }
 
     private static int[] Locks(ScratchOptionsUI ui) =>
-        [ui.view!.btnCard0!.ctrlState!.SelectedIndex, ui.view.btnCard1!.ctrlState!.SelectedIndex, ui.view.btnCard2!.ctrlState!.SelectedIndex];
+        [ui.View!.btnCard0!.ctrlState!.SelectedIndex, ui.View.btnCard1!.ctrlState!.SelectedIndex, ui.View.btnCard2!.ctrlState!.SelectedIndex];
 
     [Fact]
     public void Below_half_the_demand_only_the_first_level_opens_and_a_locked_one_says_stock_is_short()
@@ -48,9 +48,9 @@ public sealed class ScratchOptionsTests : IDisposable
         AppMsgDispatcher.Instance.AddListener(AppMsg.ShowTips, tips.Add);
         var ui = Open(2);
 
-        Assert.Equal(["0", "3", "7"], [ui.view!.txtMark0!.Text, ui.view.txtMark1!.Text, ui.view.txtMark2!.Text]);
+        Assert.Equal(["0", "3", "7"], [ui.View!.txtMark0!.Text, ui.View.txtMark1!.Text, ui.View.txtMark2!.Text]);
         Assert.Equal([1, 2, 2], Locks(ui));
-        Assert.Equal(3, ui.view.ctrlState!.SelectedIndex);
+        Assert.Equal(3, ui.View.ctrlState!.SelectedIndex);
         ui.OnClickScratch(1);
         Assert.Equal(["Inventory shortage!"], tips);
     }
@@ -77,7 +77,7 @@ public sealed class ScratchOptionsTests : IDisposable
         fx.Receive(new S2C_pay_activity_people_count { data = new S2C_pay_activity_people_count_data { people_count = 3 } });
 
         Assert.Equal(3, model.PeopleCount);
-        Assert.Equal(3f / 7f * 100f, (float)ui.view!.barProgress!.Value, 3);
+        Assert.Equal(3f / 7f * 100f, (float)ui.View!.barProgress!.Value, 3);
         Assert.Equal([1, 1, 2], Locks(ui));
     }
 }

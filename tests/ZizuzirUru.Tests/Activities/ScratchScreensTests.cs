@@ -52,7 +52,7 @@ public sealed class ScratchScreensTests : IDisposable
         Assert.All(card.WinningViews, v => Assert.Equal("$50", v.txtPrize!.Text));
         // The six other cells are drawn at random; either plain symbol shows its zero amount.
         var plain = card.cells.First(c => c.id is ScratchModel.PlainSymbolA or ScratchModel.PlainSymbolB);
-        Assert.Equal("0", ((ZizuzirUru.UIBindings.NM_scratchOff.ScratchOffContentBinding)card.view!.comContent!.listCell!.GetChildAt(Array.IndexOf(card.cells, plain))!).txtPrize!.Text);
+        Assert.Equal("0", ((ZizuzirUru.UIBindings.NM_scratchOff.ScratchOffContentBinding)card.View!.comContent!.listCell!.GetChildAt(Array.IndexOf(card.cells, plain))!).txtPrize!.Text);
 
         card.OnScratchComplete();
         fx.Engine.RunSeconds(0.15);
@@ -63,7 +63,7 @@ public sealed class ScratchScreensTests : IDisposable
         fx.Engine.RunSeconds(1.0);
 
         var win = reward.view!;
-        Assert.Equal("$100", win.view!.comContent!.txtPrize!.Text);
+        Assert.Equal("$100", win.View!.comContent!.txtPrize!.Text);
         win.OnOkClick();
         win.OnOkClick();
         fx.Engine.RunSeconds(0.5);

@@ -84,12 +84,12 @@ public sealed class SignInDaysTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSigninDayUI, null);
         fx.Engine.Host.RunFrames(2);
         var screen = ctrl.view!;
-        var first = (NMCheckInComNormalLabel)screen.view!.listDay!.GetChildAt(0)!;
+        var first = (NMCheckInComNormalLabel)screen.View!.listDay!.GetChildAt(0)!;
         var third = ActivitySignVOModel.Instance.GetVO(3)!;
 
-        Assert.Equal(2, screen.view.listDay.NumItems);
+        Assert.Equal(2, screen.View.listDay.NumItems);
         Assert.Equal(0, first.btnClaim!.ctrlState!.SelectedIndex);
-        Assert.Equal(1, screen.view.comDay14!.ctrlLocked!.SelectedIndex);
+        Assert.Equal(1, screen.View.comDay14!.ctrlLocked!.SelectedIndex);
 
         first.btnClaim.FireClick(false, true);
         first.btnClaim.FireClick(false, true);
@@ -98,7 +98,7 @@ public sealed class SignInDaysTests : IDisposable
 
         Assert.Equal([1], fx.Store.GetSignData());
         Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>());
-        Assert.Equal(1, ((NMCheckInComNormalLabel)screen.view.listDay.GetChildAt(0)!).btnClaim!.ctrlState!.SelectedIndex);
+        Assert.Equal(1, ((NMCheckInComNormalLabel)screen.View.listDay.GetChildAt(0)!).btnClaim!.ctrlState!.SelectedIndex);
     }
 
     [Fact]

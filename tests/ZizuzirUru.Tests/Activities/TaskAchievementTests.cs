@@ -105,7 +105,7 @@ public sealed class TaskAchievementTests : IDisposable
         var screen = Assert.IsType<TaskAchievementUI>(TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(TaskAchievementUI.UIName));
 
         Assert.Equal([1, 2, 5], screen.Rows.Select(r => r.id));
-        var list = screen.view!.comPanel!.listTask!;
+        var list = screen.View!.comPanel!.listTask!;
         var daily = (UiAchievementTaskList)list.GetChildAt(0)!;
         var ladder = (UiAchievementTaskList)list.GetChildAt(1)!;
         Assert.Equal(("Watch a video", "1/1", TaskAchievementUI.StateLive), (daily.txtDesc!.Text, daily.txtCount!.Text, daily.btnClaim!.ctrlState!.SelectedIndex));

@@ -4,6 +4,7 @@ using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
 using ZizuzirUru.Exchange;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Tests.Gameplay;
 using ZizuzirUru.Tests.UIBindings;
 using ZizuzirUru.UICommon;
@@ -38,7 +39,7 @@ public sealed class ClaimRibbonTests : IDisposable
         GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
         fx.Engine.Host.RunFrames(2);
         var screen = ctrl.view!;
-        var holder = screen.view!.graphRibbon!;
+        var holder = screen.View!.graphRibbon!;
         var burst = (SceneObject)holder.NativeObject!.Target;
         Assert.Null(screen.effectObject);
 

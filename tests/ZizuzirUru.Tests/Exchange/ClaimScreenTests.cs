@@ -35,8 +35,8 @@ public sealed class ClaimScreenTests : IDisposable
         var rate = fx.Record(UICtrlMsg.OpenRateUsUI);
         var screen = Open(RewardKind.PPCard, 0.5f, direct: true);
 
-        Assert.False(screen.view!.btnClose!.Visible);
-        Assert.Equal(1, screen.view.btnClaim!.ctrlMode!.SelectedIndex);
+        Assert.False(screen.View!.btnClose!.Visible);
+        Assert.Equal(1, screen.View.btnClaim!.ctrlMode!.SelectedIndex);
 
         screen.OnClickClaim();
         screen.OnClickClaim();
@@ -52,8 +52,8 @@ public sealed class ClaimScreenTests : IDisposable
     public void A_failed_video_leaves_the_screen_open_and_the_next_watched_one_claims()
     {
         var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
-        Assert.True(screen.view!.btnClose!.Visible);
-        Assert.Equal(0, screen.view.btnClaim!.ctrlMode!.SelectedIndex);
+        Assert.True(screen.View!.btnClose!.Visible);
+        Assert.Equal(0, screen.View.btnClaim!.ctrlMode!.SelectedIndex);
 
         screen.OnClickClaim();
         fx.FinishVideo(watched: false);
@@ -75,14 +75,14 @@ public sealed class ClaimScreenTests : IDisposable
         GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         fx.Info.basic!.SPEC_COIN!.PP = balance - GameTaskDataMgr.Instance.Wallet.InFlight;
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
-        var bar = screen.view!.barProgress!;
+        var bar = screen.View!.barProgress!;
 
         Assert.Equal(balance, bar.Value, 3);
         Assert.Equal(5.0, bar.Max);
-        Assert.Equal(reachedPage, screen.view.ctrlState2!.SelectedIndex);
+        Assert.Equal(reachedPage, screen.View.ctrlState2!.SelectedIndex);
         Assert.Equal(hand, screen.hand != null);
         Assert.Equal((balance + 1f) / 5f * (bar.Width - 9f), bar.comMarker!.X, 2);
-        var missing = string.Concat(((UiToolkit.Objects.UiTextField)screen.view.richRemain!).Runs.Select(r => r.Text));
+        var missing = string.Concat(((UiToolkit.Objects.UiTextField)screen.View.richRemain!).Runs.Select(r => r.Text));
         Assert.Contains(reachedPage == 1 ? " 0.00 more" : " 1.50 more", missing);
     }
 
@@ -92,7 +92,7 @@ public sealed class ClaimScreenTests : IDisposable
         GameTaskDataMgr.Instance.Wallet.SetPending(0f);
         fx.Info.basic!.SPEC_COIN!.PP = 4f - GameTaskDataMgr.Instance.Wallet.InFlight;
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
-        var bar = screen.view!.barProgress!;
+        var bar = screen.View!.barProgress!;
         var home = bar.X;
 
         fx.Info.basic.SPEC_COIN.PP += 1.5f;
@@ -103,14 +103,14 @@ public sealed class ClaimScreenTests : IDisposable
         fx.Engine.Host.RunFrames(3);
         var hand = screen.hand;
         Assert.NotNull(hand);
-        Assert.Equal((1, home - 20), (screen.view.ctrlState2!.SelectedIndex, bar.X));
+        Assert.Equal((1, home - 20), (screen.View.ctrlState2!.SelectedIndex, bar.X));
 
         fx.Info.basic.SPEC_COIN.PP -= 3f;
         TesselCore.Core.Events.ModelMsgDispatcher.Instance.Dispatch(TesselCore.Core.Msg.ModelMsg.SpecCoinChanged, null);
         fx.Engine.Host.RunFrames(3);
         Assert.Null(screen.hand);
         Assert.True(hand.IsDisposed);
-        Assert.Equal((0, home), (screen.view.ctrlState2.SelectedIndex, bar.X));
+        Assert.Equal((0, home), (screen.View.ctrlState2.SelectedIndex, bar.X));
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class ClaimScreenTests : IDisposable
     public void The_bar_reads_the_balance_against_the_card_and_a_passed_card_fills_it(float balance, string expected)
     {
         fx.Info.basic!.SPEC_COIN!.PP = balance;
-        var bar = Open(RewardKind.PPCard, 1f, direct: true).view!.barProgress!;
+        var bar = Open(RewardKind.PPCard, 1f, direct: true).View!.barProgress!;
 
         Assert.Equal(expected, string.Concat(((UiToolkit.Objects.UiTextField)bar.richValue!).Runs.Select(r => r.Text)));
         Assert.True(bar.Value <= bar.Max);
@@ -139,7 +139,7 @@ public sealed class ClaimScreenTests : IDisposable
             guidance.doneGuides[id] = id;
         }
 
-        guidance.CurrentStep = new ZizuzirUru.UICommon.GuidanceStep(6);
+        guidance.CurrentStep = new ZizuzirUru.Protocol.MessageIds.GuidanceStep(6);
         guidance.AddUIGuidance(ExchangeMoneyUI.UIName, "ExchangeMoneyUICtrl");
         fx.Info.basic!.SPEC_COIN!.PP = 5f;
 
@@ -147,7 +147,7 @@ public sealed class ClaimScreenTests : IDisposable
 
         Assert.Equal(7, guidance.CurrentGuideId);
         Assert.Null(screen.hand);
-        Assert.False(screen.view!.btnRedeem!.Visible);
+        Assert.False(screen.View!.btnRedeem!.Visible);
         guidance.Dispose();
     }
 
@@ -171,7 +171,7 @@ public sealed class ClaimScreenTests : IDisposable
     {
         var screen = Open(RewardKind.PPCard, 0.5f, direct: false);
         fx.Engine.Host.RunFrames(60);
-        var close = screen.view!.btnClose!;
+        var close = screen.View!.btnClose!;
         var centre = close.LocalToGlobal(new System.Numerics.Vector2(close.Width / 2f, close.Height / 2f));
 
         var hit = UiToolkit.Stage.UiStage.Instance!.HitTest(centre);
@@ -224,9 +224,9 @@ public sealed class ClaimScreenTests : IDisposable
 
         var screen = Open(RewardKind.PPCard, 1f, direct: true);
 
-        Assert.Equal(6.0, screen.view!.barProgress!.Value, 3);
-        Assert.Equal(10.0, screen.view.barProgress.Max);
-        Assert.Equal(0, screen.view.ctrlState2!.SelectedIndex);
+        Assert.Equal(6.0, screen.View!.barProgress!.Value, 3);
+        Assert.Equal(10.0, screen.View.barProgress.Max);
+        Assert.Equal(0, screen.View.ctrlState2!.SelectedIndex);
     }
 
     [Fact]
@@ -238,8 +238,8 @@ public sealed class ClaimScreenTests : IDisposable
         {
             var screen = Open(RewardKind.PPCard, 1f, direct: true);
 
-            Assert.Equal(GameTaskDataMgr.Instance.Wallet.Shown.Value, screen.view!.barProgress!.Value, 3);
-            Assert.Equal(4.25, screen.view.barProgress.Value, 3);
+            Assert.Equal(GameTaskDataMgr.Instance.Wallet.Shown.Value, screen.View!.barProgress!.Value, 3);
+            Assert.Equal(4.25, screen.View.barProgress.Value, 3);
         }
         finally
         {

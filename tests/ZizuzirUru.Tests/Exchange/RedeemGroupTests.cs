@@ -427,7 +427,7 @@ public sealed class RedeemGroupTests : IDisposable
         var ctrl = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
         ctrl.specCoinRecords = [new SpecCoinRecordData { amount = 1 }];
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin);
-        var list = ctrl.view!.Binding!.listWallet!;
+        var list = ctrl.view!.View!.listWallet!;
         Assert.Equal(1, list.NumItems);
         Assert.Single(Sent("C2S_redeem_history"));
 

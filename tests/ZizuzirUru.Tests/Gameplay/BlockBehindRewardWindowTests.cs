@@ -79,7 +79,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
 
     private static UiObject? CloseButton(UIBase? window) => window switch
     {
-        ExchangeMoneyUI money => money.view?.btnClose,
+        ExchangeMoneyUI money => money.View?.btnClose,
         RewardReceiveUI receive => receive.SkipButton,
         _ => null,
     };

@@ -37,7 +37,7 @@ public sealed class InfoBarTests : IDisposable
         Assert.Null(bar.coinText);
         Assert.Null(bar.levelBar);
         Assert.Equal(1, bar.giftsPage!.SelectedIndex);
-        var published = Assert.IsType<ZizuzirUru.UICommon.FlyTargetRecord>(Assert.Single(targets));
+        var published = Assert.IsType<ZizuzirUru.Protocol.MessageIds.FlyTargetRecord>(Assert.Single(targets));
         Assert.Equal(System.Numerics.Vector2.Zero, published.coinPosition);
         Assert.Same(bar.diamondText, published.diamondText);
     }

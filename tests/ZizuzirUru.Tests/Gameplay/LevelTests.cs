@@ -5,7 +5,6 @@ using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UIBindings.G012_upgrade;
-using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
 
 namespace ZizuzirUru.Tests.Gameplay;
@@ -90,7 +89,7 @@ public sealed class LevelTests : IDisposable
     public void The_currency_bar_steps_aside_while_the_card_store_is_open_so_the_store_header_can_be_used()
     {
         var ctrl = OpenMoneyBar();
-        var bar = ctrl.view!.view!;
+        var bar = ctrl.view!.View!;
         Assert.True(bar.btnSetting!.OnStage);
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null);
@@ -106,7 +105,7 @@ public sealed class LevelTests : IDisposable
     public void The_currency_bar_plays_only_the_newest_waiting_experience_target()
     {
         var ctrl = OpenMoneyBar();
-        var bar = ctrl.view!.view!.btnLevel!.barExp!;
+        var bar = ctrl.view!.View!.btnLevel!.barExp!;
 
         fx.Store.SetGameexp(2);
         fx.Store.SetGameexp(5);
@@ -131,7 +130,7 @@ public sealed class LevelTests : IDisposable
         var ctrl = UICommon.UICommonFixture.Start(new UpgradeUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenUpgradeUI, null);
         fx.Engine.Host.RunFrames(2);
-        var list = ctrl.view!.view!.listLevel!;
+        var list = ctrl.view!.View!.listLevel!;
 
         Assert.Equal(20, list.NumItems);
         Assert.Equal(firstIndex, list.GetFirstChildInView());

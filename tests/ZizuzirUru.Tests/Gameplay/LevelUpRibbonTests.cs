@@ -34,7 +34,7 @@ public sealed class LevelUpRibbonTests : IDisposable
         var popup = new GameTaskUpLvUI(null, () => shown++);
         popup.Open(null);
         fx.Engine.Host.RunFrames(2);
-        var holder = popup.view!.graphAnim!;
+        var holder = popup.View!.graphAnim!;
         var first = (SceneObject)holder.NativeObject!.Target;
         Assert.True(holder.NativeObject.DrawsInPlace);
 

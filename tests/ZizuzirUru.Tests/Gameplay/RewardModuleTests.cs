@@ -50,7 +50,7 @@ public sealed class RewardModuleTests : IDisposable
         var popup = new RateUsUI(null);
         popup.Open(null);
         fx.Engine.Host.RunFrames(2);
-        var list = popup.view!.listStar!;
+        var list = popup.View!.listStar!;
         int Lit() => Enumerable.Range(0, list.NumChildren).Count(i => ((RateUsBtnStar)list.GetChildAt(i)).ctrlLit!.SelectedIndex == 1);
         Assert.Equal((5, 4), (list.NumItems, Lit()));
         popup.LightStars(star);

@@ -2,7 +2,6 @@ using TesselCore.Core;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -37,9 +36,9 @@ public sealed class RewardPopupTests : IDisposable
         var screen = ctrl.view!;
 
         fx.Engine.RunSeconds(3);
-        Assert.False(screen.view!.btnSkip!.Visible);
-        Assert.True(screen.view.btnClaim!.Visible);
-        Assert.Equal(0, screen.view.btnClaim.ctrlMode!.SelectedIndex);
+        Assert.False(screen.View!.btnSkip!.Visible);
+        Assert.True(screen.View.btnClaim!.Visible);
+        Assert.Equal(0, screen.View.btnClaim.ctrlMode!.SelectedIndex);
 
         // Two presses before the window is gone.
         screen.OnClickReceive();
@@ -57,12 +56,12 @@ public sealed class RewardPopupTests : IDisposable
         var ctrl = StartReceive();
         UICtrlMsgDispatcherPost(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, needVideo = true });
         var screen = ctrl.view!;
-        Assert.Equal(1, screen.view!.btnClaim!.ctrlMode!.SelectedIndex);
+        Assert.Equal(1, screen.View!.btnClaim!.ctrlMode!.SelectedIndex);
 
         fx.Engine.RunSeconds(1.4);
-        Assert.False(screen.view.btnSkip!.Visible);
+        Assert.False(screen.View.btnSkip!.Visible);
         fx.Engine.RunSeconds(0.2);
-        Assert.True(screen.view.btnSkip.Visible);
+        Assert.True(screen.View.btnSkip.Visible);
 
         screen.OnClickClose();
         fx.Engine.Host.RunFrames(2);
@@ -80,10 +79,10 @@ public sealed class RewardPopupTests : IDisposable
         TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTipUI, "+1");
         TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardTipUI, "+2");
         Assert.Single(ctrl.Views);
-        Assert.Equal("+1", ctrl.Views[0].view!.txtNumber!.Text);
+        Assert.Equal("+1", ctrl.Views[0].View!.txtNumber!.Text);
 
         fx.Engine.RunSeconds(0.35);
-        Assert.Equal(["+1", "+2"], ctrl.Views.Select(v => v.view!.txtNumber!.Text));
+        Assert.Equal(["+1", "+2"], ctrl.Views.Select(v => v.View!.txtNumber!.Text));
 
         fx.Engine.RunSeconds(2);
         Assert.Empty(ctrl.Views);

@@ -175,7 +175,7 @@ public sealed class ToolMenuTests : IDisposable
         fx.Engine.Host.RunFrames(2);
         var panel = ctrl.view!;
         panel.OnToolsTab();
-        var row = (ZizuzirUru.UIBindings.G015_other.OtherBusinessBarBinding)panel.view!.comStoreroom!.comTools!.listTools!.GetChildAt(0);
+        var row = (ZizuzirUru.UIBindings.G015_other.OtherBusinessBarBinding)panel.View!.comStoreroom!.comTools!.listTools!.GetChildAt(0);
         Assert.True(row.btnAction!.Grayed);
         Assert.True(row.btnAction.Touchable);
 
@@ -193,7 +193,7 @@ public sealed class ToolMenuTests : IDisposable
         fx.Engine.Host.RunFrames(2);
         var panel = ctrl.view!;
         panel.OnToolsTab();
-        var pane = panel.view!.comStoreroom!.comTools!.listTools!.ScrollPane!;
+        var pane = panel.View!.comStoreroom!.comTools!.listTools!.ScrollPane!;
         pane.ScrollBottom();
         Assert.True(pane.PosY > 0);
 
@@ -212,7 +212,7 @@ public sealed class ToolMenuTests : IDisposable
         fx.Engine.Host.RunFrames(2);
         var panel = ctrl.view!;
         panel.OnToolsTab();
-        var rows = panel.view!.comStoreroom!.comTools!.listTools!;
+        var rows = panel.View!.comStoreroom!.comTools!.listTools!;
 
         // Drawn again on its own row, then on the other row's object, as a scrolled list does.
         panel.RenderToolListItem(0, rows.GetChildAt(0));
@@ -274,7 +274,7 @@ public sealed class ToolMenuTests : IDisposable
         Assert.Equal(MenuUI.PageFolded, panel.Page);
 
         panel.OnToolsTab();
-        var rows = panel.view!.comStoreroom!.comTools!.listTools!;
+        var rows = panel.View!.comStoreroom!.comTools!.listTools!;
         Assert.Equal((MenuUI.PageTools, 2), (panel.Page, rows.NumItems));
         var second = (ZizuzirUru.UIBindings.G015_other.OtherBusinessBarBinding)rows.GetChildAt(1);
         Assert.Equal(((int)ToolState.Locked, "level 3"), (second.btnAction!.ctrlState!.SelectedIndex, second.btnAction.txtLevel!.Text));
@@ -304,9 +304,9 @@ public sealed class ToolMenuTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
         fx.Engine.Host.RunFrames(2);
         var panel = ctrl.view!;
-        Assert.True(panel.view!.btnShop!.imgRedDot!.Visible);
+        Assert.True(panel.View!.btnShop!.imgRedDot!.Visible);
         panel.OnShopTab();
-        var rows = panel.view.comDecorations!.listBackground!;
+        var rows = panel.View.comDecorations!.listBackground!;
         var hills = (ZizuzirUru.UIBindings.G015_other.OtherComBackground)rows.GetChildAt(1);
         Assert.Equal((3, 1, 1), (rows.NumItems, hills.ctrlNew!.SelectedIndex, hills.btnSelect!.ctrlSelected!.SelectedIndex));
 
@@ -315,7 +315,7 @@ public sealed class ToolMenuTests : IDisposable
         Assert.Equal(2, fx.Store.GetBgId());
         Assert.Empty(fx.Store.GetNewUnLock());
         Assert.Equal((0, 0), (hills.ctrlNew.SelectedIndex, hills.btnSelect.ctrlSelected.SelectedIndex));
-        Assert.False(panel.view.btnShop.imgRedDot.Visible);
+        Assert.False(panel.View.btnShop.imgRedDot.Visible);
         ctrl.Dispose();
     }
 }

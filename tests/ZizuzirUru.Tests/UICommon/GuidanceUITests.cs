@@ -54,7 +54,7 @@ public sealed class GuidanceUITests : IDisposable
         var request = model.CreateGuide(1, GuideTipSide.UP, true);
         request.flags = 0;
         var screen = Show(request.SetTarget(Target(100, 300, 200, 100), false));
-        var view = screen.view!;
+        var view = screen.View!;
 
         Assert.True(view.comMask!.graphHole!.Visible);
         Assert.False(view.grpTip!.Visible);
@@ -69,16 +69,16 @@ public sealed class GuidanceUITests : IDisposable
     {
         var target = Target(100, 300, 200, 100);
         var below = Show(model.CreateGuide(1, GuideTipSide.Down, true).SetTarget(target, true));
-        var x = below.view!.grpTip!.X;
-        Assert.Equal(460f, below.view.grpTip.Y, 2);
-        Assert.Equal("Tap the ice block to crack it!", below.view.txtTip!.Text);
-        Assert.False(below.view.comClickBlock!.Visible);
+        var x = below.View!.grpTip!.X;
+        Assert.Equal(460f, below.View.grpTip.Y, 2);
+        Assert.Equal("Tap the ice block to crack it!", below.View.txtTip!.Text);
+        Assert.False(below.View.comClickBlock!.Visible);
 
         model.CurrentStep = null;
         var above = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(target, true));
 
-        Assert.Equal(300f - above.view!.txtTip!.Height - 60f, above.view.grpTip!.Y, 2);
-        Assert.Equal(x, above.view.grpTip.X);
+        Assert.Equal(300f - above.View!.txtTip!.Height - 60f, above.View.grpTip!.Y, 2);
+        Assert.Equal(x, above.View.grpTip.X);
     }
 
     [Fact]
@@ -86,11 +86,11 @@ public sealed class GuidanceUITests : IDisposable
     {
         var target = Target(360, 640, 200, 120, new Vector2(0.5f, 0.5f));
         var screen = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(target, true).SetHandPosition());
-        var hole = screen.view!.comMask!.graphHole!;
+        var hole = screen.View!.comMask!.graphHole!;
 
         Assert.True(hole.PivotAsAnchor);
         Assert.Equal(target.GlobalRect, hole.GlobalRect);
-        Assert.Equal(new Vector2(260 + 160, 580 + 96), screen.view.comHand!.Position);
+        Assert.Equal(new Vector2(260 + 160, 580 + 96), screen.View.comHand!.Position);
         Assert.Equal(new Vector2(0.5f), hole.Pivot);
     }
 
@@ -99,9 +99,9 @@ public sealed class GuidanceUITests : IDisposable
     {
         var target = Target(620, 520, 100, 120, Vector2.Zero);
         var screen = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(target, true).SetHandPosition());
-        var hand = screen.view!.comHand!;
+        var hand = screen.View!.comHand!;
 
-        Assert.Equal(screen.view.Width - hand.Width, hand.X);
+        Assert.Equal(screen.View.Width - hand.Width, hand.X);
         Assert.Equal(520 + 96, hand.Y);
     }
 
@@ -109,14 +109,14 @@ public sealed class GuidanceUITests : IDisposable
     public void A_finished_step_hides_its_parts_and_the_overlay_stays_until_the_guide_ends()
     {
         var screen = Show(model.CreateGuide(1, GuideTipSide.UP, true).SetTarget(Target(0, 0, 50, 50), false).SetHandPosition().SetNextAction(null));
-        Assert.True(screen.view!.comNext!.Visible);
+        Assert.True(screen.View!.comNext!.Visible);
         var next = fx.Record(UICtrlMsg.GuideNextStep);
 
-        screen.view.comNext.OnClick.Call();
+        screen.View.comNext.OnClick.Call();
 
         Assert.Single(next);
-        Assert.False(screen.view.comMask!.graphHole!.Visible);
-        Assert.False(screen.view.grpTip!.Visible || screen.view.comHand!.Visible || screen.view.comNext.Visible);
+        Assert.False(screen.View.comMask!.graphHole!.Visible);
+        Assert.False(screen.View.grpTip!.Visible || screen.View.comHand!.Visible || screen.View.comNext.Visible);
         Assert.Same(screen, ctrl.view);
         model.EndGuide();
         fx.Engine.Host.RunFrames(1);
@@ -134,6 +134,6 @@ public sealed class GuidanceUITests : IDisposable
 
         Assert.True(first.isClosed);
         Assert.NotSame(first, second);
-        Assert.Equal(new Vector2(100, 100), second.view!.comMask!.graphHole!.Size);
+        Assert.Equal(new Vector2(100, 100), second.View!.comMask!.graphHole!.Size);
     }
 }

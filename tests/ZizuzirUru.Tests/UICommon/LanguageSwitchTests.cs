@@ -81,17 +81,17 @@ public sealed class LanguageSwitchTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenSettingUI, null);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFeedBackUI, null);
         fx.RunSeconds(0.5);
-        Assert.Equal("Settings", settings.view!.view!.txt3!.Text);
-        var version = settings.view.view.txtVersion!.Text;
+        Assert.Equal("Settings", settings.view!.View!.txt3!.Text);
+        var version = settings.view.View.txtVersion!.Text;
 
         fx.Road.UI.UI.SetSwitchLanguage(code);
         fx.RunSeconds(0.5);
 
         Assert.Equal(code, EngineSettings.CurrentLanguage);
         Assert.StartsWith(stage, ((UiTextField)main.view!.GetChild("txtStage")!).Text, StringComparison.Ordinal);
-        Assert.Equal(settingsTitle, settings.view.view.txt3.Text);
-        Assert.Equal(version, settings.view.view.txtVersion.Text);
-        Assert.Equal(feedbackButton, feedback.view!.view!.btnFeedback!.Title);
+        Assert.Equal(settingsTitle, settings.view.View.txt3.Text);
+        Assert.Equal(version, settings.view.View.txtVersion.Text);
+        Assert.Equal(feedbackButton, feedback.view!.View!.btnFeedback!.Title);
         var english = UntranslatedEnglish(code);
         foreach (var window in new UIBase[] { main, money.view!, settings.view, feedback.view })
         {
@@ -109,7 +109,7 @@ public sealed class LanguageSwitchTests : IDisposable
         var money = RewardRoadFixture.Start("MoneyUICtrl", new MoneyUICtrl());
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMoneyUI, null);
         fx.RunSeconds(0.5);
-        var badge = money.view!.view!.btnLevel!.comLevelStar!.txtValue!;
+        var badge = money.view!.View!.btnLevel!.comLevelStar!.txtValue!;
         var pass = main.View!.comPassTop!.txtName!;
         var level = GameTaskDataMgr.Instance.GetGameLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var passLevel = pass.Text;

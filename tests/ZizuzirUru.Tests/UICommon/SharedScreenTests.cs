@@ -95,11 +95,11 @@ public sealed class SharedScreenTests : IDisposable
         Assert.NotNull(screen.mask);
         Assert.Equal(UILayer.Top, screen.GetLayerByName());
 
-        screen.view!.btnFeedback!.OnClick.Call();
-        screen.view.btnFeedback.OnClick.Call();
+        screen.View!.btnFeedback!.OnClick.Call();
+        screen.View.btnFeedback.OnClick.Call();
         Assert.False(screen.isClosed);
 
-        screen.view.btnClose!.OnClick.Call();
+        screen.View.btnClose!.OnClick.Call();
         Assert.True(screen.isClosed);
         Assert.Null(ctrl.view);
     }
@@ -111,7 +111,7 @@ public sealed class SharedScreenTests : IDisposable
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFullRateUI, null);
         var screen = ctrl.view!;
 
-        screen.view!.btnRate!.OnClick.Call();
+        screen.View!.btnRate!.OnClick.Call();
         Assert.False(screen.isClosed);
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFullRateUI, null);
@@ -254,7 +254,8 @@ public sealed class SharedScreenTests : IDisposable
     [Fact]
     public void The_developer_opener_posts_the_open_id_or_opens_a_bare_window()
     {
-        UICommonRegister.RegisterUIs();
+        ModuleMgr.Instance.RegisterUIType(UINames.TipsUI, typeof(TipsUIVariant));
+        ModuleMgr.Instance.RegisterUIType<FullRateUI>();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", UICommonFixture.Start(new TipsUICtrl()));
 
         Assert.True(ScreenOpener.Open("TipsUI"));

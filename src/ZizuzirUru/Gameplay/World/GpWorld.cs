@@ -43,7 +43,7 @@ public sealed class GpWorld : Behaviour
     public bool isDisponse { get; private set; }
 
     /// <summary>Where the sprayed cash goes: the player store's wallet, taken once when the world is built.</summary>
-    public ZizuzirUru.Main.Balances.Wallet? Wallet { get; private set; }
+    public ZizuzirUru.Main.PlayerStore.Wallet? Wallet { get; private set; }
 
     public IceBlockSystem? IceSystem => systems.Count > 0 ? systems[0] as IceBlockSystem : null;
 

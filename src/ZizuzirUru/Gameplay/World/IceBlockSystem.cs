@@ -28,7 +28,7 @@ public sealed class IceBlockSystem : GameSystem
     public const string CrackPrefix = Rules.Play.IceBlock.CrackPrefix;
 
     private static readonly string[] CrackSounds = ["iceCrack1", "iceCrack2"];
-    private static readonly WaitForSeconds DropGap = new(GameUIUtil.DropGap);
+    private static readonly WaitForSeconds DropGap = new(RewardDrops.DropGap);
 
     private readonly IceComponent ice;
     private readonly AutoMoneyComponent auto;
@@ -153,7 +153,7 @@ public sealed class IceBlockSystem : GameSystem
         Hit(at);
         if (MathUtil.Random01() < CommonVOStatic.ExchangePointProbability)
         {
-            GameUIUtil.SpawnBounceRewards(at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
+            RewardDrops.SpawnBounceRewards(at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
         }
 
         return true;
@@ -222,7 +222,7 @@ public sealed class IceBlockSystem : GameSystem
                 yield break;
             }
 
-            GameUIUtil.SpawnBounceRewards(points[MathUtil.RandomIndex(points.Length)], 1, DropSource.IceShat);
+            RewardDrops.SpawnBounceRewards(points[MathUtil.RandomIndex(points.Length)], 1, DropSource.IceShat);
             yield return DropGap;
         }
     }

@@ -5,7 +5,6 @@ using TesselCore.Core.Timing;
 using TesselCore.Data.Config;
 using TesselCore.Net;
 using ZizuzirUru.Main.Session;
-using ZizuzirUru.Main.Startup;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 
@@ -185,5 +184,5 @@ public sealed class BalanceRequests : IDisposable
     }
 
     // Only a link that cannot send asks the offline controller, which may open the network-error screen.
-    private bool NetworkLost() => !link().CanSend && (services.Find<WeakNetworkCtrl>()?.CheckNetworkLost() ?? true);
+    private bool NetworkLost() => !link().CanSend && (services.Find<IWeakNetwork>()?.CheckNetworkLost() ?? true);
 }

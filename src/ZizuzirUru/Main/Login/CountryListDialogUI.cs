@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Main.Login;
 
 /// <summary>The built-in countries in a virtual list, opened at the selected country's row; a pick goes to the number entry.</summary>
-public sealed class CountryListDialogUI : PlainScreenUI
+public sealed class CountryListDialogUI : PlainScreenUI<AmazonSnsListDialogBinding>
 {
     private bool hooked;
     private LazyCache<UiObject, ZizuzirUru.Main.Login.CountryListItem>? items;
@@ -17,8 +17,6 @@ public sealed class CountryListDialogUI : PlainScreenUI
         : base(ctrl)
     {
     }
-
-    public AmazonSnsListDialogBinding? View => view as AmazonSnsListDialogBinding;
 
     public override void SetUIConfig(UIConfig config)
     {

@@ -1,3 +1,5 @@
+using ZizuzirUru.Protocol.MessageIds;
+
 namespace ZizuzirUru.Main.Login;
 
 /// <summary>The built-in countries of the phone entry: dial code, ISO short name and name, in the order detection walks.</summary>

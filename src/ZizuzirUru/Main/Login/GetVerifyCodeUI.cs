@@ -10,7 +10,7 @@ namespace ZizuzirUru.Main.Login;
 /// The phone number entry: the selected country's flag and dial code, the country recognised while typing, the
 /// number grouped as it grows, and the request of a code for it.
 /// </summary>
-public sealed class GetVerifyCodeUI : UIBase
+public sealed class GetVerifyCodeUI : UIBase<AmazonSnsGetVerifyCodeBinding>
 {
     public const string UIName = "GetVerifyCodeUI";
 
@@ -24,8 +24,6 @@ public sealed class GetVerifyCodeUI : UIBase
         uiName = UIName;
         owner = ctrl as GetVerifyCodeUICtrl;
     }
-
-    public AmazonSnsGetVerifyCodeBinding? View => view as AmazonSnsGetVerifyCodeBinding;
 
     public PhoneEntry Entry { get; } = new();
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Main.Login;
 

@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Main.Login;
 
 /// <summary>The code entry for the number that received the code by text message.</summary>
-public sealed class VerifyCodeUI : UIBase
+public sealed class VerifyCodeUI : UIBase<AmazonSnsComVerifyCode2>
 {
     public const string UIName = "VerifyCodeUI";
 
@@ -21,8 +21,6 @@ public sealed class VerifyCodeUI : UIBase
         uiName = UIName;
         owner = ctrl as VerifyCodeUICtrl;
     }
-
-    public AmazonSnsComVerifyCode2? View => view as AmazonSnsComVerifyCode2;
 
     public string Phone { get; private set; } = string.Empty;
 

@@ -35,7 +35,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
         writer = new PreferenceWriter(record, queue);
         outbox = new BalanceOutbox(() => Link, Services) { Answered = TakeClaimBalances };
-        Wallet = new Wallet(outbox, () => infoModel, UICommon.GameUIUtil.GetCommonVerifyRow, UICommon.GameUIUtil.StaticValueField, SendSpecCoinChange) { Services = Services };
+        Wallet = new Wallet(outbox, () => infoModel, CommonVerify.GetCommonVerifyRow, CommonVerify.StaticValueField, SendSpecCoinChange) { Services = Services };
         outbox.Changed = () => Wallet.Recount();
         requests = new BalanceRequests(outbox, () => Link, () => infoModel, Services);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel, Services);

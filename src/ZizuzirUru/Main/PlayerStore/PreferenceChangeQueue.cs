@@ -1,8 +1,8 @@
+using Engine.Host;
 using TesselCore.Core.Timing;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using ZizuzirUru.Main.Session;
-using ZizuzirUru.Main.Startup;
 using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Main.PlayerStore;
@@ -104,7 +104,7 @@ public sealed class PreferenceChangeQueue : IDisposable
         beforeSend();
         if (FrameAppConfig.WeakNetworkMode)
         {
-            WeakNetworkCtrl.Instance?.SaveAndSyncPreferences();
+            HostContext.Current.Find<IWeakNetwork>()?.SaveAndSyncPreferences();
             message.ClearData();
             return;
         }

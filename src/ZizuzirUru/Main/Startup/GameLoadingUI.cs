@@ -9,7 +9,7 @@ namespace ZizuzirUru.Main.Startup;
 /// The wait overlay: a modal mask at once, the spinner after 0.5 s, and, for a request with a wait time, its action
 /// and the close 5 s after that; one that holds for a request closes at the end of its hold time.
 /// </summary>
-public sealed class GameLoadingUI : UIBase
+public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding>
 {
     public const string UIName = "GameLoadingUI";
     public const float DefaultWaitTime = 10f;
@@ -26,8 +26,6 @@ public sealed class GameLoadingUI : UIBase
         showContent = ShowContent;
         onWaitOver = OnWaitOver;
     }
-
-    public GameWindowsGameLoadingBinding? View => view as GameWindowsGameLoadingBinding;
 
     public TimedLoadingRequest? Request { get; private set; }
 

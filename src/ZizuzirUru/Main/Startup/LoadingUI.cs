@@ -5,7 +5,7 @@ using ZizuzirUru.UIBindings.CS608_loading;
 namespace ZizuzirUru.Main.Startup;
 
 /// <summary>The loading screen: a bar that only moves forward, and the test-server tag.</summary>
-public class LoadingUI : UIBase
+public class LoadingUI : UIBase<LoadingComLoading>
 {
     public const string UIName = "LoadingUI";
     public const string TestServerTag = "TestServer";
@@ -15,8 +15,6 @@ public class LoadingUI : UIBase
     {
         uiName = UIName;
     }
-
-    public LoadingComLoading? View => view as LoadingComLoading;
 
     /// <summary>The highest value the bar was sent to; values not above it are ignored.</summary>
     public int LastTarget { get; private set; }

@@ -6,6 +6,7 @@ using ZizuzirUru.Main.App;
 using ZizuzirUru.Main.Login;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Net;
 using ZizuzirUru.UICommon;
 using ZizuzirUru.UICommon.Lang;
@@ -14,7 +15,7 @@ namespace ZizuzirUru.Main.Startup;
 
 /// <summary>
 /// The game's Models, screens, Ctrls and UICtrls, registered by name in start-up order: every module phase visits
-/// them in this order. The shared screens' own registration then puts their classes under the same names.
+/// them in this order. Each module is registered here once, the shared screens' included.
 /// </summary>
 public static class ModuleRegister
 {
@@ -123,8 +124,7 @@ public static class ModuleRegister
         modules.RegisterUIType<RedeemLoginUI>();
         modules.RegisterUIType<RedeemUI>();
         modules.RegisterUIType<RewardTransitionUI>();
-        modules.RegisterUIType<TipsUI>();
-        UICommonRegister.RegisterUIs();
+        modules.RegisterUIType(UINames.TipsUI, typeof(TipsUIVariant));
     }
 
     public static void RegisterCtrls()
@@ -163,7 +163,6 @@ public static class ModuleRegister
         modules.RegisterCtrl<StatisticCtrl>();
         modules.RegisterCtrl<UserSessionCtrl>();
         modules.RegisterCtrl<WeakNetworkCtrl>();
-        UICommonRegister.RegisterCtrls();
     }
 
     public static void RegisterUICtrls()
@@ -227,6 +226,5 @@ public static class ModuleRegister
         modules.RegisterUICtrl<RedeemUICtrl>();
         modules.RegisterUICtrl<RewardTransitionUICtrl>();
         modules.RegisterUICtrl<TipsUICtrl>();
-        UICommonRegister.RegisterUICtrls();
     }
 }

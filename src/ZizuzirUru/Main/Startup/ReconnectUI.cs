@@ -15,7 +15,7 @@ namespace ZizuzirUru.Main.Startup;
 /// The reconnect screen: the connection state, a count-down while the server holds the login back, a retry and a
 /// feedback button. A state that stays the same for 5 s turns the buttons' page and is reported.
 /// </summary>
-public sealed class ReconnectUI : UIBase
+public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
 {
     public const string UIName = "ReconnectUI";
     public const float StuckSeconds = 5f;
@@ -32,8 +32,6 @@ public sealed class ReconnectUI : UIBase
         owner = ctrl;
         onStuck = OnStuck;
     }
-
-    public GameWindowsComRetry? View => view as GameWindowsComRetry;
 
     public NetState LastState { get; private set; } = NetState.None;
 

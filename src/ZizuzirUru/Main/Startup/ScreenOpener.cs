@@ -3,6 +3,7 @@ using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Main.Startup;
@@ -30,7 +31,7 @@ public static class ScreenOpener
     {
         TipsUI.UIName => SampleTip,
         Activities.TicketBannerUI.UIName => 5,
-        Activities.ScratchUI.UIName => new Activities.ScratchOpenArgs(0),
+        Activities.ScratchUI.UIName => new ZizuzirUru.Protocol.MessageIds.ScratchOpenArgs(0),
         Activities.ScratchRewardUI.UIName => new ZizuzirUru.Config.ScratchData { id = Activities.ScratchModel.CashSymbol, number = 5, realnumber = 5f, magn = 1, isReward = true },
         "ExchangeMoneyUI" => new RewardClaimArgs { amount = 1.5f, type = variant == "amazon" ? RewardKind.Amazon : RewardKind.PPCard, claimDirectly = variant != "video" },
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },

@@ -4,7 +4,7 @@ using ZizuzirUru.UIBindings.CS603_gameWindows;
 namespace ZizuzirUru.Main.Startup;
 
 /// <summary>The app-update prompt; its button page says whether the update is forced.</summary>
-public sealed class UpdataUI : UIBase
+public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate>
 {
     public const string UIName = "UpdataUI";
     public const int PageForced = 0;
@@ -19,8 +19,6 @@ public sealed class UpdataUI : UIBase
         uiName = UIName;
         owner = ctrl;
     }
-
-    public UiGameWindowsGameUpdate? View => view as UiGameWindowsGameUpdate;
 
     public override void SetUIConfig(UIConfig config)
     {

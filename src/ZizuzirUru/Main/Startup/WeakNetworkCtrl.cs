@@ -5,6 +5,7 @@ using TesselCore.Core.App;
 using TesselCore.Data;
 using TesselCore.Net;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Main.Session;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Net;
 using ZizuzirUru.Protocol.Records;
@@ -16,7 +17,7 @@ namespace ZizuzirUru.Main.Startup;
 /// player record, completes a login from them when the server cannot be reached, and uploads the client's changes
 /// as a difference once it can. Every operation is off while the weak-network switch is off.
 /// </summary>
-public sealed class WeakNetworkCtrl : CtrlBase
+public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 {
     private C2S_preferences? uploadMessage;
     private JsonMemberTexts lastServerPreferences = JsonMemberTexts.Empty;
@@ -38,12 +39,14 @@ public sealed class WeakNetworkCtrl : CtrlBase
     {
         registeredIn = Services;
         registeredIn.Put(HostSlot<WeakNetworkCtrl>.Index, this);
+        registeredIn.Put(HostSlot<IWeakNetwork>.Index, this);
         uploadMessage = new C2S_preferences { data = new Dictionary<string, JToken?>() };
     }
 
     public override void OnDispose()
     {
         registeredIn?.Release(HostSlot<WeakNetworkCtrl>.Index, this);
+        registeredIn?.Release(HostSlot<IWeakNetwork>.Index, this);
         registeredIn = null;
     }
 

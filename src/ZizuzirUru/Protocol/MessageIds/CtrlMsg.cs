@@ -1,8 +1,6 @@
 using TesselCore.Core.Events;
 using TesselCore.Data;
 using ZizuzirUru.Config;
-using ZizuzirUru.Exchange;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 

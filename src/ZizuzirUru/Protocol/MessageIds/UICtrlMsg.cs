@@ -1,11 +1,6 @@
 using TesselCore.Core.Events;
-using ZizuzirUru.Activities;
 using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay;
-using ZizuzirUru.Main.Login;
-using ZizuzirUru.Main.Startup;
 using ZizuzirUru.Protocol.Records;
-using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Protocol.MessageIds;
 
@@ -145,7 +140,8 @@ public static class UICtrlMsg
     public static readonly MsgKey<ToolLevelData> ToolUpgraded = new(counter60000++);
     public static readonly uint OpenEmptyUI = counter60000++;
     public static readonly uint CloseEmptyUI = counter60000++;
-    public static readonly MsgKey<BumpIntoWay> FlyItemLanded = new(counter60000++);
+    // Typed by game play (RewardDrops.DropLanded): its payload is the drop itself.
+    public static readonly uint FlyItemLanded = counter60000++;
 
     private static uint counter70000 = 70000;
     public static readonly uint Unused70000 = counter70000++;

@@ -6,7 +6,7 @@ using ZizuzirUru.UIBindings.CS603_gameWindows;
 namespace ZizuzirUru.Protocol.Net;
 
 /// <summary>The network error screen: the connection state refreshed every second, a check box, retry and dismiss.</summary>
-public sealed class NetworkErrorUI : UIBase
+public sealed class NetworkErrorUI : UIBase<GameWindowsNetworkErrorBinding>
 {
     public const string UIName = "NetworkErrorUI";
     public const float RefreshInterval = 1f;
@@ -22,8 +22,6 @@ public sealed class NetworkErrorUI : UIBase
         uiName = UIName;
         owner = ctrl;
     }
-
-    public GameWindowsNetworkErrorBinding? View => view as GameWindowsNetworkErrorBinding;
 
     public override void SetUIConfig(UIConfig config)
     {

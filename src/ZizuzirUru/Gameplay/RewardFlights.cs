@@ -4,14 +4,18 @@ using TesselCore.UI;
 using TesselCore.Utils;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Gameplay;
 
-public static partial class GameUIUtil
+/// <summary>The flights of rewards to the money bar and the main screen's prize button, and their curves.</summary>
+public static class RewardFlights
 {
+    /// <summary>The money bar the flights land on, while it is open.</summary>
+    public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
+
     // Made once and shared by every request.
     private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
 
@@ -19,7 +23,7 @@ public static partial class GameUIUtil
     public static void ShowPPAnim(Action? callback, double amount)
     {
         var bar = GetMoneyUI();
-        if (bar?.view?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
+        if (bar?.View?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
         {
             callback?.Invoke();
             return;
@@ -41,7 +45,7 @@ public static partial class GameUIUtil
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowDiamondAnim(Action? callback, double amount)
     {
-        var button = GetMoneyUI()?.view?.btnCash;
+        var button = GetMoneyUI()?.View?.btnCash;
         if (button == null)
         {
             callback?.Invoke();
@@ -49,7 +53,7 @@ public static partial class GameUIUtil
         }
 
         var from = (double)GameTaskDataMgr.Instance.GetDiamond();
-        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GetDiamondsRawTexture(), DiamondFormatter);
+        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(), DiamondFormatter);
     }
 
     /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>
@@ -94,10 +98,10 @@ public static partial class GameUIUtil
     }
 
     public static void FlyLoaderToCashButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCashGold, callback, onceEvt);
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCashGold, callback, onceEvt);
 
     public static void FlyLoaderToDiamondButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.view?.btnCash, callback, onceEvt);
+        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCash, callback, onceEvt);
 
     /// <summary>Flies a loader to the prize button of the main screen; with the main screen closed the callbacks run at once.</summary>
     public static void FlyLoaderToMainTarget(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt)

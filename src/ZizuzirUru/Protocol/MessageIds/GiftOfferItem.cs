@@ -1,4 +1,4 @@
-namespace ZizuzirUru.Exchange;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>One gift card on offer: a copy of the server's gift with its provider; its credit is the diamond price.</summary>
 public sealed class GiftOfferItem

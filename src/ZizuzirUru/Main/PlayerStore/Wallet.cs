@@ -2,9 +2,10 @@ using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data;
 using TesselCore.Data.Config;
+using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.Session;
 
-namespace ZizuzirUru.Main.Balances;
+namespace ZizuzirUru.Main.PlayerStore;
 
 /// <summary>
 /// The player's PayPal cash as one figure: what game play collected and has not reported yet (pending), what was

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>One line of a reward batch: its icon (a loader address or a texture), its text and the poster's payload.</summary>
 public sealed class RewardEntry

@@ -1,6 +1,6 @@
 using TesselCore.Data.Config;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>One reward on its way to a reward window: its kind, amount and the table row it is credited against.</summary>
 public sealed class ResReceiveRequest

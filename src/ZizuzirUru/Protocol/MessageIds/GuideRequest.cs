@@ -2,11 +2,11 @@ using System.Numerics;
 using UiToolkit.Objects;
 using ZizuzirUru.Config;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>
 /// One guide step to show: what to highlight, where the tip and the hand go, whether touches reach the target. Built by
-/// <see cref="GuidanceModel.CreateGuide"/>; a request that cannot start ignores every setter, so callers chain them.
+/// the guide model; a request that cannot start ignores every setter, so callers chain them.
 /// </summary>
 public sealed class GuideRequest
 {
@@ -15,7 +15,7 @@ public sealed class GuideRequest
     public const int FlagHand = 4;
     public const int FlagNext = 8;
 
-    public GuidanceModel? model;
+    public IGuideRunner? model;
     public bool canStart;
     public int flags;
     public GuidanceVO? row;
@@ -123,7 +123,7 @@ public sealed class GuideRequest
         if (canStart)
         {
             model.Start(this);
-            TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.GuideStarted, id);
+            TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GuideStarted, id);
         }
 
         return this;

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>The guide step being shown: its guide id.</summary>
 public sealed class GuidanceStep

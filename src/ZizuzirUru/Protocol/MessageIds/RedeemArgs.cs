@@ -1,4 +1,4 @@
-namespace ZizuzirUru.Exchange;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>
 /// A gift-card redeem for the redeem controller: the payout address, the gift, and the change id of the window's

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>The kind of a reward: PayPal and Amazon money are US dollars, diamonds a count, LiBao a gift pack.</summary>
 public enum RewardKind

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>On which side of the hole a guide's tip stands.</summary>
 public enum GuideTipSide

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.Activities;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>What the scratch window opens: a card kind and the multiplier of its win.</summary>
 public sealed class ScratchOpenArgs

@@ -1,7 +1,7 @@
 using System.Numerics;
 using UiToolkit.Objects;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>Where the info bar's balances are on screen, so reward flights can land on them.</summary>
 public sealed class FlyTargetRecord

@@ -7,16 +7,20 @@ using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
-using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UICommon;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Gameplay;
 
-public static partial class GameUIUtil
+/// <summary>The bursts of reward drops out of the block: their pooled bodies, their bounces and their landing.</summary>
+public static class RewardDrops
 {
     public const string FragBodyTemplate = "Prefab/rigidody";
     public const float DropGap = Rules.Play.PlayPace.DropGap;
+
+    /// <summary>A drop has been thrown out and starts its bounce (the id stays in the screen messages' table).</summary>
+    public static readonly MsgKey<BumpIntoWay> DropLanded = new(UICtrlMsg.FlyItemLanded);
 
     private static readonly Queue<Transform> dropBodyPool = new(EmptyUI.FlightsReady);
 
@@ -67,13 +71,13 @@ public static partial class GameUIUtil
         switch (request?.type)
         {
             case RewardKind.PPCard:
-                FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.Diamond:
-                FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
                 break;
             case RewardKind.LiBao:
-                FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
                 break;
         }
 
@@ -87,21 +91,21 @@ public static partial class GameUIUtil
     {
         var body = TakeFragBody();
         var blank = dropRequestPool.Count > 0 ? dropRequestPool.Pop() : new ResReceiveRequest();
-        var request = RollDropKind(source) switch
+        var request = GameUIUtil.RollDropKind(source) switch
         {
-            RewardKind.LiBao => FillLiBaoDrop(blank),
-            RewardKind.Diamond => FillDiamondDrop(blank),
-            _ => FillPayPalDrop(blank, source),
+            RewardKind.LiBao => GameUIUtil.FillLiBaoDrop(blank),
+            RewardKind.Diamond => GameUIUtil.FillDiamondDrop(blank),
+            _ => GameUIUtil.FillPayPalDrop(blank, source),
         };
         body.SceneObject.SetActive(true);
         var rigid = body.SceneObject.GetOrAddComponent<Rigidbody2D>();
         body.Position = position;
         var drop = body.SceneObject.GetOrAddComponent<BumpIntoWay>();
-        var v = RandomFragVelocity(body.Position);
+        var v = RewardFlights.RandomFragVelocity(body.Position);
         rigid.Velocity = new Vector2(v.X, v.Y);
         rigid.Interpolation = RigidbodyInterpolation2D.Interpolate;
         drop.data = request;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FlyItemLanded, drop);
+        UICtrlMsgDispatcher.Instance.Dispatch(DropLanded, drop);
         drop.StartCheck();
         drop.onEnd = FragCollision;
     }
@@ -155,7 +159,7 @@ public static partial class GameUIUtil
                     GameTaskDataMgr.ExistingInstance?.Wallet.Add(landed.amount);
                     break;
                 case RewardKind.Diamond:
-                    AddDiamondsFromReward(landed);
+                    GameUIUtil.AddDiamondsFromReward(landed);
                     break;
                 case RewardKind.LiBao:
                     UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, (int)landed.amount);

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>The rewards of one prop popup; the popup hands them back through <see cref="onReceive"/> when they are taken.</summary>
 public sealed class RewardBatch

@@ -1,9 +1,8 @@
 using TesselCore.Core.Events;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
-using ZizuzirUru.Protocol.MessageIds;
 
-namespace ZizuzirUru.Gameplay;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>One tool: its stored record, its table row, its state and the numbers derived from both.</summary>
 public sealed class ToolLevelData

@@ -1,4 +1,4 @@
-namespace ZizuzirUru.Gameplay;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 public enum ToolState
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using UiToolkit.Objects;
 
-namespace ZizuzirUru.UICommon;
+namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>A money flight: particles fly to a target, its number counts up, then the completion runs.</summary>
 public sealed class GoldFlyParams
