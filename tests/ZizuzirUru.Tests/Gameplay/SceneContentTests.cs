@@ -90,13 +90,24 @@ public sealed class SceneContentTests : IDisposable
         // The skeleton runtime is loaded before the first template names it, as the game's start-up does.
         Assert.NotNull(typeof(SkeletonAnimation).Assembly);
         using var log = new LogCapture();
-        foreach (var path in paths)
+        // The scene outlives this test's host, so what it made goes again: a left collider would catch later tests' taps.
+        var made = new List<EngineObject>();
+        try
         {
-            EngineObject.Instantiate(Resources.Load<SceneTemplate>(path)!);
-        }
+            foreach (var path in paths)
+            {
+                made.Add(EngineObject.Instantiate(Resources.Load<SceneTemplate>(path)!));
+            }
 
-        Assert.DoesNotContain(log.Errors, e => e.Contains("unknown component type", StringComparison.Ordinal));
-        Assert.NotNull(EngineObject.Instantiate(Resources.Load<SceneTemplate>("particleAnim/GoldFly/GoldFly")!).GetComponent<ZizuzirUru.UICommon.GoldFlyPar>());
+            Assert.DoesNotContain(log.Errors, e => e.Contains("unknown component type", StringComparison.Ordinal));
+            var goldFly = EngineObject.Instantiate(Resources.Load<SceneTemplate>("particleAnim/GoldFly/GoldFly")!);
+            made.Add(goldFly);
+            Assert.NotNull(goldFly.GetComponent<ZizuzirUru.UICommon.GoldFlyPar>());
+        }
+        finally
+        {
+            made.ForEach(EngineObject.DestroyImmediate);
+        }
     }
 
     [Theory]
