@@ -33,7 +33,7 @@ public sealed class PlaceBounds
             : "TOO MANY ACCOUNTS";
 
     /// <summary>Remembers the address the player logs in from, for the friend rule.</summary>
-    public static void Seen(JObject doc, string address)
+    public static void Seen(PlayerDoc doc, string address)
     {
         if (doc["addresses"] is not JArray seen)
         {
@@ -88,7 +88,8 @@ public sealed class PlaceBounds
     }
 
     /// <summary>True when the invited player shares a device or an address it was seen at with its inviter.</summary>
-    public bool SharesPlace(JObject inviter, JObject invitee)
+    /// <param name="inviter">The inviter's device and addresses, as <see cref="Places"/> read them.</param>
+    public bool SharesPlace((string? Device, HashSet<string> Addresses) inviter, PlayerDoc invitee)
     {
         if (!options.BoundPlaces)
         {
@@ -96,19 +97,22 @@ public sealed class PlaceBounds
         }
 
         var device = invitee.Value<string>("device_id");
-        if (!string.IsNullOrEmpty(device) && device == inviter.Value<string>("device_id"))
+        if (!string.IsNullOrEmpty(device) && device == inviter.Device)
         {
             return true;
         }
 
-        var theirs = Addresses(inviter).ToHashSet(StringComparer.Ordinal);
-        return Addresses(invitee).Any(theirs.Contains);
+        return Addresses(invitee).Any(inviter.Addresses.Contains);
     }
 
-    private static IEnumerable<string> Addresses(JObject doc) =>
+    /// <summary>The player's device and the addresses it was seen at.</summary>
+    public static (string? Device, HashSet<string> Addresses) Places(PlayerDoc doc) =>
+        (doc.Value<string>("device_id"), Addresses(doc).ToHashSet(StringComparer.Ordinal));
+
+    private static IEnumerable<string> Addresses(PlayerDoc doc) =>
         (doc["addresses"] as JArray ?? []).Select(a => a.Value<string>()).OfType<string>();
 
-    private static string? LastAddress(JObject doc) => (doc["addresses"] as JArray)?.LastOrDefault()?.Value<string>();
+    private static string? LastAddress(PlayerDoc doc) => (doc["addresses"] as JArray)?.LastOrDefault()?.Value<string>();
 
     private static string AddressKey(string address) => "address:" + address;
 }

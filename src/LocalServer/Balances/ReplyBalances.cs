@@ -1,3 +1,4 @@
+using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Balances;
@@ -11,7 +12,7 @@ public static class ReplyBalances
     public const string Member = "balance";
 
     /// <summary>The reply with the player's credit, cash and special coins as they stand in the document.</summary>
-    public static JObject With(JObject doc, JObject reply)
+    public static JObject With(PlayerDoc doc, JObject reply)
     {
         reply[Member] = new JObject
         {

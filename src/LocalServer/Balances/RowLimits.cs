@@ -1,5 +1,6 @@
 using LocalServer.Content;
 using LocalServer.Protocol;
+using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Balances;
@@ -31,7 +32,7 @@ public sealed class RowLimits
     }
 
     /// <summary>The refusal for a change of the balance to the value after, or null when the cited rows allow it.</summary>
-    public string? Check(JObject doc, CitedRows rows, double change, double after)
+    public string? Check(PlayerDoc doc, CitedRows rows, double change, double after)
     {
         var cited = rows.Pos;
         if (tables.IsEmpty)
@@ -99,7 +100,7 @@ public sealed class RowLimits
     }
 
     /// <summary>Counts an accepted gain against the day limit the request cites.</summary>
-    public void Count(JObject doc, CitedRows rows, double change)
+    public void Count(PlayerDoc doc, CitedRows rows, double change)
     {
         if (tables.IsEmpty || change <= 0)
         {
@@ -130,7 +131,7 @@ public sealed class RowLimits
             ? table + "_" + checked((int)row).ToString(System.Globalization.CultureInfo.InvariantCulture)
             : null;
 
-    private static JArray Claimed(JObject doc)
+    private static JArray Claimed(PlayerDoc doc)
     {
         if (doc["claimed_rows"] is not JArray claimed)
         {
@@ -176,7 +177,7 @@ public sealed class RowLimits
 
     private static string Key(IReadOnlyList<object> pos) => string.Join("_", pos.Select(p => Convert.ToString(p, System.Globalization.CultureInfo.InvariantCulture)));
 
-    private JObject DayEntry(JObject doc, string key)
+    private JObject DayEntry(PlayerDoc doc, string key)
     {
         if (doc["row_accrual"] is not JObject all)
         {
