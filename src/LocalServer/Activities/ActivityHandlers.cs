@@ -185,7 +185,7 @@ public sealed class ActivityHandlers : HandlerFamily
     private static double Top(JToken? range) => range is JArray list ? list.Max(v => v.Value<double>()) : range?.Value<double>() ?? 0;
 
     /// <summary>Counts one use of a daily allowance; the uses left after it, or -1 when none was left.</summary>
-    private int UseToday(PlayerDoc doc, string name, int perDay)
+    private int UseToday(JObject doc, string name, int perDay)
     {
         var today = Day(Now);
         if (doc["daily_uses"] is not JObject uses || uses.Value<string>("day") != today)
@@ -338,7 +338,7 @@ public sealed class ActivityHandlers : HandlerFamily
 
         var credit = Conf["invite"]!.Value<int>("invited_credit");
         var inviterDevice = Store.Read(inviter, doc => doc.Value<string>("device_id"));
-        var inviterPlaces = Store.Read(inviter, PlaceBounds.Places);
+        var inviterPlaces = Store.Read(inviter, doc => new JObject { ["device_id"] = doc["device_id"]?.DeepClone(), ["addresses"] = doc["addresses"]?.DeepClone() })!;
         return Store.Change(uid, c =>
         {
             var personal = (JObject)c.Doc["personal"]!;

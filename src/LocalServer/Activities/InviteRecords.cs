@@ -11,10 +11,10 @@ public static class InviteRecords
 {
     public const string TierTable = "Invite";
 
-    public static JArray Friends(PlayerDoc doc) => (JArray)doc["invite"]!["friends"]!;
+    public static JArray Friends(JObject doc) => (JArray)doc["invite"]!["friends"]!;
 
     /// <summary>Adds a friend once; the counted friends the client reads follow the list.</summary>
-    public static bool AddFriend(PlayerDoc doc, string friendUid, long now)
+    public static bool AddFriend(JObject doc, string friendUid, long now)
     {
         var friends = Friends(doc);
         if (friends.Any(f => f.Value<string>() == friendUid))
@@ -52,7 +52,7 @@ public static class InviteRecords
         var credit = conf["invite"]!.Value<int>("credit");
         invitee.UpdateOther(inviter, other =>
         {
-            if (services.Places.SharesPlace(PlaceBounds.Places(other.Doc), invitee.Doc))
+            if (services.Places.SharesPlace(other.Doc, invitee.Doc))
             {
                 personal["shares_place"] = true;
                 return;
@@ -68,7 +68,7 @@ public static class InviteRecords
     }
 
     /// <summary>The tiers claimed so far (id, price, time), as the player info's basic section lists them.</summary>
-    public static JArray ClaimedTiers(PlayerDoc doc)
+    public static JArray ClaimedTiers(JObject doc)
     {
         var basic = (JObject)doc["basic"]!;
         if (basic["REDEEM_INVITEs"] is not JObject redeems)

@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Balances;
@@ -12,10 +11,10 @@ public sealed class Balance
     public static readonly Balance GoogleCoin = SpecCoinOf("GP");
     public static readonly Balance AmazonCoin = SpecCoinOf("AWS");
 
-    private readonly Func<PlayerDoc, JObject> holder;
+    private readonly Func<JObject, JObject> holder;
     private readonly string key;
 
-    private Balance(BalanceFamily family, string key, Func<PlayerDoc, JObject> holder, string shortError)
+    private Balance(BalanceFamily family, string key, Func<JObject, JObject> holder, string shortError)
     {
         Family = family;
         this.key = key;
@@ -41,9 +40,9 @@ public sealed class Balance
         _ => null,
     };
 
-    public double Get(PlayerDoc doc) => holder(doc).Value<double>(key);
+    public double Get(JObject doc) => holder(doc).Value<double>(key);
 
-    public void Set(PlayerDoc doc, double value) => holder(doc)[key] = Integral ? new JValue((long)value) : new JValue(value);
+    public void Set(JObject doc, double value) => holder(doc)[key] = Integral ? new JValue((long)value) : new JValue(value);
 
     public double Round(double value) => Integral ? Math.Round(value) : Math.Round(value, 6);
 

@@ -140,7 +140,7 @@ public sealed class BalanceLedger
     /// The most of a balance family honest play could have earned in the player's time online, with the sign-in
     /// pay recorded, in the family's own units (credit as the diamonds play pays); unbounded when the bound is off.
     /// </summary>
-    public double Earnable(PlayerDoc doc, BalanceFamily family)
+    public double Earnable(JObject doc, BalanceFamily family)
     {
         if (!options.BoundEarnings)
         {
@@ -154,7 +154,7 @@ public sealed class BalanceLedger
     }
 
     /// <summary>What the player gained of this balance today (the record starts over each day).</summary>
-    public double GainedToday(PlayerDoc doc, Balance balance) => Accrual(doc, balance).Value<double>("gained");
+    public double GainedToday(JObject doc, Balance balance) => Accrual(doc, balance).Value<double>("gained");
 
     public BalanceLimit LimitOf(BalanceFamily family) => family switch
     {
@@ -164,14 +164,14 @@ public sealed class BalanceLedger
     };
 
     /// <summary>The online seconds at which the money the player earned first reached each card row, as recorded.</summary>
-    private List<long?> RowStarts(PlayerDoc doc) =>
+    private List<long?> RowStarts(JObject doc) =>
         (Tally(doc, BalanceFamily.Usd)["rows"] as JArray ?? []).Select(t => t.Type == JTokenType.Integer ? t.Value<long>() : (long?)null).ToList();
 
     /// <summary>
     /// The game moves to the next card row once the money it was paid adds up to the row's threshold, whatever was
     /// cashed out meanwhile, so the first time the earnings reach a row is when honest play slows to that row's pace.
     /// </summary>
-    private void RecordRows(PlayerDoc doc)
+    private void RecordRows(JObject doc)
     {
         var tally = Tally(doc, BalanceFamily.Usd);
         var earned = tally.Value<double>("earned");
@@ -203,7 +203,7 @@ public sealed class BalanceLedger
     /// bonus (sign-in pay, and for credit the server's own grants); for money also rows (when the earnings reached each card row). Cash and
     /// special coins are one kind, since play pays one or the other; credit is its own.
     /// </summary>
-    private static JObject Tally(PlayerDoc doc, BalanceFamily family)
+    private static JObject Tally(JObject doc, BalanceFamily family)
     {
         if (doc["pace"] is not JObject all)
         {
@@ -226,7 +226,7 @@ public sealed class BalanceLedger
         return tally;
     }
 
-    private JObject Accrual(PlayerDoc doc, Balance balance)
+    private JObject Accrual(JObject doc, Balance balance)
     {
         if (doc["accrual"] is not JObject all)
         {

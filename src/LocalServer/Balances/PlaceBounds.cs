@@ -33,7 +33,7 @@ public sealed class PlaceBounds
             : "TOO MANY ACCOUNTS";
 
     /// <summary>Remembers the address the player logs in from, for the friend rule.</summary>
-    public static void Seen(PlayerDoc doc, string address)
+    public static void Seen(JObject doc, string address)
     {
         if (doc["addresses"] is not JArray seen)
         {
@@ -88,8 +88,7 @@ public sealed class PlaceBounds
     }
 
     /// <summary>True when the invited player shares a device or an address it was seen at with its inviter.</summary>
-    /// <param name="inviter">The inviter's device and addresses, as <see cref="Places"/> read them.</param>
-    public bool SharesPlace((string? Device, HashSet<string> Addresses) inviter, PlayerDoc invitee)
+    public bool SharesPlace(JObject inviter, JObject invitee)
     {
         if (!options.BoundPlaces)
         {
@@ -97,22 +96,19 @@ public sealed class PlaceBounds
         }
 
         var device = invitee.Value<string>("device_id");
-        if (!string.IsNullOrEmpty(device) && device == inviter.Device)
+        if (!string.IsNullOrEmpty(device) && device == inviter.Value<string>("device_id"))
         {
             return true;
         }
 
-        return Addresses(invitee).Any(inviter.Addresses.Contains);
+        var theirs = Addresses(inviter).ToHashSet(StringComparer.Ordinal);
+        return Addresses(invitee).Any(theirs.Contains);
     }
 
-    /// <summary>The player's device and the addresses it was seen at.</summary>
-    public static (string? Device, HashSet<string> Addresses) Places(PlayerDoc doc) =>
-        (doc.Value<string>("device_id"), Addresses(doc).ToHashSet(StringComparer.Ordinal));
-
-    private static IEnumerable<string> Addresses(PlayerDoc doc) =>
+    private static IEnumerable<string> Addresses(JObject doc) =>
         (doc["addresses"] as JArray ?? []).Select(a => a.Value<string>()).OfType<string>();
 
-    private static string? LastAddress(PlayerDoc doc) => (doc["addresses"] as JArray)?.LastOrDefault()?.Value<string>();
+    private static string? LastAddress(JObject doc) => (doc["addresses"] as JArray)?.LastOrDefault()?.Value<string>();
 
     private static string AddressKey(string address) => "address:" + address;
 }

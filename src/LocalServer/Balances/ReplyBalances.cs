@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Balances;
@@ -12,7 +11,7 @@ public static class ReplyBalances
     public const string Member = "balance";
 
     /// <summary>The reply with the player's credit, cash and special coins as they stand in the document.</summary>
-    public static JObject With(PlayerDoc doc, JObject reply)
+    public static JObject With(JObject doc, JObject reply)
     {
         reply[Member] = new JObject
         {

@@ -1,6 +1,5 @@
 using LocalServer.Content;
 using LocalServer.Protocol;
-using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Balances;
@@ -32,7 +31,7 @@ public sealed class RowLimits
     }
 
     /// <summary>The refusal for a change of the balance to the value after, or null when the cited rows allow it.</summary>
-    public string? Check(PlayerDoc doc, CitedRows rows, double change, double after)
+    public string? Check(JObject doc, CitedRows rows, double change, double after)
     {
         var cited = rows.Pos;
         if (tables.IsEmpty)
@@ -100,7 +99,7 @@ public sealed class RowLimits
     }
 
     /// <summary>Counts an accepted gain against the day limit the request cites.</summary>
-    public void Count(PlayerDoc doc, CitedRows rows, double change)
+    public void Count(JObject doc, CitedRows rows, double change)
     {
         if (tables.IsEmpty || change <= 0)
         {
@@ -131,7 +130,7 @@ public sealed class RowLimits
             ? table + "_" + checked((int)row).ToString(System.Globalization.CultureInfo.InvariantCulture)
             : null;
 
-    private static JArray Claimed(PlayerDoc doc)
+    private static JArray Claimed(JObject doc)
     {
         if (doc["claimed_rows"] is not JArray claimed)
         {
@@ -177,7 +176,7 @@ public sealed class RowLimits
 
     private static string Key(IReadOnlyList<object> pos) => string.Join("_", pos.Select(p => Convert.ToString(p, System.Globalization.CultureInfo.InvariantCulture)));
 
-    private JObject DayEntry(PlayerDoc doc, string key)
+    private JObject DayEntry(JObject doc, string key)
     {
         if (doc["row_accrual"] is not JObject all)
         {

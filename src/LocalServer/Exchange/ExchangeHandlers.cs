@@ -117,7 +117,7 @@ public sealed class ExchangeHandlers : HandlerFamily
     }
 
     /// <summary>The trial pays once, to a player with the friends and the hours online its settings ask for.</summary>
-    private string? TrialRefusal(PlayerDoc doc)
+    private string? TrialRefusal(JObject doc)
     {
         var trial = (JObject)doc["paypal_trial"]!;
         var conf = Conf["paypal_trial"]!;
@@ -260,7 +260,7 @@ public sealed class ExchangeHandlers : HandlerFamily
     }
 
     /// <summary>The switch must be open, enough friends not used by earlier switches must have joined, and the day's limit must not be reached.</summary>
-    private string? SwitchRefusal(PlayerDoc doc)
+    private string? SwitchRefusal(JObject doc)
     {
         var pp = Conf["spec_coins"]!["PP"]!;
         var need = pp["switch_pre"]?.Value<int>("friends") ?? 0;
@@ -280,7 +280,7 @@ public sealed class ExchangeHandlers : HandlerFamily
         return today >= pp.Value<int>("day_limit") ? "DAY LIMIT" : null;
     }
 
-    private void CountSwitchRedeem(PlayerDoc doc)
+    private void CountSwitchRedeem(JObject doc)
     {
         var day = Day(Now);
         var today = doc.Value<string>("spec_coin_redeem_day") == day ? doc.Value<int?>("spec_coin_redeem_today") ?? 0 : 0;
@@ -462,5 +462,5 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// <summary>The refusal when the server could not read a table the rule needs, else null.</summary>
     private string? Missing(string table) => Services.Tables.Lacks(table) ? ConfigTables.NoTables : null;
 
-    private static void CountRedeem(PlayerDoc doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;
+    private static void CountRedeem(JObject doc) => doc["personal"]!["redeem_cnt"] = doc["personal"]!.Value<int>("redeem_cnt") + 1;
 }

@@ -37,7 +37,7 @@ public static class JsonText
     /// <summary>A reader over the text that borrows its buffers.</summary>
     public static JsonTextReader Reader(string text) => new(new StringReader(text)) { ArrayPool = CharPool.Instance };
 
-    /// <summary>The value the reader stands on (reading the first token when it stands on none), as <see cref="Parse(string)"/> reads it.</summary>
+    /// <summary>The value the reader stands on (reading the first token when it stands on none), as <see cref="Parse"/> reads it.</summary>
     public static JToken ReadToken(JsonReader reader) => JToken.ReadFrom(reader, Settings);
 
     /// <summary>Reads past what follows the value: anything but a comment throws in the reader.</summary>
@@ -95,24 +95,6 @@ public static class JsonText
         var text = WriteShared(token, static (json, t) => t.WriteTo(json));
         target.CopyFrom(text);
         Release(text);
-    }
-
-    /// <summary>Writes the token's compact text at the end of the buffer.</summary>
-    public static void AppendCompact(TextBuffer target, JToken token)
-    {
-        var text = WriteShared(token, static (json, t) => t.WriteTo(json));
-        target.Write(text.Span);
-        Release(text);
-    }
-
-    /// <summary>The JSON value of the reader's text, as <see cref="Parse(string)"/> reads it.</summary>
-    /// <param name="names">Where the reader takes its property names from, instead of a new string for each.</param>
-    public static JToken Parse(TextReader text, JsonNameTable? names = null)
-    {
-        using var reader = new JsonTextReader(text) { ArrayPool = CharPool.Instance, PropertyNameTable = names };
-        var token = JToken.ReadFrom(reader, Settings);
-        ReadToEnd(reader);
-        return token;
     }
 
     /// <summary>

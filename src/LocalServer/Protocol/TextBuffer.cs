@@ -58,9 +58,6 @@ public sealed class TextBuffer : TextWriter
     /// <summary>A reader of the text as it stands, so it can be parsed without becoming a string first.</summary>
     public TextReader OpenReader() => new CharMemoryReader(chars.AsMemory(0, length));
 
-    /// <summary>A reader of a part of the text as it stands.</summary>
-    public TextReader OpenReader(int start, int count) => new CharMemoryReader(chars.AsMemory(0, length).Slice(start, count));
-
     protected override void Dispose(bool disposing)
     {
         if (disposing && chars.Length > 0)

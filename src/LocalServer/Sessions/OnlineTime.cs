@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Sessions;
@@ -11,10 +10,10 @@ namespace LocalServer.Sessions;
 public static class OnlineTime
 {
     /// <summary>A login: the session's first heartbeat starts the count, so nothing before it is online time.</summary>
-    public static void Start(PlayerDoc doc, long now) => Entry(doc)["last"] = 0L;
+    public static void Start(JObject doc, long now) => Entry(doc)["last"] = 0L;
 
     /// <summary>Adds the time since the last counted beat.</summary>
-    public static void Beat(PlayerDoc doc, long now, long maxGap)
+    public static void Beat(JObject doc, long now, long maxGap)
     {
         var entry = Entry(doc);
         var gap = now - entry.Value<long>("last");
@@ -27,7 +26,7 @@ public static class OnlineTime
     }
 
     /// <summary>Seconds online so far, with the time since the last counted beat while it is within the gap.</summary>
-    public static long Seconds(PlayerDoc doc, long now, long maxGap)
+    public static long Seconds(JObject doc, long now, long maxGap)
     {
         var entry = Entry(doc);
         var gap = now - entry.Value<long>("last");
@@ -35,14 +34,14 @@ public static class OnlineTime
     }
 
     /// <summary>Sets the counted seconds (tests and tools that give a player its history).</summary>
-    public static void Set(PlayerDoc doc, long seconds, long now)
+    public static void Set(JObject doc, long seconds, long now)
     {
         var entry = Entry(doc);
         entry["seconds"] = seconds;
         entry["last"] = now;
     }
 
-    private static JObject Entry(PlayerDoc doc)
+    private static JObject Entry(JObject doc)
     {
         if (doc["online"] is not JObject entry)
         {

@@ -4,7 +4,6 @@ using LocalServer.Activities;
 using LocalServer.Balances;
 using LocalServer.Content;
 using LocalServer.Protocol;
-using LocalServer.Storage;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Rules.Protocol;
 using static LocalServer.Protocol.RequestData;
@@ -43,7 +42,7 @@ public sealed class SessionHandlers : HandlerFamily
         var crypt = data.crypt_info;
         var device = Limit(crypt?.aid ?? string.Empty, MaxNameChars);
         var today = Day(now);
-        PlayerDoc Stamp(PlayerDoc d)
+        JObject Stamp(JObject d)
         {
             d["login_cnt"] = d.Value<int>("login_cnt") + 1;
             if (d.Value<string>("last_login_day") != today)
@@ -85,7 +84,7 @@ public sealed class SessionHandlers : HandlerFamily
     }
 
     /// <summary>The login reply from the player's document; every part of the document in it is a copy.</summary>
-    private JObject LoginReply(C2S_reg_login_data data, string uid, PlayerDoc doc, long now)
+    private JObject LoginReply(C2S_reg_login_data data, string uid, JObject doc, long now)
     {
         var reply = new JObject
         {
@@ -103,13 +102,13 @@ public sealed class SessionHandlers : HandlerFamily
             ["last_login_time"] = doc["last_login_time"],
             ["last_logout_time"] = doc["last_logout_time"],
             ["basic"] = CheckInWait.ForClient(doc["basic"], now),
-            ["personal"] = doc.Snapshot("personal"),
-            ["preferences"] = doc.Snapshot("preferences"),
-            ["game_data"] = doc.Snapshot("game_data"),
+            ["personal"] = JsonText.Snapshot(doc["personal"]),
+            ["preferences"] = JsonText.Snapshot(doc["preferences"]),
+            ["game_data"] = JsonText.Snapshot(doc["game_data"]),
             ["gifts_credit_exchange_rate"] = Options.CreditExchangeRate,
             ["tz"] = 0,
             ["need_app_list"] = false,
-            ["invite_wakeup"] = doc.Snapshot("invite_wakeup"),
+            ["invite_wakeup"] = JsonText.Snapshot(doc["invite_wakeup"]),
             ["game_settings_url"] = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Services.Port()}/files/{ServerContent.GameSettingsFileName}"),
         };
 
@@ -164,7 +163,7 @@ public sealed class SessionHandlers : HandlerFamily
         return JsonText.Object(now, static (w, now) => JsonText.Field(w, "time", now));
     }
 
-    private JObject Info(string uid, PlayerDoc doc, List<string> fields)
+    private JObject Info(string uid, JObject doc, List<string> fields)
     {
         var info = new JObject();
         foreach (var field in fields)
@@ -177,7 +176,7 @@ public sealed class SessionHandlers : HandlerFamily
                 case "personal":
                 case "invite_wakeup":
                 case "paypal_trial":
-                    info[field] = doc.Snapshot(field);
+                    info[field] = JsonText.Snapshot(doc[field]);
                     break;
                 case "invite":
                     var friends = (JArray)doc["invite"]!["friends"]!;

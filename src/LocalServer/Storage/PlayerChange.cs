@@ -10,7 +10,7 @@ public sealed class PlayerChange
 {
     private readonly StoreChange scope;
 
-    internal PlayerChange(StoreChange scope, string uid, PlayerDoc doc)
+    internal PlayerChange(StoreChange scope, string uid, JObject doc)
     {
         this.scope = scope;
         Uid = uid;
@@ -19,7 +19,7 @@ public sealed class PlayerChange
 
     public string Uid { get; }
 
-    public PlayerDoc Doc { get; }
+    public JObject Doc { get; }
 
     public long AddRecord(string kind, long time, JObject record) => scope.AddRecord(Uid, kind, time, record);
 

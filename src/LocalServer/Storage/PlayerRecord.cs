@@ -1,10 +1,10 @@
 using LocalServer.Protocol;
+using Newtonsoft.Json.Linq;
 
 namespace LocalServer.Storage;
 
 /// <summary>
-/// A player's document held in memory while the player is online: the text last committed for it, read through a
-/// <see cref="PlayerDoc"/> that parses only the members a change asks for.
+/// A player's document held parsed in memory while the player is online, beside the text last committed for it.
 /// The record itself is the player's lock: whoever holds it reads or changes the document, so changes of one
 /// player run one after another while other players' run beside them.
 /// </summary>
@@ -16,6 +16,9 @@ internal sealed class PlayerRecord
     }
 
     public string Uid { get; }
+
+    /// <summary>The document as changes see it; null until loaded, and after a change that was undone.</summary>
+    public JObject? Doc { get; set; }
 
     /// <summary>The document's text as committed, or null when there is no such player.</summary>
     public TextBuffer? Stored { get; private set; }
@@ -40,10 +43,9 @@ internal sealed class PlayerRecord
     /// <summary>Dropped from the cache; a thread that finds it so takes the new record instead.</summary>
     public bool Gone { get; set; }
 
-    /// <summary>The document as changes see it; null when there is no such player.</summary>
-    public PlayerDoc? Current => Stored is null ? null : doc ??= new PlayerDoc(Stored);
+    /// <summary>The parsed document, read again from the committed text when a change was undone.</summary>
+    public JObject? Current => Doc ??= Stored is null ? null : JsonText.ParseObject(Stored.OpenReader());
 
-    private PlayerDoc? doc;
     private TextBuffer? draft;
     private bool hasPending;
 
@@ -53,14 +55,12 @@ internal sealed class PlayerRecord
         if (text is null)
         {
             Stored = null;
-            doc = null;
             return;
         }
 
         Stored ??= new TextBuffer(Room(text.Length));
         Stored.Clear();
         Stored.Write(text);
-        doc?.Reset(Stored);
     }
 
     /// <summary>The text written into <see cref="Draft"/> is the one to commit.</summary>
@@ -73,19 +73,15 @@ internal sealed class PlayerRecord
         {
             (Stored, draft) = (draft, Stored);
             hasPending = false;
-            doc?.Reset(Stored!);
         }
     }
-
-    /// <summary>Drops what the last holder of the lock parsed, so no tree outlives the lock.</summary>
-    public void Forget() => doc?.Forget();
 
     /// <summary>Gives the texts' buffers back once the record has left the cache.</summary>
     public void Release()
     {
         Stored?.Dispose();
         draft?.Dispose();
-        (Stored, draft, hasPending, doc) = (null, null, false, null);
+        (Stored, draft, hasPending) = (null, null, false);
     }
 
     // The buffers trade places, so each has room for the document and the parts its first changes add.
@@ -94,7 +90,7 @@ internal sealed class PlayerRecord
     /// <summary>Forgets what a change did to the document; the next use parses the committed text again.</summary>
     public void Undo()
     {
-        doc?.Forget();
+        Doc = null;
         hasPending = false;
     }
 }

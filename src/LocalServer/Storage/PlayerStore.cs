@@ -71,7 +71,7 @@ public sealed class PlayerStore : IDisposable
     /// is unknown or empty; null when the uid is known and the device is another. The document is the caller's copy.
     /// </summary>
     /// <param name="prepare">Applied to a new player's document before it is first stored.</param>
-    public (string Uid, JObject Doc, bool Created)? LoadOrCreate(string? uid, string deviceId, long now, Action<PlayerDoc>? prepare = null)
+    public (string Uid, JObject Doc, bool Created)? LoadOrCreate(string? uid, string deviceId, long now, Action<JObject>? prepare = null)
     {
         return Find(uid, deviceId, now, prepare, keep: false) is var (found, created) ? (found, Load(found)!, created) : null;
     }
@@ -80,7 +80,7 @@ public sealed class PlayerStore : IDisposable
     /// As <see cref="LoadOrCreate"/> for a session's login: the player's document stays in memory until each
     /// session that opened it has closed it.
     /// </summary>
-    public (string Uid, bool Created)? Open(string? uid, string deviceId, long now, Action<PlayerDoc>? prepare = null) =>
+    public (string Uid, bool Created)? Open(string? uid, string deviceId, long now, Action<JObject>? prepare = null) =>
         Find(uid, deviceId, now, prepare, keep: true);
 
     /// <summary>Ends one session's hold on the player's document; the last one drops it from memory.</summary>
@@ -91,7 +91,7 @@ public sealed class PlayerStore : IDisposable
         Exit(player);
     }
 
-    private (string Uid, bool Created)? Find(string? uid, string deviceId, long now, Action<PlayerDoc>? prepare, bool keep)
+    private (string Uid, bool Created)? Find(string? uid, string deviceId, long now, Action<JObject>? prepare, bool keep)
     {
         if (!string.IsNullOrEmpty(uid))
         {
@@ -104,7 +104,7 @@ public sealed class PlayerStore : IDisposable
                     {
                         // A player stored before devices were kept belongs to the first device that comes back.
                         existing["device_id"] = deviceId;
-                        var text = Text(existing);
+                        var text = Compact(existing);
                         writer.Write(w => w.Execute("UPDATE players SET doc = $doc WHERE uid = $uid", ("$doc", text), ("$uid", uid)));
                         player.SetStored(text);
                     }
@@ -125,18 +125,15 @@ public sealed class PlayerStore : IDisposable
         }
 
         var newUid = NewId(12);
-        var defaults = PlayerDefaults.NewPlayer(now);
-        defaults["device_id"] = deviceId;
-        using var fresh = new TextBuffer(4096);
-        JsonText.CompactInto(fresh, defaults);
-        var doc = new PlayerDoc(fresh);
+        var doc = PlayerDefaults.NewPlayer(now);
+        doc["device_id"] = deviceId;
         prepare?.Invoke(doc);
         // The document is written out before the write starts; only when another player took the device or the code
         // meanwhile is it written again inside.
         var code = readers.Read(NewInviteCode);
         var first = deviceId.Length > 0 && readers.Read(r => r.Scalar("SELECT 1 FROM devices WHERE device = $device", ("$device", deviceId))) is null;
         (doc["invite_code"], doc["first_on_device"]) = (code, first);
-        var stored = Text(doc);
+        var stored = Compact(doc);
         stored = writer.Write(w =>
         {
             // Only the first player a device makes may be counted as somebody's invited friend.
@@ -147,7 +144,7 @@ public sealed class PlayerStore : IDisposable
             {
                 code = NewInviteCode(w);
                 (doc["invite_code"], doc["first_on_device"]) = (code, firstNow);
-                text = Text(doc);
+                text = Compact(doc);
             }
 
             w.Execute(
@@ -157,7 +154,7 @@ public sealed class PlayerStore : IDisposable
         });
 
         var created = Enter(newUid, Timeout.InfiniteTimeSpan);
-        created.Loaded = true;
+        (created.Doc, created.Loaded) = (doc, true);
         created.SetStored(stored);
         created.Sessions += keep ? 1 : 0;
         Exit(created);
@@ -165,11 +162,11 @@ public sealed class PlayerStore : IDisposable
     }
 
     /// <summary>A copy of the player's document, or null when there is no such player.</summary>
-    public JObject? Load(string uid) => Read(uid, doc => doc.ToJObject());
+    public JObject? Load(string uid) => Read(uid, doc => (JObject)doc.DeepClone());
 
     /// <summary>Reads the player's document in memory under the player's lock; the default when there is no such player.</summary>
     /// <remarks>The reader must not keep the document or a part of it past the call: copy what it hands on.</remarks>
-    public T? Read<T>(string uid, Func<PlayerDoc, T> read)
+    public T? Read<T>(string uid, Func<JObject, T> read)
     {
         var player = Enter(uid, Timeout.InfiniteTimeSpan);
         try
@@ -183,7 +180,7 @@ public sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Runs a change on the player's document and stores it, under the player's lock.</summary>
-    public T Update<T>(string uid, Func<PlayerDoc, T> change)
+    public T Update<T>(string uid, Func<JObject, T> change)
     {
         T result = default!;
         Change(uid, c =>
@@ -349,12 +346,7 @@ public sealed class PlayerStore : IDisposable
 
     internal void Exit(PlayerRecord player)
     {
-        if (--player.Depth == 0)
-        {
-            player.Forget();
-        }
-
-        if (player.Depth == 0 && player.Sessions == 0)
+        if (--player.Depth == 0 && player.Sessions == 0)
         {
             player.Gone = true;
             players.TryRemove(KeyValuePair.Create(player.Uid, player));
@@ -470,13 +462,6 @@ public sealed class PlayerStore : IDisposable
     }
 
     internal static string Compact(JObject doc) => JsonText.Compact(doc);
-
-    private static string Text(PlayerDoc doc)
-    {
-        using var text = new TextBuffer(4096);
-        doc.WriteTo(text);
-        return text.ToString();
-    }
 
     private static string NewId(int length) => Convert.ToHexString(RandomNumberGenerator.GetBytes(length / 2)).ToLowerInvariant();
 }

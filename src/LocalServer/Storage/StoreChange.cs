@@ -47,7 +47,7 @@ internal sealed class StoreChange
 
         // A document may not grow past the cap, so its login reply always fits the client's frame.
         var text = player.Draft;
-        doc.WriteTo(text);
+        JsonText.CompactInto(text, doc);
         if (text.Length > (player.Stored?.Length ?? 0) && Encoding.UTF8.GetByteCount(text.Span) > store.MaxDocBytes)
         {
             Refused = true;
@@ -67,7 +67,7 @@ internal sealed class StoreChange
         }
 
         change(new PlayerChange(this, uid, doc));
-        doc.WriteTo(other.Draft);
+        JsonText.CompactInto(other.Draft, doc);
         other.KeepDraft();
         return true;
     }

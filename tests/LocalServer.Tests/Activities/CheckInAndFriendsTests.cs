@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using LocalServer.Activities;
 using Newtonsoft.Json.Linq;
 using ZizuzirUru.Protocol.Records;
@@ -67,7 +66,7 @@ public sealed class CheckInAndFriendsTests
 
         await using var friend = await RawClient.LoginAsync(test.Port, device: "friend-phone");
         Assert.Null(await Invite(friend));
-        Assert.Empty(InviteRecords.Friends(PlayerDoc.From(test.Player(inviter.Uid!))));
+        Assert.Empty(InviteRecords.Friends(test.Player(inviter.Uid!)));
 
         // Five minutes of play, beat by beat from the first one, make it a friend.
         for (var beat = 0; beat <= 50; beat++)
@@ -77,7 +76,7 @@ public sealed class CheckInAndFriendsTests
         }
 
         var doc = test.Player(inviter.Uid!);
-        Assert.Equal([friend.Uid!], InviteRecords.Friends(PlayerDoc.From(doc)).Select(f => (string)f!));
+        Assert.Equal([friend.Uid!], InviteRecords.Friends(doc).Select(f => (string)f!));
         Assert.Equal(500, (int)doc["invite"]!["credit"]!);
     }
 

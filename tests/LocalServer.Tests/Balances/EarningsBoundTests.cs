@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using LocalServer.Balances;
 using LocalServer.Content;
 using LocalServer.Sessions;
@@ -293,7 +292,7 @@ public sealed class EarningsBoundTests
         }
 
         var doc = bound.Test.Player(bound.Client.Uid!);
-        Assert.Equal(online, OnlineTime.Seconds(PlayerDoc.From(doc), Start + end, bound.Test.Server.Options.OnlineGapSeconds));
+        Assert.Equal(online, OnlineTime.Seconds(doc, Start + end, bound.Test.Server.Options.OnlineGapSeconds));
     }
 
     private static JArray CardRows() => JArray.Parse(File.ReadAllText(Path.Combine(ConfigTables.FindDefaultFolder()!, "ActivityCard.json")));

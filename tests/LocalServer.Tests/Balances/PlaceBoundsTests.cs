@@ -1,4 +1,3 @@
-using LocalServer.Storage;
 using LocalServer.Activities;
 using LocalServer.Hosting;
 using LocalServer.Sessions;
@@ -172,7 +171,7 @@ public sealed class PlaceBoundsTests
         }
 
         var doc = test.Player(inviter.Uid!);
-        Assert.Equal(counted ? [uid] : [], InviteRecords.Friends(PlayerDoc.From(doc)).Select(f => (string)f!));
+        Assert.Equal(counted ? [uid] : [], InviteRecords.Friends(doc).Select(f => (string)f!));
         Assert.Equal(counted ? 500 : 0, (int)doc["invite"]!["credit"]!);
     }
 

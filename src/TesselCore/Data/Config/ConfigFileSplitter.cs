@@ -1,5 +1,3 @@
-using static TesselCore.Data.Text.JsonTextScan;
-
 namespace TesselCore.Data.Config;
 
 /// <summary>
@@ -51,6 +49,79 @@ public static class ConfigFileSplitter
         }
 
         return tables;
+    }
+
+    private static int SkipValue(string json, int i)
+    {
+        if (i >= json.Length)
+        {
+            throw Fault(i, "a value is missing");
+        }
+
+        switch (json[i])
+        {
+            case '"':
+                return SkipString(json, i);
+            case '{' or '[':
+                var depth = 0;
+                for (; i < json.Length; i++)
+                {
+                    switch (json[i])
+                    {
+                        case '"':
+                            i = SkipString(json, i) - 1;
+                            break;
+                        case '{' or '[':
+                            depth++;
+                            break;
+                        case '}' or ']':
+                            if (--depth == 0)
+                            {
+                                return i + 1;
+                            }
+
+                            break;
+                    }
+                }
+
+                throw Fault(i, "an array or object is not closed");
+            default:
+                var start = i;
+                while (i < json.Length && json[i] is not (',' or '}' or ']') && !char.IsWhiteSpace(json[i]))
+                {
+                    i++;
+                }
+
+                return i > start ? i : throw Fault(i, "a value is missing");
+        }
+    }
+
+    // The position after the closing quote of the string that opens at i.
+    private static int SkipString(string json, int i)
+    {
+        for (i++; i < json.Length; i++)
+        {
+            if (json[i] == '\\')
+            {
+                i++;
+            }
+            else if (json[i] == '"')
+            {
+                return i + 1;
+            }
+        }
+
+        throw Fault(i, "a string is not closed");
+    }
+
+    private static int SkipSpace(string json, int i)
+    {
+        while (i < json.Length && char.IsWhiteSpace(json[i]))
+        {
+            i++;
+        }
+
+        return i;
     }
 
     private static void Expect(string json, int i, char c)
