@@ -170,4 +170,57 @@ public sealed class PlayerStoreTests : IDisposable
 
         Assert.Equal(0, store.Read(uid, doc => (int)doc["basic"]!["credit"]!));
     }
+
+    [Fact]
+    public void A_stored_document_keeps_every_member_it_holds_and_its_unknown_members_through_changes()
+    {
+        // An old row as another writer left it: spaces, escapes, members this server does not know.
+        const string Unknown = "{ \"a\\\"b\" : [1, 2.50, {\"deep\": null}], \"when\": \"2020-01-01T00:00:00Z\" }";
+        const string Escaped = "\"x,}]\\u0041\"";
+        string uid;
+        using (var store = new PlayerStore(dir))
+        {
+            uid = store.Open(null, "device", 0)!.Value.Uid;
+            store.Close(uid);
+        }
+
+        var old = JsonText.ParseObject(ReadStored(uid));
+        var text = "{ " + old.ToString(Newtonsoft.Json.Formatting.None)[1..^1] + " , \"future\" : " + Unknown + ", \"na\\u006De\" :" + Escaped + ", \"flag\": true }";
+        WriteStored(uid, text);
+        using (var store = new PlayerStore(dir))
+        {
+            Assert.Equal(JsonText.ParseObject(text).ToString(), store.Load(uid)!.ToString());
+            store.Update(uid, doc => doc["basic"]!["credit"] = 7);
+            store.Update(uid, doc => doc["added"] = new JArray(1));
+            store.Update(uid, doc => doc.Remove("flag"));
+        }
+
+        var stored = ReadStored(uid);
+        var expected = JsonText.ParseObject(text);
+        expected["basic"]!["credit"] = 7;
+        expected["added"] = new JArray(1);
+        expected.Remove("flag");
+        Assert.True(JToken.DeepEquals(expected, JsonText.ParseObject(stored)), stored);
+    }
+
+    private string ReadStored(string uid)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(dir, "players.db") + ";Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT doc FROM players WHERE uid = $uid";
+        command.Parameters.AddWithValue("$uid", uid);
+        return (string)command.ExecuteScalar()!;
+    }
+
+    private void WriteStored(string uid, string text)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(dir, "players.db") + ";Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "UPDATE players SET doc = $doc WHERE uid = $uid";
+        command.Parameters.AddWithValue("$doc", text);
+        command.Parameters.AddWithValue("$uid", uid);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
 }
