@@ -70,7 +70,7 @@ public sealed class MainScreenPlayLoad
         var drops = new List<BumpIntoWay>();
         Action<object?> collect = d => drops.Add((BumpIntoWay)d!);
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.FlyItemLanded, collect);
-        RewardDrops.SpawnBounceRewards(world.iceEny!.BlockTransform!.Position, Drops, DropSource.IceShat);
+        RewardDrops.SpawnBounceRewards(global::Engine.Host.HostContext.Current, world.iceEny!.BlockTransform!.Position, Drops, DropSource.IceShat);
         for (var i = 0; i < 100; i++)
         {
             session.Frame();

@@ -50,7 +50,7 @@ public class MoneyFlightBenchmarks
 
         for (var i = 0; i < Drops; i++)
         {
-            var body = RewardDrops.TakeFragBody();
+            var body = RewardDrops.TakeFragBody(global::Engine.Host.HostContext.Current);
             body.SceneObject.SetActive(true);
             body.Position = new Vector3((i % 10) * 0.5f - 2.5f, -2f, 0f);
             var drop = body.SceneObject.GetOrAddComponent<BumpIntoWay>();

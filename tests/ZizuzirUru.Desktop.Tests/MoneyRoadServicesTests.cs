@@ -22,6 +22,7 @@ public partial class MoneyRoadServicesTests
         "src/ZizuzirUru/Main/Balances/BalanceRequests.cs",
         "src/ZizuzirUru/Main/PlayerStore/BalanceReplyHandlers.cs",
         "src/ZizuzirUru/Gameplay/MoneyUI.cs",
+        "src/ZizuzirUru/Gameplay/RewardDrops.cs",
     ];
 
     [Theory]

@@ -11,6 +11,9 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>A bouncing drop: the reward it carries, the icon that follows it, and the end of its bounce.</summary>
 public sealed class BumpIntoWay : Behaviour
 {
+    /// <summary>The host the drop was made in; its landing books the reward there.</summary>
+    internal Engine.Host.HostContext Host => Services;
+
     public const float FloorBelowShards = 0.25f;
     public const float Bounce = 0.45f;
 

@@ -38,6 +38,8 @@ public sealed class MainToolView
     // Sent with every knock; the task panel only reads it.
     private static readonly DoGameTask KnockReport = new() { type = 3, num = 1.0 };
 
+    // The host the slot was made in, taken once: its drops land in that host's wallet.
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
     private readonly MainToolBinding slot;
     private readonly SceneObject? toolObject;
     private readonly SceneObject? repairObject;
@@ -177,7 +179,7 @@ public sealed class MainToolView
 
         if (MathUtil.RandomRangeFloat(0f, 1f) >= CommonVOStatic.ToolRewardWatchAdProbability)
         {
-            RewardDrops.SpawnBounceRewards(DropPoint, Tool.GetRewardDropAmount(), DropSource.Tool);
+            RewardDrops.SpawnBounceRewards(services, DropPoint, Tool.GetRewardDropAmount(), DropSource.Tool);
         }
         else
         {
@@ -297,7 +299,7 @@ public sealed class MainToolView
     {
         if (e.Data.Name == HitEvent)
         {
-            RewardDrops.SpawnBounceRewards(DropPoint, MathUtil.RandomRangeInt(Tool.minOutput, Math.Max(Tool.minOutput + 1, Tool.maxOutput)), DropSource.Tool);
+            RewardDrops.SpawnBounceRewards(services, DropPoint, MathUtil.RandomRangeInt(Tool.minOutput, Math.Max(Tool.minOutput + 1, Tool.maxOutput)), DropSource.Tool);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Host;
 using Engine.Physics2D;
 using Engine.Routines;
 using Engine.Scene;
@@ -34,11 +35,11 @@ public static class RewardDrops
     /// <summary>How many drop bodies were ever made.</summary>
     public static int CreatedDropBodies { get; private set; }
 
-    /// <summary>Throws <paramref name="count"/> drops out of a point, one every 0.05 s of game time.</summary>
-    public static void SpawnBounceRewards(Vector3 position, int count, DropSource source) =>
-        CoroutineMgr.Instance?.RunRoutine(DropBurst.Start(position, count, source));
+    /// <summary>Throws <paramref name="count"/> drops out of a point, one every 0.05 s of game time, in the given host.</summary>
+    public static void SpawnBounceRewards(HostContext services, Vector3 position, int count, DropSource source) =>
+        CoroutineMgr.In(services)?.RunRoutine(DropBurst.Start(services, position, count, source));
 
-    public static Transform TakeFragBody()
+    public static Transform TakeFragBody(HostContext services)
     {
         while (dropBodyPool.Count > 0)
         {
@@ -50,7 +51,7 @@ public static class RewardDrops
         }
 
         CreatedDropBodies++;
-        var body = ResMgr.ExistingInstance?.InstantiateTemplate(FragBodyTemplate);
+        var body = ResMgr.ExistingIn(services)?.InstantiateTemplate(FragBodyTemplate);
         if (body == null)
         {
             LogUtil.LogWarning("[GameUIUtil]no drop template " + FragBodyTemplate + ", a bare body is used");
@@ -66,18 +67,18 @@ public static class RewardDrops
         ArgumentNullException.ThrowIfNull(drop);
         var loader = drop.com;
         var request = drop.data;
-        var p = CameraMgr.ExistingInstance?.WorldToUIPoint(drop.Transform.Position) ?? Vector2.Zero;
+        var p = CameraMgr.ExistingIn(drop.Host)?.WorldToUIPoint(drop.Transform.Position) ?? Vector2.Zero;
         var from = new Vector3(p, 0f);
         switch (request?.type)
         {
             case RewardKind.PPCard:
-                RewardFlights.FlyLoaderToCashButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToCashButton(loader, from, DropLanding.For(request, drop.Host), null);
                 break;
             case RewardKind.Diamond:
-                RewardFlights.FlyLoaderToDiamondButton(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToDiamondButton(loader, from, DropLanding.For(request, drop.Host), null);
                 break;
             case RewardKind.LiBao:
-                RewardFlights.FlyLoaderToMainTarget(loader, from, DropLanding.For(request), null);
+                RewardFlights.FlyLoaderToMainTarget(loader, from, DropLanding.For(request, drop.Host), null);
                 break;
         }
 
@@ -87,9 +88,9 @@ public static class RewardDrops
         dropBodyPool.Enqueue(drop.Transform);
     }
 
-    private static void SpawnDrop(Vector3 position, DropSource source)
+    private static void SpawnDrop(HostContext services, Vector3 position, DropSource source)
     {
-        var body = TakeFragBody();
+        var body = TakeFragBody(services);
         var blank = dropRequestPool.Count > 0 ? dropRequestPool.Pop() : new ResReceiveRequest();
         var request = GameUIUtil.RollDropKind(source) switch
         {
@@ -105,7 +106,7 @@ public static class RewardDrops
         rigid.Velocity = new Vector2(v.X, v.Y);
         rigid.Interpolation = RigidbodyInterpolation2D.Interpolate;
         drop.data = request;
-        UICtrlMsgDispatcher.Instance.Dispatch(DropLanded, drop);
+        UICtrlMsgDispatcher.In(services).Dispatch(DropLanded, drop);
         drop.StartCheck();
         drop.onEnd = FragCollision;
     }
@@ -119,16 +120,17 @@ public static class RewardDrops
         private static readonly Stack<DropLanding> Pool = Ready();
         private readonly Action arrive;
         private ResReceiveRequest? request;
+        private HostContext? services;
 
         private DropLanding()
         {
             arrive = Arrive;
         }
 
-        public static Action For(ResReceiveRequest request)
+        public static Action For(ResReceiveRequest request, HostContext services)
         {
             var landing = Pool.Count > 0 ? Pool.Pop() : new DropLanding();
-            landing.request = request;
+            (landing.request, landing.services) = (request, services);
             return landing.arrive;
         }
 
@@ -146,23 +148,23 @@ public static class RewardDrops
 
         private void Arrive()
         {
-            if (request is not { } landed)
+            if (request is not { } landed || services is not { } host)
             {
                 return;
             }
 
-            request = null;
+            (request, services) = (null, null);
             Pool.Push(this);
             switch (landed.type)
             {
                 case RewardKind.PPCard:
-                    GameTaskDataMgr.ExistingInstance?.Wallet.Add(landed.amount);
+                    GameTaskDataMgr.ExistingIn(host)?.Wallet.Add(landed.amount);
                     break;
                 case RewardKind.Diamond:
                     GameUIUtil.AddDiamondsFromReward(landed);
                     break;
                 case RewardKind.LiBao:
-                    UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.FragmentHit, (int)landed.amount);
+                    UICtrlMsgDispatcher.In(host).Dispatch(UICtrlMsg.FragmentHit, (int)landed.amount);
                     break;
             }
 
@@ -179,6 +181,7 @@ public static class RewardDrops
     private sealed class DropBurst : IEnumerator
     {
         private static readonly Stack<DropBurst> Pool = new();
+        private HostContext? services;
         private Vector3 position;
         private DropSource source;
         private int left;
@@ -186,10 +189,10 @@ public static class RewardDrops
 
         public object? Current => DropWait;
 
-        public static DropBurst Start(Vector3 position, int count, DropSource source)
+        public static DropBurst Start(HostContext services, Vector3 position, int count, DropSource source)
         {
             var burst = Pool.Count > 0 ? Pool.Pop() : new DropBurst();
-            (burst.position, burst.left, burst.source, burst.waited) = (position, count, source, false);
+            (burst.services, burst.position, burst.left, burst.source, burst.waited) = (services, position, count, source, false);
             return burst;
         }
 
@@ -199,7 +202,7 @@ public static class RewardDrops
             {
                 waited = false;
                 left--;
-                SpawnDrop(position, source);
+                SpawnDrop(services!, position, source);
             }
 
             if (left > 0)
@@ -209,6 +212,7 @@ public static class RewardDrops
             }
 
             // Done: nothing steps it again, so it can serve the next burst.
+            services = null;
             Pool.Push(this);
             return false;
         }

@@ -27,7 +27,7 @@ public sealed class BouncingDropTests : IDisposable
         DropsOf("[0, 1, 0]");
         var landed = fx.Record(UICtrlMsg.FlyItemLanded);
 
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 3, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 3, DropSource.Click);
         var spawned = new List<int>();
         for (var i = 0; i < 14; i++)
         {
@@ -46,7 +46,7 @@ public sealed class BouncingDropTests : IDisposable
 
         DropsOf("[1, 0, 0]");
         var cash = GameTaskDataMgr.Instance.Wallet.Pending;
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 2, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 2, DropSource.Click);
         fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 1.5);
         Assert.True(GameTaskDataMgr.Instance.Wallet.Pending > cash);
     }
@@ -57,7 +57,7 @@ public sealed class BouncingDropTests : IDisposable
         DropsOf("[0, 0, 1]");
         var packs = fx.Record(UICtrlMsg.FragmentHit);
 
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 2, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 2, DropSource.Click);
         fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 0.3);
 
         Assert.Equal([1, 1], packs);
@@ -67,11 +67,11 @@ public sealed class BouncingDropTests : IDisposable
     public void Once_twenty_drops_have_landed_the_next_twenty_make_no_new_bodies()
     {
         DropsOf("[0, 1, 0]");
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 20, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 20, DropSource.Click);
         fx.Engine.RunSeconds(1.2 + CommonVOStatic.FragIdleTime + 0.3);
         var made = RewardDrops.CreatedDropBodies;
 
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 20, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 20, DropSource.Click);
         fx.Engine.RunSeconds(1.2 + CommonVOStatic.FragIdleTime + 0.3);
 
         Assert.Equal(made, RewardDrops.CreatedDropBodies);
@@ -86,10 +86,10 @@ public sealed class BouncingDropTests : IDisposable
         DropsOf("[0, 1, 0]");
 
         // One drop lands first, so what a first landing sets up once is not counted.
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 1, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 1, DropSource.Click);
         fx.Engine.RunSeconds(CommonVOStatic.FragIdleTime + 1.2);
         var spawned = fx.Record(UICtrlMsg.FlyItemLanded);
-        RewardDrops.SpawnBounceRewards(Vector3.Zero, 10, DropSource.Click);
+        RewardDrops.SpawnBounceRewards(Engine.Host.HostContext.Current, Vector3.Zero, 10, DropSource.Click);
         fx.Engine.RunSeconds(0.7);
         Assert.Equal(10, spawned.Count);
 

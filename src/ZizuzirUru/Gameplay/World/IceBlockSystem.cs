@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Content;
+using Engine.Host;
 using Engine.Routines;
 using Engine.EventSystems;
 using Engine.Rendering;
@@ -153,7 +154,7 @@ public sealed class IceBlockSystem : GameSystem
         Hit(at);
         if (MathUtil.Random01() < CommonVOStatic.ExchangePointProbability)
         {
-            RewardDrops.SpawnBounceRewards(at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
+            RewardDrops.SpawnBounceRewards(Services, at, MathUtil.RandomRangeIntPair(CommonVOStatic.ClickDropRewardValue), DropSource.Click);
         }
 
         return true;
@@ -199,7 +200,7 @@ public sealed class IceBlockSystem : GameSystem
         ice.stageIndex--;
         auto.piecesLeft = MathUtil.RandomRangeIntPair(ice.stageIndex > 0 ? CommonVOStatic.ShowMoneyTime : CommonVOStatic.FinalMoneyTime);
         var shards = MathUtil.RandomRangeIntPair(CommonVOStatic.IceDropAmount);
-        CoroutineMgr.In(Services)?.StartRoutine(DropShards(shards));
+        CoroutineMgr.In(Services)?.StartRoutine(DropShards(Services, shards));
         world.SprayEffect?.BurstShards();
         AudioMgr.In(Services)?.PlayDynamicEffect("BallReward");
         auto.startTime = (shards * 0.05f) + Time.TimeSinceStart + 0.5f;
@@ -213,7 +214,7 @@ public sealed class IceBlockSystem : GameSystem
     }
 
     /// <summary>The shower of ice shards of a crack: one drop every 0.05 s at a random shard point, the first at once.</summary>
-    public static IEnumerator DropShards(int count)
+    public static IEnumerator DropShards(HostContext services, int count)
     {
         for (var i = 0; i < count; i++)
         {
@@ -222,7 +223,7 @@ public sealed class IceBlockSystem : GameSystem
                 yield break;
             }
 
-            RewardDrops.SpawnBounceRewards(points[MathUtil.RandomIndex(points.Length)], 1, DropSource.IceShat);
+            RewardDrops.SpawnBounceRewards(services, points[MathUtil.RandomIndex(points.Length)], 1, DropSource.IceShat);
             yield return DropGap;
         }
     }
