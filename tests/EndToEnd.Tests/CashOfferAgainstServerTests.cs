@@ -16,7 +16,7 @@ public sealed class CashOfferAgainstServerTests
     private static async Task<GameAgainstServer> StartAsync()
     {
         var game = await GameAgainstServer.StartPastGuideAsync();
-        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && RewardFlights.GetMoneyUI() != null, "the money bar with the gifts switch on");
+        game.RunUntil(() => FeatureSwitch.IsGiftsSwitchOn() && RewardFlights.GetMoneyUI(Engine.Host.HostContext.Current) != null, "the money bar with the gifts switch on");
         return game;
     }
 
@@ -61,7 +61,7 @@ public sealed class CashOfferAgainstServerTests
         await using var game = await StartAsync();
 
         // A claim still flying to the wallet when the next offer opens.
-        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
+        RewardFlights.ShowPPAnim(Engine.Host.HostContext.Current, () => GameTaskDataMgr.Instance.Wallet.Credit(1.5f), 1.5f);
         var landing = ExchangeCommonUtil.FormatLocalMoney(GameTaskDataMgr.Instance.Wallet.Shown.Value + 1.5f, false);
         var popup = Offer(game, 0.19f);
         Assert.StartsWith(landing + "/", Line(popup), StringComparison.Ordinal);

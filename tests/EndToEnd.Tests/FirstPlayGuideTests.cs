@@ -80,7 +80,7 @@ public sealed class FirstPlayGuideTests
         // The claim flies the money to the bar, and the cash button there ends the guide.
         claim.view.OnClickClaim();
         game.RunUntil(() => guidance.CurrentGuideId == 8, "the cash guide", 40);
-        var cash = RewardFlights.GetMoneyUI()!.View!.btnCashGold!;
+        var cash = RewardFlights.GetMoneyUI(Engine.Host.HostContext.Current)!.View!.btnCashGold!;
         Assert.Same(cash, overlay.view!.request!.target);
         cash.OnClick.Call();
         game.RunUntil(() => overlay.view == null, "the end of the guide");

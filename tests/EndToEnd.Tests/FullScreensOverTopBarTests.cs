@@ -58,7 +58,7 @@ public sealed class FullScreensOverTopBarTests : IClassFixture<MainScreenAgainst
     public void A_screen_over_the_main_screen_shows_its_title_and_way_out_above_the_top_bar_and_closes_on_a_tap(string screen, string? closePath, string titlePath)
     {
         var mgr = UIMgr.Instance!;
-        var bar = RewardFlights.GetMoneyUI()!.View!;
+        var bar = RewardFlights.GetMoneyUI(Engine.Host.HostContext.Current)!.View!;
         var opened = mgr.OpenList.ToHashSet();
         var name = screen.Split(':')[0];
         Assert.True(ScreenOpener.Open(screen));

@@ -154,7 +154,7 @@ public sealed class MoneyOnceAgainstServerTests
         var outcome = (BalanceOutcome?)null;
 
         // Over the per-report cap: the server refuses it.
-        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o), 60);
+        RewardFlights.ShowPPAnim(Engine.Host.HostContext.Current, () => GameTaskDataMgr.Instance.Wallet.Credit(60f, o => outcome = o), 60);
         game.RunUntil(() => outcome != null, "the refusal");
         game.RunFrames(2);
 
@@ -173,11 +173,11 @@ public sealed class MoneyOnceAgainstServerTests
         var before = store.GetDiamond();
         if (flight == "count-up flight")
         {
-            RewardFlights.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(25), 25);
+            RewardFlights.ShowDiamondAnim(Engine.Host.HostContext.Current, () => GameUIUtil.AddDiamondsAmount(25), 25);
         }
         else
         {
-            RewardFlights.ReceiveAnim(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
+            RewardFlights.ReceiveAnim(Engine.Host.HostContext.Current, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
         }
 
         // About 0.4 s into the flight.

@@ -23,6 +23,7 @@ public partial class MoneyRoadServicesTests
         "src/ZizuzirUru/Main/PlayerStore/BalanceReplyHandlers.cs",
         "src/ZizuzirUru/Gameplay/MoneyUI.cs",
         "src/ZizuzirUru/Gameplay/RewardDrops.cs",
+        "src/ZizuzirUru/Gameplay/RewardFlights.cs",
     ];
 
     [Theory]

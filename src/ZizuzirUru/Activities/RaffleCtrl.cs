@@ -288,7 +288,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
         if (model?.extraInfo is { credit: > 0 } info)
         {
-            RewardFlights.ShowDiamondAnim(null, info.credit);
+            RewardFlights.ShowDiamondAnim(Services, null, info.credit);
         }
 
         RequestExtraInfo();

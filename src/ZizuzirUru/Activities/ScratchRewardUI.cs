@@ -72,7 +72,7 @@ public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations>
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            RewardFlights.ShowPPAnim(() => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
+            RewardFlights.ShowPPAnim(Services, () => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
         }
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);

@@ -99,7 +99,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         }
 
         var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
-        RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
+        RewardFlights.ShowPPAnim(Services, () => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
         var store = GameTaskDataMgr.Instance;
         store.GetSignData().Add(row.id);
         store.SaveSignData();

@@ -269,7 +269,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
 
         StatisticCtrl.LogPayPalRewardSuccess();
         CloseSelf();
-        RewardFlights.ShowPPAnim(() => GrantPayPal(claim), claim.amount);
+        RewardFlights.ShowPPAnim(Services, () => GrantPayPal(claim), claim.amount);
     }
 
     public static void GrantPayPal(RewardClaimArgs claim)

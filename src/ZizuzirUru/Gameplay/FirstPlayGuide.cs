@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
@@ -127,7 +128,7 @@ public static class FirstPlayGuide
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
                 break;
-            case 7 when RewardFlights.GetMoneyUI() is null:
+            case 7 when RewardFlights.GetMoneyUI(HostContext.Current) is null:
                 LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
                 break;
             case CashGuide:
@@ -212,7 +213,7 @@ public static class FirstPlayGuide
 
     private static void StartCashGuide(GuidanceModel model)
     {
-        var bar = RewardFlights.GetMoneyUI()?.View;
+        var bar = RewardFlights.GetMoneyUI(HostContext.Current)?.View;
         UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
         if (target == null)
         {

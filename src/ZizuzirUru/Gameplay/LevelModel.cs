@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
@@ -74,7 +75,7 @@ public sealed class LevelModel : ModelBase
         }
 
         // Only what the claim pays is listed: a level whose rewards pay nothing shows no popup.
-        var batch = LevelRewardBatch(ids);
+        var batch = LevelRewardBatch(Services, ids);
         if (batch.entries.Count > 0)
         {
             UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
@@ -85,10 +86,10 @@ public sealed class LevelModel : ModelBase
     /// The popup's batch for the item rows of a level's rewards: money and backgrounds; rows that do not exist are
     /// logged and skipped.
     /// </summary>
-    public static RewardBatch LevelRewardBatch(IEnumerable<int> ids)
+    public static RewardBatch LevelRewardBatch(HostContext services, IEnumerable<int> ids)
     {
         ArgumentNullException.ThrowIfNull(ids);
-        var batch = new RewardBatch(ReceiveLevelRewards, false);
+        var batch = new RewardBatch((entries, watchedVideo) => ReceiveLevelRewards(services, entries, watchedVideo), false);
         foreach (var id in ids)
         {
             if (!ItemPropsVOModel.Instance.HasId(id) || ItemPropsVOModel.Instance.GetVO(id) is not { } item)
@@ -126,14 +127,14 @@ public sealed class LevelModel : ModelBase
     private static string ItemName(ItemPropsVO item) => LangueCtrl.Instance?.GetText(item.itemName) ?? string.Empty;
 
     /// <summary>Money rewards fly to the wallet and are credited when they land; backgrounds unlock by level on their own.</summary>
-    public static void ReceiveLevelRewards(List<RewardEntry> entries, bool watchedVideo)
+    public static void ReceiveLevelRewards(HostContext services, List<RewardEntry> entries, bool watchedVideo)
     {
         ArgumentNullException.ThrowIfNull(entries);
         foreach (var entry in entries)
         {
             if (entry.data is LevelReward { Type: GobjectType.ExchangeMoney } reward)
             {
-                RewardFlights.ShowPPAnim(() => GameTaskDataMgr.Instance.Wallet.Credit(reward.Value), reward.Value);
+                RewardFlights.ShowPPAnim(services, () => GameTaskDataMgr.In(services).Wallet.Credit(reward.Value), reward.Value);
             }
         }
     }

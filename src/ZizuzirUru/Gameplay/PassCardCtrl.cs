@@ -186,21 +186,21 @@ public sealed class PassCardCtrl : CtrlBase
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
     }
 
-    private static void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
+    private void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
     {
         foreach (var (type, value) in sums)
         {
             switch (type)
             {
                 case PassRewardType.Diamond:
-                    RewardFlights.ShowDiamondAnim(() => GameUIUtil.AddDiamondsAmount(value), value);
+                    RewardFlights.ShowDiamondAnim(Services, () => GameUIUtil.AddDiamondsAmount(value), value);
                     break;
                 case PassRewardType.Cash:
                     Store.SetGameMoney(Store.GetGameMoney() + (long)Math.Round(value));
                     break;
                 case PassRewardType.PayPal:
                     var dollars = (float)(value / LocalUnitsPerDollar());
-                    RewardFlights.ShowPPAnim(() => Store.Wallet.Credit(dollars), dollars);
+                    RewardFlights.ShowPPAnim(Services, () => Store.Wallet.Credit(dollars), dollars);
                     break;
             }
         }

@@ -161,7 +161,7 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation>
         if (claim.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalRewardSuccess();
-            RewardFlights.ShowPPAnim(() => OnFlyEnd(claim), claim.amount);
+            RewardFlights.ShowPPAnim(Services, () => OnFlyEnd(claim), claim.amount);
         }
 
         CloseSelf();

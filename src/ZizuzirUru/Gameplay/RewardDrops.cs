@@ -72,13 +72,13 @@ public static class RewardDrops
         switch (request?.type)
         {
             case RewardKind.PPCard:
-                RewardFlights.FlyLoaderToCashButton(loader, from, DropLanding.For(request, drop.Host), null);
+                RewardFlights.FlyLoaderToCashButton(drop.Host, loader, from, DropLanding.For(request, drop.Host), null);
                 break;
             case RewardKind.Diamond:
-                RewardFlights.FlyLoaderToDiamondButton(loader, from, DropLanding.For(request, drop.Host), null);
+                RewardFlights.FlyLoaderToDiamondButton(drop.Host, loader, from, DropLanding.For(request, drop.Host), null);
                 break;
             case RewardKind.LiBao:
-                RewardFlights.FlyLoaderToMainTarget(loader, from, DropLanding.For(request, drop.Host), null);
+                RewardFlights.FlyLoaderToMainTarget(drop.Host, loader, from, DropLanding.For(request, drop.Host), null);
                 break;
         }
 

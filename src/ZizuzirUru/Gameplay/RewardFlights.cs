@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using TesselCore.Utils;
@@ -13,16 +14,16 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The flights of rewards to the money bar and the main screen's prize button, and their curves.</summary>
 public static class RewardFlights
 {
-    /// <summary>The money bar the flights land on, while it is open.</summary>
-    public static MoneyUI? GetMoneyUI() => UIMgr.ExistingInstance?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
+    /// <summary>The money bar of <paramref name="services"/>' host the flights land on, while it is open.</summary>
+    public static MoneyUI? GetMoneyUI(HostContext services) => UIMgr.ExistingIn(services)?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
 
     // Made once and shared by every request.
     private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
 
     /// <summary>Flies PayPal money to the cash button of the money bar; with the bar closed the callback runs at once.</summary>
-    public static void ShowPPAnim(Action? callback, double amount)
+    public static void ShowPPAnim(HostContext services, Action? callback, double amount)
     {
-        var bar = GetMoneyUI();
+        var bar = GetMoneyUI(services);
         if (bar?.View?.btnCashGold is not { } button || bar.Wallet is not { } wallet)
         {
             callback?.Invoke();
@@ -32,6 +33,7 @@ public static class RewardFlights
         var from = (double)wallet.Confirmed;
         wallet.BeginLanding(amount);
         PostGoldFly(
+            services,
             () => wallet.EndLanding(amount, callback),
             button,
             button.ldrIcon,
@@ -43,17 +45,17 @@ public static class RewardFlights
     }
 
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>
-    public static void ShowDiamondAnim(Action? callback, double amount)
+    public static void ShowDiamondAnim(HostContext services, Action? callback, double amount)
     {
-        var button = GetMoneyUI()?.View?.btnCash;
+        var button = GetMoneyUI(services)?.View?.btnCash;
         if (button == null)
         {
             callback?.Invoke();
             return;
         }
 
-        var from = (double)GameTaskDataMgr.Instance.GetDiamond();
-        PostGoldFly(callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(), DiamondFormatter);
+        var from = (double)GameTaskDataMgr.In(services).GetDiamond();
+        PostGoldFly(services, callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(), DiamondFormatter);
     }
 
     /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>
@@ -63,9 +65,9 @@ public static class RewardFlights
     /// Flies <paramref name="count"/> icons from one point to another on the empty main layer. Without that layer the
     /// flight cannot run: each callback runs at once, as often as the flight would have run it.
     /// </summary>
-    public static void ReceiveAnim(Vector3 from, Vector3 to, object? icon, Action? callback, Action? onceEvt, int count)
+    public static void ReceiveAnim(HostContext services, Vector3 from, Vector3 to, object? icon, Action? callback, Action? onceEvt, int count)
     {
-        if (UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty)
+        if (UIMgr.ExistingIn(services)?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty)
         {
             empty.ReceiveAnim(from, to, icon, callback, onceEvt, count);
             return;
@@ -80,9 +82,9 @@ public static class RewardFlights
     }
 
     /// <summary>Flies one loader to a point on the empty main layer; without the layer the callbacks run at once and the loader hides.</summary>
-    public static void ReceiveAnim(UiLoader? loader, Vector3 to, Action? callback, Action? onceEvt)
+    public static void ReceiveAnim(HostContext services, UiLoader? loader, Vector3 to, Action? callback, Action? onceEvt)
     {
-        if (UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty && loader != null)
+        if (UIMgr.ExistingIn(services)?.GetDynamicUI(UINames.EmptyUI) is EmptyUI empty && loader != null)
         {
             empty.ReceiveAnimItem(loader, to, callback, onceEvt);
             return;
@@ -97,28 +99,28 @@ public static class RewardFlights
         callback?.Invoke();
     }
 
-    public static void FlyLoaderToCashButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCashGold, callback, onceEvt);
+    public static void FlyLoaderToCashButton(HostContext services, UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
+        FlyLoaderToButton(services, loader, from, GetMoneyUI(services)?.View?.btnCashGold, callback, onceEvt);
 
-    public static void FlyLoaderToDiamondButton(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
-        FlyLoaderToButton(loader, from, GetMoneyUI()?.View?.btnCash, callback, onceEvt);
+    public static void FlyLoaderToDiamondButton(HostContext services, UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt) =>
+        FlyLoaderToButton(services, loader, from, GetMoneyUI(services)?.View?.btnCash, callback, onceEvt);
 
     /// <summary>Flies a loader to the prize button of the main screen; with the main screen closed the callbacks run at once.</summary>
-    public static void FlyLoaderToMainTarget(UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt)
+    public static void FlyLoaderToMainTarget(HostContext services, UiLoader? loader, Vector3 from, Action? callback, Action? onceEvt)
     {
-        var target = GetMainPrizeTarget();
+        var target = GetMainPrizeTarget(services);
         if (target == null)
         {
-            ReceiveAnim((UiLoader?)null, Vector3.Zero, callback, onceEvt);
+            ReceiveAnim(services, (UiLoader?)null, Vector3.Zero, callback, onceEvt);
             HideLoader(loader);
             return;
         }
 
-        ReceiveAnim(PlaceOnEmptyLayer(loader, from), target.Value, callback, onceEvt);
+        ReceiveAnim(services, PlaceOnEmptyLayer(services, loader, from), target.Value, callback, onceEvt);
     }
 
-    public static void FlyCardIconToMain(Vector3 from, Action? callback, int count) =>
-        ReceiveAnim(from, GetMainPrizeTarget() ?? Vector3.Zero, ExchangeCommonUtil.GetCardSmallIcon(ExchangeCommonUtil.PayPalCardKind), callback, null, count);
+    public static void FlyCardIconToMain(HostContext services, Vector3 from, Action? callback, int count) =>
+        ReceiveAnim(services, from, GetMainPrizeTarget(services) ?? Vector3.Zero, ExchangeCommonUtil.GetCardSmallIcon(ExchangeCommonUtil.PayPalCardKind), callback, null, count);
 
     public static Vector3 RandomFragVelocity(Vector3 position)
     {
@@ -149,23 +151,23 @@ public static class RewardFlights
         return [from, Vector3.Lerp(a1, b1, MathF.Min(t1, t2)), Vector3.Lerp(a2, b2, MathF.Max(t1, t2)), to];
     }
 
-    private static void FlyLoaderToButton(UiLoader? loader, Vector3 from, UiObject? button, Action? callback, Action? onceEvt)
+    private static void FlyLoaderToButton(HostContext services, UiLoader? loader, Vector3 from, UiObject? button, Action? callback, Action? onceEvt)
     {
         if (button == null)
         {
             // The money bar is closed: the reward is credited without its flight.
-            ReceiveAnim((UiLoader?)null, Vector3.Zero, callback, onceEvt);
+            ReceiveAnim(services, (UiLoader?)null, Vector3.Zero, callback, onceEvt);
             HideLoader(loader);
             return;
         }
 
         var target = button.LocalToRoot(Vector2.Zero) + (button.Size / 2f);
-        ReceiveAnim(PlaceOnEmptyLayer(loader, from), new Vector3(target, 0f), callback, onceEvt);
+        ReceiveAnim(services, PlaceOnEmptyLayer(services, loader, from), new Vector3(target, 0f), callback, onceEvt);
     }
 
-    private static UiLoader? PlaceOnEmptyLayer(UiLoader? loader, Vector3 from)
+    private static UiLoader? PlaceOnEmptyLayer(HostContext services, UiLoader? loader, Vector3 from)
     {
-        if (loader != null && UIMgr.ExistingInstance?.GetDynamicUI(UINames.EmptyUI) is EmptyUI { view: { } layer })
+        if (loader != null && UIMgr.ExistingIn(services)?.GetDynamicUI(UINames.EmptyUI) is EmptyUI { view: { } layer })
         {
             layer.AddChild(loader);
             loader.Position = new Vector2(from.X, from.Y);
@@ -184,9 +186,9 @@ public static class RewardFlights
     }
 
     // The icon of the main screen's prize button, in UI root coordinates.
-    private static Vector3? GetMainPrizeTarget()
+    private static Vector3? GetMainPrizeTarget(HostContext services)
     {
-        if (UIMgr.ExistingInstance?.GetDynamicUI(MainUI.UIName) is not MainUI { View.btnProgress: { } prize })
+        if (UIMgr.ExistingIn(services)?.GetDynamicUI(MainUI.UIName) is not MainUI { View.btnProgress: { } prize })
         {
             return null;
         }
@@ -195,14 +197,14 @@ public static class RewardFlights
         return new Vector3(icon.LocalToRoot(icon.Size / 2f), 0f);
     }
 
-    private static void PostGoldFly(Action? callback, UiObject button, UiObject? icon, UiTextField? text, double from, double to, object? texture, Func<double, string> formatter)
+    private static void PostGoldFly(HostContext services, Action? callback, UiObject button, UiObject? icon, UiTextField? text, double from, double to, object? texture, Func<double, string> formatter)
     {
         var anchor = icon ?? button;
         var global = anchor.LocalToGlobal(anchor.Size / 2f);
-        var cameras = CameraMgr.ExistingInstance;
+        var cameras = CameraMgr.ExistingIn(services);
         var ortho = cameras?.MainOrthographicSize ?? 0f;
         var world = cameras?.ScreenToWorldPoint(new Vector3(global.X, (200f * ortho) - global.Y, 0f)) ?? new Vector3(global, 0f);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams
         {
             onComplete = callback,
             targetWorldPos = world,

@@ -192,6 +192,7 @@ public class RewardReceiveUI : UIBase
             case RewardKind.PPCard:
                 StatisticCtrl.LogPayPalRewardSuccess();
                 RewardFlights.ShowPPAnim(
+                    Services,
                     () =>
                     {
                         GameUIUtil.AddPayPalFromReward(data);
@@ -202,6 +203,7 @@ public class RewardReceiveUI : UIBase
                 break;
             case RewardKind.Diamond:
                 RewardFlights.ShowDiamondAnim(
+                    Services,
                     () =>
                     {
                         GameUIUtil.AddDiamondsFromReward(data);

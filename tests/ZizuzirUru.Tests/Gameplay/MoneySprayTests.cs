@@ -138,7 +138,7 @@ public sealed class MoneySprayTests : IDisposable
     {
         new EmptyUI(null).Open(null);
         var (once, done) = (0, 0);
-        RewardFlights.ReceiveAnim(Vector3.Zero, new Vector3(600f, 100f, 0f), null, () => done++, () => once++, 3);
+        RewardFlights.ReceiveAnim(Engine.Host.HostContext.Current, Vector3.Zero, new Vector3(600f, 100f, 0f), null, () => done++, () => once++, 3);
         fx.Engine.RunSeconds(0.5);
         Assert.Equal((0, 0), (once, done));
 

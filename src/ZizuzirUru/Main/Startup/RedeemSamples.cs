@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using UiToolkit.Packages;
 using ZizuzirUru.Activities;
@@ -30,7 +31,7 @@ public static class RedeemSamples
 
         return uiName switch
         {
-            PropRewardUI.UIName when variant == "level" => LevelModel.LevelRewardBatch([1, 2, 3]),
+            PropRewardUI.UIName when variant == "level" => LevelModel.LevelRewardBatch(HostContext.Current, [1, 2, 3]),
             PropRewardUI.UIName => Batch(int.TryParse(variant, out var n) ? n : 3, variant == "video"),
             RewardReceiveUI.UIName => Reward(variant),
             GameExchangeUI.UIName => PrepareStore(variant),
