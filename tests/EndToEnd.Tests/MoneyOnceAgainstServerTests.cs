@@ -27,7 +27,7 @@ public sealed class MoneyOnceAgainstServerTests
 
         game.Server.DropAll();
         game.RunUntil(() => !NetReadyState.CanSend, "the link to go down");
-        GameUIUtil.AddPayPalFromReward(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
+        GameUIUtil.AddPayPalFromReward(Engine.Host.HostContext.Current, new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
         Assert.Equal((1, 1), (store.GetPpReceiveCount(), store.InFlightCount));
         Assert.Equal(0.5f, GameTaskDataMgr.Instance.Wallet.InFlight, 4);
 
@@ -173,11 +173,11 @@ public sealed class MoneyOnceAgainstServerTests
         var before = store.GetDiamond();
         if (flight == "count-up flight")
         {
-            RewardFlights.ShowDiamondAnim(Engine.Host.HostContext.Current, () => GameUIUtil.AddDiamondsAmount(25), 25);
+            RewardFlights.ShowDiamondAnim(Engine.Host.HostContext.Current, () => GameUIUtil.AddDiamondsAmount(Engine.Host.HostContext.Current, 25), 25);
         }
         else
         {
-            RewardFlights.ReceiveAnim(Engine.Host.HostContext.Current, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(1), 25);
+            RewardFlights.ReceiveAnim(Engine.Host.HostContext.Current, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(100, 100, 0), null, null, () => GameUIUtil.AddDiamondsAmount(Engine.Host.HostContext.Current, 1), 25);
         }
 
         // About 0.4 s into the flight.

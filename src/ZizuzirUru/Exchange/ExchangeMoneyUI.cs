@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -263,27 +264,27 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
         if (claim.type == RewardKind.Amazon)
         {
             CloseSelf();
-            RewardFlights.ShowAmazonAnim(() => GrantAmazon(claim), claim.amount);
+            RewardFlights.ShowAmazonAnim(() => GrantAmazon(Services, claim), claim.amount);
             return;
         }
 
         StatisticCtrl.LogPayPalRewardSuccess();
         CloseSelf();
-        RewardFlights.ShowPPAnim(Services, () => GrantPayPal(claim), claim.amount);
+        RewardFlights.ShowPPAnim(Services, () => GrantPayPal(Services, claim), claim.amount);
     }
 
-    public static void GrantPayPal(RewardClaimArgs claim)
+    public static void GrantPayPal(HostContext services, RewardClaimArgs claim)
     {
         ArgumentNullException.ThrowIfNull(claim);
-        GameUIUtil.AddPayPalFromReward(MakeCredit(claim));
+        GameUIUtil.AddPayPalFromReward(services, MakeCredit(claim));
         claim.onReceived?.Invoke();
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenRateUsUI, null);
     }
 
-    public static void GrantAmazon(RewardClaimArgs claim)
+    public static void GrantAmazon(HostContext services, RewardClaimArgs claim)
     {
         ArgumentNullException.ThrowIfNull(claim);
-        GameUIUtil.AddAmazonFromReward(MakeCredit(claim));
+        GameUIUtil.AddAmazonFromReward(services, MakeCredit(claim));
         claim.onReceived?.Invoke();
     }
 

@@ -92,7 +92,7 @@ public sealed class PassCardCtrl : CtrlBase
         }
         else
         {
-            GameUIUtil.AddAmazonAmount(-price);
+            GameUIUtil.AddAmazonAmount(Services, -price);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class PassCardCtrl : CtrlBase
             switch (type)
             {
                 case PassRewardType.Diamond:
-                    RewardFlights.ShowDiamondAnim(Services, () => GameUIUtil.AddDiamondsAmount(value), value);
+                    RewardFlights.ShowDiamondAnim(Services, () => GameUIUtil.AddDiamondsAmount(Services, value), value);
                     break;
                 case PassRewardType.Cash:
                     Store.SetGameMoney(Store.GetGameMoney() + (long)Math.Round(value));

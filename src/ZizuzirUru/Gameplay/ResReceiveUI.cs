@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using Engine.Mathematics;
 using Engine.Timing;
 using TesselCore.Core;
@@ -161,17 +162,17 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation>
         if (claim.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalRewardSuccess();
-            RewardFlights.ShowPPAnim(Services, () => OnFlyEnd(claim), claim.amount);
+            RewardFlights.ShowPPAnim(Services, () => OnFlyEnd(Services, claim), claim.amount);
         }
 
         CloseSelf();
     }
 
-    public static void OnFlyEnd(ResReceiveRequest received)
+    public static void OnFlyEnd(HostContext services, ResReceiveRequest received)
     {
         ArgumentNullException.ThrowIfNull(received);
-        GameUIUtil.AddPayPalFromReward(received);
+        GameUIUtil.AddPayPalFromReward(services, received);
         received.onReceived?.Invoke();
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenRateUsUI, null);
     }
 }

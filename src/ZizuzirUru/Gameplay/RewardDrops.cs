@@ -161,7 +161,7 @@ public static class RewardDrops
                     GameTaskDataMgr.ExistingIn(host)?.Wallet.Add(landed.amount);
                     break;
                 case RewardKind.Diamond:
-                    GameUIUtil.AddDiamondsFromReward(landed);
+                    GameUIUtil.AddDiamondsFromReward(host, landed);
                     break;
                 case RewardKind.LiBao:
                     UICtrlMsgDispatcher.In(host).Dispatch(UICtrlMsg.FragmentHit, (int)landed.amount);

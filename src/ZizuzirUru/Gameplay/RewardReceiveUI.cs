@@ -195,7 +195,7 @@ public class RewardReceiveUI : UIBase
                     Services,
                     () =>
                     {
-                        GameUIUtil.AddPayPalFromReward(data);
+                        GameUIUtil.AddPayPalFromReward(Services, data);
                         data.onReceived?.Invoke();
                         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
                     },
@@ -206,7 +206,7 @@ public class RewardReceiveUI : UIBase
                     Services,
                     () =>
                     {
-                        GameUIUtil.AddDiamondsFromReward(data);
+                        GameUIUtil.AddDiamondsFromReward(Services, data);
                         data.onReceived?.Invoke();
                     },
                     data.amount);
@@ -215,7 +215,7 @@ public class RewardReceiveUI : UIBase
                 RewardFlights.ShowAmazonAnim(
                     () =>
                     {
-                        GameUIUtil.AddAmazonFromReward(data);
+                        GameUIUtil.AddAmazonFromReward(Services, data);
                         data.onReceived?.Invoke();
                     },
                     data.amount);

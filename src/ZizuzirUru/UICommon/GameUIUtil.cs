@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Rendering;
 using TesselCore.Assets;
 using TesselCore.Core;
@@ -233,10 +234,10 @@ public static class GameUIUtil
     public static bool ShowPayPalRewardWindow(int unused) => ShowRewardWindow(BuildPayPalReward());
 
     /// <summary>A claimed PayPal reward: reported now, or kept and reported once the link is back.</summary>
-    public static void AddPayPalFromReward(ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
+    public static void AddPayPalFromReward(HostContext services, ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetTodayPayPalGetCount(store.GetTodayPayPalGetCount() + 1);
         store.SendSpecCoinChange(request.amount, request.sourceRow, request.sourceField, outcome, waitForLink: true);
         store.SetPpReceiveCount(store.GetPpReceiveCount() + 1);
@@ -246,10 +247,10 @@ public static class GameUIUtil
         }
     }
 
-    public static void AddAmazonFromReward(ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
+    public static void AddAmazonFromReward(HostContext services, ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SendAmazonCoinChange(request.amount, request.sourceRow, request.sourceField, outcome, waitForLink: true);
         store.SetAmazonReceiveCount(store.GetAmazonReceiveCount() + 1);
         if (store.GetAmazonReceiveCount() == 1)
@@ -258,19 +259,19 @@ public static class GameUIUtil
         }
     }
 
-    public static void AddDiamondsFromReward(ResReceiveRequest request)
+    public static void AddDiamondsFromReward(HostContext services, ResReceiveRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetDiamond(store.GetDiamond() + request.amount);
     }
 
-    public static void AddAmazonAmount(float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
-        GameTaskDataMgr.Instance.SendAmazonCoinChange(amount, CommonVerify.GetCommonVerifyRow(), CommonVerify.StaticValueField, outcome, waitForLink);
+    public static void AddAmazonAmount(HostContext services, float amount, Action<BalanceOutcome>? outcome = null, bool waitForLink = true) =>
+        GameTaskDataMgr.In(services).SendAmazonCoinChange(amount, CommonVerify.GetCommonVerifyRow(), CommonVerify.StaticValueField, outcome, waitForLink);
 
-    public static void AddDiamondsAmount(double amount)
+    public static void AddDiamondsAmount(HostContext services, double amount)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetDiamond(store.GetDiamond() + (float)amount);
     }
 

@@ -86,10 +86,10 @@ public sealed class RewardRollTests : IDisposable
         var outcomes = new List<BalanceOutcome>();
         var request = new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f, sourceField = "DropValue" };
 
-        GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
+        GameUIUtil.AddPayPalFromReward(Engine.Host.HostContext.Current, request, outcomes.Add);
         Assert.Equal((1, 1, 1), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
         fx.Store.SetPpGuide(4);
-        GameUIUtil.AddPayPalFromReward(request, outcomes.Add);
+        GameUIUtil.AddPayPalFromReward(Engine.Host.HostContext.Current, request, outcomes.Add);
         Assert.Equal((2, 2, 4), (fx.Store.GetTodayPayPalGetCount(), fx.Store.GetPpReceiveCount(), fx.Prefs.ppGuide));
 
         Assert.Empty(outcomes);
@@ -118,7 +118,7 @@ public sealed class RewardRollTests : IDisposable
         var outcomes = new List<BalanceOutcome>();
 
         GameTaskDataMgr.Instance.Wallet.Credit(1f, outcomes.Add);
-        GameUIUtil.AddAmazonAmount(2f, outcomes.Add);
+        GameUIUtil.AddAmazonAmount(Engine.Host.HostContext.Current, 2f, outcomes.Add);
         GameTaskDataMgr.Instance.Wallet.Credit(-1f, outcomes.Add);
         GameTaskDataMgr.Instance.Wallet.Credit(0.5f, outcomes.Add, waitForLink: false);
 
@@ -142,9 +142,9 @@ public sealed class RewardRollTests : IDisposable
         var seen = 0;
         TesselCore.Core.Events.DataChangeDispatcher.Instance.AddListener("Preferences_diamond", _ => seen++);
 
-        GameUIUtil.AddDiamondsFromReward(new ResReceiveRequest { type = RewardKind.Diamond, amount = 2.5f });
-        GameUIUtil.AddDiamondsAmount(1.25);
-        GameUIUtil.AddDiamondsAmount(0);
+        GameUIUtil.AddDiamondsFromReward(Engine.Host.HostContext.Current, new ResReceiveRequest { type = RewardKind.Diamond, amount = 2.5f });
+        GameUIUtil.AddDiamondsAmount(Engine.Host.HostContext.Current, 1.25);
+        GameUIUtil.AddDiamondsAmount(Engine.Host.HostContext.Current, 0);
 
         Assert.Equal(13.75f, fx.Store.GetDiamond());
         Assert.Equal(2, seen);
