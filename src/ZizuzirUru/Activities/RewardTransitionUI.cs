@@ -12,7 +12,7 @@ namespace ZizuzirUru.Activities;
 /// One reward flight: seven icons fly to the target, a sound plays as each arrives, and the target's number counts
 /// from the old to the new value. It closes itself at the end of its transition.
 /// </summary>
-public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni>
+public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni, ValueFlyRequest?>
 {
     public const string UIName = "RewardTransitionUI";
     public const int IconCount = 7;
@@ -53,7 +53,7 @@ public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni>
         }
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore(ValueFlyRequest? arg)
     {
         icons.Clear();
         for (var i = 1; i <= IconCount; i++)
@@ -71,9 +71,9 @@ public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ValueFlyRequest? arg)
     {
-        if (arg is not ValueFlyRequest request)
+        if (arg is not { } request)
         {
             return;
         }

@@ -11,7 +11,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>The scratch card's win: its amount times the multiplier, paid as PayPal cash on OK.</summary>
-public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations>
+public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations, ScratchData?>
 {
     public const string UIName = "ScratchRewardUI";
 
@@ -40,9 +40,9 @@ public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations>
         View?.comContent?.btnOk?.OnClick.Add(OnOkClick);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ScratchData? arg)
     {
-        reward = arg as ScratchData;
+        reward = arg;
         ShowReward();
     }
 

@@ -19,7 +19,7 @@ namespace ZizuzirUru.Activities;
 /// The scratch card: nine cells drawn when it opens, under a layer the player wipes off. Once the layer is gone the
 /// three winning cells light up and the reward window follows.
 /// </summary>
-public sealed class ScratchUI : UIBase<ScratchOffBonusBinding>
+public sealed class ScratchUI : UIBase<ScratchOffBonusBinding, ScratchOpenArgs?>
 {
     public const string UIName = "ScratchUI";
     public const float HighlightDelay = 0.2f;
@@ -74,9 +74,9 @@ public sealed class ScratchUI : UIBase<ScratchOffBonusBinding>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ScratchOpenArgs? arg)
     {
-        if (arg is not ScratchOpenArgs open || model == null)
+        if (arg is not { } open || model == null)
         {
             LogUtil.LogErrorFormat("[ScratchUI]opened without a card ({0})", arg);
             return;

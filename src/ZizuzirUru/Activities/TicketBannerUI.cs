@@ -6,7 +6,7 @@ using ZizuzirUru.UIBindings.C504_raffle;
 namespace ZizuzirUru.Activities;
 
 /// <summary>A short banner announcing the tickets just received; it closes itself when its animation ends.</summary>
-public sealed class TicketBannerUI : UIBase<UiRaffleGetTicketBannerAnim>
+public sealed class TicketBannerUI : UIBase<UiRaffleGetTicketBannerAnim, int?>
 {
     public const string UIName = "TicketBannerUI";
 
@@ -24,11 +24,11 @@ public sealed class TicketBannerUI : UIBase<UiRaffleGetTicketBannerAnim>
         config.layer = UILayer.Highest;
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(int? arg)
     {
-        if (arg is not int count)
+        if (arg is not { } count)
         {
-            LogUtil.LogErrorFormat("[TicketBannerUI]the ticket count is missing ({0})", arg);
+            LogUtil.LogError("[TicketBannerUI]the ticket count is missing ()");
             (ctrl as TicketBannerUICtrl)?.CloseUI(this);
             return;
         }

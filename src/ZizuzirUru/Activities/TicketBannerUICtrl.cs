@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>Opens a new ticket banner for every ticket message, so quick purchases stack; each closes itself.</summary>
-public sealed class TicketBannerUICtrl : UICtrlBase
+public sealed class TicketBannerUICtrl : UICtrlBase<int?>
 {
     private readonly List<TicketBannerUI> banners = [];
 
@@ -41,7 +41,7 @@ public sealed class TicketBannerUICtrl : UICtrlBase
         subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTicketBannerUI, CloseUI);
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(int? arg)
     {
         var banner = new TicketBannerUI(this);
         banners.Add(banner);

@@ -21,7 +21,7 @@ namespace ZizuzirUru.Exchange;
 /// The popup that offers PayPal or Amazon money: the amount, the card it counts towards and the progress to it;
 /// claimed at once or after a rewarded video, it closes, flies the money to the wallet and credits it.
 /// </summary>
-public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
+public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimArgs?>
 {
     public const string UIName = "ExchangeMoneyUI";
     public const float MarkerInset = 9f;
@@ -86,9 +86,9 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
         View?.btnRedeem?.OnClick.Add(OnClickGo);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(RewardClaimArgs? arg)
     {
-        args = arg as RewardClaimArgs;
+        args = arg;
         busy = false;
         awaitedCards = null;
         hand = null;
@@ -133,7 +133,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding>
     }
 
     /// <summary>Back from the gift cards: the same offer, its line on the wallet as it stands now.</summary>
-    public override void OnDisplay(object? arg)
+    protected override void OnDisplay(RewardClaimArgs? arg)
     {
         busy = false;
         Refresh();

@@ -6,7 +6,7 @@ using ZizuzirUru.UIBindings.NM_paypal;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>One winner picture large, with the app's name.</summary>
-public sealed class ExchangePeople_CommonUI : UIBase<UiPaypalScrollClick>
+public sealed class ExchangePeople_CommonUI : UIBase<UiPaypalScrollClick, string?>
 {
     public const string UIName = "ExchangePeople_CommonUI";
 
@@ -34,11 +34,11 @@ public sealed class ExchangePeople_CommonUI : UIBase<UiPaypalScrollClick>
         View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(string? arg)
     {
         if (View?.comImage?.comBig?.ldrImage is { } picture)
         {
-            picture.Url = arg as string;
+            picture.Url = arg;
         }
 
         if (View?.txtAppName is { } name)

@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>What the player receives: two pictures and the exchange's value; closing runs its end action once.</summary>
-public abstract class ExchangeSuccessWindow : UIBase
+public abstract class ExchangeSuccessWindow : UIBase<UiComponent, ExchangeData_Common?>
 {
     private UiTextField? value;
 
@@ -48,9 +48,9 @@ public abstract class ExchangeSuccessWindow : UIBase
         close?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ExchangeData_Common? arg)
     {
-        Data = arg as ExchangeData_Common;
+        Data = arg;
         ShowPictures(Data);
         if (value != null)
         {

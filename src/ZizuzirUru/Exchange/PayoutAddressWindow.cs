@@ -16,7 +16,7 @@ namespace ZizuzirUru.Exchange;
 /// The payout address typed twice, as an e-mail or, in the Indonesian layout, as a number of the same length; a
 /// real exchange goes to the server, a local one completes after a short pause.
 /// </summary>
-public abstract class PayoutAddressWindow : UIBase
+public abstract class PayoutAddressWindow : UIBase<UiComponent, ExchangeData_Common?>
 {
     public const string BlankTip = "IS BLANK";
     public const string NotEmailTip = "EMAIL NOT RIGHT";
@@ -103,9 +103,9 @@ public abstract class PayoutAddressWindow : UIBase
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ExchangeData_Common? arg)
     {
-        Data = arg as ExchangeData_Common;
+        Data = arg;
         ChangeId = Data?.change_id ?? BalanceOutbox.NewChangeId();
         if (Data != null)
         {

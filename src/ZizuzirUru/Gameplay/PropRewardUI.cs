@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>Shows one to three rewards of a batch; taking them (after a video, for a video batch) hands the batch back.</summary>
-public sealed class PropRewardUI : UIBase<PopUpsPropBinding>
+public sealed class PropRewardUI : UIBase<PopUpsPropBinding, RewardBatch?>
 {
     public const string UIName = "PropRewardUI";
 
@@ -35,7 +35,7 @@ public sealed class PropRewardUI : UIBase<PopUpsPropBinding>
         View?.btnSkip?.OnClick.Add(OnCloseClick);
     }
 
-    public override void OnOpen(object? arg) => Open(arg as RewardBatch);
+    protected override void OnOpen(RewardBatch? arg) => Open(arg);
 
     public void Open(RewardBatch? rewards)
     {

@@ -16,7 +16,7 @@ namespace ZizuzirUru.Gameplay;
 /// The congratulation popup of one reward: its icon and amount, a receive button that may ask for a video first,
 /// and a close button that shows late, only when a video is asked for.
 /// </summary>
-public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation>
+public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation, ResReceiveRequest?>
 {
     public const string UIName = "ResReceiveUI";
     public const float CloseDelay = 1.5f;
@@ -56,10 +56,10 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation>
     // One reward per opening, however often the button is pressed before the window is gone.
     private bool received;
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ResReceiveRequest? arg)
     {
         received = false;
-        request = arg as ResReceiveRequest;
+        request = arg;
         if (request?.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalImpression();

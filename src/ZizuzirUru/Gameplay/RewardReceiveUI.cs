@@ -14,7 +14,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>One reward and its amount; claimed free or after a video, credited at the end of its flight.</summary>
-public class RewardReceiveUI : UIBase
+public class RewardReceiveUI : UIBase<UiComponent, ResReceiveRequest?>
 {
     public const string UIName = "RewardReceiveUI";
 
@@ -80,10 +80,10 @@ public class RewardReceiveUI : UIBase
     // One reward per opening, however often the button is pressed before the window is gone.
     private bool received;
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(ResReceiveRequest? arg)
     {
         received = false;
-        Data = arg as ResReceiveRequest;
+        Data = arg;
         if (Data == null)
         {
             return;

@@ -7,7 +7,7 @@ using ZizuzirUru.UIBindings.G011_number;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>A short floating reward text: it plays once and closes itself.</summary>
-public sealed class RewardTipUI : UIBase<NumberComNumber>
+public sealed class RewardTipUI : UIBase<NumberComNumber, string?>
 {
     public const string UIName = "RewardTipUI";
 
@@ -36,13 +36,13 @@ public sealed class RewardTipUI : UIBase<NumberComNumber>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(string? arg)
     {
         LogUtil.Log("打开领取提示");
         View?.transShow?.Play(OnTransitionEnd);
         if (View?.txtNumber != null)
         {
-            View.txtNumber.Text = arg as string ?? string.Empty;
+            View.txtNumber.Text = arg ?? string.Empty;
         }
 
         if (View?.transShow == null)

@@ -6,7 +6,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>Opens one reward tip per text on 60020, at most one every 0.3 s; closes the tip given with 60021.</summary>
-public sealed class RewardTipUICtrl : IdUICtrl
+public sealed class RewardTipUICtrl : IdUICtrl<string?>
 {
     public const float Gap = 0.3f;
 
@@ -23,9 +23,9 @@ public sealed class RewardTipUICtrl : IdUICtrl
 
     public override string UIName => RewardTipUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(string? arg)
     {
-        texts.Enqueue(arg as string);
+        texts.Enqueue(arg);
         OpenNext();
     }
 

@@ -17,7 +17,7 @@ namespace ZizuzirUru.UICommon;
 /// counts up from the old value to the new one. The particles are simulated in UI units and drawn as pictures over
 /// the screens; an effect that cannot run completes at once, so a claim is credited all the same.
 /// </summary>
-public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim>
+public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
 {
     public const string ParticlePath = "particleAnim/GoldFly/GoldFly";
     public const float UIUnitsPerWorldUnit = 100f;
@@ -75,9 +75,9 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(GoldFlyParams? arg)
     {
-        if (arg is not GoldFlyParams info)
+        if (arg is not { } info)
         {
             LogUtil.LogWarning("GoldFlyAnimUI animInfo is null!");
             Finish();

@@ -15,7 +15,7 @@ namespace ZizuzirUru.UICommon;
 /// The beginner guide's overlay for one step: the screen darkened except for a hole over the target, a tip bubble
 /// beside the hole, a pointing hand and, when the step asks, a next button.
 /// </summary>
-public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
+public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding, GuideRequest?>
 {
     public const string UIName = "GuidanceUI";
     public const float TipGap = 60f;
@@ -60,9 +60,9 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding>
         View?.comNext?.OnClick.Add(OnClickNext);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(GuideRequest? arg)
     {
-        request = arg as GuideRequest;
+        request = arg;
         if (request == null)
         {
             LogUtil.LogError("[GuidanceUI] OnOpen: the argument is not a guide request");

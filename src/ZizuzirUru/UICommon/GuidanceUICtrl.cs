@@ -4,7 +4,7 @@ using ZizuzirUru.Protocol.MessageIds;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Opens the guide overlay on 260000 with a step's request and closes it on 260001; each step gets a fresh overlay.</summary>
-public sealed class GuidanceUICtrl : IdUICtrl
+public sealed class GuidanceUICtrl : IdUICtrl<GuideRequest?>
 {
     public GuidanceUI? view;
 
@@ -18,7 +18,7 @@ public sealed class GuidanceUICtrl : IdUICtrl
     protected override bool HasIdGetters => true;
 
     /// <summary>Replaces a shown overlay, unlike the common pattern.</summary>
-    public override void OpenUI(object? arg)
+    public override void OpenUI(GuideRequest? arg)
     {
         if (view != null)
         {

@@ -8,7 +8,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Main.Login;
 
 /// <summary>The code entry for the number that received the code by text message.</summary>
-public sealed class VerifyCodeUI : UIBase<AmazonSnsComVerifyCode2>
+public sealed class VerifyCodeUI : UIBase<AmazonSnsComVerifyCode2, string?>
 {
     public const string UIName = "VerifyCodeUI";
 
@@ -34,9 +34,9 @@ public sealed class VerifyCodeUI : UIBase<AmazonSnsComVerifyCode2>
         config.isUpdate = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore(string? arg)
     {
-        Phone = arg as string ?? string.Empty;
+        Phone = arg ?? string.Empty;
         if (View is not { } v)
         {
             return;

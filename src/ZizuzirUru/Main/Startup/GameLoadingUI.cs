@@ -9,7 +9,7 @@ namespace ZizuzirUru.Main.Startup;
 /// The wait overlay: a modal mask at once, the spinner after 0.5 s, and, for a request with a wait time, its action
 /// and the close 5 s after that; one that holds for a request closes at the end of its hold time.
 /// </summary>
-public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding>
+public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding, TimedLoadingRequest?>
 {
     public const string UIName = "GameLoadingUI";
     public const float DefaultWaitTime = 10f;
@@ -37,7 +37,7 @@ public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore(TimedLoadingRequest? arg)
     {
         if (View?.GetChildAt(0) is { } content)
         {
@@ -45,9 +45,9 @@ public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(TimedLoadingRequest? arg)
     {
-        Request = arg as TimedLoadingRequest ?? new TimedLoadingRequest { waitTime = DefaultWaitTime };
+        Request = arg ?? new TimedLoadingRequest { waitTime = DefaultWaitTime };
         TimerUtil.GetSimpleTimer().AddTimer(ShowDelay, showContent);
     }
 
