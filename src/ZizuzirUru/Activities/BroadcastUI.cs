@@ -27,7 +27,7 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
     {
         uiName = UIName;
         onShown = () => (ctrl as BroadcastUICtrl)?.TryAddBroadcast();
-        onHidden = () => (ctrl as BroadcastUICtrl)?.CloseUI(null);
+        onHidden = () => (ctrl as BroadcastUICtrl)?.HideUI();
     }
 
     public bool IsHiding => transHide?.Playing == true;
@@ -64,10 +64,18 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
 
     public override void OnOpen(object? arg) => PlayShow();
 
+    public override void OnDisplay(object? arg) => PlayShow();
+
     public override void OnSwitchLanguage() => (ctrl as BroadcastUICtrl)?.RewriteTexts();
 
     public override void OnUpdate()
     {
+        // Hidden between announcements: nothing to scroll, and it must stay out of sight.
+        if (!isDisplay)
+        {
+            return;
+        }
+
         // The strip would hide a screen's title or close button: while one is shown it waits out of sight.
         var covered = IsCovered();
         if (View != null)

@@ -28,7 +28,13 @@ public sealed class BroadcastUICtrl : UICtrlBase
     // What the server sent for each field, so a language switch can put it in the new language mid-scroll.
     private readonly Dictionary<UiTextField, string> sources = [];
 
+    // The strip built for the first announcement; hidden between announcements and shown again for the next, so
+    // each later one costs only its text.
+    private BroadcastUI? built;
+
     public BroadcastModel? model;
+
+    /// <summary>The strip while it is shown; null while it waits hidden for the next announcement.</summary>
     public BroadcastUI? view;
     public List<Func<bool>>? scrollers;
     public List<UiTextField>? busyTexts;
@@ -85,17 +91,36 @@ public sealed class BroadcastUICtrl : UICtrlBase
             return;
         }
 
-        view = new BroadcastUI(this);
+        if (built is { isClosed: false } hidden)
+        {
+            view = hidden;
+            hidden.Display(arg);
+            return;
+        }
+
+        view = built = new BroadcastUI(this);
         view.Open(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        var open = view;
+        var open = built;
+        built = null;
+        HideUI();
+        open?.Close();
+    }
+
+    /// <summary>Takes the strip out of sight once the last message has gone, keeping it built for the next.</summary>
+    public void HideUI()
+    {
+        var shown = view;
         view = null;
         scrollers?.Clear();
         busyTexts?.Clear();
-        open?.Close();
+        if (shown is { isClosed: false })
+        {
+            shown.Hide();
+        }
     }
 
     public void AddBroadcast(S2C_broadcast_data? data)

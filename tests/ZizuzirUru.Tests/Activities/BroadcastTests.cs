@@ -83,6 +83,40 @@ public sealed class BroadcastTests : IDisposable
         Assert.Empty(model.queue);
     }
 
+    /// <summary>Runs until the strip has shown <paramref name="text"/> and gone again; the strip that showed it.</summary>
+    private BroadcastUI ShowAndWaitOut(string text)
+    {
+        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.BroadcastReceived, Message(1, text));
+        fx.Engine.Host.RunFrames(30);
+        var strip = ctrl.view!;
+        Assert.Equal(text, strip.txtFirst!.Text);
+        for (var frames = 0; ctrl.view != null && frames < 3000; frames++)
+        {
+            fx.Engine.Host.RunFrames(1);
+        }
+
+        Assert.Null(ctrl.view);
+        return strip;
+    }
+
+    [Fact]
+    public void A_later_broadcast_scrolls_on_the_strip_built_for_the_first_and_allocates_only_a_little()
+    {
+        var first = ShowAndWaitOut("One");
+        var view = first.view;
+        Assert.False(view!.Visible);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = ShowAndWaitOut("Two");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, second);
+        Assert.Same(view, second.view);
+        Assert.Equal(BroadcastUICtrl.RightEdge, second.txtFirst!.X);
+        Assert.False(view.Visible);
+        Assert.True(allocated < 16 * 1024, $"the second broadcast allocated {allocated} B");
+    }
+
     [Fact]
     public void A_strip_opened_with_nothing_left_to_show_goes_instead_of_staying_an_empty_bar()
     {
