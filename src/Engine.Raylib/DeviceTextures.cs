@@ -154,6 +154,8 @@ internal sealed unsafe class DeviceTextures : IDisposable
         if (handle.Own.Id == 0)
         {
             handle.Own = LoadOwn(texture, texture.Pixels ?? new byte[texture.Width * texture.Height * 4]);
+            // The device holds the picture now, as after an upload.
+            texture.ReleasePixels();
         }
 
         return handle.Own;

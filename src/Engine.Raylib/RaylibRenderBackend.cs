@@ -553,7 +553,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     // under it and it differs from the device's: a clip popped and another pushed before any draw cost one change.
     private void ApplyScissor(EngineRect clip)
     {
-        float scale = currentTarget == null ? Zoom : 1f;
+        float scale = TargetScale;
         Vector2 offset = currentTarget == null ? Offset : Vector2.Zero;
         var device = (
             (int)MathF.Round(offset.X + (clip.X * scale)),

@@ -168,7 +168,7 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
         textures.ShapesOnLastPage();
         if (filled)
         {
-            if (MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, radii.Y, 0f, rl))
+            if (MaskedCorners(bounds, radii.X, radii.Y, 0f, rl))
             {
                 return;
             }
@@ -194,7 +194,7 @@ internal sealed class ShapeDrawer(RaylibRenderBackend frame, DeviceTextures text
             return;
         }
 
-        if (radii.X == radii.Y && thickness < radii.X && MaskedCorners(new EngineRect(center.X - radii.X, center.Y - radii.Y, 2 * radii.X, 2 * radii.Y), radii.X, thickness, rl))
+        if (radii.X == radii.Y && thickness < radii.X && MaskedCorners(bounds, radii.X, thickness, rl))
         {
             return;
         }

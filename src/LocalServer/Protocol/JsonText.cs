@@ -22,9 +22,12 @@ public static class JsonText
     private static (TextBuffer Text, JsonTextWriter Json)? output;
 
     /// <summary>The JSON value of the text, as <see cref="JToken.Parse(string)"/> reads it.</summary>
-    public static JToken Parse(string text)
+    public static JToken Parse(string text) => Parse(new StringReader(text));
+
+    /// <summary>The JSON value of the reader's text, as <see cref="Parse(string)"/> reads it.</summary>
+    public static JToken Parse(TextReader text)
     {
-        using var reader = Reader(text);
+        using var reader = new JsonTextReader(text) { ArrayPool = CharPool.Instance };
         var token = JToken.ReadFrom(reader, Settings);
         ReadToEnd(reader);
         return token;
@@ -37,7 +40,7 @@ public static class JsonText
     /// <summary>A reader over the text that borrows its buffers.</summary>
     public static JsonTextReader Reader(string text) => new(new StringReader(text)) { ArrayPool = CharPool.Instance };
 
-    /// <summary>The value the reader stands on (reading the first token when it stands on none), as <see cref="Parse"/> reads it.</summary>
+    /// <summary>The value the reader stands on (reading the first token when it stands on none), as <see cref="Parse(string)"/> reads it.</summary>
     public static JToken ReadToken(JsonReader reader) => JToken.ReadFrom(reader, Settings);
 
     /// <summary>Reads past what follows the value: anything but a comment throws in the reader.</summary>
@@ -176,13 +179,8 @@ public static class JsonText
     }
 
     /// <summary>The JSON object of the reader's text, as <see cref="ParseObject(string)"/> reads it.</summary>
-    public static JObject ParseObject(TextReader text)
-    {
-        using var reader = new JsonTextReader(text) { ArrayPool = CharPool.Instance };
-        var token = JToken.ReadFrom(reader, Settings);
-        ReadToEnd(reader);
-        return token as JObject ?? throw new JsonReaderException("the text is no JSON object");
-    }
+    public static JObject ParseObject(TextReader text) =>
+        Parse(text) as JObject ?? throw new JsonReaderException("the text is no JSON object");
 
     private sealed class CharPool : IArrayPool<char>
     {

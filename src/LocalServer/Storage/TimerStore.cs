@@ -52,10 +52,8 @@ internal sealed class TimerStore(StoreWriter writer, StoreReaders readers)
     private (List<StoredTimer> Taken, long? Next) TakeDueFromTable(long now) => writer.Write(w =>
     {
         var taken = w.Rows("SELECT uid, id, timeout, start, data FROM timers WHERE start + timeout <= $now", ReadTimer, ("$now", now));
-        foreach (var timer in taken)
-        {
-            w.Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", timer.Uid), ("$id", timer.Id));
-        }
+        // The same rows: this is the only writer, inside one write.
+        w.Execute("DELETE FROM timers WHERE start + timeout <= $now", ("$now", now));
 
         return (taken, w.Scalar("SELECT MIN(start + timeout) FROM timers") as long?);
     });

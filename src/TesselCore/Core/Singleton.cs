@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Host;
 
 namespace TesselCore.Core;
@@ -25,7 +24,7 @@ public class Singleton<T> : IMgr, IDisposable, IHostService<T>, IHostOwned
     public static T? ExistingIn(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Unsafe.As<T?>(context.Peek(Slot));
+        return context.Find<T>();
     }
 
     public static T In(HostContext context)

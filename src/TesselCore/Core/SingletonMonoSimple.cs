@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Host;
 using Engine.Scene;
 
@@ -21,7 +20,7 @@ public abstract class SingletonMonoSimple<T> : Behaviour
     public static T? In(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Unsafe.As<T?>(context.Peek(Slot));
+        return context.Find<T>();
     }
 
     protected override void Awake() => OnCreated();

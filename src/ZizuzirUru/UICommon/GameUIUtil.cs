@@ -275,7 +275,6 @@ public static class GameUIUtil
         store.SetDiamond(store.GetDiamond() + (float)amount);
     }
 
-    /// <summary>The row that goes with credits that have no card row of their own.</summary>
     /// <summary>A test's answer to the gift-card guide step queries (Amazon flow, step); unset, as shipped, no step runs.</summary>
     public static Func<bool, int, bool>? GuideStepOverride { get; set; }
 

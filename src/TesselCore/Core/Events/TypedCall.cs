@@ -7,7 +7,6 @@ namespace TesselCore.Core.Events;
 internal struct TypedCall<TPayload>(TPayload payload) : IListenerCall<object?>
 {
     private object? boxed;
-    private bool isBoxed;
 
     public void Call(Action<object?> callback)
     {
@@ -17,12 +16,7 @@ internal struct TypedCall<TPayload>(TPayload payload) : IListenerCall<object?>
             return;
         }
 
-        if (!isBoxed)
-        {
-            boxed = payload;
-            isBoxed = true;
-        }
-
-        callback(boxed);
+        // A null payload boxes to null, so asking again costs nothing.
+        callback(boxed ??= payload);
     }
 }
