@@ -85,6 +85,31 @@ public sealed class Subscriptions
         where T : MainThreadKeyDispatcher<T>, new() =>
         OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
 
+    /// <summary>A listener of a message that carries no payload (or one it does not need); it is passed over.</summary>
+    public void On<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnPriority<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnLate<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnLate(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void Once<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        Once(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void On<T>(MainThreadKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnPriority<T>(MainThreadKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key, SignalListener.Wrap(callback));
+
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>
         Keep(bindable, b => b.BindValueChanged(callback), _ => false, b => b.UnbindValueChanged(callback));
