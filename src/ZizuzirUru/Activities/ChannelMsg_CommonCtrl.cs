@@ -37,8 +37,8 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         var channel = ChannelDispatcher.Instance;
-        subs.On(channel, ChannelMsg.LoginBindToken, p => OnLoginBindToken(p as FirebaseUserInfo));
-        subs.On(channel, ChannelRawMsg.AccountKitMobile, p => OnAccountKitMobile(p as string));
+        subs.On(channel, ChannelMgr.LoginIdentity, OnLoginBindToken);
+        subs.On(channel, ChannelRawMsg.AccountKitMobile, OnAccountKitMobile);
         subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.WatchNVideos, 1));
         subs.On(channel, ChannelRawMsg.ShareSuccess, _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.HaveNShare, 1));
     }

@@ -19,6 +19,9 @@ namespace ZizuzirUru.Channel;
 public sealed partial class ChannelMgr : Singleton<ChannelMgr>
 {
     public const string DefaultVideoPlacement = "RewardVideo_fs_mediation";
+
+    /// <summary>The login identity read from the bridge's text; the identity type lives here, so its key does too.</summary>
+    public static readonly MsgKey<FirebaseUserInfo> LoginIdentity = new(ChannelMsg.LoginBindToken);
     public const string ClosePanelInterstitialPlacement = "Interstitial_fs_close";
     public const float VideoRefillInterval = 5f;
     public const float VideoLoadingWait = 5f;
@@ -236,7 +239,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         handle.SetPause(true);
     }
 
-    private static void Ignore(object? payload)
+    private static void Ignore(string? text)
     {
     }
 }

@@ -67,7 +67,7 @@ public sealed class GameExchangeModel : ModelBase
         }
     }
 
-    public void OnWatchAdCountChanged(object? payload)
+    public void OnWatchAdCountChanged()
     {
         if (!FeatureSwitch.IsGiftsSwitchOn() || GameTaskDataMgr.ExistingInstance is not { } store)
         {

@@ -42,7 +42,7 @@ public sealed class MoneyModel : ModelBase
     public override void AddListener()
     {
         subs.On(ValueChangeDispatcher<float>.In(Services), PreferenceKeys.Diamond, OnDiamondChanged);
-        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnGameStart);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnSceneShown);
     }
 
     public void OnDiamondChanged(ValueChange<float> change)
@@ -54,7 +54,7 @@ public sealed class MoneyModel : ModelBase
         }
     }
 
-    public void OnGameStart(object? payload)
+    public void OnSceneShown()
     {
         var store = GameTaskDataMgr.In(Services);
         if (store.GetTotalDiamond() <= 0)

@@ -78,17 +78,17 @@ public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
         }
     }
 
-    public override void OnOpen(object? arg) => Show(arg);
+    public override void OnOpen(object? arg) => Show(OpenArg.As<string>(arg, uiName));
 
-    public override void OnDisplay(object? arg) => Show(arg);
+    public override void OnDisplay(object? arg) => Show(OpenArg.As<string>(arg, uiName));
 
-    /// <summary>Shows the text (anything but a string clears it) and starts its rise from a random anchor.</summary>
-    public void Show(object? arg)
+    /// <summary>Shows the amount's text (none clears it) and starts its rise from a random anchor.</summary>
+    public void Show(string? amount)
     {
         var text = Text;
         if (text != null)
         {
-            text.Text = arg as string ?? string.Empty;
+            text.Text = amount ?? string.Empty;
         }
 
         // An amount whose screen went away mid-rise (a restart) holds no lane.

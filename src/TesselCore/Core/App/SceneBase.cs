@@ -19,7 +19,7 @@ public abstract class SceneBase
 
     public abstract void OnExit();
 
-    public abstract void OnSwitchSceneComplete(object? param);
+    public abstract void OnSwitchSceneComplete();
 
     public abstract void Dispose();
 
@@ -31,10 +31,10 @@ public abstract class SceneBase
 
     public void Exit() => OnExit();
 
-    public void HandleSwitchComplete(object? param)
+    public void HandleSwitchComplete()
     {
         AppMsgDispatcher.Instance.Dispatch(AppMsg.SceneSwitchComplete, GetSceneId());
-        OnSwitchSceneComplete(param);
+        OnSwitchSceneComplete();
     }
 
     public void HideLoadingUI(bool delayed) => PostHideLoadingUI(delayed);

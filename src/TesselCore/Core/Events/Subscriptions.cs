@@ -110,6 +110,10 @@ public sealed class Subscriptions
         where T : MainThreadKeyDispatcher<T>, new() =>
         OnPriority(dispatcher, key, SignalListener.Wrap(callback));
 
+    /// <summary>A listener of a stored value's change, which carries no payload.</summary>
+    public void On(DataChangeDispatcher? dispatcher, string key, Action callback) =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
+
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>
         Keep(bindable, b => b.BindValueChanged(callback), _ => false, b => b.UnbindValueChanged(callback));

@@ -68,7 +68,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced, null);
     }
 
-    public void OnConnected(object? payload)
+    public void OnConnected()
     {
         heartbeatAnswered = true;
         if (Model?.regLoginData is { } data)
@@ -116,7 +116,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         }
     }
 
-    public void OnClosed(object? payload) => StopLoop();
+    public void OnClosed() => StopLoop();
 
     private bool Beat()
     {

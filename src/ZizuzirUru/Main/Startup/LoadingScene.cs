@@ -39,7 +39,7 @@ public abstract class LoadingScene : SceneBase
         LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
     }
 
-    public override void OnSwitchSceneComplete(object? param) =>
+    public override void OnSwitchSceneComplete() =>
         LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
 
     public override void Dispose()

@@ -71,7 +71,7 @@ public sealed class MainScene : SceneBase
 
     public override void OnExit() => LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
 
-    public override void OnSwitchSceneComplete(object? param)
+    public override void OnSwitchSceneComplete()
     {
         var channel = ChannelMgr.Instance;
         channel.LogEvent("init_loading_page");
@@ -126,14 +126,14 @@ public sealed class MainScene : SceneBase
         LaunchSteps.InitAssets();
     }
 
-    public void OnAssetsReady(object? payload)
+    public void OnAssetsReady()
     {
         NextStage().On(Apps, AppMsg.InitPermanentAssetsComplete, OnPermanentAssetsReady);
         Report(StartState.PermanentAssetsInit);
         LaunchSteps.InitPermanentAssets();
     }
 
-    public void OnPermanentAssetsReady(object? payload)
+    public void OnPermanentAssetsReady()
     {
         StopStageTimer("dlld_connectlogin_1");
         var next = NextStage();
@@ -155,7 +155,7 @@ public sealed class MainScene : SceneBase
         }
     }
 
-    public void OnLoginDone(object? payload)
+    public void OnLoginDone()
     {
         StopStageTimer("dlld_preferencesinit_2");
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
@@ -164,21 +164,21 @@ public sealed class MainScene : SceneBase
         GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
     }
 
-    public void OnPreferencesReady(object? payload)
+    public void OnPreferencesReady()
     {
         StopStageTimer("dlld_configinit_3");
         NextStage().On(Apps, AppMsg.ClientConfigParseEnd, OnConfigReady);
         Report(StartState.ConfigInit);
         if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
         {
-            OnConfigReady(null);
+            OnConfigReady();
             return;
         }
 
         LaunchSteps.LoadConfigs();
     }
 
-    public void OnConfigReady(object? payload)
+    public void OnConfigReady()
     {
         NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         Report(StartState.PreloadStart);

@@ -102,7 +102,7 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnNetworkConnected(object? payload)
+    public void OnNetworkConnected()
     {
         if (WSNetMgr.Instance.connectRequested)
         {
@@ -111,7 +111,7 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnAppResume(object? payload)
+    public void OnAppResume()
     {
         var net = WSNetMgr.Instance;
         if (net.connectRequested && AppFacade.GetStartState() >= StartState.ConnectLogin && !net.isConnected && NetConst.IsNetAvailable)
@@ -121,15 +121,15 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnConnectionLost(object? payload) => AutoReConnectLogin();
+    public void OnConnectionLost() => AutoReConnectLogin();
 
-    public void OnConnectError(object? payload)
+    public void OnConnectError()
     {
         ChannelMgr.Instance.LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
         AutoReConnectLogin();
     }
 
-    public void StartPeriodicCheck(object? payload)
+    public void StartPeriodicCheck()
     {
         periodic?.Dispose();
         periodic = TimerUtil.GetTimer().AddLoopTimer(checkInterval, _ => PeriodicCheck());

@@ -27,7 +27,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     public ReconnectUICtrl()
         : base(UICtrlMsg.OpenReconnectUI, UICtrlMsg.CloseReconnectUI)
     {
-        connectingTimeout = () => AllowAndOpen(null);
+        connectingTimeout = AllowAndOpen;
     }
 
     public override string UIName => ReconnectUI.UIName;
@@ -73,19 +73,19 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         view?.OnReconnectBegin(seconds);
     }
 
-    private void AllowAndOpen(object? arg)
+    private void AllowAndOpen()
     {
         if (WSNetMgr.Instance.GetNetState() != NetState.LoginSuccess)
         {
             canShow = true;
-            OpenUI(arg);
+            OpenUI(null);
         }
     }
 
-    private void OnConnectionLost(object? arg)
+    private void OnConnectionLost()
     {
-        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
-        OpenUI(arg);
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI);
+        OpenUI(null);
     }
 
     public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
