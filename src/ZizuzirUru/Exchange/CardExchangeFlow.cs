@@ -10,7 +10,7 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 internal static class CardExchangeFlow
 {
-    public static void Open(CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg, object? doneArg)
+    public static void Open(CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg)
     {
         request.isOpenSuccessUI = false;
         request.isDispatchFinishEvt = false;
@@ -38,7 +38,7 @@ internal static class CardExchangeFlow
                 }
 
                 save();
-                UICtrlMsgDispatcher.Instance.Dispatch(doneMsg, doneArg);
+                UICtrlMsgDispatcher.Instance.Dispatch(doneMsg);
             }
 
             callback?.Invoke(success);

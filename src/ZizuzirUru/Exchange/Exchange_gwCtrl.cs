@@ -86,6 +86,6 @@ public sealed class Exchange_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
+        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone);
     }
 }

@@ -105,7 +105,7 @@ public static class GiftCardOrders
             card.SetDeliverAt(order.deliver_at);
             changed++;
             LogUtil.LogWarningFormat("[GiftCardOrders]card {0} takes up its open order again", order.item_id);
-            UICtrlMsgDispatcher.Instance.Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone, null);
+            UICtrlMsgDispatcher.Instance.Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone);
         }
 
         return changed;
@@ -135,7 +135,7 @@ public static class GiftCardOrders
                     var email = card.email ?? string.Empty;
                     card.ResetData();
                     finished++;
-                    UICtrlMsgDispatcher.Instance.Dispatch(doneMsg, null);
+                    UICtrlMsgDispatcher.Instance.Dispatch(doneMsg);
                     FeatureSwitch.ShowTip(order.status == 2
                         ? Text(DoneKey, DoneText).Replace("{0}", ExchangeCommonUtil.MaskEmail(email), StringComparison.Ordinal)
                         : Text(RefusedKey, RefusedText));

@@ -82,7 +82,7 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
     public override void AddListener()
     {
         subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => OnSpecCoinChanged());
-        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, _ => OnCardExchanged());
+        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, OnCardExchanged);
         subs.On(DataChangeDispatcher.Instance, GuideKey, _ => OnGuideChanged());
     }
 

@@ -56,8 +56,8 @@ public sealed class HeartBeatCtrl : CtrlBase
         var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
         subs.OnLate(apps, AppMsg.NetConnected, OnConnected);
         subs.OnLate(apps, AppMsg.NetClosed, OnClosed);
-        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => OnLogin());
-        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, _ => OnLogin());
+        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, OnLogin);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, OnLogin);
     }
 
     public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_heartbeat", onHeartbeatReply);
