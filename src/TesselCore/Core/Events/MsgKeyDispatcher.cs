@@ -12,5 +12,9 @@ public class MsgKeyDispatcher<T> : BaseMsgDispatcher<T, uint, object?>
     }
 
     /// <summary>Sends a message that carries no payload.</summary>
-    public void Dispatch(uint key) => Dispatch(key, null);
+    public void Dispatch(uint key)
+    {
+        var call = default(SignalCall);
+        DispatchWith(key, ref call);
+    }
 }
