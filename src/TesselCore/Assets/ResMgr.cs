@@ -67,7 +67,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     }
 
     /// <summary>The launch's start-up asset stage: nothing to load, so message 8 goes out at once.</summary>
-    public void InitAssets() => AppMsgDispatcher.Instance.Dispatch(AppMsg.InitAssetsComplete, null);
+    public void InitAssets() => AppMsgDispatcher.Instance.Dispatch(AppMsg.InitAssetsComplete);
 
     /// <summary>The launch's permanent-asset stage; message 9 follows once every listed asset is in the cache.</summary>
     public void InitPermanentAssets() => LoadPipelineMgr.Instance.LoadPermanentAssets(permanentAssetList, OnPermanentAssetsLoaded);
@@ -76,7 +76,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     {
         PermanentAssetStore.Instance.CollectPermanentAssets();
         PermanentAudioClipHook?.Invoke();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete);
     }
 
     public void SetPermanentAssetList(Dictionary<string, AssetKind> table) => permanentAssetList = table ?? new Dictionary<string, AssetKind>(StringComparer.Ordinal);

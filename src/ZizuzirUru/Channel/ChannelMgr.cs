@@ -19,14 +19,14 @@ namespace ZizuzirUru.Channel;
 public sealed partial class ChannelMgr : Singleton<ChannelMgr>
 {
     public const string DefaultVideoPlacement = "RewardVideo_fs_mediation";
-
-    /// <summary>The login identity read from the bridge's text; the identity type lives here, so its key does too.</summary>
-    public static readonly MsgKey<FirebaseUserInfo> LoginIdentity = new(ChannelMsg.LoginBindToken);
     public const string ClosePanelInterstitialPlacement = "Interstitial_fs_close";
     public const float VideoRefillInterval = 5f;
     public const float VideoLoadingWait = 5f;
     public const string VideoFailedText = "Watching video failed, Please try again.";
     public const string VideoLoadingText = "Watch video loading, Please try again.";
+
+    /// <summary>The login identity read from the bridge's text, under the channel message's number (keyed beside its type).</summary>
+    public static readonly MsgKey<FirebaseUserInfo> LoginIdentity = new(ChannelMsg.LoginBindToken);
 
     // The common event's one payload type; the card change in the balance replies sends the same.
     private readonly CommonMsgData watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);

@@ -172,7 +172,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
         JsonConfigParser.LogAndClearLocalCache();
         LogUtil.Log("[ConfigMgr]Local Config Parse End");
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.LocalConfigParseEnd, null);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.LocalConfigParseEnd);
     }
 
     private void OnClientParseEnd()
@@ -186,6 +186,6 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         LogUtil.Log("[ConfigMgr]Client Config Parse End");
         IsClientParseEnded = true;
         ModuleMgr.Instance.AllModuleReadData();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd);
     }
 }

@@ -65,7 +65,7 @@ public sealed class HeartBeatCtrl : CtrlBase
     public void SyncServerTime(int time)
     {
         TimeMgr.Instance.SetServerTimestamp(time);
-        ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced);
     }
 
     public void OnConnected()

@@ -91,7 +91,7 @@ public sealed class LoginCtrl : CtrlBase
 
         if (!FrameAppConfig.WeakNetworkMode)
         {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.ConnectLoginStart, null);
+            AppMsgDispatcher.Instance.Dispatch(AppMsg.ConnectLoginStart);
         }
 
         return false;
@@ -231,7 +231,7 @@ public sealed class LoginCtrl : CtrlBase
         LoginLocalCache.UpdateOperationConfig(reply);
         ApplyLoginData(reply);
         ApplyChannelSettings(data);
-        ctrlDispatcher?.Dispatch(CtrlMsg.LoginProcessed, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.LoginProcessed);
         if (weak?.IsInWeakNetworkMode ?? false)
         {
             LoginFinish(reply);
@@ -270,7 +270,7 @@ public sealed class LoginCtrl : CtrlBase
         if (weak?.IsInWeakNetworkMode ?? false)
         {
             LogUtil.Log("[LoginCtrl]WeakNetworkLogin");
-            ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone, null);
+            ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone);
             ChannelMgr.Instance.LogFBEvent("fb_mobile_activate_app");
             return;
         }
@@ -282,7 +282,7 @@ public sealed class LoginCtrl : CtrlBase
         if (reply.sequenceNumber == 1)
         {
             firstLoginFinished = true;
-            ctrlDispatcher?.Dispatch(CtrlMsg.FirstLoginDone, null);
+            ctrlDispatcher?.Dispatch(CtrlMsg.FirstLoginDone);
         }
         else
         {
@@ -294,7 +294,7 @@ public sealed class LoginCtrl : CtrlBase
     {
         isDelayLogin = false;
         ConnectLogin();
-        ctrlDispatcher?.Dispatch(CtrlMsg.LoginDelayOver, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.LoginDelayOver);
     }
 
     private void StartDelay(double mustDelay)

@@ -106,7 +106,7 @@ public sealed class MainScene : SceneBase
     public void StartUpApp()
     {
         LogUtil.Log("[MainScene]Start Up App Process");
-        Apps.Dispatch(AppMsg.StartUpApp, null);
+        Apps.Dispatch(AppMsg.StartUpApp);
         StartCrashReporter();
         if (EngineSettings.UsePackagedAssets)
         {
@@ -195,7 +195,7 @@ public sealed class MainScene : SceneBase
     {
         StopStageTimer("dlld_loadcomplete_4");
         stage.Clear();
-        Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
+        Ctrls.Dispatch(CtrlMsg.PreloadDone);
         TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
     }
 
@@ -234,9 +234,9 @@ public sealed class MainScene : SceneBase
     public void ShowScene()
     {
         LogUtil.Log("<color=green>[MainScene]ShowScene</color>");
-        Ctrls.Dispatch(CtrlMsg.ShowScenePre, null);
-        Ctrls.Dispatch(CtrlMsg.ShowScene, null);
-        Ctrls.Dispatch(CtrlMsg.ShowScenePost, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePre);
+        Ctrls.Dispatch(CtrlMsg.ShowScene);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePost);
         NetReadyState.isGameShown = true;
         var store = GameTaskDataMgr.Instance;
         if (!store.GetHaveBeenGameStart())
