@@ -193,9 +193,8 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply RedeemSpecCoin(RequestContext request)
     {
-        // The record's amount is a float; the server keeps the digits as sent.
-        var amount = Number(request.Data, "amount");
-        var data = request.Read<C2S_redeem_spec_coin_data>(d => d.type = "PP");
+        var data = request.Read<ExactSpecCoinRedeem>(d => d.type = "PP");
+        var amount = data.amount;
         var kind = data.type!;
         if (amount <= 0 || Balance.SpecCoin(kind) is not { } balance)
         {
@@ -343,10 +342,8 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// </summary>
     private HandlerReply CreateOrder(RequestContext request)
     {
-        // The record's cost and amount are floats; the server keeps the digits as sent.
-        var cost = Number(request.Data, "cost");
-        var amount = Number(request.Data, "amount");
-        var data = request.Read<C2S_create_order_data>();
+        var data = request.Read<ExactOrderRequest>();
+        var (cost, amount) = (data.cost, data.amount);
         var costType = data.cost_type ?? string.Empty;
         var row = Services.Tables.RowById(TableNames.Gift, data.gift_conf_id);
         var price = row?.Value<double>("Cost") ?? 0;

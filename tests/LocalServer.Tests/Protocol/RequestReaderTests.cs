@@ -17,11 +17,14 @@ public sealed class RequestReaderTests
     }
 
     [Fact]
-    public void A_float_member_is_left_for_the_handler_to_read_with_its_digits_as_sent()
+    public void A_float_member_is_left_alone_and_its_exact_view_reads_the_number_with_every_digit_sent()
     {
-        var report = RequestReader.Read<C2S_update_usd_data>(JObject.Parse("""{"change":0.01,"times":2}"""));
+        var data = JObject.Parse("""{"change":0.1234567891234567,"times":2}""");
+        var report = RequestReader.Read<C2S_update_usd_data>(data);
+        var exact = RequestReader.Read<ExactUsdReport>(data);
 
         Assert.Equal((0f, 2), (report.change, report.times));
+        Assert.Equal((0.1234567891234567, 0f, 2), (exact.change, ((C2S_update_usd_data)exact).change, exact.times));
     }
 
     [Theory]
