@@ -46,4 +46,15 @@ public sealed class RequestReaderTests
         Assert.Equal(["T", 3L], report.conf_pos!.Take(2));
         Assert.All(report.conf_pos!.Skip(2), item => Assert.IsAssignableFrom<JToken>(item));
     }
+
+    [Theory]
+    [InlineData("""{"id":"a","data":{"tag":"t","data":[1,null]}}""", """{"tag":"t","data":[1,null]}""")]
+    [InlineData("""{"id":"a","data":null}""", "null")]
+    [InlineData("""{"id":"a"}""", null)]
+    public void A_member_of_any_json_holds_the_token_as_it_came_and_a_null_as_a_value(string data, string? held)
+    {
+        var timer = RequestReader.Read<TimerAddRequest>(JObject.Parse(data));
+
+        Assert.Equal(held, timer.data is { } json ? RequestReader.Token(json).ToString(Newtonsoft.Json.Formatting.None) : null);
+    }
 }
