@@ -387,17 +387,13 @@ public sealed class ExchangeHandlers : HandlerFamily
         return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
     }
 
-    /// <summary>
-    /// Order states are the server's: every item of the request is refused by name. An item's id is read as a
-    /// number converted the way the reply always named it (a fraction rounds, a text that is no number is a bad
-    /// request), which the shared reader's whole numbers do not do, so this request keeps its keys.
-    /// </summary>
+    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
     private HandlerReply UpdateOrderState(RequestContext request)
     {
         var results = new JArray();
-        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        foreach (var item in (request.Read<C2S_update_order_state_data>().id_list ?? []).Take(100))
         {
-            results.Add(new JObject { ["id"] = item.Value<int>("id"), ["err"] = "NOT ALLOWED" });
+            results.Add(new JObject { ["id"] = item.id, ["err"] = "NOT ALLOWED" });
         }
 
         return new HandlerReply(new JObject { ["id_list"] = results }, "NOT ALLOWED");

@@ -35,7 +35,8 @@ public sealed class MalformedRequestTests : IDisposable
 
     // Type, data, reply type (null: no reply), error, log line of the request (player as {player}), reply data (uid as {uid}; null: not compared).
     // A request is read whole into its record, so a malformed member is a bad request even where the handler
-    // refuses the request before it needs the member, or never reads it (the redeem e-mail, a cash-out's USD flag).
+    // refuses the request before it needs the member, or never reads it (the redeem e-mail, a cash-out's USD flag,
+    // an order item's state); a whole number that is no number keeps its value, as an order item's id does.
     public static TheoryData<string, string, string?, string?, string?, string?> Cases => new()
     {
         // Login, information, profile and preferences. A login read whole is refused before it makes or logs in a player.
@@ -122,14 +123,14 @@ public sealed class MalformedRequestTests : IDisposable
         { "C2S_create_order", """{"gift_conf_id":1,"cost":1e400}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (FormatException)", "{}" },
         { "C2S_create_order", """{"gift_conf_id":1,"cost":1000.5,"amount":1,"cost_type":"credit"}""", "S2C_create_order", null, null, """{"status":1,"err":"BAD COST"}""" },
         { "C2S_update_order_state", """{"id_list":"x"}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[]}""" },
-        { "C2S_update_order_state", """{"id_list":[1,{"id":"x","state":{}}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (FormatException)", "{}" },
-        { "C2S_update_order_state", """{"id_list":[{"id":"5"}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":5,"err":"NOT ALLOWED"}]}""" },
-        { "C2S_update_order_state", """{"id_list":[{"id":5.6}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":6,"err":"NOT ALLOWED"}]}""" },
-        { "C2S_update_order_state", """{"id_list":[{"id":true}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":1,"err":"NOT ALLOWED"}]}""" },
-        { "C2S_update_order_state", """{"id_list":[{"id":null},{}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
+        { "C2S_update_order_state", """{"id_list":[1,{"id":"x","state":{}}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
+        { "C2S_update_order_state", """{"id_list":[{"id":"5"}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":0,"err":"NOT ALLOWED"}]}""" },
+        { "C2S_update_order_state", """{"id_list":[{"id":5.6}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":5,"err":"NOT ALLOWED"}]}""" },
+        { "C2S_update_order_state", """{"id_list":[{"id":true}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":0,"err":"NOT ALLOWED"}]}""" },
+        { "C2S_update_order_state", """{"id_list":[{"id":null},{}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":0,"err":"NOT ALLOWED"},{"id":0,"err":"NOT ALLOWED"}]}""" },
         { "C2S_update_order_state", """{"id_list":[{"id":1e12}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (OverflowException)", "{}" },
-        { "C2S_update_order_state", """{"id_list":[{"id":{}}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
-        { "C2S_update_order_state", """{"id_list":[{"id":1,"state":{}}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":1,"err":"NOT ALLOWED"}]}""" },
+        { "C2S_update_order_state", """{"id_list":[{"id":{}}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":0,"err":"NOT ALLOWED"}]}""" },
+        { "C2S_update_order_state", """{"id_list":[{"id":1,"state":{}}]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_update_order_state", """{"id_list":[{"id":1,"state":5},"x",[2],{"id":2,"state":"done"}]}""", "S2C_update_order_state", "NOT ALLOWED", "refused C2S_update_order_state of {player}: NOT ALLOWED", """{"id_list":[{"id":1,"err":"NOT ALLOWED"},{"id":2,"err":"NOT ALLOWED"}]}""" },
         { "C2S_get_order", """{"all":"x","state":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_redeem", """{"id":"x"}""", "S2C_redeem", "NO SUCH CARD", "refused C2S_redeem of {player}: NO SUCH CARD", "{}" },
