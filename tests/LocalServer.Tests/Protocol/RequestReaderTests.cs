@@ -57,4 +57,13 @@ public sealed class RequestReaderTests
 
         Assert.Equal(held, timer.data is { } json ? RequestReader.Token(json).ToString(Newtonsoft.Json.Formatting.None) : null);
     }
+
+    [Fact]
+    public void An_open_object_gives_its_named_members_to_their_fields_and_the_others_in_order_nulls_too()
+    {
+        var prefs = RequestReader.Read<C2S_preferences_data>(JObject.Parse("""{"b":{"x":1},"data_ver":3,"a":null,"members":2}"""));
+
+        Assert.Equal(3, prefs.data_ver);
+        Assert.Equal(["b:{\"x\":1}", "a:null", "members:2"], prefs.members!.Select(m => m.Key + ":" + RequestReader.Token(m.Value).ToString(Newtonsoft.Json.Formatting.None)));
+    }
 }
