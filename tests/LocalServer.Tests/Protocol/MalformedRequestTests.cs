@@ -191,16 +191,16 @@ public sealed class MalformedRequestTests : IDisposable
         { "C2S_broadcast", """{"msg":"x"}""", "S2C_broadcast", null, null, """{"pri":1,"msg":{"def":"","FR":"","BR":""},"pg":""}""" },
         { "C2S_broadcast", """{"msg":{"def":{}}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_broadcast", """{"msg":{"def":5,"FR":true}}""", "S2C_broadcast", null, null, """{"pri":1,"msg":{"def":"5","FR":"True","BR":""},"pg":""}""" },
-        // The change id every balance change carries, read before its handler runs.
+        // The change id every balance change carries, read as a text before its handler runs.
         { "C2S_update_credit", """{"change":5,"change_id":5}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
-        { "C2S_update_credit", """{"change":5,"change_id":{}}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
-        { "C2S_update_credit", """{"change":5,"change_id":["a"]}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
+        { "C2S_update_credit", """{"change":5,"change_id":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
+        { "C2S_update_credit", """{"change":5,"change_id":["a"]}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_update_credit", """{"change":5,"change_id":""}""", "S2C_update_credit", "NO CHANGE ID", "refused C2S_update_credit of {player}: NO CHANGE ID", "{}" },
         { "C2S_update_credit", """{"change":5,"change_id":null}""", "S2C_update_credit", "NO CHANGE ID", "refused C2S_update_credit of {player}: NO CHANGE ID", "{}" },
         { "C2S_update_credit", """{"change":5,"change_id":true}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
         { "C2S_update_credit", """{"change":5,"change_id":"abc"}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
         { "C2S_update_credit", """{"change":5,"change_id":1.5}""", "S2C_update_credit", "BAD CHANGE ID", "refused C2S_update_credit of {player}: BAD CHANGE ID", "{}" },
-        { "C2S_redeem", """{"id":1,"change_id":{}}""", "S2C_redeem", "BAD CHANGE ID", "refused C2S_redeem of {player}: BAD CHANGE ID", "{}" },
+        { "C2S_redeem", """{"id":1,"change_id":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         // Phone verification.
         { "C2S_get_verify_code", """{"phone_number":{}}""", "S2C_except", "BAD REQUEST", "refused a request of {player}: BAD REQUEST (InvalidCastException)", "{}" },
         { "C2S_get_verify_code", """{"phone_number":5551234}""", "S2C_get_verify_code", null, null, """{"status":200}""" },
