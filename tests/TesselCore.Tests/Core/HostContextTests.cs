@@ -1,3 +1,4 @@
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
@@ -20,6 +21,11 @@ public sealed class HostContextTests
             base.Create();
             Creates++;
         }
+    }
+
+    public sealed class ProbeMonoMgr : BaseMonoMgr<ProbeMonoMgr>
+    {
+        public CtrlMsgDispatcher Peer => CtrlMsgDispatcher.In(Services);
     }
 
     private sealed class ProbeModel : ModelBase
@@ -87,5 +93,34 @@ public sealed class HostContextTests
 
         Assert.Same(engine.Host.Context.Get<CtrlMsgDispatcher>(), model.Ctrl);
         Assert.NotSame(CtrlMsgDispatcher.Instance, model.Ctrl);
+    }
+
+    [Fact]
+    public void A_component_manager_made_for_one_host_fetches_its_peers_there_while_another_host_is_current()
+    {
+        using var first = new EngineFixture();
+        using var second = new EngineFixture();
+
+        var made = ProbeMonoMgr.In(first.Host.Context)!;
+
+        Assert.Same(first.Host.Context.Get<CtrlMsgDispatcher>(), made.Peer);
+        Assert.Same(made, ProbeMonoMgr.ExistingIn(first.Host.Context));
+    }
+
+    [Fact]
+    public void Each_host_loads_through_its_own_shared_loader_and_cache()
+    {
+        using var first = new EngineFixture();
+        var cached = new object();
+        ResMgr.Instance.AddCacheAsset("Data/held", cached);
+        var firstLoader = ResMgr.Instance.GetAssetLoader();
+
+        using var second = new EngineFixture();
+        var secondLoader = ResMgr.Instance.GetAssetLoader();
+        ResMgr.In(first.Host.Context).Dispose();
+
+        Assert.NotSame(firstLoader, secondLoader);
+        Assert.Null(secondLoader.GetAsset<object>("Data/held"));
+        Assert.False(secondLoader.IsDisposed);
     }
 }
