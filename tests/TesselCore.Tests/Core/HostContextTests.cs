@@ -2,6 +2,7 @@ using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using UiToolkit.Objects;
 using UiToolkit.Stage;
 
 namespace TesselCore.Tests.Core;
@@ -122,5 +123,24 @@ public sealed class HostContextTests
         Assert.NotSame(firstLoader, secondLoader);
         Assert.Null(secondLoader.GetAsset<object>("Data/held"));
         Assert.False(secondLoader.IsDisposed);
+    }
+
+    [Fact]
+    public void A_ui_object_takes_the_focus_on_the_stage_of_the_host_it_was_made_under_while_another_is_current()
+    {
+        using var first = new EngineFixture();
+        var firstStage = UiStage.Create();
+        var input = new UiTextInput();
+        input.SetSize(200, 60);
+        firstStage.Root.AddChild(input);
+
+        using var second = new EngineFixture();
+        var secondStage = UiStage.Create();
+        input.RequestFocus();
+
+        Assert.Same(input, firstStage.Focus);
+        Assert.True(input.Focused);
+        Assert.Null(secondStage.Focus);
+        Assert.Same(firstStage, input.Stage);
     }
 }
