@@ -36,8 +36,8 @@ public sealed class ResMgr : Singleton<ResMgr>
     private Dictionary<string, AssetKind> permanentAssetList = new(StringComparer.Ordinal);
     private readonly Subscriptions subs = new();
 
-    /// <summary>Runs once the permanent assets are in, before message 9: the audio manager loads its clips here.</summary>
-    public static Action? PermanentAudioClipHook { get; set; }
+    /// <summary>Runs once the permanent assets are in, before message 9: the host's audio manager loads its clips here.</summary>
+    public Action? PermanentAudioClipHook { get; set; }
 
     /// <summary>The loader this host's framework code shares; bound to this manager's cache.</summary>
     public AssetLoader GetAssetLoader() => sharedLoader ??= new AssetLoader(this);

@@ -121,7 +121,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         base.Init();
         subs.On(AppMsgDispatcher.In(Services), AppMsg.TimeScaleChange, OnTimeScaleChanged);
-        ResMgr.PermanentAudioClipHook = InitPermanentAudioClip;
+        ResMgr.In(Services).PermanentAudioClipHook = InitPermanentAudioClip;
         audioListener = SceneObject.GetOrAddComponent<AudioListener>();
         bgmSource = SceneObject.AddComponent<AudioSource>();
         bgmSource.Loop = true;
@@ -140,9 +140,9 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         base.Dispose();
         subs.Clear();
-        if (ResMgr.PermanentAudioClipHook == InitPermanentAudioClip)
+        if (ResMgr.ExistingIn(Services) is { } res && res.PermanentAudioClipHook == InitPermanentAudioClip)
         {
-            ResMgr.PermanentAudioClipHook = null;
+            res.PermanentAudioClipHook = null;
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
@@ -142,5 +143,27 @@ public sealed class HostContextTests
         Assert.True(input.Focused);
         Assert.Null(secondStage.Focus);
         Assert.Same(firstStage, input.Stage);
+    }
+
+    [Fact]
+    public void Each_host_fills_its_own_audio_manager_with_the_clips_its_permanent_assets_bring()
+    {
+        using var first = new EngineFixture();
+        var firstAudio = AudioMgr.Instance!;
+        firstAudio.Init();
+        var firstRes = ResMgr.Instance;
+        var clip = new AudioClip("held", 1, 44100, 441, new float[441]);
+        firstRes.SetPermanentAssetList(new Dictionary<string, AssetKind>(StringComparer.Ordinal) { ["Audio/held"] = AssetKind.Audio });
+        firstRes.AddCacheAsset("Audio/held", clip);
+
+        using var second = new EngineFixture();
+        var secondAudio = AudioMgr.Instance!;
+        secondAudio.Init();
+        firstRes.OnPermanentAssetsLoaded();
+
+        Assert.Same(clip, firstAudio.clipCache.GetValueOrDefault("Audio/held"));
+        Assert.Empty(secondAudio.clipCache);
+        firstAudio.Dispose();
+        secondAudio.Dispose();
     }
 }
