@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -41,7 +42,8 @@ public sealed class NetTimerCtrl : CtrlBase
         onTimerSync = OnTimerSync;
     }
 
-    public static NetTimerCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static NetTimerCtrl? Instance => HostContext.Current.Find<NetTimerCtrl>();
 
     public NetTimerModel? Model { get; private set; }
 
@@ -53,7 +55,7 @@ public sealed class NetTimerCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<NetTimerCtrl>.Index, this);
         Model = moduleMgr?.GetModel<NetTimerModel>();
     }
 
@@ -61,10 +63,7 @@ public sealed class NetTimerCtrl : CtrlBase
     {
         tick?.Dispose();
         tick = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<NetTimerCtrl>.Index, this);
     }
 
     public override void AddListener()
