@@ -137,7 +137,7 @@ public sealed class NetTimerCtrl : CtrlBase
             timer.timeout = Math.Max(1, timer.timeout);
             if (timer.isLocal)
             {
-                GameTaskDataMgr.Instance.SaveNetTimers();
+                GameTaskDataMgr.In(Services).SaveNetTimers();
                 return true;
             }
 
@@ -150,7 +150,7 @@ public sealed class NetTimerCtrl : CtrlBase
             SendProto_TimerAdd(timer);
         }
 
-        GameTaskDataMgr.Instance.SaveNetTimers();
+        GameTaskDataMgr.In(Services).SaveNetTimers();
         return true;
     }
 
@@ -159,7 +159,7 @@ public sealed class NetTimerCtrl : CtrlBase
     public bool SendProto_TimerSync(List<string>? ids, Action? callback)
     {
         syncMessage.data!.ids = ids;
-        if (!WSNetMgr.Instance.Send(syncMessage))
+        if (!WSNetMgr.In(Services).Send(syncMessage))
         {
             return false;
         }
@@ -175,7 +175,7 @@ public sealed class NetTimerCtrl : CtrlBase
         data.id = timer.id;
         data.timeout = timer.timeout;
         data.data = ToWire(timer.data);
-        WSNetMgr.Instance.Send(addMessage);
+        WSNetMgr.In(Services).Send(addMessage);
         LogUtil.Log("[NetTimerCtrl]SendProto_TimerAdd");
     }
 
@@ -189,7 +189,7 @@ public sealed class NetTimerCtrl : CtrlBase
     public void SendProto_TimeDel(List<string> ids)
     {
         delMessage.data!.ids = ids;
-        WSNetMgr.Instance.Send(delMessage);
+        WSNetMgr.In(Services).Send(delMessage);
         LogUtil.Log("[NetTimerCtrl]SendProto_TimeDel");
     }
 
@@ -239,7 +239,7 @@ public sealed class NetTimerCtrl : CtrlBase
         }
     }
 
-    public static void OnTimerComplete(TimerData timer)
+    public void OnTimerComplete(TimerData timer)
     {
         if (timer.data == null)
         {
@@ -247,7 +247,7 @@ public sealed class NetTimerCtrl : CtrlBase
             return;
         }
 
-        NetTimerDispatcher.Instance.Dispatch(timer.data.tag ?? string.Empty, timer.data);
+        NetTimerDispatcher.In(Services).Dispatch(timer.data.tag ?? string.Empty, timer.data);
         LogUtil.LogFormat("[NetTimeCtrl] TimerComplete id={0} timeout={1}", timer.id, timer.timeout);
     }
 
@@ -356,9 +356,9 @@ public sealed class NetTimerCtrl : CtrlBase
         LogUtil.LogFormat("[NetTimeCtrl]time del,Current Time Cnt {0}", del.data?.timer_cnt ?? 0);
     }
 
-    private static NetTimerData CreateTimerData(bool isLocal, bool outlineRun, int timeout, TimerCallBackData? data)
+    private NetTimerData CreateTimerData(bool isLocal, bool outlineRun, int timeout, TimerCallBackData? data)
     {
-        var time = TimeMgr.Instance;
+        var time = TimeMgr.In(Services);
         var local = time.GetLocalTimestamp();
         var synced = time.GetSyncedServerTimestamp();
         return new NetTimerData
