@@ -8,8 +8,8 @@ public static class SceneRegistry
     public static void RegisterScenes(HostContext services)
     {
         var scenes = SceneMgr.In(services);
-        scenes.AddScene(new GameplayScene());
-        scenes.AddScene(new LobbyScene());
-        scenes.AddScene(new MainScene());
+        scenes.AddScene(new GameplayScene(services));
+        scenes.AddScene(new LobbyScene(services));
+        scenes.AddScene(new MainScene(services));
     }
 }
