@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -258,11 +259,11 @@ public sealed class SharedScreenTests : IDisposable
         ModuleMgr.Instance.RegisterUIType<FullRateUI>();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", UICommonFixture.Start(new TipsUICtrl()));
 
-        Assert.True(ScreenOpener.Open("TipsUI"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "TipsUI"));
         Assert.Equal(ScreenOpener.SampleTip, ((TipsUI)fx.UI.GetDynamicUI("TipsUI")!).tipText!.Text);
 
-        Assert.True(ScreenOpener.Open("FullRateUI"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "FullRateUI"));
         Assert.True(fx.UI.IsExistUI("FullRateUI"));
-        Assert.False(ScreenOpener.Open("NoSuchUI"));
+        Assert.False(ScreenOpener.Open(HostContext.Current, "NoSuchUI"));
     }
 }

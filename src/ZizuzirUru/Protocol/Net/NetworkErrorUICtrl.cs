@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Protocol.MessageIds;
 
@@ -39,7 +40,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
         View = null;
     }
 
-    public static void NotifyErrorShown() => NetworkErrorCtrl.Instance?.MarkErrorShown();
+    public static void NotifyErrorShown(HostContext services) => services.Find<NetworkErrorCtrl>()?.MarkErrorShown();
 
-    public static void NotifyErrorHidden() => NetworkErrorCtrl.Instance?.MarkErrorHidden();
+    public static void NotifyErrorHidden(HostContext services) => services.Find<NetworkErrorCtrl>()?.MarkErrorHidden();
 }
