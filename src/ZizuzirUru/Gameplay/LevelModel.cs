@@ -28,7 +28,7 @@ public sealed class LevelModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.AddExp, AddExp);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.AddExp, AddExp);
 
     public static int GetMaxLevelId()
     {
@@ -45,9 +45,9 @@ public sealed class LevelModel : ModelBase
 
     public void AddExp(int amount)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetGameexp(store.GetGameexp() + amount);
-        var table = PlayerExpVOModel.Instance;
+        var table = PlayerExpVOModel.In(Services);
         var top = GetMaxLevelId();
         while (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } row)
         {
@@ -58,7 +58,7 @@ public sealed class LevelModel : ModelBase
 
             store.SetGameLevel(store.GetGameLevel() + 1);
             store.SetGameexp(store.GetGameexp() - row.playerExp);
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 4, num = 1.0 });
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 4, num = 1.0 });
             if (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } reached)
             {
                 ShowLevelRewards(GetRewardIds(reached));
@@ -78,7 +78,7 @@ public sealed class LevelModel : ModelBase
         var batch = LevelRewardBatch(Services, ids);
         if (batch.entries.Count > 0)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         config.isUpdate = false;
     }
 
-    public override void OnInit() => menu = ModuleMgr.ExistingInstance?.GetModel<MenuModel>();
+    public override void OnInit() => menu = ModuleMgr.ExistingIn(Services)?.GetModel<MenuModel>();
 
     public override void BindView()
     {
@@ -109,10 +109,10 @@ public sealed class MenuUI : UIBase<OtherComDown>
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.NewUnLock, _ => RefreshShopDot());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolLevelChanged, OnToolStateChanged);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMenuGuideStepFinished(this, step));
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshAllTools());
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.NewUnLock, _ => RefreshShopDot());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.ToolLevelChanged, OnToolStateChanged);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMenuGuideStepFinished(this, step));
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Diamond, _ => RefreshAllTools());
     }
 
     public override void OnClose()
@@ -145,7 +145,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     {
         if (View?.btnShop?.imgRedDot is { } dot)
         {
-            dot.Visible = GameTaskDataMgr.Instance.GetNewUnLock().Count > 0;
+            dot.Visible = GameTaskDataMgr.In(Services).GetNewUnLock().Count > 0;
         }
     }
 
@@ -222,7 +222,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     /// <summary>Folds the panel; while a guide runs only its step 5 may fold it (and that finishes the step).</summary>
     public void Collapse()
     {
-        if (ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
+        if (ModuleMgr.ExistingIn(Services)?.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
         {
             if (guidance.CurrentGuideId != 5)
             {
@@ -393,7 +393,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
             return;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (item.ldrIcon is { } icon)
         {
             icon.Texture = GetBackgroundIcon(row.itemId);
@@ -419,7 +419,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     {
         ArgumentNullException.ThrowIfNull(item);
         ArgumentNullException.ThrowIfNull(row);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (store.GetGameLevel() < row.unlockLevel)
         {
             return;

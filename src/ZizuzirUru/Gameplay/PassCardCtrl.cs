@@ -84,7 +84,7 @@ public sealed class PassCardCtrl : CtrlBase
         var cost = PassCardModel.GetLevelCost(level);
         Store.SetPassLevel(Store.GetPassLevel() + 1);
         Store.SetPassExp(0);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PassLevelBought, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.PassLevelBought, null);
         var price = ExchangeCommonUtil.GetRoundedUsd(cost, true);
         if (level % 2 == 1)
         {
@@ -183,7 +183,7 @@ public sealed class PassCardCtrl : CtrlBase
             batch.AddReward(PassCardModel.GetRewardIcon(type), RewardText(type, value), null);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
     }
 
     private void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)

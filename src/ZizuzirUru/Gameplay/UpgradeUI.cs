@@ -49,8 +49,8 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
             return;
         }
 
-        list.NumItems = PlayerExpVOModel.Instance.GetCount();
-        var level = GameTaskDataMgr.Instance.GetGameLevel();
+        list.NumItems = PlayerExpVOModel.In(Services).GetCount();
+        var level = GameTaskDataMgr.In(Services).GetGameLevel();
         if (level > ScrollFromLevel)
         {
             list.ScrollToView(level - 3, false, true);
@@ -59,12 +59,12 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
 
     public void RewardItemRender(int index, UiObject obj)
     {
-        if (obj is not UpgradeComLvReward item || PlayerExpVOModel.Instance.GetVOByIndex(index) is not { } row)
+        if (obj is not UpgradeComLvReward item || PlayerExpVOModel.In(Services).GetVOByIndex(index) is not { } row)
         {
             return;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var level = store.GetGameLevel();
         if (item.txtLevel != null)
         {
@@ -74,7 +74,7 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         item.ctrlState?.SetSelectedIndex(row.id == level ? 1 : 0);
         if (item.barExp is { } bar)
         {
-            bar.Visible = index != PlayerExpVOModel.Instance.GetCount() - 1;
+            bar.Visible = index != PlayerExpVOModel.In(Services).GetCount() - 1;
             if (bar.Visible)
             {
                 if (row.id < level)
