@@ -95,7 +95,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         shownBalance = barHome = float.NaN;
         wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         wallet?.Recount();
-        EffectUtil.ShowCaidanEffect(View?.graphRibbon);
+        EffectUtil.ShowCaidanEffect(Services, View?.graphRibbon);
         TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
         {
@@ -182,7 +182,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
     {
         if (View != null && !isClosed && effectObject == null)
         {
-            effectObject = EffectUtil.ShowCaidanDrop(View.graphRibbon);
+            effectObject = EffectUtil.ShowCaidanDrop(Services, View.graphRibbon);
         }
     }
 

@@ -48,7 +48,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         uiName = UIName;
     }
 
-    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
     public override void SetUIConfig(UIConfig config)
     {

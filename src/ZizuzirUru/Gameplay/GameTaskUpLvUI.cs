@@ -91,7 +91,7 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
     private void PlayBurst()
     {
         DestroySkeleton();
-        skeleton = EffectUtil.ShowCaidanBurst(View?.graphAnim);
+        skeleton = EffectUtil.ShowCaidanBurst(Services, View?.graphAnim);
     }
 
     private void DestroySkeleton()

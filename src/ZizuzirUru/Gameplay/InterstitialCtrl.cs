@@ -19,7 +19,7 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public InsterstitialVO? config;
 
-    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
     public override void OnInit() => Instance = this;
 
@@ -105,7 +105,7 @@ public sealed class InterstitialCtrl : CtrlBase
             return;
         }
 
-        ClosePanelInterstitial.ShowClosePanelInterstitialAd(callback);
+        ClosePanelInterstitial.ShowClosePanelInterstitialAd(Services, callback);
     }
 
     public void OnInterstitialOpen(string? sdk)
@@ -125,5 +125,5 @@ public sealed class InterstitialCtrl : CtrlBase
         SetTimeStamp(Now() + (config?.insertInterval ?? 0));
     }
 
-    private static int Now() => (int)TimeMgr.Instance.GetLocalTimestamp();
+    private int Now() => (int)TimeMgr.In(Services).GetLocalTimestamp();
 }

@@ -30,9 +30,9 @@ public sealed class LevelModel : ModelBase
 
     public override void AddListener() => subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.AddExp, AddExp);
 
-    public static int GetMaxLevelId()
+    public static int GetMaxLevelId(HostContext services)
     {
-        var rows = PlayerExpVOModel.Instance.GetVOList();
+        var rows = PlayerExpVOModel.In(services).GetVOList();
         return rows.Count > 0 ? rows[^1].id : 0;
     }
 
@@ -48,7 +48,7 @@ public sealed class LevelModel : ModelBase
         var store = GameTaskDataMgr.In(Services);
         store.SetGameexp(store.GetGameexp() + amount);
         var table = PlayerExpVOModel.In(Services);
-        var top = GetMaxLevelId();
+        var top = GetMaxLevelId(Services);
         while (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } row)
         {
             if (row.id == top || store.GetGameexp() < row.playerExp)
@@ -92,7 +92,7 @@ public sealed class LevelModel : ModelBase
         var batch = new RewardBatch((entries, watchedVideo) => ReceiveLevelRewards(services, entries, watchedVideo), false);
         foreach (var id in ids)
         {
-            if (!ItemPropsVOModel.Instance.HasId(id) || ItemPropsVOModel.Instance.GetVO(id) is not { } item)
+            if (!ItemPropsVOModel.In(services).HasId(id) || ItemPropsVOModel.In(services).GetVO(id) is not { } item)
             {
                 LogUtil.LogError("[LevelModel]Reward without an item row skipped: " + id);
                 continue;
@@ -105,7 +105,7 @@ public sealed class LevelModel : ModelBase
                     batch.AddReward(ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), ExchangeCommonUtil.FormatLocalMoney(value, false), new LevelReward(GobjectType.ExchangeMoney, value));
                     break;
                 case GobjectType.BackGround:
-                    batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
+                    batch.AddReward(MenuUI.GetBackgroundIcon(services, item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
                     break;
                 default:
                     // A gift box pays nothing on claim; naming it would promise what never comes.

@@ -93,7 +93,7 @@ public sealed class MainUI : UIBase<MainComMain>
     }
 
     /// <summary>The block drops its shards on the five "fragPos" markers; the first screen of a run sets them.</summary>
-    public void SetShardDropPoints() => MainWorldPlacement.SetShardDropPoints(View, FragPointCount);
+    public void SetShardDropPoints() => MainWorldPlacement.SetShardDropPoints(Services, View, FragPointCount);
 
     public override void AddListener()
     {
@@ -105,7 +105,7 @@ public sealed class MainUI : UIBase<MainComMain>
         subs.On(ui, UICtrlMsg.ToolUpgraded, tool => { if (tool != null) { OnToolUpgraded(tool); } });
         subs.On(ui, UICtrlMsg.ToolLevelChanged, tool => { if (tool != null) { OnToolStateChanged(tool); } });
         subs.On(ui, UICtrlMsg.FragmentHit, OnExchangeProgressAdded);
-        subs.On(ui, UICtrlMsg.GuideNextStep, FirstPlayGuide.OnGuideStepFinished);
+        subs.On(ui, UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnGuideStepFinished(Services, step));
         subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshButtons());
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.PassLevel, _ => RefreshPassLevel());
     }
@@ -125,12 +125,12 @@ public sealed class MainUI : UIBase<MainComMain>
         RefreshExchangeBar();
         specialButton.StartPath();
         specialButton.Hide(View);
-        MainWorldPlacement.PlaceBlock(View);
+        MainWorldPlacement.PlaceBlock(Services, View);
 
-        FirstPlayGuide.StartTapGuide(View?.graphIce);
-        MainWorldPlacement.PlaceMoneySpot(View);
+        FirstPlayGuide.StartTapGuide(Services, View?.graphIce);
+        MainWorldPlacement.PlaceMoneySpot(Services, View);
 
-        upgradeEffect ??= MainParticleEffect.Load(UpgradeEffectPath, null);
+        upgradeEffect ??= MainParticleEffect.Load(Services, UpgradeEffectPath, null);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main");
         UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenMenuUI, null);
         RefreshStageList();

@@ -22,7 +22,9 @@ public sealed class MenuModel : ModelBase
     public List<ToolLevelData> Tools { get; } = new();
 
     /// <summary>Server seconds now; tests move it.</summary>
-    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
+    public Func<long> ServerNow { get; set; }
+
+    public MenuModel() => ServerNow = () => TimeMgr.In(Services).GetServerTimestamp();
 
     public override void OnInit()
     {

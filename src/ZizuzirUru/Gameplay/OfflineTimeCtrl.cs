@@ -20,7 +20,9 @@ public sealed class OfflineTimeCtrl : CtrlBase
     public static OfflineTimeCtrl? Instance { get; private set; }
 
     /// <summary>Server seconds now; tests move it.</summary>
-    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
+    public Func<long> ServerNow { get; set; }
+
+    public OfflineTimeCtrl() => ServerNow = () => TimeMgr.In(Services).GetServerTimestamp();
 
     public override void OnInit() => Instance = this;
 
