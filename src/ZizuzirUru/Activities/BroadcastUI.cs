@@ -109,7 +109,7 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
             return true;
         }
 
-        if (UIMgr.ExistingInstance is not { } mgr)
+        if (UIMgr.ExistingIn(Services) is not { } mgr)
         {
             return false;
         }

@@ -79,7 +79,7 @@ public sealed class BroadcastUICtrl : UICtrlBase
         subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBroadcastUI, CloseUI);
         subs.On(ctrlDispatcher, CtrlMsg.BroadcastReceived, AddBroadcast);
         subs.On(ctrlDispatcher, CtrlMsg.BroadcastRetry, _ => OpenIfPending());
-        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppFocusGained, (bool _) => OpenIfPending());
+        subs.On(MainThreadDispatcher.In(Services), MainThreadMsg.AppFocusGained, (bool _) => OpenIfPending());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_broadcast, onServer);

@@ -51,7 +51,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         config.hasMask = true;
     }
 
-    public override void OnInit() => Model = ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>();
+    public override void OnInit() => Model = ModuleMgr.ExistingIn(Services)?.GetModel<PayPalTrialModel>();
 
     public override void BindView()
     {

@@ -55,7 +55,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
             return;
         }
 
-        ChannelMgr.Instance.LogEvent("paypaltrial_entry_click");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_entry_click");
         if (FriendUids is { Count: > 0 } uids)
         {
             PaypalTrialNetHandler.SendFriendsInfo(uids);
@@ -127,7 +127,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public void WatchAd()
     {
-        var channel = ChannelMgr.Instance;
+        var channel = ChannelMgr.In(Services);
         channel.LogEvent("paypaltrial_ad_click");
         channel.ShowVideoAd(OnAdResult);
     }
@@ -140,7 +140,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
             return;
         }
 
-        ChannelMgr.Instance.LogEvent("paypaltrial_ad_success");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_ad_success");
         PaypalTrialNetHandler.SendReduceTime();
         if (Model != null)
         {
@@ -150,7 +150,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public void Redeem()
     {
-        ChannelMgr.Instance.LogEvent("paypaltrial_redeem");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_redeem");
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.paypal);
     }
 

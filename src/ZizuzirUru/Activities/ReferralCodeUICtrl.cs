@@ -55,11 +55,11 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
         }
         else
         {
-            WSNetMgr.Instance.Send(new C2S_invited { data = new C2S_invited_data { code = code } });
+            WSNetMgr.In(Services).Send(new C2S_invited { data = new C2S_invited_data { code = code } });
             NewMakeup_InviteUICtrl.ShowWaiting(uiCtrlDispatcher);
         }
 
-        ChannelMgr.Instance.LogEvent(SubmitEvent);
+        ChannelMgr.In(Services).LogEvent(SubmitEvent);
     }
 
     /// <summary>The reply ends the wait; a refusal shows its text, a success closes the popup.</summary>

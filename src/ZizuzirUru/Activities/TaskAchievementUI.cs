@@ -61,7 +61,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     // The refresh answers with the changed message, which fills the rows.
     public override void OnOpen(object? arg)
     {
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RefreshTasks, null);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.RefreshTasks, null);
         Refresh();
     }
 
@@ -96,7 +96,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     {
         if (GetState(row, TaskAchievementHelper.GetProgress()) == StateLive)
         {
-            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.TaskAchievementRefresh, row);
+            CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.TaskAchievementRefresh, row);
         }
     }
 

@@ -20,9 +20,9 @@ public sealed class MainUICtrl : UICtrlBase
     // Late, so the world that a normal listener of the same message builds exists before the screen places it.
     public override void AddListener()
     {
-        subs.OnLate(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnShowScene());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMainUI, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMainUI, CloseUI);
+        subs.OnLate(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, _ => OnShowScene());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenMainUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseMainUI, CloseUI);
     }
 
     public void OnShowScene() => OpenUI(null);

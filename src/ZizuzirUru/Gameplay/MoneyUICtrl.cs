@@ -19,9 +19,9 @@ public sealed class MoneyUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMoneyUI, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMoneyUI, CloseUI);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenMoneyUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseMoneyUI, CloseUI);
     }
 
     public override void OpenUI(object? arg)

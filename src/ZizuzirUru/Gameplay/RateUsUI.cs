@@ -36,7 +36,7 @@ public sealed class RateUsUI : UIBase<RateUsRateUsBinding>
 
     public override void OnOpenBefore(object? arg)
     {
-        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl<RateUsUICtrl>();
+        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingIn(Services)?.GetUICtrl<RateUsUICtrl>();
         View?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
         stars = new LazyCache<UiObject, RateStarItem>(item => new RateStarItem(item as UiComponent));
         if (View?.listStar is { } list)

@@ -42,7 +42,7 @@ public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
         finished = () =>
         {
             Rising.Remove(this);
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, this);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CloseFlyNumUI, this);
         };
     }
 

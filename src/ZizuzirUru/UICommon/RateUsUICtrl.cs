@@ -26,7 +26,7 @@ public sealed class RateUsUICtrl : IdUICtrl
     /// <summary>Closes the rating window when one is shown.</summary>
     public override void CloseUI(object? arg)
     {
-        if (TesselCore.UI.UIMgr.ExistingInstance?.GetDynamicUI(UIName) is { isClosed: false } window)
+        if (TesselCore.UI.UIMgr.ExistingIn(Services)?.GetDynamicUI(UIName) is { isClosed: false } window)
         {
             window.Close();
         }
