@@ -161,19 +161,19 @@ public sealed class SharedScreenTests : IDisposable
     public void Flying_numbers_are_hidden_and_shown_again_never_closed()
     {
         var ctrl = UICommonFixture.Start(new FlyNumUICtrl());
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, 1);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 1");
         var first = ctrl.Views[0];
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, first);
         Assert.False(first.isDisplay);
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, 2);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 2");
         Assert.Single(ctrl.Views);
         Assert.True(first.isDisplay);
-        Assert.Equal(2, first.openArg);
+        Assert.Equal("$ 2", first.openArg);
 
         for (var i = 0; i < 9; i++)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, i);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ " + i);
         }
 
         Assert.Equal(10, ctrl.Views.Count);
