@@ -218,8 +218,9 @@ public sealed class SharedScreenTests : IDisposable
     public void Money_flights_open_one_per_request_and_only_a_flight_closes_one()
     {
         var ctrl = UICommonFixture.Start(new GoldFlyAnimUICtrl());
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
+        // With no coins to draw, each counts up on its own text and stays open until it has.
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams { rollText = new UiToolkit.Objects.UiTextField(), toValue = 1 });
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams { rollText = new UiToolkit.Objects.UiTextField(), toValue = 2 });
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, null);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, "not a flight");
