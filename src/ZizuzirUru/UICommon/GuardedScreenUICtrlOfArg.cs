@@ -2,7 +2,11 @@ using TesselCore.UI;
 
 namespace ZizuzirUru.UICommon;
 
-/// <summary>A <see cref="GuardedScreenUICtrl{TView}"/> whose open id carries an argument of one type; it reaches <see cref="OpenUI(TArg)"/> typed.</summary>
+/// <summary>
+/// A <see cref="GuardedScreenUICtrl{TView}"/> whose open id carries an argument of one type: the untyped entry passes
+/// it through <see cref="OpenArg.As{TArg}"/> to <see cref="OpenUI(TArg)"/>, which opens the screen with it unless a
+/// guide keeps it shut.
+/// </summary>
 public abstract class GuardedScreenUICtrl<TView, TArg> : GuardedScreenUICtrl<TView>
     where TView : UIBase
 {
@@ -13,11 +17,5 @@ public abstract class GuardedScreenUICtrl<TView, TArg> : GuardedScreenUICtrl<TVi
 
     public sealed override void OpenUI(object? arg) => OpenUI(OpenArg.As<TArg>(arg, GetType().Name));
 
-    // Never called here: the typed open takes its place.
-    public sealed override void OpenUI()
-    {
-    }
-
-    /// <summary>Opens the screen with the argument, unless it is open already or a guide keeps it out.</summary>
     public virtual void OpenUI(TArg arg) => base.OpenUI(arg);
 }
