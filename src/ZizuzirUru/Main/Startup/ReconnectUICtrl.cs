@@ -102,14 +102,14 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
             return;
         }
 
-        base.CloseUI(arg);
+        base.CloseUI();
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
     }
 
