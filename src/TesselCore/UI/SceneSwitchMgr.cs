@@ -20,11 +20,11 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
         loadHandle?.Invoke();
     }
 
-    private static IEnumerator SwitchRoutine(int idx, Action? loadHandle)
+    private IEnumerator SwitchRoutine(int idx, Action? loadHandle)
     {
         _ = idx;
         yield return YieldCache.wait100ms;
-        var res = ResMgr.Instance;
+        var res = ResMgr.In(Services);
         res.OnBeforeSwitchScene();
         res.ClearAssetCache();
         yield return res.PurgeAssets(true);

@@ -11,13 +11,13 @@ public sealed class GameMainStarter : Singleton<GameMainStarter>
     public void InitialMain()
     {
         LogUtil.Log("[GameMgr]InitialMain");
-        SceneMgr.Instance.InitialMain();
+        SceneMgr.In(Services).InitialMain();
     }
 
     public void EnterMain()
     {
         LogUtil.Log("[GameMgr]EnterMain");
-        SceneMgr.Instance.SwitchScene(0);
+        SceneMgr.In(Services).SwitchScene(0);
     }
 
     public void Quit()
