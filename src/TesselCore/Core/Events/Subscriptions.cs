@@ -9,7 +9,8 @@ namespace TesselCore.Core.Events;
 /// of its own), so a single <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
 /// a dispatcher disposed since holds no listeners and is passed over. Main thread only.
 /// An untyped callback (a method taking an object, an object delegate) given a typed key binds untyped, as before
-/// the key was typed; a callback that needs the payload's type binds typed.
+/// the key was typed; a callback that needs the payload's type binds typed; a callback that takes nothing hears the
+/// key without its payload.
 /// </summary>
 public sealed class Subscriptions
 {
