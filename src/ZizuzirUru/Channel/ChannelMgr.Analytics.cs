@@ -124,7 +124,7 @@ public sealed partial class ChannelMgr
     public void ShareInviteCode(string? code, bool whitelisted)
     {
         LogUtil.Log("[ChannelMgr]分享 code:" + code + " isWhitelist:" + (whitelisted ? "True" : "False"));
-        var login = LoginModel.Find();
+        var login = LoginModel.Find(Services);
         if (login?.regLoginData == null)
         {
             LogUtil.LogError("[ChannelMgr]ShareInviteCode: no login data to share from");
@@ -138,7 +138,7 @@ public sealed partial class ChannelMgr
 
     public void SharePayPalTrial()
     {
-        var data = LoginModel.Find()?.regLoginData;
+        var data = LoginModel.Find(Services)?.regLoginData;
         var code = data?.invite_code;
         LogUtil.Log("[ChannelMgr]PayPal体验卡分享 code:" + code + " ");
         if (data == null)
