@@ -26,9 +26,22 @@ public abstract class UICtrlBase : CtrlBase
 
     public virtual uint GetCloseMsgId(string uiName) => 0;
 
-    public abstract void OpenUI(object? arg);
+    /// <summary>
+    /// The untyped entry the open id, the UI manager and the developer opener call. A controller overrides
+    /// <see cref="OpenUI()"/>, or declares its argument's type through <see cref="UICtrlBase{TArg}"/>.
+    /// </summary>
+    public virtual void OpenUI(object? arg) => OpenUI();
 
-    public abstract void CloseUI(object? arg);
+    public virtual void OpenUI()
+    {
+    }
+
+    /// <summary>The untyped entry of the close id; a controller overrides <see cref="CloseUI()"/> unless the argument names which window to close.</summary>
+    public virtual void CloseUI(object? arg) => CloseUI();
+
+    public virtual void CloseUI()
+    {
+    }
 
     /// <summary>
     /// Closes through the close id so every listener of it reacts; without an id the window is closed directly.

@@ -11,5 +11,10 @@ public abstract class UICtrlBase<TArg> : UICtrlBase
 {
     public sealed override void OpenUI(object? arg) => OpenUI(OpenArg.As<TArg>(arg, GetType().Name));
 
+    // Never called here: the typed open takes its place.
+    public sealed override void OpenUI()
+    {
+    }
+
     public abstract void OpenUI(TArg arg);
 }

@@ -237,11 +237,19 @@ public abstract class UIBase
     {
     }
 
-    public virtual void OnOpenBefore(object? arg)
+    /// <summary>The UI manager's untyped entry; a window overrides <see cref="OnOpenBefore()"/>, or declares its argument's
+    /// type through <see cref="UIBase{TView, TArg}"/>.</summary>
+    public virtual void OnOpenBefore(object? arg) => OnOpenBefore();
+
+    protected virtual void OnOpenBefore()
     {
     }
 
-    public virtual void OnOpen(object? arg)
+    /// <summary>The UI manager's untyped entry; a window overrides <see cref="OnOpen()"/>, or declares its argument's
+    /// type through <see cref="UIBase{TView, TArg}"/>.</summary>
+    public virtual void OnOpen(object? arg) => OnOpen();
+
+    protected virtual void OnOpen()
     {
     }
 
@@ -265,7 +273,11 @@ public abstract class UIBase
     {
     }
 
-    public virtual void OnDisplay(object? arg)
+    /// <summary>The UI manager's untyped entry; a window overrides <see cref="OnDisplay()"/>, or declares its argument's
+    /// type through <see cref="UIBase{TView, TArg}"/>.</summary>
+    public virtual void OnDisplay(object? arg) => OnDisplay();
+
+    protected virtual void OnDisplay()
     {
     }
 

@@ -24,6 +24,19 @@ public abstract class UIBase<TView, TArg> : UIBase<TView>
 
     public sealed override void OnDisplay(object? arg) => OnDisplay(OpenArg.As<TArg>(arg, uiName));
 
+    // Never called here: the typed hooks take their place.
+    protected sealed override void OnOpenBefore()
+    {
+    }
+
+    protected sealed override void OnOpen()
+    {
+    }
+
+    protected sealed override void OnDisplay()
+    {
+    }
+
     protected virtual void OnOpenBefore(TArg arg)
     {
     }

@@ -29,7 +29,7 @@ public abstract class ScreenUICtrl<TView> : IdUICtrl
     }
 
     /// <summary>Closes the screen unless it is closed already, and always forgets it, so the next open id makes a new one.</summary>
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
