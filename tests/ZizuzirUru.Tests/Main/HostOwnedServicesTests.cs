@@ -1,4 +1,5 @@
 using TesselCore.Core;
+using TesselCore.Core.Timing;
 using TesselCore.Net;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
@@ -59,5 +60,20 @@ public sealed class HostOwnedServicesTests
         {
             EngineSettings.DebugMode = debug;
         }
+    }
+
+    [Fact]
+    public void A_store_made_for_an_earlier_host_while_a_later_one_runs_stamps_its_changes_with_the_earlier_hosts_clock()
+    {
+        using var first = new EngineFixture();
+        TimeMgr.Instance.SetServerTimestamp(1_700_000_000);
+        using var second = new EngineFixture();
+        TimeMgr.Instance.SetServerTimestamp(1_800_000_000);
+
+        var store = GameTaskDataMgr.In(first.Host.Context);
+
+        Assert.True(ChangeIdStamp.TryReadMadeAt(store.Outbox.MakeChangeId(), out var madeAt));
+        Assert.InRange(madeAt, 1_700_000_000, 1_700_000_100);
+        store.Dispose();
     }
 }
