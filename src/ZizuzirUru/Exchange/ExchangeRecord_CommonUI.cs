@@ -46,12 +46,12 @@ public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBindi
         View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Model?.RequestServerOrders();
         RefreshList();
-        GameTaskDataMgr.Instance.SetNewExchangeRecord(false);
-        GameTaskDataMgr.Instance.SetNewExchangeStatus(false);
+        GameTaskDataMgr.In(Services).SetNewExchangeRecord(false);
+        GameTaskDataMgr.In(Services).SetNewExchangeStatus(false);
     }
 
     public override void OnClose()
@@ -85,5 +85,5 @@ public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBindi
         }
     }
 
-    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<ExchangeRecord_CommonModel>();
+    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingIn(Services)?.GetModel<ExchangeRecord_CommonModel>();
 }

@@ -422,6 +422,22 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.NotNull(screen.DiamondItem);
     }
 
+    [Theory]
+    [InlineData(RedeemTab.gift, GiftWalletTab.diamondCard)]
+    [InlineData(RedeemTab.paypal, GiftWalletTab.palPayCard)]
+    public void The_wallet_button_of_the_redeem_screen_opens_the_wallet_on_the_records_of_the_shown_tab(RedeemTab tab, GiftWalletTab records)
+    {
+        var screens = RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl());
+        var wallet = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, tab);
+
+        screens.view!.View!.btnGiftWallet!.FireClick(false, true);
+
+        Assert.NotNull(wallet.view);
+        Assert.Equal(records, wallet.walletTab);
+        Assert.Empty(fx.Engine.Errors);
+    }
+
     [Fact]
     public void The_wallet_lists_the_last_good_special_coin_history_and_redraws_on_a_new_one()
     {

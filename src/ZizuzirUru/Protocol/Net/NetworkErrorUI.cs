@@ -34,7 +34,7 @@ public sealed class NetworkErrorUI : UIBase<GameWindowsNetworkErrorBinding>
 
     public override void OnInit() => model = moduleMgr?.GetModel<NetworkErrorModel>();
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View != null && !buttonsHooked)
         {

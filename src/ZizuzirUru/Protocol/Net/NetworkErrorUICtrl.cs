@@ -19,7 +19,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
 
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, OpenUI);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (View != null)
         {
@@ -27,10 +27,10 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
         }
 
         View = new NetworkErrorUI(this);
-        View.Open(arg);
+        View.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (View != null && !View.isClosed)
         {
