@@ -337,7 +337,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         shownBalance = balance;
 
         // The next card still open: one already in exchange no longer counts as the goal.
-        var target = Exchange_gwCtrl.GetMinCardCost();
+        var target = Exchange_gwCtrl.GetMinCardCost(Services);
         var bar = View!.barProgress;
         if (bar != null)
         {

@@ -137,7 +137,7 @@ public static class RedeemSamples
     // "bought" and "front" show the first card bought, on its back (its progress) and its front.
     private static object? PrepareStore(string? variant)
     {
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(Engine.Host.HostContext.Current);
         if (variant is "bought" or "front" && GameTaskDataMgr.ExistingInstance is { } store && GiftVOModel.Instance.GetFirstVO() is { } row
             && GameRedeemIcons.GetCardData(row) is { status: 0 } card)
         {
