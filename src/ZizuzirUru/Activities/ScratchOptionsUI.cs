@@ -134,7 +134,7 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
+        GameUIUtil.WatchVideoSucceed(Services, () => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
     }
 
     /// <summary>A full-screen mask graph named "UIMask" in the given colour, centred on the UI root.</summary>

@@ -206,7 +206,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         RefreshSpecCoins();
         if (data.cost - data.amount > 0)
         {
-            ExchangeCommonUtil.SpendCardBalance(data.cost - data.amount, data.costType);
+            ExchangeCommonUtil.SpendCardBalance(Services, data.cost - data.amount, data.costType);
         }
     });
 
@@ -214,7 +214,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         if (data.cost - data.amount > 0)
         {
-            ExchangeCommonUtil.DeductDiamonds((int)(data.cost - data.amount));
+            ExchangeCommonUtil.DeductDiamonds(Services, (int)(data.cost - data.amount));
         }
     });
 
@@ -237,7 +237,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
         if (data.cost > 0 && data.costType is CardType_Common.PayPal or CardType_Common.Amazon)
         {
-            ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType, ok => EndOnDevice(services, data, ok, closeAddressId, openSuccessId));
+            ExchangeCommonUtil.SpendCardBalance(services, data.cost, data.costType, ok => EndOnDevice(services, data, ok, closeAddressId, openSuccessId));
             return;
         }
 

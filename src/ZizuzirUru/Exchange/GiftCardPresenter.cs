@@ -355,7 +355,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     {
         if (IsValid && data!.IsExchangeState())
         {
-            GameUIUtil.WatchVideoSucceed(null);
+            GameUIUtil.WatchVideoSucceed(Services, null);
         }
     }
 
