@@ -62,9 +62,9 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
         transHide = View?.comBroad?.transOut;
     }
 
-    public override void OnOpen(object? arg) => PlayShow();
+    protected override void OnOpen() => PlayShow();
 
-    public override void OnDisplay(object? arg) => PlayShow();
+    protected override void OnDisplay() => PlayShow();
 
     public override void OnSwitchLanguage() => (ctrl as BroadcastUICtrl)?.RewriteTexts();
 

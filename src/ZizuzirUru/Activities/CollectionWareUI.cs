@@ -41,7 +41,7 @@ public sealed class CollectionWareUI : UIBase<UiCollectionCollection>
         View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         var board = View?.comItems;
         var count = board?.NumChildren ?? 0;

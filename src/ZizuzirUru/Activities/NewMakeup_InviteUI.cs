@@ -54,7 +54,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
         config.hasMask = true;
     }
 
-    public override void OnOpen(object? arg) => Refresh();
+    protected override void OnOpen() => Refresh();
 
     public override void AddListener()
     {

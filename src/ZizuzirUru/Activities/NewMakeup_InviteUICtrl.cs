@@ -51,19 +51,20 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
         if (!FeatureSwitch.IsFunsEnabled())
         {
-            return;
+            return false;
         }
 
-        var opening = view == null;
-        base.OpenUI(arg);
-        if (opening && view != null)
+        // A new screen asks for fresh counts.
+        if (view == null)
         {
             RequestInviteInfo(Services);
         }
+
+        return true;
     }
 
     /// <summary>Asks for the counted friends and the claimed tiers, which change on the server while the game runs.</summary>

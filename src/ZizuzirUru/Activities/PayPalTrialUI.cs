@@ -62,7 +62,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         View?.btnFriends?.OnClick.Add(() => Owner?.ShowFriends());
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         View?.ctrlTrialState?.SetSelectedIndex(UiPaypalTrialPaypalTrial.PAGE_COOLDOWN);
         SetVideoEnabled(false);

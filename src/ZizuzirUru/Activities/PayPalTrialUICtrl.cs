@@ -49,11 +49,11 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
 
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
         if (!FeatureSwitch.IsGiftsSwitchOn())
         {
-            return;
+            return false;
         }
 
         ChannelMgr.In(Services).LogEvent("paypaltrial_entry_click");
@@ -62,7 +62,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
             PaypalTrialNetHandler.SendFriendsInfo(uids);
         }
 
-        base.OpenUI(arg);
+        return true;
     }
 
     public void OnReduceTime(S2C_paypaltrial_reduce_time_data data)

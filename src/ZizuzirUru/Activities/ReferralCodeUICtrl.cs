@@ -35,14 +35,14 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
     /// <summary>The chain goes on once, when the popup it waits for closes.</summary>
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
             return;
         }
 
-        base.CloseUI(arg);
+        base.CloseUI();
         ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
     }
 

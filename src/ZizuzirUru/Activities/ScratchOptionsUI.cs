@@ -61,7 +61,7 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
         View?.btnCard2?.OnClick.Add(() => OnClickScratch(2));
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Refresh();
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_scratch_open");

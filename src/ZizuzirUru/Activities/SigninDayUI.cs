@@ -49,7 +49,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Refresh();
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_signday_open");

@@ -70,10 +70,10 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
         GameTaskDataMgr.In(Services).SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         var wasOpen = view != null;
-        base.CloseUI(arg);
+        base.CloseUI();
         if (wasOpen && openedByChain)
         {
             openedByChain = false;

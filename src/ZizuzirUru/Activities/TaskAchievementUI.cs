@@ -59,7 +59,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, _ => Refresh());
 
     // The refresh answers with the changed message, which fills the rows.
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.RefreshTasks, null);
         Refresh();

@@ -3,7 +3,7 @@ using TesselCore.Data.Config;
 namespace ZizuzirUru.Config;
 
 /// <summary>A row of the "Redeem" table.</summary>
-public class RedeemVO : BaseVO
+public class RedeemVO : BaseVO, IRedeemChoice
 {
     public int amount;
     public string? unit;

@@ -27,7 +27,7 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
 
     public override void OnInit() => model = moduleMgr?.GetModel<Exchange_amazon_gwModel>();
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         var store = GameTaskDataMgr.In(Services);
         store.SetOpenExchangeAmazonGwUICount(store.GetOpenExchangeAmazonGwUICount() + 1);

@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the Amazon gift-card screen.</summary>
-public sealed class ExchangeMain_amazon_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_amazon_gwUI>
+public sealed class ExchangeMain_amazon_gwUICtrl : NoArgGuardedScreenUICtrl<ExchangeMain_amazon_gwUI>
 {
     public ExchangeMain_amazon_gwUICtrl()
         : base(UICtrlMsg.OpenExchangeMain_amazon_gwUI, UICtrlMsg.CloseExchangeMain_amazon_gwUI)
@@ -14,10 +14,10 @@ public sealed class ExchangeMain_amazon_gwUICtrl : GuardedScreenUICtrl<ExchangeM
 
     public override string UIName => ExchangeMain_amazon_gwUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         var had = view != null;
-        base.OpenUI(arg);
+        base.OpenUI();
         if (!had && view != null)
         {
             CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");

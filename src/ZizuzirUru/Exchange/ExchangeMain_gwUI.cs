@@ -33,7 +33,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
         guidanceModel = moduleMgr?.GetModel<GuidanceModel>();
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         var store = GameTaskDataMgr.In(Services);
         store.SetOpenExchangeGwUICount(store.GetOpenExchangeGwUICount() + 1);

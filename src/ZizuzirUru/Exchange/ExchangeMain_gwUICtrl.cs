@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the Google Play gift-card screen.</summary>
-public sealed class ExchangeMain_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_gwUI>
+public sealed class ExchangeMain_gwUICtrl : NoArgGuardedScreenUICtrl<ExchangeMain_gwUI>
 {
     public ExchangeMain_gwUICtrl()
         : base(UICtrlMsg.OpenExchangeMain_gwUI, UICtrlMsg.CloseExchangeMain_gwUI)
@@ -14,10 +14,10 @@ public sealed class ExchangeMain_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_gwU
 
     public override string UIName => ExchangeMain_gwUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         var had = view != null;
-        base.OpenUI(arg);
+        base.OpenUI();
         if (!had && view != null)
         {
             CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");

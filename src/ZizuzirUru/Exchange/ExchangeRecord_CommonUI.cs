@@ -46,7 +46,7 @@ public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBindi
         View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Model?.RequestServerOrders();
         RefreshList();

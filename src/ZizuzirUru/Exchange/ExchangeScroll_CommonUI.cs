@@ -47,7 +47,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
 
     public override void OnInit() => model = moduleMgr?.GetModel<ExchangeScroll_CommonModel>();
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         InitImageItem();
         InitTextItem();

@@ -1,10 +1,11 @@
+using ZizuzirUru.Config;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the success window of a game-card purchase; an open without one opens nothing.</summary>
-public sealed class GameExchangeSuccessUICtrl : GuardedScreenUICtrl<GameExchangeSuccessUI>
+public sealed class GameExchangeSuccessUICtrl : GuardedScreenUICtrl<GameExchangeSuccessUI, ExchangeData_Common?>
 {
     public GameExchangeSuccessUICtrl()
         : base(UICtrlMsg.OpenGameExchangeSuccessUI, UICtrlMsg.CloseGameExchangeSuccessUI)
@@ -13,7 +14,7 @@ public sealed class GameExchangeSuccessUICtrl : GuardedScreenUICtrl<GameExchange
 
     public override string UIName => GameExchangeSuccessUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(ExchangeData_Common? arg)
     {
         if (arg != null)
         {

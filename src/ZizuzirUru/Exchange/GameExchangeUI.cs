@@ -75,7 +75,7 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshDiamonds();
         RefreshTitles();

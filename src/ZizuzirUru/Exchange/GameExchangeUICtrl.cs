@@ -4,7 +4,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the game-card store; with the gifts switch off the store stays shut.</summary>
-public sealed class GameExchangeUICtrl : GuardedScreenUICtrl<GameExchangeUI>
+public sealed class GameExchangeUICtrl : NoArgGuardedScreenUICtrl<GameExchangeUI>
 {
     public GameExchangeUICtrl()
         : base(UICtrlMsg.OpenGameExchangeUI, UICtrlMsg.CloseGameExchangeUI)
@@ -13,11 +13,11 @@ public sealed class GameExchangeUICtrl : GuardedScreenUICtrl<GameExchangeUI>
 
     public override string UIName => GameExchangeUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            base.OpenUI(arg);
+            base.OpenUI();
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class GiftWalletUI : UIBase<RedeemGiftWalletBinding>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         if (View?.btnClose is { } close)
         {
@@ -51,7 +51,7 @@ public sealed class GiftWalletUI : UIBase<RedeemGiftWalletBinding>
         }
     }
 
-    public override void OnOpen(object? arg) => RefreshList();
+    protected override void OnOpen() => RefreshList();
 
     public void RefreshList()
     {

@@ -6,7 +6,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the gift wallet on one kind of redeem record, asking the server for fresh records first.</summary>
-public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
+public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI, GiftWalletTab>
 {
     public GiftWalletTab walletTab;
     public List<SpecCoinRecordData> specCoinRecords = [];
@@ -31,14 +31,14 @@ public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI>
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_redeem_history, onHistory);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(GiftWalletTab arg)
     {
         if (view != null)
         {
             return;
         }
 
-        walletTab = arg is GiftWalletTab tab ? tab : arg is int n ? (GiftWalletTab)n : GiftWalletTab.diamondCard;
+        walletTab = arg;
         switch (walletTab)
         {
             case GiftWalletTab.diamondCard:

@@ -46,7 +46,7 @@ public sealed class PPRedeemUI : UIBase<PpRedeemComPpRedeem>
         config.openTween = true;
     }
 
-    public override void OnOpenBefore(object? arg) => init();
+    protected override void OnOpenBefore() => init();
 
     public void init()
     {

@@ -7,7 +7,7 @@ namespace ZizuzirUru.Exchange;
 /// Opens a payout-address window for an exchange and keeps its record while it is open; an open without a record
 /// opens nothing. It registers no reply listener: a real exchange is finished by its own request, once.
 /// </summary>
-public abstract class PayoutAddressUICtrl : GuardedScreenUICtrl<PayoutAddressWindow>
+public abstract class PayoutAddressUICtrl : GuardedScreenUICtrl<PayoutAddressWindow, ExchangeData_Common?>
 {
     protected PayoutAddressUICtrl(uint openMsgId, uint closeMsgId)
         : base(openMsgId, closeMsgId)
@@ -19,7 +19,7 @@ public abstract class PayoutAddressUICtrl : GuardedScreenUICtrl<PayoutAddressWin
     /// <summary>Whether the window opens in its Indonesian layout; read when it opens.</summary>
     protected static bool IsIndonesia => ExchangeCommonUtil.IsCountry(Country_Common.Indonesia);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(ExchangeData_Common? arg)
     {
         if (arg == null)
         {
@@ -30,13 +30,13 @@ public abstract class PayoutAddressUICtrl : GuardedScreenUICtrl<PayoutAddressWin
         base.OpenUI(arg);
         if (had == null && view != null)
         {
-            Data = arg as ExchangeData_Common;
+            Data = arg;
         }
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         Data = null;
-        base.CloseUI(arg);
+        base.CloseUI();
     }
 }

@@ -113,7 +113,7 @@ public class RedeemLoginUI : UIBase<RedeemLoginBinding>
         }
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         if (giftPanel != null)
         {
@@ -131,7 +131,7 @@ public class RedeemLoginUI : UIBase<RedeemLoginBinding>
         closeButton?.OnClick.Add(() => owner?.CloseUI(null));
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         ChangeId = BalanceOutbox.NewChangeId();
         SetPage(FormPage);

@@ -9,7 +9,7 @@ namespace ZizuzirUru.Exchange;
 /// The one window every redeem of the redeem screens passes through: the payout address typed twice, the balance
 /// checked, a platform sign-in when needed, then the request handed to the redeem controller; its result shows here.
 /// </summary>
-public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
+public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI, IRedeemChoice?>
 {
     public const string EmailBlankTip = "EMAIL IS BLANK";
     public const string EmailNotRightTip = "EMAIL NOT RIGHT";
@@ -38,7 +38,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
         subs.On(ctrlDispatcher, CtrlMsg.RedeemFinished, OnResultText);
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(IRedeemChoice? arg)
     {
         // The slot of the payload's exact type is filled; the first filled slot (gift, row, special coin) rules.
         switch (arg)
@@ -57,14 +57,14 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI>
         base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
             return;
         }
 
-        base.CloseUI(arg);
+        base.CloseUI();
         gift = null;
         row = null;
         specCoin = null;

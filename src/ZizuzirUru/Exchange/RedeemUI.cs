@@ -11,7 +11,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>The tabbed redeem screen: gift cards for diamonds, PayPal cash, diamonds to cash, and the wallet button.</summary>
-public class RedeemUI : UIBase<RedeemComRedeem>
+public class RedeemUI : UIBase<RedeemComRedeem, RedeemTab?>
 {
     public const string UIName = "RedeemUI";
     public const string GiftKind = "Gift";
@@ -54,7 +54,7 @@ public class RedeemUI : UIBase<RedeemComRedeem>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore(RedeemTab? arg)
     {
         foreach (var button in new[] { giftTab, payPalTab, cashTab, walletButton, closeButton })
         {
@@ -62,14 +62,14 @@ public class RedeemUI : UIBase<RedeemComRedeem>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(RedeemTab? arg)
     {
         BuildGiftPanel();
         BuildPayPalPanel();
         BuildDiamondPanel();
         DiamondItem?.BeginOpening();
         SetWalletTitle(GiftKind);
-        if (arg is RedeemTab tab && (int)tab is >= 0 and <= 2)
+        if (arg is { } tab && (int)tab is >= 0 and <= 2)
         {
             SetTab((int)tab);
         }

@@ -4,7 +4,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the tabbed redeem screen and keeps it in step with the player info, the gift list and the PayPal list.</summary>
-public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
+public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI, RedeemTab?>
 {
     public const string NotOpenTip = "Function not open";
 
@@ -33,7 +33,7 @@ public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
         });
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(RedeemTab? arg)
     {
         if (!FeatureSwitch.IsGiftsSwitchOn())
         {
@@ -52,5 +52,6 @@ public sealed class RedeemUICtrl : ScreenUICtrl<RedeemUI>
 
     protected override RedeemUI CreateView() => new RedeemUIVariant(this);
 
-    public void SendSelectedTab() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGiftWalletUI, view?.GetSelectedTab() ?? 0);
+    // The wallet lists the records of the tab's index: gift cards, PayPal cash, then special coins.
+    public void SendSelectedTab() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGiftWalletUI, (GiftWalletTab)(view?.GetSelectedTab() ?? 0));
 }

@@ -66,7 +66,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         }
     }
 
-    public override void OnOpenBefore(object? arg) => BindButtons();
+    protected override void OnOpenBefore() => BindButtons();
 
     public void BindButtons()
     {
@@ -78,7 +78,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         gpCardButton?.OnClick.Add(OnClickGpCard);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         SetDiamondText();
         SetDiamondMark();

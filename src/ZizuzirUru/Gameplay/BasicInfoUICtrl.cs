@@ -58,7 +58,7 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
     }
 
     /// <summary>A bar the UI manager closed by itself counts as none, so the next open makes a new one.</summary>
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view is { isClosed: false })
         {
@@ -66,10 +66,10 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
         }
 
         view = new BasicInfoPropertyUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view is { isClosed: false } bar)
         {

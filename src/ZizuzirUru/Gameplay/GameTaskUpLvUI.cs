@@ -45,9 +45,9 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
         config.maskClickClose = false;
     }
 
-    public override void OnOpen(object? arg) => Show();
+    protected override void OnOpen() => Show();
 
-    public override void OnDisplay(object? arg)
+    protected override void OnDisplay()
     {
         scaleTween?.Kill(true);
         if (View != null)

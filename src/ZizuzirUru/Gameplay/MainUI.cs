@@ -110,7 +110,7 @@ public sealed class MainUI : UIBase<MainComMain>
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.PassLevel, _ => RefreshPassLevel());
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View?.comPassTop is { } passTop)
         {

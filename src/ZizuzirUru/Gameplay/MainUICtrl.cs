@@ -27,7 +27,7 @@ public sealed class MainUICtrl : UICtrlBase
 
     public void OnShowScene() => OpenUI(null);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view != null && !view.isClosed)
         {
@@ -35,10 +35,10 @@ public sealed class MainUICtrl : UICtrlBase
         }
 
         view = new MainUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view != null && !view.isClosed)
         {

@@ -138,7 +138,7 @@ public sealed class MenuModel : ModelBase
                 continue;
             }
 
-            var tool = new ToolLevelData(record);
+            var tool = new ToolLevelData(record, Services);
             var at = Tools.FindIndex(t => t.toolData.id > record.id);
             Tools.Insert(at < 0 ? Tools.Count : at, tool);
             Recompute(tool);

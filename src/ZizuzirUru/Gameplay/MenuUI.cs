@@ -22,7 +22,7 @@ namespace ZizuzirUru.Gameplay;
 /// The bottom panel of the main screen with two tabs: the tools (buy a level with diamonds, wait for it, shorten the
 /// wait with a video) and the shop of backgrounds unlocked by level. Folded, only the tabs show.
 /// </summary>
-public sealed class MenuUI : UIBase<OtherComDown>
+public sealed class MenuUI : UIBase<OtherComDown, int?>
 {
     public const string UIName = "MenuUI";
     public const int PageFolded = 0;
@@ -97,12 +97,12 @@ public sealed class MenuUI : UIBase<OtherComDown>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(int? arg)
     {
         RefreshShopDot();
         RefreshToolsDot();
         View?.comStoreroom?.transOpen?.SetHook("end", ToolOpenHook);
-        if (arg is int page && page == PageTools)
+        if (arg == PageTools)
         {
             ShowToolsPage();
         }

@@ -69,7 +69,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         View.btnLevel?.OnClick.Add(OnLevelClick);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         LogUtil.Log("MoneyUI Open!");
         Wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;

@@ -24,7 +24,7 @@ public sealed class MoneyUICtrl : UICtrlBase
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseMoneyUI, CloseUI);
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view != null && !view.isClosed)
         {
@@ -32,10 +32,10 @@ public sealed class MoneyUICtrl : UICtrlBase
         }
 
         view = new MoneyUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view != null && !view.isClosed)
         {

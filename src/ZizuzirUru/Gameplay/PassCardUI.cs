@@ -47,7 +47,7 @@ public sealed class PassCardUI : UIBase<UiPassPass>
         View?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         DisposePanels();
         if (View?.listItem is { } list)

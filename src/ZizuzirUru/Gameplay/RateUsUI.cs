@@ -34,7 +34,7 @@ public sealed class RateUsUI : UIBase<RateUsRateUsBinding>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingIn(Services)?.GetUICtrl<RateUsUICtrl>();
         View?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));

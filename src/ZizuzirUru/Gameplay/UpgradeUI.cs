@@ -42,7 +42,7 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View?.listLevel is not { } list)
         {

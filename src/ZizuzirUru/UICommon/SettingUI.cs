@@ -49,7 +49,7 @@ public sealed class SettingUI : UIBase<SettingComp1>
         LanguagePanel?.btnOpen?.OnClick.Add(OnClickDropDown);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshView();
         SetLanguage();

@@ -51,7 +51,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshText();
         RefreshStatus();

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Net;
@@ -95,7 +96,7 @@ public sealed class RedeemGroupTests : IDisposable
     {
         var (redeem, screen, loginUi, wallet, pp) = StartGroupSwitchedOff();
 
-        RedeemSamples.Argument(RedeemUI.UIName, null);
+        RedeemSamples.Argument(HostContext.Current, RedeemUI.UIName, null);
 
         Assert.True(ModuleSwitches.RedeemUI);
         OpenEveryRedeemScreen();
@@ -419,6 +420,22 @@ public sealed class RedeemGroupTests : IDisposable
         Assert.NotNull(screen.GiftItem);
         Assert.NotNull(screen.PayPalItem);
         Assert.NotNull(screen.DiamondItem);
+    }
+
+    [Theory]
+    [InlineData(RedeemTab.gift, GiftWalletTab.diamondCard)]
+    [InlineData(RedeemTab.paypal, GiftWalletTab.palPayCard)]
+    public void The_wallet_button_of_the_redeem_screen_opens_the_wallet_on_the_records_of_the_shown_tab(RedeemTab tab, GiftWalletTab records)
+    {
+        var screens = RewardRoadFixture.Start("RedeemUICtrl", new RedeemUICtrl());
+        var wallet = RewardRoadFixture.Start("GiftWalletUICtrl", new GiftWalletUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, tab);
+
+        screens.view!.View!.btnGiftWallet!.FireClick(false, true);
+
+        Assert.NotNull(wallet.view);
+        Assert.Equal(records, wallet.walletTab);
+        Assert.Empty(fx.Engine.Errors);
     }
 
     [Fact]

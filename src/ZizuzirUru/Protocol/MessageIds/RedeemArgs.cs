@@ -1,3 +1,5 @@
+using ZizuzirUru.Config;
+
 namespace ZizuzirUru.Protocol.MessageIds;
 
 /// <summary>
@@ -10,4 +12,4 @@ public sealed record RedeemGiftArgs(string email, GiftOfferItem gift, string? ch
 public sealed record RedeemSpecCoinArgs(string email, double amount, string? changeId = null);
 
 /// <summary>Stands for the special-coin redeem when the redeem login opens for it.</summary>
-public sealed class SpecCoinRedeemMark;
+public sealed class SpecCoinRedeemMark : IRedeemChoice;
