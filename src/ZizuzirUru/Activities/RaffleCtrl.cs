@@ -90,8 +90,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
         subs.On(ctrlDispatcher, CtrlMsg.RaffleBuyTicket, BuyTicket);
         subs.On(ctrlDispatcher, CtrlMsg.RaffleFreeTicket, (bool ad) => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = ad, change_id = id } }, true));
 
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, _ => BareWindow.Open(RaffleUI.UIName, () => new RaffleUI(null), null));
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, _ => BareWindow.Close(RaffleUI.UIName));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, _ => BareWindow.Open(Services, RaffleUI.UIName, () => new RaffleUI(null), null));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, _ => BareWindow.Close(Services, RaffleUI.UIName));
     }
 
     public override void AddNetListener()

@@ -34,7 +34,7 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
     /// <summary>The same hint as the Google Play flow: both read the country's first way of paying.</summary>
     public static string GetDefaultText() => Exchange_gwCtrl.GetDefaultText();
 
-    public static float GetMinCardCost() => Exchange_gwCtrl.GetMinCardCost();
+    public static float GetMinCardCost(Engine.Host.HostContext services) => Exchange_gwCtrl.GetMinCardCost(services);
 
     public int GetExchangingCount() => model?.GetExchangingCount() ?? 0;
 
@@ -65,6 +65,6 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
+        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
     }
 }

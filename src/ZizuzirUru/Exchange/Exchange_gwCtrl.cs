@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
@@ -43,10 +44,10 @@ public sealed class Exchange_gwCtrl : CtrlBase
     };
 
     /// <summary>The least price among the cards on offer that are not PayPal-gold; 2^31 when there is none.</summary>
-    public static float GetMinCardCost()
+    public static float GetMinCardCost(HostContext services)
     {
         var result = 2147483648f;
-        foreach (var row in ActivityCardVOModel.Instance.GetVOList())
+        foreach (var row in ActivityCardVOModel.In(services).GetVOList())
         {
             if (!ExchangeCommonUtil.IsPayPalGold(row) && GPCardHelper.GetCardData(row)?.IsExchangeState() != true)
             {
@@ -86,6 +87,6 @@ public sealed class Exchange_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
+        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardGwDic(), UICtrlMsg.GwExchangeDone, data.vo);
     }
 }

@@ -17,6 +17,9 @@ namespace ZizuzirUru.Exchange;
 public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashCardLanguage, TCard>
     where TCard : CardStageData
 {
+    /// <summary>The context of the host the card was made in.</summary>
+    protected Engine.Host.HostContext Services { get; } = Engine.Host.HostContext.Current;
+
     public const int FaceFront = 0;
     public const int FaceBack = 1;
 
@@ -352,7 +355,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     {
         if (IsValid && data!.IsExchangeState())
         {
-            GameUIUtil.WatchVideoSucceed(null);
+            GameUIUtil.WatchVideoSucceed(Services, null);
         }
     }
 

@@ -57,8 +57,8 @@ public sealed class PPRedeemUICtrl : NoArgScreenUICtrl<PPRedeemUI>
 
     protected override PPRedeemUI CreateView() => new(this);
 
-    public static void RequestSpecCoinInfo() =>
-        WSNetMgr.Instance.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_SPEC_COINs, C2S_info.field_SPEC_COIN_records] } });
+    public void RequestSpecCoinInfo() =>
+        WSNetMgr.In(Services).Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_SPEC_COINs, C2S_info.field_SPEC_COIN_records] } });
 
     public string GetSwitchMaxText() => "$" + (loginModel?.regLoginData?.conf?.spec_coins?.PP?.switch_max ?? 0f).ToString(CultureInfo.InvariantCulture);
 

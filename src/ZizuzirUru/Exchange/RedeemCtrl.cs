@@ -144,10 +144,10 @@ public sealed class RedeemCtrl : SwitchedCtrl
         historyRequested = true;
     }
 
-    public static void RequestInfoField(string field)
+    public void RequestInfoField(string field)
     {
-        WSNetMgr.Instance.Send(new C2S_info { data = new C2S_info_data { fields = [field] } });
-        WSNetMgr.Instance.Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
+        WSNetMgr.In(Services).Send(new C2S_info { data = new C2S_info_data { fields = [field] } });
+        WSNetMgr.In(Services).Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
     }
 
     public void RequestGiftList()

@@ -147,7 +147,7 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation, ResRec
         }
         else
         {
-            GameUIUtil.WatchVideoSucceed(Receive);
+            GameUIUtil.WatchVideoSucceed(Services, Receive);
         }
     }
 

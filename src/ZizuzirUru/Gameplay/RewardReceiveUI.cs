@@ -157,7 +157,7 @@ public class RewardReceiveUI : UIBase<UiComponent, ResReceiveRequest?>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(Receive);
+        GameUIUtil.WatchVideoSucceed(Services, Receive);
     }
 
     public void OnSkipClick()

@@ -176,18 +176,18 @@ public sealed class GiftCardScreenTests : IDisposable
         Exchange(item);
         var card = model.GetMap()[1];
         card.orderId = "41";
-        Assert.True(GiftCardOrders.AnyWaiting());
+        Assert.True(GiftCardOrders.AnyWaiting(Engine.Host.HostContext.Current));
         Assert.Equal(GiftCardPresenter<CardData_gw>.OnItsWayText, item.View!.btnRedeem!.Title);
 
-        Assert.Equal(0, GiftCardOrders.Settle([new SpecCoinRecordData { id = "40", status = 2 }, new SpecCoinRecordData { id = "41", status = 0 }]));
+        Assert.Equal(0, GiftCardOrders.Settle(Engine.Host.HostContext.Current, [new SpecCoinRecordData { id = "40", status = 2 }, new SpecCoinRecordData { id = "41", status = 0 }]));
         Assert.Equal(1, card.status);
 
-        Assert.Equal(1, GiftCardOrders.Settle([new SpecCoinRecordData { id = "41", status = status }]));
+        Assert.Equal(1, GiftCardOrders.Settle(Engine.Host.HostContext.Current, [new SpecCoinRecordData { id = "41", status = status }]));
         fx.Engine.Host.RunFrames(2);
         item.SetData(card);
 
         Assert.Equal((0, 1, null), (card.status, card.exchangeCount, card.orderId));
-        Assert.False(GiftCardOrders.AnyWaiting());
+        Assert.False(GiftCardOrders.AnyWaiting(Engine.Host.HostContext.Current));
         Assert.Equal(tip, tips[^1]);
         Assert.Equal(GiftCardPresenter<CardData_gw>.FaceFront, item.Face);
         Assert.Equal(0, item.ViewState);

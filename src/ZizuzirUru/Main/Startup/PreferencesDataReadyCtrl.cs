@@ -58,7 +58,7 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
         }
 
         store.SetGameStartCount(store.GetGameStartCount() + 1);
-        Activities.TaskAchievementHelper.AddTaskCount(Activities.AchievementTypeNames.DailyLogin, 1);
+        Activities.TaskAchievementHelper.AddTaskCount(Services, Activities.AchievementTypeNames.DailyLogin, 1);
     }
 
     public void FlushDeferred()
