@@ -19,6 +19,11 @@ public abstract class ScreenUICtrl<TView> : IdUICtrl
     /// <summary>A screen the UI manager closed by itself counts as none, so the open id makes a new one.</summary>
     public override void OpenUI(object? arg)
     {
+        if (!OnOpenRequest())
+        {
+            return;
+        }
+
         if (view is { isClosed: false })
         {
             return;
@@ -43,6 +48,9 @@ public abstract class ScreenUICtrl<TView> : IdUICtrl
 
         view = null;
     }
+
+    /// <summary>Hears every open before a screen is made; a controller that refuses some opens answers false to them.</summary>
+    protected virtual bool OnOpenRequest() => true;
 
     protected abstract TView CreateView();
 }
