@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data.Config;
 using TesselCore.UI;
@@ -30,7 +31,7 @@ public static class BenchSetup
         EngineSettings.BuildStamp = BuildVersion.Stamp;
         EngineSettings.ServerConfigVersion = BuildVersion.Stamp;
         JsonConfigParser.PackagedTextReader = path => File.ReadAllText(Path.Combine(root, "assets", path + ".bytes"));
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         ConfigMgr.Instance.ParseLocal();
         ConfigMgr.Instance.ParseClient();
     }

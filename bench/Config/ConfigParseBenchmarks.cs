@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Engine.Host;
 using Newtonsoft.Json;
 using TesselCore.Core;
 using TesselCore.Data;
@@ -36,7 +37,7 @@ public class ConfigParseBenchmarks
         EngineSettings.BuildStamp = BuildVersion.Stamp;
         EngineSettings.ServerConfigVersion = BuildVersion.Stamp;
         JsonConfigParser.PackagedTextReader = path => packed[path];
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         foreach (var (name, model) in ConfigMgr.Instance.ConfigModels)
         {
             rowTypes[name] = model.GetType().BaseType!.GetGenericArguments()[1];
@@ -48,7 +49,7 @@ public class ConfigParseBenchmarks
     [Benchmark]
     public int BothPassesFromThePackedFiles()
     {
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         var mgr = ConfigMgr.Instance;
         mgr.ParseLocal();
         mgr.ParseClient();

@@ -30,7 +30,7 @@ public class GameStoreBenchmarks
     public void Setup()
     {
         host = HeadlessUi.Start("bench-store-");
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         var gifts = new StringBuilder("[");
         for (var i = 1; i <= Cards; i++)
         {

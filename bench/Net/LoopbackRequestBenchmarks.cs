@@ -64,7 +64,7 @@ public class LoopbackRequestBenchmarks
 
         FrameAppConfig.ServerUrls = [viaEcho ? echoBase : server.BaseUrl];
         FrameAppConfig.ReleasePortSegment = viaEcho ? BareEchoServer.Path : WSNetMgr.DefaultReleasePath;
-        ProtocolRegistry.RegisterAll();
+        ProtocolRegistry.RegisterAll(HostContext.Current);
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.Connect(null);
         Pump(() => WSNetMgr.Instance.isConnected);

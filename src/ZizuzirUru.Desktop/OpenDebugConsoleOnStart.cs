@@ -38,7 +38,7 @@ public sealed class OpenDebugConsoleOnStart : Behaviour
 
     protected override void Update()
     {
-        if (UIMgr.ExistingInstance is not { IsStartUp: true } || AssistDebugMgr.ExistingInstance is not { } debug)
+        if (UIMgr.ExistingIn(Services) is not { IsStartUp: true } || AssistDebugMgr.ExistingIn(Services) is not { } debug)
         {
             return;
         }

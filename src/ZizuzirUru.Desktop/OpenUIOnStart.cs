@@ -26,12 +26,12 @@ public sealed class OpenUIOnStart : Behaviour
     protected override void Update()
     {
         // Screens read the tables when they open, so they wait for the tables as well as for the UI.
-        if (UIMgr.ExistingInstance is not { IsStartUp: true } || ConfigMgr.ExistingInstance is not { IsClientParseStarted: true })
+        if (UIMgr.ExistingIn(Services) is not { IsStartUp: true } || ConfigMgr.ExistingIn(Services) is not { IsClientParseStarted: true })
         {
             return;
         }
 
-        ScreenOpener.Open(UIName);
+        ScreenOpener.Open(Services, UIName);
         EngineObject.Destroy(SceneObject);
     }
 }

@@ -17,12 +17,12 @@ public sealed class ShowAdvertOnStart : Behaviour
 
     protected override void Update()
     {
-        if (UIMgr.ExistingInstance is not { IsStartUp: true } || ChannelMgr.ExistingInstance is not { IsStartUp: true })
+        if (UIMgr.ExistingIn(Services) is not { IsStartUp: true } || ChannelMgr.ExistingIn(Services) is not { IsStartUp: true } channel)
         {
             return;
         }
 
-        ChannelMgr.Instance.ShowVideoAd(rewarded => LogUtil.Log("[ShowAdvertOnStart]rewarded: " + rewarded));
+        channel.ShowVideoAd(rewarded => LogUtil.Log("[ShowAdvertOnStart]rewarded: " + rewarded));
         EngineObject.Destroy(SceneObject);
     }
 }

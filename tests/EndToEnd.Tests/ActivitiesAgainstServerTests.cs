@@ -34,12 +34,12 @@ public sealed class ActivitiesAgainstServerTests
         game.RunUntil(() => store.BalancesSettled && game.ServerPayPal() > 0, "the pass level's PayPal credit");
         Assert.Equal(2.0, game.ServerPayPal(), 4);
         Assert.Equal(game.ServerPayPal(), info.basic!.SPEC_COIN!.PP, 4);
-        Assert.True(PassCardCtrl.IsLevelAllCollected(2));
+        Assert.True(PassCardCtrl.IsLevelAllCollected(Engine.Host.HostContext.Current, 2));
 
         // Level 3 lacks two tasks, bought at the rate per task from the PayPal coins: more than the balance holds.
         PassTaskProgress.neededCount = 2;
         PassTaskProgress.doneCount = 1;
-        Assert.False(PassCardCtrl.CanBuyLevel(3));
+        Assert.False(PassCardCtrl.CanBuyLevel(Engine.Host.HostContext.Current, 3));
         PassTaskProgress.doneCount = 2;
         ctrl.BuyLevel(3);
         game.RunUntil(() => store.BalancesSettled, "the purchase report");

@@ -60,7 +60,7 @@ public sealed class FirstPlayGuideTests
         var panelTop = menu.View.comStoreroom!.GlobalRect.Y;
         Assert.True(overlay.view.View!.grpTip!.Visible);
         Assert.True(overlay.view.View.grpTip.GlobalRect.YMax <= panelTop + 1f, $"the tip ends at {overlay.view.View.grpTip.GlobalRect.YMax}, the panel starts at {panelTop}");
-        MenuUI.OnToolClick(hammer);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, hammer);
         Assert.Equal(1, hammer.toolData.level);
         Assert.Equal(5, guidance.CurrentGuideId);
         menu.Collapse();

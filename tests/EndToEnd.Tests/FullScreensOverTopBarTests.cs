@@ -61,7 +61,7 @@ public sealed class FullScreensOverTopBarTests : IClassFixture<MainScreenAgainst
         var bar = RewardFlights.GetMoneyUI(Engine.Host.HostContext.Current)!.View!;
         var opened = mgr.OpenList.ToHashSet();
         var name = screen.Split(':')[0];
-        Assert.True(ScreenOpener.Open(screen));
+        Assert.True(ScreenOpener.Open(HostContext.Current, screen));
         var ui = mgr.GetDynamicUI(name);
         Assert.True(ui != null, name + " did not open");
         try

@@ -107,6 +107,19 @@ public sealed class InvitationAgainstServerTests
         Assert.Equal(ServerCredit(game, uid), GameTaskDataMgr.Instance.credit);
     }
 
+    [Fact]
+    public async Task A_friend_counted_while_the_screen_was_closed_shows_when_it_opens_again()
+    {
+        await using var game = await OpenScreenAsync();
+        var uid = AppFacade.Account!.PlayerId!;
+        Assert.Equal("0", Screen().Binding!.txtInviteCount!.Text);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseNewMakeup_InviteUI, null);
+        game.Server.AddFriend(uid, "Ann", 600);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenNewMakeup_InviteUI, null);
+        game.RunUntil(() => Ctrl().view?.Binding?.txtInviteCount?.Text == "1", "the friend counted on the server", Ceiling);
+    }
+
     private static async Task<GameAgainstServer> OpenScreenAsync()
     {
         // An invited player counts as a friend at once here; how long it must play first is the server's own test.

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.UI;
 using UiToolkit.Objects;
@@ -58,8 +59,8 @@ public sealed class LanguageSwitchAgainstServerTests : IDisposable
     private static void OpenWindows(GameAgainstServer game)
     {
         game.RunFrames(60);
-        Assert.True(ScreenOpener.Open("SettingUI:list"));
-        Assert.True(ScreenOpener.Open("FeedBackUI"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "SettingUI:list"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "FeedBackUI"));
         game.RunFrames(60);
     }
 

@@ -25,14 +25,14 @@ public sealed class ToolMenuAgainstServerTests
         var diamonds = GameTaskDataMgr.Instance.GetDiamond();
 
         // The first level is bought at once; the second runs its timer, and a video cut finishes it.
-        MenuUI.OnToolClick(hammer);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, hammer);
         Assert.Equal((1, diamonds - 11), (hammer.toolData.level, GameTaskDataMgr.Instance.GetDiamond()));
 
         // A tap right after a buy is taken as the same tap; the next level is a tap of its own.
-        MenuUI.OnToolClick(hammer);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, hammer);
         Assert.Equal(1, hammer.toolData.level);
         game.Clock.Advance(MenuUI.RepeatTapSeconds + 0.1);
-        MenuUI.OnToolClick(hammer);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, hammer);
         Assert.Equal(ToolState.Upgrading, hammer.state);
         menu.ReduceToolTimeByAd(hammer);
 

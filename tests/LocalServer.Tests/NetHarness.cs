@@ -107,7 +107,7 @@ public sealed class NetHarness : IAsyncDisposable
 
         // The debug channel: detailed (masked) network lines are written, and the debug server path is used.
         EngineSettings.DebugMode = true;
-        ProtocolRegistry.RegisterAll();
+        ProtocolRegistry.RegisterAll(HostContext.Current);
         WSNetMgr.Instance.Init();
         WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
         WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");

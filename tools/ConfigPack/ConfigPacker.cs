@@ -1,3 +1,4 @@
+using Engine.Host;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TesselCore.Data;
@@ -18,7 +19,7 @@ public static class ConfigPacker
     /// <summary>The registered tables in registration order, from the game's own register.</summary>
     public static IReadOnlyList<AbstractVOModel> Tables()
     {
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         var tables = ConfigMgr.Instance.ConfigModels.Select(pair => (AbstractVOModel)pair.Value).ToList();
         ConfigMgr.Instance.Dispose();
         return tables;

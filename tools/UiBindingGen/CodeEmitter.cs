@@ -127,7 +127,7 @@ internal static class CodeEmitter
     {
         var sb = new StringBuilder(4096);
         Header(sb, "content/ui/bindings-root.json");
-        Usings(sb, new[] { "TesselCore.UI" });
+        Usings(sb, new[] { "Engine.Host", "TesselCore.UI" });
         sb.Append("namespace ").Append(RootNamespace).Append(";\n\n");
         sb.Append("public static class UiBinderRoot\n{\n");
         sb.Append("    public static void BindAllPackages()\n    {\n");
@@ -136,14 +136,14 @@ internal static class CodeEmitter
             sb.Append("        ").Append(package).Append('.').Append(binder).Append(".BindAll();\n");
         }
         sb.Append("    }\n\n");
-        sb.Append("    public static void RegisterCommonPackages()\n    {\n");
+        sb.Append("    public static void RegisterCommonPackages(HostContext services)\n    {\n");
         sb.Append("        List<string> packages = new List<string>\n        {\n");
         foreach (var p in commonPackages)
         {
             sb.Append("            \"").Append(p).Append("\",\n");
         }
         sb.Append("        };\n");
-        sb.Append("        UIMgr.Instance?.RegisterCommonPackages(packages);\n    }\n}\n");
+        sb.Append("        UIMgr.In(services)?.RegisterCommonPackages(packages);\n    }\n}\n");
         return sb.ToString();
     }
 

@@ -7,8 +7,11 @@ public abstract class Component : EngineObject
 {
     private SceneObject? _sceneObject;
 
-    /// <summary>The single instances of the host this component was made under; fetch services here, not through statics.</summary>
-    protected Host.HostContext Services { get; } = Host.HostContext.Current;
+    /// <summary>
+    /// The single instances of the host this component was made under; fetch services here, not through statics. A
+    /// component made for another host's context (a host's single instance) is moved to that context.
+    /// </summary>
+    protected Host.HostContext Services { get; set; } = Host.HostContext.Current;
 
     /// <summary>The owning object; still readable after destruction.</summary>
     public SceneObject SceneObject =>

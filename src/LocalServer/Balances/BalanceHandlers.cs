@@ -46,9 +46,8 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateUsd(RequestContext request)
     {
-        // The record's change is a float; the server keeps the digits as sent.
-        var report = request.Read<C2S_update_usd_data>(d => d.times = 1);
-        var change = Number(request.Data, "change") * Math.Clamp(report.times, 1, 100);
+        var report = request.Read<ExactUsdReport>(d => d.times = 1);
+        var change = report.change * Math.Clamp(report.times, 1, 100);
         var rows = new CitedRows(report.conf_pos, report.day_limit_conf_pos, report.total_limit_conf_pos);
         return Store.Change(request.Uid, c =>
             Limited(c, rows, Balance.Usd, change) is { } refused
@@ -58,9 +57,9 @@ public sealed class BalanceHandlers : HandlerFamily
 
     private HandlerReply UpdateSpecCoin(RequestContext request)
     {
-        var report = request.Read<C2S_update_spec_coin_data>(d => d.type = "PP");
+        var report = request.Read<ExactSpecCoinReport>(d => d.type = "PP");
         var kind = report.type!;
-        var change = Number(request.Data, "change");
+        var change = report.change;
         var rows = new CitedRows(report.conf_pos, report.day_limit_conf_pos, report.total_limit_conf_pos);
         if (Balance.SpecCoin(kind) is not { } balance)
         {

@@ -193,9 +193,8 @@ public sealed class ExchangeHandlers : HandlerFamily
 
     private HandlerReply RedeemSpecCoin(RequestContext request)
     {
-        // The record's amount is a float; the server keeps the digits as sent.
-        var amount = Number(request.Data, "amount");
-        var data = request.Read<C2S_redeem_spec_coin_data>(d => d.type = "PP");
+        var data = request.Read<ExactSpecCoinRedeem>(d => d.type = "PP");
+        var amount = data.amount;
         var kind = data.type!;
         if (amount <= 0 || Balance.SpecCoin(kind) is not { } balance)
         {
@@ -343,10 +342,8 @@ public sealed class ExchangeHandlers : HandlerFamily
     /// </summary>
     private HandlerReply CreateOrder(RequestContext request)
     {
-        // The record's cost and amount are floats; the server keeps the digits as sent.
-        var cost = Number(request.Data, "cost");
-        var amount = Number(request.Data, "amount");
-        var data = request.Read<C2S_create_order_data>();
+        var data = request.Read<ExactOrderRequest>();
+        var (cost, amount) = (data.cost, data.amount);
         var costType = data.cost_type ?? string.Empty;
         var row = Services.Tables.RowById(TableNames.Gift, data.gift_conf_id);
         var price = row?.Value<double>("Cost") ?? 0;
@@ -390,17 +387,13 @@ public sealed class ExchangeHandlers : HandlerFamily
         return new JObject { ["status"] = 0, ["err"] = string.Empty, ["order_list"] = new JArray(list) };
     }
 
-    /// <summary>
-    /// Order states are the server's: every item of the request is refused by name. An item's id is read as a
-    /// number converted the way the reply always named it (a fraction rounds, a text that is no number is a bad
-    /// request), which the shared reader's whole numbers do not do, so this request keeps its keys.
-    /// </summary>
+    /// <summary>Order states are the server's: every item of the request is refused by name.</summary>
     private HandlerReply UpdateOrderState(RequestContext request)
     {
         var results = new JArray();
-        foreach (var item in (request.Data["id_list"] as JArray ?? new JArray()).OfType<JObject>().Take(100))
+        foreach (var item in (request.Read<C2S_update_order_state_data>().id_list ?? []).Take(100))
         {
-            results.Add(new JObject { ["id"] = item.Value<int>("id"), ["err"] = "NOT ALLOWED" });
+            results.Add(new JObject { ["id"] = item.id, ["err"] = "NOT ALLOWED" });
         }
 
         return new HandlerReply(new JObject { ["id_list"] = results }, "NOT ALLOWED");

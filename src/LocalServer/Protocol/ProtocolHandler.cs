@@ -9,6 +9,7 @@ using LocalServer.Timers;
 using LocalServer.Verification;
 using Newtonsoft.Json.Linq;
 using TesselCore.Net;
+using ZizuzirUru.Rules.Protocol;
 
 namespace LocalServer.Protocol;
 
@@ -90,12 +91,13 @@ public sealed class ProtocolHandler
             if (table.IsChange(type))
             {
                 // A change with no id, or one whose id can no longer be told from a replay, is never applied.
-                if (ChangeIdFault(data["change_id"]) is { } fault)
+                var changeId = RequestReader.Read<ChangeRequest>(data).change_id;
+                if (ChangeIdFault(changeId) is { } fault)
                 {
                     return Reply(type, id, HandlerReply.Refuse(fault), session);
                 }
 
-                reply = Once(context, type, data.Value<string>("change_id")!, handler);
+                reply = Once(context, type, changeId!, handler);
             }
             else
             {
@@ -118,18 +120,17 @@ public sealed class ProtocolHandler
     }
 
     /// <summary>
-    /// Why a change's id is refused: none, not a text, too long, no time in it, made further ahead than a client
+    /// Why a change's id is refused: none, too long, no time in it, made further ahead than a client
     /// clock may be, or made longer ago than ids are kept (a replay of it could find its id forgotten).
     /// </summary>
-    private string? ChangeIdFault(JToken? token)
+    private string? ChangeIdFault(string? changeId)
     {
-        if (token is null || token is JValue { Type: JTokenType.Null or JTokenType.String } && string.IsNullOrEmpty(token.Value<string>()))
+        if (string.IsNullOrEmpty(changeId))
         {
             return "NO CHANGE ID";
         }
 
-        if (token is not JValue { Type: JTokenType.String } text || text.Value<string>()!.Length > MaxChangeIdChars ||
-            !ChangeIdStamp.TryReadMadeAt(text.Value<string>(), out var madeAt) || madeAt > services.Clock() + services.Options.ChangeIdSkewSeconds)
+        if (changeId.Length > MaxChangeIdChars || !ChangeIdStamp.TryReadMadeAt(changeId, out var madeAt) || madeAt > services.Clock() + services.Options.ChangeIdSkewSeconds)
         {
             return "BAD CHANGE ID";
         }

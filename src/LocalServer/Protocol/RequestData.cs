@@ -25,13 +25,6 @@ public static class RequestData
         };
     }
 
-    public static double Number(JObject data, string key)
-    {
-        var token = data[key];
-        var value = token?.Type is JTokenType.Integer or JTokenType.Float ? token.Value<double>() : 0;
-        return double.IsFinite(value) ? value : throw new FormatException("number out of range");
-    }
-
     /// <summary>A string field, or the fallback when the field is no string.</summary>
     public static string Text(JObject data, string key, string fallback = "") =>
         data[key] is JValue { Type: JTokenType.String } value ? value.Value<string>()! : fallback;

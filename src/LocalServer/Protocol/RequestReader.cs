@@ -11,10 +11,12 @@ namespace LocalServer.Protocol;
 /// their fields by: a whole number that is no number keeps the member's value and one out of range is a format
 /// error; a fraction that is not finite is a format error; a text or a flag takes what Newtonsoft makes of a plain
 /// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
-/// numbers as such; an object member or a list of objects reads its objects the same way. A member missing or null
-/// keeps its value: the record starts blank (none of its initial values, which are the game's, not the server's
-/// fallbacks), then takes the handler's fallbacks. A float member is left alone: the server keeps the digits as
-/// sent, so it reads such a member as a double itself.
+/// numbers as such; an object member or a list of objects reads its objects the same way; an <see cref="AnyJson"/>
+/// member holds the token as it came, null too, and a list of named ones takes every member the record does not
+/// name, in order (an open object). Any other member missing or null keeps its value: the record starts blank (none of its initial values, which are the game's, not the server's
+/// fallbacks), then takes the handler's fallbacks. A float member is left alone: the game writes it as a float and
+/// the server keeps the number it was sent, so the server reads such a request through its exact view
+/// (<see cref="ExactUsdReport"/> and its kin), whose double hides the float.
 /// </summary>
 public static class RequestReader
 {
@@ -27,49 +29,80 @@ public static class RequestReader
     {
         var record = (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
         fallbacks?.Invoke(record);
-        Fill(record, data, Binder<T>.Members);
+        Fill(record, data, Binder<T>.Binding);
         return record;
     }
 
-    // Walks the members by their links, so reading allocates nothing but the record.
-    private static void Fill(object record, JObject data, Dictionary<string, Action<object, JToken>> members)
+    /// <summary>The server's token an <see cref="AnyJson"/> member holds.</summary>
+    public static JToken Token(AnyJson json) => (JToken)json.Value;
+
+    // Walks the members by their links, so reading allocates nothing but the record (and an open object's list).
+    private static void Fill(object record, JObject data, Binding binding)
     {
+        List<KeyValuePair<string, AnyJson>>? others = null;
         for (var token = data.First; token is not null; token = token.Next)
         {
-            if (token is JProperty { Value.Type: not JTokenType.Null } property && members.TryGetValue(property.Name, out var set))
+            if (token is not JProperty property)
+            {
+                continue;
+            }
+
+            if (binding.Members.TryGetValue(property.Name, out var set))
             {
                 set(record, property.Value);
             }
+            else if (binding.SetOthers is not null)
+            {
+                (others ??= []).Add(new(property.Name, new AnyJson(property.Value)));
+            }
+        }
+
+        if (others is not null)
+        {
+            binding.SetOthers!(record, others);
         }
     }
 
     private static T ReadObject<T>(JObject data)
         where T : class => Read<T>(data);
 
-    private static Dictionary<string, Action<object, JToken>> Bind(Type type)
+    private static Binding Bind(Type type)
     {
         var members = new Dictionary<string, Action<object, JToken>>(StringComparer.Ordinal);
+        Action<object, List<KeyValuePair<string, AnyJson>>>? setOthers = null;
+        var record = Expression.Parameter(typeof(object), "record");
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
+            var target = Expression.Field(Expression.Convert(record, type), field);
+            if (field.FieldType == typeof(List<KeyValuePair<string, AnyJson>>))
+            {
+                var list = Expression.Parameter(field.FieldType, "others");
+                setOthers = Expression.Lambda<Action<object, List<KeyValuePair<string, AnyJson>>>>(Expression.Assign(target, list), record, list).Compile();
+                continue;
+            }
+
             if (Reader(field.FieldType, TextOnly.Contains(type)) is not { } read)
             {
                 continue;
             }
 
-            // (record, token) => { if (read(token, out var value)) ((T)record).field = value; }
-            var record = Expression.Parameter(typeof(object), "record");
+            // (record, token) => { if (token.Type != Null && read(token, out var value)) ((T)record).field = value; }
+            // where a null keeps the member's value, but for a member of any JSON, which holds it.
             var token = Expression.Parameter(typeof(JToken), "token");
             var value = Expression.Variable(field.FieldType, "value");
-            var body = Expression.Block(
-                [value],
-                Expression.IfThen(
-                    Expression.Call(read, token, value),
-                    Expression.Assign(Expression.Field(Expression.Convert(record, type), field), value)));
+            Expression readIt = Expression.Call(read, token, value);
+            var test = field.FieldType == typeof(AnyJson)
+                ? readIt
+                : Expression.AndAlso(Expression.NotEqual(Expression.Property(token, nameof(JToken.Type)), Expression.Constant(JTokenType.Null)), readIt);
+            var body = Expression.Block([value], Expression.IfThen(test, Expression.Assign(target, value)));
             members[field.Name] = Expression.Lambda<Action<object, JToken>>(body, record, token).Compile();
         }
 
-        return members;
+        return new Binding(members, setOthers);
     }
+
+    /// <summary>A record type's setters by member name, and the setter of its list of other members when it has one.</summary>
+    private sealed record Binding(Dictionary<string, Action<object, JToken>> Members, Action<object, List<KeyValuePair<string, AnyJson>>>? SetOthers);
 
     private static MethodInfo? Reader(Type type, bool textOnly)
     {
@@ -78,10 +111,12 @@ public static class RequestReader
             _ when type == typeof(string) => textOnly ? nameof(ReadTextOnly) : nameof(ReadText),
             _ when type == typeof(int) => nameof(ReadInt),
             _ when type == typeof(long) => nameof(ReadLong),
+            _ when type == typeof(long?) => nameof(ReadOptionalLong),
             _ when type == typeof(double) => nameof(ReadDouble),
             _ when type == typeof(bool) => nameof(ReadBool),
             _ when type == typeof(List<string>) => nameof(ReadTexts),
             _ when type == typeof(List<object>) => nameof(ReadValues),
+            _ when type == typeof(AnyJson) => nameof(ReadAny),
             _ => null,
         };
         if (name is not null)
@@ -100,7 +135,7 @@ public static class RequestReader
     // One table of setters per record type, made on first use.
     private static class Binder<T>
     {
-        public static readonly Dictionary<string, Action<object, JToken>> Members = Bind(typeof(T));
+        public static readonly Binding Binding = Bind(typeof(T));
     }
 
     private static bool IsRecord(Type type) => type.IsClass && type.Namespace == typeof(CryptInfo).Namespace;
@@ -137,6 +172,19 @@ public static class RequestReader
             _ => 0,
         };
         return token.Type is JTokenType.Integer or JTokenType.Float;
+    }
+
+    private static bool ReadOptionalLong(JToken token, out long? value)
+    {
+        var read = ReadLong(token, out var whole);
+        value = read ? whole : null;
+        return read;
+    }
+
+    private static bool ReadAny(JToken token, out AnyJson? value)
+    {
+        value = new AnyJson(token);
+        return true;
     }
 
     private static bool ReadDouble(JToken token, out double value)

@@ -26,11 +26,7 @@ public sealed class SessionHandlers : HandlerFamily
         table.Add("C2S_set_personal", SetPersonal);
         table.Add("C2S_preferences", MergePreferences);
         table.Add("C2S_get_preference", GetPreference);
-        table.AddSilent("C2S_game_data", r => Store.Change(r.Uid, c =>
-        {
-            Merge((JObject)c.Doc["game_data"]!, r.Data);
-            return new JObject();
-        }));
+        table.AddSilent("C2S_game_data", MergeGameData);
         table.Add("C2S_friends_info", FriendsInfo);
     }
 
@@ -256,33 +252,33 @@ public sealed class SessionHandlers : HandlerFamily
 
     private HandlerReply MergePreferences(RequestContext request)
     {
-        var data = request.Data;
-        if (Encoding.UTF8.GetByteCount(JsonText.Compact(data)) > Options.MaxRequestBytes / 2)
+        if (Encoding.UTF8.GetByteCount(JsonText.Compact(request.Data)) > Options.MaxRequestBytes / 2)
         {
             return HandlerReply.Refuse("PREFERENCES TOO LARGE");
         }
 
+        var sent = request.Read<C2S_preferences_data>();
         return Store.Change(request.Uid, c =>
         {
             var prefs = (JObject)c.Doc["preferences"]!;
             var stored = prefs.Value<long?>("data_ver") ?? 0;
-            var incoming = data["data_ver"]?.Type == JTokenType.Integer ? data.Value<long>("data_ver") : stored;
             var changed = new JObject();
-            foreach (var property in data.Properties())
-            {
-                if (property.Name == "data_ver")
-                {
-                    continue;
-                }
-
-                prefs[property.Name] = property.Value.DeepClone();
-                changed[property.Name] = property.Value.DeepClone();
-            }
+            Merge(prefs, sent.members, changed);
 
             // The data version only moves forward, so an older copy never rolls the newer one back.
-            prefs["data_ver"] = Math.Max(stored, incoming);
+            prefs["data_ver"] = Math.Max(stored, sent.data_ver ?? stored);
             changed["data_ver"] = prefs["data_ver"]!.DeepClone();
             return changed;
+        });
+    }
+
+    private HandlerReply MergeGameData(RequestContext request)
+    {
+        var sent = request.Read<C2S_game_data_data>();
+        return Store.Change(request.Uid, c =>
+        {
+            Merge((JObject)c.Doc["game_data"]!, sent.members);
+            return new JObject();
         });
     }
 
@@ -321,13 +317,14 @@ public sealed class SessionHandlers : HandlerFamily
         return new JObject { ["status"] = "ok", ["result"] = result };
     }
 
-    private static JObject Merge(JObject target, JObject changes)
+    /// <summary>Sets the members on the target, each a copy, and on the copy of what changed when there is one.</summary>
+    private static void Merge(JObject target, List<KeyValuePair<string, AnyJson>>? members, JObject? changed = null)
     {
-        foreach (var property in changes.Properties())
+        foreach (var (name, value) in members ?? [])
         {
-            target[property.Name] = property.Value.DeepClone();
+            var token = RequestReader.Token(value);
+            target[name] = token.DeepClone();
+            changed?[name] = token.DeepClone();
         }
-
-        return target;
     }
 }

@@ -64,12 +64,11 @@ public sealed class TimerEventHandlers : HandlerFamily
         Store.AddCounter(request.Uid, Limit(counter.name ?? string.Empty, MaxNameChars), Limit(counter.type ?? string.Empty, MaxNameChars), Math.Clamp(counter.cnt, -1000, 1000));
     }
 
-    /// <summary>The timer's own data is any JSON, which the shared record cannot hold, so this request is read by its keys.</summary>
     private HandlerReply TimerAdd(RequestContext request)
     {
-        var data = request.Data;
-        var id = data.Value<string>("id") ?? string.Empty;
-        var timeout = Int(data, "timeout");
+        var timer = request.Read<TimerAddRequest>();
+        var id = timer.id ?? string.Empty;
+        var timeout = timer.timeout;
         if (id.Length is 0 or > 64 || timeout < 1 || timeout > MaxTimerSeconds)
         {
             return HandlerReply.Refuse("BAD TIMER");
@@ -81,7 +80,7 @@ public sealed class TimerEventHandlers : HandlerFamily
             return HandlerReply.Refuse("TIMER LIMIT");
         }
 
-        var payload = (data["data"] is { } given ? JsonText.Compact(given) : null);
+        var payload = timer.data is { } given ? JsonText.Compact(RequestReader.Token(given)) : null;
         if (payload?.Length > MaxTimerDataChars)
         {
             return HandlerReply.Refuse("BAD TIMER");

@@ -19,12 +19,12 @@ public sealed class AssetBundleLoader : SingletonMono<AssetBundleLoader>
 
     public override string LogTag => ResourcesLoader.LoaderTag;
 
-    private AssetBundleMgr Mgr => bundleMgr ??= AssetBundleMgr.Instance;
+    private AssetBundleMgr Mgr => bundleMgr ??= AssetBundleMgr.In(Services);
 
     public override void Create()
     {
         base.Create();
-        bundleMgr = AssetBundleMgr.Instance;
+        bundleMgr = AssetBundleMgr.In(Services);
     }
 
     public void Load<T>(string bundleName, string assetName, Action<object?>? callback, bool isSync)
@@ -196,7 +196,7 @@ public sealed class AssetBundleLoader : SingletonMono<AssetBundleLoader>
         yield return open;
         if (open.AssetBundle != null)
         {
-            Mgr.loadedBundles[name] = new AssetBundleRef(name, open.AssetBundle);
+            Mgr.loadedBundles[name] = new AssetBundleRef(name, open.AssetBundle, Mgr);
         }
     }
 
@@ -277,7 +277,7 @@ public sealed class AssetBundleLoader : SingletonMono<AssetBundleLoader>
 
         if (Mgr.GetBundlePath(name) is { } path && AssetBundle.LoadFromFile(path) is { } bundle)
         {
-            Mgr.loadedBundles[name] = new AssetBundleRef(name, bundle);
+            Mgr.loadedBundles[name] = new AssetBundleRef(name, bundle, Mgr);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class AssetBundleMgr : Singleton<AssetBundleMgr>
     public void LoadManifest()
     {
         var platform = Core.App.PlatformNames.GetPlatformName() ?? string.Empty;
-        var bundle = AssetBundleLoader.Instance?.SyncLoadSingleAB(platform);
+        var bundle = AssetBundleLoader.In(Services)?.SyncLoadSingleAB(platform);
         if (bundle == null)
         {
             LogUtil.LogError("[AssetBundleMgr]LoadManifest Error: " + GetBundlePath(platform));

@@ -10,11 +10,12 @@ public sealed class AssetBundleRef
     public int referenceCount;
     public readonly bool isResident;
 
-    public AssetBundleRef(string abName, AssetBundle? assetBundle)
+    public AssetBundleRef(string abName, AssetBundle? assetBundle, AssetBundleMgr mgr)
     {
+        ArgumentNullException.ThrowIfNull(mgr);
         this.abName = abName;
         this.assetBundle = assetBundle;
-        isResident = AssetBundleMgr.Instance.IsResidentBundle(abName);
+        isResident = mgr.IsResidentBundle(abName);
     }
 
     public AssetBundle? GetBundle() => assetBundle;

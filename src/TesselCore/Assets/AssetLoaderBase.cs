@@ -14,7 +14,12 @@ public abstract class AssetLoaderBase : IDisposable
 {
     private readonly List<string> loadedPaths = new();
 
-    protected AssetLoaderBase() => Mgr = ResMgr.Instance;
+    /// <param name="mgr">The resource manager of the loader's host.</param>
+    protected AssetLoaderBase(ResMgr mgr)
+    {
+        ArgumentNullException.ThrowIfNull(mgr);
+        Mgr = mgr;
+    }
 
     protected ResMgr Mgr { get; }
 

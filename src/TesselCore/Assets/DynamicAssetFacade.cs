@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 
@@ -14,10 +15,14 @@ public abstract class DynamicAssetFacade : IDisposable
     protected ModelMsgDispatcher? modelDispatcher;
     protected GameMsgDispatcher? gameDispatcher;
     protected IntMsgDispatcher? intDispatcher;
+    private HostContext? services;
+
+    /// <summary>The context of the host this facade was initialised under.</summary>
+    protected HostContext Services => services ??= HostContext.Current;
 
     public virtual void Init()
     {
-        loader = new DynamicAssetLoader();
+        loader = new DynamicAssetLoader(ResMgr.In(Services));
         InitManagers();
         AddListener();
     }
@@ -33,17 +38,15 @@ public abstract class DynamicAssetFacade : IDisposable
 
     public virtual void InitManagers()
     {
-        moduleMgr = ModuleMgr.Instance;
-        appDispatcher = AppMsgDispatcher.Instance;
-        ctrlDispatcher = CtrlMsgDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
-        modelDispatcher = ModelMsgDispatcher.Instance;
-        gameDispatcher = GameMsgDispatcher.Instance;
-        intDispatcher = IntMsgDispatcher.Instance;
+        var context = Services;
+        ModuleRefs.Fetch(context, out moduleMgr, out modelDispatcher, out intDispatcher, out ctrlDispatcher,
+            out uiCtrlDispatcher, out _, out gameDispatcher, out _);
+        appDispatcher = AppMsgDispatcher.In(context);
     }
 
     public virtual void ClearManagers()
     {
+        services = null;
         moduleMgr = null;
         appDispatcher = null;
         ctrlDispatcher = null;

@@ -6,6 +6,17 @@ namespace TesselCore.Assets;
 /// </summary>
 public sealed class DynamicAssetLoader : AssetLoaderBase
 {
+    /// <summary>A loader on the current host's manager; owners pass theirs.</summary>
+    public DynamicAssetLoader()
+        : this(ResMgr.Instance)
+    {
+    }
+
+    public DynamicAssetLoader(ResMgr mgr)
+        : base(mgr)
+    {
+    }
+
     public T? GetPermanentAsset<T>(string path)
         where T : class => Mgr.GetPermanentAsset<T>(path);
 

@@ -95,7 +95,7 @@ public sealed class LoadPipelineMgr : Singleton<LoadPipelineMgr>
     }
 
     public IEnumerator OnStartLoadPermanent(List<KeyValuePair<string, AssetKind>> table) =>
-        OnStartPreLoad(ResMgr.GetAssetLoader(), table, OnLoadPermanentAsset);
+        OnStartPreLoad(ResMgr.In(Services).GetAssetLoader(), table, OnLoadPermanentAsset);
 
     /// <summary>Waits for the end of the frame, then starts the loads, six per frame end.</summary>
     public IEnumerator OnStartPreLoad(AssetLoader loader, List<KeyValuePair<string, AssetKind>> table, Action<string, object?> onAsset)
@@ -118,7 +118,7 @@ public sealed class LoadPipelineMgr : Singleton<LoadPipelineMgr>
     public void OnPreLoadAsset(string path, object? asset)
     {
         preLoadedCount++;
-        ResMgr.Instance.AddCacheAsset(path, asset);
+        ResMgr.In(Services).AddCacheAsset(path, asset);
         onProgress?.Invoke(preLoadedCount, preLoadTotal);
         if (preLoadedCount == preLoadTotal)
         {
@@ -139,7 +139,7 @@ public sealed class LoadPipelineMgr : Singleton<LoadPipelineMgr>
     public void OnLoadPermanentAsset(string path, object? asset)
     {
         permanentLoadedCount++;
-        ResMgr.Instance.AddCacheAsset(path, asset);
+        ResMgr.In(Services).AddCacheAsset(path, asset);
         if (permanentLoadedCount == permanentTotal)
         {
             OnAllLoadPermanentComplete();
@@ -157,5 +157,5 @@ public sealed class LoadPipelineMgr : Singleton<LoadPipelineMgr>
 
     private static List<KeyValuePair<string, AssetKind>> Snapshot(IReadOnlyDictionary<string, AssetKind> table) => new(table);
 
-    private static void Start(IEnumerator routine) => CoroutineMgr.Instance?.StartRoutine(routine);
+    private void Start(IEnumerator routine) => CoroutineMgr.In(Services)?.StartRoutine(routine);
 }

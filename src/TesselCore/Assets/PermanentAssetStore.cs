@@ -13,8 +13,9 @@ public sealed class PermanentAssetStore : Singleton<PermanentAssetStore>
 
     public void CollectPermanentAssets()
     {
-        var list = ResMgr.Instance.GetPermanentAssetList();
-        var loader = ResMgr.GetAssetLoader();
+        var res = ResMgr.In(Services);
+        var list = res.GetPermanentAssetList();
+        var loader = res.GetAssetLoader();
         foreach (var (path, kind) in list)
         {
             switch (kind)

@@ -26,7 +26,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     /// <summary>Only its byte length counts: the packed bundles start after this many bytes.</summary>
     public const string PackedBundleKey = "TesselCorePackedBundleKey-0123456789abcdefghijkl";
 
-    private static AssetLoader? sharedLoader;
+    private AssetLoader? sharedLoader;
 
     public TextureMap? textureMap;
     public AssetBundle? packedBundle;
@@ -36,12 +36,13 @@ public sealed class ResMgr : Singleton<ResMgr>
     private Dictionary<string, AssetKind> permanentAssetList = new(StringComparer.Ordinal);
     private readonly Subscriptions subs = new();
 
-    /// <summary>Runs once the permanent assets are in, before message 9: the audio manager loads its clips here.</summary>
-    public static Action? PermanentAudioClipHook { get; set; }
+    /// <summary>Runs once the permanent assets are in, before message 9: the host's audio manager loads its clips here.</summary>
+    public Action? PermanentAudioClipHook { get; set; }
 
-    public static AssetLoader GetAssetLoader() => sharedLoader ??= new AssetLoader();
+    /// <summary>The loader this host's framework code shares; bound to this manager's cache.</summary>
+    public AssetLoader GetAssetLoader() => sharedLoader ??= new AssetLoader(this);
 
-    public static void ReleaseAssetLoader()
+    public void ReleaseAssetLoader()
     {
         sharedLoader?.Dispose();
         sharedLoader = null;
@@ -67,23 +68,23 @@ public sealed class ResMgr : Singleton<ResMgr>
     }
 
     /// <summary>The launch's start-up asset stage: nothing to load, so message 8 goes out at once.</summary>
-    public void InitAssets() => AppMsgDispatcher.Instance.Dispatch(AppMsg.InitAssetsComplete, null);
+    public void InitAssets() => AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitAssetsComplete, null);
 
     /// <summary>The launch's permanent-asset stage; message 9 follows once every listed asset is in the cache.</summary>
-    public void InitPermanentAssets() => LoadPipelineMgr.Instance.LoadPermanentAssets(permanentAssetList, OnPermanentAssetsLoaded);
+    public void InitPermanentAssets() => LoadPipelineMgr.In(Services).LoadPermanentAssets(permanentAssetList, OnPermanentAssetsLoaded);
 
     public void OnPermanentAssetsLoaded()
     {
-        PermanentAssetStore.Instance.CollectPermanentAssets();
+        PermanentAssetStore.In(Services).CollectPermanentAssets();
         PermanentAudioClipHook?.Invoke();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitPermanentAssetsComplete, null);
     }
 
     public void SetPermanentAssetList(Dictionary<string, AssetKind> table) => permanentAssetList = table ?? new Dictionary<string, AssetKind>(StringComparer.Ordinal);
 
     public Dictionary<string, AssetKind> GetPermanentAssetList() => permanentAssetList;
 
-    private static ResourcesLoader? Loader => ResourcesLoader.Instance;
+    private ResourcesLoader? Loader => ResourcesLoader.In(Services);
 
     /// <summary>Hands a built request to the resources loader (the typed loads below build theirs the same way).</summary>
     public void LoadRequest(ResourcesLoadReq request) => Loader?.LoadInternal(request);

@@ -95,7 +95,7 @@ public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
     public T? DecryptSyncLoad<T>(string path)
         where T : class
     {
-        var mgr = ResMgr.Instance;
+        var mgr = ResMgr.In(Services);
         T? asset = null;
         if (mgr.packedBundle is { } bundle && mgr.textureMap?.assetNames is { } names && names.TryGetValue(path, out var assetName))
         {

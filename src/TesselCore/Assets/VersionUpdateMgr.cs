@@ -94,7 +94,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         }
 
         var before = ConfigValueParser.ParseLong(PrefsUtil.ReadString(InstallCodeKey));
-        var current = VersionInfoMgr.Instance.BundleVersionCode;
+        var current = VersionInfoMgr.In(Services).BundleVersionCode;
         if (before == firstInstallCode)
         {
             PrefsUtil.WriteString(InstallCodeKey, current.ToString(CultureInfo.InvariantCulture));
@@ -637,13 +637,13 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         done?.Invoke();
     }
 
-    private static void SetText(string text, int progress)
+    private void SetText(string text, int progress)
     {
         SetText(text);
         SetProgress(progress);
     }
 
-    private static void SetText(string text) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIText, text);
+    private void SetText(string text) => AppMsgDispatcher.In(Services).Dispatch(AppMsg.SetLoadingUIText, text);
 
-    private static void SetProgress(int progress) => AppMsgDispatcher.Instance.Dispatch(AppMsg.SetLoadingUIProgress, progress);
+    private void SetProgress(int progress) => AppMsgDispatcher.In(Services).Dispatch(AppMsg.SetLoadingUIProgress, progress);
 }

@@ -37,8 +37,8 @@ public sealed class GlobalMgr : LazySingleton<GlobalMgr>
             list[i].StartUp();
         }
 
-        ModuleMgr.Instance.StartUpAllModule();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.GlobalStartUpEnd, null);
+        ModuleMgr.In(Services).StartUpAllModule();
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.GlobalStartUpEnd, null);
         LogUtil.Log("[GlobalMgr]StartUp End");
     }
 

@@ -69,6 +69,7 @@ public abstract class SingletonMono<T> : Behaviour
         var obj = new SceneObject(typeof(T).Name);
         var created = obj.AddComponent<T>();
         created.owner = context;
+        created.Services = context;
         context.Put(Slot, created);
         PlaceUnderGroup(obj, created.LogTag);
         created.Create();

@@ -29,7 +29,7 @@ public abstract class SingletonMonoSimple<T> : Behaviour
 
     protected virtual void OnCreated()
     {
-        owner = HostContext.Current;
+        owner = Services;
         owner.Put(Slot, this);
     }
 

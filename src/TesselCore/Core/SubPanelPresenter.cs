@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
 
@@ -15,11 +16,15 @@ public abstract class SubPanelPresenter<T>
     protected SubPanelPresenter(UiComponent? component)
     {
         view = component as T;
-        uiCtrlDispatcher = UICtrlMsgDispatcher.Instance;
-        ctrlDispatcher = CtrlMsgDispatcher.Instance;
+        Services = component?.Services ?? HostContext.Current;
+        uiCtrlDispatcher = UICtrlMsgDispatcher.In(Services);
+        ctrlDispatcher = CtrlMsgDispatcher.In(Services);
         BindView();
         OnInit();
     }
+
+    /// <summary>The context of the host the panel's component was made under.</summary>
+    protected HostContext Services { get; }
 
     public T? View => view;
 

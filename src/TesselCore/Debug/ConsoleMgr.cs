@@ -121,7 +121,7 @@ public sealed class ConsoleMgr : Singleton<ConsoleMgr>
         if (type is LogLevel.Error or LogLevel.Exception && !delivering)
         {
             string report = (type == LogLevel.Error ? "ERROR: " : "EXCEPTION: ") + message;
-            ChannelDispatcher.ExistingInstance?.Dispatch(ChannelRawMsg.ReportError, SensitiveDataMask.MaskText(report));
+            ChannelDispatcher.ExistingIn(Services)?.Dispatch(ChannelRawMsg.ReportError, SensitiveDataMask.MaskText(report));
         }
 
         // A failure logged by this handler comes back here on the same thread: reported above, never written.

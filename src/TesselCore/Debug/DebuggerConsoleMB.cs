@@ -273,9 +273,9 @@ public sealed class DebuggerConsoleMB : Behaviour
 
         registered = true;
         RegisterDebuggerWindow("Console", ConsoleWindow);
-        RegisterDebuggerWindow("GM/Frame", new GMCommandWindow(GMMgr.CommandTypeNames[0]));
-        RegisterDebuggerWindow("GM/Logic", new GMCommandWindow(GMMgr.CommandTypeNames[1]));
-        RegisterDebuggerWindow("GM/Game", new GMCommandWindow(GMMgr.CommandTypeNames[2]));
+        RegisterDebuggerWindow("GM/Frame", new GMCommandWindow(GMMgr.CommandTypeNames[0], Services));
+        RegisterDebuggerWindow("GM/Logic", new GMCommandWindow(GMMgr.CommandTypeNames[1], Services));
+        RegisterDebuggerWindow("GM/Game", new GMCommandWindow(GMMgr.CommandTypeNames[2], Services));
         RegisterDebuggerWindow("Information/System", new SystemInformationWindow());
         RegisterDebuggerWindow("Information/Environment", new EnvironmentInformationWindow());
         RegisterDebuggerWindow("Information/Screen", new ScreenInformationWindow());

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Mathematics;
 using Engine.Rendering;
 
@@ -13,12 +14,21 @@ public sealed class GMCommandWindow : ScrollableDebugWindow
 
     private const float Caption = 85;
 
+    private readonly HostContext services;
     private List<GMCommandAttribute>? commands;
     private string title = string.Empty;
 
     public GMCommandWindow(string category)
+        : this(category, HostContext.Current)
     {
+    }
+
+    /// <param name="services">The context of the host whose command manager runs this page's commands.</param>
+    public GMCommandWindow(string category, HostContext services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
         Category = category;
+        this.services = services;
     }
 
     public string Category { get; }
@@ -58,7 +68,7 @@ public sealed class GMCommandWindow : ScrollableDebugWindow
     {
         if (commands == null)
         {
-            commands = GMMgr.Instance.GetCommandsByCategory(Category);
+            commands = GMMgr.In(services).GetCommandsByCategory(Category);
             RowCount = (commands.Count / ButtonsPerRow) + (commands.Count % ButtonsPerRow == 0 ? 0 : 1);
         }
 
@@ -72,7 +82,7 @@ public sealed class GMCommandWindow : ScrollableDebugWindow
         CurrentCaption = attr.gmDesc;
         CurrentKey = attr.cmdKey;
         Remark = attr.paramDesc;
-        var result = GMMgr.Instance.ExecuteCommand(attr.cmdKey, ArgumentLine)?.ToString();
+        var result = GMMgr.In(services).ExecuteCommand(attr.cmdKey, ArgumentLine)?.ToString();
         if (!string.IsNullOrWhiteSpace(result))
         {
             Result = result;

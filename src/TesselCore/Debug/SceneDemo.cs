@@ -58,14 +58,14 @@ public sealed class SceneDemo : Behaviour
         events.Transform.SetParent(Transform, false);
         events.AddComponent<InputEventSystem>();
         events.AddComponent<StandaloneInputModule>();
-        StageTouchFilter.Install();
+        StageTouchFilter.Install(Services);
 
-        CameraMgr.Instance.Init();
-        var camera = CameraMgr.Instance.mainCamera!;
+        CameraMgr.In(Services).Init();
+        var camera = CameraMgr.In(Services).mainCamera!;
         camera.ClearColor = Color.FromBytes(0xff, 0xf4, 0xe0);
-        CameraMgr.Instance.SetRaycaster(UIClickThrough.GetOrAddPhysics2DRaycaster(camera));
-        AudioMgr.Instance?.Init();
-        AudioMgr.Instance?.PlayBGM("bgm_MainScene");
+        CameraMgr.In(Services).SetRaycaster(UIClickThrough.GetOrAddPhysics2DRaycaster(camera));
+        AudioMgr.In(Services)?.Init();
+        AudioMgr.In(Services)?.PlayBGM("bgm_MainScene");
 
         world = new SceneObject("World").Transform;
         world.SetParent(Transform, false);
@@ -112,7 +112,7 @@ public sealed class SceneDemo : Behaviour
         }
 
         taps++;
-        AudioMgr.Instance?.PlayDynamicEffect("iceClick");
+        AudioMgr.In(Services)?.PlayDynamicEffect("iceClick");
         var at = block.Transform.Position + new Vector3(((taps % 3) - 1) * 0.6f, ((taps % 2) * 0.8f) - 0.4f, -1);
         PlayOnce("Skeleton/clickAnim", at, "animation", 30);
         if (--hitsLeft > 0)
@@ -143,13 +143,13 @@ public sealed class SceneDemo : Behaviour
     {
         if (e.Name == "lie")
         {
-            AudioMgr.Instance?.PlayDynamicEffect(Random.Shared.Next(2) == 0 ? "iceCrack1" : "iceCrack2");
-            CameraMgr.Instance.ShakeMainCamera();
+            AudioMgr.In(Services)?.PlayDynamicEffect(Random.Shared.Next(2) == 0 ? "iceCrack1" : "iceCrack2");
+            CameraMgr.In(Services).ShakeMainCamera();
             Burst("particleAnim/GoldFly/GoldFly");
         }
         else if (e.Name == "sui")
         {
-            AudioMgr.Instance?.PlayDynamicEffect("iceBroken");
+            AudioMgr.In(Services)?.PlayDynamicEffect("iceBroken");
             Burst("Effect/Congratulate2");
             PlayOnce("Skeleton/caidai", block!.Transform.Position + new Vector3(0, 0, -2), "baozha", 25);
         }

@@ -555,7 +555,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             receivedSameId.Add(message);
         }
 
-        WSNetDispatcher.ExistingInstance?.Dispatch(message);
+        WSNetDispatcher.ExistingIn(Services)?.Dispatch(message);
         holdUntil = double.NaN;
 
         if (id != 0 && pendingIds.Count > 0)
@@ -621,7 +621,7 @@ public sealed class WSNetMgr : Singleton<WSNetMgr>
             message.SetRawJson(JsonUtil.ToJson(message));
         }
 
-        WSNetDispatcher.ExistingInstance?.Dispatch(message);
+        WSNetDispatcher.ExistingIn(Services)?.Dispatch(message);
     }
 
     public List<BaseS2CJsonProto>? GetReceivedById(long id) =>

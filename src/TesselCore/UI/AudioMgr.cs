@@ -120,8 +120,8 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     public override void Init()
     {
         base.Init();
-        subs.On(AppMsgDispatcher.Instance, AppMsg.TimeScaleChange, OnTimeScaleChanged);
-        ResMgr.PermanentAudioClipHook = InitPermanentAudioClip;
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.TimeScaleChange, OnTimeScaleChanged);
+        ResMgr.In(Services).PermanentAudioClipHook = InitPermanentAudioClip;
         audioListener = SceneObject.GetOrAddComponent<AudioListener>();
         bgmSource = SceneObject.AddComponent<AudioSource>();
         bgmSource.Loop = true;
@@ -140,22 +140,23 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         base.Dispose();
         subs.Clear();
-        if (ResMgr.PermanentAudioClipHook == InitPermanentAudioClip)
+        if (ResMgr.ExistingIn(Services) is { } res && res.PermanentAudioClipHook == InitPermanentAudioClip)
         {
-            ResMgr.PermanentAudioClipHook = null;
+            res.PermanentAudioClipHook = null;
         }
     }
 
     /// <summary>Fills the cache with the audio clips among the resource manager's permanent assets.</summary>
     public void InitPermanentAudioClip()
     {
-        var permanent = ResMgr.ExistingInstance?.GetPermanentAssetList();
-        if (permanent is null || permanent.Count == 0)
+        var res = ResMgr.ExistingIn(Services);
+        var permanent = res?.GetPermanentAssetList();
+        if (res is null || permanent is null || permanent.Count == 0)
         {
             return;
         }
 
-        var loader = ResMgr.GetAssetLoader();
+        var loader = res.GetAssetLoader();
         foreach (var (path, kind) in permanent)
         {
             if (kind == AssetKind.Audio && loader.GetAsset<AudioClip>(path) is { } clip)
@@ -173,7 +174,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
             name = DefaultButtonSound;
         }
 
-        if (ResMgr.GetAssetLoader().SyncLoadAudioClip(ResourceDir + name) is { } clip)
+        if (ResMgr.In(Services).GetAssetLoader().SyncLoadAudioClip(ResourceDir + name) is { } clip)
         {
             UiSettings.ButtonSound = clip;
             UiSettings.ButtonSoundVolumeScale = 1f;
@@ -406,9 +407,9 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     }
 
     // Through the current scene's loader, so the clip stays in the resource manager's cache for later calls.
-    private static AudioClip? LoadClip(string path)
+    private AudioClip? LoadClip(string path)
     {
-        var loader = SceneMgr.ExistingInstance?.GetCurrentSceneLoader() as AssetLoader ?? ResMgr.GetAssetLoader();
+        var loader = SceneMgr.ExistingIn(Services)?.GetCurrentSceneLoader() as AssetLoader ?? ResMgr.In(Services).GetAssetLoader();
         return loader.SyncLoadAsset<AudioClip>(path, AssetKind.Audio);
     }
 

@@ -155,7 +155,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
             UIClickThrough.SetPhysicsRaycasterEnabled(raycaster3D, enabled);
         }
 
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.RaycastEnableChange, enabled);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.RaycastEnableChange, enabled);
     }
 
     public Vector2 WorldToUIPoint(Vector3 world) => ScreenToUI(MainScreenPoint(world), ScreenInfo.ScreenHeight);
@@ -164,7 +164,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public Vector3 UIToWorldPoint(Vector2 ui)
     {
-        var root = UiRoot.Instance;
+        var root = UiStage.In(Services)?.Root;
         var stage = root is null ? ui : root.LocalToGlobal(ui);
         var screen = new Vector3(stage.X, ScreenInfo.ScreenHeight - stage.Y, 0);
         var camera = Camera.Main ?? mainCamera;
@@ -332,10 +332,10 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private Vector3 MainScreenPoint(Vector3 world) => mainCamera?.WorldToScreenPoint(world) ?? Vector3.Zero;
 
-    private static Vector2 ScreenToUI(Vector3 screen, int screenHeight)
+    private Vector2 ScreenToUI(Vector3 screen, int screenHeight)
     {
         var stage = new Vector2(screen.X, screenHeight - screen.Y);
-        var root = UiRoot.Instance;
+        var root = UiStage.In(Services)?.Root;
         return root is null ? stage : root.GlobalToLocal(stage);
     }
 }

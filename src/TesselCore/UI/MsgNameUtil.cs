@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 using TesselCore.Data.RedDot;
@@ -11,20 +12,27 @@ namespace TesselCore.UI;
 /// </summary>
 public static class MsgNameUtil
 {
-    private static readonly List<(string Name, Type Table, Action<uint> Post)> Tables = new();
+    private static readonly List<(string Name, Type Table, Action<HostContext, uint> Post)> Tables = new();
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
     static MsgNameUtil()
     {
-        RegisterTable("AppMsg", typeof(AppMsg), id => AppMsgDispatcher.Instance.Dispatch(id, null));
-        RegisterTable("MainThreadMsg", typeof(MainThreadMsg), id => MainThreadDispatcher.Instance?.Dispatch(id, null));
-        RegisterTable("ChannelRawMsg", typeof(ChannelRawMsg), id => ChannelDispatcher.Instance?.Dispatch(id, null));
-        RegisterTable("ModelMsg", typeof(ModelMsg), id => ModelMsgDispatcher.Instance.Dispatch(id, null));
-        RegisterTable("GameMsg", typeof(GameMsg), id => GameMsgDispatcher.Instance.Dispatch(id, null));
+        RegisterTable("AppMsg", typeof(AppMsg), (host, id) => AppMsgDispatcher.In(host).Dispatch(id, null));
+        RegisterTable("MainThreadMsg", typeof(MainThreadMsg), (host, id) => MainThreadDispatcher.In(host)?.Dispatch(id, null));
+        RegisterTable("ChannelRawMsg", typeof(ChannelRawMsg), (host, id) => ChannelDispatcher.In(host)?.Dispatch(id, null));
+        RegisterTable("ModelMsg", typeof(ModelMsg), (host, id) => ModelMsgDispatcher.In(host).Dispatch(id, null));
+        RegisterTable("GameMsg", typeof(GameMsg), (host, id) => GameMsgDispatcher.In(host).Dispatch(id, null));
     }
 
-    /// <summary>Adds (or replaces) a table of unsigned static id fields and how its ids are posted.</summary>
+    /// <summary>Adds (or replaces) a table of unsigned static id fields and how its ids are posted (on any host).</summary>
     public static void RegisterTable(string name, Type table, Action<uint> post)
+    {
+        ArgumentNullException.ThrowIfNull(post);
+        RegisterTable(name, table, (_, id) => post(id));
+    }
+
+    /// <summary>Adds (or replaces) a table of unsigned static id fields and how its ids are posted on a host.</summary>
+    public static void RegisterTable(string name, Type table, Action<HostContext, uint> post)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(table);
@@ -35,7 +43,7 @@ public static class MsgNameUtil
 
     /// <summary>Registers a table whose ids go to the badge dispatcher, which takes the id only.</summary>
     public static void RegisterRedDotTable(Type table) =>
-        RegisterTable("RedDotMsg", table, id => RedDotDispatcher.Instance.Dispatch(id));
+        RegisterTable("RedDotMsg", table, (host, id) => RedDotDispatcher.In(host).Dispatch(id));
 
     public static Type? GetTableType(string tableName)
     {
@@ -104,34 +112,42 @@ public static class MsgNameUtil
         return null;
     }
 
-    public static void Dispatch(string fullName)
+    public static void Dispatch(string fullName) => Dispatch(HostContext.Current, fullName);
+
+    public static void Dispatch(string tableName, uint id) => Dispatch(HostContext.Current, tableName, id);
+
+    public static void Dispatch(Type tableType, uint id) => Dispatch(HostContext.Current, tableType, id);
+
+    /// <summary>Posts "Table.Name" on the dispatchers of <paramref name="context"/>'s host.</summary>
+    public static void Dispatch(HostContext context, string fullName)
     {
         ArgumentNullException.ThrowIfNull(fullName);
         var dot = fullName.IndexOf('.', StringComparison.Ordinal);
         if (dot > 0)
         {
             var table = fullName[..dot];
-            Dispatch(table, GetId(table, fullName[(dot + 1)..]));
+            Dispatch(context, table, GetId(table, fullName[(dot + 1)..]));
         }
     }
 
-    public static void Dispatch(string tableName, uint id)
+    public static void Dispatch(HostContext context, string tableName, uint id)
     {
+        ArgumentNullException.ThrowIfNull(context);
         foreach (var t in Tables)
         {
             if (string.Equals(t.Name, tableName, StringComparison.Ordinal))
             {
-                t.Post(id);
+                t.Post(context, id);
                 return;
             }
         }
     }
 
-    public static void Dispatch(Type tableType, uint id)
+    public static void Dispatch(HostContext context, Type tableType, uint id)
     {
         if (GetTableName(tableType) is { } name)
         {
-            Dispatch(name, id);
+            Dispatch(context, name, id);
         }
     }
 

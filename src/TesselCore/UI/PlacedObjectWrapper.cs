@@ -92,7 +92,7 @@ public sealed class PlacedObjectWrapper : UiEngineObjectWrapper
 
     protected override void OnPlaced()
     {
-        if (!target.IsAlive || CameraMgr.ExistingInstance is not { } cameras)
+        if (!target.IsAlive || CameraMgr.ExistingIn(holder.Services) is not { } cameras)
         {
             return;
         }

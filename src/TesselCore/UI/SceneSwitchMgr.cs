@@ -23,11 +23,11 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
         loadHandle?.Invoke(param);
     }
 
-    private static IEnumerator SwitchRoutine(int idx, LoadHandle? loadHandle, object? param)
+    private IEnumerator SwitchRoutine(int idx, LoadHandle? loadHandle, object? param)
     {
         _ = idx;
         yield return YieldCache.wait100ms;
-        var res = ResMgr.Instance;
+        var res = ResMgr.In(Services);
         res.OnBeforeSwitchScene();
         res.ClearAssetCache();
         yield return res.PurgeAssets(true);

@@ -171,7 +171,7 @@ public sealed partial class UIMgr
         string.Equals(language, CurrentUILanguage, StringComparison.Ordinal)
         && string.Equals(language, EngineSettings.FallbackLanguage, StringComparison.Ordinal);
 
-    private static EngineFont? LoadFont(string fontName)
+    private EngineFont? LoadFont(string fontName)
     {
         if (string.IsNullOrEmpty(fontName))
         {
@@ -179,7 +179,7 @@ public sealed partial class UIMgr
         }
 
         var path = FontFolder + fontName;
-        return Resources.Exists<EngineFont>(path) ? ResourcesLoader.Instance?.SyncLoadFont(path) : null;
+        return Resources.Exists<EngineFont>(path) ? ResourcesLoader.In(Services)?.SyncLoadFont(path) : null;
     }
 
     private void ApplyStartUpLanguage()

@@ -244,14 +244,14 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         sequenceList = null;
     }
 
-    private static bool LoadUIPackage(string packageName, string path)
+    private bool LoadUIPackage(string packageName, string path)
     {
         if (UIPackageLoader is { } loader)
         {
             return loader(packageName, path);
         }
 
-        return ResMgr.Instance.LoadUIPackage(packageName, path) != null;
+        return ResMgr.In(Services).LoadUIPackage(packageName, path) != null;
     }
 
     private static void SetButtonsClickEffect(UiComponent component)
@@ -301,7 +301,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         UiSettings.ButtonSoundVolumeScale = 1f;
         UiSettings.DefaultFont = defaultFontName;
 
-        var stage = UiStageDriver.Install(uiRoot.Transform);
+        var stage = UiStageDriver.Install(Services, uiRoot.Transform);
         var design = EngineSettings.DesignResolution;
         stage.Root.SetContentScaleFactor(design.Width, design.Height);
         stage.Root.BatchingEnabled = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using Engine.Scene;
 using Skeleton;
 using TesselCore.Assets;
@@ -27,7 +28,7 @@ public static class UIObjectUtil
         ArgumentNullException.ThrowIfNull(parent);
         if (UiPackage.GetByName(packageName) == null)
         {
-            ResMgr.Instance.LoadUIPackage(packageName, UIMgr.GetUIPackagePath(packageName));
+            ResMgr.In(parent.Services).LoadUIPackage(packageName, UIMgr.GetUIPackagePath(packageName));
         }
 
         if (UiPackage.CreateObject(packageName, assetName) is not { } obj)
@@ -59,7 +60,7 @@ public static class UIObjectUtil
         var tracking = false;
         component.OnTouchBegin.Add(ctx =>
         {
-            UiStage.Instance?.AddTouchMonitor(ctx.InputEvent.TouchId, component);
+            component.Stage?.AddTouchMonitor(ctx.InputEvent.TouchId, component);
             tracking = true;
             component.SetScale(component.ScaleX * clickDownEffectValue, component.ScaleY * clickDownEffectValue);
         });
@@ -71,7 +72,7 @@ public static class UIObjectUtil
             }
 
             tracking = false;
-            UiStage.Instance?.RemoveTouchMonitor(component);
+            component.Stage?.RemoveTouchMonitor(component);
             var s = component.ScaleX / clickDownEffectValue;
             component.SetScale(s, s);
         });
@@ -127,28 +128,28 @@ public static class UIObjectUtil
         return wrapper;
     }
 
-    /// <summary>The root point over an engine object, through the main camera.</summary>
-    public static Vector2 WorldToUIPosition(SceneObject engineObject)
+    /// <summary>The root point over an engine object, through the main camera of <paramref name="context"/>'s host.</summary>
+    public static Vector2 WorldToUIPosition(HostContext context, SceneObject engineObject)
     {
         ArgumentNullException.ThrowIfNull(engineObject);
-        return CameraMgr.Instance.WorldToUIPoint(engineObject.Transform.Position);
+        return CameraMgr.In(context).WorldToUIPoint(engineObject.Transform.Position);
     }
 
-    public static bool IsTouchOnUI() => UiStage.Instance?.IsTouchOnUI == true;
+    public static bool IsTouchOnUI(HostContext context) => UiStage.In(context)?.IsTouchOnUI == true;
 
-    public static bool IsTouchOn(string name) =>
-        IsTouchOnUI() && string.Equals(UiStage.Instance!.TouchTarget?.Name, name, StringComparison.Ordinal);
+    public static bool IsTouchOn(HostContext context, string name) =>
+        IsTouchOnUI(context) && string.Equals(UiStage.In(context)!.TouchTarget?.Name, name, StringComparison.Ordinal);
 
-    public static bool IsTouchPassable(IReadOnlyCollection<string> names)
+    public static bool IsTouchPassable(HostContext context, IReadOnlyCollection<string> names)
     {
         ArgumentNullException.ThrowIfNull(names);
-        var target = UiStage.Instance?.TouchTarget;
-        return !IsTouchOnUI() || target == null || names.Contains(target.Name);
+        var target = UiStage.In(context)?.TouchTarget;
+        return !IsTouchOnUI(context) || target == null || names.Contains(target.Name);
     }
 
-    public static bool IsTouchOnWrapped(object engineObject)
+    public static bool IsTouchOnWrapped(HostContext context, object engineObject)
     {
-        var target = UiStage.Instance?.TouchTarget;
+        var target = UiStage.In(context)?.TouchTarget;
         return target == null || (target is UiGraph { NativeObject: { } w } && ReferenceEquals(w.Target, engineObject));
     }
 
@@ -176,8 +177,8 @@ public static class UIObjectUtil
         }
     }
 
-    public static UiPackage? AddUIPackage(string packageName) =>
-        UiPackage.GetByName(packageName) == null ? ResMgr.Instance.LoadUIPackage(packageName, UIMgr.GetUIPackagePath(packageName)) : null;
+    public static UiPackage? AddUIPackage(HostContext context, string packageName) =>
+        UiPackage.GetByName(packageName) == null ? ResMgr.In(context).LoadUIPackage(packageName, UIMgr.GetUIPackagePath(packageName)) : null;
 
     public static string? GetItemURL(string packageName, string itemName) => UiPackage.GetItemURL(packageName, itemName);
 
@@ -195,5 +196,5 @@ public static class UIObjectUtil
         obj.Touchable = touchable;
     }
 
-    public static float GetContentScaleFactor() => UiRoot.Instance?.ContentScaleFactor ?? 1f;
+    public static float GetContentScaleFactor(HostContext context) => UiStage.In(context)?.Root.ContentScaleFactor ?? 1f;
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Timing;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -12,10 +13,13 @@ public static class AnimationPlayUtil
     public static float NormalPitch = 1.0f;
 
     /// <summary>Sets the engine's time scale and tells the application.</summary>
-    public static void SetTimeScale(float scale)
+    public static void SetTimeScale(float scale) => SetTimeScale(HostContext.Current, scale);
+
+    /// <summary>Sets the engine's time scale and tells <paramref name="context"/>'s application.</summary>
+    public static void SetTimeScale(HostContext context, float scale)
     {
         Time.TimeScale = scale;
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.TimeScaleChange, scale);
+        AppMsgDispatcher.In(context).Dispatch(AppMsg.TimeScaleChange, scale);
     }
 
     public static float GetTimeScale() => Time.TimeScale;

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Timing;
 
 namespace TesselCore.Utils;
@@ -19,6 +20,9 @@ public sealed class PopupStepRunner
 
     public PopupStepRunner(Action? onFinish) => this.onFinish = onFinish;
 
+    /// <summary>The context of the host the runner was made under; its timers wait the delays.</summary>
+    public HostContext Services { get; } = HostContext.Current;
+
     public int StepCount => steps.Count;
 
     public bool IsStopped => stopped;
@@ -38,7 +42,7 @@ public sealed class PopupStepRunner
     public PopupStepRunner Add(float delay, Action<DelayedAction> body) =>
         Add(step =>
         {
-            TimerUtil.GetSimpleTimer().AddTimer(delay, () => body(step));
+            TimerUtil.GetSimpleTimer(Services).AddTimer(delay, () => body(step));
         });
 
     /// <summary>A step that only waits <paramref name="delay"/> seconds of scaled time.</summary>
@@ -80,7 +84,7 @@ public sealed class PopupStepRunner
     public PopupStepRunner Run(float delay)
     {
         runLater ??= () => Run();
-        TimerUtil.GetSimpleTimer().AddTimer(delay, runLater);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(delay, runLater);
         return this;
     }
 

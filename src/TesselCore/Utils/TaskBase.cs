@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Host;
 using TesselCore.UI;
 using EngineTime = Engine.Timing.Time;
 
@@ -20,6 +21,9 @@ public abstract class TaskBase
     public Action<bool>? onFinished;
 
     public TaskState State { get; private set; }
+
+    /// <summary>The context of the host the task was made under; its routine host runs the task.</summary>
+    protected HostContext Services { get; } = HostContext.Current;
 
     public virtual float Progress
     {
@@ -85,7 +89,7 @@ public abstract class TaskBase
         Progress = 0f;
         if (State != TaskState.Running)
         {
-            CoroutineMgr.Instance?.StartRoutine(RunEachFrame(arg, callback));
+            CoroutineMgr.In(Services)?.StartRoutine(RunEachFrame(arg, callback));
         }
     }
 

@@ -204,7 +204,7 @@ public class UiButton : UiComponent
 
     internal override void HandleTouchBegin(UiEventContext context)
     {
-        UiStage.Instance?.AddTouchMonitor(context.InputEvent.TouchId, this);
+        Stage?.AddTouchMonitor(context.InputEvent.TouchId, this);
         SetDown(true);
     }
 

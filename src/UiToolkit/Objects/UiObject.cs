@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using Engine.Mathematics;
 using UiToolkit.Controllers;
 using UiToolkit.Drawing;
@@ -56,6 +57,12 @@ public class UiObject
 
     /// <summary>Unique id of this instance.</summary>
     public string Id { get; }
+
+    /// <summary>The single instances of the host this object was made under; its stage is there.</summary>
+    public HostContext Services { get; internal set; } = HostContext.Current;
+
+    /// <summary>The stage of the host this object was made under; null before one is made there.</summary>
+    public UiStage? Stage => UiStage.In(Services);
 
     public string Name { get; set; } = string.Empty;
 
@@ -364,7 +371,7 @@ public class UiObject
     /// <summary>Places the object in the middle of its parent (or of the root when it has none).</summary>
     public void Center()
     {
-        UiComponent? p = Parent ?? UiRoot.Instance;
+        UiComponent? p = Parent ?? Stage?.Root;
         if (p == null)
         {
             return;
@@ -463,7 +470,7 @@ public class UiObject
 
         IsDisposed = true;
         RemoveFromParent();
-        UiStage.Instance?.ForgetObject(this);
+        Stage?.ForgetObject(this);
         onClick?.Clear();
         onTouchBegin?.Clear();
         onTouchMove?.Clear();

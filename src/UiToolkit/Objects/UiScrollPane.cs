@@ -1,6 +1,5 @@
 using System.Numerics;
 using UiToolkit.Events;
-using UiToolkit.Stage;
 using UiToolkit.Timing;
 
 namespace UiToolkit.Objects;
@@ -173,7 +172,7 @@ public sealed class UiScrollPane : IUiTickable
         pressed = true;
         dragging = false;
         lastPoint = Owner.GlobalToLocal(context.InputEvent.Position);
-        UiStage.Instance?.AddTouchMonitor(context.InputEvent.TouchId, Owner);
+        Owner.Stage?.AddTouchMonitor(context.InputEvent.TouchId, Owner);
     }
 
     internal void TouchMove(UiEventContext context)
@@ -194,11 +193,11 @@ public sealed class UiScrollPane : IUiTickable
             }
 
             dragging = true;
-            UiStage.Instance?.CancelClick(context.InputEvent.TouchId);
+            Owner.Stage?.CancelClick(context.InputEvent.TouchId);
         }
 
         lastPoint = p;
-        var dt = MathF.Max(UiStage.Instance?.LastDeltaTime ?? 0.016f, 0.001f);
+        var dt = MathF.Max(Owner.Stage?.LastDeltaTime ?? 0.016f, 0.001f);
         velocity = (velocity * 0.5f) + (along / dt * 0.5f);
         if (Direction == ScrollDirection.Vertical)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using UiToolkit.Events;
 using UiToolkit.Packages;
-using UiToolkit.Stage;
 
 namespace UiToolkit.Objects;
 
@@ -86,7 +85,7 @@ public class UiSlider : UiComponent
 
     internal override void HandleTouchBegin(UiEventContext context)
     {
-        var stage = UiStage.Instance;
+        var stage = Stage;
         stage?.AddTouchMonitor(context.InputEvent.TouchId, this);
         dragging = true;
         if (ChangeOnClick || (grip != null && context.Initiator != null && context.Initiator.IsDescendantOf(grip)))

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Mathematics;
 using UiToolkit.Drawing;
 using UiToolkit.Events;
-using UiToolkit.Stage;
 using UiToolkit.Text;
 
 namespace UiToolkit.Objects;
@@ -57,7 +56,7 @@ public class UiTextInput : UiTextField
     /// <summary>Shows every character as '*'.</summary>
     public bool DisplayAsPassword { get; set; }
 
-    public bool Focused => ReferenceEquals(UiStage.Instance?.Focus, this);
+    public bool Focused => ReferenceEquals(Stage?.Focus, this);
 
     /// <summary>Caret position in characters from the start.</summary>
     public int CaretPosition
@@ -92,7 +91,7 @@ public class UiTextInput : UiTextField
 
     protected override string SourceText => DisplayAsPassword ? new string('*', base.Text.Length) : base.SourceText;
 
-    public void RequestFocus() => UiStage.Instance?.SetFocus(this);
+    public void RequestFocus() => Stage?.SetFocus(this);
 
     /// <summary>Inserts typed text at the caret, cut to the maximum length. Raises the change event when it changed.</summary>
     public void InsertText(string value)

@@ -72,7 +72,7 @@ public class UiRoot : UiComponent
 
     internal void ApplyScreen()
     {
-        var stage = UiStage.Instance;
+        var stage = Stage;
         var sw = stage?.ScreenWidth ?? DesignWidth;
         var sh = stage?.ScreenHeight ?? DesignHeight;
         var sx = sw / DesignWidth;

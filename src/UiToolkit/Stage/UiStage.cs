@@ -26,11 +26,11 @@ public sealed class UiStage
     private readonly UiTextFocus focus;
     private readonly UiDrawListBuilder drawing = new();
 
-    private UiStage(int screenWidth, int screenHeight)
+    private UiStage(HostContext context, int screenWidth, int screenHeight)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
-        Root = new UiRoot();
+        Root = new UiRoot { Services = context };
         focus = new UiTextFocus(Root);
         touch = new UiTouchRouter(Root, focus);
     }
@@ -71,11 +71,14 @@ public sealed class UiStage
     }
 
     /// <summary>Makes a new stage (and root) the current host's; the previous one is dropped.</summary>
-    public static UiStage Create(int screenWidth = 720, int screenHeight = 1280)
+    public static UiStage Create(int screenWidth = 720, int screenHeight = 1280) => Create(HostContext.Current, screenWidth, screenHeight);
+
+    /// <summary>Makes a new stage (and root) <paramref name="context"/>'s; the previous one there is dropped.</summary>
+    public static UiStage Create(HostContext context, int screenWidth = 720, int screenHeight = 1280)
     {
-        var context = HostContext.Current;
+        ArgumentNullException.ThrowIfNull(context);
         In(context)?.Root.Dispose();
-        var stage = new UiStage(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
+        var stage = new UiStage(context, Math.Max(1, screenWidth), Math.Max(1, screenHeight));
         context.Put(Slot, stage);
         stage.Root.ApplyScreen();
         return stage;

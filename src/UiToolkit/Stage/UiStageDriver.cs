@@ -40,15 +40,19 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
     public static SceneObject? StageObject { get; private set; }
 
     /// <summary>Draws after every other overlay so the UI is on top.</summary>
-    public int OverlayOrder => UiStage.Instance?.RenderOrder ?? UiStage.DefaultRenderOrder;
+    public int OverlayOrder => UiStage.In(Services)?.RenderOrder ?? UiStage.DefaultRenderOrder;
 
     /// <summary>
     /// Makes the stage (if none) and the scene object "Stage" that runs it, kept across scene loads; installs the
     /// renderer's text measuring and texture loading. Returns the stage.
     /// </summary>
-    public static UiStage Install(Transform? parent = null)
+    public static UiStage Install(Transform? parent = null) => Install(HostContext.Current, parent);
+
+    /// <summary>Installs the stage of <paramref name="context"/>, the host the driver's scene object is made under.</summary>
+    public static UiStage Install(HostContext context, Transform? parent = null)
     {
-        var stage = UiStage.Instance ?? UiStage.Create(Screen.Width, Screen.Height);
+        ArgumentNullException.ThrowIfNull(context);
+        var stage = UiStage.In(context) ?? UiStage.Create(context, Screen.Width, Screen.Height);
         if (StageObject == null || !EngineObject.Exists(StageObject))
         {
             StageObject = new SceneObject("Stage");
@@ -82,7 +86,7 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
 
     public void RenderOverlay(IRenderBackend backend)
     {
-        var stage = UiStage.Instance;
+        var stage = UiStage.In(Services);
         if (stage != null)
         {
             UiRenderer.Render(stage.BuildDrawList(), backend);
@@ -104,7 +108,7 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
 
     protected override void Update()
     {
-        var stage = UiStage.Instance;
+        var stage = UiStage.In(Services);
         if (stage == null)
         {
             return;

@@ -41,7 +41,7 @@ public class UiWindow : UiComponent
 
     public bool IsShowing => Parent is UiRoot;
 
-    public void Show() => (UiRoot.Instance ?? throw new InvalidOperationException("No UI stage exists.")).ShowWindow(this);
+    public void Show() => (Stage?.Root ?? throw new InvalidOperationException("No UI stage exists.")).ShowWindow(this);
 
     public void Hide()
     {
@@ -51,10 +51,10 @@ public class UiWindow : UiComponent
         }
 
         OnHide();
-        UiRoot.Instance?.HideWindowImmediately(this);
+        Stage?.Root.HideWindowImmediately(this);
     }
 
-    public void BringToFront() => UiRoot.Instance?.BringToFront(this);
+    public void BringToFront() => Stage?.Root.BringToFront(this);
 
     internal void ShownOnRoot() => OnShown();
 

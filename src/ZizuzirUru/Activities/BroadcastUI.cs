@@ -62,9 +62,9 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
         transHide = View?.comBroad?.transOut;
     }
 
-    public override void OnOpen(object? arg) => PlayShow();
+    protected override void OnOpen() => PlayShow();
 
-    public override void OnDisplay(object? arg) => PlayShow();
+    protected override void OnDisplay() => PlayShow();
 
     public override void OnSwitchLanguage() => (ctrl as BroadcastUICtrl)?.RewriteTexts();
 
@@ -109,7 +109,7 @@ public sealed class BroadcastUI : UIBase<BroadcastComBroadcast>
             return true;
         }
 
-        if (UIMgr.ExistingInstance is not { } mgr)
+        if (UIMgr.ExistingIn(Services) is not { } mgr)
         {
             return false;
         }

@@ -79,12 +79,12 @@ public sealed class BroadcastUICtrl : UICtrlBase
         subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBroadcastUI, CloseUI);
         subs.On(ctrlDispatcher, CtrlMsg.BroadcastReceived, AddBroadcast);
         subs.On(ctrlDispatcher, CtrlMsg.BroadcastRetry, _ => OpenIfPending());
-        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppFocusGained, (bool _) => OpenIfPending());
+        subs.On(MainThreadDispatcher.In(Services), MainThreadMsg.AppFocusGained, (bool _) => OpenIfPending());
     }
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_broadcast, onServer);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view != null)
         {
@@ -94,15 +94,15 @@ public sealed class BroadcastUICtrl : UICtrlBase
         if (built is { isClosed: false } hidden)
         {
             view = hidden;
-            hidden.Display(arg);
+            hidden.Display(null);
             return;
         }
 
         view = built = new BroadcastUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         var open = built;
         built = null;

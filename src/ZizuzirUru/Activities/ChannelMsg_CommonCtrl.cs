@@ -36,7 +36,7 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
 
     public override void AddListener()
     {
-        var channel = ChannelDispatcher.Instance;
+        var channel = ChannelDispatcher.In(Services);
         subs.On(channel, ChannelMsg.LoginBindToken, p => OnLoginBindToken(p as FirebaseUserInfo));
         subs.On(channel, ChannelRawMsg.AccountKitMobile, p => OnAccountKitMobile(p as string));
         subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.WatchNVideos, 1));
@@ -82,6 +82,6 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
 
         var message = new C2S_set_personal { data = new C2S_set_personal_data() };
         message.SetData(personal);
-        WSNetMgr.ExistingInstance?.Send(message);
+        WSNetMgr.ExistingIn(Services)?.Send(message);
     }
 }

@@ -26,7 +26,7 @@ public sealed class CollectionWareModel : ModelBase
     {
     }
 
-    public List<float> GetProbabilities() => probabilities ??= CollectionVOModel.Instance.GetVOList().Select(r => r.Probability).ToList();
+    public List<float> GetProbabilities() => probabilities ??= CollectionVOModel.In(Services).GetVOList().Select(r => r.Probability).ToList();
 
     public string GetItemIconUrl(int id)
     {

@@ -41,7 +41,7 @@ public sealed class CollectionWareUI : UIBase<UiCollectionCollection>
         View?.btnClose?.OnClick.Add(CloseSelf);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         var board = View?.comItems;
         var count = board?.NumChildren ?? 0;
@@ -56,7 +56,7 @@ public sealed class CollectionWareUI : UIBase<UiCollectionCollection>
 
     public void Refresh()
     {
-        var owned = GameTaskDataMgr.Instance.GetCollectRess();
+        var owned = GameTaskDataMgr.In(Services).GetCollectRess();
         // The board draws the slots it shows; the others wait hidden for items the tables may add.
         var found = 0;
         for (var i = 0; i < slots.Length; i++)

@@ -28,7 +28,7 @@ public sealed class CommonActivityModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.OnPriority(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => WSNetMgr.ExistingInstance?.Send(new C2S_pay_activity_people_count()));
+    public override void AddListener() => subs.OnPriority(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => WSNetMgr.ExistingIn(Services)?.Send(new C2S_pay_activity_people_count()));
 
     public override void AddNetListener() =>
         subs.OnPriority(netDispatcher, "S2C_pay_activity_people_count", onPeopleCount);
@@ -40,9 +40,9 @@ public sealed class CommonActivityModel : ModelBase
     public static int[] GetLevelThresholds() => HumanVOModel.Instance.GetLastVO()?.GetLevels() ?? [0, 0, 0];
 
     /// <summary>The highest level the people count reaches.</summary>
-    public int GetReachedLevelIndex() => HumanVOModel.Instance.GetLastVO()?.GetReachedLevel(PeopleCount) ?? 0;
+    public int GetReachedLevelIndex() => HumanVOModel.In(Services).GetLastVO()?.GetReachedLevel(PeopleCount) ?? 0;
 
-    public float GetPeopleProgress() => HumanVOModel.Instance.GetLastVO()?.GetProgress(PeopleCount) ?? 0f;
+    public float GetPeopleProgress() => HumanVOModel.In(Services).GetLastVO()?.GetProgress(PeopleCount) ?? 0f;
 
     /// <summary>The PayPal card value of the scratch level; 0 for a level the table lacks.</summary>
     public static float GetPpCardValue(int level) => ScratchCondVOModel.Instance.HasIndex(level) ? ScratchCondVOModel.Instance.GetVOByIndex(level)!.ppCardValue : 0f;

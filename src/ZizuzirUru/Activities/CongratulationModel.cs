@@ -28,7 +28,7 @@ public sealed class CongratulationModel : ModelBase
     {
         if (id != clipId)
         {
-            clipSprite = ResMgr.ExistingInstance?.SyncLoadSprite(ClipPath + id);
+            clipSprite = ResMgr.ExistingIn(Services)?.SyncLoadSprite(ClipPath + id);
             clipId = id;
         }
 

@@ -41,7 +41,7 @@ public sealed class CongratulationUI : UIBase<UiCongratulationCongratulation>
     }
 
     // Unset, the close time would end the window on its first frame.
-    public override void OnOpen(object? arg) => closeTime = Time.TimeSinceStart + ShowSeconds;
+    protected override void OnOpen() => closeTime = Time.TimeSinceStart + ShowSeconds;
 
     public override void OnUpdate()
     {

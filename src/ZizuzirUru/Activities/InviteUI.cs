@@ -58,7 +58,7 @@ public class InviteUI : UIBase<UiInviteInvite>
         infoModel = LoginHelper.Info;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         goButton?.OnClick.Add(() =>
         {
@@ -72,7 +72,7 @@ public class InviteUI : UIBase<UiInviteInvite>
         View?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshInviteInfo();
         RefreshInviteCount();

@@ -53,7 +53,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
         config.hasMask = true;
     }
 
-    public override void OnOpen(object? arg) => Refresh();
+    protected override void OnOpen() => Refresh();
 
     public override void AddListener()
     {
@@ -109,7 +109,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
     {
         panels?.Dispose();
         panels = new LazyCache<UiObject, InviteProgressPanel>(obj => new InviteProgressPanel(obj as UiComponent));
-        Tiers = [.. InviteVOModel.Instance.GetVOList()];
+        Tiers = [.. InviteVOModel.In(Services).GetVOList()];
         if (View?.listReward is { } list)
         {
             list.ItemRenderer = Render;

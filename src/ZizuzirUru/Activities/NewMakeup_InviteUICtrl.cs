@@ -50,19 +50,20 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
 
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
         if (!FeatureSwitch.IsFunsEnabled())
         {
-            return;
+            return false;
         }
 
-        var opening = view == null;
-        base.OpenUI(arg);
-        if (opening && view != null)
+        // A new screen asks for fresh counts.
+        if (view == null)
         {
             RequestInviteInfo();
         }
+
+        return true;
     }
 
     /// <summary>Asks for the counted friends and the claimed tiers, which change on the server while the game runs.</summary>
@@ -78,7 +79,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             return;
         }
 
-        WSNetMgr.Instance.Send(new C2S_invited { data = new C2S_invited_data { code = code } });
+        WSNetMgr.In(Services).Send(new C2S_invited { data = new C2S_invited_data { code = code } });
         if (Model != null)
         {
             Model.enteredCode = code;
@@ -114,12 +115,12 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
         }
 
         // The reward's rows come with the downloaded tables: before they are read, the answer waits for them.
-        if (ConfigMgr.ExistingInstance is { IsClientParseEnded: false })
+        if (ConfigMgr.ExistingIn(Services) is { IsClientParseEnded: false })
         {
             if (!waitsForConfig)
             {
                 waitsForConfig = true;
-                subs.Once(AppMsgDispatcher.Instance, AppMsg.ClientConfigParseEnd, _ =>
+                subs.Once(AppMsgDispatcher.In(Services), AppMsg.ClientConfigParseEnd, _ =>
                 {
                     waitsForConfig = false;
                     OnGiftsSwitchChanged();
@@ -130,7 +131,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
         }
 
         var entered = Model?.enteredCode ?? string.Empty;
-        foreach (var row in SpecialInviteRewardVOModel.Instance.GetVOList())
+        foreach (var row in SpecialInviteRewardVOModel.In(Services).GetVOList())
         {
             if (row.code?.Trim() == entered)
             {
@@ -138,7 +139,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
             }
         }
 
-        return (ExchangeCommonVOModel.Instance.GetVOByStaticKey(nameof(ExchangeCommonVOStatic.InviteRewardPPCash)), "staticValue", ExchangeCommonVOStatic.InviteRewardPPCash);
+        return (ExchangeCommonVOModel.In(Services).GetVOByStaticKey(nameof(ExchangeCommonVOStatic.InviteRewardPPCash)), "staticValue", ExchangeCommonVOStatic.InviteRewardPPCash);
     }
 
     protected override NewMakeup_InviteUI CreateView() => new(this);

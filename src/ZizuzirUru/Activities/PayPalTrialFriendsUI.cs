@@ -39,7 +39,7 @@ public sealed class PayPalTrialFriendsUI : UIBase<PaypalTrialPaypalTrialFriendsB
         View?.btnClose?.OnClick.Add(() => (ctrl as PayPalTrialFriendsUICtrl)?.CloseWindow());
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         BuildList();
         RefreshView();

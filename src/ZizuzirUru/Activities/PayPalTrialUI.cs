@@ -51,7 +51,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         config.hasMask = true;
     }
 
-    public override void OnInit() => Model = ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>();
+    public override void OnInit() => Model = ModuleMgr.ExistingIn(Services)?.GetModel<PayPalTrialModel>();
 
     public override void BindView()
     {
@@ -62,7 +62,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         View?.btnFriends?.OnClick.Add(() => Owner?.ShowFriends());
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         View?.ctrlTrialState?.SetSelectedIndex(UiPaypalTrialPaypalTrial.PAGE_COOLDOWN);
         SetVideoEnabled(false);

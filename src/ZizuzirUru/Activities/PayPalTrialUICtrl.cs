@@ -48,20 +48,20 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
 
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
         if (!FeatureSwitch.IsGiftsSwitchOn())
         {
-            return;
+            return false;
         }
 
-        ChannelMgr.Instance.LogEvent("paypaltrial_entry_click");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_entry_click");
         if (FriendUids is { Count: > 0 } uids)
         {
             PaypalTrialNetHandler.SendFriendsInfo(uids);
         }
 
-        base.OpenUI(arg);
+        return true;
     }
 
     public void OnReduceTime(S2C_paypaltrial_reduce_time_data data)
@@ -127,7 +127,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public void WatchAd()
     {
-        var channel = ChannelMgr.Instance;
+        var channel = ChannelMgr.In(Services);
         channel.LogEvent("paypaltrial_ad_click");
         channel.ShowVideoAd(OnAdResult);
     }
@@ -140,7 +140,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
             return;
         }
 
-        ChannelMgr.Instance.LogEvent("paypaltrial_ad_success");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_ad_success");
         PaypalTrialNetHandler.SendReduceTime();
         if (Model != null)
         {
@@ -150,7 +150,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
 
     public void Redeem()
     {
-        ChannelMgr.Instance.LogEvent("paypaltrial_redeem");
+        ChannelMgr.In(Services).LogEvent("paypaltrial_redeem");
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.paypal);
     }
 

@@ -152,10 +152,10 @@ public sealed class RaffleCtrl : SwitchedCtrl
         }
 
         var pack = shop[index];
-        ChannelMgr.Instance.LogEventValue("raffle_buy_ticket_btn_click", pack.tickets.ToString(CultureInfo.InvariantCulture));
+        ChannelMgr.In(Services).LogEventValue("raffle_buy_ticket_btn_click", pack.tickets.ToString(CultureInfo.InvariantCulture));
         if (FeatureSwitch.GetDiamonds() < pack.price)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTipsUI, NotEnoughDiamondsTip);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenTipsUI, NotEnoughDiamondsTip);
             return;
         }
 
@@ -194,7 +194,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     private InFlightChange? Claim(Func<string, BaseC2SJsonProto> make, bool waitForLink, Action<string, BalanceOutcome>? outcome = null)
     {
         var id = BalanceOutbox.NewChangeId();
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var sent = store.SendClaim(id, make(id), waitForLink, outcome is null ? null : o => outcome(id, o), Link);
         return sent ? store.Outbox.Find(id) : null;
     }
@@ -205,7 +205,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     /// </summary>
     private bool IsBuyOpen()
     {
-        if (buying is not { } open || !GameTaskDataMgr.Instance.Outbox.Changes.Contains(open))
+        if (buying is not { } open || !GameTaskDataMgr.In(Services).Outbox.Changes.Contains(open))
         {
             buying = null;
             return false;
@@ -218,7 +218,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
         }
 
         LogUtil.Log(AskedAgainText);
-        GameTaskDataMgr.Instance.Outbox.SendWaiting();
+        GameTaskDataMgr.In(Services).Outbox.SendWaiting();
         return true;
     }
 
@@ -264,7 +264,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
         }
 
         var tickets = FeatureSwitch.GetConf()?.shop is { } shop && buyIndex >= 0 && buyIndex < shop.Count ? shop[buyIndex].tickets : 0;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTicketBannerUI, tickets);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenTicketBannerUI, tickets);
         RequestExtraInfo();
     }
 
@@ -275,7 +275,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
             return;
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTicketBannerUI, model?.adTicketCount ?? 1);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenTicketBannerUI, model?.adTicketCount ?? 1);
         RequestExtraInfo();
     }
 

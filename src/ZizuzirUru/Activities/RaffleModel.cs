@@ -74,6 +74,6 @@ public sealed class RaffleModel : ModelBase
         }
 
         var wait = (FeatureSwitch.GetConf()?.ad_wait_time ?? 0) * 60L;
-        return TimeMgr.Instance.GetServerTimestamp() >= info.last_ad_buy_time + wait;
+        return TimeMgr.In(Services).GetServerTimestamp() >= info.last_ad_buy_time + wait;
     }
 }

@@ -86,7 +86,7 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Refresh();
         startPending = true;

@@ -37,13 +37,13 @@ public class ReferralCodeUI : UIBase<InviteReferralCodePopBinding>
         config.openTween = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         submitButton?.OnClick.Add(() => Owner?.SubmitReferralCode(codeInput?.Text ?? string.Empty));
         View?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
     }
 
-    public override void OnOpen(object? arg) =>
+    protected override void OnOpen() =>
         UIObjectUtil.SetText(rewardText, "+ " + LoginHelper.GetInvitedCredit().ToString(CultureInfo.InvariantCulture));
 
     public void SetPage(int index) => pageController?.SetSelectedIndex(index);

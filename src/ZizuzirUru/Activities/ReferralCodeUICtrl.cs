@@ -35,14 +35,14 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
     public override void AddNetListener() => subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
 
     /// <summary>The chain goes on once, when the popup it waits for closes.</summary>
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
             return;
         }
 
-        base.CloseUI(arg);
+        base.CloseUI();
         ctrlDispatcher?.Dispatch(CtrlMsg.StartupPopupClosed, null);
     }
 
@@ -55,11 +55,11 @@ public sealed class ReferralCodeUICtrl : ScreenUICtrl<ReferralCodeUI>
         }
         else
         {
-            WSNetMgr.Instance.Send(new C2S_invited { data = new C2S_invited_data { code = code } });
+            WSNetMgr.In(Services).Send(new C2S_invited { data = new C2S_invited_data { code = code } });
             NewMakeup_InviteUICtrl.ShowWaiting(uiCtrlDispatcher);
         }
 
-        ChannelMgr.Instance.LogEvent(SubmitEvent);
+        ChannelMgr.In(Services).LogEvent(SubmitEvent);
     }
 
     /// <summary>The reply ends the wait; a refusal shows its text, a success closes the popup.</summary>

@@ -112,13 +112,13 @@ public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni, ValueFlyR
         Request?.callback?.Invoke();
         if (lifted.Count > 0)
         {
-            UIMgr.ExistingInstance?.ResetObjectUILayer([.. lifted]);
+            UIMgr.ExistingIn(Services)?.ResetObjectUILayer([.. lifted]);
             lifted.Clear();
         }
 
         if (raisedBar != null)
         {
-            UIMgr.ExistingInstance?.SetUILayerAddBottom(raisedBar, barLayer);
+            UIMgr.ExistingIn(Services)?.SetUILayerAddBottom(raisedBar, barLayer);
             raisedBar = null;
         }
 
@@ -168,7 +168,7 @@ public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni, ValueFlyR
 
     private void RaiseObjects(ValueFlyRequest request)
     {
-        var mgr = UIMgr.ExistingInstance;
+        var mgr = UIMgr.ExistingIn(Services);
         if (request.raiseObject is { } lift)
         {
             lifted.Add(lift);

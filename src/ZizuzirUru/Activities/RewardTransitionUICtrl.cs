@@ -9,7 +9,7 @@ namespace ZizuzirUru.Activities;
 /// Opens one reward flight window per request (several may fly at once) and keeps, per text field, the count-up
 /// running on it, so a second flight to the same number takes over from the first.
 /// </summary>
-public sealed class RewardTransitionUICtrl : IdUICtrl
+public sealed class RewardTransitionUICtrl : MultiScreenUICtrl<RewardTransitionUI, ValueFlyRequest?>
 {
     private readonly Dictionary<UiTextField, TweenHandle> countUps = [];
 
@@ -17,8 +17,6 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
         : base(UICtrlMsg.OpenRewardTransitionUI, UICtrlMsg.CloseRewardTransitionUI)
     {
     }
-
-    public List<RewardTransitionUI> Views { get; } = [];
 
     public override string UIName => RewardTransitionUI.UIName;
 
@@ -41,27 +39,16 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
         countUps.Clear();
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(ValueFlyRequest? arg)
     {
-        var view = new RewardTransitionUI(this);
-        Views.Add(view);
         HeadIconUtil.SetAnimUIShowing(true);
-        view.Open(arg);
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI(RewardTransitionUI view)
     {
-        if (arg is not RewardTransitionUI view)
-        {
-            return;
-        }
-
-        var had = Views.Remove(view);
-        if (!view.isClosed)
-        {
-            view.Close();
-        }
-
+        var had = Views.Contains(view);
+        base.CloseUI(view);
         if (had && Views.Count == 0)
         {
             HeadIconUtil.SetAnimUIShowing(false);
@@ -81,4 +68,6 @@ public sealed class RewardTransitionUICtrl : IdUICtrl
     }
 
     public bool IsCounting(UiTextField field) => countUps.TryGetValue(field, out var tween) && tween.IsActive;
+
+    protected override RewardTransitionUI CreateView() => new(this);
 }

@@ -60,7 +60,7 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
         View?.btnCard2?.OnClick.Add(() => OnClickScratch(2));
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Refresh();
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_scratch_open");
@@ -134,7 +134,7 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
+        GameUIUtil.WatchVideoSucceed(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
     }
 
     /// <summary>A full-screen mask graph named "UIMask" in the given colour, centred on the UI root.</summary>

@@ -72,10 +72,10 @@ public sealed class ScratchRewardUI : UIBase<UiScratchOffCongratulations, Scratc
         {
             reward = null;
             var value = won.realnumber * won.magn;
-            RewardFlights.ShowPPAnim(Services, () => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Credit(value), value);
+            RewardFlights.ShowPPAnim(Services, () => ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.In(Services).Wallet.Credit(value), value);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseScratchUI, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CloseScratchUI, null);
         CloseSelf();
     }
 }

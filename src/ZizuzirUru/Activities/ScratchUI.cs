@@ -156,15 +156,15 @@ public sealed class ScratchUI : UIBase<ScratchOffBonusBinding, ScratchOpenArgs?>
     private void OpenReward()
     {
         LogUtil.Log("开启奖励!");
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenScratchRewardUI, winning);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchRewardUI, winning);
     }
 
     // The camera paints the brush's strokes into its texture; the silver cover over the cells hides where it is painted.
     private void CoverCells()
     {
         DestroyScratchObjects();
-        var res = ResMgr.ExistingInstance;
-        var cameras = CameraMgr.ExistingInstance;
+        var res = ResMgr.ExistingIn(Services);
+        var cameras = CameraMgr.ExistingIn(Services);
         var area = View?.comContent?.ldrScratchArea;
         scratchCamera = res?.InstantiateTemplate(BrushCameraPath);
         scratchMask = res?.InstantiateTemplate(MaskPath);

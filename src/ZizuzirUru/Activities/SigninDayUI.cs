@@ -38,7 +38,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         config.maskColor = new Color(0f, 0f, 0f, 0.9f);
     }
 
-    public override void OnInit() => model = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<CommonActivityModel>();
+    public override void OnInit() => model = TesselCore.Core.ModuleMgr.ExistingIn(Services)?.GetModel<CommonActivityModel>();
 
     public override void BindView()
     {
@@ -49,7 +49,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         Refresh();
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_signday_open");
@@ -99,11 +99,11 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         }
 
         var amount = ExchangeCommonUtil.GetRoundedUsd(row.ppQuota, true);
-        RewardFlights.ShowPPAnim(Services, () => GameTaskDataMgr.Instance.SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
-        var store = GameTaskDataMgr.Instance;
+        RewardFlights.ShowPPAnim(Services, () => GameTaskDataMgr.In(Services).SendSpecCoinChange(amount, row, nameof(row.ppQuota), waitForLink: true), amount);
+        var store = GameTaskDataMgr.In(Services);
         store.GetSignData().Add(row.id);
         store.SaveSignData();
-        if (ReferenceEquals(UIMgr.ExistingInstance?.GetDynamicUI(UIName), this))
+        if (ReferenceEquals(UIMgr.ExistingIn(Services)?.GetDynamicUI(UIName), this))
         {
             Refresh();
         }

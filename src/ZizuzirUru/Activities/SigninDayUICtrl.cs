@@ -67,13 +67,13 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 
         openedByChain = true;
         var id = BalanceOutbox.NewChangeId();
-        GameTaskDataMgr.Instance.SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
+        GameTaskDataMgr.In(Services).SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         var wasOpen = view != null;
-        base.CloseUI(arg);
+        base.CloseUI();
         if (wasOpen && openedByChain)
         {
             openedByChain = false;

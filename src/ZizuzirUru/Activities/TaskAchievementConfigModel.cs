@@ -39,14 +39,14 @@ public sealed class TaskAchievementConfigModel : ModelBase
     {
         dailyTasks.Clear();
         achievements.Clear();
-        taskTable = TaskVOModel.Instance;
+        taskTable = TaskVOModel.In(Services);
         foreach (var row in taskTable.GetVOList())
         {
             (row.isAchieve ? achievements : dailyTasks).Add(row);
         }
     }
 
-    public TaskVO? GetTask(int id) => (taskTable ?? TaskVOModel.Instance).GetVO(id);
+    public TaskVO? GetTask(int id) => (taskTable ?? TaskVOModel.In(Services)).GetVO(id);
 
     /// <summary>The shown rows, dailies first, each group in the order its rows were shown.</summary>
     public List<TaskVO> GetShownRows()

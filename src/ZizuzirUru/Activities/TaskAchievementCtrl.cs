@@ -79,7 +79,7 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
 
     public void OnNewDay()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SaveDaily();
         store.SaveClaimDailytasks();
         ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);

@@ -59,9 +59,9 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementChanged, _ => Refresh());
 
     // The refresh answers with the changed message, which fills the rows.
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RefreshTasks, null);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.RefreshTasks, null);
         Refresh();
     }
 
@@ -96,7 +96,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
     {
         if (GetState(row, TaskAchievementHelper.GetProgress()) == StateLive)
         {
-            CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.TaskAchievementRefresh, row);
+            CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.TaskAchievementRefresh, row);
         }
     }
 

@@ -1,61 +1,21 @@
-using TesselCore.Core;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Activities;
 
 /// <summary>Opens a new ticket banner for every ticket message, so quick purchases stack; each closes itself.</summary>
-public sealed class TicketBannerUICtrl : UICtrlBase<int?>
+public sealed class TicketBannerUICtrl : MultiScreenUICtrl<TicketBannerUI, int?>
 {
-    private readonly List<TicketBannerUI> banners = [];
-
-    public IReadOnlyList<TicketBannerUI> Banners => banners;
-
-    public override void Init()
-    {
-        if (ModuleSwitches.Raffle)
-        {
-            base.Init();
-        }
-    }
-
-    public override void Dispose()
-    {
-        if (ModuleSwitches.Raffle)
-        {
-            base.Dispose();
-        }
-    }
-
-    public override void OnInit()
+    public TicketBannerUICtrl()
+        : base(UICtrlMsg.OpenTicketBannerUI, UICtrlMsg.CloseTicketBannerUI)
     {
     }
 
-    public override void OnDispose()
-    {
-    }
+    public IReadOnlyList<TicketBannerUI> Banners => Views;
 
-    public override void AddListener()
-    {
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTicketBannerUI, OpenUI);
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTicketBannerUI, CloseUI);
-    }
+    public override string UIName => TicketBannerUI.UIName;
 
-    public override void OpenUI(int? arg)
-    {
-        var banner = new TicketBannerUI(this);
-        banners.Add(banner);
-        banner.Open(arg);
-    }
+    protected override bool IsSwitchedOn => ModuleSwitches.Raffle;
 
-    public override void CloseUI(object? arg)
-    {
-        if (arg is not TicketBannerUI banner)
-        {
-            return;
-        }
-
-        banners.Remove(banner);
-        banner.Close();
-    }
+    protected override TicketBannerUI CreateView() => new(this);
 }

@@ -128,7 +128,7 @@ public sealed class ChannelCallBackApi : Behaviour
     public void onAdEvent(string? text) => Post(ChannelRawMsg.AdEvent, text);
 
     // The line is only built while logging is on, so a callback allocates nothing in a quiet build.
-    private static void LogAndPost(string line, string? text, uint id)
+    private void LogAndPost(string line, string? text, uint id)
     {
         if (LogUtil.IsEnableLog)
         {
@@ -139,7 +139,7 @@ public sealed class ChannelCallBackApi : Behaviour
     }
 
     // Without a dispatcher there is no listener either, so the event would be dropped anyway.
-    private static void Post(uint id, object? payload) => ChannelDispatcher.ExistingInstance?.Dispatch(id, payload);
+    private void Post(uint id, object? payload) => ChannelDispatcher.ExistingIn(Services)?.Dispatch(id, payload);
 
     private static bool TryParseFlag(string callback, string? text, out bool value)
     {

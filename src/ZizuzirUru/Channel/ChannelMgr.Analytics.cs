@@ -25,6 +25,10 @@ public sealed partial class ChannelMgr
 
     public int EventTimerCount => eventTimers.Count;
 
+    private WSNetMgr Net => WSNetMgr.In(Services);
+
+    private TimeMgr Time => TimeMgr.In(Services);
+
     public void LogEvent(string name) => Bridge?.TrackEvent(name);
 
     public void LogEventValue(string name, string? value) => Bridge?.TrackEventWithValue(name, value);
@@ -72,15 +76,15 @@ public sealed partial class ChannelMgr
     /// <summary>Schedules a server push at today's local midnight plus the given days, hours and minutes.</summary>
     public void SendPush(string? type, string? content, string? title, int days, int hours, int minutes, int interval)
     {
-        var message = BuildPush(type, content, title, days, hours, minutes, interval);
-        WSNetMgr.Instance.Send(message);
-        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start) + " 开始推送");
+        var message = BuildPush(Time, type, content, title, days, hours, minutes, interval);
+        Net.Send(message);
+        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + Time.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
     /// <summary>The push message of <see cref="SendPush"/>; a repeating push ends 15 days after today's midnight.</summary>
-    public static C2S_push BuildPush(string? type, string? content, string? title, int days, int hours, int minutes, int interval)
+    public static C2S_push BuildPush(TimeMgr time, string? type, string? content, string? title, int days, int hours, int minutes, int interval)
     {
-        var midnight = TodayMidnightSeconds();
+        var midnight = TodayMidnightSeconds(time);
         var message = new C2S_push();
         FillPush(message.data!, type, content, title, (hours * 3600) + (days * 86400) + (minutes * 60) + midnight);
         message.data!.interval = interval;
@@ -91,15 +95,15 @@ public sealed partial class ChannelMgr
 
     public void SendTestPush(string? type, string? content, string? title, int seconds)
     {
-        var message = BuildTestPush(type, content, title, seconds);
-        WSNetMgr.Instance.Send(message);
-        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + TimeMgr.Instance.TimestampToDateTimeString(message.data!.start) + " 开始推送");
+        var message = BuildTestPush(Time, type, content, title, seconds);
+        Net.Send(message);
+        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + Time.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
-    public static C2S_push BuildTestPush(string? type, string? content, string? title, int seconds)
+    public static C2S_push BuildTestPush(TimeMgr time, string? type, string? content, string? title, int seconds)
     {
         var message = new C2S_push();
-        FillPush(message.data!, type, content, title, (int)(seconds + TimeMgr.Instance.GetLocalTimestamp()));
+        FillPush(message.data!, type, content, title, (int)(seconds + time.GetLocalTimestamp()));
         return message;
     }
 
@@ -112,7 +116,7 @@ public sealed partial class ChannelMgr
 
         var message = new C2S_clear_push();
         message.data!.types = types;
-        WSNetMgr.Instance.Send(message);
+        Net.Send(message);
         LogUtil.Log("[ChannelMgr]清除推送");
     }
 
@@ -174,7 +178,7 @@ public sealed partial class ChannelMgr
 
         var message = new C2S_adwords();
         message.data!.referrer = referrer;
-        WSNetMgr.Instance.Send(message);
+        Net.Send(message);
         LogUtil.Log("[ChannelMgr]OnSendAdwords adwords:" + referrer);
     }
 
@@ -183,7 +187,7 @@ public sealed partial class ChannelMgr
         var channel = PrefsUtil.ReadString(SdkChannelPrefsKey);
         if (!string.IsNullOrEmpty(channel))
         {
-            UserSessionCtrl.Instance?.SetStatusString(SdkChannelStatusKey, channel);
+            Services.Find<UserSessionCtrl>()?.SetStatusString(SdkChannelStatusKey, channel);
         }
     }
 
@@ -217,7 +221,7 @@ public sealed partial class ChannelMgr
             return;
         }
 
-        ChannelDispatcher.Instance?.Dispatch(ChannelMsg.LoginBindToken, identity);
+        ChannelDispatcher.In(Services)?.Dispatch(ChannelMsg.LoginBindToken, identity);
     }
 
     private void OnReportError(object? payload) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(payload as string));
@@ -243,11 +247,10 @@ public sealed partial class ChannelMgr
         data.start = start;
     }
 
-    private static double NowMs() => TimeMgr.Instance.DateTimeToTimestampMs(TimeMgr.Instance.GetLocalDateTime());
+    private double NowMs() => Time.DateTimeToTimestampMs(Time.GetLocalDateTime());
 
-    private static int TodayMidnightSeconds()
+    private static int TodayMidnightSeconds(TimeMgr time)
     {
-        var time = TimeMgr.Instance;
         return (int)time.DateTimeToTimestamp(time.GetLocalDateTime().Date);
     }
 }

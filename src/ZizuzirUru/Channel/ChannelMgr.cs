@@ -50,7 +50,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public override void Init()
     {
         base.Init();
-        var channel = ChannelDispatcher.Instance;
+        var channel = ChannelDispatcher.In(Services);
         subs.On(channel, ChannelRawMsg.ReportError, OnReportError);
         subs.On(channel, ChannelRawMsg.SdkChannel, OnSdkChannel);
         subs.On(channel, ChannelRawMsg.LoginBindToken, OnLoginBindToken);
@@ -64,8 +64,8 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => OnVideoAdRewarded());
         subs.On(channel, ChannelRawMsg.VideoAdClosed, _ => OnVideoAdClosed());
         subs.On(channel, ChannelRawMsg.AdEvent, Ignore);
-        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowMessageBox, OnShowMessageBox);
-        subs.On(WSNetDispatcher.Instance, "S2C_push", OnS2CPush);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.ShowMessageBox, OnShowMessageBox);
+        subs.On(WSNetDispatcher.In(Services), "S2C_push", OnS2CPush);
     }
 
     public override void StartUp()
@@ -181,7 +181,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         RefreshVideoCache();
         AppFacade.HideGameLoadingUI();
         LogEvent(LoginModel.Find()?.isNewPlayer == true ? "new_user_video_ad_complete" : "video_ad_complete");
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, watchVideoMsg);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.CommonEvent, watchVideoMsg);
     }
 
     private void OnVideoAdClosed()
@@ -196,7 +196,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         var callback = pendingInterstitial;
         pendingInterstitial = null;
         callback?.Invoke(true);
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, watchInterstitialMsg);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.CommonEvent, watchInterstitialMsg);
     }
 
     private void AnswerVideo(bool rewarded)

@@ -77,8 +77,8 @@ public sealed class SimulatedAdvertOverlay : Behaviour
     private void Build(SimulatedAdvert source)
     {
         // A phone advert covers the whole app, the loading screen included.
-        UiComponent? container = UIMgr.ExistingInstance?.GetLayer(UILayer.System);
-        container ??= UiRoot.Instance;
+        UiComponent? container = UIMgr.ExistingIn(Services)?.GetLayer(UILayer.System);
+        container ??= UiStage.In(Services)?.Root;
         if (container == null)
         {
             LogUtil.LogWarning("[SimulatedAdvertOverlay]no UI to draw the advert on");

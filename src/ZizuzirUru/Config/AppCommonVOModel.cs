@@ -21,5 +21,5 @@ public sealed class AppCommonVOModel : VOModelBase<AppCommonVOModel, AppCommonVO
 
     public override AppCommonVO MakeVO() => new(this);
 
-    public override void InitVOStaticField() => AppCommonVOStatic.InitStaticField();
+    public override void InitVOStaticField() => AppCommonVOStatic.InitStaticField(this);
 }

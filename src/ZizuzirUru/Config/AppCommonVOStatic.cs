@@ -36,9 +36,9 @@ public static class AppCommonVOStatic
     public static int PpOpen { get; private set; } = 1;
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
-    public static void InitStaticField()
+    public static void InitStaticField(AppCommonVOModel table)
     {
-        var reader = new StaticSettingReader(AppCommonVOModel.Instance);
+        var reader = new StaticSettingReader(table);
         InviteReward = reader.Read(nameof(InviteReward), InviteReward);
         ShareContentWhiteList = reader.Read(nameof(ShareContentWhiteList), ShareContentWhiteList);
         ShareContentBlackList = reader.Read(nameof(ShareContentBlackList), ShareContentBlackList);

@@ -21,5 +21,5 @@ public sealed class CommonActivityVOModel : VOModelBase<CommonActivityVOModel, C
 
     public override CommonActivityVO MakeVO() => new(this);
 
-    public override void InitVOStaticField() => CommonActivityVOStatic.InitStaticField();
+    public override void InitVOStaticField() => CommonActivityVOStatic.InitStaticField(this);
 }

@@ -24,9 +24,9 @@ public static class CommonActivityVOStatic
     public static float noviceValue { get; private set; } = 0.5f;
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
-    public static void InitStaticField()
+    public static void InitStaticField(CommonActivityVOModel table)
     {
-        var reader = new StaticSettingReader(CommonActivityVOModel.Instance);
+        var reader = new StaticSettingReader(table);
         isOpenGuidance = reader.Read(nameof(isOpenGuidance), isOpenGuidance);
         MinGuidanceVer = reader.Read(nameof(MinGuidanceVer), MinGuidanceVer);
         stockQuota = reader.Read(nameof(stockQuota), stockQuota);

@@ -21,5 +21,5 @@ public sealed class CommonVOModel : VOModelBase<CommonVOModel, CommonVO>
 
     public override CommonVO MakeVO() => new(this);
 
-    public override void InitVOStaticField() => CommonVOStatic.InitStaticField();
+    public override void InitVOStaticField() => CommonVOStatic.InitStaticField(this);
 }

@@ -110,9 +110,9 @@ public static class CommonVOStatic
     public static int[] ClickDropTypeProbability { get; private set; } = [0, 0, 10];
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
-    public static void InitStaticField()
+    public static void InitStaticField(CommonVOModel table)
     {
-        var reader = new StaticSettingReader(CommonVOModel.Instance);
+        var reader = new StaticSettingReader(table);
         SpecialEventGap = reader.Read(nameof(SpecialEventGap), SpecialEventGap);
         PassCardExpAndDiamondRate = reader.Read(nameof(PassCardExpAndDiamondRate), PassCardExpAndDiamondRate);
         expCardPR = reader.Read(nameof(expCardPR), expCardPR);

@@ -21,5 +21,5 @@ public sealed class ExchangeCommonVOModel : VOModelBase<ExchangeCommonVOModel, E
 
     public override ExchangeCommonVO MakeVO() => new(this);
 
-    public override void InitVOStaticField() => ExchangeCommonVOStatic.InitStaticField();
+    public override void InitVOStaticField() => ExchangeCommonVOStatic.InitStaticField(this);
 }

@@ -92,9 +92,9 @@ public static class ExchangeCommonVOStatic
     public static bool IsOpenFront { get; private set; }
 
     /// <summary>Copies every setting the table holds, converted to its field's type; the others keep their values.</summary>
-    public static void InitStaticField()
+    public static void InitStaticField(ExchangeCommonVOModel table)
     {
-        var reader = new StaticSettingReader(ExchangeCommonVOModel.Instance);
+        var reader = new StaticSettingReader(table);
         OutputProb = reader.Read(nameof(OutputProb), OutputProb);
         InviteRewardPPCash = reader.Read(nameof(InviteRewardPPCash), InviteRewardPPCash);
         FirstFreeTime = reader.Read(nameof(FirstFreeTime), FirstFreeTime);

@@ -23,13 +23,13 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
 
     protected override int Slot => 2;
 
-    private Exchange_amazon_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<Exchange_amazon_gwModel>();
+    private Exchange_amazon_gwModel? Model => model ??= ModuleMgr.ExistingIn(Services)?.GetModel<Exchange_amazon_gwModel>();
 
     public override void OnInit() => model = moduleMgr?.GetModel<Exchange_amazon_gwModel>();
 
     protected override void OnOpen()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetOpenExchangeAmazonGwUICount(store.GetOpenExchangeAmazonGwUICount() + 1);
         if (Model != null)
         {
@@ -55,8 +55,8 @@ public sealed class ExchangeMain_amazon_gwUI : GiftCardScreen<CardData_amazon_gw
     {
         if (GameUIUtil.IsAmazonGuideStep(3))
         {
-            GameTaskDataMgr.Instance.SetAmazonGuide(4);
-            GameTaskDataMgr.Instance.SetAmazonGuideEnd(true);
+            GameTaskDataMgr.In(Services).SetAmazonGuide(4);
+            GameTaskDataMgr.In(Services).SetAmazonGuideEnd(true);
         }
 
         CloseSelf();

@@ -25,7 +25,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     protected override int Slot => 1;
 
-    private Exchange_gwModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<Exchange_gwModel>();
+    private Exchange_gwModel? Model => model ??= ModuleMgr.ExistingIn(Services)?.GetModel<Exchange_gwModel>();
 
     public override void OnInit()
     {
@@ -35,7 +35,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     protected override void OnOpen()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetOpenExchangeGwUICount(store.GetOpenExchangeGwUICount() + 1);
         if (Model != null)
         {
@@ -54,7 +54,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(TesselCore.Core.Events.DataChangeDispatcher.Instance, PreferenceKeys.VipCardFinish, _ => OnCurrentCardFinished());
+        subs.On(TesselCore.Core.Events.DataChangeDispatcher.In(Services), PreferenceKeys.VipCardFinish, _ => OnCurrentCardFinished());
     }
 
     protected override ExchangeCardItemGw MakeItem(UiComponent component) => new(component);
@@ -67,7 +67,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     protected override void FillShown()
     {
-        var vipDone = GameTaskDataMgr.Instance.GetVipCardFinish();
+        var vipDone = GameTaskDataMgr.In(Services).GetVipCardFinish();
         foreach (var row in Model?.GetCardList() ?? [])
         {
             if ((!ExchangeCommonUtil.IsPayPalGold(row) || !vipDone) && GPCardHelper.GetCardData(row) is { } card)
@@ -99,7 +99,7 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
 
     public void OnCurrentCardFinished()
     {
-        if (!GameTaskDataMgr.Instance.GetVipCardFinish())
+        if (!GameTaskDataMgr.In(Services).GetVipCardFinish())
         {
             return;
         }
@@ -120,8 +120,8 @@ public sealed class ExchangeMain_gwUI : GiftCardScreen<CardData_gw, ExchangeCard
     {
         if (GameUIUtil.IsPPGuideStep(3))
         {
-            GameTaskDataMgr.Instance.SetPpGuide(4);
-            GameTaskDataMgr.Instance.SetPpGuideEnd(true);
+            GameTaskDataMgr.In(Services).SetPpGuide(4);
+            GameTaskDataMgr.In(Services).SetPpGuideEnd(true);
         }
 
         CloseSelf();

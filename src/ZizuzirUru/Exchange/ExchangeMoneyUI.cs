@@ -64,8 +64,8 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
 
     public override void OnInit()
     {
-        model = ModuleMgr.ExistingInstance?.GetModel<ExchangeMoneyModel>();
-        guidanceModel = ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
+        model = ModuleMgr.ExistingIn(Services)?.GetModel<ExchangeMoneyModel>();
+        guidanceModel = ModuleMgr.ExistingIn(Services)?.GetModel<GuidanceModel>();
     }
 
     public override void BindView()
@@ -93,9 +93,9 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         awaitedCards = null;
         hand = null;
         shownBalance = barHome = float.NaN;
-        wallet = GameTaskDataMgr.ExistingInstance?.Wallet;
+        wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         wallet?.Recount();
-        EffectUtil.ShowCaidanEffect(View?.graphRibbon);
+        EffectUtil.ShowCaidanEffect(Services, View?.graphRibbon);
         TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
         {
@@ -119,7 +119,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
 
     public override void AddListener()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.UIClosed, screen =>
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.UIClosed, screen =>
         {
             if (awaitedCards != null && screen?.uiName == awaitedCards)
             {
@@ -182,7 +182,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
     {
         if (View != null && !isClosed && effectObject == null)
         {
-            effectObject = EffectUtil.ShowCaidanDrop(View.graphRibbon);
+            effectObject = EffectUtil.ShowCaidanDrop(Services, View.graphRibbon);
         }
     }
 
@@ -251,7 +251,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         // The gift cards show in place of the popup, not under it; the offer waits hidden until they close. When
         // no card screen opened (gifts switched off), the popup simply stays.
         var cards = amazon ? ExchangeMain_amazon_gwUI.UIName : ExchangeMain_gwUI.UIName;
-        if (UIMgr.ExistingInstance?.GetDynamicUI(cards) is { isClosed: false })
+        if (UIMgr.ExistingIn(Services)?.GetDynamicUI(cards) is { isClosed: false })
         {
             awaitedCards = cards;
             Hide();
@@ -386,7 +386,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
 
     private void ShowHand()
     {
-        UIMgr.ExistingInstance?.EnsureUIPackage("A000_common");
+        UIMgr.ExistingIn(Services)?.EnsureUIPackage("A000_common");
         if (View?.btnRedeem is not { } go || UiPackage.CreateObject("A000_common", "com_hand") is not { } pointer)
         {
             return;

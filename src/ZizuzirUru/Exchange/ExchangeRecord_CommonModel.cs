@@ -56,9 +56,9 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
     /// <summary>Test seam: the environment whose clock runs in minutes.</summary>
     public static bool? DebugUnitOverride { get; set; }
 
-    private GameTaskDataMgr Store => store ?? GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => store ?? GameTaskDataMgr.In(Services);
 
-    public override void OnInit() => store = GameTaskDataMgr.Instance;
+    public override void OnInit() => store = GameTaskDataMgr.In(Services);
 
     public override void OnReset()
     {
@@ -74,7 +74,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
 
     public override void AddListener()
     {
-        var ui = UICtrlMsgDispatcher.Instance;
+        var ui = UICtrlMsgDispatcher.In(Services);
         subs.On(ui, UICtrlMsg.SpecCoinExchangeFinished, OnExchangeFinished);
         subs.On(ui, UICtrlMsg.GiftExchangeFinished, OnExchangeFinished);
         subs.On(ui, UICtrlMsg.InviteExchangeFinished, OnExchangeFinished);
@@ -85,7 +85,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
                 AddRecord(record);
             }
         });
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, _ =>
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, _ =>
         {
             RemoveHidden();
             StartOrderPoll();
@@ -196,7 +196,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         {
             Store.SetNewExchangeStatus(true);
             Store.SaveExchangeRecordCommon();
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
         }
 
         return changed;

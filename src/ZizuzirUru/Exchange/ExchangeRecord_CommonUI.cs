@@ -50,8 +50,8 @@ public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBindi
     {
         Model?.RequestServerOrders();
         RefreshList();
-        GameTaskDataMgr.Instance.SetNewExchangeRecord(false);
-        GameTaskDataMgr.Instance.SetNewExchangeStatus(false);
+        GameTaskDataMgr.In(Services).SetNewExchangeRecord(false);
+        GameTaskDataMgr.In(Services).SetNewExchangeStatus(false);
     }
 
     public override void OnClose()
@@ -85,5 +85,5 @@ public sealed class ExchangeRecord_CommonUI : UIBase<OrderRecordOrderRecordBindi
         }
     }
 
-    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<ExchangeRecord_CommonModel>();
+    private ExchangeRecord_CommonModel? Model => model ??= ModuleMgr.ExistingIn(Services)?.GetModel<ExchangeRecord_CommonModel>();
 }

@@ -33,11 +33,11 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, OnMainSceneShown);
 
     public void OnMainSceneShown(object? payload)
     {
-        foreach (var row in EmailVOModel.Instance.GetVOList())
+        foreach (var row in EmailVOModel.In(Services).GetVOList())
         {
             names.Add(ExchangeCommonUtil.MaskEmail(row.email));
         }
@@ -62,7 +62,7 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
         return list;
     }
 
-    public List<ActivityCardVO> GetCardRows() => cardRows ??= [.. ActivityCardVOModel.Instance.GetVOList()];
+    public List<ActivityCardVO> GetCardRows() => cardRows ??= [.. ActivityCardVOModel.In(Services).GetVOList()];
 
     public int RandomAmount()
     {

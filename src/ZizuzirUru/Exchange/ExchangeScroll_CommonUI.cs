@@ -62,7 +62,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
         textTween = null;
     }
 
-    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => HideView());
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => HideView());
 
     /// <summary>The picture of a strip place: "1" to "20", then "1" to "6" again.</summary>
     public static string PictureName(int index) => (index < 20 ? index + 1 : index - 19).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -138,5 +138,5 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
 
     private static string? TickerText(UiObject? obj) => (obj as NMPaypalComText)?.txtEmail?.Text;
 
-    private ExchangeScroll_CommonModel? Model => model ??= ModuleMgr.ExistingInstance?.GetModel<ExchangeScroll_CommonModel>();
+    private ExchangeScroll_CommonModel? Model => model ??= ModuleMgr.ExistingIn(Services)?.GetModel<ExchangeScroll_CommonModel>();
 }

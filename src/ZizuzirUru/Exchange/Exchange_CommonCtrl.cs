@@ -69,8 +69,8 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneShown);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ReloginDone, (int _) => ResendUnanswered());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnMainSceneShown);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ReloginDone, (int _) => ResendUnanswered());
     }
 
     public int GetDayCount() => dayCount;
@@ -386,14 +386,14 @@ public sealed class Exchange_CommonCtrl : CtrlBase
             {
                 var basic = info.basic ??= new Basic();
                 basic.SPEC_COIN = coins;
-                GameTaskDataMgr.ExistingInstance?.Wallet.Recount();
+                GameTaskDataMgr.ExistingIn(Services)?.Wallet.Recount();
             }
         });
     }
 
     private void OnMainSceneShown(object? payload)
     {
-        var last = GameTaskDataMgr.Instance.GetLastOnlineTimestamp();
+        var last = GameTaskDataMgr.In(Services).GetLastOnlineTimestamp();
         dayCount = last > 0 ? (int)((ExchangeCommonUtil.GetServerNow() / 86400) - (last / 86400) - 1) : 0;
     }
 

@@ -17,7 +17,7 @@ public sealed class Exchange_amazon_gwModel : GiftCardFlowModel<AmazonValueCardV
 
     public override void SaveMap() => Store.SaveCardAmazonGwDic();
 
-    protected override IReadOnlyList<AmazonValueCardVO> ReadRows() => AmazonValueCardVOModel.Instance.GetVOList();
+    protected override IReadOnlyList<AmazonValueCardVO> ReadRows() => AmazonValueCardVOModel.In(Services).GetVOList();
 
     protected override bool HasRow(CardData_amazon_gw card) => card.GetVO() != null;
 

@@ -31,7 +31,7 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
 
     public override void SaveMap() => Store.SaveCardGwDic();
 
-    protected override IReadOnlyList<ActivityCardVO> ReadRows() => ActivityCardVOModel.Instance.GetVOList();
+    protected override IReadOnlyList<ActivityCardVO> ReadRows() => ActivityCardVOModel.In(Services).GetVOList();
 
     protected override bool HasRow(CardData_gw card) => card.GetVO() != null;
 
@@ -51,7 +51,7 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
     }
 
     protected override void OnInvited(BaseS2CJsonProto message)

@@ -8,7 +8,7 @@ namespace ZizuzirUru.Exchange;
 /// <summary>A few Google Play reward counters of the player; today's count starts again on a new login day.</summary>
 public sealed class GPCardExchangeModel : BlankModel
 {
-    public override void AddListener() => subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, _ => SetTodayGooglePlayCardRewardCount(0));
+    public override void AddListener() => subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.NewLoginDay, _ => SetTodayGooglePlayCardRewardCount(0));
 
     public static void SetTodayGooglePlayCardRewardCount(int count) => GameTaskDataMgr.Instance.SetTodayGooglePlayCardRewardCount(count);
 

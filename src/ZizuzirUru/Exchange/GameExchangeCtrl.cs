@@ -54,7 +54,7 @@ public sealed class GameExchangeCtrl : CtrlBase
         data.valueFunc = () => "+" + count.ToString(CultureInfo.InvariantCulture);
         data.exchangeCallback = (success, email) => OnCardExchanged(request, card, success, email);
         data.endCallback = static () => { };
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, data);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, data);
         return data;
     }
 

@@ -31,7 +31,7 @@ public sealed class GameExchangeModel : ModelBase
     public override void AddListener()
     {
         subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => SyncGameCards());
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
     }
 
     /// <summary>Gives every gift row a card record and drops the records of removed rows; saves only on a change.</summary>
@@ -69,7 +69,7 @@ public sealed class GameExchangeModel : ModelBase
 
     public void OnWatchAdCountChanged(object? payload)
     {
-        if (!FeatureSwitch.IsGiftsSwitchOn() || GameTaskDataMgr.ExistingInstance is not { } store)
+        if (!FeatureSwitch.IsGiftsSwitchOn() || GameTaskDataMgr.ExistingIn(Services) is not { } store)
         {
             return;
         }

@@ -58,8 +58,8 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
 
     public override void AddListener()
     {
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, OnStoreSelected);
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshDiamonds());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CashOutTabSelected, OnStoreSelected);
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Diamond, _ => RefreshDiamonds());
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
     {
         if (view?.GetChild(DiamondsTextName) is UiTextField text)
         {
-            var diamonds = Math.Floor((double)(GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f));
+            var diamonds = Math.Floor((double)(GameTaskDataMgr.ExistingIn(Services)?.GetDiamond() ?? 0f));
             text.Text = diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
@@ -79,8 +79,8 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
     {
         RefreshDiamonds();
         RefreshTitles();
-        var first = CashOutVOModel.Instance.GetFirstVO();
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, first);
+        var first = CashOutVOModel.In(Services).GetFirstVO();
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CashOutTabSelected, first);
 
         // The window hears its own selection; the cards are drawn once unless that did not reach it.
         if (!ReferenceEquals(Selected, first) || first == null)
@@ -107,11 +107,11 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
         list.ItemRenderer = (i, item) =>
         {
             var title = new CashOutTitleItem(item as UiComponent);
-            title.SetData(CashOutVOModel.Instance.GetVOByIndex(i));
+            title.SetData(CashOutVOModel.In(Services).GetVOByIndex(i));
             title.OnTitleSelected(Selected);
             titles.Add(title);
         };
-        list.NumItems = CashOutVOModel.Instance.GetCount();
+        list.NumItems = CashOutVOModel.In(Services).GetCount();
     }
 
     public void OnStoreSelected(CashOutVO? row)
@@ -137,7 +137,7 @@ public sealed class GameExchangeUI : UIBase<UiGameRedeemGameRedeem>
         cards.Clear();
         foreach (var id in Selected?.CardID ?? [])
         {
-            if (GiftVOModel.Instance.HasId(id) && GameRedeemIcons.GetCardData(GiftVOModel.Instance.GetVO(id)) is { } card)
+            if (GiftVOModel.In(Services).HasId(id) && GameRedeemIcons.GetCardData(GiftVOModel.In(Services).GetVO(id)) is { } card)
             {
                 cards.Add(card);
             }

@@ -37,7 +37,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
     /// <summary>Whether the per-second queue tick runs in this run of the app.</summary>
     public bool IsTicking => tickLoop != null;
 
-    protected GameTaskDataMgr Store => store ?? GameTaskDataMgr.Instance;
+    protected GameTaskDataMgr Store => store ?? GameTaskDataMgr.In(Services);
 
     public abstract Dictionary<int, TCard> GetMap();
 
@@ -53,7 +53,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
 
     public override void OnInit()
     {
-        store = GameTaskDataMgr.Instance;
+        store = GameTaskDataMgr.In(Services);
         ExchangeCardExchange.Install();
     }
 
@@ -69,11 +69,11 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, OnMainSceneReady);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, OnMainSceneShown);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnMainSceneReady);
     }
 
-    public override void AddNetListener() => subs.On(WSNetDispatcher.Instance, "S2C_invited", onInvited);
+    public override void AddNetListener() => subs.On(WSNetDispatcher.In(Services), "S2C_invited", onInvited);
 
     protected virtual void OnInvited(BaseS2CJsonProto message) => rows = null;
 

@@ -81,9 +81,9 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 
     public override void AddListener()
     {
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => OnSpecCoinChanged());
-        subs.On(UICtrlMsgDispatcher.Instance, ExchangedMsg, _ => OnCardExchanged());
-        subs.On(DataChangeDispatcher.Instance, GuideKey, _ => OnGuideChanged());
+        subs.On(ModelMsgDispatcher.In(Services), ModelMsg.SpecCoinChanged, _ => OnSpecCoinChanged());
+        subs.On(UICtrlMsgDispatcher.In(Services), ExchangedMsg, _ => OnCardExchanged());
+        subs.On(DataChangeDispatcher.In(Services), GuideKey, _ => OnGuideChanged());
     }
 
     public void RefreshList()

@@ -48,7 +48,7 @@ public sealed class GiftWalletUICtrl : ScreenUICtrl<GiftWalletUI, GiftWalletTab>
                 ctrlDispatcher?.Dispatch(CtrlMsg.RedeemOpenWallet, RedeemCtrl.CashesField);
                 break;
             case GiftWalletTab.specCoin:
-                WSNetMgr.Instance.Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
+                WSNetMgr.In(Services).Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
                 break;
         }
 

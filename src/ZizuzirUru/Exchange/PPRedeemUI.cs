@@ -70,7 +70,7 @@ public sealed class PPRedeemUI : UIBase<PpRedeemComPpRedeem>
         SetText(panel.txtMyCash, PPRedeemUICtrl.GetMyCashText());
         panel.btnReturn?.OnClick.Set(() => owner.CloseUI(null));
         View?.btnClose?.OnClick.Set(() => owner.CloseUI(null));
-        panel.btnGiftWallet?.OnClick.Set(() => TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin));
+        panel.btnGiftWallet?.OnClick.Set(() => TesselCore.Core.Events.UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGiftWalletUI, GiftWalletTab.specCoin));
     }
 
     public void initList()

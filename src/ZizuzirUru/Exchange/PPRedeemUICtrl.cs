@@ -39,7 +39,7 @@ public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(ctrlDispatcher, CtrlMsg.LoginDaysChanged, _ => GameTaskDataMgr.ExistingInstance?.SetSpecCoinRedeemTimes(0));
+        subs.On(ctrlDispatcher, CtrlMsg.LoginDaysChanged, _ => GameTaskDataMgr.ExistingIn(Services)?.SetSpecCoinRedeemTimes(0));
         subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => RequestSpecCoinInfo());
     }
 

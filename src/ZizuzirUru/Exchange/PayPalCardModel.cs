@@ -20,7 +20,7 @@ public sealed class PayPalCardModel : ModelBase
         rows.Clear();
         if (ModuleSwitches.RedeemUI)
         {
-            rows.AddRange(RedeemVOModel.Instance.GetVOList());
+            rows.AddRange(RedeemVOModel.In(Services).GetVOList());
         }
     }
 

@@ -161,12 +161,12 @@ public sealed class RedeemCtrl : SwitchedCtrl
     public void RequestGiftListFor(string country)
     {
         giftCardModel?.SetCountry(country);
-        WSNetMgr.Instance.Send(new C2S_gift_list { data = new C2S_gift_list_data { country = country } });
+        WSNetMgr.In(Services).Send(new C2S_gift_list { data = new C2S_gift_list_data { country = country } });
     }
 
     public void RedeemGift(RedeemGiftArgs? args)
     {
-        GameTaskDataMgr.ExistingInstance?.Refresh();
+        GameTaskDataMgr.ExistingIn(Services)?.Refresh();
         if (args == null || !MayPlace(Kind.Gift, args.changeId))
         {
             return;
@@ -181,7 +181,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public void RedeemCash(RedeemSelection? args)
     {
-        GameTaskDataMgr.ExistingInstance?.Refresh();
+        GameTaskDataMgr.ExistingIn(Services)?.Refresh();
         if (args == null || !MayPlace(Kind.Cash, args.changeId))
         {
             return;
@@ -200,7 +200,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public void RedeemSpecCoin(RedeemSpecCoinArgs? args)
     {
-        GameTaskDataMgr.ExistingInstance?.Refresh();
+        GameTaskDataMgr.ExistingIn(Services)?.Refresh();
         if (args == null || !MayPlace(Kind.SpecCoin, args.changeId))
         {
             return;

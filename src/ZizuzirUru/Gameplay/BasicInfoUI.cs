@@ -48,7 +48,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         uiName = UIName;
     }
 
-    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -66,7 +66,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         }
     }
 
-    public override void OnOpenBefore(object? arg) => BindButtons();
+    protected override void OnOpenBefore() => BindButtons();
 
     public void BindButtons()
     {
@@ -78,7 +78,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
         gpCardButton?.OnClick.Add(OnClickGpCard);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         SetDiamondText();
         SetDiamondMark();
@@ -126,7 +126,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
             return;
         }
 
-        if (TimeMgr.Instance.GetLocalTimestamp() >= Store.GetLastRedeemTitleTime() + MarkRestSeconds)
+        if (TimeMgr.In(Services).GetLocalTimestamp() >= Store.GetLastRedeemTitleTime() + MarkRestSeconds)
         {
             diamondMark.SetSelectedIndex(FeatureSwitch.CanExchangeGifts() ? 1 : 0);
         }
@@ -156,7 +156,7 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
 
     public void SetGiftsPage() => giftsPage?.SetSelectedIndex(FeatureSwitch.GetGiftsSwitch() ? 1 : 0);
 
-    public void PublishFlyTargets() => CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetRecord
+    public void PublishFlyTargets() => CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.RewardTransitionRequest, new FlyTargetRecord
     {
         coinPosition = RootPosition(coinIcon),
         coinText = coinText,
@@ -168,23 +168,23 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
 
     public void OnClickDiamond()
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(FeatureSwitch.IsGiftsSwitchOn() ? UICtrlMsg.OpenRedeemUI : UICtrlMsg.OpenInviteUI, null);
-        ChannelMgr.Instance.LogEvent("basicInfo_diamond_btn_click");
+        UICtrlMsgDispatcher.In(Services).Dispatch(FeatureSwitch.IsGiftsSwitchOn() ? UICtrlMsg.OpenRedeemUI : UICtrlMsg.OpenInviteUI, null);
+        ChannelMgr.In(Services).LogEvent("basicInfo_diamond_btn_click");
     }
 
     public void OnClickCoin()
     {
-        CtrlMsgDispatcher.Instance.Dispatch(195005, null);
-        ChannelMgr.Instance.LogEvent("basicInfo_coin_btn_click");
+        CtrlMsgDispatcher.In(Services).Dispatch(195005, null);
+        ChannelMgr.In(Services).LogEvent("basicInfo_coin_btn_click");
     }
 
     public void OnClickCash()
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, null);
-        ChannelMgr.Instance.LogEvent("sbasicInfo_cash_btn_click");
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenRedeemUI, null);
+        ChannelMgr.In(Services).LogEvent("sbasicInfo_cash_btn_click");
     }
 
-    public void OnClickExtra() => CtrlMsgDispatcher.Instance.Dispatch(195006, null);
+    public void OnClickExtra() => CtrlMsgDispatcher.In(Services).Dispatch(195006, null);
 
     public void OnClickGift()
     {
@@ -193,12 +193,12 @@ public class BasicInfoUI : UIBase<BasicInfoComp1>
             return;
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.cash);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.cash);
         diamondMark?.SetSelectedIndex(0);
-        Store.SetLastRedeemTitleTime(TimeMgr.Instance.GetLocalTimestamp());
+        Store.SetLastRedeemTitleTime(TimeMgr.In(Services).GetLocalTimestamp());
     }
 
-    public void OnClickGpCard() => UICtrlMsgDispatcher.Instance.Dispatch(10065, null);
+    public void OnClickGpCard() => UICtrlMsgDispatcher.In(Services).Dispatch(10065, null);
 
     private static Vector2 RootPosition(UiObject? icon) => icon?.LocalToRoot(Vector2.Zero) ?? Vector2.Zero;
 

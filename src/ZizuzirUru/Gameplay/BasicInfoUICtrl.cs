@@ -58,7 +58,7 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
     }
 
     /// <summary>A bar the UI manager closed by itself counts as none, so the next open makes a new one.</summary>
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view is { isClosed: false })
         {
@@ -66,10 +66,10 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
         }
 
         view = new BasicInfoPropertyUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view is { isClosed: false } bar)
         {
@@ -112,12 +112,12 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
         subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onOpen);
         subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => RefreshBar());
         subs.On(ctrlDispatcher, CtrlMsg.BasicInfoRefresh, _ => CatchUp());
-        subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.Level, onLevel);
-        subs.On(ValueChangeDispatcher<int>.Instance, PreferenceKeys.LevelProgress, onLevel);
-        subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.CreditChanged, _ => Balance()?.RefreshDiamond());
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.UsdChanged, _ => Balance()?.RefreshCash());
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.BasicInfoEvent, _ => Balance()?.RefreshGpCard());
+        subs.On(ValueChangeDispatcher<int>.In(Services), PreferenceKeys.Level, onLevel);
+        subs.On(ValueChangeDispatcher<int>.In(Services), PreferenceKeys.LevelProgress, onLevel);
+        subs.On(ValueChangeDispatcher<double>.In(Services), PreferenceKeys.Coin, onCoin);
+        subs.On(ModelMsgDispatcher.In(Services), ModelMsg.CreditChanged, _ => Balance()?.RefreshDiamond());
+        subs.On(ModelMsgDispatcher.In(Services), ModelMsg.UsdChanged, _ => Balance()?.RefreshCash());
+        subs.On(ModelMsgDispatcher.In(Services), ModelMsg.BasicInfoEvent, _ => Balance()?.RefreshGpCard());
     }
 
     // Balances hold still while a reward flight shows; its end refreshes the bar.

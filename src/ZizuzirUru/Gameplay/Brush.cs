@@ -128,7 +128,7 @@ public sealed class Brush : Behaviour
             return;
         }
 
-        brush = ResMgr.ExistingInstance?.InstantiateTemplate(brushPath);
+        brush = ResMgr.ExistingIn(Services)?.InstantiateTemplate(brushPath);
         brush?.Transform.SetParent(Transform, false);
         thirdWidth = renderTexture.Width / 3;
         thirdHeight = renderTexture.Height / 3;

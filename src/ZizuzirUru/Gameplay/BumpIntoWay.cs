@@ -51,7 +51,7 @@ public sealed class BumpIntoWay : Behaviour
 
     protected override void Update()
     {
-        if (com != null && CameraMgr.ExistingInstance is { } cameras)
+        if (com != null && CameraMgr.ExistingIn(Services) is { } cameras)
         {
             com.Position = cameras.WorldToUIPoint(Transform.Position) - (com.Size / 2f);
         }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using ZizuzirUru.Channel;
 
 namespace ZizuzirUru.Gameplay;
@@ -5,5 +6,5 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>Plays the advert of the close-panel placement once the pacing has allowed it.</summary>
 public static class ClosePanelInterstitial
 {
-    public static void ShowClosePanelInterstitialAd(Action<bool>? callback) => ChannelMgr.Instance.ShowClosePanelInterstitialAd(callback);
+    public static void ShowClosePanelInterstitialAd(HostContext services, Action<bool>? callback) => ChannelMgr.In(services).ShowClosePanelInterstitialAd(callback);
 }

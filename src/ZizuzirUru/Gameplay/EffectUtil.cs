@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using Engine.Scene;
 using Skeleton;
 using TesselCore.Assets;
@@ -50,9 +51,9 @@ public static class EffectUtil
     }
 
     /// <summary>A ribbon burst that plays once in the holder and is removed 4 s later, whatever the time scale.</summary>
-    public static void ShowCaidanEffect(UiGraph? holder)
+    public static void ShowCaidanEffect(HostContext services, UiGraph? holder)
     {
-        if (ShowCaidanBurst(holder) is not { } ribbon)
+        if (ShowCaidanBurst(services, holder) is not { } ribbon)
         {
             return;
         }
@@ -61,12 +62,12 @@ public static class EffectUtil
     }
 
     /// <summary>A ribbon burst that plays once in the holder; the caller removes it with <see cref="Remove"/>.</summary>
-    public static SceneObject? ShowCaidanBurst(UiGraph? holder) => Show(holder, BurstAnimation, false);
+    public static SceneObject? ShowCaidanBurst(HostContext services, UiGraph? holder) => Show(services, holder, BurstAnimation, false);
 
     /// <summary>Ribbons falling in a loop in the holder; the caller removes them with <see cref="Remove"/>.</summary>
-    public static SceneObject? ShowCaidanDrop(UiGraph? holder)
+    public static SceneObject? ShowCaidanDrop(HostContext services, UiGraph? holder)
     {
-        var ribbon = Show(holder, FallAnimation, true);
+        var ribbon = Show(services, holder, FallAnimation, true);
         ribbon?.GetComponentInChildren<SkeletonAnimation>()?.Step(0.1f);
         return ribbon;
     }
@@ -75,9 +76,9 @@ public static class EffectUtil
     public static void Remove(UiGraph? holder, SceneObject? ribbon) => PlacedObjectWrapper.Remove(holder, ribbon);
 
     // No holder or no skeleton: nothing to show, and nothing waits on it.
-    private static SceneObject? Show(UiGraph? holder, string animation, bool loop)
+    private static SceneObject? Show(HostContext services, UiGraph? holder, string animation, bool loop)
     {
-        if (holder == null || holder.IsDisposed || ResMgr.ExistingInstance?.InstantiateTemplate(RibbonPath) is not { } ribbon)
+        if (holder == null || holder.IsDisposed || ResMgr.ExistingIn(services)?.InstantiateTemplate(RibbonPath) is not { } ribbon)
         {
             return null;
         }

@@ -63,7 +63,7 @@ public sealed class EmptyUI : PlainScreenUI<MainComEmpty>
         }
     }
 
-    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, RewardDrops.DropLanded, OnDropSpawned);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.In(Services), RewardDrops.DropLanded, OnDropSpawned);
 
     /// <summary>Gives a new drop a pooled loader with the icon of its reward; the drop keeps it over its body.</summary>
     public void OnDropSpawned(BumpIntoWay drop)

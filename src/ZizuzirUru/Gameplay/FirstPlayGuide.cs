@@ -37,15 +37,15 @@ public static class FirstPlayGuide
     // The buy step listens for the first bought tool from its start to its end.
     private static readonly Subscriptions BuyStep = new();
 
-    public static GuidanceModel? Model => ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
+    public static GuidanceModel? Model(HostContext services) => ModuleMgr.ExistingIn(services)?.GetModel<GuidanceModel>();
 
     /// <summary>
     /// Guide 1 over the block's place on the main screen, with the hand on it; when it starts the block takes
     /// only two taps until the guided crack is over. Without the place the hole goes where the block stands.
     /// </summary>
-    public static void StartTapGuide(UiObject? ice)
+    public static void StartTapGuide(HostContext services, UiObject? ice)
     {
-        if (Model is not { } model || !model.CanStartGuide(TapGuide))
+        if (Model(services) is not { } model || !model.CanStartGuide(TapGuide))
         {
             return;
         }
@@ -58,7 +58,7 @@ public static class FirstPlayGuide
         }
         else
         {
-            var global = UiRoot.Instance?.LocalToGlobal(BlockCentre) ?? BlockCentre;
+            var global = UiStage.In(services)?.Root.LocalToGlobal(BlockCentre) ?? BlockCentre;
             request.SetTargetRect(new Vector3(global, 0f), BlockHole, true).SetHandPosition();
         }
 
@@ -69,32 +69,32 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The guided crack has played: taps are free again and its money is shown, with touches held until it lands.</summary>
-    public static void OnCrackComplete()
+    public static void OnCrackComplete(HostContext services)
     {
         // However the tap guide ended, a completed crack frees the taps, so the block never stays locked.
         IceStageEvents.guidedTaps = -1;
-        if (Model is not { } model || model.CurrentGuideId != TapGuide)
+        if (Model(services) is not { } model || model.CurrentGuideId != TapGuide)
         {
             return;
         }
 
         model.NextStep();
-        model.CreateGuide(CrackGuide, GuideTipSide.UP, true).SetTarget(UiRoot.Instance, false).Start();
+        model.CreateGuide(CrackGuide, GuideTipSide.UP, true).SetTarget(UiStage.In(services)?.Root, false).Start();
     }
 
     /// <summary>The crack's money has all sprayed.</summary>
-    public static void OnSprayDone()
+    public static void OnSprayDone(HostContext services)
     {
-        if (Model is { CurrentGuideId: CrackGuide } model)
+        if (Model(services) is { CurrentGuideId: CrackGuide } model)
         {
             model.NextStep();
         }
     }
 
     /// <summary>A tap on a tool during the claim step opens the first money claim instead of paying out (true: nothing else happens).</summary>
-    public static bool OnToolTapped()
+    public static bool OnToolTapped(HostContext services)
     {
-        if (Model is not { CurrentGuideId: ToolClaimGuide } model)
+        if (Model(services) is not { CurrentGuideId: ToolClaimGuide } model)
         {
             return false;
         }
@@ -105,9 +105,9 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The main screen's chain: each finished step leads to the next one this screen owns.</summary>
-    public static void OnGuideStepFinished(GuidanceStep step)
+    public static void OnGuideStepFinished(HostContext services, GuidanceStep step)
     {
-        if (step == null || Model is not { } model)
+        if (step == null || Model(services) is not { } model)
         {
             return;
         }
@@ -116,7 +116,7 @@ public static class FirstPlayGuide
         switch (step.id)
         {
             // An open tool menu leads its own steps; without one they pass.
-            case CrackGuide or MenuTabGuide or BuyToolGuide when Menu() is not { view: { } }:
+            case CrackGuide or MenuTabGuide or BuyToolGuide when Menu(services) is not { view: { } }:
                 model.BeginGuide(step.id + 1);
                 break;
             case 5 when !gifts:
@@ -128,7 +128,7 @@ public static class FirstPlayGuide
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
                 break;
-            case 7 when RewardFlights.GetMoneyUI(HostContext.Current) is null:
+            case 7 when RewardFlights.GetMoneyUI(services) is null:
                 LogUtil.LogWarning("[FirstPlayGuide] no money bar for guide " + CashGuide);
                 break;
             case CashGuide:
@@ -138,10 +138,10 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The tool menu's steps: after the crack's money its tools tab, after the first buy its close button.</summary>
-    public static void OnMenuGuideStepFinished(MenuUI menu, GuidanceStep step)
+    public static void OnMenuGuideStepFinished(HostContext services, MenuUI menu, GuidanceStep step)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        if (step == null || Model is not { } model || menu.View is not { } view)
+        if (step == null || Model(services) is not { } model || menu.View is not { } view)
         {
             return;
         }
@@ -159,19 +159,19 @@ public static class FirstPlayGuide
     }
 
     /// <summary>The money bar's step: after the claim (7), with the gifts switch on, its cash button.</summary>
-    public static void OnMoneyBarGuideStepFinished(GuidanceStep step)
+    public static void OnMoneyBarGuideStepFinished(HostContext services, GuidanceStep step)
     {
-        if (step is { id: 7 } && Model is { } model && FeatureSwitch.IsGiftsSwitchOn())
+        if (step is { id: 7 } && Model(services) is { } model && FeatureSwitch.IsGiftsSwitchOn())
         {
-            StartCashGuide(model);
+            StartCashGuide(services, model);
         }
     }
 
     /// <summary>The tools page has opened during step 3: the step is done and the first tool's buy button is next.</summary>
-    public static void OnToolsPageOpened(MenuUI menu)
+    public static void OnToolsPageOpened(HostContext services, MenuUI menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        if (Model is not { CurrentGuideId: MenuTabGuide } model)
+        if (Model(services) is not { CurrentGuideId: MenuTabGuide } model)
         {
             return;
         }
@@ -182,9 +182,9 @@ public static class FirstPlayGuide
         if (request.canStart)
         {
             BuyStep.Clear();
-            BuyStep.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolUpgraded, static _ =>
+            BuyStep.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.ToolUpgraded, _ =>
             {
-                if (Model is { CurrentGuideId: BuyToolGuide } buying)
+                if (Model(services) is { CurrentGuideId: BuyToolGuide } buying)
                 {
                     buying.NextStep();
                 }
@@ -192,7 +192,7 @@ public static class FirstPlayGuide
         }
     }
 
-    private static MenuUI? Menu() => UIMgr.ExistingInstance?.GetDynamicUI(MenuUI.UIName) as MenuUI;
+    private static MenuUI? Menu(HostContext services) => UIMgr.ExistingIn(services)?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 
     // The tools page's panel: a tip for one of its parts stands above it, off its title and tabs.
     private static UiObject? ToolsPanel(MenuUI menu) => menu.View?.comStoreroom;
@@ -211,9 +211,9 @@ public static class FirstPlayGuide
         model.CreateGuide(ToolClaimGuide, GuideTipSide.UP, true).SetTargetRect(new Vector3(centre, 0f), slot.Size * 1.2f, true).SetHandPosition().Start();
     }
 
-    private static void StartCashGuide(GuidanceModel model)
+    private static void StartCashGuide(HostContext services, GuidanceModel model)
     {
-        var bar = RewardFlights.GetMoneyUI(HostContext.Current)?.View;
+        var bar = RewardFlights.GetMoneyUI(services)?.View;
         UiObject? target = CommonVOStatic.guidanceType != 0 ? bar?.btnCash : bar?.btnCashGold;
         if (target == null)
         {

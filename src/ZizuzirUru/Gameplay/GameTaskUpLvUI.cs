@@ -45,9 +45,9 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
         config.maskClickClose = false;
     }
 
-    public override void OnOpen(object? arg) => Show();
+    protected override void OnOpen() => Show();
 
-    public override void OnDisplay(object? arg)
+    protected override void OnDisplay()
     {
         scaleTween?.Kill(true);
         if (View != null)
@@ -63,7 +63,7 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
     public override void OnHide()
     {
         DestroySkeleton();
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPassCardUI, null);
     }
 
     public override void OnClose() => DestroySkeleton();
@@ -80,7 +80,7 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
         View?.OnClick.Set(Hide);
         if (View?.comPassIcon?.txtLevel is { } text)
         {
-            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
+            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.In(Services).GetPassLevel());
         }
 
         PlayBurst();
@@ -91,7 +91,7 @@ public sealed class GameTaskUpLvUI : UIBase<PassComPassLevel>
     private void PlayBurst()
     {
         DestroySkeleton();
-        skeleton = EffectUtil.ShowCaidanBurst(View?.graphAnim);
+        skeleton = EffectUtil.ShowCaidanBurst(Services, View?.graphAnim);
     }
 
     private void DestroySkeleton()

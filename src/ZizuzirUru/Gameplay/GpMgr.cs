@@ -16,7 +16,7 @@ public sealed class GpMgr : Singleton<GpMgr>
     public override void Init()
     {
         base.Init();
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnGameStart());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, _ => OnGameStart());
     }
 
     public void OnGameStart()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay.World;
 using ZizuzirUru.Protocol.MessageIds;
@@ -21,28 +22,28 @@ public static class IceStageEvents
 
     public static int StagesLeft { get; private set; }
 
-    public static void SetPendingDiamonds(float amount)
+    public static void SetPendingDiamonds(HostContext services, float amount)
     {
         PendingDiamonds = amount;
-        Announce(UICtrlMsg.PendingDiamondsChanged, amount);
+        Announce(services, UICtrlMsg.PendingDiamondsChanged, amount);
     }
 
-    public static void SetPendingDiamond(float amount) => SetPendingDiamonds(amount);
+    public static void SetPendingDiamond(HostContext services, float amount) => SetPendingDiamonds(services, amount);
 
     // Typed, so the amount reaches typed listeners unboxed; with none listening nothing is dispatched.
-    private static void Announce(MsgKey<float> message, float amount)
+    private static void Announce(HostContext services, MsgKey<float> message, float amount)
     {
-        var events = UICtrlMsgDispatcher.Instance;
+        var events = UICtrlMsgDispatcher.In(services);
         if (events.HasAnyListener(message))
         {
             events.Dispatch(message, amount);
         }
     }
 
-    public static void SetStagesLeft(int count)
+    public static void SetStagesLeft(HostContext services, int count)
     {
         StagesLeft = count;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.IceStageChanged, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.IceStageChanged, null);
     }
 
     public static Engine.Scene.Transform? GetIceEntityTransform() => world?.iceEny?.BlockTransform;

@@ -19,7 +19,7 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public InsterstitialVO? config;
 
-    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
     public override void OnInit() => Instance = this;
 
@@ -33,9 +33,9 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.NewLoginDay, _ => OnNewDay());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScene, _ => LoadConfig());
-        var channel = ChannelDispatcher.Instance;
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.NewLoginDay, _ => OnNewDay());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, _ => LoadConfig());
+        var channel = ChannelDispatcher.In(Services);
         subs.On(channel, ChannelRawMsg.InterstitialAdOpen, OnInterstitialOpen);
         subs.On(channel, ChannelRawMsg.InterstitialAdClick, OnInterstitialClick);
         subs.On(channel, ChannelRawMsg.InterstitialAdClose, OnInterstitialClose);
@@ -60,8 +60,8 @@ public sealed class InterstitialCtrl : CtrlBase
 
     public void LoadConfig()
     {
-        config = InsterstitialVOModel.Instance.GetFirstVO();
-        CameraMgr.ExistingInstance?.SetRaycastEnabled(true);
+        config = InsterstitialVOModel.In(Services).GetFirstVO();
+        CameraMgr.ExistingIn(Services)?.SetRaycastEnabled(true);
     }
 
     public void OnNewDay()
@@ -105,7 +105,7 @@ public sealed class InterstitialCtrl : CtrlBase
             return;
         }
 
-        ClosePanelInterstitial.ShowClosePanelInterstitialAd(callback);
+        ClosePanelInterstitial.ShowClosePanelInterstitialAd(Services, callback);
     }
 
     public void OnInterstitialOpen(string? sdk)
@@ -125,5 +125,5 @@ public sealed class InterstitialCtrl : CtrlBase
         SetTimeStamp(Now() + (config?.insertInterval ?? 0));
     }
 
-    private static int Now() => (int)TimeMgr.Instance.GetLocalTimestamp();
+    private int Now() => (int)TimeMgr.In(Services).GetLocalTimestamp();
 }

@@ -28,11 +28,11 @@ public sealed class LevelModel : ModelBase
     {
     }
 
-    public override void AddListener() => subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.AddExp, AddExp);
+    public override void AddListener() => subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.AddExp, AddExp);
 
-    public static int GetMaxLevelId()
+    public static int GetMaxLevelId(HostContext services)
     {
-        var rows = PlayerExpVOModel.Instance.GetVOList();
+        var rows = PlayerExpVOModel.In(services).GetVOList();
         return rows.Count > 0 ? rows[^1].id : 0;
     }
 
@@ -45,10 +45,10 @@ public sealed class LevelModel : ModelBase
 
     public void AddExp(int amount)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetGameexp(store.GetGameexp() + amount);
-        var table = PlayerExpVOModel.Instance;
-        var top = GetMaxLevelId();
+        var table = PlayerExpVOModel.In(Services);
+        var top = GetMaxLevelId(Services);
         while (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } row)
         {
             if (row.id == top || store.GetGameexp() < row.playerExp)
@@ -58,7 +58,7 @@ public sealed class LevelModel : ModelBase
 
             store.SetGameLevel(store.GetGameLevel() + 1);
             store.SetGameexp(store.GetGameexp() - row.playerExp);
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 4, num = 1.0 });
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.DoGameTask, new DoGameTask { type = 4, num = 1.0 });
             if (table.HasId(store.GetGameLevel()) && table.GetVO(store.GetGameLevel()) is { } reached)
             {
                 ShowLevelRewards(GetRewardIds(reached));
@@ -78,7 +78,7 @@ public sealed class LevelModel : ModelBase
         var batch = LevelRewardBatch(Services, ids);
         if (batch.entries.Count > 0)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class LevelModel : ModelBase
         var batch = new RewardBatch((entries, watchedVideo) => ReceiveLevelRewards(services, entries, watchedVideo), false);
         foreach (var id in ids)
         {
-            if (!ItemPropsVOModel.Instance.HasId(id) || ItemPropsVOModel.Instance.GetVO(id) is not { } item)
+            if (!ItemPropsVOModel.In(services).HasId(id) || ItemPropsVOModel.In(services).GetVO(id) is not { } item)
             {
                 LogUtil.LogError("[LevelModel]Reward without an item row skipped: " + id);
                 continue;
@@ -105,7 +105,7 @@ public sealed class LevelModel : ModelBase
                     batch.AddReward(ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind), ExchangeCommonUtil.FormatLocalMoney(value, false), new LevelReward(GobjectType.ExchangeMoney, value));
                     break;
                 case GobjectType.BackGround:
-                    batch.AddReward(MenuUI.GetBackgroundIcon(item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
+                    batch.AddReward(MenuUI.GetBackgroundIcon(services, item.itemId), ItemName(item), new LevelReward(GobjectType.BackGround, 1f));
                     break;
                 default:
                     // A gift box pays nothing on claim; naming it would promise what never comes.

@@ -27,6 +27,7 @@ public sealed class MainGameTaskPanel
     private readonly MainComPassTop component;
     private readonly Ref_GameTaskData taskData;
     private readonly Dictionary<UiObject, bool> completing = new();
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
     private PassCardTaskVO? taskRow;
     private PassCardVO? passRow;
     private int remaining;
@@ -37,7 +38,7 @@ public sealed class MainGameTaskPanel
         ArgumentNullException.ThrowIfNull(component);
         ArgumentNullException.ThrowIfNull(subs);
         this.component = component;
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         taskData = store.GetRefuGameTaskData();
         if (taskData.doGameTasks.Count == 0)
         {
@@ -51,7 +52,7 @@ public sealed class MainGameTaskPanel
         store.SaveRefuGameTaskData();
         if (taskData.currTaskLv < LastTaskLevel())
         {
-            passRow = PassCardVOModel.Instance.GetVO(taskData.currTaskLv + 1);
+            passRow = PassCardVOModel.In(services).GetVO(taskData.currTaskLv + 1);
             PassTaskProgress.neededCount = passRow?.passTaskAmount ?? 0;
             if (taskData.doedTaskNum >= PassTaskProgress.neededCount)
             {
@@ -73,8 +74,8 @@ public sealed class MainGameTaskPanel
             }
 
             LayoutLists();
-            subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.DoGameTask, task => { if (task != null) { DoTask(task); } });
-            subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => LayoutLists());
+            subs.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.DoGameTask, task => { if (task != null) { DoTask(task); } });
+            subs.On(AppMsgDispatcher.In(services), AppMsg.SwitchLanguage, _ => LayoutLists());
             store.SetPassLevel(taskData.currTaskLv);
             store.SaveRefuGameTaskData();
         }
@@ -234,7 +235,7 @@ public sealed class MainGameTaskPanel
     /// <summary>The player takes the new pass level; the level-up window then starts the next level.</summary>
     public void OnUpgradeClick()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetPassLevel(taskData.currTaskLv);
         store.SaveRefuGameTaskData();
         if (levelUpWindow == null)
@@ -260,7 +261,7 @@ public sealed class MainGameTaskPanel
         RunUpdate(true);
 
         // The new level's draw is part of the record too.
-        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
+        GameTaskDataMgr.In(services).SaveRefuGameTaskData();
     }
 
     public void LayoutLists()
@@ -316,7 +317,7 @@ public sealed class MainGameTaskPanel
             bar.Value = Percent(task.num, target);
         }
 
-        button.OnClick.Set(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null));
+        button.OnClick.Set(() => UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenPassCardUI, null));
         if (target <= task.num)
         {
             Advance(task, item, 0);
@@ -329,7 +330,7 @@ public sealed class MainGameTaskPanel
         task.num = Math.Min(task.num + amount, target);
 
         // Every step is marked for saving as it is made, so a quit loses none of it.
-        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
+        GameTaskDataMgr.In(services).SaveRefuGameTaskData();
         var done = target <= task.num;
         if (done)
         {
@@ -364,7 +365,7 @@ public sealed class MainGameTaskPanel
         task.doedCount++;
         taskData.doedTaskNum++;
         RunUpdate(false);
-        GameTaskDataMgr.Instance.SaveRefuGameTaskData();
+        GameTaskDataMgr.In(services).SaveRefuGameTaskData();
     }
 
     private static void ShowCount(MainBtn2 button, DoGameTask task, float target)
@@ -380,8 +381,8 @@ public sealed class MainGameTaskPanel
     private void LoadLevel()
     {
         var next = taskData.currTaskLv + 1;
-        taskRow = PassCardTaskVOModel.Instance.GetVO(next);
-        passRow = PassCardVOModel.Instance.GetVO(next);
+        taskRow = PassCardTaskVOModel.In(services).GetVO(next);
+        passRow = PassCardVOModel.In(services).GetVO(next);
         PassTaskProgress.neededCount = passRow?.passTaskAmount ?? 0;
         PassTaskProgress.doneCount = taskData.doedTaskNum;
         remaining = PassTaskProgress.neededCount - PassTaskProgress.doneCount;
@@ -442,7 +443,7 @@ public sealed class MainGameTaskPanel
         }
     }
 
-    private static int LastTaskLevel() => PassCardTaskVOModel.Instance.GetCount() > 0 ? PassCardTaskVOModel.Instance.GetLastId() : 0;
+    private int LastTaskLevel() => PassCardTaskVOModel.In(services).GetCount() > 0 ? PassCardTaskVOModel.In(services).GetLastId() : 0;
 
     private static double Percent(double done, double of) => of > 0 ? done / of * 100.0 : 0.0;
 }

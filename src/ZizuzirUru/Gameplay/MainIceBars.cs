@@ -11,6 +11,8 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class MainIceBars
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private const string MeltPath = "particleAnim/ronghua/melt";
 
     private readonly float backSeconds;
@@ -23,7 +25,7 @@ public sealed class MainIceBars
 
     /// <summary>The melt effect draws in the back bar's "anim" graph; a screen makes it once.</summary>
     public void LoadMelt(MainComMain? view) =>
-        melt ??= MainParticleEffect.Load(MeltPath, view?.barIceTrail?.GetChild("anim") as UiGraph);
+        melt ??= MainParticleEffect.Load(services, MeltPath, view?.barIceTrail?.GetChild("anim") as UiGraph);
 
     /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>
     public void Reset(MainComMain? view)

@@ -30,11 +30,11 @@ public sealed class MainModel : ModelBase
     }
 
     public override void AddListener() =>
-        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, _ => OnGameStart());
+        subs.OnPriority(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, _ => OnGameStart());
 
     public override void OnGameStart()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (store.GetExchangeLevel() < 1)
         {
             store.SetExchangeLevel(1);
@@ -62,14 +62,14 @@ public sealed class MainModel : ModelBase
     public void RefreshExchangeTarget()
     {
         exchangeProgress = 0f;
-        exchangeTarget = ExchangeScheduleVOModel.Instance.GetVO(GameTaskDataMgr.Instance.GetExchangeLevel())?.exchangeInterval ?? 0;
+        exchangeTarget = ExchangeScheduleVOModel.In(Services).GetVO(GameTaskDataMgr.In(Services).GetExchangeLevel())?.exchangeInterval ?? 0;
     }
 
     /// <summary>The next schedule step; at the last one the same step starts again.</summary>
     public void AdvanceExchangeSchedule()
     {
-        var store = GameTaskDataMgr.Instance;
-        var table = ExchangeScheduleVOModel.Instance;
+        var store = GameTaskDataMgr.In(Services);
+        var table = ExchangeScheduleVOModel.In(Services);
         if (table.GetCount() > 0 && store.GetExchangeLevel() < table.GetLastId())
         {
             store.SetExchangeLevel(store.GetExchangeLevel() + 1);

@@ -18,9 +18,9 @@ public sealed class MainParticleEffect
     public bool Active => system.SceneObject.ActiveSelf;
 
     /// <summary>Null while the template is missing or carries no particle system.</summary>
-    public static MainParticleEffect? Load(string path, UiGraph? host)
+    public static MainParticleEffect? Load(Engine.Host.HostContext services, string path, UiGraph? host)
     {
-        var obj = ResMgr.ExistingInstance?.InstantiateTemplate(path);
+        var obj = ResMgr.ExistingIn(services)?.InstantiateTemplate(path);
         if (obj is null)
         {
             return null;

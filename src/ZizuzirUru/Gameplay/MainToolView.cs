@@ -97,7 +97,7 @@ public sealed class MainToolView
 
         if (slot.ldrIcon is { } icon)
         {
-            icon.Texture = ResMgr.ExistingInstance?.SyncLoadTexture(FullIconPath);
+            icon.Texture = ResMgr.ExistingIn(services)?.SyncLoadTexture(FullIconPath);
         }
 
         if (isNew)
@@ -171,8 +171,8 @@ public sealed class MainToolView
         KnockCount = 0;
         RefreshCount();
         RefreshState();
-        AudioMgr.Instance?.PlayDynamicEffect(RewardSound);
-        if (FirstPlayGuide.OnToolTapped())
+        AudioMgr.In(services)?.PlayDynamicEffect(RewardSound);
+        if (FirstPlayGuide.OnToolTapped(services))
         {
             return;
         }
@@ -289,7 +289,7 @@ public sealed class MainToolView
 
     private void Knocked()
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.DoGameTask, KnockReport);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.DoGameTask, KnockReport);
         KillTween();
         KnockCount = Math.Min(KnockCount + 1, KnockTimeValue);
         RefreshState();
@@ -370,9 +370,9 @@ public sealed class MainToolView
         waitTween = TweenHandle.None;
     }
 
-    private static SceneObject? Host(string? path, UiGraph? holder, Vector2 unitSize, Vector2 offset)
+    private SceneObject? Host(string? path, UiGraph? holder, Vector2 unitSize, Vector2 offset)
     {
-        if (holder == null || string.IsNullOrEmpty(path) || ResMgr.ExistingInstance?.InstantiateTemplate(path) is not { } obj)
+        if (holder == null || string.IsNullOrEmpty(path) || ResMgr.ExistingIn(services)?.InstantiateTemplate(path) is not { } obj)
         {
             return null;
         }
@@ -381,9 +381,9 @@ public sealed class MainToolView
         return obj;
     }
 
-    private static Vector3 ToWorld(UiObject? marker, UiComponent slot)
+    private Vector3 ToWorld(UiObject? marker, UiComponent slot)
     {
         var local = marker == null ? new Vector2(slot.Width / 2f, slot.Height / 2f) : marker.Position + new Vector2(marker.Width / 2f, marker.Height / 2f);
-        return CameraMgr.ExistingInstance?.UIToWorldPoint(slot.LocalToRoot(local)) ?? Vector3.Zero;
+        return CameraMgr.ExistingIn(services)?.UIToWorldPoint(slot.LocalToRoot(local)) ?? Vector3.Zero;
     }
 }

@@ -67,7 +67,7 @@ public sealed class MainUI : UIBase<MainComMain>
 
     public override void OnInit()
     {
-        var modules = ModuleMgr.ExistingInstance;
+        var modules = ModuleMgr.ExistingIn(Services);
         mainModel = modules?.GetModel<MainModel>();
         menuModel = modules?.GetModel<MenuModel>();
     }
@@ -82,8 +82,8 @@ public sealed class MainUI : UIBase<MainComMain>
         // The screen covers everything; only its buttons take touches, the rest reaches the block.
         main.Opaque = false;
         main.btnGifts?.OnClick.Add(ExchangeCommonUtil.PostGiftsMsg);
-        main.btnExchange?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameExchangeUI, null));
-        main.comPassTop?.OnClick.Add(() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPassCardUI, null));
+        main.btnExchange?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeUI, null));
+        main.comPassTop?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPassCardUI, null));
         main.btnSpecial?.OnClick.Add(OnSpecialClick);
         stageList.Bind(main);
         stageText.Bind(main);
@@ -93,11 +93,11 @@ public sealed class MainUI : UIBase<MainComMain>
     }
 
     /// <summary>The block drops its shards on the five "fragPos" markers; the first screen of a run sets them.</summary>
-    public void SetShardDropPoints() => MainWorldPlacement.SetShardDropPoints(View, FragPointCount);
+    public void SetShardDropPoints() => MainWorldPlacement.SetShardDropPoints(Services, View, FragPointCount);
 
     public override void AddListener()
     {
-        var ui = UICtrlMsgDispatcher.Instance;
+        var ui = UICtrlMsgDispatcher.In(Services);
         subs.On(ui, UICtrlMsg.IceTapped, _ => OnIceHit());
         subs.On(ui, UICtrlMsg.IceBlockAnimDone, _ => IceProgressBarReset());
         subs.On(ui, UICtrlMsg.IceStageChanged, _ => RefreshStageList());
@@ -105,34 +105,34 @@ public sealed class MainUI : UIBase<MainComMain>
         subs.On(ui, UICtrlMsg.ToolUpgraded, tool => { if (tool != null) { OnToolUpgraded(tool); } });
         subs.On(ui, UICtrlMsg.ToolLevelChanged, tool => { if (tool != null) { OnToolStateChanged(tool); } });
         subs.On(ui, UICtrlMsg.FragmentHit, OnExchangeProgressAdded);
-        subs.On(ui, UICtrlMsg.GuideNextStep, FirstPlayGuide.OnGuideStepFinished);
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshButtons());
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.PassLevel, _ => RefreshPassLevel());
+        subs.On(ui, UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnGuideStepFinished(Services, step));
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshButtons());
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.PassLevel, _ => RefreshPassLevel());
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View?.comPassTop is { } passTop)
         {
             _ = new MainGameTaskPanel(passTop, subs);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenEmptyUI, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenEmptyUI, null);
         BuildToolViews();
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.MainUIOpened, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.MainUIOpened, null);
         RefreshAll();
         OnSwitchLanguage();
         RefreshExchangeBar();
         specialButton.StartPath();
         specialButton.Hide(View);
-        MainWorldPlacement.PlaceBlock(View);
+        MainWorldPlacement.PlaceBlock(Services, View);
 
-        FirstPlayGuide.StartTapGuide(View?.graphIce);
-        MainWorldPlacement.PlaceMoneySpot(View);
+        FirstPlayGuide.StartTapGuide(Services, View?.graphIce);
+        MainWorldPlacement.PlaceMoneySpot(Services, View);
 
-        upgradeEffect ??= MainParticleEffect.Load(UpgradeEffectPath, null);
+        upgradeEffect ??= MainParticleEffect.Load(Services, UpgradeEffectPath, null);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main");
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenMenuUI, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenMenuUI, null);
         RefreshStageList();
         IceProgressBarReset();
         iceBars.LoadMelt(View);
@@ -188,7 +188,7 @@ public sealed class MainUI : UIBase<MainComMain>
     {
         if (View?.comPassTop?.txtName is { } text)
         {
-            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
+            text.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.In(Services).GetPassLevel());
         }
     }
 

@@ -20,14 +20,14 @@ public sealed class MainUICtrl : UICtrlBase
     // Late, so the world that a normal listener of the same message builds exists before the screen places it.
     public override void AddListener()
     {
-        subs.OnLate(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnShowScene());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMainUI, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMainUI, CloseUI);
+        subs.OnLate(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, _ => OnShowScene());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenMainUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseMainUI, CloseUI);
     }
 
     public void OnShowScene() => OpenUI(null);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view != null && !view.isClosed)
         {
@@ -35,10 +35,10 @@ public sealed class MainUICtrl : UICtrlBase
         }
 
         view = new MainUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view != null && !view.isClosed)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.UIBindings.G001_main;
@@ -9,7 +10,7 @@ namespace ZizuzirUru.Gameplay;
 public static class MainWorldPlacement
 {
     /// <summary>The block drops its shards on the "fragPos" markers; the first screen of a run sets them.</summary>
-    public static void SetShardDropPoints(MainComMain? view, int count)
+    public static void SetShardDropPoints(HostContext services, MainComMain? view, int count)
     {
         if (view == null || IceStageEvents.shardDropPoints is { Length: > 0 })
         {
@@ -21,32 +22,32 @@ public static class MainWorldPlacement
         {
             if (view.GetChild("fragPos" + i) is { } marker)
             {
-                points[i - 1] = UIToWorld(marker);
+                points[i - 1] = UIToWorld(services, marker);
             }
         }
 
         IceStageEvents.shardDropPoints = points;
     }
 
-    public static void PlaceBlock(MainComMain? view)
+    public static void PlaceBlock(HostContext services, MainComMain? view)
     {
         if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform() is { } block)
         {
-            block.Position = UIToWorld(ice);
+            block.Position = UIToWorld(services, ice);
         }
     }
 
-    public static void PlaceMoneySpot(MainComMain? view)
+    public static void PlaceMoneySpot(HostContext services, MainComMain? view)
     {
         if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform() is { } money)
         {
-            money.Position = UIToWorld(spot);
+            money.Position = UIToWorld(services, spot);
         }
     }
 
-    private static Vector3 UIToWorld(UiObject marker)
+    private static Vector3 UIToWorld(HostContext services, UiObject marker)
     {
         var root = marker.Parent is { } parent ? parent.LocalToRoot(marker.Position) : marker.Position;
-        return CameraMgr.ExistingInstance?.UIToWorldPoint(root) ?? Vector3.Zero;
+        return CameraMgr.ExistingIn(services)?.UIToWorldPoint(root) ?? Vector3.Zero;
     }
 }

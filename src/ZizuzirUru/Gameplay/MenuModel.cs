@@ -22,7 +22,9 @@ public sealed class MenuModel : ModelBase
     public List<ToolLevelData> Tools { get; } = new();
 
     /// <summary>Server seconds now; tests move it.</summary>
-    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
+    public Func<long> ServerNow { get; set; }
+
+    public MenuModel() => ServerNow = () => TimeMgr.In(Services).GetServerTimestamp();
 
     public override void OnInit()
     {
@@ -40,22 +42,22 @@ public sealed class MenuModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, _ => OnSceneShown());
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.GameLevel, _ => OnGameLevelChanged());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, _ => OnSceneShown());
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.GameLevel, _ => OnGameLevelChanged());
     }
 
     /// <summary>A new level unlocks the backgrounds the previous level's row rewards, and tools may leave Locked.</summary>
     public void OnGameLevelChanged()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var unlocked = store.GetNewUnLock();
         var before = unlocked.Count;
         var level = store.GetGameLevel();
-        if (level - 1 >= 1 && PlayerExpVOModel.Instance.HasId(level - 1) && PlayerExpVOModel.Instance.GetVO(level - 1) is { } row)
+        if (level - 1 >= 1 && PlayerExpVOModel.In(Services).HasId(level - 1) && PlayerExpVOModel.In(Services).GetVO(level - 1) is { } row)
         {
             foreach (var id in LevelModel.GetRewardIds(row) ?? [])
             {
-                if (ItemPropsVOModel.Instance.HasId(id) && ItemPropsVOModel.Instance.GetVO(id)?.itemType == (int)GobjectType.BackGround)
+                if (ItemPropsVOModel.In(Services).HasId(id) && ItemPropsVOModel.In(Services).GetVO(id)?.itemType == (int)GobjectType.BackGround)
                 {
                     unlocked.Add(id);
                 }
@@ -93,7 +95,7 @@ public sealed class MenuModel : ModelBase
         };
         if (map.Count == 0)
         {
-            foreach (var row in ItemPropsVOModel.Instance.GetVOList())
+            foreach (var row in ItemPropsVOModel.In(Services).GetVOList())
             {
                 if (row.itemType == (int)type)
                 {
@@ -109,10 +111,10 @@ public sealed class MenuModel : ModelBase
 
     public void BuildTools()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var records = store.GetTools();
         var added = false;
-        foreach (var row in ToolsLevVOModel.Instance.GetVOList())
+        foreach (var row in ToolsLevVOModel.In(Services).GetVOList())
         {
             if (!records.ContainsKey(row.id))
             {
@@ -130,13 +132,13 @@ public sealed class MenuModel : ModelBase
         Tools.Clear();
         foreach (var record in records.Values)
         {
-            if (!ToolsLevVOModel.Instance.HasId(record.id))
+            if (!ToolsLevVOModel.In(Services).HasId(record.id))
             {
                 LogUtil.LogWarning("[MenuModel]Stored tool without a table row kept: " + record.id);
                 continue;
             }
 
-            var tool = new ToolLevelData(record);
+            var tool = new ToolLevelData(record, Services);
             var at = Tools.FindIndex(t => t.toolData.id > record.id);
             Tools.Insert(at < 0 ? Tools.Count : at, tool);
             Recompute(tool);
@@ -180,7 +182,7 @@ public sealed class MenuModel : ModelBase
         {
             tool.SetState(ToolState.MaxLevel);
         }
-        else if (GameTaskDataMgr.Instance.GetGameLevel() < vo.unlockLevel)
+        else if (GameTaskDataMgr.In(Services).GetGameLevel() < vo.unlockLevel)
         {
             tool.SetState(ToolState.Locked);
         }
@@ -222,9 +224,9 @@ public sealed class MenuModel : ModelBase
         {
             tool.toolData.level++;
             tool.toolData.upTime = 0;
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.AddExp, tool.levVO?.playerExp ?? 0);
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolUpgraded, tool);
-            GameTaskDataMgr.Instance.SaveTools();
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.AddExp, tool.levVO?.playerExp ?? 0);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.ToolUpgraded, tool);
+            GameTaskDataMgr.In(Services).SaveTools();
             Recompute(tool);
             RefreshState(tool);
         }
@@ -236,7 +238,7 @@ public sealed class MenuModel : ModelBase
     public bool TryBuyTool(ToolLevelData tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (tool.state != ToolState.CanUpgrade || tool.toolData.upTime > 0 || store.GetDiamond() < tool.upgradeCost)
         {
             return false;
@@ -260,7 +262,7 @@ public sealed class MenuModel : ModelBase
         }
 
         tool.toolData.upTime -= CommonVOStatic.AdReductionTime;
-        GameTaskDataMgr.Instance.SaveTools();
+        GameTaskDataMgr.In(Services).SaveTools();
         AdvanceUpgrade(tool, CommonVOStatic.AdReductionTime);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Host;
 using Engine.Scene;
 using TesselCore.Assets;
 using TesselCore.Core;
@@ -21,7 +22,7 @@ namespace ZizuzirUru.Gameplay;
 /// The bottom panel of the main screen with two tabs: the tools (buy a level with diamonds, wait for it, shorten the
 /// wait with a video) and the shop of backgrounds unlocked by level. Folded, only the tabs show.
 /// </summary>
-public sealed class MenuUI : UIBase<OtherComDown>
+public sealed class MenuUI : UIBase<OtherComDown, int?>
 {
     public const string UIName = "MenuUI";
     public const int PageFolded = 0;
@@ -70,7 +71,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         config.isUpdate = false;
     }
 
-    public override void OnInit() => menu = ModuleMgr.ExistingInstance?.GetModel<MenuModel>();
+    public override void OnInit() => menu = ModuleMgr.ExistingIn(Services)?.GetModel<MenuModel>();
 
     public override void BindView()
     {
@@ -96,12 +97,12 @@ public sealed class MenuUI : UIBase<OtherComDown>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(int? arg)
     {
         RefreshShopDot();
         RefreshToolsDot();
         View?.comStoreroom?.transOpen?.SetHook("end", ToolOpenHook);
-        if (arg is int page && page == PageTools)
+        if (arg == PageTools)
         {
             ShowToolsPage();
         }
@@ -109,10 +110,10 @@ public sealed class MenuUI : UIBase<OtherComDown>
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.NewUnLock, _ => RefreshShopDot());
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.ToolLevelChanged, OnToolStateChanged);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMenuGuideStepFinished(this, step));
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => RefreshAllTools());
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.NewUnLock, _ => RefreshShopDot());
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.ToolLevelChanged, OnToolStateChanged);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMenuGuideStepFinished(Services, this, step));
+        subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.Diamond, _ => RefreshAllTools());
     }
 
     public override void OnClose()
@@ -145,7 +146,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     {
         if (View?.btnShop?.imgRedDot is { } dot)
         {
-            dot.Visible = GameTaskDataMgr.Instance.GetNewUnLock().Count > 0;
+            dot.Visible = GameTaskDataMgr.In(Services).GetNewUnLock().Count > 0;
         }
     }
 
@@ -222,7 +223,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     /// <summary>Folds the panel; while a guide runs only its step 5 may fold it (and that finishes the step).</summary>
     public void Collapse()
     {
-        if (ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
+        if (ModuleMgr.ExistingIn(Services)?.GetModel<GuidanceModel>() is { IsGuiding: true } guidance)
         {
             if (guidance.CurrentGuideId != 5)
             {
@@ -264,7 +265,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         var itemView = new ToolItemView(item, item.barTimer?.GetChild("bar") is UiComponent bar ? bar.GetTransition("tra_move") : null)
         {
             Effect = holder,
-            EffectObject = old != null && ReferenceEquals(old.Item, item) ? old.EffectObject : MakeBarEffect(holder as UiGraph),
+            EffectObject = old != null && ReferenceEquals(old.Item, item) ? old.EffectObject : MakeBarEffect(Services, holder as UiGraph),
         };
         toolViews[tool] = itemView;
         RefreshTool(tool);
@@ -275,11 +276,11 @@ public sealed class MenuUI : UIBase<OtherComDown>
         ArgumentNullException.ThrowIfNull(tool);
         if (toolViews.TryGetValue(tool, out var itemView))
         {
-            ToolRender(tool, itemView);
+            ToolRender(Services, tool, itemView);
         }
     }
 
-    public static void ToolRender(ToolLevelData tool, ToolItemView itemView)
+    public static void ToolRender(HostContext services, ToolLevelData tool, ToolItemView itemView)
     {
         ArgumentNullException.ThrowIfNull(tool);
         ArgumentNullException.ThrowIfNull(itemView);
@@ -298,7 +299,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
 
         if (item.ldrIcon is { } icon)
         {
-            icon.Texture = GetToolIcon(tool.toolData.id);
+            icon.Texture = GetToolIcon(services, tool.toolData.id);
         }
 
         var button = item.btnAction;
@@ -307,7 +308,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         // A level the diamonds do not cover looks so; a tap still says what is missing.
         if (button != null)
         {
-            button.Grayed = tool.state == ToolState.CanUpgrade && GameTaskDataMgr.Instance.GetDiamond() < tool.upgradeCost;
+            button.Grayed = tool.state == ToolState.CanUpgrade && GameTaskDataMgr.In(services).GetDiamond() < tool.upgradeCost;
         }
 
         item.ctrlUpgrading?.SetSelectedIndex(tool.state == ToolState.Upgrading ? 1 : 0);
@@ -338,7 +339,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
                 break;
         }
 
-        button?.OnClick.Set(() => OnToolClick(tool));
+        button?.OnClick.Set(() => OnToolClick(services, tool));
         if (itemView.Shine is { Playing: false } shine)
         {
             shine.Play(-1, MathUtil.RandomRangeFloat(0f, 1.5f), null);
@@ -348,10 +349,10 @@ public sealed class MenuUI : UIBase<OtherComDown>
     }
 
     /// <summary>Buys the next level (paying out pending rewards first), or shortens a running upgrade with a video.</summary>
-    public static void OnToolClick(ToolLevelData tool)
+    public static void OnToolClick(HostContext services, ToolLevelData tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        if (ModuleMgr.ExistingInstance?.GetModel<MenuModel>() is not { } model)
+        if (ModuleMgr.ExistingIn(services)?.GetModel<MenuModel>() is not { } model)
         {
             return;
         }
@@ -365,7 +366,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         switch (tool.state)
         {
             case ToolState.CanUpgrade:
-                if (GameTaskDataMgr.ExistingInstance is { } store)
+                if (GameTaskDataMgr.ExistingIn(services) is { } store)
                 {
                     MoneyModel.FlushPendingRewards(store.Wallet);
                 }
@@ -393,10 +394,10 @@ public sealed class MenuUI : UIBase<OtherComDown>
             return;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (item.ldrIcon is { } icon)
         {
-            icon.Texture = GetBackgroundIcon(row.itemId);
+            icon.Texture = GetBackgroundIcon(Services, row.itemId);
         }
 
         SetText(item.txtName, LangueCtrl.Instance?.GetText(row.itemName) ?? string.Empty);
@@ -419,7 +420,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
     {
         ArgumentNullException.ThrowIfNull(item);
         ArgumentNullException.ThrowIfNull(row);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (store.GetGameLevel() < row.unlockLevel)
         {
             return;
@@ -459,9 +460,9 @@ public sealed class MenuUI : UIBase<OtherComDown>
         }
     }
 
-    public static object? GetToolIcon(int id) => LoadOnce(ToolIcons, ToolIconPrefix, id);
+    public static object? GetToolIcon(HostContext services, int id) => LoadOnce(services, ToolIcons, ToolIconPrefix, id);
 
-    public static object? GetBackgroundIcon(int id) => ModuleMgr.Instance.GetModel<SpriteModel>()?.GetIconTexture(id);
+    public static object? GetBackgroundIcon(HostContext services, int id) => ModuleMgr.In(services).GetModel<SpriteModel>()?.GetIconTexture(id);
 
     public static string FormatHms(int seconds)
     {
@@ -469,11 +470,11 @@ public sealed class MenuUI : UIBase<OtherComDown>
         return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}:{2:d2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
     }
 
-    private static object? LoadOnce(Dictionary<int, object?> cache, string prefix, int id)
+    private static object? LoadOnce(HostContext services, Dictionary<int, object?> cache, string prefix, int id)
     {
         if (!cache.TryGetValue(id, out var texture))
         {
-            texture = ResMgr.ExistingInstance?.SyncLoadTexture(prefix + id.ToString(CultureInfo.InvariantCulture));
+            texture = ResMgr.ExistingIn(services)?.SyncLoadTexture(prefix + id.ToString(CultureInfo.InvariantCulture));
             cache[id] = texture;
         }
 
@@ -481,9 +482,9 @@ public sealed class MenuUI : UIBase<OtherComDown>
     }
 
     // Each row's bar carries its own copy of the effect, made once for the row.
-    private static SceneObject? MakeBarEffect(UiGraph? holder)
+    private static SceneObject? MakeBarEffect(HostContext services, UiGraph? holder)
     {
-        if (holder == null || ResMgr.ExistingInstance?.InstantiateTemplate(BarEffectPath) is not { } obj)
+        if (holder == null || ResMgr.ExistingIn(services)?.InstantiateTemplate(BarEffectPath) is not { } obj)
         {
             return null;
         }
@@ -493,7 +494,7 @@ public sealed class MenuUI : UIBase<OtherComDown>
         return obj;
     }
 
-    private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(this);
+    private void ToolOpenHook() => FirstPlayGuide.OnToolsPageOpened(Services, this);
 
     // A row follows its tool's state at once, so a tool unlocked by a level-up shows its price while the panel is open.
     private void OnToolStateChanged(ToolLevelData tool)

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
@@ -35,7 +36,7 @@ public sealed class MoneyModel : ModelBase
         if (GameTaskDataMgr.ExistingIn(Services) is { } store)
         {
             store.Wallet.Flush(waitForLink: true);
-            FlushPendingDiamonds(store);
+            FlushPendingDiamonds(Services, store);
         }
     }
 
@@ -76,17 +77,17 @@ public sealed class MoneyModel : ModelBase
         wallet.Flush(waitForLink);
         if (wallet.Services is { } services)
         {
-            FlushPendingDiamonds(GameTaskDataMgr.In(services));
+            FlushPendingDiamonds(services, GameTaskDataMgr.In(services));
         }
     }
 
-    private static void FlushPendingDiamonds(GameTaskDataMgr store)
+    private static void FlushPendingDiamonds(HostContext services, GameTaskDataMgr store)
     {
         var diamonds = IceStageEvents.PendingDiamonds;
         if (diamonds != 0f)
         {
             AddDiamonds(store, diamonds);
-            IceStageEvents.SetPendingDiamonds(0f);
+            IceStageEvents.SetPendingDiamonds(services, 0f);
         }
     }
 

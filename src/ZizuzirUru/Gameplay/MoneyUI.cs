@@ -69,7 +69,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         View.btnLevel?.OnClick.Add(OnLevelClick);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         LogUtil.Log("MoneyUI Open!");
         Wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;
@@ -91,7 +91,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
         });
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseGameExchangeUI, _ => View?.ctrlExchange?.SetSelectedIndex(0));
         subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenExchangeMain_gwUI, _ => FlushPendingRewards());
-        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, FirstPlayGuide.OnMoneyBarGuideStepFinished);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, step => FirstPlayGuide.OnMoneyBarGuideStepFinished(Services, step));
         subs.Bind(Wallet?.Shown, _ => RefreshCash(false));
     }
 

@@ -19,12 +19,12 @@ public sealed class MoneyUICtrl : UICtrlBase
 
     public override void AddListener()
     {
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.OpenMoneyUI, OpenUI);
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CloseMoneyUI, CloseUI);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.OpenMoneyUI, OpenUI);
+        subs.On(UICtrlMsgDispatcher.In(Services), UICtrlMsg.CloseMoneyUI, CloseUI);
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (view != null && !view.isClosed)
         {
@@ -32,10 +32,10 @@ public sealed class MoneyUICtrl : UICtrlBase
         }
 
         view = new MoneyUI(this);
-        view.Open(arg);
+        view.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view != null && !view.isClosed)
         {

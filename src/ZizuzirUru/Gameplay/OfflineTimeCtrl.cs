@@ -20,7 +20,9 @@ public sealed class OfflineTimeCtrl : CtrlBase
     public static OfflineTimeCtrl? Instance { get; private set; }
 
     /// <summary>Server seconds now; tests move it.</summary>
-    public Func<long> ServerNow { get; set; } = () => TimeMgr.Instance.GetServerTimestamp();
+    public Func<long> ServerNow { get; set; }
+
+    public OfflineTimeCtrl() => ServerNow = () => TimeMgr.In(Services).GetServerTimestamp();
 
     public override void OnInit() => Instance = this;
 
@@ -34,16 +36,16 @@ public sealed class OfflineTimeCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => OnPause());
-        subs.On(AppMsgDispatcher.Instance, AppMsg.AppQuit, _ => OnPause());
-        subs.On(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, (bool _) => OnResume());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePost, _ => OnShowScene());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, (bool _) => OnPause());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.AppQuit, _ => OnPause());
+        subs.On(MainThreadDispatcher.In(Services), MainThreadMsg.AppResume, (bool _) => OnResume());
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePost, _ => OnShowScene());
     }
 
     /// <summary>Pause or quit: the stamp reaches the server before the app may be killed.</summary>
     public void OnPause()
     {
-        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        if (GameTaskDataMgr.ExistingIn(Services) is not { } store)
         {
             return;
         }
@@ -54,19 +56,19 @@ public sealed class OfflineTimeCtrl : CtrlBase
 
     public void OnResume()
     {
-        if (GameTaskDataMgr.ExistingInstance is not { } store || store.GetOfflineTimestamp() == 0)
+        if (GameTaskDataMgr.ExistingIn(Services) is not { } store || store.GetOfflineTimestamp() == 0)
         {
             return;
         }
 
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.OfflineDuration, ServerNow() - store.GetOfflineTimestamp());
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.OfflineDuration, ServerNow() - store.GetOfflineTimestamp());
         store.SetOfflineTimestamp(0);
     }
 
     public void OnShowScene()
     {
         OnResume();
-        if (timer == null && TimerMgr.ExistingInstance is { } timers)
+        if (timer == null && TimerMgr.ExistingIn(Services) is { } timers)
         {
             timer = timers.CreateTimer("OfflineTimeCtrl", TimeType.Time);
             timer.AddLoopTimer(LastOnlineSeconds, _ => StoreLastOnline());
@@ -75,5 +77,5 @@ public sealed class OfflineTimeCtrl : CtrlBase
         StoreLastOnline();
     }
 
-    public void StoreLastOnline() => GameTaskDataMgr.ExistingInstance?.SetLastOnlineTimestamp(ServerNow());
+    public void StoreLastOnline() => GameTaskDataMgr.ExistingIn(Services)?.SetLastOnlineTimestamp(ServerNow());
 }

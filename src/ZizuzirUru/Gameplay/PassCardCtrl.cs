@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
@@ -35,25 +36,25 @@ public sealed class PassCardCtrl : CtrlBase
         }
     }
 
-    private static GameTaskDataMgr Store => GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
-    public static bool IsLevelReached(int level) => Store.GetPassLevel() >= level;
+    public static bool IsLevelReached(HostContext services, int level) => GameTaskDataMgr.In(services).GetPassLevel() >= level;
 
-    public static bool IsNextLevel(int level) => level == Store.GetPassLevel() + 1;
+    public static bool IsNextLevel(HostContext services, int level) => level == GameTaskDataMgr.In(services).GetPassLevel() + 1;
 
-    public static bool IsBaseRewardUncollected(int level) => !Store.GetBaseRewards().Contains(level);
+    public static bool IsBaseRewardUncollected(HostContext services, int level) => !GameTaskDataMgr.In(services).GetBaseRewards().Contains(level);
 
-    public static bool IsExtraRewardUncollected(int level) => !Store.GetExtraRewards().Contains(level);
+    public static bool IsExtraRewardUncollected(HostContext services, int level) => !GameTaskDataMgr.In(services).GetExtraRewards().Contains(level);
 
-    public static bool IsLevelAllCollected(int level) => !IsBaseRewardUncollected(level) && !IsExtraRewardUncollected(level);
+    public static bool IsLevelAllCollected(HostContext services, int level) => !IsBaseRewardUncollected(services, level) && !IsExtraRewardUncollected(services, level);
 
-    public static bool HasRewardToCollect(int level) => IsBaseRewardUncollected(level) || IsExtraRewardUncollected(level);
+    public static bool HasRewardToCollect(HostContext services, int level) => IsBaseRewardUncollected(services, level) || IsExtraRewardUncollected(services, level);
 
     public bool HasAnyRewardToCollect()
     {
         for (var level = 1; level <= Store.GetPassLevel(); level++)
         {
-            if (HasRewardToCollect(level))
+            if (HasRewardToCollect(Services, level))
             {
                 return true;
             }
@@ -63,28 +64,28 @@ public sealed class PassCardCtrl : CtrlBase
     }
 
     /// <summary>The next level can be bought when its rounded price fits the balance it is paid from (odd: PayPal, even: Amazon).</summary>
-    public static bool CanBuyLevel(int level)
+    public static bool CanBuyLevel(HostContext services, int level)
     {
-        if (!IsNextLevel(level))
+        if (!IsNextLevel(services, level))
         {
             return false;
         }
 
-        var price = ExchangeCommonUtil.GetRoundedUsd(PassCardModel.GetLevelCost(level), true);
+        var price = ExchangeCommonUtil.GetRoundedUsd(PassCardModel.GetLevelCost(services, level), true);
         return level % 2 == 1 ? price <= FeatureSwitch.GetSpecCoinPP() : price <= FeatureSwitch.GetSpecCoinAWS();
     }
 
     public void BuyLevel(int level)
     {
-        if (!IsNextLevel(level) || !CanBuyLevel(level))
+        if (!IsNextLevel(Services, level) || !CanBuyLevel(Services, level))
         {
             return;
         }
 
-        var cost = PassCardModel.GetLevelCost(level);
+        var cost = PassCardModel.GetLevelCost(Services, level);
         Store.SetPassLevel(Store.GetPassLevel() + 1);
         Store.SetPassExp(0);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.PassLevelBought, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.PassLevelBought, null);
         var price = ExchangeCommonUtil.GetRoundedUsd(cost, true);
         if (level % 2 == 1)
         {
@@ -97,19 +98,19 @@ public sealed class PassCardCtrl : CtrlBase
     }
 
     /// <summary>The uncollected rewards of the reached levels, summed by kind; cash scaled by the profit factor, PayPal in local money.</summary>
-    public static Dictionary<PassRewardType, double> SumRewards(IEnumerable<int> levels)
+    public static Dictionary<PassRewardType, double> SumRewards(HostContext services, IEnumerable<int> levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         var sums = new Dictionary<PassRewardType, double>();
-        var table = PassCardVOModel.Instance;
+        var table = PassCardVOModel.In(services);
         foreach (var level in levels)
         {
-            if (!HasRewardToCollect(level) || !IsLevelReached(level) || !table.HasId(level) || table.GetVO(level) is not { } row)
+            if (!HasRewardToCollect(services, level) || !IsLevelReached(services, level) || !table.HasId(level) || table.GetVO(level) is not { } row)
             {
                 continue;
             }
 
-            foreach (var reward in LevelRewards(row, IsBaseRewardUncollected(level), IsExtraRewardUncollected(level)))
+            foreach (var reward in LevelRewards(services, row, IsBaseRewardUncollected(services, level), IsExtraRewardUncollected(services, level)))
             {
                 sums[reward.Type] = sums.TryGetValue(reward.Type, out var sum) ? sum + reward.Value : reward.Value;
             }
@@ -122,19 +123,19 @@ public sealed class PassCardCtrl : CtrlBase
     /// A level's rewards kind by kind, base set first: a kind both sets give is one figure, so the card's three
     /// slots hold all of it and show what collecting pays.
     /// </summary>
-    public static List<PassReward> LevelRewards(PassCardVO row, bool baseSet = true, bool extraSet = true)
+    public static List<PassReward> LevelRewards(HostContext services, PassCardVO row, bool baseSet = true, bool extraSet = true)
     {
         ArgumentNullException.ThrowIfNull(row);
         var gifts = FeatureSwitch.IsGiftsSwitchOn();
         var rewards = new List<PassReward>();
         if (baseSet)
         {
-            AddAll(rewards, gifts ? row.baseWhiteReward : row.baseBlackReward, fromBase: true);
+            AddAll(services, rewards, gifts ? row.baseWhiteReward : row.baseBlackReward, fromBase: true);
         }
 
         if (extraSet)
         {
-            AddAll(rewards, gifts ? row.exWhiteReward : row.exBlackReward, fromBase: false);
+            AddAll(services, rewards, gifts ? row.exWhiteReward : row.exBlackReward, fromBase: false);
         }
 
         return rewards;
@@ -149,12 +150,12 @@ public sealed class PassCardCtrl : CtrlBase
     };
 
     /// <summary>The figure one table entry pays: cash whole, grown by the profit factor above one and rounded up; PayPal in local cents.</summary>
-    public static double RewardValue(PassRewardType type, float amount)
+    public static double RewardValue(HostContext services, PassRewardType type, float amount)
     {
         switch (type)
         {
             case PassRewardType.Cash:
-                var profit = Store.GetAllAutoProfit();
+                var profit = GameTaskDataMgr.In(services).GetAllAutoProfit();
                 // Rounded first, so a factor stored as 1.1f does not make 110 read as 111.
                 return Math.Ceiling(Math.Round(amount * (profit > 1f ? (double)profit : 1.0), 4));
             case PassRewardType.PayPal:
@@ -171,7 +172,7 @@ public sealed class PassCardCtrl : CtrlBase
 
     private void Collect(List<int> levels, bool all)
     {
-        var sums = SumRewards(levels);
+        var sums = SumRewards(Services, levels);
         if (sums.Count == 0)
         {
             return;
@@ -183,7 +184,7 @@ public sealed class PassCardCtrl : CtrlBase
             batch.AddReward(PassCardModel.GetRewardIcon(type), RewardText(type, value), null);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPropRewardUI, batch);
     }
 
     private void Receive(Dictionary<PassRewardType, double> sums, List<int> levels, bool all)
@@ -208,7 +209,7 @@ public sealed class PassCardCtrl : CtrlBase
         MarkCollected(levels, all);
     }
 
-    private static void MarkCollected(List<int> levels, bool all)
+    private void MarkCollected(List<int> levels, bool all)
     {
         var baseRewards = Store.GetBaseRewards();
         var extraRewards = Store.GetExtraRewards();
@@ -242,7 +243,7 @@ public sealed class PassCardCtrl : CtrlBase
 
     private static double LocalUnitsPerDollar() => ExchangeCommonUtil.GetCardLocal()?.Value is > 0f and var rate ? rate : 1.0;
 
-    private static void AddAll(List<PassReward> rewards, Dictionary<int, float>? entries, bool fromBase)
+    private static void AddAll(HostContext services, List<PassReward> rewards, Dictionary<int, float>? entries, bool fromBase)
     {
         if (entries == null)
         {
@@ -252,7 +253,7 @@ public sealed class PassCardCtrl : CtrlBase
         foreach (var (key, amount) in entries)
         {
             var type = (PassRewardType)key;
-            var value = RewardValue(type, amount);
+            var value = RewardValue(services, type, amount);
             var at = rewards.FindIndex(r => r.Type == type);
             if (at < 0)
             {

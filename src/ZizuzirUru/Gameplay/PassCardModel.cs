@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
@@ -28,17 +29,17 @@ public sealed class PassCardModel : ModelBase
     public override void AddListener() => subs.On(prefsDispatcher, PreferenceKeys.PassLevel, _ => { });
 
     /// <summary>The row of the reached level; past the end of the table, its last row.</summary>
-    public static PassCardVO? GetCurrentPassCardVO()
+    public static PassCardVO? GetCurrentPassCardVO(HostContext services)
     {
-        var table = PassCardVOModel.Instance;
-        var level = GameTaskDataMgr.Instance.GetPassLevel();
+        var table = PassCardVOModel.In(services);
+        var level = GameTaskDataMgr.In(services).GetPassLevel();
         return table.HasId(level) ? table.GetVO(level) : table.GetLastVO();
     }
 
     /// <summary>What the next level costs: the tasks it still lacks at the configured rate; every other level costs nothing.</summary>
-    public static int GetLevelCost(int level)
+    public static int GetLevelCost(HostContext services, int level)
     {
-        if (level != GameTaskDataMgr.Instance.GetPassLevel() + 1)
+        if (level != GameTaskDataMgr.In(services).GetPassLevel() + 1)
         {
             return 0;
         }

@@ -16,6 +16,8 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, PassCardVO>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public PassCardPanel(UiComponent? component)
         : base(component)
     {
@@ -52,12 +54,12 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
 
     public override void AddListener()
     {
-        var prefs = DataChangeDispatcher.Instance;
+        var prefs = DataChangeDispatcher.In(services);
         subs.On(prefs, PreferenceKeys.PassExp, _ => RefreshCost());
         subs.On(prefs, PreferenceKeys.PassLevel, _ => RefreshCostAndState());
         subs.On(prefs, PreferenceKeys.BaseRewards, _ => RefreshState());
         subs.On(prefs, PreferenceKeys.ExtraRewards, _ => RefreshState());
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => OnSetData());
+        subs.On(CtrlMsgDispatcher.In(services), CtrlMsg.GiftsSwitchChanged, (bool _) => OnSetData());
     }
 
     public override void OnSetData()
@@ -84,7 +86,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             return;
         }
 
-        var cost = PassCardModel.GetLevelCost(data!.id);
+        var cost = PassCardModel.GetLevelCost(services, data!.id);
         if (buy.txtValue is { } text)
         {
             text.Text = ExchangeCommonUtil.FormatLocalMoney(cost, true);
@@ -104,7 +106,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         }
 
         var id = data!.id;
-        var locked = GameTaskDataMgr.Instance.GetPassLevel() < id;
+        var locked = GameTaskDataMgr.In(services).GetPassLevel() < id;
         foreach (var slot in Slots)
         {
             if (slot != null)
@@ -114,9 +116,9 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         }
 
         // A slot reads collected once every set its figure comes from is collected.
-        var baseTaken = !PassCardCtrl.IsBaseRewardUncollected(id);
-        var extraTaken = !PassCardCtrl.IsExtraRewardUncollected(id);
-        var shown = PassCardCtrl.LevelRewards(data);
+        var baseTaken = !PassCardCtrl.IsBaseRewardUncollected(services, id);
+        var extraTaken = !PassCardCtrl.IsExtraRewardUncollected(services, id);
+        var shown = PassCardCtrl.LevelRewards(services, data);
         var i = 0;
         foreach (var slot in Slots)
         {
@@ -127,14 +129,14 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
 
         if (view!.btnBuy is { } buy)
         {
-            if (PassCardCtrl.IsLevelAllCollected(id))
+            if (PassCardCtrl.IsLevelAllCollected(services, id))
             {
                 SetPage(buy.ctrlState, 1);
             }
-            else if (PassCardCtrl.IsNextLevel(id))
+            else if (PassCardCtrl.IsNextLevel(services, id))
             {
                 SetPage(buy.ctrlState, 0);
-                buy.Enabled = PassCardCtrl.CanBuyLevel(id);
+                buy.Enabled = PassCardCtrl.CanBuyLevel(services, id);
             }
 
             buy.Visible = false;
@@ -148,7 +150,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
             return;
         }
 
-        var entries = PassCardCtrl.LevelRewards(data!);
+        var entries = PassCardCtrl.LevelRewards(services, data!);
         // The level's backdrop ("n1" in the package) holds the slot panels.
         var backdrop = view!.GetChild("n1") as UiComponent;
         var i = 0;
@@ -193,8 +195,8 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
     }
 
     /// <summary>The text of one table entry as the card shows it: cash named and grown by the profit factor, PayPal as local money.</summary>
-    public static string AmountText(int type, float amount) =>
-        PassCardCtrl.RewardText((PassRewardType)type, PassCardCtrl.RewardValue((PassRewardType)type, amount));
+    public static string AmountText(Engine.Host.HostContext services, int type, float amount) =>
+        PassCardCtrl.RewardText((PassRewardType)type, PassCardCtrl.RewardValue(services, (PassRewardType)type, amount));
 
     private static void SetPage(PassComContent? slot, int page) => SetPage(slot?.ctrlCollected, page);
 

@@ -47,14 +47,14 @@ public sealed class PassCardUI : UIBase<UiPassPass>
         View?.btnCollectAll?.OnClick.Add(OnClickCollectAll);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         DisposePanels();
         if (View?.listItem is { } list)
         {
             list.RemoveChildrenToPool();
             list.ItemRenderer = RenderItem;
-            list.NumItems = PassCardVOModel.Instance.GetCount();
+            list.NumItems = PassCardVOModel.In(Services).GetCount();
         }
 
         View?.ctrlUnlocked?.SetSelectedIndex(1);
@@ -122,13 +122,13 @@ public sealed class PassCardUI : UIBase<UiPassPass>
     {
         if (View?.txtLevel != null)
         {
-            View.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.Instance.GetPassLevel());
+            View.txtLevel.Text = ShownText.Format(GameTextKeys.LevelShort, GameTaskDataMgr.In(Services).GetPassLevel());
         }
     }
 
     private void RenderItem(int index, UiObject item)
     {
-        if (item is not UiComponent component || PassCardVOModel.Instance.GetVOByIndex(index) is not { } row)
+        if (item is not UiComponent component || PassCardVOModel.In(Services).GetVOByIndex(index) is not { } row)
         {
             return;
         }

@@ -11,6 +11,8 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class PropItemView
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public const int ShowNumber = 0;
     public const int ShowStop = 1;
     public const int ShowAdvert = 2;
@@ -70,7 +72,7 @@ public sealed class PropItemView
         var cache = variant == 0 ? sprites : variantSprites;
         if (!cache.TryGetValue(propId, out var sprite))
         {
-            sprite = ResMgr.Instance.SyncLoadSprite(string.Format(CultureInfo.InvariantCulture, "Atlas/prop/props{0}_{1}", propId, variant));
+            sprite = ResMgr.In(services).SyncLoadSprite(string.Format(CultureInfo.InvariantCulture, "Atlas/prop/props{0}_{1}", propId, variant));
             cache[propId] = sprite;
         }
 

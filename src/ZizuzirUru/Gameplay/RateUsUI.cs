@@ -34,9 +34,9 @@ public sealed class RateUsUI : UIBase<RateUsRateUsBinding>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
-        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingInstance?.GetUICtrl<RateUsUICtrl>();
+        RateCtrl ??= ctrl as RateUsUICtrl ?? ModuleMgr.ExistingIn(Services)?.GetUICtrl<RateUsUICtrl>();
         View?.btnClose?.OnClick.Add(() => RateCtrl?.CloseUI(null));
         stars = new LazyCache<UiObject, RateStarItem>(item => new RateStarItem(item as UiComponent));
         if (View?.listStar is { } list)

@@ -13,7 +13,7 @@ public sealed class ResReceiveModel : ModelBase
 
     public object? GetReceiveIcon(RewardKind type)
     {
-        if (!icons.TryGetValue(type, out var icon) && ResMgr.ExistingInstance is { } res)
+        if (!icons.TryGetValue(type, out var icon) && ResMgr.ExistingIn(Services) is { } res)
         {
             icon = res.SyncLoadSprite(IconPath + (int)type)?.Texture;
             icons[type] = icon;

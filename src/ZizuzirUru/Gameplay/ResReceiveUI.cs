@@ -45,7 +45,7 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation, ResRec
         config.maskColor = new Color(0f, 0f, 0f, 0.92156863f);
     }
 
-    public override void OnInit() => model = ModuleMgr.ExistingInstance?.GetModel<ResReceiveModel>();
+    public override void OnInit() => model = ModuleMgr.ExistingIn(Services)?.GetModel<ResReceiveModel>();
 
     public override void BindView()
     {

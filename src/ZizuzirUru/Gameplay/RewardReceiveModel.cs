@@ -5,9 +5,9 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>Answers whether a reward window is on screen; it keeps nothing itself.</summary>
 public sealed class RewardReceiveModel : ModelBase
 {
-    public static bool IsRewardShowing()
+    public static bool IsRewardShowing(Engine.Host.HostContext services)
     {
-        var ui = UIMgr.ExistingInstance;
+        var ui = UIMgr.ExistingIn(services);
         return ui != null && (ui.IsExistUI("RewardReceiveUI") || ui.IsExistUI("RewardBigReceiveUI"));
     }
 

@@ -197,7 +197,7 @@ public class RewardReceiveUI : UIBase<UiComponent, ResReceiveRequest?>
                     {
                         GameUIUtil.AddPayPalFromReward(Services, data);
                         data.onReceived?.Invoke();
-                        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRateUsUI, null);
+                        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenRateUsUI, null);
                     },
                     data.amount);
                 break;

@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>Opens the reward receive popup for a reward request; any other payload is logged and opens nothing.</summary>
-public sealed class RewardReceiveUICtrl : GuardedScreenUICtrl<RewardReceiveUI>
+public sealed class RewardReceiveUICtrl : GuardedScreenUICtrl<RewardReceiveUI, ResReceiveRequest?>
 {
     public RewardReceiveUICtrl()
         : base(UICtrlMsg.OpenRewardReceiveUI, UICtrlMsg.CloseRewardReceiveUI)
@@ -14,9 +14,9 @@ public sealed class RewardReceiveUICtrl : GuardedScreenUICtrl<RewardReceiveUI>
 
     public override string UIName => RewardReceiveUI.UIName;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(ResReceiveRequest? arg)
     {
-        if (arg is not ResReceiveRequest)
+        if (arg == null)
         {
             LogUtil.LogError("[RewardReceiveUICtrl] data is null!");
             return;

@@ -54,6 +54,6 @@ public sealed class RewardTipUI : UIBase<NumberComNumber, string?>
     public void OnTransitionEnd()
     {
         LogUtil.Log("关闭界面!");
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseRewardTipUI, this);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CloseRewardTipUI, this);
     }
 }

@@ -6,7 +6,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Gameplay;
 
 /// <summary>Opens one reward tip per text on 60020, at most one every 0.3 s; closes the tip given with 60021.</summary>
-public sealed class RewardTipUICtrl : IdUICtrl<string?>
+public sealed class RewardTipUICtrl : MultiScreenUICtrl<RewardTipUI, string?>
 {
     public const float Gap = 0.3f;
 
@@ -19,22 +19,12 @@ public sealed class RewardTipUICtrl : IdUICtrl<string?>
     {
     }
 
-    public List<RewardTipUI> Views { get; } = [];
-
     public override string UIName => RewardTipUI.UIName;
 
     public override void OpenUI(string? arg)
     {
         texts.Enqueue(arg);
         OpenNext();
-    }
-
-    public override void CloseUI(object? arg)
-    {
-        if (arg is RewardTipUI tip && Views.Remove(tip) && !tip.isClosed)
-        {
-            tip.Close();
-        }
     }
 
     public override void OnDispose()
@@ -67,9 +57,9 @@ public sealed class RewardTipUICtrl : IdUICtrl<string?>
         }
 
         nextOpenTime = Time.TimeSinceStart + Gap;
-        var tip = new RewardTipUI(this);
-        Views.Add(tip);
-        tip.Open(texts.Dequeue());
+        base.OpenUI(texts.Dequeue());
         OpenNext();
     }
+
+    protected override RewardTipUI CreateView() => new(this);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using Engine.Rendering;
 using Engine.Scene;
 using TesselCore.Assets;
@@ -56,24 +57,24 @@ public sealed class SpriteModel : ModelBase
         financialTextures = null;
     }
 
-    public Sprite? GetSprite(string path) => Cached(sprites, path, static p => ResMgr.ExistingInstance?.SyncLoadSprite(p));
+    public Sprite? GetSprite(string path) => Cached(sprites, path, Services, static (s, p) => ResMgr.ExistingIn(s)?.SyncLoadSprite(p));
 
     public object? GetTexture(string path) => Cached(textures, path, textureOf);
 
-    public Sprite? GetClipSprite(int id) => Cached(clips, id, static i => LoadSprite(ClipPrefix, i));
+    public Sprite? GetClipSprite(int id) => Cached(clips, id, Services, static (s, i) => LoadSprite(s, ClipPrefix, i));
 
-    public Sprite? GetBackgroundSprite(int id) => Cached(backgrounds, id, static i => LoadSprite(BackgroundPrefix, i));
+    public Sprite? GetBackgroundSprite(int id) => Cached(backgrounds, id, Services, static (s, i) => LoadSprite(s, BackgroundPrefix, i));
 
     public object? GetIconTexture(int id) => Cached(backgroundTextures, id, iconTextureOf);
 
-    public Sprite? GetFinancialIcon(int id) => Cached(financial, id, static i => LoadSprite(FinancialPrefix, i));
+    public Sprite? GetFinancialIcon(int id) => Cached(financial, id, Services, static (s, i) => LoadSprite(s, FinancialPrefix, i));
 
-    public Sprite? GetBusinessIcon(int id) => Cached(business, id, static i => LoadSprite(BusinessPrefix, i));
+    public Sprite? GetBusinessIcon(int id) => Cached(business, id, Services, static (s, i) => LoadSprite(s, BusinessPrefix, i));
 
     /// <summary>Ids count from 1; one outside the authored list gives nothing.</summary>
     public Texture? GetFinancialTexture(int id)
     {
-        financialTextures ??= ReadFromTemplate(FinancialTexturesPath, static o => o.GetComponentInChildren<Textures>(true)?.texures.ToList()) ?? [];
+        financialTextures ??= ReadFromTemplate(Services, FinancialTexturesPath, static o => o.GetComponentInChildren<Textures>(true)?.texures.ToList()) ?? [];
         if (id < 1 || id > financialTextures.Count)
         {
             LogUtil.LogError("[SpriteModel]No financial texture " + id.ToString(CultureInfo.InvariantCulture) + " of " + financialTextures.Count.ToString(CultureInfo.InvariantCulture));
@@ -84,15 +85,15 @@ public sealed class SpriteModel : ModelBase
     }
 
     public Sprite? GetCollectSprite(int id) =>
-        Cached(collect, id, static i => ReadFromTemplate(CollectPrefix + i.ToString(CultureInfo.InvariantCulture), static o => o.GetComponentInChildren<SpriteRenderer>(true)?.Sprite));
+        Cached(collect, id, Services, static (s, i) => ReadFromTemplate(s, CollectPrefix + i.ToString(CultureInfo.InvariantCulture), static o => o.GetComponentInChildren<SpriteRenderer>(true)?.Sprite));
 
-    private static Sprite? LoadSprite(string prefix, int id) => ResMgr.ExistingInstance?.SyncLoadSprite(prefix + id.ToString(CultureInfo.InvariantCulture));
+    private static Sprite? LoadSprite(HostContext services, string prefix, int id) => ResMgr.ExistingIn(services)?.SyncLoadSprite(prefix + id.ToString(CultureInfo.InvariantCulture));
 
     // The engine reads a template's components only on a live copy: build one, take what is wanted, drop it.
-    private static T? ReadFromTemplate<T>(string path, Func<SceneObject, T?> read)
+    private static T? ReadFromTemplate<T>(HostContext services, string path, Func<SceneObject, T?> read)
         where T : class
     {
-        var template = ResMgr.ExistingInstance?.SyncLoadTemplate(path);
+        var template = ResMgr.ExistingIn(services)?.SyncLoadTemplate(path);
         if (template is null)
         {
             LogUtil.LogError("[SpriteModel]Missing asset: " + path);
@@ -106,11 +107,15 @@ public sealed class SpriteModel : ModelBase
     }
 
     private static TValue? Cached<TKey, TValue>(Dictionary<TKey, TValue?> cache, TKey key, Func<TKey, TValue?> load)
+        where TKey : notnull => Cached(cache, key, load, static (l, k) => l(k));
+
+    // The loader takes its state (the context), so a lambda that needs it stays static and allocates nothing per call.
+    private static TValue? Cached<TKey, TValue, TState>(Dictionary<TKey, TValue?> cache, TKey key, TState state, Func<TState, TKey, TValue?> load)
         where TKey : notnull
     {
         if (!cache.TryGetValue(key, out var value))
         {
-            value = load(key);
+            value = load(state, key);
             cache[key] = value;
         }
 

@@ -42,15 +42,15 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View?.listLevel is not { } list)
         {
             return;
         }
 
-        list.NumItems = PlayerExpVOModel.Instance.GetCount();
-        var level = GameTaskDataMgr.Instance.GetGameLevel();
+        list.NumItems = PlayerExpVOModel.In(Services).GetCount();
+        var level = GameTaskDataMgr.In(Services).GetGameLevel();
         if (level > ScrollFromLevel)
         {
             list.ScrollToView(level - 3, false, true);
@@ -59,12 +59,12 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
 
     public void RewardItemRender(int index, UiObject obj)
     {
-        if (obj is not UpgradeComLvReward item || PlayerExpVOModel.Instance.GetVOByIndex(index) is not { } row)
+        if (obj is not UpgradeComLvReward item || PlayerExpVOModel.In(Services).GetVOByIndex(index) is not { } row)
         {
             return;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         var level = store.GetGameLevel();
         if (item.txtLevel != null)
         {
@@ -74,7 +74,7 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         item.ctrlState?.SetSelectedIndex(row.id == level ? 1 : 0);
         if (item.barExp is { } bar)
         {
-            bar.Visible = index != PlayerExpVOModel.Instance.GetCount() - 1;
+            bar.Visible = index != PlayerExpVOModel.In(Services).GetCount() - 1;
             if (bar.Visible)
             {
                 if (row.id < level)
@@ -95,19 +95,19 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
 
         if (item.listReward is { } rewards)
         {
-            var ids = RewardRows(row);
+            var ids = RewardRows(Services, row);
             rewards.ItemRenderer = (i, o) => RenderReward(ids[i], o);
             rewards.NumItems = ids.Count;
         }
     }
 
     /// <summary>The level's reward rows under the gifts switch; ids without an item row are skipped.</summary>
-    public static List<ItemPropsVO> RewardRows(PlayerExpVO row)
+    public static List<ItemPropsVO> RewardRows(Engine.Host.HostContext services, PlayerExpVO row)
     {
         var rows = new List<ItemPropsVO>();
         foreach (var id in LevelModel.GetRewardIds(row) ?? [])
         {
-            if (ItemPropsVOModel.Instance.GetVO(id) is { } item)
+            if (ItemPropsVOModel.In(services).GetVO(id) is { } item)
             {
                 rows.Add(item);
             }
@@ -116,7 +116,7 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         return rows;
     }
 
-    private static void RenderReward(ItemPropsVO item, UiObject obj)
+    private void RenderReward(ItemPropsVO item, UiObject obj)
     {
         if (obj is not UpgradeComReward reward || reward.ldrIcon is not { } icon)
         {
@@ -126,7 +126,7 @@ public sealed class UpgradeUI : UIBase<UpgradeUpgradeBinding>
         icon.Texture = (GobjectType)item.itemType switch
         {
             GobjectType.ExchangeMoney => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind),
-            GobjectType.BackGround => MenuUI.GetBackgroundIcon(item.itemId),
+            GobjectType.BackGround => MenuUI.GetBackgroundIcon(Services, item.itemId),
             _ => null,
         };
     }

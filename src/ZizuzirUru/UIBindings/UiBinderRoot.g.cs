@@ -4,6 +4,7 @@
 // </auto-generated>
 #nullable enable
 
+using Engine.Host;
 using TesselCore.UI;
 
 namespace ZizuzirUru.UIBindings;
@@ -67,13 +68,13 @@ public static class UiBinderRoot
         NM_threeDay_excitation.NMThreeDayExcitationBinder.BindAll();
     }
 
-    public static void RegisterCommonPackages()
+    public static void RegisterCommonPackages(HostContext services)
     {
         List<string> packages = new List<string>
         {
             "A000_common",
             "A001_common_newMakeup",
         };
-        UIMgr.Instance?.RegisterCommonPackages(packages);
+        UIMgr.In(services)?.RegisterCommonPackages(packages);
     }
 }

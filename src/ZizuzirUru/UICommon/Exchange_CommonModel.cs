@@ -37,7 +37,7 @@ public sealed class Exchange_CommonModel : ModelBase
         onCounters = static _ => { };
     }
 
-    public override void OnInit() => store = GameTaskDataMgr.Instance;
+    public override void OnInit() => store = GameTaskDataMgr.In(Services);
 
     public override void OnReset()
     {
@@ -48,7 +48,7 @@ public sealed class Exchange_CommonModel : ModelBase
     public override void AddListener()
     {
         subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, _ => ResolveCardLocal());
-        subs.On(AppMsgDispatcher.Instance, AppMsg.SwitchLanguage, _ => ResolveCardLocal());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.SwitchLanguage, _ => ResolveCardLocal());
         subs.On(uiCtrlDispatcher, UICtrlMsg.SpecCoinExchangeFinished, CountExchange);
     }
 
@@ -61,7 +61,7 @@ public sealed class Exchange_CommonModel : ModelBase
     /// <summary>The resolved row; resolved again should the device language or the table have changed since.</summary>
     public CardLocalVO? GetCardLocal()
     {
-        if (cardLocal == null || !ReferenceEquals(resolvedRows, CardLocalVOModel.Instance.GetVOList()) || resolvedLanguage != Language())
+        if (cardLocal == null || !ReferenceEquals(resolvedRows, CardLocalVOModel.In(Services).GetVOList()) || resolvedLanguage != Language())
         {
             ResolveCardLocal();
         }
@@ -73,8 +73,8 @@ public sealed class Exchange_CommonModel : ModelBase
     public void ResolveCardLocal()
     {
         resolvedLanguage = Language();
-        resolvedRows = CardLocalVOModel.Instance.GetVOList();
-        cardLocal = CardLocalVOModel.Instance.ChooseCountry(resolvedLanguage);
+        resolvedRows = CardLocalVOModel.In(Services).GetVOList();
+        cardLocal = CardLocalVOModel.In(Services).ChooseCountry(resolvedLanguage);
         country = cardLocal is { } row ? CountryOf(row) : 0;
     }
 
@@ -111,7 +111,7 @@ public sealed class Exchange_CommonModel : ModelBase
 
     public void CountExchange(ExchangeData_Common? data)
     {
-        if (data is not { exchangeType: ExchangeType_Common.SpecCoin } || (store ?? GameTaskDataMgr.Instance) is not { } s)
+        if (data is not { exchangeType: ExchangeType_Common.SpecCoin } || (store ?? GameTaskDataMgr.In(Services)) is not { } s)
         {
             return;
         }

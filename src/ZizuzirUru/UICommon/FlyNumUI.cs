@@ -15,7 +15,7 @@ namespace ZizuzirUru.UICommon;
 /// amount rises at the same speed, so two that do not overlap when the later one starts never do: each amount takes,
 /// of the spots no rising amount covers, the one used longest ago; with every spot covered it does not show.
 /// </summary>
-public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
+public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding, string?>
 {
     public const float RiseSeconds = 1.5f;
     public const float RiseHeight = 300f;
@@ -42,7 +42,7 @@ public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
         finished = () =>
         {
             Rising.Remove(this);
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, this);
+            UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CloseFlyNumUI, this);
         };
     }
 
@@ -78,17 +78,17 @@ public sealed class FlyNumUI : UIBase<AutoSwipeFlyTextBinding>
         }
     }
 
-    public override void OnOpen(object? arg) => Show(arg);
+    protected override void OnOpen(string? arg) => Show(arg);
 
-    public override void OnDisplay(object? arg) => Show(arg);
+    protected override void OnDisplay(string? arg) => Show(arg);
 
-    /// <summary>Shows the text (anything but a string clears it) and starts its rise from a random anchor.</summary>
-    public void Show(object? arg)
+    /// <summary>Shows the text (none clears it) and starts its rise from a random anchor.</summary>
+    public void Show(string? arg)
     {
         var text = Text;
         if (text != null)
         {
-            text.Text = arg as string ?? string.Empty;
+            text.Text = arg ?? string.Empty;
         }
 
         // An amount whose screen went away mid-rise (a restart) holds no lane.

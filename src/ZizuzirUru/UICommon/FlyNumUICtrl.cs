@@ -3,7 +3,7 @@ using ZizuzirUru.Protocol.MessageIds;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>Keeps every flying-number screen it made: a close hides one, the next open shows it again.</summary>
-public sealed class FlyNumUICtrl : ScreenUICtrl<FlyNumUI>
+public sealed class FlyNumUICtrl : MultiScreenUICtrl<FlyNumUI, string?>
 {
     private readonly Queue<FlyNumUI> idle = new();
 
@@ -12,13 +12,11 @@ public sealed class FlyNumUICtrl : ScreenUICtrl<FlyNumUI>
     {
     }
 
-    public List<FlyNumUI> Views { get; } = new();
-
     public int IdleCount => idle.Count;
 
     public override string UIName => UINames.FlyNumUI;
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(string? arg)
     {
         if (idle.Count > 0)
         {
@@ -26,17 +24,16 @@ public sealed class FlyNumUICtrl : ScreenUICtrl<FlyNumUI>
             return;
         }
 
-        var screen = CreateView();
-        screen.Open(arg);
-        Views.Add(screen);
+        base.OpenUI(arg);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI(FlyNumUI view)
     {
-        if (arg is FlyNumUI screen && !idle.Contains(screen))
+        ArgumentNullException.ThrowIfNull(view);
+        if (!idle.Contains(view))
         {
-            screen.Hide();
-            idle.Enqueue(screen);
+            view.Hide();
+            idle.Enqueue(view);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class FullRateUI : UIBase<RateUsFullRateBinding>
         config.hasMask = true;
     }
 
-    public override void OnOpenBefore(object? arg) => BindButtons();
+    protected override void OnOpenBefore() => BindButtons();
 
     public void BindButtons()
     {

@@ -133,7 +133,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
     /// <summary>The particle object at the holder's centre, simulated in UI units and not drawn by the world camera.</summary>
     public GoldFlyPar? CreateParticle()
     {
-        var obj = ResMgr.ExistingInstance?.InstantiateTemplate(ParticlePath);
+        var obj = ResMgr.ExistingIn(Services)?.InstantiateTemplate(ParticlePath);
         if (obj == null)
         {
             return null;
@@ -176,7 +176,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
             return;
         }
 
-        UIMgr.ExistingInstance?.SetObjectUILayer((int)UILayer.Animation, objects);
+        UIMgr.ExistingIn(Services)?.SetObjectUILayer((int)UILayer.Animation, objects);
         raised.AddRange(objects);
     }
 
@@ -209,7 +209,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
         }
 
         finished = true;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, this);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, this);
         RestoreObjects();
         animInfo?.onComplete?.Invoke();
     }
@@ -218,7 +218,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
     {
         if (raised.Count > 0)
         {
-            UIMgr.ExistingInstance?.ResetObjectUILayer([.. raised]);
+            UIMgr.ExistingIn(Services)?.ResetObjectUILayer([.. raised]);
             raised.Clear();
         }
     }

@@ -58,7 +58,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
     // A running step keeps its windows: the back key waits until the step is done.
     public override void AddListener()
     {
-        subs.OnPriority(CtrlMsgDispatcher.Instance, CtrlMsg.ShowScenePre, OnMainSceneShown);
+        subs.OnPriority(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, OnMainSceneShown);
         UIMgr.BackKeyAllowed = backKeyAllowed;
     }
 
@@ -73,7 +73,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
     /// <summary>Takes the archived ids and decides, once per start, whether this player still gets the guide.</summary>
     public void OnMainSceneShown(object? payload)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         foreach (var (key, value) in store.GetGuidanceOverIds())
         {
             doneGuides.TryAdd(key, value);
@@ -107,12 +107,12 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
     /// <summary>Guidance on, this player in need of it, the id not done, and every id of its condition done; an id without a row never starts.</summary>
     public bool CanStartGuide(int id)
     {
-        if (SkipForThisRun || !CommonActivityVOStatic.isOpenGuidance || !GameTaskDataMgr.Instance.GetIsNeedGuidance() || doneGuides.ContainsKey(id))
+        if (SkipForThisRun || !CommonActivityVOStatic.isOpenGuidance || !GameTaskDataMgr.In(Services).GetIsNeedGuidance() || doneGuides.ContainsKey(id))
         {
             return false;
         }
 
-        if (GuidanceVOModel.Instance.GetVO(id) is not { } row)
+        if (GuidanceVOModel.In(Services).GetVO(id) is not { } row)
         {
             return false;
         }
@@ -130,7 +130,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
         request.canStart = CanStartGuide(id);
         if (request.canStart)
         {
-            request.row = GuidanceVOModel.Instance.GetVO(id);
+            request.row = GuidanceVOModel.In(Services).GetVO(id);
             if (!string.IsNullOrEmpty(request.row?.tipinfo))
             {
                 request.flags |= GuideRequest.FlagTip;
@@ -173,9 +173,9 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
         }
 
         LogUtil.Log("新手引导下一步:" + step.id);
-        if (GuidanceVOModel.Instance.GetVO(step.id)?.isArchive is { Count: > 0 } archive)
+        if (GuidanceVOModel.In(Services).GetVO(step.id)?.isArchive is { Count: > 0 } archive)
         {
-            var store = GameTaskDataMgr.Instance;
+            var store = GameTaskDataMgr.In(Services);
             var over = store.GetGuidanceOverIds();
             foreach (var id in archive)
             {
@@ -201,7 +201,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
     /// <summary>Lets the window open during guide steps until it closes once.</summary>
     public void AddUIGuidance(string uiName, string uiCtrlName)
     {
-        var ctrl = ModuleMgr.ExistingInstance?.GetUICtrl(uiCtrlName);
+        var ctrl = ModuleMgr.ExistingIn(Services)?.GetUICtrl(uiCtrlName);
         uiGuidanceNames.Add(uiName);
         var closeId = ctrl?.GetCloseMsgId(uiName) ?? 0;
         if (closeId != 0)

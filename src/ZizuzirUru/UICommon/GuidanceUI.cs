@@ -47,7 +47,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding, Gui
         config.isUpdate = true;
     }
 
-    public override void OnInit() => guidanceModel = ModuleMgr.ExistingInstance?.GetModel<GuidanceModel>();
+    public override void OnInit() => guidanceModel = ModuleMgr.ExistingIn(Services)?.GetModel<GuidanceModel>();
 
     public override void BindView()
     {
@@ -87,7 +87,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding, Gui
     }
 
     public override void AddListener() =>
-        subs.OnPriority(UICtrlMsgDispatcher.Instance, UICtrlMsg.GuideNextStep, _ => HideAll());
+        subs.OnPriority(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, _ => HideAll());
 
     public void OnClickNext()
     {

@@ -31,7 +31,7 @@ public sealed class GuidanceUICtrl : IdUICtrl<GuideRequest?>
         LogUtil.Log("[GuidanceUICtrl] OpenUI:" + (view == null));
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view is { isClosed: false })
         {

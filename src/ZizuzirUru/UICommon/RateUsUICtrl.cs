@@ -19,14 +19,14 @@ public sealed class RateUsUICtrl : IdUICtrl
     protected override bool IsSwitchedOn => ModuleSwitches.RateUsUI;
 
     /// <summary>No star-rating screen is made here; the rating arrives through <see cref="OnRate"/>.</summary>
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
     }
 
     /// <summary>Closes the rating window when one is shown.</summary>
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
-        if (TesselCore.UI.UIMgr.ExistingInstance?.GetDynamicUI(UIName) is { isClosed: false } window)
+        if (TesselCore.UI.UIMgr.ExistingIn(Services)?.GetDynamicUI(UIName) is { isClosed: false } window)
         {
             window.Close();
         }

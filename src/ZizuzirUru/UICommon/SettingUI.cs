@@ -49,7 +49,7 @@ public sealed class SettingUI : UIBase<SettingComp1>
         LanguagePanel?.btnOpen?.OnClick.Add(OnClickDropDown);
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshView();
         SetLanguage();
@@ -68,14 +68,14 @@ public sealed class SettingUI : UIBase<SettingComp1>
         }
     }
 
-    public void RefreshSoundToggle() => View?.btnSound?.ctrlSelected?.SetSelectedIndex(AudioMgr.ExistingInstance?.IsOpenBGM != false ? 0 : 1);
+    public void RefreshSoundToggle() => View?.btnSound?.ctrlSelected?.SetSelectedIndex(AudioMgr.ExistingIn(Services)?.IsOpenBGM != false ? 0 : 1);
 
     public void RefreshVibrationToggle() => View?.btnVibration?.ctrlSelected?.SetSelectedIndex(VibrationSetting.IsVibrationOn() ? 0 : 1);
 
     /// <summary>One switch drives both: the effects flip and the music follows them.</summary>
     public void OnClickSound()
     {
-        if (AudioMgr.ExistingInstance is { } audio)
+        if (AudioMgr.ExistingIn(Services) is { } audio)
         {
             audio.IsOpenEffect = !audio.IsOpenEffect;
             audio.IsOpenBGM = audio.IsOpenEffect;
@@ -144,7 +144,7 @@ public sealed class SettingUI : UIBase<SettingComp1>
             return;
         }
 
-        UIMgr.ExistingInstance?.SetSwitchLanguage(languageCodes[index]);
+        UIMgr.ExistingIn(Services)?.SetSwitchLanguage(languageCodes[index]);
         if (LanguagePanel?.btnOpen is { } open)
         {
             open.Selected = !open.Selected;

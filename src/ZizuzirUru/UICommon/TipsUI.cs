@@ -7,7 +7,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.UICommon;
 
 /// <summary>The toast: a short message floats in on the highest layer, plays once and goes away.</summary>
-public class TipsUI : UIBase<TipsComTips>
+public class TipsUI : UIBase<TipsComTips, string?>
 {
     public const string UIName = "TipsUI";
 
@@ -38,7 +38,7 @@ public class TipsUI : UIBase<TipsComTips>
         }
     }
 
-    public override void OnOpen(object? arg) => ShowText(arg as string);
+    protected override void OnOpen(string? arg) => ShowText(arg);
 
     public void ShowText(string? text)
     {

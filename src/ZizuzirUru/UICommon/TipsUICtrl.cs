@@ -19,7 +19,7 @@ public sealed class TipsUICtrl : ScreenUICtrl<TipsUI>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(AppMsgDispatcher.Instance, AppMsg.ShowTips, OpenUI);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.ShowTips, OpenUI);
     }
 
     protected override TipsUI CreateView() => new TipsUIVariant(this);

@@ -51,7 +51,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
         }
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         RefreshText();
         RefreshStatus();
@@ -61,7 +61,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
         }
     }
 
-    public override void AddListener() => subs.On(AppMsgDispatcher.Instance, AppMsg.NetStateChange, (NetState _) => OnNetStateChange());
+    public override void AddListener() => subs.On(AppMsgDispatcher.In(Services), AppMsg.NetStateChange, (NetState _) => OnNetStateChange());
 
     public void RefreshText()
     {
@@ -92,7 +92,7 @@ public sealed class WaterMaskUI : PlainScreenUI<UiGameWindowsWaterMask>
             return;
         }
 
-        var state = WSNetMgr.ExistingInstance?.GetNetState() ?? NetState.None;
+        var state = WSNetMgr.ExistingIn(Services)?.GetNetState() ?? NetState.None;
         SetStatusColour(ColourFor(state, NetReadyState.CanSend));
     }
 

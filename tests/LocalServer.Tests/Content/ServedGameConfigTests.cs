@@ -70,7 +70,7 @@ public sealed class ServedGameConfigTests : IAsyncDisposable
         EngineLog.MessageLogged += OnLine;
 
         ConfigMgr.Instance.Dispose();
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
         ConfigMgr.Instance.ParseClient();
 
         List<(string Text, LogLevel Level)> seen;

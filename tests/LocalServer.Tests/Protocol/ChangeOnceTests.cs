@@ -242,9 +242,12 @@ public sealed class ChangeOnceTests
         await using var a = await RawClient.LoginAsync(test.Port, uid, Device);
         await using var b = await RawClient.LoginAsync(test.Port, uid, Device);
         var tasks = new List<Task<JObject>>();
+
+        // One second for every id: a second that turned between two sends would make them two orders.
+        var madeAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         for (var i = 0; i < 20; i++)
         {
-            var data = new JObject { ["amount"] = 5, ["USD"] = true, ["change_id"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + "-same-order-" + (i % 4) };
+            var data = new JObject { ["amount"] = 5, ["USD"] = true, ["change_id"] = madeAt + "-same-order-" + (i % 4) };
             tasks.Add((i % 2 == 0 ? a : b).RequestAsync("C2S_redeem_cash", data));
             if (i % 2 == 1)
             {

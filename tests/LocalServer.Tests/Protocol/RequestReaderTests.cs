@@ -17,11 +17,14 @@ public sealed class RequestReaderTests
     }
 
     [Fact]
-    public void A_float_member_is_left_for_the_handler_to_read_with_its_digits_as_sent()
+    public void A_float_member_is_left_alone_and_its_exact_view_reads_the_number_with_every_digit_sent()
     {
-        var report = RequestReader.Read<C2S_update_usd_data>(JObject.Parse("""{"change":0.01,"times":2}"""));
+        var data = JObject.Parse("""{"change":0.1234567891234567,"times":2}""");
+        var report = RequestReader.Read<C2S_update_usd_data>(data);
+        var exact = RequestReader.Read<ExactUsdReport>(data);
 
         Assert.Equal((0f, 2), (report.change, report.times));
+        Assert.Equal((0.1234567891234567, 0f, 2), (exact.change, ((C2S_update_usd_data)exact).change, exact.times));
     }
 
     [Theory]
@@ -42,5 +45,25 @@ public sealed class RequestReaderTests
 
         Assert.Equal(["T", 3L], report.conf_pos!.Take(2));
         Assert.All(report.conf_pos!.Skip(2), item => Assert.IsAssignableFrom<JToken>(item));
+    }
+
+    [Theory]
+    [InlineData("""{"id":"a","data":{"tag":"t","data":[1,null]}}""", """{"tag":"t","data":[1,null]}""")]
+    [InlineData("""{"id":"a","data":null}""", "null")]
+    [InlineData("""{"id":"a"}""", null)]
+    public void A_member_of_any_json_holds_the_token_as_it_came_and_a_null_as_a_value(string data, string? held)
+    {
+        var timer = RequestReader.Read<TimerAddRequest>(JObject.Parse(data));
+
+        Assert.Equal(held, timer.data is { } json ? RequestReader.Token(json).ToString(Newtonsoft.Json.Formatting.None) : null);
+    }
+
+    [Fact]
+    public void An_open_object_gives_its_named_members_to_their_fields_and_the_others_in_order_nulls_too()
+    {
+        var prefs = RequestReader.Read<C2S_preferences_data>(JObject.Parse("""{"b":{"x":1},"data_ver":3,"a":null,"members":2}"""));
+
+        Assert.Equal(3, prefs.data_ver);
+        Assert.Equal(["b:{\"x\":1}", "a:null", "members:2"], prefs.members!.Select(m => m.Key + ":" + RequestReader.Token(m.Value).ToString(Newtonsoft.Json.Formatting.None)));
     }
 }

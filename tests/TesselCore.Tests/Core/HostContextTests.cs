@@ -1,6 +1,9 @@
+using Engine.Audio;
+using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
+using UiToolkit.Objects;
 using UiToolkit.Stage;
 
 namespace TesselCore.Tests.Core;
@@ -20,6 +23,11 @@ public sealed class HostContextTests
             base.Create();
             Creates++;
         }
+    }
+
+    public sealed class ProbeMonoMgr : BaseMonoMgr<ProbeMonoMgr>
+    {
+        public CtrlMsgDispatcher Peer => CtrlMsgDispatcher.In(Services);
     }
 
     private sealed class ProbeModel : ModelBase
@@ -87,5 +95,75 @@ public sealed class HostContextTests
 
         Assert.Same(engine.Host.Context.Get<CtrlMsgDispatcher>(), model.Ctrl);
         Assert.NotSame(CtrlMsgDispatcher.Instance, model.Ctrl);
+    }
+
+    [Fact]
+    public void A_component_manager_made_for_one_host_fetches_its_peers_there_while_another_host_is_current()
+    {
+        using var first = new EngineFixture();
+        using var second = new EngineFixture();
+
+        var made = ProbeMonoMgr.In(first.Host.Context)!;
+
+        Assert.Same(first.Host.Context.Get<CtrlMsgDispatcher>(), made.Peer);
+        Assert.Same(made, ProbeMonoMgr.ExistingIn(first.Host.Context));
+    }
+
+    [Fact]
+    public void Each_host_loads_through_its_own_shared_loader_and_cache()
+    {
+        using var first = new EngineFixture();
+        var cached = new object();
+        ResMgr.Instance.AddCacheAsset("Data/held", cached);
+        var firstLoader = ResMgr.Instance.GetAssetLoader();
+
+        using var second = new EngineFixture();
+        var secondLoader = ResMgr.Instance.GetAssetLoader();
+        ResMgr.In(first.Host.Context).Dispose();
+
+        Assert.NotSame(firstLoader, secondLoader);
+        Assert.Null(secondLoader.GetAsset<object>("Data/held"));
+        Assert.False(secondLoader.IsDisposed);
+    }
+
+    [Fact]
+    public void A_ui_object_takes_the_focus_on_the_stage_of_the_host_it_was_made_under_while_another_is_current()
+    {
+        using var first = new EngineFixture();
+        var firstStage = UiStage.Create();
+        var input = new UiTextInput();
+        input.SetSize(200, 60);
+        firstStage.Root.AddChild(input);
+
+        using var second = new EngineFixture();
+        var secondStage = UiStage.Create();
+        input.RequestFocus();
+
+        Assert.Same(input, firstStage.Focus);
+        Assert.True(input.Focused);
+        Assert.Null(secondStage.Focus);
+        Assert.Same(firstStage, input.Stage);
+    }
+
+    [Fact]
+    public void Each_host_fills_its_own_audio_manager_with_the_clips_its_permanent_assets_bring()
+    {
+        using var first = new EngineFixture();
+        var firstAudio = AudioMgr.Instance!;
+        firstAudio.Init();
+        var firstRes = ResMgr.Instance;
+        var clip = new AudioClip("held", 1, 44100, 441, new float[441]);
+        firstRes.SetPermanentAssetList(new Dictionary<string, AssetKind>(StringComparer.Ordinal) { ["Audio/held"] = AssetKind.Audio });
+        firstRes.AddCacheAsset("Audio/held", clip);
+
+        using var second = new EngineFixture();
+        var secondAudio = AudioMgr.Instance!;
+        secondAudio.Init();
+        firstRes.OnPermanentAssetsLoaded();
+
+        Assert.Same(clip, firstAudio.clipCache.GetValueOrDefault("Audio/held"));
+        Assert.Empty(secondAudio.clipCache);
+        firstAudio.Dispose();
+        secondAudio.Dispose();
     }
 }

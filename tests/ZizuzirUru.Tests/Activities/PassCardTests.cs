@@ -50,8 +50,8 @@ public sealed class PassCardTests : IDisposable
         fx.Store.SetPassLevel(passLevel);
         fx.Info.basic!.SPEC_COIN = new SPEC_COIN_Basic { PP = pp, AWS = aws };
 
-        Assert.Equal(cost, PassCardModel.GetLevelCost(level));
-        Assert.Equal(canBuy, PassCardCtrl.CanBuyLevel(level));
+        Assert.Equal(cost, PassCardModel.GetLevelCost(Engine.Host.HostContext.Current, level));
+        Assert.Equal(canBuy, PassCardCtrl.CanBuyLevel(Engine.Host.HostContext.Current, level));
 
         ctrl.BuyLevel(level);
 
@@ -74,13 +74,13 @@ public sealed class PassCardTests : IDisposable
         var batch = Assert.IsType<RewardBatch>(Assert.Single(popups));
         Assert.Equal(3, batch.entries.Count);
         Assert.Equal(money, fx.Store.GetGameMoney());
-        Assert.True(PassCardCtrl.HasRewardToCollect(2));
+        Assert.True(PassCardCtrl.HasRewardToCollect(Engine.Host.HostContext.Current, 2));
 
         batch.onReceive!(batch.entries, false);
         fx.Engine.Host.RunFrames(2);
 
         Assert.Equal(money + 50, fx.Store.GetGameMoney());
-        Assert.True(PassCardCtrl.IsLevelAllCollected(2));
+        Assert.True(PassCardCtrl.IsLevelAllCollected(Engine.Host.HostContext.Current, 2));
         Assert.Equal(2f, Assert.Single(fx.Link.SentOf<C2S_update_spec_coin>()).data!.change, 3);
 
         ctrl.CollectReward(2);
@@ -113,14 +113,14 @@ public sealed class PassCardTests : IDisposable
     public void Cash_rewards_grow_with_the_profit_factor_only_above_one(float profit, long added)
     {
         fx.Store.SetAllAutoProfit(profit);
-        Assert.Equal(added, (long)PassCardCtrl.SumRewards([1])[PassRewardType.Cash]);
+        Assert.Equal(added, (long)PassCardCtrl.SumRewards(Engine.Host.HostContext.Current, [1])[PassRewardType.Cash]);
     }
 
     [Fact]
     public void A_cash_reward_is_named_in_its_slot_and_in_the_collect_popup_beside_its_note_picture()
     {
-        Assert.Equal("100 Cash", PassCardPanel.AmountText(PassCardModel.RewardCash, 100f));
-        Assert.Equal("5", PassCardPanel.AmountText(PassCardModel.RewardDiamond, 5f));
+        Assert.Equal("100 Cash", PassCardPanel.AmountText(Engine.Host.HostContext.Current, PassCardModel.RewardCash, 100f));
+        Assert.Equal("5", PassCardPanel.AmountText(Engine.Host.HostContext.Current, PassCardModel.RewardDiamond, 5f));
 
         fx.Store.SetPassLevel(1);
         ctrl.CollectReward(1);

@@ -136,6 +136,22 @@ public sealed class ReferralAndPhoneTests : IDisposable
     }
 
     [Fact]
+    public void A_new_number_entry_starts_without_a_number_and_an_open_while_it_shows_keeps_the_number()
+    {
+        var ctrl = RewardRoadFixture.Start("GetVerifyCodeUICtrl", new GetVerifyCodeUICtrl());
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGetVerifyCodeUI, null);
+        ctrl.RequestVerifyCode("+15550001111");
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGetVerifyCodeUI, null);
+        Assert.Equal("+15550001111", ctrl.phoneNumber);
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGetVerifyCodeUI, null);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGetVerifyCodeUI, null);
+        Assert.NotNull(ctrl.view);
+        Assert.Equal(string.Empty, ctrl.phoneNumber);
+    }
+
+    [Fact]
     public void A_verified_code_passes_the_number_to_the_channel_and_a_wrong_one_keeps_the_entry_open()
     {
         var ctrl = RewardRoadFixture.Start("VerifyCodeUICtrl", new VerifyCodeUICtrl());

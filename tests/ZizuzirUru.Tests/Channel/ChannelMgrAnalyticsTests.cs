@@ -61,9 +61,9 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
         var time = TimeMgr.Instance;
         var midnight = (int)time.DateTimeToTimestamp(time.GetLocalDateTime().Date);
 
-        var once = ChannelMgr.BuildPush("daily", "Come back", "", 1, 9, 0, 0).data!;
-        var repeating = ChannelMgr.BuildPush("daily", "Come back", "Title", 1, 9, 0, 3600).data!;
-        var zero = ChannelMgr.BuildPush("t", "c", null, 0, 0, 0, 0).data!;
+        var once = ChannelMgr.BuildPush(TimeMgr.Instance, "daily", "Come back", "", 1, 9, 0, 0).data!;
+        var repeating = ChannelMgr.BuildPush(TimeMgr.Instance, "daily", "Come back", "Title", 1, 9, 0, 3600).data!;
+        var zero = ChannelMgr.BuildPush(TimeMgr.Instance, "t", "c", null, 0, 0, 0, 0).data!;
 
         Assert.Equal(midnight + 86400 + (9 * 3600), once.start);
         Assert.Equal(0, once.interval);
@@ -80,7 +80,7 @@ public sealed class ChannelMgrAnalyticsTests : IDisposable
     [Fact]
     public void A_test_push_starts_the_given_seconds_from_now()
     {
-        var push = ChannelMgr.BuildTestPush("t", "c", "x", 30).data!;
+        var push = ChannelMgr.BuildTestPush(TimeMgr.Instance, "t", "c", "x", 30).data!;
 
         Assert.Equal((int)(TimeMgr.Instance.GetLocalTimestamp() + 30), push.start);
         Assert.Contains("\"end\":0,\"interval\":0", JsonUtil.ToJson(push), StringComparison.Ordinal);

@@ -26,7 +26,7 @@ internal sealed class ConfigLoad : IDisposable
         };
         EngineLog.MessageLogged += OnLine;
         ConfigMgr.Instance.Dispose();
-        ConfigTableRegister.RegisterAll();
+        ConfigTableRegister.RegisterAll(HostContext.Current);
     }
 
     public List<string> Reads { get; } = [];

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Net;
@@ -95,7 +96,7 @@ public sealed class RedeemGroupTests : IDisposable
     {
         var (redeem, screen, loginUi, wallet, pp) = StartGroupSwitchedOff();
 
-        RedeemSamples.Argument(RedeemUI.UIName, null);
+        RedeemSamples.Argument(HostContext.Current, RedeemUI.UIName, null);
 
         Assert.True(ModuleSwitches.RedeemUI);
         OpenEveryRedeemScreen();

@@ -42,7 +42,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
         world.Dispose();
         fx.Engine.Host.RunFrames(1);
         ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
-        IceStageEvents.SetPendingDiamond(0f);
+        IceStageEvents.SetPendingDiamond(Engine.Host.HostContext.Current, 0f);
         Application.ContentPathOverride = null;
         fx.Dispose();
     }

@@ -99,18 +99,28 @@ public sealed class GoldFlightTests : IDisposable
         Assert.Equal("12.00", counter.Text);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Without_a_counter_the_flight_ends_when_its_coins_are_gone_and_without_a_request_it_closes_at_once(bool withRequest)
+    [Fact]
+    public void Without_a_counter_the_flight_ends_when_its_coins_are_gone()
     {
         var done = 0;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, withRequest ? Flight(() => done++, null, 0, 1) : null);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, Flight(() => done++, null, 0, 1));
         var screen = ctrl.Views[0];
-        Assert.Equal(!withRequest, screen.isClosed);
+        Assert.False(screen.isClosed);
 
         fx.Engine.RunSeconds(1.5);
         Assert.True(screen.isClosed);
-        Assert.Equal(withRequest ? 1 : 0, done);
+        Assert.Equal(1, done);
+        Assert.Empty(ctrl.Views);
+    }
+
+    [Fact]
+    public void Without_a_request_the_flight_closes_at_once_and_is_not_kept()
+    {
+        var closes = fx.Record(UICtrlMsg.CloseGoldFlyAnimUI);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
+
+        var screen = Assert.IsType<GoldFlyAnimUI>(Assert.Single(closes));
+        Assert.True(screen.isClosed);
+        Assert.Empty(ctrl.Views);
     }
 }

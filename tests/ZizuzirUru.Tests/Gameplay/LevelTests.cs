@@ -72,7 +72,7 @@ public sealed class LevelTests : IDisposable
 
         Assert.Equal((4, 1000), (fx.Store.GetGameLevel(), fx.Store.GetGameexp()));
         Assert.Empty(tasks);
-        Assert.Equal(4, LevelModel.GetMaxLevelId());
+        Assert.Equal(4, LevelModel.GetMaxLevelId(Engine.Host.HostContext.Current));
     }
 
     private MoneyUICtrl OpenMoneyBar()

@@ -33,7 +33,7 @@ public sealed class MoneySprayTests : IDisposable
         world?.Dispose();
         fx.Engine.Host.RunFrames(1);
         ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.SetPending(0f);
-        IceStageEvents.SetPendingDiamond(0f);
+        IceStageEvents.SetPendingDiamond(Engine.Host.HostContext.Current, 0f);
         Application.ContentPathOverride = null;
         fx.Dispose();
     }

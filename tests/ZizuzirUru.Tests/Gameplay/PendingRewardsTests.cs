@@ -18,7 +18,7 @@ public sealed class PendingRewardsTests : IDisposable
     {
         money.RemoveListener();
         GameTaskDataMgr.Instance.Wallet.SetPending(0f);
-        IceStageEvents.SetPendingDiamonds(0f);
+        IceStageEvents.SetPendingDiamonds(Engine.Host.HostContext.Current, 0f);
         money.Dispose();
         fx.Dispose();
     }
@@ -37,7 +37,7 @@ public sealed class PendingRewardsTests : IDisposable
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.PendingDiamondsChanged, listen);
         try
         {
-            IceStageEvents.SetPendingDiamonds(2f);
+            IceStageEvents.SetPendingDiamonds(Engine.Host.HostContext.Current, 2f);
         }
         finally
         {
@@ -70,7 +70,7 @@ public sealed class PendingRewardsTests : IDisposable
         // Reports of other runs may still be in flight: only this report's share is checked.
         var before = GameTaskDataMgr.Instance.Wallet.InFlight;
         GameTaskDataMgr.Instance.Wallet.SetPending(0.37f);
-        IceStageEvents.SetPendingDiamonds(12f);
+        IceStageEvents.SetPendingDiamonds(Engine.Host.HostContext.Current, 12f);
 
         MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
 

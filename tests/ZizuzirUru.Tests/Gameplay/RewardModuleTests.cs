@@ -28,15 +28,15 @@ public sealed class RewardModuleTests : IDisposable
     [Fact]
     public void A_reward_is_showing_while_either_reward_window_exists()
     {
-        Assert.False(RewardReceiveModel.IsRewardShowing());
+        Assert.False(RewardReceiveModel.IsRewardShowing(Engine.Host.HostContext.Current));
         var window = new RewardBigReceiveUI(null);
         window.Open(null);
         fx.Engine.Host.RunFrames(2);
-        Assert.True(RewardReceiveModel.IsRewardShowing());
+        Assert.True(RewardReceiveModel.IsRewardShowing(Engine.Host.HostContext.Current));
 
         window.Close();
         fx.Engine.Host.RunFrames(2);
-        Assert.False(RewardReceiveModel.IsRewardShowing());
+        Assert.False(RewardReceiveModel.IsRewardShowing(Engine.Host.HostContext.Current));
     }
 
     [Theory]

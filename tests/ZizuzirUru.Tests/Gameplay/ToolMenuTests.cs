@@ -136,7 +136,7 @@ public sealed class ToolMenuTests : IDisposable
         var tips = new List<object?>();
         AppMsgDispatcher.Instance.AddListener(AppMsg.ShowTips, tips.Add);
 
-        MenuUI.OnToolClick(tool);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, tool);
 
         Assert.Equal("Not enough diamonds", Assert.Single(tips));
         Assert.Equal((50f, 0, ToolState.CanUpgrade), (fx.Store.GetDiamond(), tool.toolData.level, tool.state));
@@ -151,16 +151,16 @@ public sealed class ToolMenuTests : IDisposable
         var tool = menu.Tools.Single();
         fx.Store.SetDiamond(500f);
 
-        MenuUI.OnToolClick(tool);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, tool);
         Assert.Equal(ToolState.Upgrading, tool.state);
         var left = tool.remainTime;
 
-        MenuUI.OnToolClick(tool);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, tool);
         fx.FinishVideo(true);
         Assert.Equal((1, left), (tool.toolData.level, tool.remainTime));
 
         fx.Engine.Clock.Advance(MenuUI.RepeatTapSeconds + 0.1);
-        MenuUI.OnToolClick(tool);
+        MenuUI.OnToolClick(Engine.Host.HostContext.Current, tool);
         fx.FinishVideo(true);
         Assert.Equal(2, tool.toolData.level);
     }

@@ -93,11 +93,11 @@ public class PackageRegistrationTests : BindingTestBase
         try
         {
             UiBinderRoot.BindAllPackages();
-            UiBinderRoot.RegisterCommonPackages();
+            UiBinderRoot.RegisterCommonPackages(HostContext.Current);
             var first = UiObjectFactory.Registrations.ToDictionary(r => r.Key, r => r.Value);
 
             UiBinderRoot.BindAllPackages();
-            UiBinderRoot.RegisterCommonPackages();
+            UiBinderRoot.RegisterCommonPackages(HostContext.Current);
 
             Assert.Equal(first, UiObjectFactory.Registrations.ToDictionary(r => r.Key, r => r.Value));
             Assert.Equal(new[] { "A000_common", "A001_common_newMakeup" }, UIMgr.Instance!.CommonPackages);

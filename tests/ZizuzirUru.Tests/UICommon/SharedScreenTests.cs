@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -161,19 +162,19 @@ public sealed class SharedScreenTests : IDisposable
     public void Flying_numbers_are_hidden_and_shown_again_never_closed()
     {
         var ctrl = UICommonFixture.Start(new FlyNumUICtrl());
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, 1);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 1");
         var first = ctrl.Views[0];
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseFlyNumUI, first);
         Assert.False(first.isDisplay);
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, 2);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ 2");
         Assert.Single(ctrl.Views);
         Assert.True(first.isDisplay);
-        Assert.Equal(2, first.openArg);
+        Assert.Equal("$ 2", first.openArg);
 
         for (var i = 0; i < 9; i++)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, i);
+            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenFlyNumUI, "$ " + i);
         }
 
         Assert.Equal(10, ctrl.Views.Count);
@@ -218,8 +219,9 @@ public sealed class SharedScreenTests : IDisposable
     public void Money_flights_open_one_per_request_and_only_a_flight_closes_one()
     {
         var ctrl = UICommonFixture.Start(new GoldFlyAnimUICtrl());
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, null);
+        // With no coins to draw, each counts up on its own text and stays open until it has.
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams { rollText = new UiToolkit.Objects.UiTextField(), toValue = 1 });
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenGoldFlyAnimUI, new GoldFlyParams { rollText = new UiToolkit.Objects.UiTextField(), toValue = 2 });
 
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, null);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CloseGoldFlyAnimUI, "not a flight");
@@ -258,11 +260,11 @@ public sealed class SharedScreenTests : IDisposable
         ModuleMgr.Instance.RegisterUIType<FullRateUI>();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", UICommonFixture.Start(new TipsUICtrl()));
 
-        Assert.True(ScreenOpener.Open("TipsUI"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "TipsUI"));
         Assert.Equal(ScreenOpener.SampleTip, ((TipsUI)fx.UI.GetDynamicUI("TipsUI")!).tipText!.Text);
 
-        Assert.True(ScreenOpener.Open("FullRateUI"));
+        Assert.True(ScreenOpener.Open(HostContext.Current, "FullRateUI"));
         Assert.True(fx.UI.IsExistUI("FullRateUI"));
-        Assert.False(ScreenOpener.Open("NoSuchUI"));
+        Assert.False(ScreenOpener.Open(HostContext.Current, "NoSuchUI"));
     }
 }

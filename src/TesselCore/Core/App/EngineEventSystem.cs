@@ -22,7 +22,7 @@ public sealed class EngineEventSystem : SingletonMonoSimple<EngineEventSystem>
         eventObj.Transform.SetParent(Transform, false);
         eventSystem = eventObj.GetComponentInChildren<InputEventSystem>(true);
         inputModule = eventObj.GetComponentInChildren<StandaloneInputModule>(true);
-        UI.Pointer.StageTouchFilter.Install();
+        UI.Pointer.StageTouchFilter.Install(Services);
         LogUtil.Log("[EngineEventSystem]Init");
     }
 

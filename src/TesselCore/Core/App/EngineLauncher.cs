@@ -52,7 +52,7 @@ public sealed class EngineLauncher : Behaviour
     {
         var obj = new SceneObject(FrameRootNames.EngineEventSystemName);
         obj.AddComponent<EngineEventSystem>();
-        var root = TesselFrame.Instance?.SceneObject ?? FrameRootNames.FrameRoot;
+        var root = TesselFrame.In(Services)?.SceneObject ?? FrameRootNames.FrameRoot;
         if (root != null)
         {
             obj.Transform.SetParent(root.Transform, false);

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
 
@@ -8,6 +9,9 @@ public abstract class SceneBase
 {
     /// <summary>Seconds a delayed loading-screen hide waits.</summary>
     public const float LoadingHideDelay = 0.5f;
+
+    /// <summary>The context of the host the scene was made under; its dispatchers hear of the scene.</summary>
+    protected HostContext Services { get; } = HostContext.Current;
 
     public abstract int GetSceneId();
 
@@ -25,7 +29,7 @@ public abstract class SceneBase
 
     public void Enter()
     {
-        PostShowLoadingUI();
+        PostShowLoadingUI(Services);
         OnEnter();
     }
 
@@ -33,27 +37,33 @@ public abstract class SceneBase
 
     public void HandleSwitchComplete(object? param)
     {
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.SceneSwitchComplete, GetSceneId());
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.SceneSwitchComplete, GetSceneId());
         OnSwitchSceneComplete(param);
     }
 
-    public void HideLoadingUI(bool delayed) => PostHideLoadingUI(delayed);
+    public void HideLoadingUI(bool delayed) => PostHideLoadingUI(Services, delayed);
 
     /// <summary>Asks for the loading screen; the game's facade and every scene show it through here.</summary>
-    public static void PostShowLoadingUI() => AppMsgDispatcher.Instance.Dispatch(AppMsg.ShowLoadingUI, null);
+    public static void PostShowLoadingUI() => PostShowLoadingUI(HostContext.Current);
+
+    public static void PostShowLoadingUI(HostContext context) => AppMsgDispatcher.In(context).Dispatch(AppMsg.ShowLoadingUI, null);
 
     /// <summary>Asks for the loading screen to go, at once or after <see cref="LoadingHideDelay"/>.</summary>
-    public static void PostHideLoadingUI(bool delayed)
+    public static void PostHideLoadingUI(bool delayed) => PostHideLoadingUI(HostContext.Current, delayed);
+
+    /// <summary>Asks <paramref name="context"/>'s loading screen to go, at once or after <see cref="LoadingHideDelay"/>.</summary>
+    public static void PostHideLoadingUI(HostContext context, bool delayed)
     {
+        var dispatcher = AppMsgDispatcher.In(context);
         if (delayed)
         {
-            Timing.TimerUtil.GetSimpleTimer().AddTimer(LoadingHideDelay, SendHideLoadingUI);
+            Timing.TimerUtil.GetSimpleTimer(context).AddTimer(LoadingHideDelay, () => SendHideLoadingUI(dispatcher));
         }
         else
         {
-            SendHideLoadingUI();
+            SendHideLoadingUI(dispatcher);
         }
     }
 
-    private static void SendHideLoadingUI() => AppMsgDispatcher.Instance.Dispatch(AppMsg.HideLoadingUI, null);
+    private static void SendHideLoadingUI(AppMsgDispatcher dispatcher) => dispatcher.Dispatch(AppMsg.HideLoadingUI, null);
 }

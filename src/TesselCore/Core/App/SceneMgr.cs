@@ -57,7 +57,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         var scene = GetScene(0);
         if (SetCurrentScene(scene))
         {
-            SceneSwitchMgr.Instance?.SwitchInitialScene(0, scene!.HandleSwitchComplete, param);
+            SceneSwitchMgr.In(Services)?.SwitchInitialScene(0, scene!.HandleSwitchComplete, param);
         }
     }
 
@@ -67,8 +67,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         var scene = GetScene(id);
         if (SetCurrentScene(scene))
         {
-            UIMgr.ExistingInstance?.SwitchSceneCloseAllUI();
-            SceneSwitchMgr.Instance?.SwitchScene(id, scene!.HandleSwitchComplete, param);
+            UIMgr.ExistingIn(Services)?.SwitchSceneCloseAllUI();
+            SceneSwitchMgr.In(Services)?.SwitchScene(id, scene!.HandleSwitchComplete, param);
         }
     }
 

@@ -69,13 +69,13 @@ public class TCApplication : Behaviour
 
     public virtual void OnClickAppHome()
     {
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClickAppHome, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.ClickAppHome, null);
         LogUtil.Log("[Application]OnClickAppHome");
     }
 
     public virtual void OnClickAppEscape()
     {
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClickAppEscape, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.ClickAppEscape, null);
         LogUtil.Log("[Application]OnClickAppEscape");
     }
 
@@ -85,12 +85,12 @@ public class TCApplication : Behaviour
         IsAppFocus = focus;
         if (focus)
         {
-            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppFocusGained, true);
+            MainThreadDispatcher.In(Services)?.Dispatch(MainThreadMsg.AppFocusGained, true);
         }
         else
         {
-            LastFocusFlaseTime = TimeMgr.Instance.GetServerTimestamp();
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppFocusLost, false);
+            LastFocusFlaseTime = TimeMgr.In(Services).GetServerTimestamp();
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.AppFocusLost, false);
         }
     }
 
@@ -100,11 +100,11 @@ public class TCApplication : Behaviour
         IsAppPause = pause;
         if (pause)
         {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.AppPause, true);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.AppPause, true);
         }
         else
         {
-            MainThreadDispatcher.Instance?.Dispatch(MainThreadMsg.AppResume, false);
+            MainThreadDispatcher.In(Services)?.Dispatch(MainThreadMsg.AppResume, false);
         }
     }
 
@@ -112,8 +112,8 @@ public class TCApplication : Behaviour
     {
         LogUtil.Log("[Application]" + nameof(OnQuitting));
         IsAppQuit = true;
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.AppQuit, null);
-        DisposeFramework();
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.AppQuit, null);
+        DisposeFramework(Services);
     }
 
     public void PollKeys()
@@ -135,11 +135,14 @@ public class TCApplication : Behaviour
     }
 
     /// <summary>Tears the framework down: windows, modules, managers, then the manager list itself.</summary>
-    public static void DisposeFramework()
+    public static void DisposeFramework() => DisposeFramework(HostContext.Current);
+
+    /// <summary>Tears down the framework of <paramref name="context"/>'s host.</summary>
+    public static void DisposeFramework(HostContext context)
     {
-        UIMgr.ExistingInstance?.DisposeAllUI();
-        ModuleMgr.ExistingInstance?.DisposeAll();
-        var global = GlobalMgr.Instance;
+        UIMgr.ExistingIn(context)?.DisposeAllUI();
+        ModuleMgr.ExistingIn(context)?.DisposeAll();
+        var global = GlobalMgr.In(context);
         global.DisposeAll();
         global.Dispose();
     }
@@ -169,7 +172,7 @@ public class TCApplication : Behaviour
         DestroyRootObjects();
         yield return YieldCache.endOfFrame;
 
-        DisposeFramework();
+        DisposeFramework(Services);
         ObjectExt.SafeDestroy(FrameRootNames.EngineSingleton);
         yield return YieldCache.endOfFrame;
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Data.RedDot;
 using TesselCore.Net;
 
@@ -6,24 +7,27 @@ namespace TesselCore.Core.Events;
 /// <summary>Global manager that empties the dispatchers' listener tables when the framework is disposed.</summary>
 public sealed class DispatcherPump : Singleton<DispatcherPump>
 {
-    public static void ClearAll()
+    /// <summary>Empties the listener tables of <paramref name="context"/>'s dispatchers.</summary>
+    public static void ClearAll(HostContext context)
     {
-        AppMsgDispatcher.Instance.Clear();
-        ChannelDispatcher.ExistingInstance?.Clear();
-        CtrlMsgDispatcher.Instance.Clear();
-        DataChangeDispatcher.Instance.Clear();
-        GameMsgDispatcher.Instance.Clear();
-        MainThreadDispatcher.ExistingInstance?.Clear();
-        ModelMsgDispatcher.Instance.Clear();
-        UICtrlMsgDispatcher.Instance.Clear();
-        RedDotDispatcher.Instance.Clear();
-        WSNetDispatcher.ExistingInstance?.Clear();
-        NetTimerDispatcher.Instance.Clear();
+        AppMsgDispatcher.In(context).Clear();
+        ChannelDispatcher.ExistingIn(context)?.Clear();
+        CtrlMsgDispatcher.In(context).Clear();
+        DataChangeDispatcher.In(context).Clear();
+        GameMsgDispatcher.In(context).Clear();
+        MainThreadDispatcher.ExistingIn(context)?.Clear();
+        ModelMsgDispatcher.In(context).Clear();
+        UICtrlMsgDispatcher.In(context).Clear();
+        RedDotDispatcher.In(context).Clear();
+        WSNetDispatcher.ExistingIn(context)?.Clear();
+        NetTimerDispatcher.In(context).Clear();
     }
 
     public override void Dispose()
     {
+        // Read before the base lets go of the slot.
+        var context = Services;
         base.Dispose();
-        ClearAll();
+        ClearAll(context);
     }
 }

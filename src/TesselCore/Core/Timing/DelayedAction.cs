@@ -18,7 +18,8 @@ public sealed class DelayedAction
     public void InvokeAfter(float delay)
     {
         invokeNow ??= Invoke;
-        TimerUtil.GetSimpleTimer().AddTimer(delay, invokeNow);
+        var timer = runner is { } owner ? TimerUtil.GetSimpleTimer(owner.Services) : TimerUtil.GetSimpleTimer();
+        timer.AddTimer(delay, invokeNow);
     }
 
     public void Dispose()

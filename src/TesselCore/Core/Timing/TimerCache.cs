@@ -1,19 +1,28 @@
+using Engine.Host;
 using Engine.Scene;
 
 namespace TesselCore.Core.Timing;
 
 /// <summary>
-/// Shared timer components of one owner, one per kind and clock, made through <see cref="TimerMgr"/> on
+/// Shared timer components of one owner, one per kind and clock, made through its host's <see cref="TimerMgr"/> on
 /// first use and made again once destroyed (after a restart the new manager holds the new ones).
 /// </summary>
-internal sealed class TimerCache
+internal sealed class TimerCache : IHostOwned
 {
     private readonly string creationName;
     private readonly SimpleTimer?[] simple = new SimpleTimer?[3];
     private readonly Timer?[] timer = new Timer?[3];
     private readonly HeavyTimer?[] heavy = new HeavyTimer?[3];
 
+    public TimerCache()
+        : this("TimerUtil")
+    {
+    }
+
     public TimerCache(string creationName) => this.creationName = creationName;
+
+    /// <summary>The context whose timer manager makes the timers.</summary>
+    public HostContext? Owner { get; set; }
 
     public SimpleTimer GetSimpleTimer(TimeType timeType) =>
         Get(simple, timeType, static (mgr, name, t) => mgr.CreateSimpleTimer(name, t));
@@ -36,7 +45,7 @@ internal sealed class TimerCache
             return cached;
         }
 
-        var mgr = TimerMgr.Instance ?? throw new InvalidOperationException("no timer manager while the application quits");
+        var mgr = TimerMgr.In(Owner ?? HostContext.Current) ?? throw new InvalidOperationException("no timer manager while the application quits");
         var created = create(mgr, creationName, timeType);
         slots[index] = created;
         return created;

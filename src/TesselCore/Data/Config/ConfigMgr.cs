@@ -172,7 +172,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
         JsonConfigParser.LogAndClearLocalCache();
         LogUtil.Log("[ConfigMgr]Local Config Parse End");
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.LocalConfigParseEnd, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.LocalConfigParseEnd, null);
     }
 
     private void OnClientParseEnd()
@@ -185,7 +185,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         JsonConfigParser.LogAndClearClientCache();
         LogUtil.Log("[ConfigMgr]Client Config Parse End");
         IsClientParseEnded = true;
-        ModuleMgr.Instance.AllModuleReadData();
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ClientConfigParseEnd, null);
+        ModuleMgr.In(Services).AllModuleReadData();
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.ClientConfigParseEnd, null);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TesselCore.Assets;
@@ -22,8 +23,12 @@ public sealed class JsonConfigParser
     public const string ClientPathPrefix = "Data/Config/Client_";
     public const string DownloadedFileExtension = ".bytes";
 
+    private static readonly Func<string, string?> DefaultReader = ReadPackagedText;
+
     private static ConfigCache? localCache;
     private static ConfigCache? clientCache;
+
+    private readonly HostContext services;
 
     private readonly string builtInAssetPath;
     private readonly string configName;
@@ -31,8 +36,11 @@ public sealed class JsonConfigParser
     private string assetPath;
     private Action<JsonConfigParser>? onConfigParser;
 
-    public JsonConfigParser(string assetPath, string configName, bool isLocal, Action<JsonConfigParser> onConfigParser)
+    /// <param name="services">The context of the host whose loader, connection and dispatcher the load goes through.</param>
+    public JsonConfigParser(HostContext services, string assetPath, string configName, bool isLocal, Action<JsonConfigParser> onConfigParser)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        this.services = services;
         builtInAssetPath = assetPath;
         this.assetPath = assetPath;
         this.configName = configName;
@@ -42,7 +50,7 @@ public sealed class JsonConfigParser
     }
 
     /// <summary>The text of a packaged text asset through the shared asset loader (synchronously), or null when there is none.</summary>
-    public static Func<string, string?> PackagedTextReader { get; set; } = ReadPackagedText;
+    public static Func<string, string?> PackagedTextReader { get; set; } = DefaultReader;
 
     public string AssetPath => assetPath;
 
@@ -51,12 +59,15 @@ public sealed class JsonConfigParser
     public bool IsLocal => isLocal;
 
     /// <summary>Hands a packaged file back to the resource manager by its path.</summary>
-    public static void UnloadPackagedFile(string path) => ResMgr.Instance.UnloadAsset(path);
+    public static void UnloadPackagedFile(HostContext context, string path) => ResMgr.In(context).UnloadAsset(path);
 
-    private static string? ReadPackagedText(string path)
+    // The hook has no owner; a parser on the default reader reads through its own host instead.
+    private static string? ReadPackagedText(string path) => ReadPackagedText(HostContext.Current, path);
+
+    private static string? ReadPackagedText(HostContext context, string path)
     {
         string? text = null;
-        ResMgr.GetAssetLoader().LoadTextAsset(path, asset => text = asset?.Text, isSync: true);
+        ResMgr.In(context).GetAssetLoader().LoadTextAsset(path, asset => text = asset?.Text, isSync: true);
         return text;
     }
 
@@ -96,10 +107,10 @@ public sealed class JsonConfigParser
 
     public void Dispose() => onConfigParser = null;
 
-    public static void ReportParseError()
+    private void ReportParseError()
     {
-        WSNetMgr.Instance.SetNetState(NetState.ConfigParseError);
-        AppMsgDispatcher.Instance.Dispatch(AppMsg.ConfigParseError, null);
+        WSNetMgr.In(services).SetNetState(NetState.ConfigParseError);
+        AppMsgDispatcher.In(services).Dispatch(AppMsg.ConfigParseError, null);
     }
 
     public static void LogAndClearLocalCache()
@@ -115,14 +126,17 @@ public sealed class JsonConfigParser
     }
 
     /// <summary>The downloaded client file of a name, in the folder of the connection kind; null without a name.</summary>
-    public static string? GetDownloadedConfigPath(string? name)
+    public static string? GetDownloadedConfigPath(string? name) => GetDownloadedConfigPath(HostContext.Current, name);
+
+    /// <summary>The downloaded client file of a name, in the folder of <paramref name="context"/>'s connection kind; null without a name.</summary>
+    public static string? GetDownloadedConfigPath(HostContext context, string? name)
     {
         if (name == null)
         {
             return null;
         }
 
-        var folder = WSNetMgr.Instance.IsUseWss ? StoragePaths.ServerConfigFolder : StoragePaths.ObsoleteConfigFolder;
+        var folder = WSNetMgr.In(context).IsUseWss ? StoragePaths.ServerConfigFolder : StoragePaths.ObsoleteConfigFolder;
         return folder + name + DownloadedFileExtension;
     }
 
@@ -190,7 +204,7 @@ public sealed class JsonConfigParser
 
     private bool TryLoadDownloaded(string? name)
     {
-        var path = GetDownloadedConfigPath(name);
+        var path = GetDownloadedConfigPath(services, name);
         if (path == null || !File.Exists(path))
         {
             return false;
@@ -227,7 +241,8 @@ public sealed class JsonConfigParser
     private void LoadPackaged()
     {
         assetPath = builtInAssetPath;
-        OnTextAssetLoaded(PackagedTextReader(assetPath));
+        var reader = PackagedTextReader;
+        OnTextAssetLoaded(ReferenceEquals(reader, DefaultReader) ? ReadPackagedText(services, assetPath) : reader(assetPath));
     }
 
     private void OnTextAssetLoaded(string? text) => ParseAndNotify(text);

@@ -35,6 +35,9 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel, IHostService<T
 
     public override Type RowType => typeof(TVO);
 
+    /// <summary>The context that owns this table; its managers are fetched from here.</summary>
+    protected HostContext Services => Owner ?? HostContext.Current;
+
     public string? ConfigAssetPath => configAssetPath;
 
     private int Count => voList?.Count ?? 0;
@@ -57,7 +60,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel, IHostService<T
     {
         LogUtil.LogFormat("[VOModel]Parse: {0} - {1}", VOName, DescName);
         configAssetPath = (IsLocal() ? JsonConfigParser.LocalPathPrefix : JsonConfigParser.ClientPathPrefix) + EngineSettings.BuildStamp;
-        _ = new JsonConfigParser(configAssetPath, VOName, IsLocal(), OnConfigParsed);
+        _ = new JsonConfigParser(Services, configAssetPath, VOName, IsLocal(), OnConfigParsed);
     }
 
     private void OnConfigParsed(JsonConfigParser parser)
@@ -142,11 +145,11 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel, IHostService<T
         OnParsed();
         if (IsLocal())
         {
-            ConfigMgr.Instance.OnLocalTableParsed();
+            ConfigMgr.In(Services).OnLocalTableParsed();
         }
         else
         {
-            ConfigMgr.Instance.OnClientTableParsed();
+            ConfigMgr.In(Services).OnClientTableParsed();
         }
     }
 
@@ -154,7 +157,7 @@ public abstract class VOModelBase<TModel, TVO> : AbstractVOModel, IHostService<T
     {
         if (configAssetPath != null)
         {
-            JsonConfigParser.UnloadPackagedFile(configAssetPath);
+            JsonConfigParser.UnloadPackagedFile(Services, configAssetPath);
         }
     }
 

@@ -13,6 +13,9 @@ public class LazySingleton<T> : IDisposable, IHostService<T>, IHostOwned
 
     public static T Instance => In(HostContext.Current);
 
+    /// <summary>The context that owns this instance; its peers are fetched from here.</summary>
+    protected HostContext Services => Owner ?? HostContext.Current;
+
     public static T In(HostContext context) =>
         (context ?? throw new ArgumentNullException(nameof(context))).Own<T>(Slot);
 

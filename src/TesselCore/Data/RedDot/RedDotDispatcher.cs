@@ -44,7 +44,7 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
             }
             else
             {
-                all[id] = new RedDotNode(id, true);
+                all[id] = new RedDotNode(id, true, this);
             }
         }
     }
@@ -69,7 +69,7 @@ public sealed class RedDotDispatcher : LazySingleton<RedDotDispatcher>
         var all = Nodes;
         if (!all.TryGetValue(id, out var node))
         {
-            node = new RedDotNode(id, false);
+            node = new RedDotNode(id, false, this);
             all[id] = node;
         }
 

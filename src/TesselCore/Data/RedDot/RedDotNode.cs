@@ -10,11 +10,15 @@ public sealed class RedDotNode
     public bool isRed;
     public RedDotNode? parent;
     public List<RedDotNode>? children;
+    private readonly RedDotDispatcher owner;
 
-    public RedDotNode(uint msgId, bool isRed)
+    /// <param name="owner">The dispatcher that holds the node, which hears of its changes and saves them.</param>
+    public RedDotNode(uint msgId, bool isRed, RedDotDispatcher owner)
     {
+        ArgumentNullException.ThrowIfNull(owner);
         this.msgId = msgId;
         this.isRed = isRed;
+        this.owner = owner;
     }
 
     public void SetParent(RedDotNode parent)
@@ -40,7 +44,7 @@ public sealed class RedDotNode
         }
 
         isRed = value;
-        var dispatcher = RedDotDispatcher.Instance;
+        var dispatcher = owner;
         dispatcher.DispatchNode(this);
         if (parent != null)
         {

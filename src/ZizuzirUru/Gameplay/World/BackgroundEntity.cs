@@ -79,7 +79,7 @@ public sealed class BackgroundEntity : GameEntity
         down = instance.Find("down");
         if (down is not null)
         {
-            var size = CameraMgr.ExistingInstance?.mainCamera?.OrthographicSize ?? 0f;
+            var size = CameraMgr.ExistingIn(world.Context)?.mainCamera?.OrthographicSize ?? 0f;
             down.LocalPosition = new Vector3(0f, -size, 0f);
         }
     }

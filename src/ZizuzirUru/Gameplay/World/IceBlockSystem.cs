@@ -110,7 +110,7 @@ public sealed class IceBlockSystem : GameSystem
         UI.Dispatch(UICtrlMsg.IceBlockAnimDone, null);
         ShowStagePose();
         ice.playingAnimation = null;
-        FirstPlayGuide.OnSprayDone();
+        FirstPlayGuide.OnSprayDone(Services);
     }
 
     public override void Dispose()
@@ -173,7 +173,7 @@ public sealed class IceBlockSystem : GameSystem
             return;
         }
 
-        IceStageEvents.SetStagesLeft(IceStageEvents.StagesLeft - 1);
+        IceStageEvents.SetStagesLeft(Services, IceStageEvents.StagesLeft - 1);
         LogUtil.Log("播放动画:" + (State?.GetCurrent(0)?.Animation?.Name ?? string.Empty));
         ice.playingAnimation = CrackPrefix + ice.stageIndex;
         if (State?.GetCurrent(0) is { } entry)
@@ -210,7 +210,7 @@ public sealed class IceBlockSystem : GameSystem
             auto.pieceValueRange = [.. range];
         }
 
-        FirstPlayGuide.OnCrackComplete();
+        FirstPlayGuide.OnCrackComplete(Services);
     }
 
     /// <summary>The shower of ice shards of a crack: one drop every 0.05 s at a random shard point, the first at once.</summary>
@@ -236,7 +236,7 @@ public sealed class IceBlockSystem : GameSystem
         ice.hitsPerStage = (row?.taskRateMax ?? 0) / ice.stageCount;
         ice.hitsLeft = ice.hitsPerStage;
         ice.stageIndex = ice.stageCount - 1;
-        IceStageEvents.SetStagesLeft(ice.stageCount);
+        IceStageEvents.SetStagesLeft(Services, ice.stageCount);
     }
 
     public void ShowStagePose()

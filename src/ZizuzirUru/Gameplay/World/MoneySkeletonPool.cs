@@ -16,6 +16,8 @@ namespace ZizuzirUru.Gameplay.World;
 /// </summary>
 public sealed class MoneySkeletonPool
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public const string ClickPath = "Skeleton/cushClick";
     public const string FlyPath = "Skeleton/flyMoney";
     public const string EuroTexturePath = "Sprite/money_EUR";
@@ -249,7 +251,7 @@ public sealed class MoneySkeletonPool
 
     private void DressAsEuro(SkeletonAnimation click)
     {
-        if (euroMaterial == null && ResMgr.ExistingInstance?.SyncLoadTexture(EuroTexturePath) is { } texture)
+        if (euroMaterial == null && ResMgr.ExistingIn(services)?.SyncLoadTexture(EuroTexturePath) is { } texture)
         {
             // A material of its own, so the shared default of the other clicks keeps its picture.
             euroMaterial = new Material(EuroTexturePath, "Sprites/Default") { MainTexture = texture };

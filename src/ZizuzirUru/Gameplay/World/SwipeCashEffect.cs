@@ -147,7 +147,7 @@ public sealed class SwipeCashEffect : GameSystem
         }
         else
         {
-            IceStageEvents.SetPendingDiamond(IceStageEvents.PendingDiamonds + value);
+            IceStageEvents.SetPendingDiamond(Services, IceStageEvents.PendingDiamonds + value);
         }
 
         UICtrlMsgDispatcher.In(Services).Dispatch(

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 
 namespace ZizuzirUru.Main.App;
@@ -5,15 +6,13 @@ namespace ZizuzirUru.Main.App;
 /// <summary>The main scene's placeholder controller.</summary>
 public sealed class MainCtrl : CtrlBase
 {
-    public static MainCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static MainCtrl? Instance => HostContext.Current.Find<MainCtrl>();
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<MainCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<MainCtrl>.Index, this);
     }
 }

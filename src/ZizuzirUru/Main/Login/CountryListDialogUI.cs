@@ -26,7 +26,7 @@ public sealed class CountryListDialogUI : PlainScreenUI<AmazonSnsListDialogBindi
         config.maskClickClose = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         if (View?.listContent is not { } list)
         {

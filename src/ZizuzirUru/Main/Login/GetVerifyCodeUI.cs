@@ -35,7 +35,7 @@ public sealed class GetVerifyCodeUI : UIBase<AmazonSnsGetVerifyCodeBinding>
         config.isUpdate = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         if (CountryPhoneList.Find("CN") is { } china)
         {

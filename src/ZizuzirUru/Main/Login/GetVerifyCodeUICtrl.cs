@@ -33,14 +33,15 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
 
     public static CountryPhoneInfo? getCountryPhoneInfo(string shortName) => CountryPhoneList.Find(shortName);
 
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
-        var opening = view == null;
-        base.OpenUI(arg);
-        if (opening)
+        // A new number entry starts without a number.
+        if (view == null)
         {
             phoneNumber = string.Empty;
         }
+
+        return true;
     }
 
     public override void AddListener()

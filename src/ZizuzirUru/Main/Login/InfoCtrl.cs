@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -25,7 +26,8 @@ public sealed class InfoCtrl : CtrlBase
         onInvited = OnInvited;
     }
 
-    public static InfoCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static InfoCtrl? Instance => HostContext.Current.Find<InfoCtrl>();
 
     public InfoModel? Model { get; private set; }
 
@@ -33,17 +35,14 @@ public sealed class InfoCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<InfoCtrl>.Index, this);
         Model = moduleMgr?.GetModel<InfoModel>();
         Login = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<InfoCtrl>.Index, this);
     }
 
     public override void AddListener()

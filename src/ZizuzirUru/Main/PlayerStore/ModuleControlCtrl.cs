@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Session;
@@ -12,11 +13,12 @@ public sealed class ModuleControlCtrl : CtrlBase
     private GameTaskDataMgr? store;
     private ModuleControlVOModel? table;
 
-    public static ModuleControlCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static ModuleControlCtrl? Instance => HostContext.Current.Find<ModuleControlCtrl>();
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<ModuleControlCtrl>.Index, this);
         login = moduleMgr?.GetModel<LoginModel>();
     }
 
@@ -28,10 +30,7 @@ public sealed class ModuleControlCtrl : CtrlBase
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<ModuleControlCtrl>.Index, this);
 
         login = null;
         store = null;

@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Timing;
 using TesselCore.Core;
 using TesselCore.Data;
@@ -18,25 +19,23 @@ public sealed class StatisticCtrl : CtrlBase
 
     public StatisticCtrl() => onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
 
-    public static StatisticCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static StatisticCtrl? Instance => HostContext.Current.Find<StatisticCtrl>();
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<StatisticCtrl>.Index, this);
         info = moduleMgr?.GetModel<InfoModel>();
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<StatisticCtrl>.Index, this);
     }
 
     public override void AddListener()
     {
-        subs.On(ValueChangeDispatcher<double>.Instance, PreferenceKeys.Coin, onCoin);
+        subs.On(ValueChangeDispatcher<double>.In(Services), PreferenceKeys.Coin, onCoin);
         subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => RefreshGiftsSwitchStats());
         subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshGiftsSwitchStats());
     }
@@ -62,8 +61,8 @@ public sealed class StatisticCtrl : CtrlBase
     public void RefreshGiftsSwitchStats()
     {
         var on = IsGiftsSwitchOn();
-        UserSessionCtrl.Instance?.SetStatusInt("PayPal_turn_on", on ? 1 : 0);
-        var channel = ChannelMgr.ExistingInstance;
+        Services.Find<UserSessionCtrl>()?.SetStatusInt("PayPal_turn_on", on ? 1 : 0);
+        var channel = ChannelMgr.ExistingIn(Services);
         channel?.LogEventValue("PayPal_turn_on", on ? "1" : "0");
         if (on)
         {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Core.Events;
@@ -46,7 +47,8 @@ public sealed class UserSessionCtrl : CtrlBase
         direct = directSdkReporting;
     }
 
-    public static UserSessionCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static UserSessionCtrl? Instance => HostContext.Current.Find<UserSessionCtrl>();
 
     /// <summary>Where the batches go; the game's socket unless a test puts its own.</summary>
     public IServerLink Link { get; set; } = WSNetServerLink.Shared;
@@ -55,7 +57,7 @@ public sealed class UserSessionCtrl : CtrlBase
 
     public Dictionary<string, int> Events { get; private set; } = new(StringComparer.Ordinal);
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<UserSessionCtrl>.Index, this);
 
     public override void AddListener()
     {
@@ -74,10 +76,7 @@ public sealed class UserSessionCtrl : CtrlBase
             OnPause();
         }
 
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<UserSessionCtrl>.Index, this);
     }
 
     public void SetStatusString(string key, string? value)

@@ -23,7 +23,7 @@ public sealed class AnimatedLoadingUI : LoadingUI
 
     public SkeletonAnimation? Skeleton { get; private set; }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View?.barLoading is { } bar)
         {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Utils;
@@ -22,7 +23,8 @@ public sealed class CommonInitCtrl : CtrlBase
     private DelayedAction? currentStep;
     private PopupStepRunner? runner;
 
-    public static CommonInitCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static CommonInitCtrl? Instance => HostContext.Current.Find<CommonInitCtrl>();
 
     /// <summary>A run that opens a screen for a developer leaves the start-up popups out, so none covers it.</summary>
     public static bool SkipPopupsForThisRun { get; set; }
@@ -30,14 +32,11 @@ public sealed class CommonInitCtrl : CtrlBase
     /// <summary>The step waiting for its popup to close, or null.</summary>
     public DelayedAction? CurrentStep => currentStep;
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<CommonInitCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<CommonInitCtrl>.Index, this);
     }
 
     public override void AddListener()

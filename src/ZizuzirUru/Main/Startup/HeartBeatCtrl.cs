@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
@@ -27,7 +28,8 @@ public sealed class HeartBeatCtrl : CtrlBase
         onTick = _ => OnTick();
     }
 
-    public static HeartBeatCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static HeartBeatCtrl? Instance => HostContext.Current.Find<HeartBeatCtrl>();
 
     public LoginModel? Model { get; private set; }
 
@@ -38,17 +40,14 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<HeartBeatCtrl>.Index, this);
         Model = moduleMgr?.GetModel<LoginModel>();
     }
 
     public override void OnDispose()
     {
         StopLoop();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<HeartBeatCtrl>.Index, this);
     }
 
     public override void AddListener()

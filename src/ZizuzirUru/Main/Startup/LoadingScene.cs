@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -14,8 +15,11 @@ namespace ZizuzirUru.Main.Startup;
 public abstract class LoadingScene : SceneBase
 {
     private readonly Subscriptions subs = new();
+    private readonly HostContext services;
 
     private AssetLoader? loader;
+
+    protected LoadingScene(HostContext services) => this.services = services;
 
     public Dictionary<string, AssetKind> PreloadTable { get; } = new();
 
@@ -29,18 +33,18 @@ public abstract class LoadingScene : SceneBase
 
     public override void OnEnter()
     {
-        subs.On(AppMsgDispatcher.Instance, AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
+        subs.On(AppMsgDispatcher.In(services), AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 
     public override void OnExit()
     {
         subs.Clear();
-        LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
+        LoadPipelineMgr.In(services).UnPreLoad(GetBuildSceneIndex());
     }
 
     public override void OnSwitchSceneComplete(object? param) =>
-        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
+        LoadPipelineMgr.In(services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
 
     public override void Dispose()
     {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
@@ -41,7 +42,8 @@ public sealed class LoginCtrl : CtrlBase
         onDelayLoginEnd = OnDelayLoginEnd;
     }
 
-    public static LoginCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static LoginCtrl? Instance => HostContext.Current.Find<LoginCtrl>();
 
     public LoginModel? Model { get; private set; }
 
@@ -52,7 +54,7 @@ public sealed class LoginCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<LoginCtrl>.Index, this);
         Model = moduleMgr?.GetModel<LoginModel>();
         Info = moduleMgr?.GetModel<InfoModel>();
     }
@@ -60,10 +62,7 @@ public sealed class LoginCtrl : CtrlBase
     public override void OnDispose()
     {
         TimerUtil.GetSimpleTimer().RemoveTimer(onDelayLoginEnd);
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<LoginCtrl>.Index, this);
     }
 
     public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_reg_login", onLoginReply);

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -41,9 +42,11 @@ public sealed class MainScene : SceneBase
     private readonly Action gameStart;
     private readonly Action attemptWeakNetworkMode;
     private readonly Action hideSplash = static () => ChannelFacade.Channel?.HideSplash();
+    private readonly HostContext services;
 
-    public MainScene()
+    public MainScene(HostContext services)
     {
+        this.services = services;
         gameStart = GameStart;
         attemptWeakNetworkMode = AttemptWeakNetworkMode;
     }
@@ -58,7 +61,7 @@ public sealed class MainScene : SceneBase
 
     public override void OnEnter()
     {
-        var channel = ChannelMgr.Instance;
+        var channel = ChannelMgr.In(services);
         channel.LogDuration("dlld_framelaunch_0", (int)(Engine.Timing.Time.RealtimeSinceStartup * 1000), true);
         foreach (var timer in StageTimers)
         {
@@ -69,11 +72,11 @@ public sealed class MainScene : SceneBase
         Report(StartState.VersionUpdate);
     }
 
-    public override void OnExit() => LoadPipelineMgr.Instance.UnPreLoad(GetBuildSceneIndex());
+    public override void OnExit() => LoadPipelineMgr.In(services).UnPreLoad(GetBuildSceneIndex());
 
     public override void OnSwitchSceneComplete(object? param)
     {
-        var channel = ChannelMgr.Instance;
+        var channel = ChannelMgr.In(services);
         channel.LogEvent("init_loading_page");
         var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
         channel.StartEventTimer("login_succeed");
@@ -140,7 +143,7 @@ public sealed class MainScene : SceneBase
         next.On(Ctrls, CtrlMsg.FirstLoginDone, OnLoginDone);
         next.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, OnLoginDone);
         Report(StartState.ConnectLogin);
-        var login = LoginCtrl.Instance;
+        var login = services.Find<LoginCtrl>();
         if (login == null)
         {
             LogUtil.LogError("[MainScene]LoginCtrl is not registered");
@@ -161,7 +164,7 @@ public sealed class MainScene : SceneBase
         TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
         NextStage().On(Ctrls, CtrlMsg.PreferencesReady, OnPreferencesReady);
         Report(StartState.PreferencesInit);
-        GameTaskDataMgr.Instance.LoadFromLogin(LoginCtrl.Instance?.Model?.regLoginData);
+        GameTaskDataMgr.In(services).LoadFromLogin(services.Find<LoginCtrl>()?.Model?.regLoginData);
     }
 
     public void OnPreferencesReady(object? payload)
@@ -182,7 +185,7 @@ public sealed class MainScene : SceneBase
     {
         NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         Report(StartState.PreloadStart);
-        LoadPipelineMgr.Instance.PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
+        LoadPipelineMgr.In(services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
     }
 
     public void OnPreloadDone()
@@ -202,20 +205,20 @@ public sealed class MainScene : SceneBase
     public void GameStart()
     {
         ReportGameStart();
-        var audio = AudioMgr.Instance;
+        var audio = AudioMgr.In(services);
         audio?.InitDefaultButtonClickSound("ui_ButtonDefault");
         audio?.PlayBGM("bgm_MainScene", true);
         AppFacade.InvokeGameStartHook();
-        ModuleMgr.Instance.AllModuleGameStart();
+        ModuleMgr.In(services).AllModuleGameStart();
         ShowScene();
         HideLoadingUI(false);
         StopStageTimer("dlld_gamestart_5");
     }
 
-    public static void ReportGameStart()
+    public void ReportGameStart()
     {
-        InfoCtrl.Instance?.SendPushToken();
-        var channel = ChannelMgr.Instance;
+        services.Find<InfoCtrl>()?.SendPushToken();
+        var channel = ChannelMgr.In(services);
         channel.ReportSdkChannel();
         channel.StopEventTimer("loading_time", LoginTimerLimit, true);
         var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
@@ -238,7 +241,7 @@ public sealed class MainScene : SceneBase
         Ctrls.Dispatch(CtrlMsg.ShowScene, null);
         Ctrls.Dispatch(CtrlMsg.ShowScenePost, null);
         NetReadyState.isGameShown = true;
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         if (!store.GetHaveBeenGameStart())
         {
             store.SetHaveBeenGameStart(true);
@@ -249,13 +252,13 @@ public sealed class MainScene : SceneBase
     /// <summary>Six seconds into ConnectLogin with no usable connection: log in from the caches, or ask for the reconnect screen.</summary>
     public void AttemptWeakNetworkMode()
     {
-        var login = LoginCtrl.Instance;
+        var login = services.Find<LoginCtrl>();
         if (NetReadyState.CanSend || (login?.apkUpdatePending ?? false))
         {
             return;
         }
 
-        var weak = WeakNetworkCtrl.Instance;
+        var weak = services.Find<WeakNetworkCtrl>();
         if (weak != null && weak.CanOfflineLogin())
         {
             LogUtil.Log("[MainScene]Can Offline Login");
@@ -263,10 +266,10 @@ public sealed class MainScene : SceneBase
             return;
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.NetworkLostReconnect, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.NetworkLostReconnect, null);
     }
 
-    private static AppMsgDispatcher Apps => AppMsgDispatcher.Instance;
+    private AppMsgDispatcher Apps => AppMsgDispatcher.In(services);
 
     /// <summary>Lets go of what the stage before listened for and hands the list on to the stage starting now.</summary>
     private Subscriptions NextStage()
@@ -275,7 +278,7 @@ public sealed class MainScene : SceneBase
         return stage;
     }
 
-    private static void StopStageTimer(string name) => ChannelMgr.Instance.StopEventTimer(name, StageTimerLimit, true);
+    private void StopStageTimer(string name) => ChannelMgr.In(services).StopEventTimer(name, StageTimerLimit, true);
 
     /// <summary>The crash reporter's defaults from the bridge; its placeholder ids keep it off.</summary>
     private static void StartCrashReporter()
@@ -286,7 +289,7 @@ public sealed class MainScene : SceneBase
         CrashReportStartup.Start(FrameAppConfig.CrashReporterAndroidId, FrameAppConfig.CrashReporterIosId);
     }
 
-    private static CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.Instance;
+    private CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.In(services);
 
     private static void Report(StartState state) => AppFacade.SetStartState(state, EngineSettings.DelayedProgress);
 }

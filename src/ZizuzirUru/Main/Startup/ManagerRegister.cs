@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Core.App;
@@ -22,54 +23,54 @@ namespace ZizuzirUru.Main.Startup;
 public static class ManagerRegister
 {
     /// <summary>The framework's and the game's global managers, in start-up order; the module registry first.</summary>
-    public static void RegisterManagers()
+    public static void RegisterManagers(HostContext services)
     {
-        var global = GlobalMgr.Instance;
+        var global = GlobalMgr.In(services);
         GMCommandTable.Install();
-        global.Register(ModuleMgr.Instance);
-        global.Register(AssistDebugMgr.Instance!);
-        global.Register(AssetBundleMgr.Instance);
-        global.Register(ConfigMgr.Instance);
-        global.Register(ConsoleMgr.Instance);
-        global.Register(TimeMgr.Instance);
-        global.Register(DispatcherPump.Instance);
-        global.Register(GameMainStarter.Instance);
-        global.Register(GMMgr.Instance);
-        global.Register(PermanentAssetStore.Instance);
-        global.Register(LoadPipelineMgr.Instance);
-        global.Register(ResMgr.Instance);
-        global.Register(SceneMgr.Instance);
-        global.Register(VersionInfoMgr.Instance);
-        global.Register(WSNetMgr.Instance);
-        global.Register(WSNetProxyMgr.Instance);
-        global.Register(CoroutineMgr.Instance!);
-        global.Register(HttpMgr.Instance!);
-        global.Register(SceneSwitchMgr.Instance!);
-        global.Register(ScreenshotMgr.Instance!);
-        global.Register(TestMgr.Instance);
-        global.Register(TickMgr.Instance!);
-        global.Register(TimerMgr.Instance!);
-        global.Register(VersionUpdateMgr.Instance!);
-        global.Register(WorldSpaceMgr.Instance!);
-        global.Register(ChannelMgr.Instance);
-        global.Register(GameDataMgr.Instance);
-        global.Register(GameTaskDataMgr.Instance);
-        global.Register(TestMgr_Logic.Instance);
+        global.Register(ModuleMgr.In(services));
+        global.Register(AssistDebugMgr.In(services)!);
+        global.Register(AssetBundleMgr.In(services));
+        global.Register(ConfigMgr.In(services));
+        global.Register(ConsoleMgr.In(services));
+        global.Register(TimeMgr.In(services));
+        global.Register(DispatcherPump.In(services));
+        global.Register(GameMainStarter.In(services));
+        global.Register(GMMgr.In(services));
+        global.Register(PermanentAssetStore.In(services));
+        global.Register(LoadPipelineMgr.In(services));
+        global.Register(ResMgr.In(services));
+        global.Register(SceneMgr.In(services));
+        global.Register(VersionInfoMgr.In(services));
+        global.Register(WSNetMgr.In(services));
+        global.Register(WSNetProxyMgr.In(services));
+        global.Register(CoroutineMgr.In(services)!);
+        global.Register(HttpMgr.In(services)!);
+        global.Register(SceneSwitchMgr.In(services)!);
+        global.Register(ScreenshotMgr.In(services)!);
+        global.Register(TestMgr.In(services));
+        global.Register(TickMgr.In(services)!);
+        global.Register(TimerMgr.In(services)!);
+        global.Register(VersionUpdateMgr.In(services)!);
+        global.Register(WorldSpaceMgr.In(services)!);
+        global.Register(ChannelMgr.In(services));
+        global.Register(GameDataMgr.In(services));
+        global.Register(GameTaskDataMgr.In(services));
+        global.Register(TestMgr_Logic.In(services));
     }
 
-    public static void RegisterAll()
+    public static void RegisterAll(HostContext services)
     {
-        SceneRegistry.RegisterScenes();
-        ConfigTableRegister.RegisterAll();
-        ProtocolRegistry.RegisterAll();
-        ModuleRegister.RegisterModels();
-        ModuleRegister.RegisterUIs();
-        ModuleRegister.RegisterCtrls();
-        ModuleRegister.RegisterUICtrls();
+        SceneRegistry.RegisterScenes(services);
+        ConfigTableRegister.RegisterAll(services);
+        ProtocolRegistry.RegisterAll(services);
+        ModuleRegister.RegisterModels(services);
+        ModuleRegister.RegisterUIs(services);
+        ModuleRegister.RegisterCtrls(services);
+        ModuleRegister.RegisterUICtrls(services);
         UiBinderRoot.BindAllPackages();
-        UiBinderRoot.RegisterCommonPackages();
+        UiBinderRoot.RegisterCommonPackages(services);
 
         // The launch reads the login messages, then the tables, on the main thread; their JSON readers are built beside it.
-        _ = JsonUtil.WarmReadersInBackground([.. WSNetMgr.Instance.RegisteredTypes, .. ConfigMgr.Instance.ClientRowTypes()]);
+        _ = JsonUtil.WarmReadersInBackground([.. WSNetMgr.In(services).RegisteredTypes, .. ConfigMgr.In(services).ClientRowTypes()]);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Activities;
 using ZizuzirUru.Exchange;
@@ -19,9 +20,9 @@ namespace ZizuzirUru.Main.Startup;
 /// </summary>
 public static class ModuleRegister
 {
-    public static void RegisterModels()
+    public static void RegisterModels(HostContext services)
     {
-        var modules = ModuleMgr.Instance;
+        var modules = ModuleMgr.In(services);
         modules.RegisterModel<LevelModel>();
         modules.RegisterModel<SpriteModel>();
         modules.RegisterModel<ScratchModel>();
@@ -59,9 +60,9 @@ public static class ModuleRegister
         modules.RegisterModel<NetworkErrorModel>();
     }
 
-    public static void RegisterUIs()
+    public static void RegisterUIs(HostContext services)
     {
-        var modules = ModuleMgr.Instance;
+        var modules = ModuleMgr.In(services);
         modules.RegisterUIType<PropUI>();
         modules.RegisterUIType<ScratchUI>();
         modules.RegisterUIType<ScratchOptionsUI>();
@@ -127,9 +128,9 @@ public static class ModuleRegister
         modules.RegisterUIType(UINames.TipsUI, typeof(TipsUIVariant));
     }
 
-    public static void RegisterCtrls()
+    public static void RegisterCtrls(HostContext services)
     {
-        var modules = ModuleMgr.Instance;
+        var modules = ModuleMgr.In(services);
         modules.RegisterCtrl<Language_WordArtCtrl>();
         modules.RegisterCtrl<EmptyCtrl>();
         modules.RegisterCtrl<Exchange_amazon_gwCtrl>();
@@ -165,9 +166,9 @@ public static class ModuleRegister
         modules.RegisterCtrl<WeakNetworkCtrl>();
     }
 
-    public static void RegisterUICtrls()
+    public static void RegisterUICtrls(HostContext services)
     {
-        var modules = ModuleMgr.Instance;
+        var modules = ModuleMgr.In(services);
         modules.RegisterUICtrl<ScratchUICtrl>();
         modules.RegisterUICtrl<ScratchOptionsUICtrl>();
         modules.RegisterUICtrl<ScratchRewardUICtrl>();

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Main.PlayerStore;
@@ -13,18 +14,16 @@ namespace ZizuzirUru.Main.Startup;
 public sealed class PreferencesDataReadyCtrl : CtrlBase
 {
     private readonly List<uint> deferred = new();
-    public static PreferencesDataReadyCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static PreferencesDataReadyCtrl? Instance => HostContext.Current.Find<PreferencesDataReadyCtrl>();
 
     public IReadOnlyList<uint> Deferred => deferred;
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<PreferencesDataReadyCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<PreferencesDataReadyCtrl>.Index, this);
     }
 
     public override void AddListener()

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -29,19 +30,17 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public ReconnectCtrl() => tryReconnect = TryReconnect;
 
-    public static ReconnectCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static ReconnectCtrl? Instance => HostContext.Current.Find<ReconnectCtrl>();
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<ReconnectCtrl>.Index, this);
 
     public override void OnDispose()
     {
         TimerUtil.GetSimpleTimer().RemoveTimer(tryReconnect);
         periodic?.Dispose();
         periodic = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<ReconnectCtrl>.Index, this);
     }
 
     public override void AddListener()

@@ -46,7 +46,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
         config.isUpdate = true;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore()
     {
         var buttons = View?.comRetryButtons;
         if (buttons == null || buttonsHooked)
@@ -59,7 +59,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
         buttons.btnContact?.OnClick.Add(() => owner?.OpenEmailFeedback());
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View == null)
         {

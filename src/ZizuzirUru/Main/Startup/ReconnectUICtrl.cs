@@ -91,25 +91,25 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
 
     /// <summary>Opens a new screen only when offline play is ruled out, showing is allowed, no update prompt shows and none is open.</summary>
-    public override void OpenUI(object? arg)
+    protected override bool OnOpenRequest()
     {
         var blocked = WeakNetworkCtrl.Instance?.IsWeakNetworkModeBlocked() ?? true;
         if (!blocked || !canShow || HeadIconUtil.IsUpdateUIShowing || view != null)
         {
-            return;
+            return false;
         }
 
-        base.OpenUI(arg);
+        return true;
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
             return;
         }
 
-        base.CloseUI(arg);
+        base.CloseUI();
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
     }
 

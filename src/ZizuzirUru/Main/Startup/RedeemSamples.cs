@@ -22,20 +22,20 @@ public static class RedeemSamples
     public static bool Handles(string uiName) =>
         RedeemScreens.Contains(uiName) || uiName is PropRewardUI.UIName or RewardReceiveUI.UIName or GameExchangeUI.UIName or RewardTransitionUI.UIName;
 
-    public static object? Argument(string uiName, string? variant)
+    public static object? Argument(HostContext services, string uiName, string? variant)
     {
         if (RedeemScreens.Contains(uiName))
         {
-            SwitchRedeemGroupOn();
+            SwitchRedeemGroupOn(services);
         }
 
         return uiName switch
         {
-            PropRewardUI.UIName when variant == "level" => LevelModel.LevelRewardBatch(HostContext.Current, [1, 2, 3]),
-            PropRewardUI.UIName => Batch(int.TryParse(variant, out var n) ? n : 3, variant == "video"),
+            PropRewardUI.UIName when variant == "level" => LevelModel.LevelRewardBatch(services, [1, 2, 3]),
+            PropRewardUI.UIName => Batch(services, int.TryParse(variant, out var n) ? n : 3, variant == "video"),
             RewardReceiveUI.UIName => Reward(variant),
-            GameExchangeUI.UIName => PrepareStore(variant),
-            RewardTransitionUI.UIName => Flight(),
+            GameExchangeUI.UIName => PrepareStore(services, variant),
+            RewardTransitionUI.UIName => Flight(services),
             RedeemUI.UIName => variant switch { "paypal" => RedeemTab.paypal, "cash" => RedeemTab.cash, _ => RedeemTab.gift },
             RedeemLoginUI.UIName => variant switch
             {
@@ -49,9 +49,9 @@ public static class RedeemSamples
     }
 
     /// <summary>A state of the open screen: the redeem login's sign-in or result page, a bought store card's front, the store's second tab.</summary>
-    public static void ShowVariant(string uiName, string? variant)
+    public static void ShowVariant(HostContext services, string uiName, string? variant)
     {
-        var modules = ModuleMgr.ExistingInstance;
+        var modules = ModuleMgr.ExistingIn(services);
         if (uiName == RedeemLoginUI.UIName && modules?.GetUICtrl<RedeemLoginUICtrl>() is { view: { } login })
         {
             if (variant == "signin")
@@ -65,9 +65,9 @@ public static class RedeemSamples
             }
         }
 
-        if (uiName == GameExchangeUI.UIName && variant == "big" && CashOutVOModel.Instance.GetCount() > 1)
+        if (uiName == GameExchangeUI.UIName && variant == "big" && CashOutVOModel.In(services).GetCount() > 1)
         {
-            TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.CashOutTabSelected, CashOutVOModel.Instance.GetVOByIndex(1));
+            TesselCore.Core.Events.UICtrlMsgDispatcher.In(services).Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.CashOutTabSelected, CashOutVOModel.In(services).GetVOByIndex(1));
         }
 
         if (uiName == GameExchangeUI.UIName && variant == "front" && modules?.GetUICtrl<GameExchangeUICtrl>() is { view: { } store })
@@ -79,9 +79,9 @@ public static class RedeemSamples
         }
     }
 
-    private static void SwitchRedeemGroupOn()
+    private static void SwitchRedeemGroupOn(HostContext services)
     {
-        if (ModuleSwitches.RedeemUI || ModuleMgr.ExistingInstance is not { } modules)
+        if (ModuleSwitches.RedeemUI || ModuleMgr.ExistingIn(services) is not { } modules)
         {
             return;
         }
@@ -99,14 +99,14 @@ public static class RedeemSamples
 
     // Cash flying to the money bar, again and again, so a screenshot catches one in the air; quitting closes the
     // flight, which must not start the next one.
-    private static ValueFlyRequest Flight()
+    private static ValueFlyRequest Flight(HostContext services)
     {
         var cash = (double)FeatureSwitch.GetSpecCoinPP();
         return new ValueFlyRequest(cash, cash + 1.5, () =>
         {
             if (!Engine.Host.Application.IsQuitting)
             {
-                TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTransitionUI, Flight());
+                TesselCore.Core.Events.UICtrlMsgDispatcher.In(services).Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTransitionUI, Flight(services));
             }
         })
         {
@@ -114,9 +114,9 @@ public static class RedeemSamples
         };
     }
 
-    private static RewardBatch Batch(int count, bool video)
+    private static RewardBatch Batch(HostContext services, int count, bool video)
     {
-        TesselCore.UI.UIMgr.ExistingInstance?.EnsureUIPackage("NM_popUps");
+        TesselCore.UI.UIMgr.ExistingIn(services)?.EnsureUIPackage("NM_popUps");
         var batch = new RewardBatch(null, video);
         var icons = new[] { ("img_kind4", "+120"), ("img_kind1", "$0.50"), ("img_kind5", "$1.00") };
         foreach (var (icon, text) in icons.Take(Math.Clamp(video ? 2 : count, 1, 3)))
@@ -135,10 +135,10 @@ public static class RedeemSamples
     };
 
     // "bought" and "front" show the first card bought, on its back (its progress) and its front.
-    private static object? PrepareStore(string? variant)
+    private static object? PrepareStore(HostContext services, string? variant)
     {
         GameExchangeModel.SyncGameCards();
-        if (variant is "bought" or "front" && GameTaskDataMgr.ExistingInstance is { } store && GiftVOModel.Instance.GetFirstVO() is { } row
+        if (variant is "bought" or "front" && GameTaskDataMgr.ExistingIn(services) is { } store && GiftVOModel.In(services).GetFirstVO() is { } row
             && GameRedeemIcons.GetCardData(row) is { status: 0 } card)
         {
             card.NextState();

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.UI;
@@ -27,7 +28,7 @@ public static class ScreenOpener
     private static readonly HashSet<string> OpenedByNothing = ["RateUsUI"];
 
     /// <summary>The argument a screen opens with for a developer; a variant after ":" picks another ("ExchangeMoneyUI:video").</summary>
-    public static object? SampleArgument(string uiName, string? variant = null) => uiName switch
+    public static object? SampleArgument(HostContext services, string uiName, string? variant = null) => uiName switch
     {
         TipsUI.UIName => SampleTip,
         Activities.TicketBannerUI.UIName => 5,
@@ -37,7 +38,7 @@ public static class ScreenOpener
         ResReceiveUI.UIName => new ResReceiveRequest { type = variant == "diamond" ? RewardKind.Diamond : RewardKind.PPCard, amount = variant == "diamond" ? 12.9f : 0.5f, needVideo = variant == "video" },
         "RewardTipUI" => variant == "checkin" ? Activities.SigninDayUICtrl.CheckInTip(100) : "+ $0.50",
         "VerifyCodeUI" => "+8613812345678",
-        _ when ZizuzirUru.Main.Startup.RedeemSamples.Handles(uiName) => ZizuzirUru.Main.Startup.RedeemSamples.Argument(uiName, variant),
+        _ when ZizuzirUru.Main.Startup.RedeemSamples.Handles(uiName) => ZizuzirUru.Main.Startup.RedeemSamples.Argument(services, uiName, variant),
         "ExchangeSuccess_CommonUI" or "ExchangeEmail_CommonUI" or "ExchangeEmail_IndonesiaUI" or "GameExchangeEmailUI" or "GameExchangeEmailIndonesiaUI" or "GameExchangeSuccessUI" => SampleExchange(variant),
         Exchange.ExchangePeople_CommonUI.UIName => Exchange.ExchangeScroll_CommonUI.PictureUrl(1),
         Exchange.ExchangeMain_gwUI.UIName or Exchange.ExchangeMain_amazon_gwUI.UIName or Exchange.ExchangeRecord_CommonUI.UIName => PrepareExchange(uiName, variant),
@@ -58,7 +59,7 @@ public static class ScreenOpener
     };
 
     // A variant that is a state of the open screen rather than its argument.
-    private static void ShowVariant(string uiName, string? variant)
+    private static void ShowVariant(HostContext services, string uiName, string? variant)
     {
         if (uiName == "RewardTipUI")
         {
@@ -67,15 +68,15 @@ public static class ScreenOpener
             {
                 if (!Engine.Host.Application.IsQuitting)
                 {
-                    UICtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTipUI, SampleArgument(uiName, variant));
+                    UICtrlMsgDispatcher.In(services).Dispatch(ZizuzirUru.Protocol.MessageIds.UICtrlMsg.OpenRewardTipUI, SampleArgument(services, uiName, variant));
                 }
             });
             return;
         }
 
-        if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
+        if (uiName == Activities.CollectionWareUI.UIName && variant == "owned" && UIMgr.ExistingIn(services)?.GetDynamicUI(uiName) is Activities.CollectionWareUI board)
         {
-            var owned = GameTaskDataMgr.Instance.GetCollectRess();
+            var owned = GameTaskDataMgr.In(services).GetCollectRess();
             foreach (var id in new[] { 1, 3, 5, 8 })
             {
                 owned[id] = 1;
@@ -85,12 +86,12 @@ public static class ScreenOpener
             return;
         }
 
-        if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
+        if (uiName == Activities.SigninDayUI.UIName && variant == "claimed" && UIMgr.ExistingIn(services)?.GetDynamicUI(uiName) is Activities.SigninDayUI signIn)
         {
             // Before the first login day is counted nothing is reached yet: sign once it is.
             if (!signIn.SignFirstReached())
             {
-                CtrlMsgDispatcher.Instance.AddOnceListener(ZizuzirUru.Protocol.MessageIds.CtrlMsg.NewLoginDay, _ => signIn.SignFirstReached());
+                CtrlMsgDispatcher.In(services).AddOnceListener(ZizuzirUru.Protocol.MessageIds.CtrlMsg.NewLoginDay, _ => signIn.SignFirstReached());
             }
 
             return;
@@ -101,7 +102,7 @@ public static class ScreenOpener
             return;
         }
 
-        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingInstance?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
+        if (uiName == Gameplay.MenuUI.UIName && UIMgr.ExistingIn(services)?.GetDynamicUI(uiName) is Gameplay.MenuUI menu)
         {
             if (variant == "tools")
             {
@@ -115,7 +116,7 @@ public static class ScreenOpener
             return;
         }
 
-        if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingInstance?.GetDynamicUI(uiName) is not SettingUI settings)
+        if (uiName != SettingUI.UIName || variant == null || UIMgr.ExistingIn(services)?.GetDynamicUI(uiName) is not SettingUI settings)
         {
             return;
         }
@@ -128,7 +129,7 @@ public static class ScreenOpener
     }
 
     /// <summary>Returns whether something was asked to open; logs why not otherwise.</summary>
-    public static bool Open(string uiName)
+    public static bool Open(HostContext services, string uiName)
     {
         ArgumentException.ThrowIfNullOrEmpty(uiName);
         string? variant = null;
@@ -138,26 +139,26 @@ public static class ScreenOpener
             uiName = uiName[..cut];
         }
 
-        if (UIMgr.ExistingInstance is not { IsStartUp: true })
+        if (UIMgr.ExistingIn(services) is not { IsStartUp: true })
         {
             LogUtil.LogErrorFormat("[ScreenOpener]{0}: the UI manager has not started", uiName);
             return false;
         }
 
-        var modules = ModuleMgr.Instance;
+        var modules = ModuleMgr.In(services);
         if (uiName == Activities.BroadcastUI.UIName)
         {
             // The strip shows what arrives: a sample announcement arrives.
-            CtrlMsgDispatcher.Instance.Dispatch(ZizuzirUru.Protocol.MessageIds.CtrlMsg.BroadcastReceived, new S2C_broadcast_data { pri = 1, msg = new BroadcastMsg { def = "Check In/Ann" } });
+            CtrlMsgDispatcher.In(services).Dispatch(ZizuzirUru.Protocol.MessageIds.CtrlMsg.BroadcastReceived, new S2C_broadcast_data { pri = 1, msg = new BroadcastMsg { def = "Check In/Ann" } });
             return true;
         }
 
         if (MessageScreens.TryGetValue(uiName, out var openId))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through id {1}", uiName, openId);
-            UICtrlMsgDispatcher.Instance.Dispatch(openId, SampleArgument(uiName, variant));
-            BringToTop(uiName);
-            ShowVariant(uiName, variant);
+            UICtrlMsgDispatcher.In(services).Dispatch(openId, SampleArgument(services, uiName, variant));
+            BringToTop(services, uiName);
+            ShowVariant(services, uiName, variant);
             return true;
         }
 
@@ -168,14 +169,14 @@ public static class ScreenOpener
         }
 
         SwitchOnForDeveloper(uiName, modules);
-        var arg = SampleArgument(uiName, variant);
+        var arg = SampleArgument(services, uiName, variant);
         if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
-            UICtrlMsgDispatcher.Instance.Dispatch(ctrl.OpenMsgId, arg);
-            BringToTop(uiName);
-            ShowVariant(uiName, variant);
-            ZizuzirUru.Main.Startup.RedeemSamples.ShowVariant(uiName, variant);
+            UICtrlMsgDispatcher.In(services).Dispatch(ctrl.OpenMsgId, arg);
+            BringToTop(services, uiName);
+            ShowVariant(services, uiName, variant);
+            ZizuzirUru.Main.Startup.RedeemSamples.ShowVariant(services, uiName, variant);
             return true;
         }
 
@@ -187,7 +188,7 @@ public static class ScreenOpener
 
         LogUtil.LogFormat("[ScreenOpener]{0} opens as a bare window", uiName);
         ui.Open(arg);
-        BringToTop(uiName);
+        BringToTop(services, uiName);
         return true;
     }
 
@@ -221,9 +222,9 @@ public static class ScreenOpener
     }
 
     // A developer looks at the screen: it goes above the loading screen and everything else shown.
-    private static void BringToTop(string uiName)
+    private static void BringToTop(HostContext services, string uiName)
     {
-        if (UIMgr.ExistingInstance is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
+        if (UIMgr.ExistingIn(services) is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
         {
             mgr.SetUILayerAddTop(ui, UILayer.System);
         }

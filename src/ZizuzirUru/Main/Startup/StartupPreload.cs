@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Assets;
 using TesselCore.Core;
 using TesselCore.Net;
@@ -10,13 +11,13 @@ namespace ZizuzirUru.Main.Startup;
 /// <summary>The presentation managers registered after the framework's, and the permanent assets of the launch.</summary>
 public static class StartupPreload
 {
-    public static void RegisterManagers()
+    public static void RegisterManagers(HostContext services)
     {
-        var global = GlobalMgr.Instance;
-        global.Register(CameraMgr.Instance!);
-        global.Register(AudioMgr.Instance!);
-        global.Register(UIMgr.Instance!);
-        global.Register(GpMgr.Instance);
+        var global = GlobalMgr.In(services);
+        global.Register(CameraMgr.In(services)!);
+        global.Register(AudioMgr.In(services)!);
+        global.Register(UIMgr.In(services)!);
+        global.Register(GpMgr.In(services));
     }
 
     /// <summary>The six shaders the permanent-asset stage loads: the UI toolkit's four and the armature runtime's two grabs.</summary>
@@ -28,22 +29,22 @@ public static class StartupPreload
     /// <summary>Bundles kept loaded whatever their count.</summary>
     public static readonly string[] ResidentBundles = { "atlas/common.bytes", "shared/staticshared.bytes", "shared/spinelibshared.bytes" };
 
-    public static void RegisterAll()
+    public static void RegisterAll(HostContext services)
     {
-        RegisterPermanentShaders();
+        RegisterPermanentShaders(services);
         foreach (var bundle in ResidentBundles)
         {
-            AssetBundleMgr.Instance.AddResidentBundle(bundle);
+            AssetBundleMgr.In(services).AddResidentBundle(bundle);
         }
 
-        _ = UIMgr.Instance;
+        _ = UIMgr.In(services);
         UICommonRegister.RegisterBeforeStartUp();
-        WSNetMgr.Instance.AddSendLogIgnore("C2S_heartbeat");
-        WSNetMgr.Instance.AddReceiveLogIgnore("S2C_heartbeat");
+        WSNetMgr.In(services).AddSendLogIgnore("C2S_heartbeat");
+        WSNetMgr.In(services).AddReceiveLogIgnore("S2C_heartbeat");
     }
 
     /// <summary>Replaces the resource manager's permanent-asset table with the six shaders.</summary>
-    public static void RegisterPermanentShaders()
+    public static void RegisterPermanentShaders(HostContext services)
     {
         var table = new Dictionary<string, AssetKind>(StringComparer.Ordinal);
         foreach (var path in PermanentShaderPaths)
@@ -51,7 +52,7 @@ public static class StartupPreload
             table[path] = AssetKind.Shader;
         }
 
-        ResMgr.Instance.SetPermanentAssetList(table);
+        ResMgr.In(services).SetPermanentAssetList(table);
     }
 
     public static void AfterStartUp()

@@ -4,7 +4,7 @@ using ZizuzirUru.UIBindings.CS603_gameWindows;
 namespace ZizuzirUru.Main.Startup;
 
 /// <summary>The app-update prompt; its button page says whether the update is forced.</summary>
-public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate>
+public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate, int>
 {
     public const string UIName = "UpdataUI";
     public const int PageForced = 0;
@@ -30,7 +30,7 @@ public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate>
         config.closeTween = false;
     }
 
-    public override void OnOpenBefore(object? arg)
+    protected override void OnOpenBefore(int arg)
     {
         var buttons = View?.comUpdateButtons;
         if (buttons == null || buttonsHooked)
@@ -43,11 +43,11 @@ public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate>
         buttons.btnCancel?.OnClick.Add(() => owner?.CloseUI(null));
     }
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen(int arg)
     {
-        if (View?.comUpdateButtons?.ctrlState is { } page && arg is int index)
+        if (View?.comUpdateButtons?.ctrlState is { } page)
         {
-            page.SelectedIndex = index;
+            page.SelectedIndex = arg;
         }
     }
 }

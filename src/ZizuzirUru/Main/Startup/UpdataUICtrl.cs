@@ -45,7 +45,7 @@ public sealed class UpdataUICtrl : ScreenUICtrl<UpdataUI>
     }
 
     /// <summary>Runs the held continuation, closes the prompt and lets the reconnect screen show again.</summary>
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (view == null)
         {
@@ -55,7 +55,7 @@ public sealed class UpdataUICtrl : ScreenUICtrl<UpdataUI>
         var next = Current?.onClose;
         Current = Current == null ? null : new UpdatePromptArgs { update = Current.update };
         next?.Invoke();
-        base.CloseUI(arg);
+        base.CloseUI();
         HeadIconUtil.SetUpdateUIShowing(false);
     }
 

@@ -99,12 +99,12 @@ public sealed class ZizuzirUrulication : TCApplication
             ApplyEngineSettings();
         }
 
-        ManagerRegister.RegisterManagers();
-        StartupPreload.RegisterManagers();
-        ManagerRegister.RegisterAll();
-        StartupPreload.RegisterAll();
+        ManagerRegister.RegisterManagers(Services);
+        StartupPreload.RegisterManagers(Services);
+        ManagerRegister.RegisterAll(Services);
+        StartupPreload.RegisterAll(Services);
         AppFacade.InvokeAfterRegisterHook();
-        GlobalMgr.Instance.StartUp();
+        GlobalMgr.In(Services).StartUp();
         StartupPreload.AfterStartUp();
         CopyDeviceStatics();
         if (EngineSettings.ApplyEngineSettings)
@@ -194,11 +194,11 @@ public sealed class ZizuzirUrulication : TCApplication
         LogUtil.Log("[Application]StartUpGameMain");
         if (IsRestart)
         {
-            GameMainStarter.Instance.EnterMain();
+            GameMainStarter.In(Services).EnterMain();
         }
         else
         {
-            GameMainStarter.Instance.InitialMain();
+            GameMainStarter.In(Services).InitialMain();
         }
     }
 

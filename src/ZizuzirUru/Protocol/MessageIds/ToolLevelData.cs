@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Utils;
 using ZizuzirUru.Config;
@@ -7,11 +8,15 @@ namespace ZizuzirUru.Protocol.MessageIds;
 /// <summary>One tool: its stored record, its table row, its state and the numbers derived from both.</summary>
 public sealed class ToolLevelData
 {
-    public ToolLevelData(ToolData toolData)
+    private readonly HostContext services;
+
+    public ToolLevelData(ToolData toolData, HostContext services)
     {
         ArgumentNullException.ThrowIfNull(toolData);
+        ArgumentNullException.ThrowIfNull(services);
         this.toolData = toolData;
-        levVO = ToolsLevVOModel.Instance.GetVO(toolData.id);
+        this.services = services;
+        levVO = ToolsLevVOModel.In(services).GetVO(toolData.id);
     }
 
     public event Action<ToolLevelData>? onChanged;
@@ -40,7 +45,7 @@ public sealed class ToolLevelData
         }
 
         state = value;
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ToolLevelChanged, this);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.ToolLevelChanged, this);
     }
 
     public float GetFinancialTime() => levVO?.financialTime ?? 0f;

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -41,7 +42,8 @@ public sealed class NetTimerCtrl : CtrlBase
         onTimerSync = OnTimerSync;
     }
 
-    public static NetTimerCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static NetTimerCtrl? Instance => HostContext.Current.Find<NetTimerCtrl>();
 
     public NetTimerModel? Model { get; private set; }
 
@@ -53,7 +55,7 @@ public sealed class NetTimerCtrl : CtrlBase
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<NetTimerCtrl>.Index, this);
         Model = moduleMgr?.GetModel<NetTimerModel>();
     }
 
@@ -61,10 +63,7 @@ public sealed class NetTimerCtrl : CtrlBase
     {
         tick?.Dispose();
         tick = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<NetTimerCtrl>.Index, this);
     }
 
     public override void AddListener()
@@ -138,7 +137,7 @@ public sealed class NetTimerCtrl : CtrlBase
             timer.timeout = Math.Max(1, timer.timeout);
             if (timer.isLocal)
             {
-                GameTaskDataMgr.Instance.SaveNetTimers();
+                GameTaskDataMgr.In(Services).SaveNetTimers();
                 return true;
             }
 
@@ -151,7 +150,7 @@ public sealed class NetTimerCtrl : CtrlBase
             SendProto_TimerAdd(timer);
         }
 
-        GameTaskDataMgr.Instance.SaveNetTimers();
+        GameTaskDataMgr.In(Services).SaveNetTimers();
         return true;
     }
 
@@ -160,7 +159,7 @@ public sealed class NetTimerCtrl : CtrlBase
     public bool SendProto_TimerSync(List<string>? ids, Action? callback)
     {
         syncMessage.data!.ids = ids;
-        if (!WSNetMgr.Instance.Send(syncMessage))
+        if (!WSNetMgr.In(Services).Send(syncMessage))
         {
             return false;
         }
@@ -176,7 +175,7 @@ public sealed class NetTimerCtrl : CtrlBase
         data.id = timer.id;
         data.timeout = timer.timeout;
         data.data = ToWire(timer.data);
-        WSNetMgr.Instance.Send(addMessage);
+        WSNetMgr.In(Services).Send(addMessage);
         LogUtil.Log("[NetTimerCtrl]SendProto_TimerAdd");
     }
 
@@ -190,7 +189,7 @@ public sealed class NetTimerCtrl : CtrlBase
     public void SendProto_TimeDel(List<string> ids)
     {
         delMessage.data!.ids = ids;
-        WSNetMgr.Instance.Send(delMessage);
+        WSNetMgr.In(Services).Send(delMessage);
         LogUtil.Log("[NetTimerCtrl]SendProto_TimeDel");
     }
 
@@ -240,7 +239,7 @@ public sealed class NetTimerCtrl : CtrlBase
         }
     }
 
-    public static void OnTimerComplete(TimerData timer)
+    public void OnTimerComplete(TimerData timer)
     {
         if (timer.data == null)
         {
@@ -248,7 +247,7 @@ public sealed class NetTimerCtrl : CtrlBase
             return;
         }
 
-        NetTimerDispatcher.Instance.Dispatch(timer.data.tag ?? string.Empty, timer.data);
+        NetTimerDispatcher.In(Services).Dispatch(timer.data.tag ?? string.Empty, timer.data);
         LogUtil.LogFormat("[NetTimeCtrl] TimerComplete id={0} timeout={1}", timer.id, timer.timeout);
     }
 
@@ -357,9 +356,9 @@ public sealed class NetTimerCtrl : CtrlBase
         LogUtil.LogFormat("[NetTimeCtrl]time del,Current Time Cnt {0}", del.data?.timer_cnt ?? 0);
     }
 
-    private static NetTimerData CreateTimerData(bool isLocal, bool outlineRun, int timeout, TimerCallBackData? data)
+    private NetTimerData CreateTimerData(bool isLocal, bool outlineRun, int timeout, TimerCallBackData? data)
     {
-        var time = TimeMgr.Instance;
+        var time = TimeMgr.In(Services);
         var local = time.GetLocalTimestamp();
         var synced = time.GetSyncedServerTimestamp();
         return new NetTimerData

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Protocol.MessageIds;
 
@@ -6,22 +7,20 @@ namespace ZizuzirUru.Protocol.Net;
 /// <summary>Keeps the network error screen's choices and announces them to the weak-network logic.</summary>
 public sealed class NetworkErrorCtrl : CtrlBase
 {
-    public static NetworkErrorCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static NetworkErrorCtrl? Instance => HostContext.Current.Find<NetworkErrorCtrl>();
 
     public NetworkErrorModel? Model { get; private set; }
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<NetworkErrorCtrl>.Index, this);
         Model = moduleMgr?.GetModel<NetworkErrorModel>();
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<NetworkErrorCtrl>.Index, this);
     }
 
     public void MarkErrorShown()

@@ -34,7 +34,7 @@ public sealed class NetworkErrorUI : UIBase<GameWindowsNetworkErrorBinding>
 
     public override void OnInit() => model = moduleMgr?.GetModel<NetworkErrorModel>();
 
-    public override void OnOpen(object? arg)
+    protected override void OnOpen()
     {
         if (View != null && !buttonsHooked)
         {
@@ -58,13 +58,13 @@ public sealed class NetworkErrorUI : UIBase<GameWindowsNetworkErrorBinding>
 
     public void Retry()
     {
-        NetworkErrorUICtrl.NotifyErrorShown();
+        NetworkErrorUICtrl.NotifyErrorShown(Services);
         Leave();
     }
 
     public void Dismiss()
     {
-        NetworkErrorUICtrl.NotifyErrorHidden();
+        NetworkErrorUICtrl.NotifyErrorHidden(Services);
         Leave();
     }
 
@@ -82,7 +82,7 @@ public sealed class NetworkErrorUI : UIBase<GameWindowsNetworkErrorBinding>
     {
         if (View?.txtState != null)
         {
-            View.txtState.Text = WSNetMgr.Instance.GetNetState().ToString();
+            View.txtState.Text = WSNetMgr.In(Services).GetNetState().ToString();
         }
     }
 }

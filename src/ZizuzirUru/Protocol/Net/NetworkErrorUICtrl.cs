@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Protocol.MessageIds;
 
@@ -18,7 +19,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
 
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.ShowNetworkError, OpenUI);
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI()
     {
         if (View != null)
         {
@@ -26,10 +27,10 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
         }
 
         View = new NetworkErrorUI(this);
-        View.Open(arg);
+        View.Open(null);
     }
 
-    public override void CloseUI(object? arg)
+    public override void CloseUI()
     {
         if (View != null && !View.isClosed)
         {
@@ -39,7 +40,7 @@ public sealed class NetworkErrorUICtrl : UICtrlBase
         View = null;
     }
 
-    public static void NotifyErrorShown() => NetworkErrorCtrl.Instance?.MarkErrorShown();
+    public static void NotifyErrorShown(HostContext services) => services.Find<NetworkErrorCtrl>()?.MarkErrorShown();
 
-    public static void NotifyErrorHidden() => NetworkErrorCtrl.Instance?.MarkErrorHidden();
+    public static void NotifyErrorHidden(HostContext services) => services.Find<NetworkErrorCtrl>()?.MarkErrorHidden();
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Net;
 
 namespace ZizuzirUru.Protocol.Records;
@@ -5,9 +6,9 @@ namespace ZizuzirUru.Protocol.Records;
 /// <summary>Tells the network manager which class belongs to each message name in each direction.</summary>
 public static class ProtocolRegistry
 {
-    public static void RegisterAll()
+    public static void RegisterAll(HostContext services)
     {
-        var mgr = WSNetMgr.Instance;
+        var mgr = WSNetMgr.In(services);
         mgr.RegisterC2S("C2S_add_counter", typeof(C2S_add_counter));
         mgr.RegisterC2S("C2S_adwords", typeof(C2S_adwords));
         mgr.RegisterC2S("C2S_ad_event", typeof(C2S_ad_event));

@@ -49,7 +49,7 @@ public sealed class Language_WordArtCtrl : CtrlBase
     public object? GetLanguageArt(string artName, string? code)
     {
         var path = ArtFolder + artName;
-        var copy = ResMgr.Instance.InstantiateTemplate(path);
+        var copy = ResMgr.In(Services).InstantiateTemplate(path);
         if (copy == null)
         {
             return null;
@@ -64,7 +64,7 @@ public sealed class Language_WordArtCtrl : CtrlBase
             }
 
             var index = FindArtIndex(data.language, code);
-            return index < data.fonts.Count ? ResMgr.Instance.SyncLoadTexture(data.fonts[index]) : null;
+            return index < data.fonts.Count ? ResMgr.In(Services).SyncLoadTexture(data.fonts[index]) : null;
         }
         finally
         {

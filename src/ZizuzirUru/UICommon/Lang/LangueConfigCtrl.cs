@@ -7,7 +7,7 @@ public sealed class LangueConfigCtrl : LangueCtrl
 {
     public static new LangueConfigCtrl? Instance { get; set; }
 
-    public override void LoadLangueModel() => langueModel = LangueConfigVOModel.Instance;
+    public override void LoadLangueModel() => langueModel = LangueConfigVOModel.In(Services);
 
     protected override void SetInstance(LangueCtrl? value) => Instance = value as LangueConfigCtrl;
 }

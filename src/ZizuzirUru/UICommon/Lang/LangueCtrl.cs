@@ -42,7 +42,7 @@ public class LangueCtrl : CtrlBase
 
     public static string CurrentLanguage => EngineSettings.CurrentLanguage;
 
-    public virtual void LoadLangueModel() => langueModel = LangueVOModel.Instance;
+    public virtual void LoadLangueModel() => langueModel = LangueVOModel.In(Services);
 
     public override void OnInit()
     {
@@ -53,7 +53,7 @@ public class LangueCtrl : CtrlBase
     public override void OnDispose() => SetInstance(null);
 
     public override void AddListener() =>
-        subs.On(AppMsgDispatcher.Instance, AppMsg.LocalConfigParseEnd, OnLocalConfigParsed);
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.LocalConfigParseEnd, OnLocalConfigParsed);
 
     public string GetText(int id) => Lookup(id, id.ToString(CultureInfo.InvariantCulture));
 
@@ -130,7 +130,7 @@ public class LangueCtrl : CtrlBase
             return;
         }
 
-        UIMgr.ExistingInstance?.SetSwitchLanguage(languageCodes[index]);
+        UIMgr.ExistingIn(Services)?.SetSwitchLanguage(languageCodes[index]);
         // The item's own button takes the selection and the name, without its press effect or click listeners.
         if (item is UiComponent c && c.GetChild("btn_click") is UiButton click)
         {

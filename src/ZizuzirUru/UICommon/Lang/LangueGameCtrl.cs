@@ -7,7 +7,7 @@ public sealed class LangueGameCtrl : LangueCtrl
 {
     public static new LangueGameCtrl? Instance { get; set; }
 
-    public override void LoadLangueModel() => langueModel = LangueGameVOModel.Instance;
+    public override void LoadLangueModel() => langueModel = LangueGameVOModel.In(Services);
 
     protected override void SetInstance(LangueCtrl? value) => Instance = value as LangueGameCtrl;
 }
