@@ -37,7 +37,22 @@ public static class RequestReader
     /// <summary>The server's token an <see cref="AnyJson"/> member holds.</summary>
     public static JToken Token(AnyJson json) => (JToken)json.Value;
 
-    // Walks the members by their links, so reading allocates nothing but the record (and an open object's list).
+    /// <summary>
+    /// One text member read by the rules a record's text member follows (absent or null gives null, a number or
+    /// flag its text, an object or list throws), for a member every request of a kind carries beside its own record.
+    /// </summary>
+    public static string? Text(JToken? token)
+    {
+        string? value = null;
+        if (token is not null)
+        {
+            ReadText(token, out value);
+        }
+
+        return value;
+    }
+
+    // Walks the members by their links: reading allocates the record and the values it holds, nothing per lookup.
     private static void Fill(object record, JObject data, Binding binding)
     {
         List<KeyValuePair<string, AnyJson>>? others = null;
