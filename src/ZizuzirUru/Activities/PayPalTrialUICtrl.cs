@@ -44,7 +44,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
     public override void AddNetListener()
     {
         net ??= new PaypalTrialNetHandler(OnReduceTime, OnInfo, OnFriendInfoRespond);
-        net.AddNetListener(subs);
+        net.AddNetListener(Services, subs);
     }
 
     public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();

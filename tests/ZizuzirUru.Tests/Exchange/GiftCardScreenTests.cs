@@ -72,6 +72,28 @@ public sealed class GiftCardScreenTests : IDisposable
         return screens.view!;
     }
 
+    [Fact]
+    public void Each_new_gift_card_screen_reports_one_opening_and_an_open_while_one_shows_reports_none()
+    {
+        TesselCore.Platform.CoreSDKMgr.Init(new TesselCore.Platform.CoreSDKBase());
+        try
+        {
+            var opened = () => fx.Engine.Infos.Count(l => l.EndsWith("logNormal name:newbyear_loss value:lc_game_exchange_open", StringComparison.Ordinal));
+            OpenGw();
+            screens.OpenUI(null);
+            amazonScreens.OpenUI(null);
+            Assert.Equal(2, opened());
+
+            screens.CloseUI(null);
+            OpenGw();
+            Assert.Equal(3, opened());
+        }
+        finally
+        {
+            TesselCore.Platform.CoreSDKMgr.Dispose();
+        }
+    }
+
     private void Later(int seconds) => TimeMgr.Instance.SetServerOffset(TimeMgr.Instance.ServerOffset - seconds);
 
     private static string Shown(UiToolkit.Objects.UiTextField field) => UiToolkit.Text.TextTemplate.Apply(field.Text, field.TemplateVars!);

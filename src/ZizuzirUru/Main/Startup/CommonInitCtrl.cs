@@ -71,7 +71,7 @@ public sealed class CommonInitCtrl : CtrlBase
 
     public void StartPopupChain()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetGameStartCount(store.GetGameStartCount() + 1);
         if (SkipPopupsForThisRun)
         {
