@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -57,7 +58,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
         netListeners.Add((ProtoNames.S2C_common_raffle_pool_free_ticket, OnFreeTicket));
     }
 
-    public static RaffleCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static RaffleCtrl? Instance => HostContext.Current.Find<RaffleCtrl>();
 
     /// <summary>Where the requests go; the game-server connection unless a test puts its own.</summary>
     public IServerLink Link { get; set; } = WSNetServerLink.Shared;
@@ -66,7 +68,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<RaffleCtrl>.Index, this);
         model = moduleMgr?.GetModel<RaffleModel>();
     }
 
@@ -74,10 +76,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     {
         // What is unanswered stays with the outbox and goes again with the next run.
         buying = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<RaffleCtrl>.Index, this);
     }
 
     public override void AddListener()

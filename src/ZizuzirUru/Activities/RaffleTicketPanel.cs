@@ -79,7 +79,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
         ctrlDispatcher.Dispatch(CtrlMsg.RaffleBuyTicket, index);
 
         // One purchase per press: the buttons wait for its answer or its time-out.
-        if (RaffleCtrl.Instance is { } raffle)
+        if (services.Find<RaffleCtrl>() is { } raffle)
         {
             held?.While(() => raffle.buyPending);
         }

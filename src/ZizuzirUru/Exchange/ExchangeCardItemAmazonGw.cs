@@ -41,7 +41,7 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
         var card = data;
         if (card.IsValueEnough())
         {
-            Exchange_amazon_gwCtrl.Instance?.Exchange(new ExchangeData_amazon_gw { vo = card.GetVO(), exchangeCallback = OnExchangeResult });
+            Services.Find<Exchange_amazon_gwCtrl>()?.Exchange(new ExchangeData_amazon_gw { vo = card.GetVO(), exchangeCallback = OnExchangeResult });
         }
         else
         {

@@ -52,7 +52,7 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
         }
         else if (ExchangeCommonUtil.AreCardMissionsDone(row) || !ExchangeCommonUtil.IsPayPalGold(row))
         {
-            Exchange_gwCtrl.Instance?.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = OnExchangeResult });
+            Services.Find<Exchange_gwCtrl>()?.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = OnExchangeResult });
         }
         else if (UnfinishedCondition() is { } condition)
         {

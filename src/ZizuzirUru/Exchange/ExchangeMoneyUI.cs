@@ -195,7 +195,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
 
         busy = true;
         CloseSelf();
-        InterstitialCtrl.Instance?.ShowInterstitial(null);
+        Services.Find<InterstitialCtrl>()?.ShowInterstitial(null);
     }
 
     public void OnClickClaim()

@@ -39,16 +39,17 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
     }
 
-    public static Exchange_CommonCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static Exchange_CommonCtrl? Instance => HostContext.Current.Find<Exchange_CommonCtrl>();
 
-    public static void SetInstance(Exchange_CommonCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(Exchange_CommonCtrl? ctrl) => HostContext.Current.Put(HostSlot<Exchange_CommonCtrl>.Index, ctrl);
 
     /// <summary>Requests sent whose replies have not been handled yet.</summary>
     public int PendingCount => replies.Count;
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<Exchange_CommonCtrl>.Index, this);
         PlayerRefusals.Install();
         UICommon.ExchangeStatusPrefs.Init();
     }
@@ -62,10 +63,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         // What is unanswered stays with the outbox and goes again with the next run.
         orders.Clear();
         unanswered.Clear();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<Exchange_CommonCtrl>.Index, this);
     }
 
     public override void AddListener()

@@ -12,13 +12,14 @@ public sealed class Exchange_gwCtrl : CtrlBase
 {
     public Exchange_gwModel? model;
 
-    public static Exchange_gwCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static Exchange_gwCtrl? Instance => HostContext.Current.Find<Exchange_gwCtrl>();
 
-    public static void SetInstance(Exchange_gwCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(Exchange_gwCtrl? ctrl) => HostContext.Current.Put(HostSlot<Exchange_gwCtrl>.Index, ctrl);
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<Exchange_gwCtrl>.Index, this);
         ExchangeRed_gw.Init();
         model = moduleMgr?.GetModel<Exchange_gwModel>();
     }
@@ -26,10 +27,7 @@ public sealed class Exchange_gwCtrl : CtrlBase
     public override void OnDispose()
     {
         ExchangeRed_gw.Dispose();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<Exchange_gwCtrl>.Index, this);
     }
 
     /// <summary>The account field's hint for the country's way of paying.</summary>

@@ -219,7 +219,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
 
         if (data.IsValueEnough())
         {
-            GameExchangeCtrl.Instance?.Exchange(new GameExchangeData { vo = vo, exchangeCallback = OnExchangeDone });
+            services.Find<GameExchangeCtrl>()?.Exchange(new GameExchangeData { vo = vo, exchangeCallback = OnExchangeDone });
             return;
         }
 

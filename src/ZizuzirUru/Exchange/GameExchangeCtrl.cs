@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
@@ -17,16 +18,14 @@ public sealed class GameExchangeCtrl : CtrlBase
 {
     public const string IndonesiaHint = "0062XXXXXXXX";
 
-    public static GameExchangeCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static GameExchangeCtrl? Instance => HostContext.Current.Find<GameExchangeCtrl>();
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<GameExchangeCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<GameExchangeCtrl>.Index, this);
     }
 
     /// <summary>Builds the exchange of the request's card and opens the game store's address window with it.</summary>

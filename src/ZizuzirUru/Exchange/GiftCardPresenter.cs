@@ -191,7 +191,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     {
         var need = card.GetNeedAdCount();
         var have = card.GetAdCount();
-        var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
+        var watched = GameTaskDataMgr.In(Services).GetWatchAdCount();
         var target = need + watched - have;
 
         // Videos past the stage's need count no further: the counter stops at its target.
@@ -420,7 +420,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
 
     private Timer? MakeTimer(string name)
     {
-        if (TimerMgr.ExistingInstance is not { } timers)
+        if (TimerMgr.ExistingIn(Services) is not { } timers)
         {
             return null;
         }
