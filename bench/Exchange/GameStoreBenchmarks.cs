@@ -43,7 +43,7 @@ public class GameStoreBenchmarks
         var store = GameTaskDataMgr.Instance;
         store.Init();
         store.LoadFromLogin(new S2C_reg_login_data());
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(global::Engine.Host.HostContext.Current);
         foreach (var card in store.GetGameCardDic().Values)
         {
             card.NextState();

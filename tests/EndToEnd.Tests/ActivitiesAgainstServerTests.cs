@@ -65,7 +65,7 @@ public sealed class ActivitiesAgainstServerTests
 
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.RefreshTasks, null);
         var row = model.shownTasks[TaskAchievementConfigModel.DailyGroup][AchievementTypeNames.WatchNVideos];
-        Assert.True(row.IsFinish(TaskAchievementHelper.GetProgress()));
+        Assert.True(row.IsFinish(TaskAchievementHelper.GetProgress(Engine.Host.HostContext.Current)));
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.TaskAchievementRefresh, row);
 
         game.RunUntil(() => game.PlayerDoc()["preferences"]?["claim_dailytasks"]?[AchievementTypeNames.WatchNVideos]?["1"] != null, "the claim in the server's preferences", 40);

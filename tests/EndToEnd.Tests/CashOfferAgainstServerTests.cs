@@ -22,7 +22,7 @@ public sealed class CashOfferAgainstServerTests
 
     private static ExchangeMoneyUI Offer(GameAgainstServer game, float amount)
     {
-        GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = RewardKind.PPCard, amount = amount, needVideo = false });
+        GameUIUtil.ShowRewardWindow(Engine.Host.HostContext.Current, new ResReceiveRequest { type = RewardKind.PPCard, amount = amount, needVideo = false });
         game.RunFrames(30);
         return Assert.IsType<ExchangeMoneyUI>(Popups.view);
     }

@@ -23,7 +23,7 @@ public sealed class ExchangeOrderOnceTests
         var data = CashCard(5, results);
         CountRedeems(game, 2);
 
-        Exchange_CommonCtrl.OpenExchangeConfirm(data);
+        Exchange_CommonCtrl.OpenExchangeConfirm(Engine.Host.HostContext.Current, data);
         var window = Assert.IsAssignableFrom<PayoutAddressWindow>(AddressWindow("ExchangeEmail_CommonUICtrl"));
         Type(window, "player@example.com");
         window.Parts.Confirm!.FireClick(false, true);
@@ -87,7 +87,7 @@ public sealed class ExchangeOrderOnceTests
         game.Server.Faults.Add(new Fault(FaultKind.Delay, "C2S_redeem_spec_coin", TimeSpan.FromSeconds(9)));
         CountRedeems(game, 1);
 
-        Exchange_CommonCtrl.OpenExchangeConfirm(data);
+        Exchange_CommonCtrl.OpenExchangeConfirm(Engine.Host.HostContext.Current, data);
         var window = Assert.IsAssignableFrom<PayoutAddressWindow>(AddressWindow("ExchangeEmail_CommonUICtrl"));
         Type(window, "player@example.com");
         window.Parts.Confirm!.FireClick(false, true);

@@ -20,7 +20,7 @@ public sealed class ExchangeRedeemTests
         var data = CashCard(5, (ok, email) => results.Add((ok, email)));
 
         // The address window's submit: the headless run has no package files, so its part is called directly.
-        Exchange_CommonCtrl.OpenExchangeConfirm(data);
+        Exchange_CommonCtrl.OpenExchangeConfirm(Engine.Host.HostContext.Current, data);
         new ExchangeEmail_CommonUI(null).SubmitAddressFor(data, "player@example.com");
         game.RunUntil(() => results.Count == 1 && Math.Abs(FeatureSwitch.GetSpecCoinPP() - 15f) < 0.001f, "the redeem and the refreshed balance");
 

@@ -66,7 +66,7 @@ public sealed class InvitationAgainstServerTests
         var successes = RecordUi(UICtrlMsg.OpenExchangeSuccess_CommonUI);
         var emails = RecordUi(UICtrlMsg.OpenExchangeEmail_CommonUI);
         game.Server.AddFriend(uid, "Ann", 600);
-        NewMakeup_InviteUICtrl.RequestInviteInfo();
+        NewMakeup_InviteUICtrl.RequestInviteInfo(Engine.Host.HostContext.Current);
         var screen = Screen();
         game.RunUntil(() => screen.Binding!.txtInviteCount!.Text == "1", "the counted friend", Ceiling);
 

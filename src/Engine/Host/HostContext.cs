@@ -15,7 +15,7 @@ public sealed class HostContext
 
     private object?[] services = new object?[Math.Max(64, Volatile.Read(ref slotCount))];
 
-    /// <summary>The context of the host created last; before any host, one of its own.</summary>
+    /// <summary>The context of the host created last (while a single instance is made, the context it is made for); before any host, one of its own.</summary>
     public static HostContext Current => current;
 
     /// <summary>A new slot for one type; see <see cref="HostSlot{T}"/>.</summary>
@@ -49,7 +49,19 @@ public sealed class HostContext
             return Unsafe.As<T>(found);
         }
 
-        var created = new T();
+        // What the constructor asks of the current context it asks of this one, the context it is made for.
+        var previous = current;
+        current = this;
+        T created;
+        try
+        {
+            created = new T();
+        }
+        finally
+        {
+            current = previous;
+        }
+
         Put(slot, created);
         made = true;
         return created;

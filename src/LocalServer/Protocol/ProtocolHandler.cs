@@ -9,7 +9,6 @@ using LocalServer.Timers;
 using LocalServer.Verification;
 using Newtonsoft.Json.Linq;
 using TesselCore.Net;
-using ZizuzirUru.Rules.Protocol;
 
 namespace LocalServer.Protocol;
 
@@ -91,7 +90,7 @@ public sealed class ProtocolHandler
             if (table.IsChange(type))
             {
                 // A change with no id, or one whose id can no longer be told from a replay, is never applied.
-                var changeId = RequestReader.Read<ChangeRequest>(data).change_id;
+                var changeId = RequestReader.Text(data["change_id"]);
                 if (ChangeIdFault(changeId) is { } fault)
                 {
                     return Reply(type, id, HandlerReply.Refuse(fault), session);

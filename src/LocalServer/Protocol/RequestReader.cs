@@ -13,10 +13,11 @@ namespace LocalServer.Protocol;
 /// value and refuses an object or an array; a list of texts keeps its texts, a list of values its texts and whole
 /// numbers as such; an object member or a list of objects reads its objects the same way; an <see cref="AnyJson"/>
 /// member holds the token as it came, null too, and a list of named ones takes every member the record does not
-/// name, in order (an open object). Any other member missing or null keeps its value: the record starts blank (none of its initial values, which are the game's, not the server's
-/// fallbacks), then takes the handler's fallbacks. A float member is left alone: the game writes it as a float and
-/// the server keeps the number it was sent, so the server reads such a request through its exact view
-/// (<see cref="ExactUsdReport"/> and its kin), whose double hides the float.
+/// name, in order (an open object). Any other member missing or null keeps its value: the record starts blank (none
+/// of its initial values, which are the game's, not the server's fallbacks), then takes the handler's fallbacks. A
+/// float member is left alone: the game writes it as a float and the server keeps the number it was sent, so the
+/// server reads such a request through its exact view (<see cref="ExactUsdReport"/> and its kin), whose double hides
+/// the float.
 /// </summary>
 public static class RequestReader
 {
@@ -36,7 +37,22 @@ public static class RequestReader
     /// <summary>The server's token an <see cref="AnyJson"/> member holds.</summary>
     public static JToken Token(AnyJson json) => (JToken)json.Value;
 
-    // Walks the members by their links, so reading allocates nothing but the record (and an open object's list).
+    /// <summary>
+    /// One text member read by the rules a record's text member follows (absent or null gives null, a number or
+    /// flag its text, an object or list throws), for a member every request of a kind carries beside its own record.
+    /// </summary>
+    public static string? Text(JToken? token)
+    {
+        string? value = null;
+        if (token is not null)
+        {
+            ReadText(token, out value);
+        }
+
+        return value;
+    }
+
+    // Walks the members by their links: reading allocates the record and the values it holds, nothing per lookup.
     private static void Fill(object record, JObject data, Binding binding)
     {
         List<KeyValuePair<string, AnyJson>>? others = null;

@@ -80,6 +80,9 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public UICtrlBase? GetUICtrl(string name) => Lookup(uiCtrls, name, "[ModuleMgr]No Have This UICtrl ");
 
+    /// <summary>The controller of that name if one is registered; a screen that has none is no error.</summary>
+    public UICtrlBase? FindUICtrl(string name) => uiCtrls != null && uiCtrls.TryGetValue(name, out var ctrl) ? ctrl : null;
+
     // Typed twins of the name lookups: a renamed class fails the build instead of going null at run time.
     // The first entry in registration order that is a T wins, so a subclass answers for its base.
     public T? GetModel<T>()

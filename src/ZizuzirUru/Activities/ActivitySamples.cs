@@ -36,7 +36,7 @@ public static class ActivitySamples
                 // One player short of the middle level, kept over the counts the server sends in this run.
                 void Short()
                 {
-                    model.PeopleCount = CommonActivityModel.GetLevelThresholds()[1] - 1;
+                    model.PeopleCount = CommonActivityModel.GetLevelThresholds(Engine.Host.HostContext.Current)[1] - 1;
                     options.Refresh();
                 }
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.UI;
 
 namespace ZizuzirUru.Activities;
@@ -5,10 +6,10 @@ namespace ZizuzirUru.Activities;
 /// <summary>Opens and closes an activity window that has no registered controller of its own, one at a time.</summary>
 public static class BareWindow
 {
-    public static UIBase? Open(string uiName, Func<UIBase> make, object? arg)
+    public static UIBase? Open(HostContext services, string uiName, Func<UIBase> make, object? arg)
     {
         ArgumentNullException.ThrowIfNull(make);
-        if (UIMgr.ExistingInstance is not { } mgr)
+        if (UIMgr.ExistingIn(services) is not { } mgr)
         {
             return null;
         }
@@ -23,5 +24,5 @@ public static class BareWindow
         return ui;
     }
 
-    public static void Close(string uiName) => UIMgr.ExistingInstance?.GetDynamicUI(uiName)?.Close();
+    public static void Close(HostContext services, string uiName) => UIMgr.ExistingIn(services)?.GetDynamicUI(uiName)?.Close();
 }

@@ -39,8 +39,8 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
         var channel = ChannelDispatcher.In(Services);
         subs.On(channel, ChannelMgr.LoginIdentity, OnLoginBindToken);
         subs.On(channel, ChannelRawMsg.AccountKitMobile, OnAccountKitMobile);
-        subs.On(channel, ChannelRawMsg.VideoAdRewarded, () => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.WatchNVideos, 1));
-        subs.On(channel, ChannelRawMsg.ShareSuccess, () => TaskAchievementHelper.AddTaskCount(AchievementTypeNames.HaveNShare, 1));
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, () => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.WatchNVideos, 1));
+        subs.On(channel, ChannelRawMsg.ShareSuccess, () => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.HaveNShare, 1));
     }
 
     // The record carries a push token, so only its outcome and kind reach the log.

@@ -1,3 +1,4 @@
+using Engine.Host;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Session;
 
@@ -17,10 +18,10 @@ public static class CheckInData
 
     public static CheckInModel? checkInModel { get; set; }
 
-    public static void Init()
+    public static void Init(HostContext services)
     {
-        checkInTable = CheckInVOModel.Instance;
-        var modules = TesselCore.Core.ModuleMgr.ExistingInstance;
+        checkInTable = CheckInVOModel.In(services);
+        var modules = TesselCore.Core.ModuleMgr.ExistingIn(services);
         infoModel = modules?.GetModel<InfoModel>();
         checkInModel = modules?.GetModel<CheckInModel>();
         IsInit = true;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.UI;
 using UiToolkit.Packages;
 using ZizuzirUru.Config;
@@ -39,5 +40,5 @@ public sealed class CollectionWareModel : ModelBase
         return url;
     }
 
-    public static int GetCollectedCount() => GameTaskDataMgr.Instance.GetCollectRess().Count;
+    public static int GetCollectedCount(HostContext services) => GameTaskDataMgr.In(services).GetCollectRess().Count;
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Net;
 using TesselCore.UI;
 using ZizuzirUru.Config;
@@ -37,7 +38,7 @@ public sealed class CommonActivityModel : ModelBase
     public static bool IsActivityOpen() => FeatureSwitch.IsGiftsSwitchOn();
 
     /// <summary>The three people levels: 0, half the top and the top (the last Human row's demand); zeros without a row.</summary>
-    public static int[] GetLevelThresholds() => HumanVOModel.Instance.GetLastVO()?.GetLevels() ?? [0, 0, 0];
+    public static int[] GetLevelThresholds(HostContext services) => HumanVOModel.In(services).GetLastVO()?.GetLevels() ?? [0, 0, 0];
 
     /// <summary>The highest level the people count reaches.</summary>
     public int GetReachedLevelIndex() => HumanVOModel.In(Services).GetLastVO()?.GetReachedLevel(PeopleCount) ?? 0;
@@ -45,10 +46,10 @@ public sealed class CommonActivityModel : ModelBase
     public float GetPeopleProgress() => HumanVOModel.In(Services).GetLastVO()?.GetProgress(PeopleCount) ?? 0f;
 
     /// <summary>The PayPal card value of the scratch level; 0 for a level the table lacks.</summary>
-    public static float GetPpCardValue(int level) => ScratchCondVOModel.Instance.HasIndex(level) ? ScratchCondVOModel.Instance.GetVOByIndex(level)!.ppCardValue : 0f;
+    public static float GetPpCardValue(HostContext services, int level) => ScratchCondVOModel.In(services).HasIndex(level) ? ScratchCondVOModel.In(services).GetVOByIndex(level)!.ppCardValue : 0f;
 
     /// <summary>The prize of the scratch level; 0 for a level the table lacks.</summary>
-    public static int GetWinValue(int level) => ScratchCondVOModel.Instance.HasIndex(level) ? ScratchCondVOModel.Instance.GetVOByIndex(level)!.winValue : 0;
+    public static int GetWinValue(HostContext services, int level) => ScratchCondVOModel.In(services).HasIndex(level) ? ScratchCondVOModel.In(services).GetVOByIndex(level)!.winValue : 0;
 
     public override void OnReset()
     {
@@ -61,15 +62,15 @@ public sealed class CommonActivityModel : ModelBase
     /// <summary>The sign activity is open while the gifts switch is on.</summary>
     public static bool IsSignOpen() => FeatureSwitch.IsGiftsSwitchOn();
 
-    public static bool CanClaimSignReward(int id)
+    public static bool CanClaimSignReward(HostContext services, int id)
     {
-        var table = ActivitySignVOModel.Instance;
+        var table = ActivitySignVOModel.In(services);
         if (!table.HasId(id) || table.GetVO(id) is not { } row)
         {
             return false;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         return store.GetActivityLoginDay() >= row.continuousLandedDay && !store.GetSignData().Contains(id);
     }
 
@@ -81,12 +82,12 @@ public sealed class CommonActivityModel : ModelBase
         }
     }
 
-    public static bool IsSignRewardClaimed(int id) => GameTaskDataMgr.Instance.GetSignData().Contains(id);
+    public static bool IsSignRewardClaimed(HostContext services, int id) => GameTaskDataMgr.In(services).GetSignData().Contains(id);
 
     /// <summary>Counts one more activity login day; called once for each new login day the server reports.</summary>
-    public static void CountLoginDay()
+    public static void CountLoginDay(HostContext services)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetActivityLoginDay(store.GetActivityLoginDay() + 1);
     }
 }

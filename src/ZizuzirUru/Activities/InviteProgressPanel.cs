@@ -17,6 +17,8 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
 {
     public const string LabelFallback = "[color=#7262fb]invite [color=#FFF67F][size=28]{0}[/size][/color] friends[/color]";
 
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public InviteProgressPanel(UiComponent? component)
         : base(component)
     {
@@ -69,7 +71,7 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
         }
 
         var price = (float)row.PayPalCardPrice;
-        Exchange_CommonCtrl.OpenExchangeConfirm(new ExchangeData_Common
+        Exchange_CommonCtrl.OpenExchangeConfirm(services, new ExchangeData_Common
         {
             exchangeType = ExchangeType_Common.Invite,
             cardType = ExchangeCommonUtil.GetCardType(ExchangeCommonUtil.PayPalCardKind),
@@ -78,11 +80,11 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
             isCheckEmail = true,
             isReal = true,
             valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(price, true),
-            exchangeCallback = (ok, _) => OnClaimed(row, ok),
+            exchangeCallback = (ok, _) => OnClaimed(services, row, ok),
         });
     }
 
-    public static void OnClaimed(InviteVO row, bool success)
+    public static void OnClaimed(Engine.Host.HostContext services, InviteVO row, bool success)
     {
         ArgumentNullException.ThrowIfNull(row);
         if (!success)
@@ -95,6 +97,6 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
             ExchangeCommonUtil.ClaimedInviteIds.Add(row.id);
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.InviteProgressChanged, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.InviteProgressChanged, null);
     }
 }

@@ -65,10 +65,10 @@ public class InviteUI : UIBase<UiInviteInvite>
             uiCtrlDispatcher?.Dispatch(UICtrlMsg.InviteGoClicked, null);
             Owner?.CloseUI(null);
         });
-        codeBox?.OnClick.Add(InviteUICtrl.CopyInviteCode);
-        linkBox?.OnClick.Add(InviteUICtrl.CopyInviteLink);
+        codeBox?.OnClick.Add(() => InviteUICtrl.CopyInviteCode(Services));
+        linkBox?.OnClick.Add(() => InviteUICtrl.CopyInviteLink(Services));
         beInvitedButton?.OnClick.Add(() => Owner?.PostInviteEvent());
-        shareButton?.OnClick.Add(InviteUICtrl.ShareInvite);
+        shareButton?.OnClick.Add(() => InviteUICtrl.ShareInvite(Services));
         View?.btnClose?.OnClick.Add(() => Owner?.CloseUI(null));
     }
 

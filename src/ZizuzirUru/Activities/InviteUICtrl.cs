@@ -1,3 +1,4 @@
+using Engine.Host;
 using ZizuzirUru.Channel;
 using ZizuzirUru.Main.Login;
 using ZizuzirUru.Protocol.MessageIds;
@@ -27,19 +28,19 @@ public sealed class InviteUICtrl : ScreenUICtrl<InviteUI>
         subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => RefreshInfo());
     }
 
-    public static void CopyInviteCode()
+    public static void CopyInviteCode(HostContext services)
     {
         ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetInviteCode(), ShownText.Get(CopyCodeToast));
-        ChannelMgr.Instance.LogEvent("invite_ui_invitecode_copy_btn_click");
+        ChannelMgr.In(services).LogEvent("invite_ui_invitecode_copy_btn_click");
     }
 
-    public static void CopyInviteLink()
+    public static void CopyInviteLink(HostContext services)
     {
         ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), ShownText.Get(CopyLinkToast));
-        ChannelMgr.Instance.LogEvent("invite_ui_invite_link_copy_btn_click");
+        ChannelMgr.In(services).LogEvent("invite_ui_invite_link_copy_btn_click");
     }
 
-    public static void ShareInvite() => NewMakeup_InviteUI.Share();
+    public static void ShareInvite(HostContext services) => NewMakeup_InviteUI.Share(services);
 
     public void PostInviteEvent() => uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenReferralCodeUI, null);
 

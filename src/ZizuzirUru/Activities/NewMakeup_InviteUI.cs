@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data.Pools;
 using TesselCore.Net;
@@ -149,9 +150,9 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
 
     public void CopyLink() => ChannelFacade.Channel?.CopyToClipboard(LoginHelper.GetShareLink(), ShownText.Get(CopyLinkToast));
 
-    public static void Share()
+    public static void Share(HostContext services)
     {
-        var mgr = ChannelMgr.Instance;
+        var mgr = ChannelMgr.In(services);
         mgr.ShareInviteCode(LoginHelper.GetInviteCode(), !(FeatureSwitch.GetRegLoginData()?.b ?? false));
         mgr.LogEvent(ShareEvent);
     }
@@ -213,7 +214,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
         View.btnCopyCode?.OnClick.Add(CopyCode);
         View.btnCopyLink?.OnClick.Add(CopyLink);
         View.btnClose?.OnClick.Add(CloseSelf);
-        View.btnShare?.OnClick.Add(Share);
+        View.btnShare?.OnClick.Add(() => Share(Services));
         View.comNotInvited?.btnSubmit?.OnClick.Add(Submit);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -60,15 +61,15 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
         // A new screen asks for fresh counts.
         if (view == null)
         {
-            RequestInviteInfo();
+            RequestInviteInfo(Services);
         }
 
         return true;
     }
 
     /// <summary>Asks for the counted friends and the claimed tiers, which change on the server while the game runs.</summary>
-    public static void RequestInviteInfo() =>
-        WSNetMgr.ExistingInstance?.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic, "invite_wakeup"] } });
+    public static void RequestInviteInfo(HostContext services) =>
+        WSNetMgr.ExistingIn(services)?.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_basic, "invite_wakeup"] } });
 
     /// <summary>Sends an inviter's code of seven characters; any other length only shows the tip.</summary>
     public void SubmitInviteCode(string? code)
@@ -102,7 +103,7 @@ public sealed class NewMakeup_InviteUICtrl : GuardedScreenUICtrl<NewMakeup_Invit
         }
 
         // The server credited the invited player; the balance comes back with the basic section.
-        RequestInviteInfo();
+        RequestInviteInfo(Services);
     }
 
     /// <summary>The first-invite reward the code entered earns: a special code's own row, else the common one.</summary>

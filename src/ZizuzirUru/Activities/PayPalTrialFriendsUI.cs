@@ -69,8 +69,8 @@ public sealed class PayPalTrialFriendsUI : UIBase<PaypalTrialPaypalTrialFriendsB
         }
     }
 
-    private static List<TrialFriendProgress>? Friends() =>
-        ModuleMgr.ExistingInstance?.GetModel<PayPalTrialModel>()?.friendProgress;
+    private List<TrialFriendProgress>? Friends() =>
+        ModuleMgr.ExistingIn(Services)?.GetModel<PayPalTrialModel>()?.friendProgress;
 
     private void RenderItem(int index, UiObject item)
     {

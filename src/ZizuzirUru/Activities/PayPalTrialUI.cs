@@ -57,7 +57,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
     {
         View?.btnClose?.OnClick.Add(() => Owner?.CloseWindow());
         View?.btnCutTime?.OnClick.Add(() => Owner?.WatchAd());
-        View?.btnShare?.OnClick.Add(PayPalTrialUICtrl.Share);
+        View?.btnShare?.OnClick.Add(() => PayPalTrialUICtrl.Share(Services));
         View?.btnSubmit?.OnClick.Add(() => Owner?.Redeem());
         View?.btnFriends?.OnClick.Add(() => Owner?.ShowFriends());
     }

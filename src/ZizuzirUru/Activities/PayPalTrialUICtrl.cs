@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Data;
 using ZizuzirUru.Channel;
@@ -43,7 +44,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
     public override void AddNetListener()
     {
         net ??= new PaypalTrialNetHandler(OnReduceTime, OnInfo, OnFriendInfoRespond);
-        net.AddNetListener(subs);
+        net.AddNetListener(Services, subs);
     }
 
     public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
@@ -154,7 +155,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenRedeemUI, RedeemTab.paypal);
     }
 
-    public static void Share() => ChannelMgr.Instance.SharePayPalTrial();
+    public static void Share(HostContext services) => ChannelMgr.In(services).SharePayPalTrial();
 
     public void ShowFriends()
     {

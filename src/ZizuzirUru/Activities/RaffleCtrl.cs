@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -40,7 +41,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public int buyIndex;
 
-    public static RaffleCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static RaffleCtrl? Instance => HostContext.Current.Find<RaffleCtrl>();
 
     /// <summary>Where the requests go; the game-server connection unless a test puts its own.</summary>
     public IServerLink Link { get; set; } = WSNetServerLink.Shared;
@@ -49,7 +51,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<RaffleCtrl>.Index, this);
         model = moduleMgr?.GetModel<RaffleModel>();
     }
 
@@ -57,10 +59,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     {
         // What is unanswered stays with the outbox and goes again with the next run.
         buying = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<RaffleCtrl>.Index, this);
     }
 
     public override void AddListener()
@@ -75,8 +74,8 @@ public sealed class RaffleCtrl : SwitchedCtrl
         subs.On(ctrlDispatcher, CtrlMsg.RaffleBuyTicket, BuyTicket);
         subs.On(ctrlDispatcher, CtrlMsg.RaffleFreeTicket, (bool ad) => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = ad, change_id = id } }, true));
 
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, _ => BareWindow.Open(RaffleUI.UIName, () => new RaffleUI(null), null));
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, _ => BareWindow.Close(RaffleUI.UIName));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenRaffleUI, _ => BareWindow.Open(Services, RaffleUI.UIName, () => new RaffleUI(null), null));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseRaffleUI, _ => BareWindow.Close(Services, RaffleUI.UIName));
     }
 
     public override void AddNetListener()

@@ -12,6 +12,8 @@ namespace ZizuzirUru.Activities;
 /// <summary>One past draw of the raffle's history: its date, the winner's name, head and flag, the prize and the ticket.</summary>
 public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding, HistoryInfo>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public UiTextField? dateText;
     public UiTextField? nameText;
     public UiTextField? priceText;
@@ -54,7 +56,7 @@ public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemB
             return;
         }
 
-        UIObjectUtil.SetText(dateText, TimeMgr.Instance.TimestampToDateString(info.revealed_time));
+        UIObjectUtil.SetText(dateText, TimeMgr.In(services).TimestampToDateString(info.revealed_time));
         UIObjectUtil.SetText(nameText, info.name ?? string.Empty);
         UIObjectUtil.SetText(priceText, "$" + info.price.ToString(CultureInfo.InvariantCulture));
         UIObjectUtil.SetText(ticketText, info.ticket.ToString(CultureInfo.InvariantCulture));

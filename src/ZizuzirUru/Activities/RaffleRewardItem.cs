@@ -9,6 +9,8 @@ namespace ZizuzirUru.Activities;
 /// <summary>One prize of the raffle with its chance.</summary>
 public sealed class RaffleRewardItem : SubPanelPresenter<RaffleComLotteyAwardsChance>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private readonly RaffleModel? model;
     private RaffleReward? reward;
     private int index;
@@ -16,7 +18,7 @@ public sealed class RaffleRewardItem : SubPanelPresenter<RaffleComLotteyAwardsCh
     public RaffleRewardItem(UiComponent? component)
         : base(component)
     {
-        model = ModuleMgr.ExistingInstance?.GetModel<RaffleModel>();
+        model = ModuleMgr.ExistingIn(services)?.GetModel<RaffleModel>();
     }
 
     public void SetData(RaffleReward prize, int rewardIndex)

@@ -14,6 +14,8 @@ namespace ZizuzirUru.Activities;
 /// flight.</summary>
 public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiamond>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private readonly RaffleModel? model;
     private readonly HeldButtons? held;
     private int index;
@@ -22,7 +24,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
     public RaffleTicketPanel(UiComponent? component, HeldButtons? held = null)
         : base(component)
     {
-        model = ModuleMgr.ExistingInstance?.GetModel<RaffleModel>();
+        model = ModuleMgr.ExistingIn(services)?.GetModel<RaffleModel>();
         this.held = held;
     }
 
@@ -70,14 +72,14 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
     {
         if (model?.CanBuyWithAd(index) == true)
         {
-            ChannelMgr.Instance.ShowVideoAd(OnAdResult);
+            ChannelMgr.In(services).ShowVideoAd(OnAdResult);
             return;
         }
 
         ctrlDispatcher.Dispatch(CtrlMsg.RaffleBuyTicket, index);
 
         // One purchase per press: the buttons wait for its answer or its time-out.
-        if (RaffleCtrl.Instance is { } raffle)
+        if (services.Find<RaffleCtrl>() is { } raffle)
         {
             held?.While(() => raffle.buyPending);
         }

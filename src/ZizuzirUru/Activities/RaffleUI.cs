@@ -92,7 +92,7 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
         startPending = true;
 
         // A purchase made before the window opened may still be in flight.
-        if (RaffleCtrl.Instance is { } raffle)
+        if (Services.Find<RaffleCtrl>() is { } raffle)
         {
             held.While(() => raffle.buyPending);
         }

@@ -184,11 +184,11 @@ public sealed class RewardTransitionUI : UIBase<RewardAniComRewardAni, ValueFlyR
         }
     }
 
-    private static void PlaySound(string? sound)
+    private void PlaySound(string? sound)
     {
         if (!string.IsNullOrEmpty(sound))
         {
-            AudioMgr.ExistingInstance?.PlayDynamicEffect(sound, 0f, false, true);
+            AudioMgr.ExistingIn(Services)?.PlayDynamicEffect(sound, 0f, false, true);
         }
     }
 }

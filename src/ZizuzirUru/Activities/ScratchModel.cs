@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.UI;
 using TesselCore.Utils;
@@ -34,11 +35,11 @@ public sealed class ScratchModel : ModelBase
     }
 
     /// <summary>One list per card kind, built once and shared by every card.</summary>
-    public List<ScratchData>[] GetCandidates() => candidates ??= BuildCandidates();
+    public List<ScratchData>[] GetCandidates() => candidates ??= BuildCandidates(Services);
 
-    public static ScratchData? DrawWinning(int kind)
+    public static ScratchData? DrawWinning(HostContext services, int kind)
     {
-        if (ScratchCondVOModel.Instance.GetVOByIndex(kind) is not { GoldCash: { Count: > 0 } cash } row)
+        if (ScratchCondVOModel.In(services).GetVOByIndex(kind) is not { GoldCash: { Count: > 0 } cash } row)
         {
             return null;
         }
@@ -84,7 +85,7 @@ public sealed class ScratchModel : ModelBase
     /// <summary>The nine cells of a new card in grid order; empty when the kind has no row or too few other symbols.</summary>
     public ScratchData[] GenerateScratchCells(int kind)
     {
-        if (DrawWinning(kind) is not { } winning)
+        if (DrawWinning(Services, kind) is not { } winning)
         {
             LogUtil.LogErrorFormat("[ScratchModel]no scratch card of kind {0}", kind);
             return [];
@@ -117,9 +118,9 @@ public sealed class ScratchModel : ModelBase
         return [.. cells];
     }
 
-    private static List<ScratchData>[] BuildCandidates()
+    private static List<ScratchData>[] BuildCandidates(HostContext services)
     {
-        var rows = ScratchCondVOModel.Instance.GetVOList();
+        var rows = ScratchCondVOModel.In(services).GetVOList();
         var lists = new List<ScratchData>[rows.Count];
         for (var r = 0; r < rows.Count; r++)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
 using TesselCore.Platform;
@@ -76,7 +77,7 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
 
     public void Refresh()
     {
-        var marks = CommonActivityModel.GetLevelThresholds();
+        var marks = CommonActivityModel.GetLevelThresholds(Services);
         SetText(View?.txtMark0, marks[0].ToString(CultureInfo.InvariantCulture));
         SetText(View?.txtMark1, marks[1].ToString(CultureInfo.InvariantCulture));
         SetText(View?.txtMark2, marks[2].ToString(CultureInfo.InvariantCulture));
@@ -87,8 +88,8 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
                 continue;
             }
 
-            SetText(button.richValue, ExchangeCommonUtil.FormatLocalMoney(CommonActivityModel.GetPpCardValue(level), true));
-            SetText(button.txtWin, ExchangeCommonUtil.FormatLocalMoney(CommonActivityModel.GetWinValue(level), true));
+            SetText(button.richValue, ExchangeCommonUtil.FormatLocalMoney(CommonActivityModel.GetPpCardValue(Services, level), true));
+            SetText(button.txtWin, ExchangeCommonUtil.FormatLocalMoney(CommonActivityModel.GetWinValue(Services, level), true));
             if (button.ldrCard != null)
             {
                 button.ldrCard.Texture = ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind);
@@ -134,16 +135,16 @@ public sealed class ScratchOptionsUI : UIBase<NMScratchOffComScratchOff>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
+        GameUIUtil.WatchVideoSucceed(Services, () => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenScratchUI, new ScratchOpenArgs(reached, 1)));
     }
 
     /// <summary>A full-screen mask graph named "UIMask" in the given colour, centred on the UI root.</summary>
-    public static UiGraph CreateMask(Engine.Mathematics.Color color)
+    public static UiGraph CreateMask(HostContext services, Engine.Mathematics.Color color)
     {
         var mask = new UiGraph { Name = "UIMask" };
         mask.SetPivot(0.5f, 0.5f, true);
         mask.SetSize(MaskSize, MaskSize);
-        if (UiToolkit.Stage.UiRoot.Instance is { } root)
+        if (UiToolkit.Stage.UiStage.In(services)?.Root is { } root)
         {
             mask.SetXY(root.Width / 2f, root.Height / 2f);
         }

@@ -26,7 +26,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         this.ctrl = ctrl;
     }
 
-    private static ActivitySignVOModel Table => ActivitySignVOModel.Instance;
+    private ActivitySignVOModel Table => ActivitySignVOModel.In(Services);
 
     public override void SetUIConfig(UIConfig config)
     {
@@ -61,7 +61,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         if (count > 0 && View?.comDay14 is { } last && Row(count) is { } row)
         {
             last.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
-            last.btn1?.ctrl0?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
+            last.btn1?.ctrl0?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(Services, row.id) ? 1 : 0);
             SetText(last.txtDay, ShownText.Format(GameTextKeys.DayN, row.continuousLandedDay));
             SetText(last.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));
             SetIcon(last.ldrCurrency);
@@ -83,7 +83,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
 
         item.ctrlLocked?.SetSelectedIndex(IsAhead(row) ? 1 : 0);
         SetText(item.txtDay, ShownText.Format(GameTextKeys.DayN, row.continuousLandedDay));
-        item.btnClaim?.ctrlState?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(row.id) ? 1 : 0);
+        item.btnClaim?.ctrlState?.SetSelectedIndex(CommonActivityModel.IsSignRewardClaimed(Services, row.id) ? 1 : 0);
         SetIcon(item.ldrCurrency);
         SetText(item.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.ppQuota, true));
         item.btnClaim?.OnClick.Set(() => Sign(row));
@@ -93,7 +93,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
     public void Sign(ActivitySignVO row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (!CommonActivityModel.IsSignOpen() || !CommonActivityModel.CanClaimSignReward(row.id))
+        if (!CommonActivityModel.IsSignOpen() || !CommonActivityModel.CanClaimSignReward(Services, row.id))
         {
             return;
         }
@@ -114,7 +114,7 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
     {
         for (var id = 1; id <= Table.GetCount(); id++)
         {
-            if (Row(id) is { } row && CommonActivityModel.CanClaimSignReward(id))
+            if (Row(id) is { } row && CommonActivityModel.CanClaimSignReward(Services, id))
             {
                 Sign(row);
                 return true;
@@ -138,9 +138,9 @@ public sealed class SigninDayUI : UIBase<UiCheckInCheckIn>
         return total;
     }
 
-    private static ActivitySignVO? Row(int id) => Table.HasId(id) ? Table.GetVO(id) : null;
+    private ActivitySignVO? Row(int id) => Table.HasId(id) ? Table.GetVO(id) : null;
 
-    private static bool IsAhead(ActivitySignVO row) => GameTaskDataMgr.Instance.GetActivityLoginDay() < row.continuousLandedDay;
+    private bool IsAhead(ActivitySignVO row) => GameTaskDataMgr.In(Services).GetActivityLoginDay() < row.continuousLandedDay;
 
     private static void SetText(UiTextField? field, string text)
     {

@@ -42,7 +42,7 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
 
     public void OnNewLoginDay()
     {
-        CommonActivityModel.CountLoginDay();
+        CommonActivityModel.CountLoginDay(Services);
         if (view is { isClosed: false } open)
         {
             open.Refresh();

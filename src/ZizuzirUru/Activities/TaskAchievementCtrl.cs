@@ -40,8 +40,8 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         subs.On(ctrlDispatcher, CtrlMsg.TaskAchievementRefresh, OnClaim);
         subs.On(ctrlDispatcher, CtrlMsg.NewDay, _ => OnNewDay());
         subs.On(ctrlDispatcher, CtrlMsg.RefreshTasks, _ => Refresh());
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTaskAchievementUI, _ => BareWindow.Open(TaskAchievementUI.UIName, () => new TaskAchievementUI(null), null));
-        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTaskAchievementUI, _ => BareWindow.Close(TaskAchievementUI.UIName));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenTaskAchievementUI, _ => BareWindow.Open(Services, TaskAchievementUI.UIName, () => new TaskAchievementUI(null), null));
+        subs.On(uiCtrlDispatcher, UICtrlMsg.CloseTaskAchievementUI, _ => BareWindow.Close(Services, TaskAchievementUI.UIName));
     }
 
     public void Refresh()
@@ -52,7 +52,7 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
         }
 
         configModel.shownTasks.Clear();
-        var progress = TaskAchievementHelper.GetProgress();
+        var progress = TaskAchievementHelper.GetProgress(Services);
         Collect(configModel.dailyTasks, TaskAchievementConfigModel.DailyGroup, progress);
         Collect(configModel.achievements, TaskAchievementConfigModel.AchievementGroup, progress);
         ctrlDispatcher?.Dispatch(CtrlMsg.TaskAchievementChanged, null);
@@ -67,11 +67,11 @@ public sealed class TaskAchievementCtrl : SwitchedCtrl
 
         if (row.isAchieve)
         {
-            TaskAchievementHelper.ClaimAchievement(key, row.value, row.GetTaskRewardData());
+            TaskAchievementHelper.ClaimAchievement(Services, key, row.value, row.GetTaskRewardData());
         }
         else
         {
-            TaskAchievementHelper.ClaimDailyTask(key, row.value, row.GetTaskRewardData());
+            TaskAchievementHelper.ClaimDailyTask(Services, key, row.value, row.GetTaskRewardData());
         }
 
         Refresh();

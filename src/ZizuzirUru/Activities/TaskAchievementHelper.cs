@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
@@ -13,19 +14,19 @@ public static class TaskAchievementHelper
 
     public static bool IsInit { get; private set; }
 
-    public static void Init()
+    public static void Init(HostContext services)
     {
-        configModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<TaskAchievementConfigModel>();
+        configModel = TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<TaskAchievementConfigModel>();
         IsInit = true;
     }
 
-    public static Preferences GetPreferences() => GameTaskDataMgr.Instance.GetPreferences();
+    public static Preferences GetPreferences(HostContext services) => GameTaskDataMgr.In(services).GetPreferences();
 
     /// <summary>The counters and claims of the player, as the task rows read them.</summary>
-    public static TaskProgress GetProgress()
+    public static TaskProgress GetProgress(HostContext services)
     {
-        var store = GameTaskDataMgr.Instance;
-        var personal = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<InfoModel>()?.personal;
+        var store = GameTaskDataMgr.In(services);
+        var personal = TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<InfoModel>()?.personal;
         return new TaskProgress
         {
             DailyCounters = store.GetDaily(),
@@ -37,10 +38,10 @@ public static class TaskAchievementHelper
         };
     }
 
-    public static void AddTaskCount(string key, int n)
+    public static void AddTaskCount(HostContext services, string key, int n)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         var daily = store.GetDaily();
         var life = store.GetLife();
         daily[key] = daily.TryGetValue(key, out var d) ? d + n : n;
@@ -50,7 +51,7 @@ public static class TaskAchievementHelper
     }
 
     /// <summary>Raises both counters of the key to the value when they are below it (a count that only grows).</summary>
-    public static void SetTaskCountMax(string key, int n)
+    public static void SetTaskCountMax(HostContext services, string key, int n)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (n <= 0)
@@ -58,7 +59,7 @@ public static class TaskAchievementHelper
             return;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         var daily = store.GetDaily();
         var life = store.GetLife();
         daily[key] = daily.TryGetValue(key, out var d) ? Math.Max(d, n) : n;
@@ -67,28 +68,28 @@ public static class TaskAchievementHelper
         store.SaveLife();
     }
 
-    public static void ClaimDailyTask(string key, int target, TaskReward reward)
+    public static void ClaimDailyTask(HostContext services, string key, int target, TaskReward reward)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         Record(store.GetClaimDailytasks(), key, target, reward);
         store.SaveClaimDailytasks();
     }
 
-    public static void ClaimAchievement(string key, int target, TaskReward reward)
+    public static void ClaimAchievement(HostContext services, string key, int target, TaskReward reward)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         Record(store.GetClaimAchievements(), key, target, reward);
         store.SaveClaimAchievements();
     }
 
-    public static bool AnyTaskFinished()
+    public static bool AnyTaskFinished(HostContext services)
     {
         if (configModel == null)
         {
             return false;
         }
 
-        var progress = GetProgress();
+        var progress = GetProgress(services);
         foreach (var group in configModel.shownTasks.Values)
         {
             foreach (var row in group.Values)

@@ -73,7 +73,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
             rows.AddRange(model.GetShownRows());
         }
 
-        progress = TaskAchievementHelper.GetProgress();
+        progress = TaskAchievementHelper.GetProgress(Services);
         if (View?.comPanel?.listTask is { } list)
         {
             list.NumItems = rows.Count;
@@ -94,7 +94,7 @@ public sealed class TaskAchievementUI : UIBase<NMAchievementComAchievement>
 
     public void Claim(TaskVO row)
     {
-        if (GetState(row, TaskAchievementHelper.GetProgress()) == StateLive)
+        if (GetState(row, TaskAchievementHelper.GetProgress(Services)) == StateLive)
         {
             CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.TaskAchievementRefresh, row);
         }

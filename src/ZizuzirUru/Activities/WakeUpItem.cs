@@ -13,6 +13,8 @@ public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem, Tri
 {
     public const string WokenTip = "Wake Up Success";
 
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private string? shownIcon;
 
     public WakeUpItem(UiComponent? component)
@@ -44,7 +46,7 @@ public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem, Tri
         UIObjectUtil.SetText(view.txtFriend, friend.nick ?? string.Empty);
         var icon = friend.icon;
         shownIcon = icon;
-        HttpRequestHelper.Instance.LoadSprite(icon, sprite =>
+        HttpRequestHelper.In(services).LoadSprite(icon, sprite =>
         {
             // A reused row may show another friend by the time the picture arrives.
             if (view?.ldrPhoto is { } photo && shownIcon == icon)

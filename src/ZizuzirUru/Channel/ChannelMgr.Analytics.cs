@@ -26,7 +26,7 @@ public sealed partial class ChannelMgr
 
     private WSNetMgr Net => WSNetMgr.In(Services);
 
-    private TimeMgr Time => TimeMgr.In(Services);
+    private TimeMgr Clock => TimeMgr.In(Services);
 
     public void LogEvent(string name) => Bridge?.TrackEvent(name);
 
@@ -75,9 +75,9 @@ public sealed partial class ChannelMgr
     /// <summary>Schedules a server push at today's local midnight plus the given days, hours and minutes.</summary>
     public void SendPush(string? type, string? content, string? title, int days, int hours, int minutes, int interval)
     {
-        var message = BuildPush(Time, type, content, title, days, hours, minutes, interval);
+        var message = BuildPush(Clock, type, content, title, days, hours, minutes, interval);
         Net.Send(message);
-        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + Time.TimestampToDateTimeString(message.data!.start) + " 开始推送");
+        LogUtil.Log("[ChannelMgr]SendPush 推送消息将于：" + Clock.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
     /// <summary>The push message of <see cref="SendPush"/>; a repeating push ends 15 days after today's midnight.</summary>
@@ -94,9 +94,9 @@ public sealed partial class ChannelMgr
 
     public void SendTestPush(string? type, string? content, string? title, int seconds)
     {
-        var message = BuildTestPush(Time, type, content, title, seconds);
+        var message = BuildTestPush(Clock, type, content, title, seconds);
         Net.Send(message);
-        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + Time.TimestampToDateTimeString(message.data!.start) + " 开始推送");
+        LogUtil.Log("[ChannelMgr]SendTestPush 推送消息将于：" + Clock.TimestampToDateTimeString(message.data!.start) + " 开始推送");
     }
 
     public static C2S_push BuildTestPush(TimeMgr time, string? type, string? content, string? title, int seconds)
@@ -123,7 +123,7 @@ public sealed partial class ChannelMgr
     public void ShareInviteCode(string? code, bool whitelisted)
     {
         LogUtil.Log("[ChannelMgr]分享 code:" + code + " isWhitelist:" + (whitelisted ? "True" : "False"));
-        var login = LoginModel.Find();
+        var login = LoginModel.Find(Services);
         if (login?.regLoginData == null)
         {
             LogUtil.LogError("[ChannelMgr]ShareInviteCode: no login data to share from");
@@ -137,7 +137,7 @@ public sealed partial class ChannelMgr
 
     public void SharePayPalTrial()
     {
-        var data = LoginModel.Find()?.regLoginData;
+        var data = LoginModel.Find(Services)?.regLoginData;
         var code = data?.invite_code;
         LogUtil.Log("[ChannelMgr]PayPal体验卡分享 code:" + code + " ");
         if (data == null)
@@ -246,7 +246,7 @@ public sealed partial class ChannelMgr
         data.start = start;
     }
 
-    private double NowMs() => Time.DateTimeToTimestampMs(Time.GetLocalDateTime());
+    private double NowMs() => Clock.DateTimeToTimestampMs(Clock.GetLocalDateTime());
 
     private static int TodayMidnightSeconds(TimeMgr time)
     {

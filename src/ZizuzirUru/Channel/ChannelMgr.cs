@@ -115,7 +115,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         pendingVideo = callback;
         earlier?.Invoke(false);
         bridge.ShowRewardedVideo(placementKey, 0);
-        var login = LoginModel.Find();
+        var login = LoginModel.Find(Services);
         if (login != null)
         {
             LogEvent(login.isNewPlayer ? "new_user_video_ad_play" : "video_ad_play");
@@ -142,7 +142,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         pendingInterstitial = callback;
         earlier?.Invoke(false);
         bridge.ShowInterstitial(placementKey);
-        var login = LoginModel.Find();
+        var login = LoginModel.Find(Services);
         if (login != null)
         {
             LogEvent(login.isNewPlayer ? "new_user_interstitial_ad_show" : "interstitial_ad_show");
@@ -152,7 +152,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     /// <summary>A draw against the login's interstitial percentage; passes when no login data says otherwise.</summary>
     public bool CanShowInterstitial()
     {
-        var basic = LoginModel.Find()?.regLoginData?.basic;
+        var basic = LoginModel.Find(Services)?.regLoginData?.basic;
         if (basic == null)
         {
             return true;
@@ -183,7 +183,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         AnswerVideo(true);
         RefreshVideoCache();
         AppFacade.HideGameLoadingUI();
-        LogEvent(LoginModel.Find()?.isNewPlayer == true ? "new_user_video_ad_complete" : "video_ad_complete");
+        LogEvent(LoginModel.Find(Services)?.isNewPlayer == true ? "new_user_video_ad_complete" : "video_ad_complete");
         CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.CommonEvent, watchVideoMsg);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.UICommon;
@@ -10,7 +11,7 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 internal static class CardExchangeFlow
 {
-    public static void Open(CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg)
+    public static void Open(HostContext services, CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg)
     {
         request.isOpenSuccessUI = false;
         request.isDispatchFinishEvt = false;
@@ -38,11 +39,11 @@ internal static class CardExchangeFlow
                 }
 
                 save();
-                UICtrlMsgDispatcher.Instance.Dispatch(doneMsg);
+                UICtrlMsgDispatcher.In(services).Dispatch(doneMsg);
             }
 
             callback?.Invoke(success);
         };
-        Exchange_CommonCtrl.OpenExchangeConfirm(request);
+        Exchange_CommonCtrl.OpenExchangeConfirm(services, request);
     }
 }

@@ -12,6 +12,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>One store tab: its row's title icon; a click selects it, and it shows itself selected when its row is.</summary>
 public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, CashOutVO>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public CashOutTitleItem(UiComponent? component)
         : base(component)
     {
@@ -27,7 +29,7 @@ public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, C
 
     public override void AddListener()
     {
-        subs.On(UICtrlMsgDispatcher.Instance, UICtrlMsg.CashOutTabSelected, OnTitleSelected);
+        subs.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.CashOutTabSelected, OnTitleSelected);
     }
 
     public override void OnSetData() => RefreshView();
@@ -50,7 +52,7 @@ public sealed class CashOutTitleItem : ListPresenterBase<NMGameRedeemBtnTitle, C
     {
         if (!Selected && data != null)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.CashOutTabSelected, data);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.CashOutTabSelected, data);
         }
     }
 }

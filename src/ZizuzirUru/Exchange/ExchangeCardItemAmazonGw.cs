@@ -41,7 +41,7 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
         var card = data;
         if (card.IsValueEnough())
         {
-            Exchange_amazon_gwCtrl.Instance?.Exchange(new ExchangeData_amazon_gw { vo = card.GetVO(), exchangeCallback = OnExchangeResult });
+            Services.Find<Exchange_amazon_gwCtrl>()?.Exchange(new ExchangeData_amazon_gw { vo = card.GetVO(), exchangeCallback = OnExchangeResult });
         }
         else
         {
@@ -51,11 +51,11 @@ public sealed class ExchangeCardItemAmazonGw : GiftCardPresenter<CardData_amazon
 
     protected override bool IsGuideStep(int step) => GameUIUtil.IsAmazonGuideStep(step);
 
-    protected override void SetGuideStep(int step) => GameTaskDataMgr.Instance.SetAmazonGuide(step);
+    protected override void SetGuideStep(int step) => GameTaskDataMgr.In(Services).SetAmazonGuide(step);
 
     protected override void OnGuideHandShown()
     {
-        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<Exchange_amazon_gwModel>() is { } model)
+        if (TesselCore.Core.ModuleMgr.ExistingIn(Services)?.GetModel<Exchange_amazon_gwModel>() is { } model)
         {
             model.isGuideHandShown = true;
         }

@@ -22,7 +22,7 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
     // A record already in exchange turns to its back only on the first set, so a turned card stays as the player left it.
     protected override void AfterSetData(CardData_gw? previous)
     {
-        conditions = data == null ? [] : Exchange_CommonCtrl.GetCardConditions(data.id);
+        conditions = data == null ? [] : Exchange_CommonCtrl.GetCardConditions(Services, data.id);
         if (previous == null && data?.IsExchangeState() == true)
         {
             ShowBack();
@@ -52,7 +52,7 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
         }
         else if (ExchangeCommonUtil.AreCardMissionsDone(row) || !ExchangeCommonUtil.IsPayPalGold(row))
         {
-            Exchange_gwCtrl.Instance?.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = OnExchangeResult });
+            Services.Find<Exchange_gwCtrl>()?.Exchange(new ExchangeData_gw { vo = row, exchangeCallback = OnExchangeResult });
         }
         else if (UnfinishedCondition() is { } condition)
         {
@@ -69,11 +69,11 @@ public sealed class ExchangeCardItemGw : GiftCardPresenter<CardData_gw>
 
     protected override bool IsGuideStep(int step) => GameUIUtil.IsPPGuideStep(step);
 
-    protected override void SetGuideStep(int step) => GameTaskDataMgr.Instance.SetPpGuide(step);
+    protected override void SetGuideStep(int step) => GameTaskDataMgr.In(Services).SetPpGuide(step);
 
     protected override void OnGuideHandShown()
     {
-        if (TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<Exchange_gwModel>() is { } model)
+        if (TesselCore.Core.ModuleMgr.ExistingIn(Services)?.GetModel<Exchange_gwModel>() is { } model)
         {
             model.isGuideHandShown = true;
         }

@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the Amazon gift-card screen.</summary>
-public sealed class ExchangeMain_amazon_gwUICtrl : NoArgGuardedScreenUICtrl<ExchangeMain_amazon_gwUI>
+public sealed class ExchangeMain_amazon_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_amazon_gwUI>
 {
     public ExchangeMain_amazon_gwUICtrl()
         : base(UICtrlMsg.OpenExchangeMain_amazon_gwUI, UICtrlMsg.CloseExchangeMain_amazon_gwUI)
@@ -14,14 +14,15 @@ public sealed class ExchangeMain_amazon_gwUICtrl : NoArgGuardedScreenUICtrl<Exch
 
     public override string UIName => ExchangeMain_amazon_gwUI.UIName;
 
-    public override void OpenUI()
+    protected override bool OnOpenRequest()
     {
-        var had = view != null;
-        base.OpenUI();
-        if (!had && view != null)
+        // Counted once per new screen, not per open id while it shows.
+        if (view == null)
         {
             CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");
         }
+
+        return true;
     }
 
     protected override ExchangeMain_amazon_gwUI CreateView() => new(this);

@@ -5,7 +5,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the Google Play gift-card screen.</summary>
-public sealed class ExchangeMain_gwUICtrl : NoArgGuardedScreenUICtrl<ExchangeMain_gwUI>
+public sealed class ExchangeMain_gwUICtrl : GuardedScreenUICtrl<ExchangeMain_gwUI>
 {
     public ExchangeMain_gwUICtrl()
         : base(UICtrlMsg.OpenExchangeMain_gwUI, UICtrlMsg.CloseExchangeMain_gwUI)
@@ -14,14 +14,15 @@ public sealed class ExchangeMain_gwUICtrl : NoArgGuardedScreenUICtrl<ExchangeMai
 
     public override string UIName => ExchangeMain_gwUI.UIName;
 
-    public override void OpenUI()
+    protected override bool OnOpenRequest()
     {
-        var had = view != null;
-        base.OpenUI();
-        if (!had && view != null)
+        // Counted once per new screen, not per open id while it shows.
+        if (view == null)
         {
             CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_exchange_open");
         }
+
+        return true;
     }
 
     protected override ExchangeMain_gwUI CreateView() => new(this);

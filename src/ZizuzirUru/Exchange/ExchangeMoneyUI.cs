@@ -195,7 +195,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
 
         busy = true;
         CloseSelf();
-        InterstitialCtrl.Instance?.ShowInterstitial(null);
+        Services.Find<InterstitialCtrl>()?.ShowInterstitial(null);
     }
 
     public void OnClickClaim()
@@ -217,7 +217,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
             return;
         }
 
-        GameUIUtil.WatchVideo(ok =>
+        GameUIUtil.WatchVideo(Services, ok =>
         {
             if (ok)
             {
@@ -241,11 +241,11 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         var amazon = args.type == RewardKind.Amazon;
         if (amazon)
         {
-            ExchangeCommonUtil.PostAmazonGiftsMsg();
+            ExchangeCommonUtil.PostAmazonGiftsMsg(Services);
         }
         else
         {
-            ExchangeCommonUtil.PostGiftsMsg();
+            ExchangeCommonUtil.PostGiftsMsg(Services);
         }
 
         // The gift cards show in place of the popup, not under it; the offer waits hidden until they close. When
@@ -337,7 +337,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         shownBalance = balance;
 
         // The next card still open: one already in exchange no longer counts as the goal.
-        var target = Exchange_gwCtrl.GetMinCardCost();
+        var target = Exchange_gwCtrl.GetMinCardCost(Services);
         var bar = View!.barProgress;
         if (bar != null)
         {

@@ -12,6 +12,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>One order record row; its status moves on every second while it is shown.</summary>
 public sealed class ExchangeRecordItem_Common : ListPresenterBase<UiOrderRecordCardStatus, RecordData_Common>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public const string TimerName = "ExchangeRecordItem_Common";
 
     private ExchangeRecord_CommonModel? model;
@@ -25,8 +27,8 @@ public sealed class ExchangeRecordItem_Common : ListPresenterBase<UiOrderRecordC
     public override void Init()
     {
         base.Init();
-        model = ModuleMgr.ExistingInstance?.GetModel<ExchangeRecord_CommonModel>();
-        if (timer == null && TimerMgr.ExistingInstance is { } timers)
+        model = ModuleMgr.ExistingIn(services)?.GetModel<ExchangeRecord_CommonModel>();
+        if (timer == null && TimerMgr.ExistingIn(services) is { } timers)
         {
             timer = timers.CreateTimer(TimerName, TimeType.Time);
             timer.AddLoopTimer(1f, _ => RefreshStatus());

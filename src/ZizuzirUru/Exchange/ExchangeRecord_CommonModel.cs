@@ -215,8 +215,8 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         if (string.IsNullOrEmpty(reply.err) && reply is S2C_redeem_history { data: { records: { } records } history })
         {
             ApplyServerOrders(records);
-            GiftCardOrders.Settle(records);
-            GiftCardOrders.Restore(history.type, records);
+            GiftCardOrders.Settle(Services, records);
+            GiftCardOrders.Restore(Services, history.type, records);
         }
     }
 
@@ -248,8 +248,8 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(1f, _ =>
         {
             sinceAsked++;
-            var due = GiftCardOrders.AnyDue(ExchangeCommonUtil.GetServerNow()) && sinceAsked >= DueAskSeconds;
-            if (due || (sinceAsked >= OrderPollSeconds && GiftCardOrders.AnyWaiting()))
+            var due = GiftCardOrders.AnyDue(Services, ExchangeCommonUtil.GetServerNow()) && sinceAsked >= DueAskSeconds;
+            if (due || (sinceAsked >= OrderPollSeconds && GiftCardOrders.AnyWaiting(Services)))
             {
                 sinceAsked = 0;
                 RequestServerOrders();

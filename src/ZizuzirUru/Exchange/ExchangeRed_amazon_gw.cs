@@ -14,5 +14,5 @@ public static class ExchangeRed_amazon_gw
 
     public static void PostRefresh() => Dot.PostRefresh();
 
-    public static bool CheckAllCard() => Dot.CheckAllCard(GameTaskDataMgr.Instance.GetCardAmazonGwDic().Values);
+    public static bool CheckAllCard(Engine.Host.HostContext services) => Dot.CheckAllCard(GameTaskDataMgr.In(services).GetCardAmazonGwDic().Values);
 }

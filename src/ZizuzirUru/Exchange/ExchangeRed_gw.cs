@@ -14,5 +14,5 @@ public static class ExchangeRed_gw
 
     public static void PostRefresh() => Dot.PostRefresh();
 
-    public static bool CheckAllCard() => Dot.CheckAllCard(GameTaskDataMgr.Instance.GetCardGwDic().Values);
+    public static bool CheckAllCard(Engine.Host.HostContext services) => Dot.CheckAllCard(GameTaskDataMgr.In(services).GetCardGwDic().Values);
 }

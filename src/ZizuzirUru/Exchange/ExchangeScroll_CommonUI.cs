@@ -116,7 +116,7 @@ public sealed class ExchangeScroll_CommonUI : UIBase<NMPaypalComp1>
         }
     }
 
-    public static void OnImageClick(int index) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangePeople_CommonUI, PictureUrl(index));
+    public void OnImageClick(int index) => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenExchangePeople_CommonUI, PictureUrl(index));
 
     private void RenderImage(int index, UiObject obj)
     {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Net;
@@ -38,16 +39,17 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
     }
 
-    public static Exchange_CommonCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static Exchange_CommonCtrl? Instance => HostContext.Current.Find<Exchange_CommonCtrl>();
 
-    public static void SetInstance(Exchange_CommonCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(Exchange_CommonCtrl? ctrl) => HostContext.Current.Put(HostSlot<Exchange_CommonCtrl>.Index, ctrl);
 
     /// <summary>Requests sent whose replies have not been handled yet.</summary>
     public int PendingCount => replies.Count;
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<Exchange_CommonCtrl>.Index, this);
         PlayerRefusals.Install();
         UICommon.ExchangeStatusPrefs.Init();
     }
@@ -61,10 +63,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         // What is unanswered stays with the outbox and goes again with the next run.
         orders.Clear();
         unanswered.Clear();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<Exchange_CommonCtrl>.Index, this);
     }
 
     public override void AddListener()
@@ -75,11 +74,11 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public int GetDayCount() => dayCount;
 
-    public static void OpenExchangeConfirm(ExchangeData_Common? data)
+    public static void OpenExchangeConfirm(HostContext services, ExchangeData_Common? data)
     {
         if (data != null)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeEmail_CommonUI, data);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenExchangeEmail_CommonUI, data);
         }
     }
 
@@ -166,7 +165,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         if (orders.Place(data.change_id!, request, handler, () => OnNoAnswer(data, true)) is null)
         {
-            OnNoAnswer(data, PlacedOrders.Find(data.change_id) != null);
+            OnNoAnswer(data, orders.Find(data.change_id) != null);
         }
     }
 
@@ -205,7 +204,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         RefreshSpecCoins();
         if (data.cost - data.amount > 0)
         {
-            ExchangeCommonUtil.SpendCardBalance(data.cost - data.amount, data.costType);
+            ExchangeCommonUtil.SpendCardBalance(Services, data.cost - data.amount, data.costType);
         }
     });
 
@@ -213,7 +212,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         if (data.cost - data.amount > 0)
         {
-            ExchangeCommonUtil.DeductDiamonds((int)(data.cost - data.amount));
+            ExchangeCommonUtil.DeductDiamonds(Services, (int)(data.cost - data.amount));
         }
     });
 
@@ -221,13 +220,13 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     /// <summary>Finishes an exchange that completes without the server: the whole cost is paid here, once.</summary>
     public void OnExchangeSuccess(ExchangeData_Common? data) =>
-        CompleteOnDevice(data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
+        CompleteOnDevice(Services, data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
 
     /// <summary>
     /// Pays an exchange that completes on the device, then tells its caller; only a charge the balance accepts closes
     /// its address window and opens its success window. A refused charge is a failure, shown as one.
     /// </summary>
-    public static void CompleteOnDevice(ExchangeData_Common? data, uint closeAddressId, uint openSuccessId)
+    public static void CompleteOnDevice(HostContext services, ExchangeData_Common? data, uint closeAddressId, uint openSuccessId)
     {
         if (data == null)
         {
@@ -236,14 +235,14 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
         if (data.cost > 0 && data.costType is CardType_Common.PayPal or CardType_Common.Amazon)
         {
-            ExchangeCommonUtil.SpendCardBalance(data.cost, data.costType, ok => EndOnDevice(data, ok, closeAddressId, openSuccessId));
+            ExchangeCommonUtil.SpendCardBalance(services, data.cost, data.costType, ok => EndOnDevice(services, data, ok, closeAddressId, openSuccessId));
             return;
         }
 
-        EndOnDevice(data, true, closeAddressId, openSuccessId);
+        EndOnDevice(services, data, true, closeAddressId, openSuccessId);
     }
 
-    private static void EndOnDevice(ExchangeData_Common data, bool charged, uint closeAddressId, uint openSuccessId)
+    private static void EndOnDevice(HostContext services, ExchangeData_Common data, bool charged, uint closeAddressId, uint openSuccessId)
     {
         data.inFlight = false;
         data.placed = charged;
@@ -256,11 +255,11 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         data.exchangeCallback?.Invoke(charged, data.email ?? string.Empty);
         if (charged)
         {
-            AfterSuccess(data, closeAddressId, openSuccessId);
+            AfterSuccess(services, data, closeAddressId, openSuccessId);
         }
     }
 
-    public static void DispatchFinishEvent(ExchangeData_Common data)
+    public static void DispatchFinishEvent(HostContext services, ExchangeData_Common data)
     {
         if (!data.isDispatchFinishEvt)
         {
@@ -276,19 +275,19 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         };
         if (key is { } finished)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(finished, data);
+            UICtrlMsgDispatcher.In(services).Dispatch(finished, data);
         }
     }
 
     /// <summary>Builds the exchange of an activity card and opens the e-mail entry for it.</summary>
-    public static void ExchangeActivityCard(int cardId, Action<bool, string>? callback)
+    public static void ExchangeActivityCard(HostContext services, int cardId, Action<bool, string>? callback)
     {
-        if (ActivityCardVOModel.Instance.GetVO(cardId) is not { } row)
+        if (ActivityCardVOModel.In(services).GetVO(cardId) is not { } row)
         {
             return;
         }
 
-        OpenExchangeConfirm(new ExchangeData_Common
+        OpenExchangeConfirm(services, new ExchangeData_Common
         {
             item_id = row.id, amount = row.CardDenomination, cost = row.CardDenomination,
             cardType = CardType_Common.PayPal, costType = CardType_Common.PayPal, exchangeCallback = callback,
@@ -296,15 +295,15 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     }
 
     /// <summary>The missions of an activity card that the mission table holds, in the card's order.</summary>
-    public static List<CardConditionData> GetCardConditions(int cardId)
+    public static List<CardConditionData> GetCardConditions(HostContext services, int cardId)
     {
         var list = new List<CardConditionData>();
-        if (!ActivityCardVOModel.Instance.HasId(cardId) || ActivityCardVOModel.Instance.GetVO(cardId)?.MissionIDArray is not { } ids)
+        if (!ActivityCardVOModel.In(services).HasId(cardId) || ActivityCardVOModel.In(services).GetVO(cardId)?.MissionIDArray is not { } ids)
         {
             return list;
         }
 
-        var missions = ActivityCardMissionVOModel.Instance;
+        var missions = ActivityCardMissionVOModel.In(services);
         foreach (var id in ids)
         {
             if (missions.HasId(id) && missions.GetVO(id) is { } mission)
@@ -320,10 +319,10 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         return list;
     }
 
-    public static int GetActivityCardState(int cardId) =>
-        ActivityCardVOModel.Instance.HasId(cardId) ? ExchangeCommonUtil.CanRedeemActivityCard(ActivityCardVOModel.Instance.GetVO(cardId)) : 1;
+    public static int GetActivityCardState(HostContext services, int cardId) =>
+        ActivityCardVOModel.In(services).HasId(cardId) ? ExchangeCommonUtil.CanRedeemActivityCard(ActivityCardVOModel.In(services).GetVO(cardId)) : 1;
 
-    public static float GetActivityCardDenomination(int cardId) => ActivityCardVOModel.Instance.GetVO(cardId)?.CardDenomination ?? 0f;
+    public static float GetActivityCardDenomination(HostContext services, int cardId) => ActivityCardVOModel.In(services).GetVO(cardId)?.CardDenomination ?? 0f;
 
     private void Finish(BaseS2CJsonProto? reply, ExchangeData_Common data, string? orderId, string failText, Action? onSuccess)
     {
@@ -357,23 +356,23 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         data.exchangeCallback?.Invoke(success, data.email ?? string.Empty);
         if (success)
         {
-            AfterSuccess(data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
+            AfterSuccess(Services, data, UICtrlMsg.CloseExchangeEmail_CommonUI, UICtrlMsg.OpenExchangeSuccess_CommonUI);
         }
     }
 
-    private static void AfterSuccess(ExchangeData_Common data, uint closeAddressId, uint openSuccessId)
+    private static void AfterSuccess(HostContext services, ExchangeData_Common data, uint closeAddressId, uint openSuccessId)
     {
-        UICtrlMsgDispatcher.Instance.Dispatch(closeAddressId, null);
+        UICtrlMsgDispatcher.In(services).Dispatch(closeAddressId, null);
         if (data.isOpenSuccessUI)
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(openSuccessId, data);
+            UICtrlMsgDispatcher.In(services).Dispatch(openSuccessId, data);
         }
         else
         {
             data.endCallback?.Invoke();
         }
 
-        DispatchFinishEvent(data);
+        DispatchFinishEvent(services, data);
     }
 
     /// <summary>Asks the server for the basic section and takes its special-coin balances.</summary>

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
@@ -11,13 +12,14 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
 {
     public Exchange_amazon_gwModel? model;
 
-    public static Exchange_amazon_gwCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static Exchange_amazon_gwCtrl? Instance => HostContext.Current.Find<Exchange_amazon_gwCtrl>();
 
-    public static void SetInstance(Exchange_amazon_gwCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(Exchange_amazon_gwCtrl? ctrl) => HostContext.Current.Put(HostSlot<Exchange_amazon_gwCtrl>.Index, ctrl);
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<Exchange_amazon_gwCtrl>.Index, this);
         ExchangeRed_amazon_gw.Init();
         model = moduleMgr?.GetModel<Exchange_amazon_gwModel>();
     }
@@ -25,16 +27,13 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
     public override void OnDispose()
     {
         ExchangeRed_amazon_gw.Dispose();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<Exchange_amazon_gwCtrl>.Index, this);
     }
 
     /// <summary>The same hint as the Google Play flow: both read the country's first way of paying.</summary>
     public static string GetDefaultText() => Exchange_gwCtrl.GetDefaultText();
 
-    public static float GetMinCardCost() => Exchange_gwCtrl.GetMinCardCost();
+    public static float GetMinCardCost(Engine.Host.HostContext services) => Exchange_gwCtrl.GetMinCardCost(services);
 
     public int GetExchangingCount() => model?.GetExchangingCount() ?? 0;
 
@@ -65,6 +64,6 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone);
+        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
@@ -11,13 +12,14 @@ public sealed class Exchange_gwCtrl : CtrlBase
 {
     public Exchange_gwModel? model;
 
-    public static Exchange_gwCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static Exchange_gwCtrl? Instance => HostContext.Current.Find<Exchange_gwCtrl>();
 
-    public static void SetInstance(Exchange_gwCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(Exchange_gwCtrl? ctrl) => HostContext.Current.Put(HostSlot<Exchange_gwCtrl>.Index, ctrl);
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<Exchange_gwCtrl>.Index, this);
         ExchangeRed_gw.Init();
         model = moduleMgr?.GetModel<Exchange_gwModel>();
     }
@@ -25,10 +27,7 @@ public sealed class Exchange_gwCtrl : CtrlBase
     public override void OnDispose()
     {
         ExchangeRed_gw.Dispose();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<Exchange_gwCtrl>.Index, this);
     }
 
     /// <summary>The account field's hint for the country's way of paying.</summary>
@@ -43,10 +42,10 @@ public sealed class Exchange_gwCtrl : CtrlBase
     };
 
     /// <summary>The least price among the cards on offer that are not PayPal-gold; 2^31 when there is none.</summary>
-    public static float GetMinCardCost()
+    public static float GetMinCardCost(HostContext services)
     {
         var result = 2147483648f;
-        foreach (var row in ActivityCardVOModel.Instance.GetVOList())
+        foreach (var row in ActivityCardVOModel.In(services).GetVOList())
         {
             if (!ExchangeCommonUtil.IsPayPalGold(row) && GPCardHelper.GetCardData(row)?.IsExchangeState() != true)
             {
@@ -86,6 +85,6 @@ public sealed class Exchange_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(card, request, data.exchangeCallback, static () => GameTaskDataMgr.Instance.SaveCardGwDic(), UICtrlMsg.GwExchangeDone);
+        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardGwDic(), UICtrlMsg.GwExchangeDone);
     }
 }

@@ -16,6 +16,8 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, GameCardData>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public const string ShortTipKey = "exchange_tips1";
     public const string ShortTipText = "Collect another {0} to exchange for gift cards!";
     public const string TimerName = "GameExchangeCardItem";
@@ -40,8 +42,8 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     public override void Init()
     {
         base.Init();
-        Model = ModuleMgr.ExistingInstance?.GetModel<GameExchangeModel>();
-        if (timer == null && TimerMgr.ExistingInstance is { } timers)
+        Model = ModuleMgr.ExistingIn(services)?.GetModel<GameExchangeModel>();
+        if (timer == null && TimerMgr.ExistingIn(services) is { } timers)
         {
             timer = timers.CreateTimer(TimerName, TimeType.Time);
             timer.AddLoopTimer(1f, _ => OnTick());
@@ -62,8 +64,8 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
 
     public override void AddListener()
     {
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.WatchAdCount, _ => OnPlayerValueChanged());
-        subs.On(DataChangeDispatcher.Instance, PreferenceKeys.Diamond, _ => OnPlayerValueChanged());
+        subs.On(DataChangeDispatcher.In(services), PreferenceKeys.WatchAdCount, _ => OnPlayerValueChanged());
+        subs.On(DataChangeDispatcher.In(services), PreferenceKeys.Diamond, _ => OnPlayerValueChanged());
     }
 
     public override void OnSetData()
@@ -121,7 +123,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
                 SetVar(view.txtMinute, "minute", MinutesUp(step.adSpeed));
                 break;
             case 1 when view.barProgress is { } bar:
-                var watched = GameTaskDataMgr.ExistingInstance?.GetWatchAdCount() ?? 0;
+                var watched = GameTaskDataMgr.ExistingIn(services)?.GetWatchAdCount() ?? 0;
                 var target = data.GetNeedAdCount() + watched - data.GetAdCount();
                 SetText(bar.txtValue, target >= 1 ? watched.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) : string.Empty);
                 bar.Max = Math.Max(target, 0);
@@ -217,7 +219,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
 
         if (data.IsValueEnough())
         {
-            GameExchangeCtrl.Instance?.Exchange(new GameExchangeData { vo = vo, exchangeCallback = OnExchangeDone });
+            services.Find<GameExchangeCtrl>()?.Exchange(new GameExchangeData { vo = vo, exchangeCallback = OnExchangeDone });
             return;
         }
 
@@ -227,7 +229,7 @@ public sealed class GameExchangeCardItem : ListPresenterBase<UiGameRedeemCard, G
     /// <summary>Tells a player short of the price how many whole diamonds are still missing.</summary>
     public void ShowShortTip()
     {
-        var gap = Math.Ceiling(Math.Max(0d, (vo?.Cost ?? 0) - (double)(GameTaskDataMgr.ExistingInstance?.GetDiamond() ?? 0f)));
+        var gap = Math.Ceiling(Math.Max(0d, (vo?.Cost ?? 0) - (double)(GameTaskDataMgr.ExistingIn(services)?.GetDiamond() ?? 0f)));
         FeatureSwitch.ShowTip(GameExchangeModel.Text(ShortTipKey, ShortTipText).Replace("{0}", gap.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 

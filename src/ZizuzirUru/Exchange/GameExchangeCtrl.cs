@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using UiToolkit.Objects;
@@ -17,16 +18,14 @@ public sealed class GameExchangeCtrl : CtrlBase
 {
     public const string IndonesiaHint = "0062XXXXXXXX";
 
-    public static GameExchangeCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static GameExchangeCtrl? Instance => HostContext.Current.Find<GameExchangeCtrl>();
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<GameExchangeCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<GameExchangeCtrl>.Index, this);
     }
 
     /// <summary>Builds the exchange of the request's card and opens the game store's address window with it.</summary>
@@ -52,7 +51,7 @@ public sealed class GameExchangeCtrl : CtrlBase
         data.isCheckEmail = string.IsNullOrEmpty(data.defaultText);
 
         data.valueFunc = () => "+" + count.ToString(CultureInfo.InvariantCulture);
-        data.exchangeCallback = (success, email) => OnCardExchanged(request, card, success, email);
+        data.exchangeCallback = (success, email) => OnCardExchanged(Services, request, card, success, email);
         data.endCallback = static () => { };
         UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeEmailUI, data);
         return data;
@@ -60,9 +59,9 @@ public sealed class GameExchangeCtrl : CtrlBase
 
     /// <summary>Completes a game-card purchase on the device: the diamonds were paid when the card changed.</summary>
     public void OnExchangeSuccess(ExchangeData_Common? data) =>
-        Exchange_CommonCtrl.CompleteOnDevice(data, UICtrlMsg.CloseGameExchangeEmailUI, UICtrlMsg.OpenGameExchangeSuccessUI);
+        Exchange_CommonCtrl.CompleteOnDevice(Services, data, UICtrlMsg.CloseGameExchangeEmailUI, UICtrlMsg.OpenGameExchangeSuccessUI);
 
-    public static void PostFinishEvent(ExchangeData_Common data) => Exchange_CommonCtrl.DispatchFinishEvent(data);
+    public static void PostFinishEvent(Engine.Host.HostContext services, ExchangeData_Common data) => Exchange_CommonCtrl.DispatchFinishEvent(services, data);
 
     /// <summary>The store tab's pictures in a window's two loaders.</summary>
     public static void ShowPictures(UiLoader? barPop, UiLoader? icon)
@@ -78,10 +77,10 @@ public sealed class GameExchangeCtrl : CtrlBase
         }
     }
 
-    private static void OnCardExchanged(GameExchangeData request, GameCardData? card, bool success, string email)
+    private static void OnCardExchanged(Engine.Host.HostContext services, GameExchangeData request, GameCardData? card, bool success, string email)
     {
         // A refused exchange leaves the card as it is saved.
-        if (success && card != null && request.vo is { } vo && GameTaskDataMgr.ExistingInstance is { } store)
+        if (success && card != null && request.vo is { } vo && GameTaskDataMgr.ExistingIn(services) is { } store)
         {
             card.email = email;
             store.SetDiamond(store.GetDiamond() - vo.Cost);
@@ -89,7 +88,7 @@ public sealed class GameExchangeCtrl : CtrlBase
             card.NextState();
             card.exchangeCount++;
             store.SaveGameCardDic();
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.GameCardExchanged, vo);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.GameCardExchanged, vo);
         }
 
         request.exchangeCallback?.Invoke(success);

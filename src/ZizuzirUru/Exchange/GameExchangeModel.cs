@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Config;
@@ -30,21 +31,21 @@ public sealed class GameExchangeModel : ModelBase
 
     public override void AddListener()
     {
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => SyncGameCards());
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => SyncGameCards(Services));
         subs.On(DataChangeDispatcher.In(Services), PreferenceKeys.WatchAdCount, OnWatchAdCountChanged);
     }
 
     /// <summary>Gives every gift row a card record and drops the records of removed rows; saves only on a change.</summary>
-    public static void SyncGameCards()
+    public static void SyncGameCards(HostContext services)
     {
-        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        if (GameTaskDataMgr.ExistingIn(services) is not { } store)
         {
             return;
         }
 
         var cards = store.GetGameCardDic();
         var changed = false;
-        foreach (var row in GiftVOModel.Instance.GetVOList())
+        foreach (var row in GiftVOModel.In(services).GetVOList())
         {
             if (!cards.ContainsKey(row.id))
             {

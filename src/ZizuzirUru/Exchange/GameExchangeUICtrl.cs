@@ -4,7 +4,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the game-card store; with the gifts switch off the store stays shut.</summary>
-public sealed class GameExchangeUICtrl : NoArgGuardedScreenUICtrl<GameExchangeUI>
+public sealed class GameExchangeUICtrl : GuardedScreenUICtrl<GameExchangeUI>
 {
     public GameExchangeUICtrl()
         : base(UICtrlMsg.OpenGameExchangeUI, UICtrlMsg.CloseGameExchangeUI)
@@ -13,13 +13,7 @@ public sealed class GameExchangeUICtrl : NoArgGuardedScreenUICtrl<GameExchangeUI
 
     public override string UIName => GameExchangeUI.UIName;
 
-    public override void OpenUI()
-    {
-        if (FeatureSwitch.IsGiftsSwitchOn())
-        {
-            base.OpenUI();
-        }
-    }
+    protected override bool OnOpenRequest() => FeatureSwitch.IsGiftsSwitchOn();
 
     protected override GameExchangeUI CreateView() => new(this);
 }

@@ -10,6 +10,8 @@ namespace ZizuzirUru.Exchange;
 public abstract class GiftCardItem<T> : SubPanelPresenter<T>
     where T : UiComponent
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     protected UiTextField? diamondText;
     protected UiLoader? flagLoader;
     protected UiTextField? countryText;
@@ -27,7 +29,7 @@ public abstract class GiftCardItem<T> : SubPanelPresenter<T>
     public override void OnInit()
     {
         base.OnInit();
-        giftCardModel = TesselCore.Core.ModuleMgr.ExistingInstance?.GetModel<GiftCardModel>();
+        giftCardModel = TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<GiftCardModel>();
         if (giftList != null)
         {
             items = new LazyCache<UiObject, GiftChannelItem>(o => new GiftChannelItem(o as UiComponent));

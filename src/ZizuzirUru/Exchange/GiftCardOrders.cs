@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
@@ -20,8 +21,8 @@ public static class GiftCardOrders
     public const string RefusedText = "Your gift card order was refused.";
 
     /// <summary>Whether a card of either flow waits for its server order.</summary>
-    public static bool AnyWaiting() =>
-        GameTaskDataMgr.ExistingInstance is { } store && (AnyWaiting(store.GetCardGwDic()) || AnyWaiting(store.GetCardAmazonGwDic()));
+    public static bool AnyWaiting(HostContext services) =>
+        GameTaskDataMgr.ExistingIn(services) is { } store && (AnyWaiting(store.GetCardGwDic()) || AnyWaiting(store.GetCardAmazonGwDic()));
 
     // Asked by a loop timer all through play: a plain walk, no query objects.
     private static bool AnyWaiting<T>(Dictionary<int, T> cards)
@@ -39,8 +40,8 @@ public static class GiftCardOrders
     }
 
     /// <summary>Whether a card's server payout moment has come, so the server's answer is due now.</summary>
-    public static bool AnyDue(long now) =>
-        GameTaskDataMgr.ExistingInstance is { } store && (AnyDue(store.GetCardGwDic(), now) || AnyDue(store.GetCardAmazonGwDic(), now));
+    public static bool AnyDue(HostContext services, long now) =>
+        GameTaskDataMgr.ExistingIn(services) is { } store && (AnyDue(store.GetCardGwDic(), now) || AnyDue(store.GetCardAmazonGwDic(), now));
 
     private static bool AnyDue<T>(Dictionary<int, T> cards, long now)
         where T : CardStageData
@@ -61,10 +62,10 @@ public static class GiftCardOrders
     /// lost save) takes it up again from the order's time, and a card that does not know its payout moment learns
     /// it. A card busy with another order keeps it. Returns how many cards changed.
     /// </summary>
-    public static int Restore(string? kind, IEnumerable<SpecCoinRecordData> orders)
+    public static int Restore(HostContext services, string? kind, IEnumerable<SpecCoinRecordData> orders)
     {
         ArgumentNullException.ThrowIfNull(orders);
-        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        if (GameTaskDataMgr.ExistingIn(services) is not { } store)
         {
             return 0;
         }
@@ -105,17 +106,17 @@ public static class GiftCardOrders
             card.SetDeliverAt(order.deliver_at);
             changed++;
             LogUtil.LogWarningFormat("[GiftCardOrders]card {0} takes up its open order again", order.item_id);
-            UICtrlMsgDispatcher.Instance.Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone);
+            UICtrlMsgDispatcher.In(services).Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone);
         }
 
         return changed;
     }
 
     /// <summary>Finishes the cards whose orders the server settled; returns how many finished.</summary>
-    public static int Settle(IEnumerable<SpecCoinRecordData> orders)
+    public static int Settle(HostContext services, IEnumerable<SpecCoinRecordData> orders)
     {
         ArgumentNullException.ThrowIfNull(orders);
-        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        if (GameTaskDataMgr.ExistingIn(services) is not { } store)
         {
             return 0;
         }
@@ -135,7 +136,7 @@ public static class GiftCardOrders
                     var email = card.email ?? string.Empty;
                     card.ResetData();
                     finished++;
-                    UICtrlMsgDispatcher.Instance.Dispatch(doneMsg);
+                    UICtrlMsgDispatcher.In(services).Dispatch(doneMsg);
                     FeatureSwitch.ShowTip(order.status == 2
                         ? Text(DoneKey, DoneText).Replace("{0}", ExchangeCommonUtil.MaskEmail(email), StringComparison.Ordinal)
                         : Text(RefusedKey, RefusedText));

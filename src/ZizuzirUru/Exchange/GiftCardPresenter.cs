@@ -17,6 +17,9 @@ namespace ZizuzirUru.Exchange;
 public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashCardLanguage, TCard>
     where TCard : CardStageData
 {
+    /// <summary>The context of the host the card was made in.</summary>
+    protected Engine.Host.HostContext Services { get; } = Engine.Host.HostContext.Current;
+
     public const int FaceFront = 0;
     public const int FaceBack = 1;
 
@@ -188,7 +191,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     {
         var need = card.GetNeedAdCount();
         var have = card.GetAdCount();
-        var watched = GameTaskDataMgr.Instance.GetWatchAdCount();
+        var watched = GameTaskDataMgr.In(Services).GetWatchAdCount();
         var target = need + watched - have;
 
         // Videos past the stage's need count no further: the counter stops at its target.
@@ -352,7 +355,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
     {
         if (IsValid && data!.IsExchangeState())
         {
-            GameUIUtil.WatchVideoSucceed(null);
+            GameUIUtil.WatchVideoSucceed(Services, null);
         }
     }
 
@@ -417,7 +420,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
 
     private Timer? MakeTimer(string name)
     {
-        if (TimerMgr.ExistingInstance is not { } timers)
+        if (TimerMgr.ExistingIn(Services) is not { } timers)
         {
             return null;
         }

@@ -10,6 +10,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>Re-posts one refresh id whenever something changes that could make a card of its flow exchangeable.</summary>
 public sealed class GiftCardRedDot
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private readonly uint exchangedId;
     private readonly uint refreshId;
     private readonly string openCountKey;
@@ -37,10 +39,10 @@ public sealed class GiftCardRedDot
         }
 
         IsOn = true;
-        subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, (bool _) => PostRefresh());
-        subs.On(ModelMsgDispatcher.Instance, ModelMsg.SpecCoinChanged, _ => PostRefresh());
-        subs.On(UICtrlMsgDispatcher.Instance, exchangedId, _ => PostRefresh());
-        subs.On(ValueChangeDispatcher<int>.Instance, openCountKey, onCount);
+        subs.On(CtrlMsgDispatcher.In(services), CtrlMsg.GiftsSwitchChanged, (bool _) => PostRefresh());
+        subs.On(ModelMsgDispatcher.In(services), ModelMsg.SpecCoinChanged, _ => PostRefresh());
+        subs.On(UICtrlMsgDispatcher.In(services), exchangedId, _ => PostRefresh());
+        subs.On(ValueChangeDispatcher<int>.In(services), openCountKey, onCount);
     }
 
     public void Dispose()
@@ -54,7 +56,7 @@ public sealed class GiftCardRedDot
         subs.Clear();
     }
 
-    public void PostRefresh() => UICtrlMsgDispatcher.Instance.Dispatch(refreshId, null);
+    public void PostRefresh() => UICtrlMsgDispatcher.In(services).Dispatch(refreshId, null);
 
     /// <summary>Whether any card with a row may be exchanged now; a fault is logged and reads as none.</summary>
     public bool CheckAllCard(IEnumerable<CardStageData> cards)

@@ -177,7 +177,7 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
 
     public virtual void OnCloseClick() => CloseSelf();
 
-    public static void OnRuleClick() => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeRule_CommonUI, null);
+    public void OnRuleClick() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenExchangeRule_CommonUI, null);
 
     public void OnRenderItem(int index, UiObject child)
     {

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using UiToolkit.Packages;
@@ -89,7 +90,7 @@ public sealed class PPRedeemUI : UIBase<PpRedeemComPpRedeem>
             redeem.OnClick.Clear();
             if (open)
             {
-                redeem.OnClick.Add(OnRedeemClick);
+                redeem.OnClick.Add(() => OnRedeemClick(Services));
             }
         }
 
@@ -147,15 +148,15 @@ public sealed class PPRedeemUI : UIBase<PpRedeemComPpRedeem>
         return slots;
     }
 
-    public static void OnRedeemClick()
+    public static void OnRedeemClick(HostContext services)
     {
-        if ((GameTaskDataMgr.ExistingInstance?.GetSpecCoinRedeemTimes() ?? 0) > DailyRedeems)
+        if ((GameTaskDataMgr.ExistingIn(services)?.GetSpecCoinRedeemTimes() ?? 0) > DailyRedeems)
         {
             FeatureSwitch.ShowTip(DailyLimitTip);
             return;
         }
 
-        TesselCore.Core.Events.UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRedeemLoginUI, new SpecCoinRedeemMark());
+        TesselCore.Core.Events.UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenRedeemLoginUI, new SpecCoinRedeemMark());
     }
 
     private static void SetText(UiTextField? field, string text)

@@ -11,7 +11,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>Opens the special-coin PayPal screen, asks the server for the special-coin data, and redraws on its replies.</summary>
-public sealed class PPRedeemUICtrl : NoArgScreenUICtrl<PPRedeemUI>
+public sealed class PPRedeemUICtrl : ScreenUICtrl<PPRedeemUI>
 {
     public InfoModel? infoModel;
     public LoginModel? loginModel;
@@ -49,16 +49,16 @@ public sealed class PPRedeemUICtrl : NoArgScreenUICtrl<PPRedeemUI>
         subs.On(netDispatcher, ProtoNames.S2C_redeem_spec_coin, onRedeemed);
     }
 
-    public override void OpenUI()
+    protected override bool OnOpenRequest()
     {
         RequestSpecCoinInfo();
-        base.OpenUI();
+        return true;
     }
 
     protected override PPRedeemUI CreateView() => new(this);
 
-    public static void RequestSpecCoinInfo() =>
-        WSNetMgr.Instance.Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_SPEC_COINs, C2S_info.field_SPEC_COIN_records] } });
+    public void RequestSpecCoinInfo() =>
+        WSNetMgr.In(Services).Send(new C2S_info { data = new C2S_info_data { fields = [C2S_info.field_SPEC_COINs, C2S_info.field_SPEC_COIN_records] } });
 
     public string GetSwitchMaxText() => "$" + (loginModel?.regLoginData?.conf?.spec_coins?.PP?.switch_max ?? 0f).ToString(CultureInfo.InvariantCulture);
 

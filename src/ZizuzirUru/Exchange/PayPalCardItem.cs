@@ -10,6 +10,8 @@ namespace ZizuzirUru.Exchange;
 public abstract class PayPalCardItem<T> : SubPanelPresenter<T>
     where T : UiComponent
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     protected UiList? payPalList;
     protected UiTextField? currencyText;
     protected UiTextField? cashText;
@@ -28,7 +30,7 @@ public abstract class PayPalCardItem<T> : SubPanelPresenter<T>
     public override void OnInit()
     {
         base.OnInit();
-        payPalCardModel = ModuleMgr.ExistingInstance?.GetModel<PayPalCardModel>();
+        payPalCardModel = ModuleMgr.ExistingIn(services)?.GetModel<PayPalCardModel>();
         if (payPalList != null)
         {
             panels = new LazyCache<UiObject, PayPalCashOutTipPanel>(o => new PayPalCashOutTipPanel(o as UiComponent));

@@ -95,11 +95,11 @@ public abstract class PayoutAddressWindow : UIBase<UiComponent, ExchangeData_Com
     {
         if (IsGamePair)
         {
-            GameExchangeCtrl.Instance?.OnExchangeSuccess(data);
+            Services.Find<GameExchangeCtrl>()?.OnExchangeSuccess(data);
         }
         else
         {
-            Exchange_CommonCtrl.Instance?.OnExchangeSuccess(data);
+            Services.Find<Exchange_CommonCtrl>()?.OnExchangeSuccess(data);
         }
     }
 
@@ -220,7 +220,7 @@ public abstract class PayoutAddressWindow : UIBase<UiComponent, ExchangeData_Com
         data.exchangeClickCallback?.Invoke();
         if (data.isReal && !IsGamePair)
         {
-            Exchange_CommonCtrl.Instance?.DoExchange(data);
+            Services.Find<Exchange_CommonCtrl>()?.DoExchange(data);
         }
         else
         {

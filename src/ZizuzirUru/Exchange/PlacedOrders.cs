@@ -12,6 +12,8 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class PlacedOrders
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private readonly List<(InFlightChange Change, Action<BaseS2CJsonProto> Handler)> waiting = new();
     private readonly HashSet<string> listened = new(StringComparer.Ordinal);
     private readonly Subscriptions subs = new();
@@ -23,8 +25,8 @@ public sealed class PlacedOrders
     public int Count => waiting.Count;
 
     /// <summary>The outbox's change under this id: an order not settled yet, sent or waiting to go again.</summary>
-    public static InFlightChange? Find(string? changeId) =>
-        GameTaskDataMgr.ExistingInstance?.Outbox.Find(changeId);
+    public InFlightChange? Find(string? changeId) =>
+        GameTaskDataMgr.ExistingIn(services)?.Outbox.Find(changeId);
 
     /// <summary>
     /// Sends the order under its change id; one the outbox still holds (no answer yet) is asked again, unchanged,
@@ -34,7 +36,7 @@ public sealed class PlacedOrders
     public InFlightChange? Place(string changeId, BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler, Action noAnswer)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (GameTaskDataMgr.ExistingInstance is not { } store)
+        if (GameTaskDataMgr.ExistingIn(services) is not { } store)
         {
             return null;
         }
@@ -80,7 +82,7 @@ public sealed class PlacedOrders
 
     private void Listen(string name)
     {
-        if (WSNetDispatcher.Instance is { } net && listened.Add(name))
+        if (WSNetDispatcher.In(services) is { } net && listened.Add(name))
         {
             subs.On(net, name, onReply);
         }

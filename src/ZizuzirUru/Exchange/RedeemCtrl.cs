@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Timing;
 using TesselCore.Net;
@@ -61,7 +62,8 @@ public sealed class RedeemCtrl : SwitchedCtrl
         Diamonds,
     }
 
-    public static RedeemCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static RedeemCtrl? Instance => HostContext.Current.Find<RedeemCtrl>();
 
     /// <summary>
     /// The overlay waits for the order: at most the request's own time-out and the outbox's one-second check. The
@@ -97,7 +99,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<RedeemCtrl>.Index, this);
         payPalCardModel = moduleMgr?.GetModel<PayPalCardModel>();
         giftCardModel = moduleMgr?.GetModel<GiftCardModel>();
     }
@@ -110,10 +112,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         placed.Clear();
         refreshTimer?.Dispose();
         refreshTimer = null;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<RedeemCtrl>.Index, this);
     }
 
     public override void AddListener()
@@ -144,10 +143,10 @@ public sealed class RedeemCtrl : SwitchedCtrl
         historyRequested = true;
     }
 
-    public static void RequestInfoField(string field)
+    public void RequestInfoField(string field)
     {
-        WSNetMgr.Instance.Send(new C2S_info { data = new C2S_info_data { fields = [field] } });
-        WSNetMgr.Instance.Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
+        WSNetMgr.In(Services).Send(new C2S_info { data = new C2S_info_data { fields = [field] } });
+        WSNetMgr.In(Services).Send(new C2S_redeem_history { data = new C2S_redeem_history_data { type = "PP" } });
     }
 
     public void RequestGiftList()

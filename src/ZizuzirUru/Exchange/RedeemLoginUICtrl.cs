@@ -150,7 +150,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI, IRedeemChoic
         var changeId = view.ChangeId;
         PostRedeemFor(view.GetEmail(), changeId);
         var kind = Held;
-        if (RedeemCtrl.Instance is { } redeem)
+        if (Services.Find<RedeemCtrl>() is { } redeem)
         {
             view.HoldWhile(() => redeem.IsBusyFor(kind), () => redeem.IsPlaced(changeId));
         }
@@ -159,7 +159,7 @@ public sealed class RedeemLoginUICtrl : ScreenUICtrl<RedeemLoginUI, IRedeemChoic
     private object? Held => gift ?? (object?)row ?? specCoin;
 
     // The window's order is in the air, or already placed.
-    private bool IsOrdering() => RedeemCtrl.Instance is { } redeem && (redeem.IsBusyFor(Held) || redeem.IsPlaced(view?.ChangeId));
+    private bool IsOrdering() => Services.Find<RedeemCtrl>() is { } redeem && (redeem.IsBusyFor(Held) || redeem.IsPlaced(view?.ChangeId));
 
     private void PostRedeemFor(string email, string? changeId)
     {

@@ -11,6 +11,8 @@ namespace ZizuzirUru.Exchange;
 /// <summary>One server-side redeem record in the gift wallet: its day, what was redeemed, and its status page.</summary>
 public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten>
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     public RedeemRecordItem(UiComponent? component)
         : base(component)
     {
@@ -60,7 +62,7 @@ public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten
             return;
         }
 
-        if (view.txtTime != null && TimeMgr.ExistingInstance is { } clock)
+        if (view.txtTime != null && TimeMgr.ExistingIn(services) is { } clock)
         {
             view.txtTime.Text = clock.ToDayKey(clock.TimestampToDateTime(time));
         }

@@ -10,6 +10,8 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class RpcReplyQueue
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+
     private readonly List<PendingReply> pending = new();
     private TimerHandle? poll;
 
@@ -19,7 +21,7 @@ public sealed class RpcReplyQueue
     {
         var item = new PendingReply(handler, noAnswer);
         pending.Add(item);
-        var task = WSNetMgr.Instance.SendRpcTask(request);
+        var task = WSNetMgr.In(services).SendRpcTask(request);
 
         // A request refused before it was written completes at once.
         item.Sent = !task.IsCompleted;

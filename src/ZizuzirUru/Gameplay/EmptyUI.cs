@@ -78,8 +78,8 @@ public sealed class EmptyUI : PlainScreenUI<MainComEmpty>
         {
             RewardKind.PPCard => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.PayPalCardKind),
             RewardKind.Amazon => ExchangeCommonUtil.GetCountryIconTexture(ExchangeCommonUtil.AmazonCardKind),
-            RewardKind.Diamond => GameUIUtil.GetDiamondsTexture(),
-            RewardKind.LiBao => GameUIUtil.GetIceChipsTexture(),
+            RewardKind.Diamond => GameUIUtil.GetDiamondsTexture(Services),
+            RewardKind.LiBao => GameUIUtil.GetIceChipsTexture(Services),
             _ => null,
         };
         drop.com = loader;

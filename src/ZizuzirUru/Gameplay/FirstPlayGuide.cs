@@ -100,7 +100,7 @@ public static class FirstPlayGuide
         }
 
         model.AddUIGuidance(UINames.ExchangeMoneyUI, "ExchangeMoneyUICtrl");
-        GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard);
+        GameUIUtil.ShowRewardWindowByType(services, RewardKind.PPCard);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -15,20 +16,18 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class InterstitialCtrl : CtrlBase
 {
-    public static InterstitialCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static InterstitialCtrl? Instance => HostContext.Current.Find<InterstitialCtrl>();
 
     public InsterstitialVO? config;
 
     private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<InterstitialCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<InterstitialCtrl>.Index, this);
     }
 
     public override void AddListener()

@@ -16,6 +16,7 @@ public sealed class MainExchangeBar
         }
     };
 
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
     private readonly float seconds;
     private readonly Action onDone;
     private MainModel? model;
@@ -91,7 +92,7 @@ public sealed class MainExchangeBar
         reached = false;
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            GameUIUtil.ShowRewardWindowByType();
+            GameUIUtil.ShowRewardWindowByType(services);
         }
 
         model.AdvanceExchangeSchedule();

@@ -411,7 +411,7 @@ public sealed class MainGameTaskPanel
 
     private void ShowAllDone()
     {
-        if (PassCardCtrl.Instance?.HasAnyRewardToCollect() != true)
+        if (services.Find<PassCardCtrl>()?.HasAnyRewardToCollect() != true)
         {
             component.Visible = false;
             return;

@@ -183,7 +183,7 @@ public sealed class MainToolView
         }
         else
         {
-            GameUIUtil.ShowRewardWindowByType();
+            GameUIUtil.ShowRewardWindowByType(services);
         }
     }
 

@@ -81,7 +81,7 @@ public sealed class MainUI : UIBase<MainComMain>
 
         // The screen covers everything; only its buttons take touches, the rest reaches the block.
         main.Opaque = false;
-        main.btnGifts?.OnClick.Add(ExchangeCommonUtil.PostGiftsMsg);
+        main.btnGifts?.OnClick.Add(() => ExchangeCommonUtil.PostGiftsMsg(Services));
         main.btnExchange?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeUI, null));
         main.comPassTop?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPassCardUI, null));
         main.btnSpecial?.OnClick.Add(OnSpecialClick);
@@ -228,7 +228,7 @@ public sealed class MainUI : UIBase<MainComMain>
 
     public void OnSpecialClick()
     {
-        GameUIUtil.ShowRewardWindowByType(GameUIUtil.RollSpecialRewardType());
+        GameUIUtil.ShowRewardWindowByType(Services, GameUIUtil.RollSpecialRewardType());
         specialButton.Hide(View);
         CoreSDKMgr.CoreSDK?.LogNormal("newbyear_loss", "lc_game_main_click");
     }

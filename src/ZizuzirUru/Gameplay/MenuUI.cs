@@ -382,7 +382,7 @@ public sealed class MenuUI : UIBase<OtherComDown, int?>
 
                 break;
             case ToolState.Upgrading:
-                GameUIUtil.WatchVideoSucceed(() => model.ReduceToolTimeByAd(tool));
+                GameUIUtil.WatchVideoSucceed(services, () => model.ReduceToolTimeByAd(tool));
                 break;
         }
     }

@@ -223,7 +223,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     public void OnPayPalClick()
     {
         FinishGuideStep8();
-        ExchangeCommonUtil.PostGiftsMsg();
+        ExchangeCommonUtil.PostGiftsMsg(Services);
     }
 
     public void OnDiamondClick()

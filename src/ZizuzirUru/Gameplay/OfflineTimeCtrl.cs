@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -17,21 +18,19 @@ public sealed class OfflineTimeCtrl : CtrlBase
 
     private TesselCore.Core.Timing.Timer? timer;
 
-    public static OfflineTimeCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static OfflineTimeCtrl? Instance => HostContext.Current.Find<OfflineTimeCtrl>();
 
     /// <summary>Server seconds now; tests move it.</summary>
     public Func<long> ServerNow { get; set; }
 
     public OfflineTimeCtrl() => ServerNow = () => TimeMgr.In(Services).GetServerTimestamp();
 
-    public override void OnInit() => Instance = this;
+    public override void OnInit() => Services.Put(HostSlot<OfflineTimeCtrl>.Index, this);
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<OfflineTimeCtrl>.Index, this);
     }
 
     public override void AddListener()

@@ -16,24 +16,22 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class PassCardCtrl : CtrlBase
 {
-    public static PassCardCtrl? Instance { get; private set; }
+    /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
+    public static PassCardCtrl? Instance => HostContext.Current.Find<PassCardCtrl>();
 
     public PassCardModel? model;
 
-    public static void SetInstance(PassCardCtrl? ctrl) => Instance = ctrl;
+    public static void SetInstance(PassCardCtrl? ctrl) => HostContext.Current.Put(HostSlot<PassCardCtrl>.Index, ctrl);
 
     public override void OnInit()
     {
-        Instance = this;
+        Services.Put(HostSlot<PassCardCtrl>.Index, this);
         model = moduleMgr?.GetModel<PassCardModel>();
     }
 
     public override void OnDispose()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Services.Release(HostSlot<PassCardCtrl>.Index, this);
     }
 
     private GameTaskDataMgr Store => GameTaskDataMgr.In(Services);

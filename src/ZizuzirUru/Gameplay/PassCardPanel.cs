@@ -37,7 +37,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
                 ctx.StopPropagation();
                 if (data != null)
                 {
-                    PassCardCtrl.Instance?.BuyLevel(data.id);
+                    services.Find<PassCardCtrl>()?.BuyLevel(data.id);
                 }
             });
         }
@@ -46,7 +46,7 @@ public sealed class PassCardPanel : ListPresenterBase<PassBlueLabelBinding, Pass
         {
             if (data != null)
             {
-                PassCardCtrl.Instance?.CollectReward(data.id);
+                services.Find<PassCardCtrl>()?.CollectReward(data.id);
             }
         });
         base.Init();

@@ -66,7 +66,7 @@ public sealed class PassCardUI : UIBase<UiPassPass>
     /// <summary>Collects every reached level; with nothing to collect it says so instead of doing nothing.</summary>
     public void OnClickCollectAll()
     {
-        if (PassCardCtrl.Instance is not { } pass)
+        if (Services.Find<PassCardCtrl>() is not { } pass)
         {
             return;
         }
@@ -85,7 +85,7 @@ public sealed class PassCardUI : UIBase<UiPassPass>
     {
         if (View?.btnCollectAll is { } button)
         {
-            button.Grayed = PassCardCtrl.Instance?.HasAnyRewardToCollect() != true;
+            button.Grayed = Services.Find<PassCardCtrl>()?.HasAnyRewardToCollect() != true;
         }
     }
 

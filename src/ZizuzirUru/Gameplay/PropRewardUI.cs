@@ -92,7 +92,7 @@ public sealed class PropRewardUI : UIBase<PopUpsPropBinding, RewardBatch?>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(Claim);
+        GameUIUtil.WatchVideoSucceed(Services, Claim);
     }
 
     public void OnCloseClick() => CloseSelf();

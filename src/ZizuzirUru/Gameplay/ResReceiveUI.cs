@@ -126,7 +126,7 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation, ResRec
     public void OnClickClose()
     {
         CloseSelf();
-        InterstitialCtrl.Instance?.ShowInterstitial(null);
+        Services.Find<InterstitialCtrl>()?.ShowInterstitial(null);
     }
 
     public void OnClickReceive()
@@ -147,7 +147,7 @@ public sealed class ResReceiveUI : UIBase<UiCongratulationCongratulation, ResRec
         }
         else
         {
-            GameUIUtil.WatchVideoSucceed(Receive);
+            GameUIUtil.WatchVideoSucceed(Services, Receive);
         }
     }
 

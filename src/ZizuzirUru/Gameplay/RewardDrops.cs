@@ -95,7 +95,7 @@ public static class RewardDrops
         var request = GameUIUtil.RollDropKind(source) switch
         {
             RewardKind.LiBao => GameUIUtil.FillLiBaoDrop(blank),
-            RewardKind.Diamond => GameUIUtil.FillDiamondDrop(blank),
+            RewardKind.Diamond => GameUIUtil.FillDiamondDrop(services, blank),
             _ => GameUIUtil.FillPayPalDrop(blank, source),
         };
         body.SceneObject.SetActive(true);

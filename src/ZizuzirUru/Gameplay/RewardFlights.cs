@@ -55,7 +55,7 @@ public static class RewardFlights
         }
 
         var from = (double)GameTaskDataMgr.In(services).GetDiamond();
-        PostGoldFly(services, callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(), DiamondFormatter);
+        PostGoldFly(services, callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(services), DiamondFormatter);
     }
 
     /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>

@@ -157,7 +157,7 @@ public class RewardReceiveUI : UIBase<UiComponent, ResReceiveRequest?>
             return;
         }
 
-        GameUIUtil.WatchVideoSucceed(Receive);
+        GameUIUtil.WatchVideoSucceed(Services, Receive);
     }
 
     public void OnSkipClick()
@@ -166,7 +166,7 @@ public class RewardReceiveUI : UIBase<UiComponent, ResReceiveRequest?>
         CloseSelf();
         if (type == RewardKind.PPCard)
         {
-            InterstitialCtrl.Instance?.ShowInterstitial(null);
+            Services.Find<InterstitialCtrl>()?.ShowInterstitial(null);
         }
     }
 

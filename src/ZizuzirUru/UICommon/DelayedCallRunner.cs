@@ -8,7 +8,7 @@ namespace ZizuzirUru.UICommon;
 /// <summary>Runs an action once after some seconds of game time, on the shared routine host.</summary>
 public sealed class DelayedCallRunner : Singleton<DelayedCallRunner>
 {
-    public static CoroutineMgr? GetRunner() => CoroutineMgr.Instance;
+    public CoroutineMgr? GetRunner() => CoroutineMgr.In(Services);
 
     /// <summary>The routine that will run the action, or null (and the action never runs) when there is no host.</summary>
     public Routine? RunAfter(float seconds, Action action)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core.Events;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.PlayerStore;
@@ -174,13 +175,13 @@ public static partial class ExchangeCommonUtil
     public static int GetElapsedSinceMark(int id) =>
         GameTaskDataMgr.Instance.GetCardAdCount().TryGetValue(id, out var at) ? GetAdCount() - at : 0;
 
-    public static void OpenAmazonGwExchange() => PostAmazonGiftsMsg();
+    public static void OpenAmazonGwExchange(HostContext services) => PostAmazonGiftsMsg(services);
 
-    public static void OpenExchangeRecord()
+    public static void OpenExchangeRecord(HostContext services)
     {
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeRecord_CommonUI, null);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenExchangeRecord_CommonUI, null);
         }
     }
 

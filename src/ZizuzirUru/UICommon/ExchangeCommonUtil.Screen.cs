@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using Engine.Mathematics;
 using TesselCore.Core;
 using UiToolkit.Objects;
@@ -45,12 +46,12 @@ public static partial class ExchangeCommonUtil
     }
 
     /// <summary>A graph named "UIMask" centred on the screen, far larger than it, filled with the colour.</summary>
-    public static UiGraph CreateMask(Color colour)
+    public static UiGraph CreateMask(HostContext services, Color colour)
     {
         var mask = new UiGraph { Name = MaskName };
         mask.SetSize(MaskSide, MaskSide);
         mask.SetPivot(0.5f, 0.5f, true);
-        var root = UiRoot.Instance;
+        var root = UiStage.In(services)?.Root;
         var centre = root == null ? Vector2.Zero : new Vector2(root.Width / 2f, root.Height / 2f);
         mask.SetXY(centre.X, centre.Y);
         mask.DrawRect(0f, Color.Black, colour);

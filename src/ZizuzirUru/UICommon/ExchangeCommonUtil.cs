@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
@@ -180,19 +181,19 @@ public static partial class ExchangeCommonUtil
 
     public static Engine.Content.Material? GetFlyPaperMaterial(int cardKind) => PaperMoneyArt.GetFlyPaperMaterial(GetCardType(cardKind));
 
-    public static void PostGiftsMsg()
+    public static void PostGiftsMsg(HostContext services)
     {
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMain_gwUI, null);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenExchangeMain_gwUI, null);
         }
     }
 
-    public static void PostAmazonGiftsMsg()
+    public static void PostAmazonGiftsMsg(HostContext services)
     {
         if (FeatureSwitch.IsGiftsSwitchOn())
         {
-            UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMain_amazon_gwUI, null);
+            UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenExchangeMain_amazon_gwUI, null);
         }
     }
 
@@ -204,7 +205,7 @@ public static partial class ExchangeCommonUtil
     public static InfoModel? GetInfoModel() => ModuleMgr.ExistingInstance?.GetModel<InfoModel>();
 
     /// <summary>Reports a spend from a card balance; <paramref name="outcome"/> hears whether the balance took it.</summary>
-    public static bool SpendCardBalance(float value, CardType_Common costType, Action<bool>? outcome = null)
+    public static bool SpendCardBalance(HostContext services, float value, CardType_Common costType, Action<bool>? outcome = null)
     {
         // An unanswered spend stays in flight and goes again; only its settled answer decides.
         Action<BalanceOutcome>? settled = outcome is null ? null : o =>
@@ -217,16 +218,16 @@ public static partial class ExchangeCommonUtil
         switch (costType)
         {
             case CardType_Common.PayPal:
-                return GameTaskDataMgr.Instance.SendSpecCoinChange(-value, null, null, settled);
+                return GameTaskDataMgr.In(services).SendSpecCoinChange(-value, null, null, settled);
             case CardType_Common.Amazon:
-                return GameTaskDataMgr.Instance.SendAmazonCoinChange(-value, null, null, settled);
+                return GameTaskDataMgr.In(services).SendAmazonCoinChange(-value, null, null, settled);
             default:
                 outcome?.Invoke(false);
                 return false;
         }
     }
 
-    public static bool DeductDiamonds(int value) => value > 0 && GameTaskDataMgr.Instance.SendCreditChange(-value, "exchange", 1);
+    public static bool DeductDiamonds(HostContext services, int value) => value > 0 && GameTaskDataMgr.In(services).SendCreditChange(-value, "exchange", 1);
 
     /// <summary>At most four characters of the name, "***@", then the domain; a text without "@" is kept.</summary>
     public static string MaskEmail(string? email)

@@ -29,21 +29,21 @@ public static class GameUIUtil
     private static Sprite? iceChipsSprite;
 
     /// <summary>Plays the rewarded video; the caller hears the result first, then a success counts the video.</summary>
-    public static void WatchVideo(Action<bool>? callback) => ChannelMgr.Instance.ShowVideoAd(ok =>
+    public static void WatchVideo(HostContext services, Action<bool>? callback) => ChannelMgr.In(services).ShowVideoAd(ok =>
     {
         callback?.Invoke(ok);
         if (ok)
         {
-            CountVideo();
+            CountVideo(services);
         }
     });
 
     /// <summary>Plays the rewarded video; only a success counts it and then runs the callback.</summary>
-    public static void WatchVideoSucceed(Action? callback) => ChannelMgr.Instance.ShowVideoAd(ok =>
+    public static void WatchVideoSucceed(HostContext services, Action? callback) => ChannelMgr.In(services).ShowVideoAd(ok =>
     {
         if (ok)
         {
-            CountVideo();
+            CountVideo(services);
             callback?.Invoke();
         }
     });
@@ -92,22 +92,22 @@ public static class GameUIUtil
     }
 
     /// <summary>The diamond output row for the most diamonds the player has held, raised to the balance first.</summary>
-    public static DiamondOutputVO? GetCurrentDiamondOutputRow()
+    public static DiamondOutputVO? GetCurrentDiamondOutputRow(HostContext services)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         if (store.GetTotalDiamond() < store.GetDiamond())
         {
             store.SetTotalDiamond(store.GetDiamond());
         }
 
-        return DiamondOutputVOModel.Instance.GetTier(store.GetTotalDiamond());
+        return DiamondOutputVOModel.In(services).GetTier(store.GetTotalDiamond());
     }
 
-    public static AmazonCardVO? GetCurrentAmazonCardRow()
+    public static AmazonCardVO? GetCurrentAmazonCardRow(HostContext services)
     {
         var balance = FeatureSwitch.GetSpecCoinAWS();
-        var rows = AmazonCardVOModel.Instance.GetVOList();
-        return rows.Find(r => r.HistoryValue > balance) ?? AmazonCardVOModel.Instance.GetLastVO();
+        var rows = AmazonCardVOModel.In(services).GetVOList();
+        return rows.Find(r => r.HistoryValue > balance) ?? AmazonCardVOModel.In(services).GetLastVO();
     }
 
     public static float RollDiamondValue(DiamondOutputVO? row, DiamondValueMode mode) =>
@@ -139,9 +139,9 @@ public static class GameUIUtil
         };
     }
 
-    public static ResReceiveRequest BuildAdDiamondReward()
+    public static ResReceiveRequest BuildAdDiamondReward(HostContext services)
     {
-        var row = GetCurrentDiamondOutputRow();
+        var row = GetCurrentDiamondOutputRow(services);
         var request = new ResReceiveRequest
         {
             type = RewardKind.Diamond,
@@ -155,7 +155,7 @@ public static class GameUIUtil
 
     public static ResReceiveRequest BuildPayPalDropReward(DropSource source) => FillPayPalDrop(new ResReceiveRequest(), source);
 
-    public static ResReceiveRequest BuildDiamondDropReward() => FillDiamondDrop(new ResReceiveRequest());
+    public static ResReceiveRequest BuildDiamondDropReward(HostContext services) => FillDiamondDrop(services, new ResReceiveRequest());
 
     public static ResReceiveRequest BuildLiBaoDropReward() => FillLiBaoDrop(new ResReceiveRequest());
 
@@ -169,9 +169,9 @@ public static class GameUIUtil
         return request;
     }
 
-    public static ResReceiveRequest FillDiamondDrop(ResReceiveRequest request)
+    public static ResReceiveRequest FillDiamondDrop(HostContext services, ResReceiveRequest request)
     {
-        var row = GetCurrentDiamondOutputRow();
+        var row = GetCurrentDiamondOutputRow(services);
         request.type = RewardKind.Diamond;
         request.sourceRow = row;
         request.amount = RollDiamondValue(row, DiamondValueMode.Normal);
@@ -187,18 +187,18 @@ public static class GameUIUtil
 
     public static string GetPayPalDropValueField(DropSource source) => PayPalCardVOField.DropValue;
 
-    public static ResReceiveRequest BuildRewardByKind(RewardKind? kind = null) => (kind ?? RollOutputKind()) switch
+    public static ResReceiveRequest BuildRewardByKind(HostContext services, RewardKind? kind = null) => (kind ?? RollOutputKind()) switch
     {
         RewardKind.Amazon => BuildAmazonReward(),
-        RewardKind.Diamond => BuildAdDiamondReward(),
+        RewardKind.Diamond => BuildAdDiamondReward(services),
         _ => BuildPayPalReward(),
     };
 
     /// <summary>Opens the window that claims the reward: the money claim screen for money, the receive popup otherwise.</summary>
-    public static bool ShowRewardWindow(ResReceiveRequest request)
+    public static bool ShowRewardWindow(HostContext services, ResReceiveRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        AudioMgr.ExistingInstance?.PlayDynamicEffect("Ppwindows", 0f, false, true);
+        AudioMgr.ExistingIn(services)?.PlayDynamicEffect("Ppwindows", 0f, false, true);
         if (request.type is RewardKind.PPCard or RewardKind.Amazon)
         {
             var args = new RewardClaimArgs
@@ -211,27 +211,27 @@ public static class GameUIUtil
             };
             if (FeatureSwitch.IsGiftsSwitchOn())
             {
-                UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeMoneyUI, args);
+                UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenExchangeMoneyUI, args);
             }
 
             return true;
         }
 
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenRewardReceiveUI, request);
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.OpenRewardReceiveUI, request);
         return true;
     }
 
-    public static bool ShowRewardWindowByType(RewardKind? kind = null)
+    public static bool ShowRewardWindowByType(HostContext services, RewardKind? kind = null)
     {
         if (kind is { } k)
         {
             LogUtil.Log("得到类型:" + k);
         }
 
-        return ShowRewardWindow(BuildRewardByKind(kind));
+        return ShowRewardWindow(services, BuildRewardByKind(services, kind));
     }
 
-    public static bool ShowPayPalRewardWindow(int unused) => ShowRewardWindow(BuildPayPalReward());
+    public static bool ShowPayPalRewardWindow(HostContext services, int unused) => ShowRewardWindow(services, BuildPayPalReward());
 
     /// <summary>A claimed PayPal reward: reported now, or kept and reported once the link is back.</summary>
     public static void AddPayPalFromReward(HostContext services, ResReceiveRequest request, Action<BalanceOutcome>? outcome = null)
@@ -295,20 +295,20 @@ public static class GameUIUtil
 
     public static string? GetDiamondIconUrl() => UiPackage.GetItemURL("A000_common", "icon_diamond");
 
-    public static Texture? GetDiamondsRawTexture() => diamondsRawTexture ??= ResMgr.ExistingInstance?.SyncLoadTexture(diamondsSpritePath);
+    public static Texture? GetDiamondsRawTexture(HostContext services) => diamondsRawTexture ??= ResMgr.ExistingIn(services)?.SyncLoadTexture(diamondsSpritePath);
 
-    public static Sprite? GetDiamondsSprite() => diamondsSprite ??= ResMgr.ExistingInstance?.SyncLoadSprite(diamondsSpritePath);
+    public static Sprite? GetDiamondsSprite(HostContext services) => diamondsSprite ??= ResMgr.ExistingIn(services)?.SyncLoadSprite(diamondsSpritePath);
 
-    public static Sprite? GetIceChipsSprite() => iceChipsSprite ??= ResMgr.ExistingInstance?.SyncLoadSprite(iceChipsSpritePath);
+    public static Sprite? GetIceChipsSprite(HostContext services) => iceChipsSprite ??= ResMgr.ExistingIn(services)?.SyncLoadSprite(iceChipsSpritePath);
 
     /// <summary>The diamond picture as the UI draws it (the sprite's texture), or null when it is missing.</summary>
-    public static object? GetDiamondsTexture() => GetDiamondsSprite()?.Texture;
+    public static object? GetDiamondsTexture(HostContext services) => GetDiamondsSprite(services)?.Texture;
 
-    public static object? GetIceChipsTexture() => GetIceChipsSprite()?.Texture;
+    public static object? GetIceChipsTexture(HostContext services) => GetIceChipsSprite(services)?.Texture;
 
-    private static void CountVideo()
+    private static void CountVideo(HostContext services)
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(services);
         store.SetWatchAdCount(store.GetWatchAdCount() + 1);
     }
 

@@ -225,7 +225,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
 
     // The icon of the raised button (its "ldrIcon", as on both money-bar buttons) or the button; else the world
     // point through the main camera.
-    private static Vector2 TargetPoint(GoldFlyParams info)
+    private Vector2 TargetPoint(GoldFlyParams info)
     {
         if (info.raiseObjects is [{ } button, ..])
         {
@@ -233,7 +233,7 @@ public sealed class GoldFlyAnimUI : UIBase<GoldFlyAnimComAnim, GoldFlyParams?>
             return icon.LocalToRoot(icon.Size / 2f);
         }
 
-        return CameraMgr.ExistingInstance?.WorldToUIPoint(info.targetWorldPos) ?? new Vector2(info.targetWorldPos.X, info.targetWorldPos.Y);
+        return CameraMgr.ExistingIn(Services)?.WorldToUIPoint(info.targetWorldPos) ?? new Vector2(info.targetWorldPos.X, info.targetWorldPos.Y);
     }
 
     private void OnParticlesDone()

@@ -212,5 +212,5 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
 
     public void RemoveUIGuidance(string uiName) => uiGuidanceNames.Remove(uiName);
 
-    private static UICtrlMsgDispatcher UI => UICtrlMsgDispatcher.Instance;
+    private UICtrlMsgDispatcher UI => UICtrlMsgDispatcher.In(Services);
 }

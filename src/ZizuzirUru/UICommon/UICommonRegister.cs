@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.UI;
 using ZizuzirUru.Channel;
@@ -17,17 +18,17 @@ public static class UICommonRegister
     public static readonly string[] Fonts = ["javatext", "micross", "msyi", "kabelu", "ADVERGOTHIC"];
 
     /// <summary>Before the managers initialise: fonts, the game's message tables and the device language.</summary>
-    public static void RegisterBeforeStartUp()
+    public static void RegisterBeforeStartUp(HostContext services)
     {
-        if (UIMgr.Instance is { } ui)
+        if (UIMgr.In(services) is { } ui)
         {
             ui.RegisterDefaultFont(DefaultFont);
             ui.RegisterFont(Fonts);
         }
 
-        MsgNameUtil.RegisterTable("ChannelMsg", typeof(ChannelMsg), id => ChannelDispatcher.Instance?.Dispatch(id, null));
-        MsgNameUtil.RegisterTable("CtrlMsg", typeof(CtrlMsg), id => CtrlMsgDispatcher.Instance.Dispatch(id, null));
-        MsgNameUtil.RegisterTable("UICtrlMsg", typeof(UICtrlMsg), id => UICtrlMsgDispatcher.Instance.Dispatch(id, null));
+        MsgNameUtil.RegisterTable("ChannelMsg", typeof(ChannelMsg), (host, id) => ChannelDispatcher.In(host)?.Dispatch(id, null));
+        MsgNameUtil.RegisterTable("CtrlMsg", typeof(CtrlMsg), (host, id) => CtrlMsgDispatcher.In(host).Dispatch(id, null));
+        MsgNameUtil.RegisterTable("UICtrlMsg", typeof(UICtrlMsg), (host, id) => UICtrlMsgDispatcher.In(host).Dispatch(id, null));
         LangueUtil.DeviceLanguageSource = () => ChannelFacade.Channel?.GetLanguage();
         LangueUtil.LanguagePrefixSource = () => ChannelFacade.Channel?.GetLanguagePrefix();
     }

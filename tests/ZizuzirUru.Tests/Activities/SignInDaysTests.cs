@@ -26,7 +26,7 @@ public sealed class SignInDaysTests : IDisposable
         ModuleMgr.Instance.RegisterModel("InfoModel", fx.Info);
         ModuleMgr.Instance.RegisterUICtrl("SigninDayUICtrl", ctrl);
         ctrl.Init();
-        CheckInData.Init();
+        CheckInData.Init(Engine.Host.HostContext.Current);
     }
 
     public void Dispose() => fx.Dispose();

@@ -29,7 +29,7 @@ public sealed class TaskAchievementTests : IDisposable
         model.ReadData();
         ModuleMgr.Instance.RegisterCtrl("TaskAchievementCtrl", ctrl);
         ctrl.Init();
-        TaskAchievementHelper.Init();
+        TaskAchievementHelper.Init(Engine.Host.HostContext.Current);
     }
 
     public void Dispose()
@@ -48,7 +48,7 @@ public sealed class TaskAchievementTests : IDisposable
         fx.Store.GetLife()["Invite_N_Friends"] = 4;
         fx.Store.GetDaily()["Invite_N_Friends"] = 4;
 
-        TaskAchievementHelper.SetTaskCountMax("Invite_N_Friends", n);
+        TaskAchievementHelper.SetTaskCountMax(Engine.Host.HostContext.Current, "Invite_N_Friends", n);
 
         Assert.Equal((expected, expected), (fx.Store.GetLife()["Invite_N_Friends"], fx.Store.GetDaily()["Invite_N_Friends"]));
     }
@@ -61,7 +61,7 @@ public sealed class TaskAchievementTests : IDisposable
     {
         foreach (var target in claimed)
         {
-            TaskAchievementHelper.ClaimAchievement("Watch_N_videos", target, new TaskReward(1, 1));
+            TaskAchievementHelper.ClaimAchievement(Engine.Host.HostContext.Current, "Watch_N_videos", target, new TaskReward(1, 1));
         }
 
         ctrl.Refresh();
@@ -89,17 +89,17 @@ public sealed class TaskAchievementTests : IDisposable
     public void The_account_task_is_finished_once_the_account_email_is_set()
     {
         var row = model.GetTask(5)!;
-        Assert.False(row.IsFinish(TaskAchievementHelper.GetProgress()));
+        Assert.False(row.IsFinish(TaskAchievementHelper.GetProgress(Engine.Host.HostContext.Current)));
 
         fx.Info.data.personal = new Personal { email = "player@example.com" };
 
-        Assert.True(row.IsFinish(TaskAchievementHelper.GetProgress()));
+        Assert.True(row.IsFinish(TaskAchievementHelper.GetProgress(Engine.Host.HostContext.Current)));
     }
 
     [Fact]
     public void The_task_screen_lists_dailies_first_and_claims_a_finished_row_once()
     {
-        TaskAchievementHelper.AddTaskCount("Watch_N_videos", 1);
+        TaskAchievementHelper.AddTaskCount(Engine.Host.HostContext.Current, "Watch_N_videos", 1);
         UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenTaskAchievementUI, null);
         fx.Engine.Host.RunFrames(2);
         var screen = Assert.IsType<TaskAchievementUI>(TesselCore.UI.UIMgr.ExistingInstance!.GetDynamicUI(TaskAchievementUI.UIName));

@@ -36,7 +36,7 @@ public sealed class ClaimRibbonTests : IDisposable
     [Fact]
     public void The_claim_screen_bursts_ribbons_then_lets_them_fall_until_it_closes()
     {
-        GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
+        GameUIUtil.ShowRewardWindow(Engine.Host.HostContext.Current, new ResReceiveRequest { type = RewardKind.PPCard, amount = 0.5f });
         fx.Engine.Host.RunFrames(2);
         var screen = ctrl.view!;
         var holder = screen.View!.graphRibbon!;

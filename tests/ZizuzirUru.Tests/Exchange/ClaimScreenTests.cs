@@ -24,7 +24,7 @@ public sealed class ClaimScreenTests : IDisposable
 
     private ExchangeMoneyUI Open(RewardKind kind, float amount, bool direct)
     {
-        GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = kind, amount = amount, needVideo = !direct });
+        GameUIUtil.ShowRewardWindow(Engine.Host.HostContext.Current, new ResReceiveRequest { type = kind, amount = amount, needVideo = !direct });
         fx.Engine.Host.RunFrames(2);
         return ctrl.view!;
     }

@@ -112,7 +112,7 @@ public sealed class ExchangeCommonModelTests : IDisposable
     public void The_mask_is_a_large_graph_centred_on_the_screen_in_its_colour()
     {
         var colour = new Engine.Mathematics.Color(0f, 0f, 0f, 0.5f);
-        var mask = ExchangeCommonUtil.CreateMask(colour);
+        var mask = ExchangeCommonUtil.CreateMask(Engine.Host.HostContext.Current, colour);
 
         Assert.Equal(("UIMask", 5000f, 5000f, colour, 0f), (mask.Name, mask.Width, mask.Height, mask.FillColor, mask.LineSize));
         var root = UiToolkit.Stage.UiRoot.Instance!;

@@ -24,7 +24,7 @@ public sealed class GameCardStoreTests : IDisposable
         Model.Init();
         ModuleMgr.Instance.RegisterCtrl("GameExchangeCtrl", Ctrl);
         Ctrl.Init();
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(Engine.Host.HostContext.Current);
     }
 
     private GameExchangeModel Model { get; } = new();
@@ -56,7 +56,7 @@ public sealed class GameCardStoreTests : IDisposable
     {
         RewardRoadFixture.Fill("Gift", "[{\"id\":1,\"Cost\":10,\"Value\":1,\"Status\":" + steps + "}]");
         fx.Store.GetGameCardDic().Clear();
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(Engine.Host.HostContext.Current);
         fx.Store.SetDiamond(100);
         return OpenStore();
     }
@@ -233,7 +233,7 @@ public sealed class GameCardStoreTests : IDisposable
         cards.Clear();
         cards[1] = new GameCardData { id = 1 };
         cards[2] = new GameCardData { id = 2 };
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(Engine.Host.HostContext.Current);
 
         Assert.Equal([1, 7], fx.Store.GetGameCardDic().Keys.Order());
         Assert.Equal(0, Card(7).status);

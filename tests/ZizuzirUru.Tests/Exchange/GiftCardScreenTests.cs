@@ -72,6 +72,28 @@ public sealed class GiftCardScreenTests : IDisposable
         return screens.view!;
     }
 
+    [Fact]
+    public void Each_new_gift_card_screen_reports_one_opening_and_an_open_while_one_shows_reports_none()
+    {
+        TesselCore.Platform.CoreSDKMgr.Init(new TesselCore.Platform.CoreSDKBase());
+        try
+        {
+            var opened = () => fx.Engine.Infos.Count(l => l.EndsWith("logNormal name:newbyear_loss value:lc_game_exchange_open", StringComparison.Ordinal));
+            OpenGw();
+            screens.OpenUI(null);
+            amazonScreens.OpenUI(null);
+            Assert.Equal(2, opened());
+
+            screens.CloseUI(null);
+            OpenGw();
+            Assert.Equal(3, opened());
+        }
+        finally
+        {
+            TesselCore.Platform.CoreSDKMgr.Dispose();
+        }
+    }
+
     private void Later(int seconds) => TimeMgr.Instance.SetServerOffset(TimeMgr.Instance.ServerOffset - seconds);
 
     private static string Shown(UiToolkit.Objects.UiTextField field) => UiToolkit.Text.TextTemplate.Apply(field.Text, field.TemplateVars!);
@@ -176,18 +198,18 @@ public sealed class GiftCardScreenTests : IDisposable
         Exchange(item);
         var card = model.GetMap()[1];
         card.orderId = "41";
-        Assert.True(GiftCardOrders.AnyWaiting());
+        Assert.True(GiftCardOrders.AnyWaiting(Engine.Host.HostContext.Current));
         Assert.Equal(GiftCardPresenter<CardData_gw>.OnItsWayText, item.View!.btnRedeem!.Title);
 
-        Assert.Equal(0, GiftCardOrders.Settle([new SpecCoinRecordData { id = "40", status = 2 }, new SpecCoinRecordData { id = "41", status = 0 }]));
+        Assert.Equal(0, GiftCardOrders.Settle(Engine.Host.HostContext.Current, [new SpecCoinRecordData { id = "40", status = 2 }, new SpecCoinRecordData { id = "41", status = 0 }]));
         Assert.Equal(1, card.status);
 
-        Assert.Equal(1, GiftCardOrders.Settle([new SpecCoinRecordData { id = "41", status = status }]));
+        Assert.Equal(1, GiftCardOrders.Settle(Engine.Host.HostContext.Current, [new SpecCoinRecordData { id = "41", status = status }]));
         fx.Engine.Host.RunFrames(2);
         item.SetData(card);
 
         Assert.Equal((0, 1, null), (card.status, card.exchangeCount, card.orderId));
-        Assert.False(GiftCardOrders.AnyWaiting());
+        Assert.False(GiftCardOrders.AnyWaiting(Engine.Host.HostContext.Current));
         Assert.Equal(tip, tips[^1]);
         Assert.Equal(GiftCardPresenter<CardData_gw>.FaceFront, item.Face);
         Assert.Equal(0, item.ViewState);

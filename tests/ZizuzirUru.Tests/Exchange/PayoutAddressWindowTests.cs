@@ -57,6 +57,22 @@ public sealed class PayoutAddressWindowTests : IDisposable
         Assert.NotNull(gameCtrl.view.Parts.First);
     }
 
+    private const string WantsExchange = "expects a ZizuzirUru.Config.ExchangeData_Common argument";
+
+    [Fact]
+    public void An_address_or_success_window_sent_anything_but_an_exchange_opens_nothing_and_the_log_names_the_wrong_payload()
+    {
+        var address = Start(new ExchangeEmail_CommonUICtrl());
+        var success = RewardRoadFixture.Start("ExchangeSuccess_CommonUICtrl", new ExchangeSuccess_CommonUICtrl());
+
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeEmail_CommonUI, 5f);
+        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.OpenExchangeSuccess_CommonUI, "$5");
+
+        Assert.Equal((null, null), (address.view, (object?)success.view));
+        Assert.Contains(fx.Engine.Errors, l => l.StartsWith("[ExchangeEmail_CommonUICtrl] " + WantsExchange, StringComparison.Ordinal) && l.Contains("System.Single", StringComparison.Ordinal));
+        Assert.Contains(fx.Engine.Errors, l => l.StartsWith("[ExchangeSuccess_CommonUICtrl] " + WantsExchange, StringComparison.Ordinal) && l.Contains("System.String", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("in")]

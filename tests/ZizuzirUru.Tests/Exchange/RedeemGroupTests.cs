@@ -375,7 +375,7 @@ public sealed class RedeemGroupTests : IDisposable
         var logins = fx.Record(UICtrlMsg.OpenRedeemLoginUI);
         fx.Store.SetSpecCoinRedeemTimes(times);
 
-        PPRedeemUI.OnRedeemClick();
+        PPRedeemUI.OnRedeemClick(Engine.Host.HostContext.Current);
         Assert.Equal(refused ? [PPRedeemUI.DailyLimitTip] : [], tips);
         Assert.Equal(refused ? 0 : 1, logins.Count);
     }

@@ -94,7 +94,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
         Assert.Single(taps);
         taps.Clear();
 
-        GameUIUtil.ShowRewardWindow(new ResReceiveRequest { type = kind, amount = 0.5f, needVideo = true });
+        GameUIUtil.ShowRewardWindow(Engine.Host.HostContext.Current, new ResReceiveRequest { type = kind, amount = 0.5f, needVideo = true });
         fx.Engine.RunSeconds(2);
         var close = CloseButton(Window(kind));
         Assert.True(close is { Visible: true }, "the window is shown with its close button");

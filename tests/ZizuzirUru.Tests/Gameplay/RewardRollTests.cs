@@ -68,11 +68,11 @@ public sealed class RewardRollTests : IDisposable
         fx.Store.SetDiamond(diamond);
         fx.Store.SetTotalDiamond(total);
 
-        Assert.Equal(expectedId, GameUIUtil.GetCurrentDiamondOutputRow()!.id);
+        Assert.Equal(expectedId, GameUIUtil.GetCurrentDiamondOutputRow(Engine.Host.HostContext.Current)!.id);
         Assert.Equal(Math.Max(diamond, total), fx.Store.GetTotalDiamond());
 
-        var ad = GameUIUtil.BuildAdDiamondReward();
-        var drop = GameUIUtil.BuildDiamondDropReward();
+        var ad = GameUIUtil.BuildAdDiamondReward(Engine.Host.HostContext.Current);
+        var drop = GameUIUtil.BuildDiamondDropReward(Engine.Host.HostContext.Current);
         Assert.Equal((expectedId * 2f, expectedId == 2), (ad.amount, ad.needVideo));
         Assert.Equal(((expectedId * 2f) - 1, false), (drop.amount, drop.needVideo));
     }
@@ -158,8 +158,8 @@ public sealed class RewardRollTests : IDisposable
         var claims = fx.Record(UICtrlMsg.OpenExchangeMoneyUI);
         var popups = fx.Record(UICtrlMsg.OpenRewardReceiveUI);
 
-        Assert.True(GameUIUtil.ShowRewardWindowByType(RewardKind.PPCard));
-        Assert.True(GameUIUtil.ShowRewardWindowByType());
+        Assert.True(GameUIUtil.ShowRewardWindowByType(Engine.Host.HostContext.Current, RewardKind.PPCard));
+        Assert.True(GameUIUtil.ShowRewardWindowByType(Engine.Host.HostContext.Current));
 
         Assert.Empty(claims);
         Assert.Equal(RewardKind.Diamond, Assert.IsType<ResReceiveRequest>(Assert.Single(popups)).type);
@@ -172,7 +172,7 @@ public sealed class RewardRollTests : IDisposable
         var received = 0;
         var request = new ResReceiveRequest { type = RewardKind.Amazon, amount = 3f, needVideo = true, onReceived = () => received++ };
 
-        GameUIUtil.ShowRewardWindow(request);
+        GameUIUtil.ShowRewardWindow(Engine.Host.HostContext.Current, request);
 
         var args = Assert.IsType<RewardClaimArgs>(Assert.Single(claims));
         Assert.Equal((3f, RewardKind.Amazon, false), (args.amount, args.type, args.claimDirectly));
@@ -187,7 +187,7 @@ public sealed class RewardRollTests : IDisposable
     {
         var seenCount = -1;
         var seenOk = !watched;
-        GameUIUtil.WatchVideo(ok =>
+        GameUIUtil.WatchVideo(Engine.Host.HostContext.Current, ok =>
         {
             seenOk = ok;
             seenCount = fx.Store.GetWatchAdCount();
@@ -197,7 +197,7 @@ public sealed class RewardRollTests : IDisposable
         Assert.Equal((watched, 0, counted), (seenOk, seenCount, fx.Store.GetWatchAdCount()));
 
         var succeeded = 0;
-        GameUIUtil.WatchVideoSucceed(() => succeeded = fx.Store.GetWatchAdCount());
+        GameUIUtil.WatchVideoSucceed(Engine.Host.HostContext.Current, () => succeeded = fx.Store.GetWatchAdCount());
         fx.FinishVideo(watched);
         Assert.Equal(watched ? 2 : 0, succeeded);
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.App;
 using TesselCore.Data;
@@ -236,7 +237,7 @@ public sealed class LoginCacheTests : IDisposable
     {
         ZizuzirUru.Channel.ChannelFacade.Init(new NetworkFactsChannel(proxy, vpn));
         var data = new C2S_reg_login_data();
-        LoginRequestBuilder.Fill(data);
+        LoginRequestBuilder.Fill(HostContext.Current, data);
 
         Assert.Equal(expected, data.network_config);
         Assert.Equal(LoginRequestBuilder.ExtraFields, data.extra_fields);
@@ -250,14 +251,14 @@ public sealed class LoginCacheTests : IDisposable
         TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
         FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "wss://b.example/corvane/"];
         var data = new C2S_reg_login_data();
-        LoginRequestBuilder.Fill(data);
+        LoginRequestBuilder.Fill(HostContext.Current, data);
         Assert.NotNull(data.game_settings_info);
         Assert.True(data.game_settings_info!.zip);
 
         TesselCore.Net.WSNetMgr.ExistingInstance?.Dispose();
         FrameAppConfig.ServerUrls = ["wss://a.example/corvane/", "ws://b.example/corvane/"];
         var mixed = new C2S_reg_login_data();
-        LoginRequestBuilder.Fill(mixed);
+        LoginRequestBuilder.Fill(HostContext.Current, mixed);
         Assert.Null(mixed.game_settings_info);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
 using ZizuzirUru.Main.Startup;
@@ -30,7 +31,7 @@ public sealed class PromptScreenTests : IDisposable
         CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.LoadingStateChanged, _ => closedSignals++);
         var continued = 0;
 
-        UpdateEventHelper.ShowOptionalUpdate(new Update { ver = "2.0.0", url = "https://example.com/app" }, () => continued++);
+        UpdateEventHelper.ShowOptionalUpdate(HostContext.Current, new Update { ver = "2.0.0", url = "https://example.com/app" }, () => continued++);
         Assert.Equal(UpdataUI.PageOptional, prompt.view!.View!.comUpdateButtons!.ctrlState!.SelectedIndex);
         Assert.True(HeadIconUtil.IsUpdateUIShowing);
 
@@ -48,7 +49,7 @@ public sealed class PromptScreenTests : IDisposable
         var reconnect = UICommonFixture.Start(new ReconnectUICtrl());
         UICommonFixture.Start(new WeakNetworkCtrl());
 
-        UpdateEventHelper.ShowForcedUpdate(new Update { must = true, ver = "2.0.0" });
+        UpdateEventHelper.ShowForcedUpdate(HostContext.Current, new Update { must = true, ver = "2.0.0" });
         Assert.Equal(UpdataUI.PageForced, prompt.view!.View!.comUpdateButtons!.ctrlState!.SelectedIndex);
         Assert.False(prompt.view.View.comUpdateButtons.btnCancel!.GearVisible);
 

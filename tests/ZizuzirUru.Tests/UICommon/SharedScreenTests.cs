@@ -263,7 +263,13 @@ public sealed class SharedScreenTests : IDisposable
         Assert.True(ScreenOpener.Open(HostContext.Current, "TipsUI"));
         Assert.Equal(ScreenOpener.SampleTip, ((TipsUI)fx.UI.GetDynamicUI("TipsUI")!).tipText!.Text);
 
-        Assert.True(ScreenOpener.Open(HostContext.Current, "FullRateUI"));
+        // A window without a controller is no error: it opens bare.
+        using (var log = new TestSupport.LogCapture())
+        {
+            Assert.True(ScreenOpener.Open(HostContext.Current, "FullRateUI"));
+            Assert.Empty(log.Errors);
+        }
+
         Assert.True(fx.UI.IsExistUI("FullRateUI"));
         Assert.False(ScreenOpener.Open(HostContext.Current, "NoSuchUI"));
     }

@@ -124,7 +124,7 @@ public sealed class BalanceRequests : IDisposable
 
         if (reportSpend && change < 0)
         {
-            SpendEventReporter.ReportSpend(SpendCurrency.Credit, from, change);
+            SpendEventReporter.ReportSpend(services, SpendCurrency.Credit, from, change);
         }
 
         return true;

@@ -1,3 +1,4 @@
+using Engine.Host;
 using ZizuzirUru.Config;
 
 namespace ZizuzirUru.Main.Balances;
@@ -8,5 +9,8 @@ public static class CommonVerify
     public const string CommonVerifyKey = "CommonVerify";
     public const string StaticValueField = "staticValue";
 
-    public static ExchangeCommonVO? GetCommonVerifyRow() => ExchangeCommonVOModel.Instance.GetVOByStaticKey(CommonVerifyKey);
+    /// <summary>The row in the current host's table, for callers that have no host to name.</summary>
+    public static ExchangeCommonVO? GetCommonVerifyRow() => GetCommonVerifyRow(HostContext.Current);
+
+    public static ExchangeCommonVO? GetCommonVerifyRow(HostContext services) => ExchangeCommonVOModel.In(services).GetVOByStaticKey(CommonVerifyKey);
 }

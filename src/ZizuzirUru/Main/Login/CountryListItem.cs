@@ -1,5 +1,4 @@
 using TesselCore.Core;
-using TesselCore.Core.Events;
 using TesselCore.UI;
 using UiToolkit.Objects;
 using ZizuzirUru.Protocol.MessageIds;
@@ -57,7 +56,7 @@ public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem,
             return;
         }
 
-        var ui = UICtrlMsgDispatcher.Instance;
+        var ui = uiCtrlDispatcher;
         ui.Dispatch(UICtrlMsg.SelectVerifyCountry, Country);
         ui.Dispatch(UICtrlMsg.CloseCountryListDialogUI, null);
     }

@@ -64,7 +64,7 @@ public sealed class GetVerifyCodeUICtrl : ScreenUICtrl<GetVerifyCodeUI>
     public void RequestVerifyCode(string phone)
     {
         phoneNumber = phone;
-        if (!WSNetMgr.Instance.Send(new C2S_get_verify_code { data = new C2S_get_verify_code_data { phone_number = phone } }))
+        if (!WSNetMgr.In(Services).Send(new C2S_get_verify_code { data = new C2S_get_verify_code_data { phone_number = phone } }))
         {
             FeatureSwitch.ShowTip(SendFailedTip);
             return;

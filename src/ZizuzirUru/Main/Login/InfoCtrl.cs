@@ -47,7 +47,7 @@ public sealed class InfoCtrl : CtrlBase
 
     public override void AddListener()
     {
-        var net = WSNetDispatcher.Instance;
+        var net = WSNetDispatcher.In(Services);
         subs.On(net, "S2C_info", onInfo);
         subs.On(net, "S2C_invited", onInvited);
     }
@@ -56,7 +56,7 @@ public sealed class InfoCtrl : CtrlBase
     public void SendPushToken()
     {
         var token = ChannelFacade.Channel?.GetFirebaseToken() ?? string.Empty;
-        WSNetMgr.Instance.Send(new C2S_set_personal { data = new C2S_set_personal_data { firebase_token = token } });
+        WSNetMgr.In(Services).Send(new C2S_set_personal { data = new C2S_set_personal_data { firebase_token = token } });
     }
 
     /// <summary>Takes the info parts of the login reply.</summary>
@@ -111,7 +111,7 @@ public sealed class InfoCtrl : CtrlBase
         info.invite_wakeup = d.invite_wakeup ?? info.invite_wakeup;
         if (d.basic != null && MergeBasic(info, d.basic, proto.GetRawJson()))
         {
-            ModelMsgDispatcher.Instance.Dispatch(ModelMsg.SpecCoinChanged, null);
+            ModelMsgDispatcher.In(Services).Dispatch(ModelMsg.SpecCoinChanged, null);
         }
 
         info.gifts = d.gifts ?? info.gifts;

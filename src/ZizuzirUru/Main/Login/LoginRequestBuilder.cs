@@ -1,3 +1,4 @@
+using Engine.Host;
 using System.Globalization;
 using TesselCore.Core.App;
 using TesselCore.Core.Timing;
@@ -13,7 +14,7 @@ public static class LoginRequestBuilder
 {
     public static readonly string[] ExtraFields = { "invite_wakeup", "invite", "redeem_spec_coin_history" };
 
-    public static void Fill(C2S_reg_login_data data)
+    public static void Fill(HostContext services, C2S_reg_login_data data)
     {
         var channel = ChannelFacade.Channel ?? new BaseChannel();
         data.ver_code = channel.GetVersionCode();
@@ -32,7 +33,7 @@ public static class LoginRequestBuilder
             dev_model = channel.GetDeviceModel(),
             network = channel.GetNetworkType(),
             root = channel.IsRooted() ? 1 : 0,
-            tz = TimeMgr.Instance.GetTimeZoneHours(),
+            tz = TimeMgr.In(services).GetTimeZoneHours(),
             imsi = channel.GetImsi(),
             os_ver = channel.GetOsVersion(),
         };
@@ -58,7 +59,7 @@ public static class LoginRequestBuilder
         data.extra_fields = new List<string>(ExtraFields);
         data.crypt_info.hash = channel.GetHash();
         data.game_settings = true;
-        if (WSNetMgr.Instance.IsUseWss)
+        if (WSNetMgr.In(services).IsUseWss)
         {
             data.game_settings_info = new GameSettingsReqInfo { zip = true, hash = string.Empty };
             LoginWssConfig.ApplyLocalConfigHash(data);

@@ -31,7 +31,7 @@ public sealed class VerifyCodeUICtrl : ScreenUICtrl<VerifyCodeUI>
     public void SubmitVerifyCode(string phone, string code)
     {
         phoneNumber = phone;
-        if (!WSNetMgr.Instance.Send(new C2S_verify_code { data = new C2S_verify_code_data { phone_number = phone, code = code } }))
+        if (!WSNetMgr.In(Services).Send(new C2S_verify_code { data = new C2S_verify_code_data { phone_number = phone, code = code } }))
         {
             FeatureSwitch.ShowTip(GetVerifyCodeUICtrl.SendFailedTip);
             return;
@@ -58,7 +58,7 @@ public sealed class VerifyCodeUICtrl : ScreenUICtrl<VerifyCodeUI>
         }
 
         LogUtil.Log(VerifiedLog + SensitiveDataMask.Mask(phoneNumber));
-        ChannelDispatcher.ExistingInstance?.Dispatch(ChannelRawMsg.AccountKitMobile, phoneNumber);
+        ChannelDispatcher.ExistingIn(Services)?.Dispatch(ChannelRawMsg.AccountKitMobile, phoneNumber);
         CloseUI(null);
     }
 

@@ -32,10 +32,11 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public GameDataMgr()
     {
         writeData = (key, value) => message.Put(key, value);
+        Link = new WSNetServerLink(() => Services);
     }
 
     /// <summary>Where the messages go; the game-server connection unless a test puts its own.</summary>
-    public IServerLink Link { get; set; } = WSNetServerLink.Shared;
+    public IServerLink Link { get; set; }
 
     /// <summary>The compact JSON of the last copy the server is known to hold.</summary>
     public string? ServerSnapshot => serverSnapshot;
@@ -49,8 +50,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         base.Init();
         if (subs.Count == 0)
         {
-            subs.On(CtrlMsgDispatcher.Instance, CtrlMsg.FirstLoginDone, _ => ReconcileWithServer(LoginModel.Find()?.regLoginData?.game_data));
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => SyncGameData());
+            subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.FirstLoginDone, _ => ReconcileWithServer(LoginModel.Find(Services)?.regLoginData?.game_data));
+            subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, (bool _) => SyncGameData());
         }
 
         message = new C2S_game_data();
@@ -76,7 +77,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         });
         gameData = (LoginLocalCache.HasLocalGameDataCache() ? LoginLocalCache.ReadLocalGameDataCache() : null) ?? new GameData();
         cacheDataVer = gameData.data_ver;
-        CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.GameDataLoaded, null);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.GameDataLoaded, null);
     }
 
     public override void DisposeBefore()
@@ -101,7 +102,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             return;
         }
 
-        var dispatcher = KeyedEventDispatcher<long>.Instance;
+        var dispatcher = KeyedEventDispatcher<long>.In(Services);
         var change = dispatcher.change;
         change.oldValue = cacheDataVer;
         change.newValue = value;
@@ -109,7 +110,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         gameData.data_ver = value;
         message.Put("data_ver", PreferenceValue.Of(value));
         dispatcher.Dispatch(DataVerKey, change);
-        DataChangeDispatcher.Instance.Dispatch(DataVerKey, null);
+        DataChangeDispatcher.In(Services).Dispatch(DataVerKey, null);
     }
 
     public void QueueChange<T>(string key, T value) => pending.Queue(key, value);

@@ -32,10 +32,11 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
 
     public GameTaskDataMgr()
     {
+        Link = new WSNetServerLink(() => Services);
         queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
-        writer = new PreferenceWriter(record, queue);
+        writer = new PreferenceWriter(record, queue, () => Services);
         outbox = new BalanceOutbox(() => Link, Services) { Answered = TakeClaimBalances };
-        Wallet = new Wallet(outbox, () => infoModel, CommonVerify.GetCommonVerifyRow, CommonVerify.StaticValueField, SendSpecCoinChange) { Services = Services };
+        Wallet = new Wallet(outbox, () => infoModel, () => CommonVerify.GetCommonVerifyRow(Services), CommonVerify.StaticValueField, SendSpecCoinChange) { Services = Services };
         outbox.Changed = () => Wallet.Recount();
         requests = new BalanceRequests(outbox, () => Link, () => infoModel, Services);
         replies = new BalanceReplyHandlers(this, outbox, () => infoModel, Services);
@@ -81,7 +82,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public BalanceOutbox Outbox => outbox;
 
     /// <summary>Where the store's messages go; the game-server connection unless a test puts its own.</summary>
-    public IServerLink Link { get; set; } = WSNetServerLink.Shared;
+    public IServerLink Link { get; set; }
 
     public Preferences GetPreferences() => record.Current;
 
@@ -121,7 +122,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     /// <summary>The load step of the launch: the balances and the record of the login reply, then preferences-ready.</summary>
     public void LoadFromLogin(S2C_reg_login_data? data)
     {
-        data ??= LoginModel.Find()?.regLoginData;
+        data ??= LoginModel.Find(Services)?.regLoginData;
         USD = data?.basic?.USD ?? 0;
         credit = data?.basic?.credit ?? 0;
         record.Load(data?.preferences ?? new Preferences());

@@ -24,8 +24,8 @@ public sealed class ModuleControlCtrl : CtrlBase
 
     public override void OnStartUp()
     {
-        store = GameTaskDataMgr.Instance;
-        table = ModuleControlVOModel.Instance;
+        store = GameTaskDataMgr.In(Services);
+        table = ModuleControlVOModel.In(Services);
     }
 
     public override void OnDispose()
@@ -39,11 +39,11 @@ public sealed class ModuleControlCtrl : CtrlBase
 
     public override void AddListener() => subs.On(ctrlDispatcher, CtrlMsg.NewDay, _ => ResetDailyCounts());
 
-    private int LoginDays => (login ?? LoginModel.Find())?.regLoginData?.login_days ?? 0;
+    private int LoginDays => (login ?? LoginModel.Find(Services))?.regLoginData?.login_days ?? 0;
 
-    private GameTaskDataMgr Store => store ??= GameTaskDataMgr.Instance;
+    private GameTaskDataMgr Store => store ??= GameTaskDataMgr.In(Services);
 
-    private ModuleControlVOModel Table => table ??= ModuleControlVOModel.Instance;
+    private ModuleControlVOModel Table => table ??= ModuleControlVOModel.In(Services);
 
     public int GetLimit(string key) => Table.GetLimit(key, LoginDays);
 

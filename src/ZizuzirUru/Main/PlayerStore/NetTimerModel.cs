@@ -26,8 +26,8 @@ public sealed class NetTimerModel : ModelBase
     /// </summary>
     public void LoadLocalTimers()
     {
-        var now = TimeMgr.Instance.GetSyncedServerTimestamp();
-        foreach (var timer in GameTaskDataMgr.Instance.GetNetTimers().Values)
+        var now = TimeMgr.In(Services).GetSyncedServerTimestamp();
+        foreach (var timer in GameTaskDataMgr.In(Services).GetNetTimers().Values)
         {
             if (!timer.isLocal || timer.id == null)
             {
@@ -60,7 +60,7 @@ public sealed class NetTimerModel : ModelBase
 
         if (timer.isLocal && save)
         {
-            var store = GameTaskDataMgr.Instance;
+            var store = GameTaskDataMgr.In(Services);
             store.GetNetTimers()[timer.id] = timer;
             SaveStore(store);
         }
@@ -100,7 +100,7 @@ public sealed class NetTimerModel : ModelBase
             return null;
         }
 
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         if (store.GetNetTimers().Remove(id))
         {
             SaveStore(store);

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
 using ZizuzirUru.Main.Balances;
@@ -50,9 +51,9 @@ public sealed class PaypalTrialNetHandler
     }
 
     /// <summary>Adds the three server listeners to the owner's list, which takes them off again.</summary>
-    public void AddNetListener(Subscriptions subs)
+    public void AddNetListener(HostContext services, Subscriptions subs)
     {
-        var net = WSNetDispatcher.Instance;
+        var net = WSNetDispatcher.In(services);
         subs.On(net, ProtoNames.S2C_paypaltrial_reduce_time, reduceListener);
         subs.On(net, ProtoNames.S2C_info, infoListener);
         subs.On(net, ProtoNames.S2C_friends_info, friendsListener);

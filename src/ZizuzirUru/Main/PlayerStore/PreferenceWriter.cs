@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Data;
 
@@ -11,12 +12,18 @@ public sealed class PreferenceWriter
 {
     private readonly PlayerRecord record;
     private readonly PreferenceChangeQueue queue;
+    private readonly Func<HostContext> servicesSource;
+    private HostContext? services;
 
-    public PreferenceWriter(PlayerRecord record, PreferenceChangeQueue queue)
+    /// <param name="services">The store's host, asked once on the first write (the store is put in its host after it is made).</param>
+    public PreferenceWriter(PlayerRecord record, PreferenceChangeQueue queue, Func<HostContext> services)
     {
         this.record = record;
         this.queue = queue;
+        servicesSource = services;
     }
+
+    private HostContext Services => services ??= servicesSource();
 
     public void Set<T>(PlayerField<T> field, T value)
     {
@@ -26,7 +33,7 @@ public sealed class PreferenceWriter
             return;
         }
 
-        var dispatcher = ValueChangeDispatcher<T>.Instance;
+        var dispatcher = ValueChangeDispatcher<T>.In(Services);
         var change = dispatcher.change;
         change.oldValue = cached;
         change.newValue = value;
@@ -52,7 +59,7 @@ public sealed class PreferenceWriter
             return;
         }
 
-        var dispatcher = ValueChangeDispatcher<BigInteger>.Instance;
+        var dispatcher = ValueChangeDispatcher<BigInteger>.In(Services);
         var change = dispatcher.change;
         change.oldValue = cached;
         change.newValue = value;
@@ -68,13 +75,13 @@ public sealed class PreferenceWriter
         where T : class
     {
         queue.Queue(field.Key, record.Get(field));
-        ValueChangeDispatcher<object>.Instance.Dispatch(field.ChangeKey, null!);
-        DataChangeDispatcher.Instance.Dispatch(field.ChangeKey, null);
+        ValueChangeDispatcher<object>.In(Services).Dispatch(field.ChangeKey, null!);
+        DataChangeDispatcher.In(Services).Dispatch(field.ChangeKey, null);
     }
 
-    private static void Announce<T>(ValueChangeDispatcher<T> dispatcher, PlayerField field, ValueChange<T> change)
+    private void Announce<T>(ValueChangeDispatcher<T> dispatcher, PlayerField field, ValueChange<T> change)
     {
         dispatcher.Dispatch(field.ChangeKey, change);
-        DataChangeDispatcher.Instance.Dispatch(field.ChangeKey, null);
+        DataChangeDispatcher.In(Services).Dispatch(field.ChangeKey, null);
     }
 }

@@ -17,7 +17,7 @@ public sealed class StatisticCtrl : CtrlBase
     private readonly Action<ValueChange<double>> onCoin;
     private InfoModel? info;
 
-    public StatisticCtrl() => onCoin = c => OnCoinChanged(c.oldValue, c.newValue);
+    public StatisticCtrl() => onCoin = c => OnCoinChanged(Services, c.oldValue, c.newValue);
 
     /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
     public static StatisticCtrl? Instance => HostContext.Current.Find<StatisticCtrl>();
@@ -50,11 +50,11 @@ public sealed class StatisticCtrl : CtrlBase
 
     public bool IsGiftsSwitchOn() => (info ??= moduleMgr?.GetModel<InfoModel>())?.basic?.gifts_switch ?? false;
 
-    public static void OnCoinChanged(double oldValue, double newValue)
+    public static void OnCoinChanged(HostContext services, double oldValue, double newValue)
     {
         if (newValue - oldValue < 0)
         {
-            SpendEventReporter.ReportSpend(SpendCurrency.Coin, CoinSource, newValue - oldValue);
+            SpendEventReporter.ReportSpend(services, SpendCurrency.Coin, CoinSource, newValue - oldValue);
         }
     }
 

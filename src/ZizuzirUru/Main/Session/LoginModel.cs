@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.UI;
 using ZizuzirUru.Protocol.Records;
@@ -18,7 +19,10 @@ public sealed class LoginModel : ModelBase
     public bool IsFunsEnabled => regLoginData?.conf?.modules_conf?.enable_funs ?? true;
 
     /// <summary>The registered login model, or null when the game has none.</summary>
-    public static LoginModel? Find() => ModuleMgr.ExistingInstance?.GetModel<LoginModel>();
+    public static LoginModel? Find() => Find(HostContext.Current);
+
+    /// <summary>The login model registered in <paramref name="services"/>, or null.</summary>
+    public static LoginModel? Find(HostContext services) => ModuleMgr.ExistingIn(services)?.GetModel<LoginModel>();
 
     public override void OnInit()
     {

@@ -45,13 +45,14 @@ public sealed class UserSessionCtrl : CtrlBase
     public UserSessionCtrl(bool directSdkReporting)
     {
         direct = directSdkReporting;
+        Link = new WSNetServerLink(() => Services);
     }
 
     /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
     public static UserSessionCtrl? Instance => HostContext.Current.Find<UserSessionCtrl>();
 
     /// <summary>Where the batches go; the game's socket unless a test puts its own.</summary>
-    public IServerLink Link { get; set; } = WSNetServerLink.Shared;
+    public IServerLink Link { get; set; }
 
     public Dictionary<string, string> Status { get; private set; } = new(StringComparer.Ordinal);
 
@@ -64,7 +65,7 @@ public sealed class UserSessionCtrl : CtrlBase
         if (!direct)
         {
             subs.On(ctrlDispatcher, CtrlMsg.ShowScene, _ => OnSceneShown());
-            subs.On(AppMsgDispatcher.Instance, AppMsg.AppPause, (bool _) => OnPause());
+            subs.On(AppMsgDispatcher.In(Services), AppMsg.AppPause, (bool _) => OnPause());
         }
     }
 
@@ -107,7 +108,7 @@ public sealed class UserSessionCtrl : CtrlBase
         var timer = TimerUtil.GetTimer();
         statusTimer = timer.AddLoopTimer(FlushInterval, _ => FlushIfConnected(FlushStatus));
         eventTimer = timer.AddLoopTimer(FlushInterval, _ => FlushIfConnected(FlushEvents));
-        login = LoginModel.Find();
+        login = LoginModel.Find(Services);
         Status = ReadStored(LocalPrefsKeys.UserSessionCtrlStatus, Status);
         Events = ReadStored(LocalPrefsKeys.UserSessionCtrlEvents, Events);
         FlushIfConnected(FlushStatus);
@@ -128,7 +129,7 @@ public sealed class UserSessionCtrl : CtrlBase
     /// <summary>Sends the event counts gathered so far with the session's login time.</summary>
     public bool FlushEvents()
     {
-        eventMessage.data!.session_time = (login ??= LoginModel.Find())?.loginTime ?? 0;
+        eventMessage.data!.session_time = (login ??= LoginModel.Find(Services))?.loginTime ?? 0;
         eventMessage.data.events = eventList;
         return Flush(Events, eventPool, eventList, eventMessage, static (entry, name, count) =>
         {

@@ -31,7 +31,7 @@ public sealed class AnimatedLoadingUI : LoadingUI
         }
 
         ShowServerTag();
-        skeleton = ResMgr.Instance.InstantiateTemplate(SkeletonPath);
+        skeleton = ResMgr.In(Services).InstantiateTemplate(SkeletonPath);
         if (skeleton == null)
         {
             return;

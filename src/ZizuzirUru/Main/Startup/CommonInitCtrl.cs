@@ -51,27 +51,27 @@ public sealed class CommonInitCtrl : CtrlBase
         subs.OnLate(ctrlDispatcher, CtrlMsg.ShowScenePost, _ => ctrlDispatcher?.Dispatch(CtrlMsg.StartStartupPopups, null));
     }
 
-    public static void InitDataSingletons()
+    public void InitDataSingletons()
     {
         FeatureSwitch.Init();
-        CheckInData.Init();
+        CheckInData.Init(Services);
         LoginHelper.Init();
-        TaskAchievementHelper.Init();
+        TaskAchievementHelper.Init(Services);
     }
 
-    public static void OnInviteCountChanged(int count) => TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, count);
+    public void OnInviteCountChanged(int count) => TaskAchievementHelper.SetTaskCountMax(Services, InviteTaskKey, count);
 
     public void SyncInviteCount()
     {
         if (moduleMgr?.GetModel<InfoModel>()?.GetInvite() is { } invite)
         {
-            TaskAchievementHelper.SetTaskCountMax(InviteTaskKey, invite.count);
+            TaskAchievementHelper.SetTaskCountMax(Services, InviteTaskKey, invite.count);
         }
     }
 
     public void StartPopupChain()
     {
-        var store = GameTaskDataMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
         store.SetGameStartCount(store.GetGameStartCount() + 1);
         if (SkipPopupsForThisRun)
         {

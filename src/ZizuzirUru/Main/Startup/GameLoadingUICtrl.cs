@@ -21,7 +21,7 @@ public sealed class GameLoadingUICtrl : ScreenUICtrl<GameLoadingUI>
     {
         base.AddListener();
         subs.On(uiCtrlDispatcher, UICtrlMsg.NetworkLostLoading, OpenUI);
-        var apps = AppMsgDispatcher.Instance;
+        var apps = AppMsgDispatcher.In(Services);
         subs.On(apps, AppMsg.ShowGameLoadingUI, OpenWithoutRequest);
         subs.On(apps, AppMsg.ShowGameLoadingUITimed, OpenUI);
         subs.On(apps, AppMsg.HideGameLoadingUI, CloseUI);

@@ -52,7 +52,7 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public override void AddListener()
     {
-        var apps = TesselCore.Core.Events.AppMsgDispatcher.Instance;
+        var apps = TesselCore.Core.Events.AppMsgDispatcher.In(Services);
         subs.OnLate(apps, AppMsg.NetConnected, OnConnected);
         subs.OnLate(apps, AppMsg.NetClosed, OnClosed);
         subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, OnLogin);
@@ -63,7 +63,7 @@ public sealed class HeartBeatCtrl : CtrlBase
 
     public void SyncServerTime(int time)
     {
-        TimeMgr.Instance.SetServerTimestamp(time);
+        TimeMgr.In(Services).SetServerTimestamp(time);
         ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced);
     }
 
@@ -91,7 +91,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         heartbeatAnswered = false;
         if (Beat())
         {
-            ZizuzirUru.Channel.ChannelMgr.Instance.StartEventTimer("networkavailable_delay");
+            ZizuzirUru.Channel.ChannelMgr.In(Services).StartEventTimer("networkavailable_delay");
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class HeartBeatCtrl : CtrlBase
             return;
         }
 
-        ZizuzirUru.Channel.ChannelMgr.Instance.StopEventTimer("networkavailable_delay", 60000, false);
+        ZizuzirUru.Channel.ChannelMgr.In(Services).StopEventTimer("networkavailable_delay", 60000, false);
         heartbeatAnswered = true;
         SyncServerTime(reply.data?.time ?? 0);
     }
@@ -120,7 +120,7 @@ public sealed class HeartBeatCtrl : CtrlBase
     private bool Beat()
     {
         BeatCount++;
-        return WSNetMgr.Instance.ImmediateSend(heartbeat);
+        return WSNetMgr.In(Services).ImmediateSend(heartbeat);
     }
 
     private void StopLoop()

@@ -32,7 +32,7 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
     public override void AddListener()
     {
         base.AddListener();
-        var apps = AppMsgDispatcher.Instance;
+        var apps = AppMsgDispatcher.In(Services);
         subs.On(apps, AppMsg.ShowLoadingUI, OpenUI);
         subs.On(apps, AppMsg.HideLoadingUI, CloseUI);
         subs.On(apps, AppMsg.SetLoadingUIProgress, SetProgress);

@@ -80,17 +80,17 @@ public sealed class LoginCtrl : CtrlBase
 
         LogUtil.Log("[LoginCtrl]ConnectLogin");
         NetReadyState.SetLoginSucceed(false);
-        var net = WSNetMgr.Instance;
+        var net = WSNetMgr.In(Services);
         var started = net.Connect(OnConnected);
         if (started || NetConst.IsNetAvailable || net.isConnected)
         {
-            ChannelMgr.Instance.StartEventTimer("networkavailable_connect_delay");
+            ChannelMgr.In(Services).StartEventTimer("networkavailable_connect_delay");
             return started;
         }
 
         if (!FrameAppConfig.WeakNetworkMode)
         {
-            AppMsgDispatcher.Instance.Dispatch(AppMsg.ConnectLoginStart);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.ConnectLoginStart);
         }
 
         return false;
@@ -102,17 +102,17 @@ public sealed class LoginCtrl : CtrlBase
 
     public void SendLogin(bool offline)
     {
-        var analytics = ChannelMgr.Instance;
-        analytics.LogEventValue("ws_best_url", WSNetMgr.Instance.GetCurrentUrl());
+        var analytics = ChannelMgr.In(Services);
+        analytics.LogEventValue("ws_best_url", WSNetMgr.In(Services).GetCurrentUrl());
         analytics.StopEventTimer("networkavailable_connect_delay", MainScene.StageTimerLimit, true);
-        WeakNetworkCtrl.Instance?.SetWeakNetworkMode(offline);
+        Services.Find<WeakNetworkCtrl>()?.SetWeakNetworkMode(offline);
         var message = new C2S_reg_login { data = new C2S_reg_login_data() };
-        LoginRequestBuilder.Fill(message.data);
+        LoginRequestBuilder.Fill(Services, message.data);
         LoginLocalCache.ApplyOperationConfigHash(message.data);
         LastRequest = message;
         if (offline)
         {
-            var cached = WeakNetworkCtrl.Instance?.GetCachedLoginReply();
+            var cached = Services.Find<WeakNetworkCtrl>()?.GetCachedLoginReply();
             if (cached == null)
             {
                 LogUtil.LogError("[LoginCtrl]no cached login reply for an offline login");
@@ -123,9 +123,9 @@ public sealed class LoginCtrl : CtrlBase
             return;
         }
 
-        ReconnectCtrl.Instance?.ResetBackoff();
+        Services.Find<ReconnectCtrl>()?.ResetBackoff();
         message.data.relogin = loginCount > 0;
-        var net = WSNetMgr.Instance;
+        var net = WSNetMgr.In(Services);
         net.SetNetState(NetState.Logining);
         net.ImmediateSend(message);
     }
@@ -165,7 +165,7 @@ public sealed class LoginCtrl : CtrlBase
 
         LogUtil.Log("[LoginCtrl]LoginSucceed");
         NetReadyState.SetLoginSucceed(true);
-        WSNetMgr.Instance.SetNetState(NetState.LoginSuccess);
+        WSNetMgr.In(Services).SetNetState(NetState.LoginSuccess);
         var previous = loginCount;
         loginCount = previous + 1;
         reply.sequenceNumber = loginCount;
@@ -176,7 +176,7 @@ public sealed class LoginCtrl : CtrlBase
 
         if (previous == 0)
         {
-            var analytics = ChannelMgr.Instance;
+            var analytics = ChannelMgr.In(Services);
             analytics.StopEventTimer("login_succeed", MainScene.LoginTimerLimit, true);
             if (ZizuzirUrulication.Instance?.IsNewInstall ?? false)
             {
@@ -203,7 +203,7 @@ public sealed class LoginCtrl : CtrlBase
         {
             LogUtil.Log("[LoginCtrl]Must Need Update Apk");
             apkUpdatePending = true;
-            UpdateEventHelper.ShowForcedUpdate(update);
+            UpdateEventHelper.ShowForcedUpdate(Services, update);
             return true;
         }
 
@@ -214,7 +214,7 @@ public sealed class LoginCtrl : CtrlBase
 
         LogUtil.Log("[LoginCtrl]Need Update Apk");
         apkUpdatePending = true;
-        UpdateEventHelper.ShowOptionalUpdate(update, () => LoginProcess(reply));
+        UpdateEventHelper.ShowOptionalUpdate(Services, update, () => LoginProcess(reply));
         return true;
     }
 
@@ -223,7 +223,7 @@ public sealed class LoginCtrl : CtrlBase
         apkUpdatePending = false;
         var data = reply.data!;
         AppFacade.Account = new AccountInfo(data.uid ?? string.Empty);
-        var weak = WeakNetworkCtrl.Instance;
+        var weak = Services.Find<WeakNetworkCtrl>();
         weak?.SaveLoginReplyCache(reply);
         weak?.MergePreferences(reply);
         LoginLocalCache.SetLocalUid(data.uid);
@@ -235,7 +235,7 @@ public sealed class LoginCtrl : CtrlBase
         {
             LoginFinish(reply);
         }
-        else if (WSNetMgr.Instance.IsUseWss)
+        else if (WSNetMgr.In(Services).IsUseWss)
         {
             LoginWssConfig.OnLoginReply(reply, () => LoginFinish(reply));
         }
@@ -248,19 +248,19 @@ public sealed class LoginCtrl : CtrlBase
     public void ApplyLoginData(S2C_reg_login reply)
     {
         var data = reply.data!;
-        Model?.Apply(data, (int)TimeMgr.Instance.GetLocalTimestamp());
+        Model?.Apply(data, (int)TimeMgr.In(Services).GetLocalTimestamp());
 
         if (Info != null)
         {
             Info.personal = data.personal;
         }
 
-        InfoCtrl.Instance?.TakeLoginReply(reply);
+        Services.Find<InfoCtrl>()?.TakeLoginReply(reply);
     }
 
     public void LoginFinish(S2C_reg_login reply)
     {
-        var weak = WeakNetworkCtrl.Instance;
+        var weak = Services.Find<WeakNetworkCtrl>();
         if (weak != null && weak.CheckWeakNetworkAvailable())
         {
             LogUtil.Log("[LoginCtrl]Can Offline Mode");
@@ -270,14 +270,14 @@ public sealed class LoginCtrl : CtrlBase
         {
             LogUtil.Log("[LoginCtrl]WeakNetworkLogin");
             ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone);
-            ChannelMgr.Instance.LogFBEvent("fb_mobile_activate_app");
+            ChannelMgr.In(Services).LogFBEvent("fb_mobile_activate_app");
             return;
         }
 
         LogUtil.Log("[LoginCtrl]InvitedCode: " + SensitiveDataMask.ForLog("invite_code", reply.data?.invite_code));
-        ChannelMgr.Instance.OnSendAdwords();
-        CoreSDKMgr.CoreSDK?.OnLoginSuccess(AppFacade.Account?.PlayerId, WSNetMgr.Instance.GetCurrentUrl());
-        ChannelMgr.Instance.LogFBEvent("fb_mobile_activate_app");
+        ChannelMgr.In(Services).OnSendAdwords();
+        CoreSDKMgr.CoreSDK?.OnLoginSuccess(AppFacade.Account?.PlayerId, WSNetMgr.In(Services).GetCurrentUrl());
+        ChannelMgr.In(Services).LogFBEvent("fb_mobile_activate_app");
         if (reply.sequenceNumber == 1)
         {
             firstLoginFinished = true;
@@ -300,7 +300,7 @@ public sealed class LoginCtrl : CtrlBase
     {
         LogUtil.Log("[LoginCtrl]Login Must Delay: " + mustDelay.ToString(System.Globalization.CultureInfo.InvariantCulture));
         isDelayLogin = true;
-        WSNetMgr.Instance.SetNetState(NetState.LoginFailed_MustDelay);
+        WSNetMgr.In(Services).SetNetState(NetState.LoginFailed_MustDelay);
         var seconds = (int)Math.Ceiling((float)mustDelay);
         ctrlDispatcher?.Dispatch(CtrlMsg.LoginMustDelay, seconds);
         TimerUtil.GetSimpleTimer().AddTimer(seconds, onDelayLoginEnd);

@@ -34,9 +34,9 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
 
     public void OnPreferencesReady()
     {
-        var store = GameTaskDataMgr.Instance;
-        var reply = LoginModel.Find()?.regLoginData;
-        var time = TimeMgr.Instance;
+        var store = GameTaskDataMgr.In(Services);
+        var reply = LoginModel.Find(Services)?.regLoginData;
+        var time = TimeMgr.In(Services);
         var today = time.ToDayKey(time.TimestampToDateTime(reply?.now ?? 0));
         if (string.Equals(today, store.GetDate(), StringComparison.Ordinal))
         {
@@ -58,7 +58,7 @@ public sealed class PreferencesDataReadyCtrl : CtrlBase
         }
 
         store.SetGameStartCount(store.GetGameStartCount() + 1);
-        Activities.TaskAchievementHelper.AddTaskCount(Activities.AchievementTypeNames.DailyLogin, 1);
+        Activities.TaskAchievementHelper.AddTaskCount(Services, Activities.AchievementTypeNames.DailyLogin, 1);
     }
 
     public void FlushDeferred()

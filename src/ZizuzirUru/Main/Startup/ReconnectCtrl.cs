@@ -45,9 +45,9 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public override void AddListener()
     {
-        subs.OnPriority(ChannelDispatcher.Instance, ChannelRawMsg.NetworkConnected, OnNetworkConnected);
-        subs.OnPriority(MainThreadDispatcher.Instance, MainThreadMsg.AppResume, OnAppResume);
-        var apps = AppMsgDispatcher.Instance;
+        subs.OnPriority(ChannelDispatcher.In(Services), ChannelRawMsg.NetworkConnected, OnNetworkConnected);
+        subs.OnPriority(MainThreadDispatcher.In(Services), MainThreadMsg.AppResume, OnAppResume);
+        var apps = AppMsgDispatcher.In(Services);
         subs.OnPriority(apps, AppMsg.NetListenOnly35, OnConnectionLost);
         subs.OnPriority(apps, AppMsg.NetClosed, OnConnectionLost);
         subs.OnPriority(apps, AppMsg.NetError, OnConnectError);
@@ -63,9 +63,9 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void AutoReConnectLogin()
     {
-        var net = WSNetMgr.Instance;
+        var net = WSNetMgr.In(Services);
         var paused = AppFacade.Application?.IsAppPause ?? false;
-        var delayed = LoginCtrl.Instance?.isDelayLogin ?? false;
+        var delayed = Services.Find<LoginCtrl>()?.isDelayLogin ?? false;
         LogUtil.LogFormat("[LoginCtrl]AutoReConnectLogin IsAppPause:{0} IsConnected:{1} IsNetAvailable:{2} isDelayLogin:{3} isAutoReConnecting:{4}",
             paused, net.isConnected, NetConst.IsNetAvailable, delayed, isAutoReConnecting);
         NetReadyState.SetLoginSucceed(false);
@@ -87,8 +87,8 @@ public sealed class ReconnectCtrl : CtrlBase
     /// <summary>A retry that could start no new attempt schedules the next one; one that started an attempt ends the chain.</summary>
     public void TryReconnect()
     {
-        var net = WSNetMgr.Instance;
-        var login = LoginCtrl.Instance;
+        var net = WSNetMgr.In(Services);
+        var login = Services.Find<LoginCtrl>();
         if (net.isConnected || login == null || login.isDelayLogin)
         {
             return;
@@ -103,7 +103,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void OnNetworkConnected()
     {
-        if (WSNetMgr.Instance.connectRequested)
+        if (WSNetMgr.In(Services).connectRequested)
         {
             ResetBackoff();
             AutoReConnectLogin();
@@ -112,7 +112,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void OnAppResume()
     {
-        var net = WSNetMgr.Instance;
+        var net = WSNetMgr.In(Services);
         if (net.connectRequested && AppFacade.GetStartState() >= StartState.ConnectLogin && !net.isConnected && NetConst.IsNetAvailable)
         {
             ResetBackoff();
@@ -124,7 +124,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void OnConnectError()
     {
-        ChannelMgr.Instance.LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
+        ChannelMgr.In(Services).LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
         AutoReConnectLogin();
     }
 
@@ -136,7 +136,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public void PeriodicCheck()
     {
-        var net = WSNetMgr.Instance;
+        var net = WSNetMgr.In(Services);
         if (!net.isConnected && !net.isConnecting && NetConst.IsNetAvailable)
         {
             ResetBackoff();

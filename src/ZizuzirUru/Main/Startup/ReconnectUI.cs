@@ -82,7 +82,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
 
     public override void OnUpdate()
     {
-        UpdateStatus(WSNetMgr.Instance.GetNetState());
+        UpdateStatus(WSNetMgr.In(Services).GetNetState());
         if (Remaining > 0)
         {
             Remaining -= Time.DeltaTime;
@@ -104,7 +104,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
 
     public void UpdateStatus(NetState state)
     {
-        var failures = WSNetProxyMgr.ExistingInstance?.LastFailures ?? string.Empty;
+        var failures = WSNetProxyMgr.ExistingIn(Services)?.LastFailures ?? string.Empty;
         if (state == LastState && failures == shownFailures)
         {
             return;
@@ -151,7 +151,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
     public string GetErrorReport() =>
         string.Format(CultureInfo.InvariantCulture, "Error: Network error: {0}, GameSence Shown: {1}", View?.txtStatus?.Text, LoadingShown() ? "True" : "False");
 
-    private static bool LoadingShown() => UIMgr.ExistingInstance?.IsExistUI(LoadingUI.UIName) ?? false;
+    private bool LoadingShown() => UIMgr.ExistingIn(Services)?.IsExistUI(LoadingUI.UIName) ?? false;
 
     private void OnStuck()
     {
@@ -160,6 +160,6 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
             page.SelectedIndex = 1;
         }
 
-        ChannelMgr.Instance.LogEventValue("network_error", LastState + "," + (LoadingShown() ? "False" : "True"));
+        ChannelMgr.In(Services).LogEventValue("network_error", LastState + "," + (LoadingShown() ? "False" : "True"));
     }
 }

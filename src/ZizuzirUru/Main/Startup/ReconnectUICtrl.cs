@@ -51,13 +51,13 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         });
         subs.On(ctrlDispatcher, CtrlMsg.LoadingStateChanged, _ =>
         {
-            if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.isConnected)
+            if (!NetConst.IsNetAvailable && !WSNetMgr.In(Services).isConnected)
             {
                 OpenUI(null);
             }
         });
-        subs.On(ChannelDispatcher.Instance, ChannelRawMsg.NetworkDisconnected, OpenUI);
-        var apps = AppMsgDispatcher.Instance;
+        subs.On(ChannelDispatcher.In(Services), ChannelRawMsg.NetworkDisconnected, OpenUI);
+        var apps = AppMsgDispatcher.In(Services);
         subs.On(apps, AppMsg.NetConnected, _ => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout));
         subs.On(apps, AppMsg.NetConnecting, _ => TimerUtil.GetSimpleTimer().AddTimer(ConnectingGrace, connectingTimeout));
         foreach (var id in LostIds)
@@ -75,7 +75,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
 
     private void AllowAndOpen()
     {
-        if (WSNetMgr.Instance.GetNetState() != NetState.LoginSuccess)
+        if (WSNetMgr.In(Services).GetNetState() != NetState.LoginSuccess)
         {
             canShow = true;
             OpenUI(null);
@@ -93,7 +93,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     /// <summary>Opens a new screen only when offline play is ruled out, showing is allowed, no update prompt shows and none is open.</summary>
     protected override bool OnOpenRequest()
     {
-        var blocked = WeakNetworkCtrl.Instance?.IsWeakNetworkModeBlocked() ?? true;
+        var blocked = Services.Find<WeakNetworkCtrl>()?.IsWeakNetworkModeBlocked() ?? true;
         if (!blocked || !canShow || HeadIconUtil.IsUpdateUIShowing || view != null)
         {
             return false;
@@ -116,13 +116,13 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     /// <summary>The retry button: a new login attempt and the wait overlay, unless a delay or a parse failure holds the login.</summary>
     public void Reconnect()
     {
-        var state = WSNetMgr.Instance.GetNetState();
+        var state = WSNetMgr.In(Services).GetNetState();
         if (state is NetState.LoginFailed_MustDelay or NetState.PreferencesParseError or NetState.ConfigParseError)
         {
             return;
         }
 
-        LoginCtrl.Instance?.ConnectLogin();
+        Services.Find<LoginCtrl>()?.ConnectLogin();
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.OpenGameLoadingUI, null);
     }
 

@@ -137,7 +137,7 @@ public static class RedeemSamples
     // "bought" and "front" show the first card bought, on its back (its progress) and its front.
     private static object? PrepareStore(HostContext services, string? variant)
     {
-        GameExchangeModel.SyncGameCards();
+        GameExchangeModel.SyncGameCards(services);
         if (variant is "bought" or "front" && GameTaskDataMgr.ExistingIn(services) is { } store && GiftVOModel.In(services).GetFirstVO() is { } row
             && GameRedeemIcons.GetCardData(row) is { status: 0 } card)
         {

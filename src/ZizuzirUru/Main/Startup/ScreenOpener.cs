@@ -170,7 +170,7 @@ public static class ScreenOpener
 
         SwitchOnForDeveloper(uiName, modules);
         var arg = SampleArgument(services, uiName, variant);
-        if (modules.GetUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
+        if (modules.FindUICtrl(uiName + "Ctrl") is IScreenUICtrl { IsListening: true } ctrl && !OpenedByNothing.Contains(uiName))
         {
             LogUtil.LogFormat("[ScreenOpener]{0} opens through its controller, id {1}", uiName, ctrl.OpenMsgId);
             UICtrlMsgDispatcher.In(services).Dispatch(ctrl.OpenMsgId, arg);
@@ -214,7 +214,7 @@ public static class ScreenOpener
         ModuleSwitches.SetForTest(entry.Module, true);
         foreach (var screen in entry.Screens)
         {
-            if (modules.GetUICtrl(screen + "Ctrl") is IScreenUICtrl { IsListening: false } and UICtrlBase ctrl)
+            if (modules.FindUICtrl(screen + "Ctrl") is IScreenUICtrl { IsListening: false } and UICtrlBase ctrl)
             {
                 ctrl.Init();
             }

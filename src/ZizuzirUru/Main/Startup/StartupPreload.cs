@@ -38,7 +38,7 @@ public static class StartupPreload
         }
 
         _ = UIMgr.In(services);
-        UICommonRegister.RegisterBeforeStartUp();
+        UICommonRegister.RegisterBeforeStartUp(services);
         WSNetMgr.In(services).AddSendLogIgnore("C2S_heartbeat");
         WSNetMgr.In(services).AddReceiveLogIgnore("S2C_heartbeat");
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Events;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
@@ -7,8 +8,8 @@ namespace ZizuzirUru.Main.Startup;
 /// <summary>Asks for the app-update prompt.</summary>
 public static class UpdateEventHelper
 {
-    public static void ShowForcedUpdate(Update update) => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ShowUpdate, update);
+    public static void ShowForcedUpdate(HostContext services, Update update) => UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.ShowUpdate, update);
 
-    public static void ShowOptionalUpdate(Update update, Action? onClose) =>
-        UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ShowUpdateWithCallback, new UpdatePromptArgs { update = update, onClose = onClose });
+    public static void ShowOptionalUpdate(HostContext services, Update update, Action? onClose) =>
+        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.ShowUpdateWithCallback, new UpdatePromptArgs { update = update, onClose = onClose });
 }

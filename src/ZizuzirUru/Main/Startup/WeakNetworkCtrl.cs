@@ -128,7 +128,7 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
         return IsWeakNetworkAvailable;
     }
 
-    public void LoginWeakNetwork() => LoginCtrl.Instance?.LoginWeakNetwork();
+    public void LoginWeakNetwork() => Services.Find<LoginCtrl>()?.LoginWeakNetwork();
 
     public bool IsWeakNetworkModeBlocked() => !SwitchOn || blocked || !IsWeakNetworkAvailable;
 
@@ -182,7 +182,7 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
 
     public void SaveAndSyncPreferences()
     {
-        var current = GameTaskDataMgr.Instance.Preferences;
+        var current = GameTaskDataMgr.In(Services).Preferences;
         LoginLocalCache.SaveLocalPreferencesCache(current);
         SyncPreferences(current);
     }
@@ -206,7 +206,7 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
             return false;
         }
 
-        return CollectChanges(baseTexts, current, uploadMessage.data) == 0 || WSNetMgr.Instance.Send(uploadMessage);
+        return CollectChanges(baseTexts, current, uploadMessage.data) == 0 || WSNetMgr.In(Services).Send(uploadMessage);
     }
 
     /// <summary>
@@ -230,7 +230,7 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
         return changes.Count;
     }
 
-    public void Reconnect() => LoginCtrl.Instance?.ConnectLogin();
+    public void Reconnect() => Services.Find<LoginCtrl>()?.ConnectLogin();
 
     private void OnNetworkErrorShown(bool shown)
     {
@@ -254,7 +254,7 @@ public sealed class WeakNetworkCtrl : CtrlBase, IWeakNetwork
             return true;
         }
 
-        var wss = WSNetMgr.Instance.IsUseWss;
+        var wss = WSNetMgr.In(Services).IsUseWss;
         var configHeld = wss ? LoginWssConfig.HasLocalConfig() : LoginObsoleteConfig.HasLocalConfig();
         if (configHeld && !(wss ? LoginWssConfig.TryLoadLocalConfig() : LoginObsoleteConfig.TryLoadLocalConfig()))
         {

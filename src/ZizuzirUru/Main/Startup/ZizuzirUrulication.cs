@@ -176,9 +176,9 @@ public sealed class ZizuzirUrulication : TCApplication
         EngineSettings.RefreshFrameTime();
     }
 
-    private static void CopyDeviceStatics()
+    private void CopyDeviceStatics()
     {
-        var version = VersionInfoMgr.Instance;
+        var version = VersionInfoMgr.In(Services);
         EngineSettings.CopyVersionInfo(version.IsRelease, (int)version.BundleVersionCode, version.VersionParts);
         NetConst.InitEnvUrls((int)ChannelFacade.GetServerEnvironment());
     }
