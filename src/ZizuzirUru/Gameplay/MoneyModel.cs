@@ -1,4 +1,3 @@
-using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
@@ -36,7 +35,7 @@ public sealed class MoneyModel : ModelBase
         if (GameTaskDataMgr.ExistingIn(Services) is { } store)
         {
             store.Wallet.Flush(waitForLink: true);
-            FlushPendingDiamonds(Services, store);
+            FlushPendingDiamonds(store);
         }
     }
 
@@ -77,17 +76,17 @@ public sealed class MoneyModel : ModelBase
         wallet.Flush(waitForLink);
         if (wallet.Services is { } services)
         {
-            FlushPendingDiamonds(services, GameTaskDataMgr.In(services));
+            FlushPendingDiamonds(GameTaskDataMgr.In(services));
         }
     }
 
-    private static void FlushPendingDiamonds(HostContext services, GameTaskDataMgr store)
+    private static void FlushPendingDiamonds(GameTaskDataMgr store)
     {
-        var diamonds = IceStageEvents.PendingDiamonds;
+        var diamonds = store.Wallet.PendingDiamonds;
         if (diamonds != 0f)
         {
             AddDiamonds(store, diamonds);
-            IceStageEvents.SetPendingDiamonds(services, 0f);
+            store.Wallet.SetPendingDiamonds(0f);
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class PendingRewardsTests : IDisposable
 
         MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
 
-        Assert.Equal((0f, 0f, 12f), (GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds, fx.Store.GetDiamond()));
+        Assert.Equal((0f, 0f, 12f), (GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.GetPendingDiamonds(Engine.Host.HostContext.Current), fx.Store.GetDiamond()));
         Assert.Equal(0.37f, GameTaskDataMgr.Instance.Wallet.InFlight - before, 4);
         var report = fx.Link.SentOf<C2S_update_spec_coin>().Single();
         var reply = accepted

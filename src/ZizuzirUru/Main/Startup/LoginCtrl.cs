@@ -61,7 +61,7 @@ public sealed class LoginCtrl : CtrlBase
 
     public override void OnDispose()
     {
-        TimerUtil.GetSimpleTimer().RemoveTimer(onDelayLoginEnd);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(onDelayLoginEnd);
         Services.Release(HostSlot<LoginCtrl>.Index, this);
     }
 
@@ -303,7 +303,7 @@ public sealed class LoginCtrl : CtrlBase
         WSNetMgr.In(Services).SetNetState(NetState.LoginFailed_MustDelay);
         var seconds = (int)Math.Ceiling((float)mustDelay);
         ctrlDispatcher?.Dispatch(CtrlMsg.LoginMustDelay, seconds);
-        TimerUtil.GetSimpleTimer().AddTimer(seconds, onDelayLoginEnd);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(seconds, onDelayLoginEnd);
     }
 
     // Without an operation configuration (none sent, none cached) the platform settings are skipped.

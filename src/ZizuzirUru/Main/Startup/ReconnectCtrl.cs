@@ -37,7 +37,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public override void OnDispose()
     {
-        TimerUtil.GetSimpleTimer().RemoveTimer(tryReconnect);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(tryReconnect);
         periodic?.Dispose();
         periodic = null;
         Services.Release(HostSlot<ReconnectCtrl>.Index, this);
@@ -81,7 +81,7 @@ public sealed class ReconnectCtrl : CtrlBase
             retryDelay = Math.Min(2 * retryDelay, MaxDelay);
         }
 
-        TimerUtil.GetSimpleTimer().AddTimer(retryDelay, tryReconnect);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(retryDelay, tryReconnect);
     }
 
     /// <summary>A retry that could start no new attempt schedules the next one; one that started an attempt ends the chain.</summary>
