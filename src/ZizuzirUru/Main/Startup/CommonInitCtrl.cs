@@ -55,7 +55,6 @@ public sealed class CommonInitCtrl : CtrlBase
     {
         FeatureSwitch.Init();
         LoginHelper.Init();
-        TaskAchievementHelper.Init(Services);
     }
 
     public void OnInviteCountChanged(int count) => TaskAchievementHelper.SetTaskCountMax(Services, InviteTaskKey, count);
