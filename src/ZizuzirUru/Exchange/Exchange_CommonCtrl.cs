@@ -51,13 +51,13 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         Services.Put(HostSlot<Exchange_CommonCtrl>.Index, this);
         PlayerRefusals.Install();
-        UICommon.ExchangeStatusPrefs.Init();
+        UICommon.ExchangeStatusPrefs.Init(Services);
     }
 
     public override void OnDispose()
     {
         TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = null;
-        UICommon.ExchangeStatusPrefs.Dispose();
+        UICommon.ExchangeStatusPrefs.Dispose(Services);
         replies.Clear();
 
         // What is unanswered stays with the outbox and goes again with the next run.
