@@ -245,7 +245,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
 
         RequestServerOrders();
         var sinceAsked = 0f;
-        orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(1f, _ =>
+        orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer(Services).AddLoopTimer(1f, _ =>
         {
             sinceAsked++;
             var due = GiftCardOrders.AnyDue(Services, ExchangeCommonUtil.GetServerNow()) && sinceAsked >= DueAskSeconds;

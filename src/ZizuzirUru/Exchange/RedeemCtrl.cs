@@ -243,7 +243,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         }
 
         refreshTimer?.Dispose();
-        refreshTimer = TimerUtil.GetTimer().AddRepeatTimer(times, RefreshInterval, _ => RequestInfoField(field));
+        refreshTimer = TimerUtil.GetTimer(Services).AddRepeatTimer(times, RefreshInterval, _ => RequestInfoField(field));
     }
 
     private void OnGiftList(BaseS2CJsonProto message)
