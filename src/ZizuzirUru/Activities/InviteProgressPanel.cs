@@ -13,7 +13,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Activities;
 
 /// <summary>One invite tier: its reward, progress and claim button; a claim goes through the e-mail window and the server.</summary>
-public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
+public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, InviteVO>
 {
     public const string LabelFallback = "[color=#7262fb]invite [color=#FFF67F][size=28]{0}[/size][/color] friends[/color]";
 
@@ -28,9 +28,9 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
 
     public override void OnInit() => view?.btnRedeem?.OnClick.Add(Claim);
 
-    public override void SetData(object? value)
+    public override void SetData(InviteVO? value)
     {
-        Row = value as InviteVO;
+        Row = value;
         base.SetData(value);
     }
 

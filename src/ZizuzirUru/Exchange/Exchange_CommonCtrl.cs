@@ -390,7 +390,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         });
     }
 
-    private void OnMainSceneShown(object? payload)
+    private void OnMainSceneShown()
     {
         var last = GameTaskDataMgr.In(Services).GetLastOnlineTimestamp();
         dayCount = last > 0 ? (int)((ExchangeCommonUtil.GetServerNow() / 86400) - (last / 86400) - 1) : 0;

@@ -183,7 +183,7 @@ public static class FirstPlayGuide
         {
             var buyStep = BuyStep(services);
             buyStep.Clear();
-            buyStep.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.ToolUpgraded, _ =>
+            buyStep.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.ToolUpgraded, () =>
             {
                 if (Model(services) is { CurrentGuideId: BuyToolGuide } buying)
                 {

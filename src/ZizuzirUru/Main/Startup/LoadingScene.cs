@@ -43,7 +43,7 @@ public abstract class LoadingScene : SceneBase
         LoadPipelineMgr.In(services).UnPreLoad(GetBuildSceneIndex());
     }
 
-    public override void OnSwitchSceneComplete(object? param) =>
+    public override void OnSwitchSceneComplete() =>
         LoadPipelineMgr.In(services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
 
     public override void Dispose()
