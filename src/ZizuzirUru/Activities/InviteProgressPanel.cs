@@ -48,8 +48,7 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
         }
 
         UIObjectUtil.SetText(view.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.PayPalCardPrice, true));
-        var label = LangueCtrl.Instance?.GetTextByKeyOr(LangueVOSKey.invite_1, LabelFallback) ?? LabelFallback;
-        UIObjectUtil.SetText(view.txtInviteGoal, string.Format(CultureInfo.InvariantCulture, label, row.InviteNum));
+        UIObjectUtil.SetText(view.txtInviteGoal, GoalText(row.InviteNum));
         if (view.barProgress != null)
         {
             view.barProgress.Value = NewMakeup_InviteModel.GetProgress(row) * 100;
@@ -60,6 +59,13 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
         {
             view.btnRedeem.Enabled = NewMakeup_InviteModel.CanClaimReward(row);
         }
+    }
+
+    /// <summary>The tier's goal, "Invite N friends", in the current language.</summary>
+    public static string GoalText(int inviteNum)
+    {
+        var label = LangueCtrl.Instance?.GetTextByKeyOr(LangueVOSKey.invite_1, LabelFallback) ?? LabelFallback;
+        return string.Format(CultureInfo.InvariantCulture, PluralText.Choose(label, LangueCtrl.CurrentLanguage, inviteNum), inviteNum);
     }
 
     /// <summary>Opens the e-mail window for the tier; it counts as claimed only once the server accepted it.</summary>
