@@ -10,8 +10,15 @@ public abstract class SceneBase
     /// <summary>Seconds a delayed loading-screen hide waits.</summary>
     public const float LoadingHideDelay = 0.5f;
 
-    /// <summary>The context of the host the scene was made under; its dispatchers hear of the scene.</summary>
-    protected HostContext Services { get; } = HostContext.Current;
+    /// <param name="services">The host the scene is registered in; its dispatchers hear of the scene.</param>
+    protected SceneBase(HostContext services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+    }
+
+    /// <summary>The context of the host the scene is registered in.</summary>
+    protected HostContext Services { get; }
 
     public abstract int GetSceneId();
 

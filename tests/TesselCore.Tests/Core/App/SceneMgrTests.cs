@@ -22,7 +22,7 @@ public sealed class SceneMgrTests : IDisposable
         TesselCore.Tests.UI.UITestPackages.Reset();
     }
 
-    private sealed class JournalScene(int id, string label, List<string> journal) : SceneBase
+    private sealed class JournalScene(int id, string label, List<string> journal) : SceneBase(Engine.Host.HostContext.Current)
     {
         public override int GetSceneId() => id;
 
