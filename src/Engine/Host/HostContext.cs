@@ -84,6 +84,17 @@ public sealed class HostContext
     public T Own<T>(int slot)
         where T : class, IHostOwned, new() => Own<T>(slot, out _);
 
+    /// <summary>
+    /// Makes this context current until the scope is disposed, so what a component asks of the current context while
+    /// it is made (its awake and enable hooks) it asks of the one it is made for.
+    /// </summary>
+    public CurrentHostScope UseAsCurrent()
+    {
+        var previous = current;
+        current = this;
+        return new CurrentHostScope(previous);
+    }
+
     public void Put(int slot, object? value)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(slot);

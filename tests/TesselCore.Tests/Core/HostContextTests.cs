@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Audio;
 using TesselCore.Assets;
 using TesselCore.Core;
@@ -28,6 +29,13 @@ public sealed class HostContextTests
     public sealed class ProbeMonoMgr : BaseMonoMgr<ProbeMonoMgr>
     {
         public CtrlMsgDispatcher Peer => CtrlMsgDispatcher.In(Services);
+    }
+
+    public sealed class WakingMono : SingletonMono<WakingMono>
+    {
+        public CtrlMsgDispatcher? PeerAtAwake { get; private set; }
+
+        protected override void Awake() => PeerAtAwake = CtrlMsgDispatcher.In(Services);
     }
 
     private sealed class ProbeModel : ModelBase
@@ -165,5 +173,17 @@ public sealed class HostContextTests
         Assert.Empty(secondAudio.clipCache);
         firstAudio.Dispose();
         secondAudio.Dispose();
+    }
+
+    [Fact]
+    public void A_single_instance_made_for_an_earlier_host_fetches_its_peers_there_already_when_it_wakes()
+    {
+        using var first = new EngineFixture();
+        using var second = new EngineFixture();
+
+        var made = WakingMono.In(first.Host.Context)!;
+
+        Assert.Same(first.Host.Context.Get<CtrlMsgDispatcher>(), made.PeerAtAwake);
+        Assert.Same(second.Host.Context, HostContext.Current);
     }
 }
