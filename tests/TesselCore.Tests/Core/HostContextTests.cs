@@ -38,6 +38,18 @@ public sealed class HostContextTests
         protected override void Awake() => PeerAtAwake = CtrlMsgDispatcher.In(Services);
     }
 
+    private sealed class PlainWindow : UIBase
+    {
+        public PlainWindow()
+            : base(null)
+        {
+        }
+
+        public override void SetUIConfig(UIConfig config)
+        {
+        }
+    }
+
     private sealed class ProbeModel : ModelBase
     {
         public CtrlMsgDispatcher? Ctrl => ctrlDispatcher;
@@ -132,6 +144,20 @@ public sealed class HostContextTests
         Assert.NotSame(firstLoader, secondLoader);
         Assert.Null(secondLoader.GetAsset<object>("Data/held"));
         Assert.False(secondLoader.IsDisposed);
+    }
+
+    [Fact]
+    public void A_window_made_under_one_host_loads_through_that_hosts_cache_while_another_is_current()
+    {
+        using var first = new EngineFixture();
+        var cached = new object();
+        ResMgr.Instance.AddCacheAsset("Data/held", cached);
+        var window = new PlainWindow();
+
+        using var second = new EngineFixture();
+
+        Assert.Same(cached, window.GetAssetLoader().GetAsset<object>("Data/held"));
+        window.GetAssetLoader().Dispose();
     }
 
     [Fact]
