@@ -14,6 +14,7 @@ public class DispatchBenchmarks
     private static readonly MsgKey<int> TypedTenKey = new(4);
     private static readonly MsgKey<int> TypedOneKey = new(5);
     private const uint WrappedTenKey = 6;
+    private const uint SignalTenKey = 7;
     private static readonly object Payload = new();
 
     private readonly Action<object?>[] callbacks = new Action<object?>[10];
@@ -49,6 +50,12 @@ public class DispatchBenchmarks
             dispatcher.AddListener(WrappedTenKey, payload => typedCallback(payload is int n ? n : 0));
         }
 
+        // Listeners that take no payload, on a message that carries none.
+        for (var i = 0; i < callbacks.Length; i++)
+        {
+            subscriptions.On(dispatcher, SignalTenKey, () => hits++);
+        }
+
         mainThread = MainThreadDispatcher.Instance!;
         mainThread.AddListener(TenKey, callbacks[0]);
         mainThread.AddListener(TenKey, callbacks[1]);
@@ -69,6 +76,9 @@ public class DispatchBenchmarks
 
     [Benchmark]
     public void DispatchToTenListeners() => dispatcher.Dispatch(TenKey, Payload);
+
+    [Benchmark]
+    public void NoPayloadToTenParameterlessListeners() => dispatcher.Dispatch(SignalTenKey);
 
     [Benchmark]
     public void DispatchToOneListener() => dispatcher.Dispatch(OneKey, Payload);

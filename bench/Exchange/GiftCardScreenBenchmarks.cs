@@ -45,7 +45,7 @@ public class GiftCardScreenBenchmarks
         screens = new ExchangeMain_gwUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("ExchangeMain_gwUICtrl", screens);
         screens.Init();
-        model.OnMainSceneShown(null);
+        model.OnMainSceneShown();
         foreach (var card in model.GetMap().Values)
         {
             card.NextState();

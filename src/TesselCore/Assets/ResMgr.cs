@@ -68,7 +68,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     }
 
     /// <summary>The launch's start-up asset stage: nothing to load, so message 8 goes out at once.</summary>
-    public void InitAssets() => AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitAssetsComplete, null);
+    public void InitAssets() => AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitAssetsComplete);
 
     /// <summary>The launch's permanent-asset stage; message 9 follows once every listed asset is in the cache.</summary>
     public void InitPermanentAssets() => LoadPipelineMgr.In(Services).LoadPermanentAssets(permanentAssetList, OnPermanentAssetsLoaded);
@@ -77,7 +77,7 @@ public sealed class ResMgr : Singleton<ResMgr>
     {
         PermanentAssetStore.In(Services).CollectPermanentAssets();
         PermanentAudioClipHook?.Invoke();
-        AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitPermanentAssetsComplete, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.InitPermanentAssetsComplete);
     }
 
     public void SetPermanentAssetList(Dictionary<string, AssetKind> table) => permanentAssetList = table ?? new Dictionary<string, AssetKind>(StringComparer.Ordinal);

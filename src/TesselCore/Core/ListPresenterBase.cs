@@ -57,9 +57,12 @@ public abstract class ListPresenterBase<T, W>
         subs.Clear();
     }
 
-    public virtual void SetData(object? value)
+    /// <summary>The untyped entry of the list renderers: data of another type is logged and the item shows none.</summary>
+    public void SetData(object? value) => SetData(OpenArg.As<W>(value, GetType().Name));
+
+    public virtual void SetData(W? value)
     {
-        data = value is null ? default : (W)value;
+        data = value;
         OnSetData();
     }
 

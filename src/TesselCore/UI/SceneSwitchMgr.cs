@@ -8,22 +8,19 @@ namespace TesselCore.UI;
 /// <summary>Sequences the frame waits, the asset clean-up and the completion callback of a scene switch.</summary>
 public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
 {
-    public delegate void LoadHandle(object? param);
+    public void SwitchInitialScene(int idx, Action? loadHandle) =>
+        StartRoutine(InitialSceneRoutine(loadHandle));
 
+    public void SwitchScene(int idx, Action? loadHandle) =>
+        StartRoutine(SwitchRoutine(idx, loadHandle));
 
-    public void SwitchInitialScene(int idx, LoadHandle? loadHandle, object? param) =>
-        StartRoutine(InitialSceneRoutine(loadHandle, param));
-
-    public void SwitchScene(int idx, LoadHandle? loadHandle, object? param) =>
-        StartRoutine(SwitchRoutine(idx, loadHandle, param));
-
-    private static IEnumerator InitialSceneRoutine(LoadHandle? loadHandle, object? param)
+    private static IEnumerator InitialSceneRoutine(Action? loadHandle)
     {
         yield return null;
-        loadHandle?.Invoke(param);
+        loadHandle?.Invoke();
     }
 
-    private IEnumerator SwitchRoutine(int idx, LoadHandle? loadHandle, object? param)
+    private IEnumerator SwitchRoutine(int idx, Action? loadHandle)
     {
         _ = idx;
         yield return YieldCache.wait100ms;
@@ -33,6 +30,6 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
         yield return res.PurgeAssets(true);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        loadHandle?.Invoke(param);
+        loadHandle?.Invoke();
     }
 }

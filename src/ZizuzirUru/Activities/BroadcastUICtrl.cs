@@ -142,7 +142,7 @@ public sealed class BroadcastUICtrl : UICtrlBase
         }
         else if (view.IsHiding)
         {
-            TimerUtil.GetSimpleTimer().AddTimer(ReopenDelay, reopen);
+            TimerUtil.GetSimpleTimer(Services).AddTimer(ReopenDelay, reopen);
         }
     }
 

@@ -37,10 +37,10 @@ public sealed class ChannelMsg_CommonCtrl : CtrlBase
     public override void AddListener()
     {
         var channel = ChannelDispatcher.In(Services);
-        subs.On(channel, ChannelMsg.LoginBindToken, p => OnLoginBindToken(p as FirebaseUserInfo));
-        subs.On(channel, ChannelRawMsg.AccountKitMobile, p => OnAccountKitMobile(p as string));
-        subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.WatchNVideos, 1));
-        subs.On(channel, ChannelRawMsg.ShareSuccess, _ => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.HaveNShare, 1));
+        subs.On(channel, ChannelMgr.LoginIdentity, OnLoginBindToken);
+        subs.On(channel, ChannelRawMsg.AccountKitMobile, OnAccountKitMobile);
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, () => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.WatchNVideos, 1));
+        subs.On(channel, ChannelRawMsg.ShareSuccess, () => TaskAchievementHelper.AddTaskCount(Services, AchievementTypeNames.HaveNShare, 1));
     }
 
     // The record carries a push token, so only its outcome and kind reach the log.

@@ -6,41 +6,26 @@ namespace ZizuzirUru.Activities;
 
 /// <summary>
 /// The daily check-in state the start-up chain asks about, answered from the server's day counter and waiting time.
-/// Without player info the check-in counts as blocked, so the chain never offers a window it cannot fill.
+/// Without player info the check-in counts as blocked, so the chain never offers a window it cannot fill. Each
+/// answer is read from the host asked about, so two hosts never see each other's player.
 /// </summary>
 public static class CheckInData
 {
-    public static bool IsInit { get; private set; }
+    public static BasicDailyCheckIn? GetDailyCheckIn(HostContext services) =>
+        TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<InfoModel>()?.GetBasic()?.daily_check_in;
 
-    public static CheckInVOModel? checkInTable { get; set; }
+    public static bool IsInFirstWeek(HostContext services) => (GetDailyCheckIn(services)?.day ?? 0) < 7;
 
-    public static InfoModel? infoModel { get; set; }
+    public static int GetDayCount(HostContext services) => CheckInVOModel.In(services).GetCount();
 
-    public static CheckInModel? checkInModel { get; set; }
-
-    public static void Init(HostContext services)
+    public static bool HasCheckInLeft(HostContext services)
     {
-        checkInTable = CheckInVOModel.In(services);
-        var modules = TesselCore.Core.ModuleMgr.ExistingIn(services);
-        infoModel = modules?.GetModel<InfoModel>();
-        checkInModel = modules?.GetModel<CheckInModel>();
-        IsInit = true;
-    }
-
-    public static BasicDailyCheckIn? GetDailyCheckIn() => infoModel?.GetBasic()?.daily_check_in;
-
-    public static bool IsInFirstWeek() => (GetDailyCheckIn()?.day ?? 0) < 7;
-
-    public static int GetDayCount() => checkInTable?.GetCount() ?? 0;
-
-    public static bool HasCheckInLeft()
-    {
-        if (GetDailyCheckIn() is not { } check)
+        if (GetDailyCheckIn(services) is not { } check)
         {
             return false;
         }
 
-        var count = GetDayCount();
+        var count = GetDayCount(services);
         if (check.day == count)
         {
             return false;
@@ -49,16 +34,16 @@ public static class CheckInData
         return !(check.day + 1 == count && check.next_time >= 1);
     }
 
-    public static bool IsCheckInBlocked() => !HasCheckInLeft() || GetDailyCheckIn()?.next_time != 0;
+    public static bool IsCheckInBlocked(HostContext services) => !HasCheckInLeft(services) || GetDailyCheckIn(services)?.next_time != 0;
 
-    public static int GetNextDay()
+    public static int GetNextDay(HostContext services)
     {
-        var day = GetDailyCheckIn()?.day ?? 0;
-        var count = GetDayCount();
+        var day = GetDailyCheckIn(services)?.day ?? 0;
+        var count = GetDayCount(services);
         return day < count ? day + 1 : count;
     }
 
-    public static int GetNextDayAdKind() => GetDayAdKind(GetNextDay());
+    public static int GetNextDayAdKind(HostContext services) => GetDayAdKind(services, GetNextDay(services));
 
-    public static int GetDayAdKind(int day) => checkInTable?.GetAdKind(day) ?? 1;
+    public static int GetDayAdKind(HostContext services, int day) => CheckInVOModel.In(services).GetAdKind(day);
 }

@@ -25,9 +25,8 @@ public sealed class GameRedeemCostItem : ListPresenterBase<NMGameRedeemComDiamon
         base.Init();
     }
 
-    public override void SetData(object? value)
+    public override void SetData(CashOutVO? row)
     {
-        var row = value as CashOutVO;
         (output, cost) = row == null ? (0, 0) : costIndex < 1 ? (row.Output1, row.Cost1) : (row.Output2, row.Cost2);
         base.SetData(row);
     }

@@ -13,7 +13,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Activities;
 
 /// <summary>One invite tier: its reward, progress and claim button; a claim goes through the e-mail window and the server.</summary>
-public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
+public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, InviteVO>
 {
     public const string LabelFallback = "[color=#7262fb]invite [color=#FFF67F][size=28]{0}[/size][/color] friends[/color]";
 
@@ -28,9 +28,9 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
 
     public override void OnInit() => view?.btnRedeem?.OnClick.Add(Claim);
 
-    public override void SetData(object? value)
+    public override void SetData(InviteVO? value)
     {
-        Row = value as InviteVO;
+        Row = value;
         base.SetData(value);
     }
 
@@ -48,8 +48,7 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
         }
 
         UIObjectUtil.SetText(view.txtAmount, ExchangeCommonUtil.FormatLocalMoney(row.PayPalCardPrice, true));
-        var label = LangueCtrl.Instance?.GetTextByKeyOr(LangueVOSKey.invite_1, LabelFallback) ?? LabelFallback;
-        UIObjectUtil.SetText(view.txtInviteGoal, string.Format(CultureInfo.InvariantCulture, label, row.InviteNum));
+        UIObjectUtil.SetText(view.txtInviteGoal, GoalText(row.InviteNum));
         if (view.barProgress != null)
         {
             view.barProgress.Value = NewMakeup_InviteModel.GetProgress(row) * 100;
@@ -60,6 +59,13 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard>
         {
             view.btnRedeem.Enabled = NewMakeup_InviteModel.CanClaimReward(row);
         }
+    }
+
+    /// <summary>The tier's goal, "Invite N friends", in the current language.</summary>
+    public static string GoalText(int inviteNum)
+    {
+        var label = LangueCtrl.Instance?.GetTextByKeyOr(LangueVOSKey.invite_1, LabelFallback) ?? LabelFallback;
+        return string.Format(CultureInfo.InvariantCulture, PluralText.Choose(label, LangueCtrl.CurrentLanguage, inviteNum), inviteNum);
     }
 
     /// <summary>Opens the e-mail window for the tier; it counts as claimed only once the server accepted it.</summary>

@@ -59,7 +59,7 @@ public sealed class NewMakeup_InviteUI : UIBase<NMInviteComInvite>
     public override void AddListener()
     {
         subs.On(ctrlDispatcher, CtrlMsg.GiftsSwitchChanged, (bool _) => RefreshStates());
-        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, _ => RefreshList());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.InviteExchangeFinished, () => RefreshList());
         subs.On(uiCtrlDispatcher, UICtrlMsg.InviteProgressChanged, _ => RefreshList());
         subs.On(netDispatcher, ProtoNames.S2C_invited, onInvited);
         subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ =>

@@ -26,8 +26,6 @@ public sealed class RaffleCtrl : SwitchedCtrl
     public const string InFlightText = "[RaffleCtrl]purchase still in flight, press ignored";
     public const string AskedAgainText = "[RaffleCtrl]purchase unanswered, asked again under its change id";
 
-    private readonly List<(uint Id, Action<object?> Handler)> listeners = [];
-    private readonly List<(string Name, Action<BaseS2CJsonProto> Handler)> netListeners = [];
     private PopupStepRunner? runner;
     private DelayedAction? step;
 
@@ -42,21 +40,6 @@ public sealed class RaffleCtrl : SwitchedCtrl
     public bool buyPending => buying is { sent: true };
 
     public int buyIndex;
-
-    public RaffleCtrl()
-    {
-        listeners.Add((CtrlMsg.RaffleRefresh, _ => Refresh()));
-        listeners.Add((CtrlMsg.RaffleRequestInfo, _ => RequestExtraInfo()));
-        listeners.Add((CtrlMsg.RaffleRequestHistory, _ => RequestHistory()));
-        listeners.Add((CtrlMsg.RaffleStepDone, _ => step?.Invoke()));
-        listeners.Add((CtrlMsg.OpenRaffle, _ => StartPopup()));
-        listeners.Add((CtrlMsg.RaffleGetReward, _ => Claim(id => new C2S_get_common_raffle_reward { data = new C2S_get_common_raffle_reward_data { change_id = id } }, true)));
-        netListeners.Add((ProtoNames.S2C_common_raffle_history, OnHistory));
-        netListeners.Add((ProtoNames.S2C_common_raffle_extra_info, OnExtraInfo));
-        netListeners.Add((ProtoNames.S2C_common_raffle_pool_buy_ticket, OnBought));
-        netListeners.Add((ProtoNames.S2C_get_common_raffle_reward, OnReward));
-        netListeners.Add((ProtoNames.S2C_common_raffle_pool_free_ticket, OnFreeTicket));
-    }
 
     /// <summary>The current host's controller; owners look theirs up in their own context.</summary>
     public static RaffleCtrl? Instance => HostContext.Current.Find<RaffleCtrl>();
@@ -81,10 +64,12 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void AddListener()
     {
-        foreach (var l in listeners)
-        {
-            subs.On(ctrlDispatcher, l.Id, l.Handler);
-        }
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleRefresh, Refresh);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleRequestInfo, RequestExtraInfo);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleRequestHistory, RequestHistory);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleStepDone, () => step?.Invoke());
+        subs.On(ctrlDispatcher, CtrlMsg.OpenRaffle, StartPopup);
+        subs.On(ctrlDispatcher, CtrlMsg.RaffleGetReward, () => Claim(id => new C2S_get_common_raffle_reward { data = new C2S_get_common_raffle_reward_data { change_id = id } }, true));
 
         subs.On(ctrlDispatcher, CtrlMsg.RaffleBuyTicket, BuyTicket);
         subs.On(ctrlDispatcher, CtrlMsg.RaffleFreeTicket, (bool ad) => Claim(id => new C2S_common_raffle_pool_free_ticket { data = new C2S_common_raffle_pool_free_ticket_data { ad = ad, change_id = id } }, true));
@@ -95,10 +80,11 @@ public sealed class RaffleCtrl : SwitchedCtrl
 
     public override void AddNetListener()
     {
-        foreach (var l in netListeners)
-        {
-            subs.On(netDispatcher, l.Name, l.Handler);
-        }
+        subs.On(netDispatcher, ProtoNames.S2C_common_raffle_history, OnHistory);
+        subs.On(netDispatcher, ProtoNames.S2C_common_raffle_extra_info, OnExtraInfo);
+        subs.On(netDispatcher, ProtoNames.S2C_common_raffle_pool_buy_ticket, OnBought);
+        subs.On(netDispatcher, ProtoNames.S2C_get_common_raffle_reward, OnReward);
+        subs.On(netDispatcher, ProtoNames.S2C_common_raffle_pool_free_ticket, OnFreeTicket);
     }
 
     public void Refresh()

@@ -10,7 +10,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Activities;
 
 /// <summary>One past draw of the raffle's history: its date, the winner's name, head and flag, the prize and the ticket.</summary>
-public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding>
+public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding, HistoryInfo>
 {
     private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
 
@@ -37,9 +37,9 @@ public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemB
         flagLoader = view?.ldrFlag;
     }
 
-    public override void SetData(object? value)
+    public override void SetData(HistoryInfo? value)
     {
-        info = value as HistoryInfo;
+        info = value;
         base.SetData(value);
     }
 

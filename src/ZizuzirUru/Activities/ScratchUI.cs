@@ -140,7 +140,7 @@ public sealed class ScratchUI : UIBase<ScratchOffBonusBinding, ScratchOpenArgs?>
     {
         LogUtil.Log("刮奖完成事件!");
         DestroyScratchObjects();
-        TimerUtil.GetSimpleTimer().AddTimer(HighlightDelay, highlight);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(HighlightDelay, highlight);
     }
 
     private void Highlight()
@@ -150,7 +150,7 @@ public sealed class ScratchUI : UIBase<ScratchOffBonusBinding, ScratchOpenArgs?>
             cell.ctrlWin?.SetSelectedIndex(1);
         }
 
-        TimerUtil.GetSimpleTimer().AddTimer(RewardDelay, openReward);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(RewardDelay, openReward);
     }
 
     private void OpenReward()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TesselCore.Core;
 using TesselCore.Net;
+using ZizuzirUru.Config;
 using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Main.Session;
@@ -107,7 +108,7 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
     public static string CheckInTip(long diamonds)
     {
         var text = LangueCtrl.Instance?.GetTextByKeyOr(CheckInDiamondsKey, CheckInDiamondsText) ?? CheckInDiamondsText;
-        return string.Format(CultureInfo.InvariantCulture, text, diamonds);
+        return string.Format(CultureInfo.InvariantCulture, PluralText.Choose(text, LangueCtrl.CurrentLanguage, diamonds), diamonds);
     }
 
     protected override SigninDayUI CreateView() => new(this);

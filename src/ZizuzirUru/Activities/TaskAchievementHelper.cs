@@ -10,16 +10,6 @@ namespace ZizuzirUru.Activities;
 /// <summary>The task and achievement counters kept in the player record (daily and lifetime counts by key) and the claim records.</summary>
 public static class TaskAchievementHelper
 {
-    private static TaskAchievementConfigModel? configModel;
-
-    public static bool IsInit { get; private set; }
-
-    public static void Init(HostContext services)
-    {
-        configModel = TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<TaskAchievementConfigModel>();
-        IsInit = true;
-    }
-
     public static Preferences GetPreferences(HostContext services) => GameTaskDataMgr.In(services).GetPreferences();
 
     /// <summary>The counters and claims of the player, as the task rows read them.</summary>
@@ -84,7 +74,8 @@ public static class TaskAchievementHelper
 
     public static bool AnyTaskFinished(HostContext services)
     {
-        if (configModel == null)
+        // The task table of the host asked about: another host's rows say nothing of this player.
+        if (TesselCore.Core.ModuleMgr.ExistingIn(services)?.GetModel<TaskAchievementConfigModel>() is not { } configModel)
         {
             return false;
         }

@@ -9,7 +9,7 @@ using ZizuzirUru.UICommon;
 namespace ZizuzirUru.Activities;
 
 /// <summary>One invited friend of the trial's friends list: name, avatar and a wake-up button that only marks the row.</summary>
-public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem>
+public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem, TrialFriendProgress>
 {
     public const string WokenTip = "Wake Up Success";
 
@@ -30,9 +30,9 @@ public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem>
         view?.btnWakeUp?.OnClick.Add(OnClick);
     }
 
-    public override void SetData(object? value)
+    public override void SetData(TrialFriendProgress? value)
     {
-        Friend = value as TrialFriendProgress;
+        Friend = value;
         base.SetData(value);
     }
 

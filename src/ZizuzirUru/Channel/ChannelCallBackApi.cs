@@ -128,7 +128,7 @@ public sealed class ChannelCallBackApi : Behaviour
     public void onAdEvent(string? text) => Post(ChannelRawMsg.AdEvent, text);
 
     // The line is only built while logging is on, so a callback allocates nothing in a quiet build.
-    private void LogAndPost(string line, string? text, uint id)
+    private void LogAndPost(string line, string? text, MsgKey<string?> id)
     {
         if (LogUtil.IsEnableLog)
         {

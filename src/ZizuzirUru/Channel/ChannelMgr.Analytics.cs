@@ -9,7 +9,6 @@ using TesselCore.Net;
 using TesselCore.Platform;
 using ZizuzirUru.Config;
 using ZizuzirUru.Main.Session;
-using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 
 namespace ZizuzirUru.Channel;
@@ -191,19 +190,19 @@ public sealed partial class ChannelMgr
         }
     }
 
-    private void OnSdkChannel(object? payload)
+    private void OnSdkChannel(string? text)
     {
-        if (payload is string text && text.Length > 0 && !string.Equals(text, "organic", StringComparison.OrdinalIgnoreCase))
+        if (text is { Length: > 0 } && !string.Equals(text, "organic", StringComparison.OrdinalIgnoreCase))
         {
             PrefsUtil.WriteString(SdkChannelPrefsKey, text);
             ReportSdkChannel();
         }
     }
 
-    private void OnLoginBindToken(object? payload)
+    private void OnLoginBindToken(string? text)
     {
         FirebaseUserInfo? identity = null;
-        if (payload is string text)
+        if (text != null)
         {
             try
             {
@@ -221,10 +220,10 @@ public sealed partial class ChannelMgr
             return;
         }
 
-        ChannelDispatcher.In(Services)?.Dispatch(ChannelMsg.LoginBindToken, identity);
+        ChannelDispatcher.In(Services)?.Dispatch(LoginIdentity, identity);
     }
 
-    private void OnReportError(object? payload) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(payload as string));
+    private void OnReportError(string report) => ConsoleMgr.DeliverReport(() => Bridge?.ReportError(report));
 
     // The phone shows the text as it is given, so it leaves in the current language.
     private void OnShowMessageBox(string? text) => Bridge?.ShowMessageBox(text != null ? ZizuzirUru.UICommon.Lang.ShownText.Get(text) : null);

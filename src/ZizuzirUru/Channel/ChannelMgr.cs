@@ -25,6 +25,9 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public const string VideoFailedText = "Watching video failed, Please try again.";
     public const string VideoLoadingText = "Watch video loading, Please try again.";
 
+    /// <summary>The login identity read from the bridge's text, under the channel message's number (keyed beside its type).</summary>
+    public static readonly MsgKey<FirebaseUserInfo> LoginIdentity = new(ChannelMsg.LoginBindToken);
+
     // The common event's one payload type; the card change in the balance replies sends the same.
     private readonly CommonMsgData watchInterstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
     private readonly CommonMsgData watchVideoMsg = new(CtrlCommonMsg.WatchVideo, 1);
@@ -55,14 +58,14 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         subs.On(channel, ChannelRawMsg.SdkChannel, OnSdkChannel);
         subs.On(channel, ChannelRawMsg.LoginBindToken, OnLoginBindToken);
         subs.On(channel, ChannelRawMsg.SendAdwords, _ => OnSendAdwords());
-        subs.On(channel, ChannelRawMsg.InterstitialAdClose, _ => OnInterstitialAdClose());
+        subs.On(channel, ChannelRawMsg.InterstitialAdClose, () => OnInterstitialAdClose());
         subs.On(channel, ChannelRawMsg.VideoAdLoadStart, Ignore);
         subs.On(channel, ChannelRawMsg.VideoAdLoaded, Ignore);
-        subs.On(channel, ChannelRawMsg.VideoAdFailToLoad, _ => OnVideoAdFailToLoad());
-        subs.On(channel, ChannelRawMsg.VideoAdOpen, _ => AppFacade.HideGameLoadingUI());
+        subs.On(channel, ChannelRawMsg.VideoAdFailToLoad, () => OnVideoAdFailToLoad());
+        subs.On(channel, ChannelRawMsg.VideoAdOpen, () => AppFacade.HideGameLoadingUI());
         subs.On(channel, ChannelRawMsg.VideoAdClick, Ignore);
-        subs.On(channel, ChannelRawMsg.VideoAdRewarded, _ => OnVideoAdRewarded());
-        subs.On(channel, ChannelRawMsg.VideoAdClosed, _ => OnVideoAdClosed());
+        subs.On(channel, ChannelRawMsg.VideoAdRewarded, () => OnVideoAdRewarded());
+        subs.On(channel, ChannelRawMsg.VideoAdClosed, () => OnVideoAdClosed());
         subs.On(channel, ChannelRawMsg.AdEvent, Ignore);
         subs.On(AppMsgDispatcher.In(Services), AppMsg.ShowMessageBox, OnShowMessageBox);
         subs.On(WSNetDispatcher.In(Services), "S2C_push", OnS2CPush);
@@ -236,7 +239,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
         handle.SetPause(true);
     }
 
-    private static void Ignore(object? payload)
+    private static void Ignore(string? text)
     {
     }
 }

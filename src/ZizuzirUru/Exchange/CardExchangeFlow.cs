@@ -11,7 +11,7 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 internal static class CardExchangeFlow
 {
-    public static void Open(HostContext services, CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg, object? doneArg)
+    public static void Open(HostContext services, CardStageData card, ExchangeData_Common request, Action<bool>? callback, Action save, uint doneMsg)
     {
         request.isOpenSuccessUI = false;
         request.isDispatchFinishEvt = false;
@@ -39,7 +39,7 @@ internal static class CardExchangeFlow
                 }
 
                 save();
-                UICtrlMsgDispatcher.In(services).Dispatch(doneMsg, doneArg);
+                UICtrlMsgDispatcher.In(services).Dispatch(doneMsg);
             }
 
             callback?.Invoke(success);

@@ -42,9 +42,9 @@ public sealed class ExchangeRecordItem_Common : ListPresenterBase<UiOrderRecordC
         timer = null;
     }
 
-    public override void SetData(object? value)
+    public override void SetData(RecordData_Common? value)
     {
-        data = value as RecordData_Common;
+        data = value;
         RefreshStatus();
         if (view == null || data == null)
         {

@@ -17,11 +17,11 @@ public static class ExchangeSamples
         switch (uiName)
         {
             case ExchangeMain_gwUI.UIName when modules?.GetModel<Exchange_gwModel>() is { } gw:
-                gw.OnMainSceneShown(null);
+                gw.OnMainSceneShown();
                 Stage(gw.GetMap().Values.OrderBy(c => c.id).FirstOrDefault(), variant);
                 break;
             case ExchangeMain_amazon_gwUI.UIName when modules?.GetModel<Exchange_amazon_gwModel>() is { } amazon:
-                amazon.OnMainSceneShown(null);
+                amazon.OnMainSceneShown();
                 Stage(amazon.GetMap().Values.OrderBy(c => c.id).FirstOrDefault(), variant);
                 break;
             case ExchangeRecord_CommonUI.UIName when modules?.GetModel<ExchangeRecord_CommonModel>() is { } records && records.GetRecords().Count == 0:

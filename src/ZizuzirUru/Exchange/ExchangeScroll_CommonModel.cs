@@ -35,7 +35,7 @@ public sealed class ExchangeScroll_CommonModel : ModelBase
 
     public override void AddListener() => subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScenePre, OnMainSceneShown);
 
-    public void OnMainSceneShown(object? payload)
+    public void OnMainSceneShown()
     {
         foreach (var row in EmailVOModel.In(Services).GetVOList())
         {

@@ -53,13 +53,13 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     {
         Services.Put(HostSlot<Exchange_CommonCtrl>.Index, this);
         PlayerRefusals.Install();
-        UICommon.ExchangeStatusPrefs.Init();
+        UICommon.ExchangeStatusPrefs.Init(Services);
     }
 
     public override void OnDispose()
     {
         TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = null;
-        UICommon.ExchangeStatusPrefs.Dispose();
+        UICommon.ExchangeStatusPrefs.Dispose(Services);
         replies.Clear();
 
         // What is unanswered stays with the outbox and goes again with the next run.
@@ -392,7 +392,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
         });
     }
 
-    private void OnMainSceneShown(object? payload)
+    private void OnMainSceneShown()
     {
         var last = GameTaskDataMgr.In(Services).GetLastOnlineTimestamp();
         dayCount = last > 0 ? (int)((ExchangeCommonUtil.GetServerNow() / 86400) - (last / 86400) - 1) : 0;

@@ -64,6 +64,6 @@ public sealed class Exchange_amazon_gwCtrl : CtrlBase
 
         // Where the field asks for an e-mail, a payout to anything else would be lost: its form is checked.
         request.isCheckEmail = string.IsNullOrEmpty(request.defaultText);
-        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone, data.vo);
+        CardExchangeFlow.Open(Services, card, request, data.exchangeCallback, () => GameTaskDataMgr.In(Services).SaveCardAmazonGwDic(), UICtrlMsg.AmazonGwExchangeDone);
     }
 }

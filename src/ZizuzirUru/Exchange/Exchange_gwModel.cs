@@ -78,7 +78,7 @@ public sealed class Exchange_gwModel : GiftCardFlowModel<ActivityCardVO, CardDat
     public bool IsCurrentCardExchanged() => GetCurrentCardData() is not { } card || (card.exchangeCount >= 1 && !card.IsExchangeState());
 
     /// <summary>One more advert: cards past their advert need lose time, queues lose places, and the player is told.</summary>
-    public void OnWatchAdCountChanged(object? payload)
+    public void OnWatchAdCountChanged()
     {
         if (!isAdSpeedOn || !FeatureSwitch.IsGiftsSwitchOn())
         {

@@ -68,7 +68,7 @@ public sealed class GameExchangeModel : ModelBase
         }
     }
 
-    public void OnWatchAdCountChanged(object? payload)
+    public void OnWatchAdCountChanged()
     {
         if (!FeatureSwitch.IsGiftsSwitchOn() || GameTaskDataMgr.ExistingIn(Services) is not { } store)
         {

@@ -78,7 +78,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
     protected virtual void OnInvited(BaseS2CJsonProto message) => rows = null;
 
     /// <summary>One record per row: a first run starts from an empty map, rows that have gone lose their record.</summary>
-    public void OnMainSceneShown(object? payload)
+    public void OnMainSceneShown()
     {
         GuideBookkeeping();
         var map = GetMap();
@@ -114,7 +114,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
     }
 
     /// <summary>Grows the queues for the time away, then starts the tick; nothing grows for a player never seen online.</summary>
-    public void OnMainSceneReady(object? payload)
+    public void OnMainSceneReady()
     {
         var last = Store.GetLastOnlineTimestamp();
         if (last <= 0)

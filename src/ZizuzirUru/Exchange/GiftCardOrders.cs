@@ -106,7 +106,7 @@ public static class GiftCardOrders
             card.SetDeliverAt(order.deliver_at);
             changed++;
             LogUtil.LogWarningFormat("[GiftCardOrders]card {0} takes up its open order again", order.item_id);
-            UICtrlMsgDispatcher.In(services).Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone, null);
+            UICtrlMsgDispatcher.In(services).Dispatch(amazon ? UICtrlMsg.AmazonGwExchangeDone : UICtrlMsg.GwExchangeDone);
         }
 
         return changed;
@@ -136,7 +136,7 @@ public static class GiftCardOrders
                     var email = card.email ?? string.Empty;
                     card.ResetData();
                     finished++;
-                    UICtrlMsgDispatcher.In(services).Dispatch(doneMsg, null);
+                    UICtrlMsgDispatcher.In(services).Dispatch(doneMsg);
                     FeatureSwitch.ShowTip(order.status == 2
                         ? Text(DoneKey, DoneText).Replace("{0}", ExchangeCommonUtil.MaskEmail(email), StringComparison.Ordinal)
                         : Text(RefusedKey, RefusedText));

@@ -75,7 +75,7 @@ public abstract class GiftCardPresenter<TCard> : ListPresenterBase<UiPaypalCashC
         timer = null;
     }
 
-    public override void SetData(object? value)
+    public override void SetData(TCard? value)
     {
         var previous = data;
         base.SetData(value);

@@ -82,7 +82,7 @@ public abstract class GiftCardScreen<TCard, TItem> : UIBase
     public override void AddListener()
     {
         subs.On(ModelMsgDispatcher.In(Services), ModelMsg.SpecCoinChanged, _ => OnSpecCoinChanged());
-        subs.On(UICtrlMsgDispatcher.In(Services), ExchangedMsg, _ => OnCardExchanged());
+        subs.On(UICtrlMsgDispatcher.In(Services), ExchangedMsg, OnCardExchanged);
         subs.On(DataChangeDispatcher.In(Services), GuideKey, _ => OnGuideChanged());
     }
 

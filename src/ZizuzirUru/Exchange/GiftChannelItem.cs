@@ -7,7 +7,7 @@ using ZizuzirUru.UIBindings.C503_redeem;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>One gift card on offer; a click starts its redeem login.</summary>
-public sealed class GiftChannelItem : SubPanelPresenter<UiRedeemCard>
+public sealed class GiftChannelItem : SubPanelPresenter<UiRedeemCard, GiftOfferItem>
 {
     public GiftChannelItem(UiComponent? component)
         : base(component)
@@ -19,8 +19,6 @@ public sealed class GiftChannelItem : SubPanelPresenter<UiRedeemCard>
         base.AddListener();
         view?.OnClick.Add(OnClick);
     }
-
-    public override void SetData(object? value) => base.SetData(value as GiftOfferItem);
 
     public GiftOfferItem? GetRecord() => data as GiftOfferItem;
 

@@ -10,7 +10,7 @@ using ZizuzirUru.UICommon.Lang;
 namespace ZizuzirUru.Exchange;
 
 /// <summary>One PayPal cash-out amount; a click starts its redeem login.</summary>
-public sealed class PayPalCashOutTipPanel : SubPanelPresenter<RedeemPayPalBinding>
+public sealed class PayPalCashOutTipPanel : SubPanelPresenter<RedeemPayPalBinding, RedeemVO>
 {
     public PayPalCashOutTipPanel(UiComponent? component)
         : base(component)
@@ -22,8 +22,6 @@ public sealed class PayPalCashOutTipPanel : SubPanelPresenter<RedeemPayPalBindin
         base.AddListener();
         view?.OnClick.Add(OnClick);
     }
-
-    public override void SetData(object? value) => base.SetData(value as RedeemVO);
 
     public RedeemVO? GetRow() => data as RedeemVO;
 

@@ -16,13 +16,11 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
 {
     public BasicInfoUI? view;
 
-    private readonly Action<object?> onOpen;
     private readonly Action<ValueChange<int>> onLevel;
     private readonly Action<ValueChange<double>> onCoin;
 
     public BasicInfoUICtrl()
     {
-        onOpen = OpenUI;
         onLevel = _ => view?.RefreshLevel();
         onCoin = _ => Balance()?.RefreshCoin();
     }
@@ -31,7 +29,7 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
 
     public uint OpenMsgId => UICtrlMsg.OpenBasicInfoUI;
 
-    public bool IsListening => uiCtrlDispatcher?.HasListener(UICtrlMsg.OpenBasicInfoUI, onOpen) == true;
+    public bool IsListening => uiCtrlDispatcher?.HasListener(UICtrlMsg.OpenBasicInfoUI, OpenUI) == true;
 
     public override void Init()
     {
@@ -107,9 +105,9 @@ public sealed class BasicInfoUICtrl : UICtrlBase, IScreenUICtrl
 
     public override void AddListener()
     {
-        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBasicInfoUI, onOpen);
+        subs.On(uiCtrlDispatcher, UICtrlMsg.OpenBasicInfoUI, OpenUI);
         subs.On(uiCtrlDispatcher, UICtrlMsg.CloseBasicInfoUI, CloseUI);
-        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, onOpen);
+        subs.On(ctrlDispatcher, CtrlMsg.ShowScenePre, OpenUI);
         subs.On(ctrlDispatcher, CtrlMsg.PlayerInfoUpdated, _ => RefreshBar());
         subs.On(ctrlDispatcher, CtrlMsg.BasicInfoRefresh, _ => CatchUp());
         subs.On(ValueChangeDispatcher<int>.In(Services), PreferenceKeys.Level, onLevel);

@@ -34,8 +34,8 @@ public static class FirstPlayGuide
     /// <summary>Where the block stands on the main screen when its art is missing.</summary>
     public static readonly Vector2 BlockCentre = new(360f, 576f);
 
-    // The buy step listens for the first bought tool from its start to its end.
-    private static readonly Subscriptions BuyStep = new();
+    // The buy step listens for the first bought tool from its start to its end, in each host apart.
+    private static readonly int BuyStepSlot = HostContext.NewSlot();
 
     public static GuidanceModel? Model(HostContext services) => ModuleMgr.ExistingIn(services)?.GetModel<GuidanceModel>();
 
@@ -152,7 +152,7 @@ public static class FirstPlayGuide
                 model.CreateGuide(MenuTabGuide, GuideTipSide.UP, true).SetTarget(view.btnTools, true).SetHandPosition().Start();
                 break;
             case BuyToolGuide:
-                BuyStep.Clear();
+                BuyStep(services).Clear();
                 model.CreateGuide(MenuCloseGuide, GuideTipSide.UP, true).SetTarget(view.comStoreroom?.comBg?.btnClose, true).SetHandPosition().SetTipAbove(ToolsPanel(menu)).Start();
                 break;
         }
@@ -181,8 +181,9 @@ public static class FirstPlayGuide
         var request = model.CreateGuide(BuyToolGuide, GuideTipSide.UP, true).SetTarget(first, true).SetHandPosition().SetTipAbove(ToolsPanel(menu)).Start();
         if (request.canStart)
         {
-            BuyStep.Clear();
-            BuyStep.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.ToolUpgraded, _ =>
+            var buyStep = BuyStep(services);
+            buyStep.Clear();
+            buyStep.On(UICtrlMsgDispatcher.In(services), UICtrlMsg.ToolUpgraded, () =>
             {
                 if (Model(services) is { CurrentGuideId: BuyToolGuide } buying)
                 {
@@ -191,6 +192,8 @@ public static class FirstPlayGuide
             });
         }
     }
+
+    private static Subscriptions BuyStep(HostContext services) => services.GetOrAdd<Subscriptions>(BuyStepSlot, out _);
 
     private static MenuUI? Menu(HostContext services) => UIMgr.ExistingIn(services)?.GetDynamicUI(MenuUI.UIName) as MenuUI;
 

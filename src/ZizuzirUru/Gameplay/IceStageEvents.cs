@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Host;
 using TesselCore.Core.Events;
 using ZizuzirUru.Gameplay.World;
+using ZizuzirUru.Main.PlayerStore;
 using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Gameplay;
@@ -18,27 +19,14 @@ public static class IceStageEvents
 
     public static Vector3[]? shardDropPoints;
 
-    public static float PendingDiamonds { get; private set; }
-
     public static int StagesLeft { get; private set; }
 
-    public static void SetPendingDiamonds(HostContext services, float amount)
-    {
-        PendingDiamonds = amount;
-        Announce(services, UICtrlMsg.PendingDiamondsChanged, amount);
-    }
+    /// <summary>The diamonds collected in <paramref name="services"/>' host and not yet credited; its wallet holds them.</summary>
+    public static float GetPendingDiamonds(HostContext services) => GameTaskDataMgr.ExistingIn(services)?.Wallet.PendingDiamonds ?? 0f;
+
+    public static void SetPendingDiamonds(HostContext services, float amount) => GameTaskDataMgr.In(services).Wallet.SetPendingDiamonds(amount);
 
     public static void SetPendingDiamond(HostContext services, float amount) => SetPendingDiamonds(services, amount);
-
-    // Typed, so the amount reaches typed listeners unboxed; with none listening nothing is dispatched.
-    private static void Announce(HostContext services, MsgKey<float> message, float amount)
-    {
-        var events = UICtrlMsgDispatcher.In(services);
-        if (events.HasAnyListener(message))
-        {
-            events.Dispatch(message, amount);
-        }
-    }
 
     public static void SetStagesLeft(HostContext services, int count)
     {

@@ -1,4 +1,3 @@
-using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using TesselCore.Data;
@@ -36,14 +35,14 @@ public sealed class MoneyModel : ModelBase
         if (GameTaskDataMgr.ExistingIn(Services) is { } store)
         {
             store.Wallet.Flush(waitForLink: true);
-            FlushPendingDiamonds(Services, store);
+            FlushPendingDiamonds(store);
         }
     }
 
     public override void AddListener()
     {
         subs.On(ValueChangeDispatcher<float>.In(Services), PreferenceKeys.Diamond, OnDiamondChanged);
-        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnGameStart);
+        subs.On(CtrlMsgDispatcher.In(Services), CtrlMsg.ShowScene, OnSceneShown);
     }
 
     public void OnDiamondChanged(ValueChange<float> change)
@@ -55,7 +54,7 @@ public sealed class MoneyModel : ModelBase
         }
     }
 
-    public void OnGameStart(object? payload)
+    public void OnSceneShown()
     {
         var store = GameTaskDataMgr.In(Services);
         if (store.GetTotalDiamond() <= 0)
@@ -77,17 +76,17 @@ public sealed class MoneyModel : ModelBase
         wallet.Flush(waitForLink);
         if (wallet.Services is { } services)
         {
-            FlushPendingDiamonds(services, GameTaskDataMgr.In(services));
+            FlushPendingDiamonds(GameTaskDataMgr.In(services));
         }
     }
 
-    private static void FlushPendingDiamonds(HostContext services, GameTaskDataMgr store)
+    private static void FlushPendingDiamonds(GameTaskDataMgr store)
     {
-        var diamonds = IceStageEvents.PendingDiamonds;
+        var diamonds = store.Wallet.PendingDiamonds;
         if (diamonds != 0f)
         {
             AddDiamonds(store, diamonds);
-            IceStageEvents.SetPendingDiamonds(services, 0f);
+            store.Wallet.SetPendingDiamonds(0f);
         }
     }
 

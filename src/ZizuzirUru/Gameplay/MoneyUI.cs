@@ -22,6 +22,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     // At most one experience target waits behind the running tween: a newer one replaces it.
     private readonly List<float> expTargets = new(1);
     private readonly Func<double, string> cashFlightText;
+    private readonly Func<double, string> diamondFlightText;
     private UiTweener? expTween;
     private float shownDiamonds = float.NaN;
     private float shownCash = float.NaN;
@@ -31,6 +32,7 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     {
         uiName = UIName;
         cashFlightText = v => ExchangeCommonUtil.FormatLocalMoney((float)((Wallet?.Pending ?? 0f) + v), false);
+        diamondFlightText = v => ExchangeCommonUtil.FormatWithUnit((Wallet?.PendingDiamonds ?? 0f) + v, 2, 9);
     }
 
     public override void SetUIConfig(UIConfig config)
@@ -43,13 +45,16 @@ public sealed class MoneyUI : UIBase<BasicInfoComBasicInfo>
     }
 
     /// <summary>The balances as shown: what the store holds plus what game play collected and is crediting.</summary>
-    public float ShownDiamonds => GameTaskDataMgr.In(Services).GetDiamond() + IceStageEvents.PendingDiamonds;
+    public float ShownDiamonds => GameTaskDataMgr.In(Services).GetDiamond() + IceStageEvents.GetPendingDiamonds(Services);
 
     /// <summary>The wallet the bar shows, the player store's; taken when the bar opens.</summary>
     public Wallet? Wallet { get; private set; }
 
     /// <summary>How a flight to the cash button counts up: the flown amount over what is pending.</summary>
     public Func<double, string> CashFlightText => cashFlightText;
+
+    /// <summary>How a flight to the diamond button counts up: the flown amount over the diamonds pending.</summary>
+    public Func<double, string> DiamondFlightText => diamondFlightText;
 
     /// <summary>The experience target waiting behind the running tween, if any.</summary>
     public IReadOnlyList<float> WaitingExpTargets => expTargets;

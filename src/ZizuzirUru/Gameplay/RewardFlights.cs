@@ -17,9 +17,6 @@ public static class RewardFlights
     /// <summary>The money bar of <paramref name="services"/>' host the flights land on, while it is open.</summary>
     public static MoneyUI? GetMoneyUI(HostContext services) => UIMgr.ExistingIn(services)?.GetDynamicUI(MoneyUI.UIName) as MoneyUI;
 
-    // Made once and shared by every request.
-    private static readonly Func<double, string> DiamondFormatter = v => ExchangeCommonUtil.FormatWithUnit(IceStageEvents.PendingDiamonds + v, 2, 9);
-
     /// <summary>Flies PayPal money to the cash button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowPPAnim(HostContext services, Action? callback, double amount)
     {
@@ -47,15 +44,15 @@ public static class RewardFlights
     /// <summary>Flies diamonds to the diamond button of the money bar; with the bar closed the callback runs at once.</summary>
     public static void ShowDiamondAnim(HostContext services, Action? callback, double amount)
     {
-        var button = GetMoneyUI(services)?.View?.btnCash;
-        if (button == null)
+        var bar = GetMoneyUI(services);
+        if (bar?.View?.btnCash is not { } button)
         {
             callback?.Invoke();
             return;
         }
 
         var from = (double)GameTaskDataMgr.In(services).GetDiamond();
-        PostGoldFly(services, callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(services), DiamondFormatter);
+        PostGoldFly(services, callback, button, button.ldrIcon, button.txtValue, from, from + amount, GameUIUtil.GetDiamondsRawTexture(services), bar.DiamondFlightText);
     }
 
     /// <summary>The Amazon flight has no effect of its own: the callback runs at once, so the claim still credits.</summary>

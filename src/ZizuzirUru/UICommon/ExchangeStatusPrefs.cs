@@ -9,38 +9,26 @@ namespace ZizuzirUru.UICommon;
 /// <summary>Watches the two "something new in the exchange" flags of the saved data and tells the main screen when either changes.</summary>
 public static class ExchangeStatusPrefs
 {
-    private static readonly Action<ValueChange<bool>> OnFlagChanged = _ => UICtrlMsgDispatcher.Instance.Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
-    private static GameTaskDataMgr? store;
-    private static readonly Subscriptions subs = new();
-    private static HostContext? subscribedIn;
+    // The flag listeners of each host stay in its context, so a later host neither takes them off nor hears them.
+    private static readonly int WatchSlot = HostContext.NewSlot();
 
-    public static void Init()
+    public static void Init(HostContext services)
     {
-        store = GameTaskDataMgr.Instance;
-        if (subs.Count > 0 && ReferenceEquals(subscribedIn, HostContext.Current))
-        {
-            return;
-        }
-
-        // Listeners put on under an earlier host hear that host's dispatchers only: this host gets its own.
+        ArgumentNullException.ThrowIfNull(services);
+        var subs = services.GetOrAdd<Subscriptions>(WatchSlot, out _);
         subs.Clear();
-        subscribedIn = HostContext.Current;
-        subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeStatus, OnFlagChanged);
-        subs.On(ValueChangeDispatcher<bool>.Instance, PreferenceKeys.NewExchangeRecord, OnFlagChanged);
+        Action<ValueChange<bool>> onFlagChanged = _ => UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.ExchangeStatusChanged, null);
+        subs.On(ValueChangeDispatcher<bool>.In(services), PreferenceKeys.NewExchangeStatus, onFlagChanged);
+        subs.On(ValueChangeDispatcher<bool>.In(services), PreferenceKeys.NewExchangeRecord, onFlagChanged);
     }
 
-    public static void Dispose()
-    {
-        store = null;
-        subscribedIn = null;
-        subs.Clear();
-    }
+    public static void Dispose(HostContext services) => (services?.Peek(WatchSlot) as Subscriptions)?.Clear();
 
-    public static GameTaskDataMgr GetStore() => store ??= GameTaskDataMgr.Instance;
+    public static GameTaskDataMgr GetStore(HostContext services) => GameTaskDataMgr.In(services);
 
-    public static bool HasNewExchange()
+    public static bool HasNewExchange(HostContext services)
     {
-        var s = GetStore();
+        var s = GetStore(services);
         return s.GetNewExchangeStatus() || s.GetNewExchangeRecord();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Host;
 using Engine.Rendering;
 using TesselCore.Assets;
@@ -24,9 +25,8 @@ public static class GameUIUtil
     public const string diamondsSpritePath = "Sprite/icon_diamonds";
     public const string iceChipsSpritePath = "Sprite/img_iceChips";
 
-    private static Texture? diamondsRawTexture;
-    private static Sprite? diamondsSprite;
-    private static Sprite? iceChipsSprite;
+    // Kept per resource manager: each host loads its own, and they go with the manager that loaded them.
+    private static readonly ConditionalWeakTable<ResMgr, RewardIcons> Icons = new();
 
     /// <summary>Plays the rewarded video; the caller hears the result first, then a success counts the video.</summary>
     public static void WatchVideo(HostContext services, Action<bool>? callback) => ChannelMgr.In(services).ShowVideoAd(ok =>
@@ -295,11 +295,14 @@ public static class GameUIUtil
 
     public static string? GetDiamondIconUrl() => UiPackage.GetItemURL("A000_common", "icon_diamond");
 
-    public static Texture? GetDiamondsRawTexture(HostContext services) => diamondsRawTexture ??= ResMgr.ExistingIn(services)?.SyncLoadTexture(diamondsSpritePath);
+    public static Texture? GetDiamondsRawTexture(HostContext services) =>
+        ResMgr.ExistingIn(services) is { } mgr ? Icons.GetOrCreateValue(mgr).DiamondsRaw ??= mgr.SyncLoadTexture(diamondsSpritePath) : null;
 
-    public static Sprite? GetDiamondsSprite(HostContext services) => diamondsSprite ??= ResMgr.ExistingIn(services)?.SyncLoadSprite(diamondsSpritePath);
+    public static Sprite? GetDiamondsSprite(HostContext services) =>
+        ResMgr.ExistingIn(services) is { } mgr ? Icons.GetOrCreateValue(mgr).Diamonds ??= mgr.SyncLoadSprite(diamondsSpritePath) : null;
 
-    public static Sprite? GetIceChipsSprite(HostContext services) => iceChipsSprite ??= ResMgr.ExistingIn(services)?.SyncLoadSprite(iceChipsSpritePath);
+    public static Sprite? GetIceChipsSprite(HostContext services) =>
+        ResMgr.ExistingIn(services) is { } mgr ? Icons.GetOrCreateValue(mgr).IceChips ??= mgr.SyncLoadSprite(iceChipsSpritePath) : null;
 
     /// <summary>The diamond picture as the UI draws it (the sprite's texture), or null when it is missing.</summary>
     public static object? GetDiamondsTexture(HostContext services) => GetDiamondsSprite(services)?.Texture;
@@ -313,4 +316,13 @@ public static class GameUIUtil
     }
 
     private static int WeightedIndex(int[]? weights) => weights is { Length: > 0 } ? MathUtil.RandomWeightedIndexInt(weights) : -1;
+
+    private sealed class RewardIcons
+    {
+        public Texture? DiamondsRaw { get; set; }
+
+        public Sprite? Diamonds { get; set; }
+
+        public Sprite? IceChips { get; set; }
+    }
 }

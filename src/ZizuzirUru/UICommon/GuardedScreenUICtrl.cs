@@ -22,7 +22,7 @@ public abstract class GuardedScreenUICtrl<TView> : ScreenUICtrl<TView>
     public override void AddListener()
     {
         base.AddListener();
-        subs.On(uiCtrlDispatcher, UICtrlMsg.GuideStep, _ => OnGuideStart());
+        subs.On(uiCtrlDispatcher, UICtrlMsg.GuideStep, () => OnGuideStart());
     }
 
     public override void OpenUI(object? arg)

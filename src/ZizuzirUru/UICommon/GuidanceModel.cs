@@ -71,7 +71,7 @@ public sealed class GuidanceModel : ModelBase, IGuidanceState, IGuideRunner
     }
 
     /// <summary>Takes the archived ids and decides, once per start, whether this player still gets the guide.</summary>
-    public void OnMainSceneShown(object? payload)
+    public void OnMainSceneShown()
     {
         var store = GameTaskDataMgr.In(Services);
         foreach (var (key, value) in store.GetGuidanceOverIds())

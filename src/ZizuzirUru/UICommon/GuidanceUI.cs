@@ -87,7 +87,7 @@ public sealed class GuidanceUI : UIBase<BeginnersGuideBeginnersGuideBinding, Gui
     }
 
     public override void AddListener() =>
-        subs.OnPriority(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, _ => HideAll());
+        subs.OnPriority(UICtrlMsgDispatcher.In(Services), UICtrlMsg.GuideNextStep, () => HideAll());
 
     public void OnClickNext()
     {

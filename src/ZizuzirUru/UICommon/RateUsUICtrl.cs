@@ -32,15 +32,9 @@ public sealed class RateUsUICtrl : IdUICtrl
         }
     }
 
-    /// <summary>Takes the chosen star's index (0 to 4); anything that is not a number is logged and ignored.</summary>
-    public void OnRate(object? payload)
+    /// <summary>Takes the chosen star's index (0 to 4).</summary>
+    public void OnRate(int index)
     {
-        if (payload is not int index)
-        {
-            LogUtil.LogErrorFormat("[RateUsUICtrl]OnRate expects a star index, got {0}", payload ?? "null");
-            return;
-        }
-
         LogUtil.Log("您评价了  " + index.ToString(CultureInfo.InvariantCulture) + "  星");
         if (index < 0)
         {

@@ -102,7 +102,7 @@ public sealed class RoutineServiceTests : IDisposable
     {
         float calledAt = -1;
         float start = Time.TimeSinceStart;
-        SceneSwitchMgr.Instance!.SwitchScene(1, p => calledAt = Time.TimeSinceStart, "x");
+        SceneSwitchMgr.Instance!.SwitchScene(1, () => calledAt = Time.TimeSinceStart);
         engine.Host.RunFrames(30);
         Assert.True(calledAt - start >= 0.1f, "called at " + calledAt);
     }

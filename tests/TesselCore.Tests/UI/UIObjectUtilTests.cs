@@ -128,6 +128,39 @@ public sealed class UIObjectUtilTests : IDisposable
         Assert.Equal(new[] { "AddListener", "OnSetData:a", "OnSetData:null" }, journal);
     }
 
+    private sealed class TypedPanel(UiComponent? component) : SubPanelPresenter<UiComponent, string>(component)
+    {
+        public List<string?> Shown { get; } = [];
+
+        public override void SetData(string? value)
+        {
+            Shown.Add(value);
+            base.SetData(value);
+        }
+    }
+
+    [Fact]
+    public void A_typed_list_item_or_panel_given_data_of_another_type_logs_the_owner_and_both_types_and_shows_none()
+    {
+        using var log = new LogCapture();
+        var journal = new List<string>();
+        var item = new Item(null, journal);
+        var panel = new TypedPanel(new UiComponent());
+
+        item.SetData((object)42);
+        panel.SetData((object)"typed");
+        panel.SetData((object)42);
+
+        Assert.Null(item.Data);
+        Assert.Equal(new[] { "AddListener", "OnSetData:null" }, journal);
+        Assert.Equal(["typed", null], panel.Shown);
+        Assert.Null(panel.Data);
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains(nameof(Item), log.Errors[0], StringComparison.Ordinal);
+        Assert.Contains(nameof(TypedPanel), log.Errors[1], StringComparison.Ordinal);
+        Assert.All(log.Errors, e => Assert.True(e.Contains("System.String", StringComparison.Ordinal) && e.Contains("System.Int32", StringComparison.Ordinal), e));
+    }
+
     [Theory]
     [InlineData(256, 4, 16384)]
     [InlineData(256, 8, 32768)]

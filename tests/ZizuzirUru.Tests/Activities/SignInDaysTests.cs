@@ -26,8 +26,9 @@ public sealed class SignInDaysTests : IDisposable
         ModuleMgr.Instance.RegisterModel("InfoModel", fx.Info);
         ModuleMgr.Instance.RegisterUICtrl("SigninDayUICtrl", ctrl);
         ctrl.Init();
-        CheckInData.Init(Engine.Host.HostContext.Current);
     }
+
+    private Engine.Host.HostContext Current => fx.Engine.Host.Context;
 
     public void Dispose() => fx.Dispose();
 
@@ -41,17 +42,17 @@ public sealed class SignInDaysTests : IDisposable
     {
         fx.Info.basic!.daily_check_in = new BasicDailyCheckIn { day = day, next_time = nextTime };
 
-        Assert.Equal((left, blocked), (CheckInData.HasCheckInLeft(), CheckInData.IsCheckInBlocked()));
-        Assert.Equal(Math.Min(day + 1, 7), CheckInData.GetNextDay());
+        Assert.Equal((left, blocked), (CheckInData.HasCheckInLeft(Current), CheckInData.IsCheckInBlocked(Current)));
+        Assert.Equal(Math.Min(day + 1, 7), CheckInData.GetNextDay(Current));
     }
 
     [Fact]
     public void Without_server_data_the_check_in_is_blocked_and_the_ad_kinds_follow_the_rows()
     {
         fx.Info.basic!.daily_check_in = null;
-        Assert.True(CheckInData.IsCheckInBlocked());
+        Assert.True(CheckInData.IsCheckInBlocked(Current));
 
-        Assert.Equal([1, 1, 2, 3, 1, 1], new[] { 0, 1, 2, 3, 4, 8 }.Select(CheckInData.GetDayAdKind));
+        Assert.Equal([1, 1, 2, 3, 1, 1], new[] { 0, 1, 2, 3, 4, 8 }.Select(day => CheckInData.GetDayAdKind(Current, day)));
     }
 
     [Theory]

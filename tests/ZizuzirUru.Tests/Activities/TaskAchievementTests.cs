@@ -29,7 +29,6 @@ public sealed class TaskAchievementTests : IDisposable
         model.ReadData();
         ModuleMgr.Instance.RegisterCtrl("TaskAchievementCtrl", ctrl);
         ctrl.Init();
-        TaskAchievementHelper.Init(Engine.Host.HostContext.Current);
     }
 
     public void Dispose()

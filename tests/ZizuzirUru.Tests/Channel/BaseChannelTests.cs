@@ -131,7 +131,7 @@ public sealed class BaseChannelTests : IDisposable
         var channel = ChannelFacade.Channel!;
         var got = new List<(uint Id, object? Payload)>();
         var dispatcher = ChannelDispatcher.Instance!;
-        foreach (var id in new[] { ChannelRawMsg.AccountKitMobile, ChannelRawMsg.LoginBindToken, ChannelRawMsg.ShareSuccess, ChannelRawMsg.VideoAdRewarded, ChannelRawMsg.InterstitialAdClose })
+        foreach (var id in new uint[] { ChannelRawMsg.AccountKitMobile, ChannelRawMsg.LoginBindToken, ChannelRawMsg.ShareSuccess, ChannelRawMsg.VideoAdRewarded, ChannelRawMsg.InterstitialAdClose })
         {
             dispatcher.AddListener(id, p => got.Add((id, p)));
         }

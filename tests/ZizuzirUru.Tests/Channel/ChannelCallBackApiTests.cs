@@ -111,7 +111,7 @@ public sealed class ChannelCallBackApiTests : IDisposable
         Api.sendAdwords();
         fx.Host.RunFrames(1);
 
-        Assert.Equal(new[] { (ChannelRawMsg.ShareSuccess, (object?)false), (ChannelRawMsg.SendAdwords, (object?)null) }, got);
+        Assert.Equal(new[] { (ChannelRawMsg.ShareSuccess.Id, (object?)false), (ChannelRawMsg.SendAdwords, (object?)null) }, got);
     }
 
     [Fact]

@@ -165,7 +165,7 @@ public sealed class DesktopChannelTests : IDisposable
         Assert.True(Channel.Advert!.IsPlaying);
 
         fx.RunSeconds(0.6);
-        Assert.Equal(new[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdRewarded, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
+        Assert.Equal(new uint[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdRewarded, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
         Assert.False(Channel.Advert.IsPlaying);
     }
 
@@ -177,7 +177,7 @@ public sealed class DesktopChannelTests : IDisposable
         Channel.Advert!.Close();
         fx.RunSeconds(4);
 
-        Assert.Equal(new[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
+        Assert.Equal(new uint[] { ChannelRawMsg.VideoAdOpen, ChannelRawMsg.VideoAdClosed }, got.Select(g => g.Id));
     }
 
     [Fact]

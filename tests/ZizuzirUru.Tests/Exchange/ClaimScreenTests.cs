@@ -219,7 +219,7 @@ public sealed class ClaimScreenTests : IDisposable
         var model = new Exchange_gwModel();
         ModuleMgr.Instance.RegisterModel("Exchange_gwModel", model);
         model.Init();
-        model.OnMainSceneShown(null);
+        model.OnMainSceneShown();
         model.GetMap()[1].NextState();
 
         var screen = Open(RewardKind.PPCard, 1f, direct: true);

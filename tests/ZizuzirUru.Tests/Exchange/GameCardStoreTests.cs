@@ -205,10 +205,10 @@ public sealed class GameCardStoreTests : IDisposable
         var tips = fx.Record(UICtrlMsg.OpenTipsUI);
 
         fx.GiftsOn = false;
-        Model.OnWatchAdCountChanged(null);
+        Model.OnWatchAdCountChanged();
         Assert.Empty(tips);
         fx.GiftsOn = true;
-        Model.OnWatchAdCountChanged(null);
+        Model.OnWatchAdCountChanged();
         Assert.Equal(tip == null ? [] : [tip], tips);
     }
 

@@ -52,8 +52,8 @@ public sealed class GiftCardScreenTests : IDisposable
         addressWindows = fx.Record(UICtrlMsg.OpenExchangeEmail_CommonUI);
         fx.Info.basic!.SPEC_COIN!.PP = 20f;
         fx.Info.basic.SPEC_COIN.AWS = 30f;
-        model.OnMainSceneShown(null);
-        amazonModel.OnMainSceneShown(null);
+        model.OnMainSceneShown();
+        amazonModel.OnMainSceneShown();
     }
 
     public void Dispose()
@@ -384,11 +384,11 @@ public sealed class GiftCardScreenTests : IDisposable
         card.statusTme = ExchangeCommonUtil.GetServerNow();
         fx.Store.SetLastOnlineTimestamp(ExchangeCommonUtil.GetServerNow() - 600);
 
-        model.OnMainSceneReady(null);
+        model.OnMainSceneReady();
         Assert.InRange(card.people, 60 + 5, 60 + 15);
         Assert.True(model.IsTicking);
         var before = TimerUtil.GetTimer().Count;
-        model.OnMainSceneReady(null);
+        model.OnMainSceneReady();
         Assert.Equal(before, TimerUtil.GetTimer().Count);
     }
 }

@@ -55,7 +55,7 @@ public sealed class MoneySprayTests : IDisposable
         var amounts = fx.Record(UICtrlMsg.OpenFlyNumUI);
         var times = new List<float>();
         UICtrlMsgDispatcher.Instance.AddListener(UICtrlMsg.OpenFlyNumUI, _ => times.Add(Time.TimeSinceStart));
-        var (cash, diamonds) = (ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds);
+        var (cash, diamonds) = (ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.GetPendingDiamonds(Engine.Host.HostContext.Current));
         var auto = w.autoComponent;
         auto.pieceValueRange = [0.5f];
         auto.startTime = Time.TimeSinceStart + 0.5f;
@@ -70,7 +70,7 @@ public sealed class MoneySprayTests : IDisposable
         Assert.All(times.Zip(times.Skip(1)), p => Assert.InRange(p.Second - p.First, 0.099f, 0.1f + (1f / 60f) + 0.001f));
         Assert.All(amounts, a => Assert.Equal(ExchangeCommonUtil.GetCurrency() + " 0.50", a));
         Assert.Equal(gifts ? cash + 15f : cash, ZizuzirUru.Main.PlayerStore.GameTaskDataMgr.Instance.Wallet.Pending, 3);
-        Assert.Equal(gifts ? diamonds : diamonds + 15f, IceStageEvents.PendingDiamonds, 3);
+        Assert.Equal(gifts ? diamonds : diamonds + 15f, IceStageEvents.GetPendingDiamonds(Engine.Host.HostContext.Current), 3);
         Assert.Equal(30, w.SprayEffect!.PiecesSprayed);
     }
 

@@ -50,8 +50,8 @@ public sealed class PendingRewardsTests : IDisposable
     [Fact]
     public void A_new_player_gets_the_initial_diamonds_once_and_only_rises_of_the_balance_add_to_the_lifetime_total()
     {
-        money.OnGameStart(null);
-        money.OnGameStart(null);
+        money.OnSceneShown();
+        money.OnSceneShown();
         Assert.Equal((50f, 50f), (fx.Store.GetDiamond(), fx.Store.GetTotalDiamond()));
 
         fx.Store.SetDiamond(20f);
@@ -74,7 +74,7 @@ public sealed class PendingRewardsTests : IDisposable
 
         MoneyModel.FlushPendingRewards(GameTaskDataMgr.Instance.Wallet);
 
-        Assert.Equal((0f, 0f, 12f), (GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.PendingDiamonds, fx.Store.GetDiamond()));
+        Assert.Equal((0f, 0f, 12f), (GameTaskDataMgr.Instance.Wallet.Pending, IceStageEvents.GetPendingDiamonds(Engine.Host.HostContext.Current), fx.Store.GetDiamond()));
         Assert.Equal(0.37f, GameTaskDataMgr.Instance.Wallet.InFlight - before, 4);
         var report = fx.Link.SentOf<C2S_update_spec_coin>().Single();
         var reply = accepted

@@ -105,12 +105,16 @@ public sealed class RewardRoadFixture : IDisposable
     }
 
     /// <summary>Replaces the rows of one table, as a downloaded configuration would.</summary>
-    public static void Fill(string table, string rows)
+    public static void Fill(string table, string rows) => Fill(ConfigMgr.Instance.ConfigModels.Single(m => m.Key == table).Value, table, rows);
+
+    /// <summary>Replaces the rows of one table object, such as the one a second host owns.</summary>
+    public static void Fill(IVOModel model, string table, string rows)
     {
+        ArgumentNullException.ThrowIfNull(model);
         JsonConfigParser.SetCache(false, ConfigCache.FromJson("fixture", "{\"" + table + "\":" + rows + "}"));
         try
         {
-            ConfigMgr.Instance.ConfigModels.Single(m => m.Key == table).Value.Init();
+            model.Init();
         }
         finally
         {

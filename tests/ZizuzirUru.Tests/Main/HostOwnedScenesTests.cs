@@ -44,7 +44,7 @@ public sealed class HostOwnedScenesTests
         AppMsgDispatcher.In(second.Host.Context).Dispatch(AppMsg.LoadingUIProgressComplete, 100);
         Assert.Empty(heard);
         AppMsgDispatcher.In(first.Host.Context).Dispatch(AppMsg.LoadingUIProgressComplete, 100);
-        scene.HandleSwitchComplete(null);
+        scene.HandleSwitchComplete();
 
         Assert.Equal(["first"], heard);
         Assert.Equal(["first"], switched);

@@ -42,6 +42,22 @@ public sealed class PromptScreenTests : IDisposable
         Assert.Null(prompt.view);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("optional")]
+    public void An_open_of_the_update_prompt_without_a_page_leaves_the_page_as_it_was(string? arg)
+    {
+        var prompt = UICommonFixture.Start(new UpdataUICtrl());
+        UpdateEventHelper.ShowOptionalUpdate(HostContext.Current, new Update { ver = "2.0.0" }, null);
+        var page = prompt.view!.View!.comUpdateButtons!.ctrlState!;
+
+        prompt.view.OnOpen(arg);
+
+        Assert.Equal(UpdataUI.PageOptional, page.SelectedIndex);
+        prompt.view.OnOpen(UpdataUI.PageForced);
+        Assert.Equal(UpdataUI.PageForced, page.SelectedIndex);
+    }
+
     [Fact]
     public void A_forced_update_shows_the_store_page_only_and_holds_the_reconnect_screen_back()
     {

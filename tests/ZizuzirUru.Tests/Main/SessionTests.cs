@@ -82,7 +82,7 @@ public sealed class SessionTests : IDisposable
         CtrlMsgDispatcher.Instance.AddListener(CtrlMsg.ServerTimeSynced, _ => synced++);
         var start = heart.BeatCount;
 
-        heart.OnConnected(null);
+        heart.OnConnected();
         Assert.Equal(start + 1, heart.BeatCount);
         RunSeconds(6.05);
         Assert.Equal(start + 2, heart.BeatCount);
@@ -99,7 +99,7 @@ public sealed class SessionTests : IDisposable
         // An answer with an error leaves the beat outstanding; a closed connection stops the loop.
         heart.OnHeartbeatReply(new S2C_heartbeat { err = "BAD", data = new S2C_heartbeat_data { time = 1 } });
         Assert.False(heart.heartbeatAnswered);
-        heart.OnClosed(null);
+        heart.OnClosed();
         Assert.False(heart.IsBeating);
     }
 

@@ -77,7 +77,7 @@ public sealed class LanguageControlTests : IDisposable
         LangueUtil.DeviceLanguageSource = () => "in-ID";
         LangueUtil.LanguagePrefixSource = null;
 
-        ctrl.OnLocalConfigParsed(null);
+        ctrl.OnLocalConfigParsed();
 
         Assert.Equal(new[] { "en", "es", "@in" }, ctrl.Languages);
         Assert.Equal("@in", ctrl.bestLanguage);

@@ -71,6 +71,37 @@ public sealed class PluralTextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ru", 1, "Пригласи 1 друга", "Ежедневный вход: +1 алмаз")]
+    [InlineData("ru", 2, "Пригласи 2 друзей", "Ежедневный вход: +2 алмаза")]
+    [InlineData("ru", 5, "Пригласи 5 друзей", "Ежедневный вход: +5 алмазов")]
+    [InlineData("ru", 21, "Пригласи 21 друга", "Ежедневный вход: +21 алмаз")]
+    [InlineData("uk", 1, "Запроси 1 друга", "Щоденний вхід: +1 діамант")]
+    [InlineData("uk", 3, "Запроси 3 друзів", "Щоденний вхід: +3 діаманти")]
+    [InlineData("uk", 5, "Запроси 5 друзів", "Щоденний вхід: +5 діамантів")]
+    [InlineData("pl", 1, "Zaproś 1 znajomego", "Codzienne logowanie: +1 diament")]
+    [InlineData("pl", 3, "Zaproś 3 znajomych", "Codzienne logowanie: +3 diamenty")]
+    [InlineData("pl", 5, "Zaproś 5 znajomych", "Codzienne logowanie: +5 diamentów")]
+    [InlineData("ro", 1, "Invită 1 prieten", "Check-in zilnic: +1 diamant")]
+    [InlineData("ro", 3, "Invită 3 prieteni", "Check-in zilnic: +3 diamante")]
+    [InlineData("ro", 20, "Invită 20 de prieteni", "Check-in zilnic: +20 de diamante")]
+    [InlineData("ar", 1, "ادعُ صديقًا واحدًا", "تسجيل الدخول اليومي: +1 ماسة")]
+    [InlineData("ar", 2, "ادعُ صديقين", "تسجيل الدخول اليومي: +2 ماسة")]
+    [InlineData("ar", 3, "ادعُ 3 أصدقاء", "تسجيل الدخول اليومي: +3 ماسات")]
+    [InlineData("ar", 11, "ادعُ 11 صديقًا", "تسجيل الدخول اليومي: +11 ماسة")]
+    [InlineData("en", 1, "Invite 1 friend", "Daily check-in: +1 diamond")]
+    [InlineData("en", 3, "Invite 3 friends", "Daily check-in: +3 diamonds")]
+    [InlineData("de", 1, "Lade 1 Freund ein", "Täglicher Check-in: +1 Diamant")]
+    [InlineData("de", 5, "Lade 5 Freunde ein", "Täglicher Check-in: +5 Diamanten")]
+    [InlineData("fr", 1, "Invite 1 ami", "Connexion du jour : +1 diamant")]
+    [InlineData("ja", 3, "友達を3人招待", "デイリーチェックイン：+3 ダイヤ")]
+    public void An_invite_tier_and_a_check_in_tip_name_their_count_in_the_form_it_takes(string language, int count, string tier, string checkIn)
+    {
+        EngineSettings.CurrentLanguage = language;
+        Assert.Equal(tier, WithoutMarkup(ZizuzirUru.Activities.InviteProgressPanel.GoalText(count)));
+        Assert.Equal(checkIn, ZizuzirUru.Activities.SigninDayUICtrl.CheckInTip(count));
+    }
+
+    [Theory]
     [InlineData("en", 1, "Continuous login  [color=#FFF25E][size=25]{N}[/size][/color]  day")]
     [InlineData("uk", 3, "Вхід поспіль  [color=#FFF25E][size=25]{N}[/size][/color]  дні")]
     [InlineData("ar", 7, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  أيام")]
@@ -118,4 +149,6 @@ public sealed class PluralTextTests : IDisposable
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    private static string WithoutMarkup(string text) => System.Text.RegularExpressions.Regex.Replace(text, @"\[/?(?:color|size)[^\]]*\]", string.Empty);
 }

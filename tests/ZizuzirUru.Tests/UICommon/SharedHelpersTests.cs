@@ -80,22 +80,22 @@ public sealed class SharedHelpersTests : IDisposable
     public void Each_change_of_an_exchange_flag_tells_the_main_screen_once()
     {
         var posted = fx.Record(UICtrlMsg.ExchangeStatusChanged);
-        ExchangeStatusPrefs.Init();
+        ExchangeStatusPrefs.Init(fx.Engine.Host.Context);
         try
         {
             fx.Store.SetNewExchangeRecord(true);
             fx.Store.SetNewExchangeRecord(true);
             fx.Store.SetNewExchangeStatus(true);
             Assert.Equal(2, posted.Count);
-            Assert.True(ExchangeStatusPrefs.HasNewExchange());
+            Assert.True(ExchangeStatusPrefs.HasNewExchange(fx.Engine.Host.Context));
 
             fx.Store.SetNewExchangeRecord(false);
             fx.Store.SetNewExchangeStatus(false);
-            Assert.False(ExchangeStatusPrefs.HasNewExchange());
+            Assert.False(ExchangeStatusPrefs.HasNewExchange(fx.Engine.Host.Context));
         }
         finally
         {
-            ExchangeStatusPrefs.Dispose();
+            ExchangeStatusPrefs.Dispose(fx.Engine.Host.Context);
         }
 
         fx.Store.SetNewExchangeRecord(true);

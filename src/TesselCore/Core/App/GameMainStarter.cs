@@ -11,13 +11,13 @@ public sealed class GameMainStarter : Singleton<GameMainStarter>
     public void InitialMain()
     {
         LogUtil.Log("[GameMgr]InitialMain");
-        SceneMgr.In(Services).InitialMain(null);
+        SceneMgr.In(Services).InitialMain();
     }
 
     public void EnterMain()
     {
         LogUtil.Log("[GameMgr]EnterMain");
-        SceneMgr.In(Services).SwitchScene(0, null);
+        SceneMgr.In(Services).SwitchScene(0);
     }
 
     public void Quit()

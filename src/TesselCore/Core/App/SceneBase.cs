@@ -32,7 +32,7 @@ public abstract class SceneBase
 
     public abstract void OnExit();
 
-    public abstract void OnSwitchSceneComplete(object? param);
+    public abstract void OnSwitchSceneComplete();
 
     public abstract void Dispose();
 
@@ -44,10 +44,10 @@ public abstract class SceneBase
 
     public void Exit() => OnExit();
 
-    public void HandleSwitchComplete(object? param)
+    public void HandleSwitchComplete()
     {
         AppMsgDispatcher.In(Services).Dispatch(AppMsg.SceneSwitchComplete, GetSceneId());
-        OnSwitchSceneComplete(param);
+        OnSwitchSceneComplete();
     }
 
     public void HideLoadingUI(bool delayed) => PostHideLoadingUI(Services, delayed);

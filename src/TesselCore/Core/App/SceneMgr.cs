@@ -46,7 +46,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         return true;
     }
 
-    public void InitialMain(object? param)
+    public void InitialMain()
     {
         if (scenes == null || scenes.Count == 0)
         {
@@ -57,18 +57,18 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         var scene = GetScene(0);
         if (SetCurrentScene(scene))
         {
-            SceneSwitchMgr.In(Services)?.SwitchInitialScene(0, scene!.HandleSwitchComplete, param);
+            SceneSwitchMgr.In(Services)?.SwitchInitialScene(0, scene!.HandleSwitchComplete);
         }
     }
 
-    public void SwitchScene(int id, object? param)
+    public void SwitchScene(int id)
     {
         LogUtil.LogFormat("[SceneMgr]Switch Scene To {0} Idx", id);
         var scene = GetScene(id);
         if (SetCurrentScene(scene))
         {
             UIMgr.ExistingIn(Services)?.SwitchSceneCloseAllUI();
-            SceneSwitchMgr.In(Services)?.SwitchScene(id, scene!.HandleSwitchComplete, param);
+            SceneSwitchMgr.In(Services)?.SwitchScene(id, scene!.HandleSwitchComplete);
         }
     }
 

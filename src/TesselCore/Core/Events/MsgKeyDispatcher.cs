@@ -10,4 +10,11 @@ public class MsgKeyDispatcher<T> : BaseMsgDispatcher<T, uint, object?>
         var call = new TypedCall<TPayload>(payload);
         DispatchWith(key.Id, ref call);
     }
+
+    /// <summary>Sends a message that carries no payload.</summary>
+    public void Dispatch(uint key)
+    {
+        var call = default(SignalCall);
+        DispatchWith(key, ref call);
+    }
 }

@@ -9,7 +9,8 @@ namespace TesselCore.Core.Events;
 /// of its own), so a single <see cref="Clear"/> takes them all off again in the order they were added. A null dispatcher adds nothing;
 /// a dispatcher disposed since holds no listeners and is passed over. Main thread only.
 /// An untyped callback (a method taking an object, an object delegate) given a typed key binds untyped, as before
-/// the key was typed; a callback that needs the payload's type binds typed.
+/// the key was typed; a callback that needs the payload's type binds typed; a callback that takes nothing hears the
+/// key without its payload.
 /// </summary>
 public sealed class Subscriptions
 {
@@ -84,6 +85,35 @@ public sealed class Subscriptions
     public void OnPriority<T, TPayload>(MainThreadKeyDispatcher<T>? dispatcher, MsgKey<TPayload> key, Action<TPayload> callback)
         where T : MainThreadKeyDispatcher<T>, new() =>
         OnPriority(dispatcher, key.Id, TypedListener<TPayload>.Wrap(key.Id, callback));
+
+    /// <summary>A listener of a message that carries no payload (or one it does not need); it is passed over.</summary>
+    public void On<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnPriority<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnLate<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        OnLate(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void Once<T>(MsgKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MsgKeyDispatcher<T>, new() =>
+        Once(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void On<T>(MainThreadKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
+
+    public void OnPriority<T>(MainThreadKeyDispatcher<T>? dispatcher, uint key, Action callback)
+        where T : MainThreadKeyDispatcher<T>, new() =>
+        OnPriority(dispatcher, key, SignalListener.Wrap(callback));
+
+    /// <summary>A listener of a stored value's change, which carries no payload.</summary>
+    public void On(DataChangeDispatcher? dispatcher, string key, Action callback) =>
+        On(dispatcher, key, SignalListener.Wrap(callback));
 
     /// <summary>A listener of a value's changes; a null value adds nothing.</summary>
     public void Bind<T>(Bindable<T>? bindable, Action<BindableChange<T>> callback) =>

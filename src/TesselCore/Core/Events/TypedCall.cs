@@ -2,7 +2,7 @@ namespace TesselCore.Core.Events;
 
 /// <summary>
 /// A typed dispatch: typed listeners take the payload as it is; an untyped listener gets it boxed, once per dispatch,
-/// so a value payload allocates only when an untyped listener hears it.
+/// so a value payload allocates only when an untyped listener hears it; a listener that takes no payload gets none.
 /// </summary>
 internal struct TypedCall<TPayload>(TPayload payload) : IListenerCall<object?>
 {
@@ -13,6 +13,12 @@ internal struct TypedCall<TPayload>(TPayload payload) : IListenerCall<object?>
         if (callback.Target is TypedListener<TPayload> typed)
         {
             typed.Callback(payload);
+            return;
+        }
+
+        if (callback.Target is SignalListener signal)
+        {
+            signal.Callback();
             return;
         }
 

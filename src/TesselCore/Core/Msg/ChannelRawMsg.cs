@@ -11,27 +11,27 @@ public static class ChannelRawMsg
     private static uint msgCounter = MsgBase;
 
     public static readonly MsgKey<string> ReportError = new(++msgCounter);
-    public static readonly uint SdkChannel = ++msgCounter;
-    public static readonly uint AccountKitMobile = ++msgCounter;
-    public static readonly uint LoginBindToken = ++msgCounter;
-    public static readonly uint ShareSuccess = ++msgCounter;
+    public static readonly MsgKey<string?> SdkChannel = new(++msgCounter);
+    public static readonly MsgKey<string?> AccountKitMobile = new(++msgCounter);
+    public static readonly MsgKey<string?> LoginBindToken = new(++msgCounter);
+    public static readonly MsgKey<bool> ShareSuccess = new(++msgCounter);
     public static readonly MsgKey<bool> NetworkConnected = new(++msgCounter);
     public static readonly MsgKey<bool> NetworkDisconnected = new(++msgCounter);
     public static readonly uint SendAdwords = ++msgCounter;
-    public static readonly uint InterstitialAdLoadStart = ++msgCounter;
-    public static readonly uint InterstitialAdLoaded = ++msgCounter;
-    public static readonly uint InterstitialAdFailedToLoad = ++msgCounter;
+    public static readonly MsgKey<string?> InterstitialAdLoadStart = new(++msgCounter);
+    public static readonly MsgKey<string?> InterstitialAdLoaded = new(++msgCounter);
+    public static readonly MsgKey<string?> InterstitialAdFailedToLoad = new(++msgCounter);
     public static readonly MsgKey<string?> InterstitialAdOpen = new(++msgCounter);
     public static readonly MsgKey<string?> InterstitialAdClick = new(++msgCounter);
     public static readonly MsgKey<string?> InterstitialAdClose = new(++msgCounter);
-    public static readonly uint VideoAdLoadStart = ++msgCounter;
-    public static readonly uint VideoAdLoaded = ++msgCounter;
-    public static readonly uint VideoAdFailToLoad = ++msgCounter;
-    public static readonly uint VideoAdOpen = ++msgCounter;
-    public static readonly uint VideoAdClick = ++msgCounter;
-    public static readonly uint VideoAdRewarded = ++msgCounter;
-    public static readonly uint VideoAdClosed = ++msgCounter;
-    public static readonly uint AdEvent = ++msgCounter;
+    public static readonly MsgKey<string?> VideoAdLoadStart = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdLoaded = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdFailToLoad = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdOpen = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdClick = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdRewarded = new(++msgCounter);
+    public static readonly MsgKey<string?> VideoAdClosed = new(++msgCounter);
+    public static readonly MsgKey<string?> AdEvent = new(++msgCounter);
 
     public const string MsgName = "ChannelRawMsg";
 }

@@ -172,7 +172,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
         JsonConfigParser.LogAndClearLocalCache();
         LogUtil.Log("[ConfigMgr]Local Config Parse End");
-        AppMsgDispatcher.In(Services).Dispatch(AppMsg.LocalConfigParseEnd, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.LocalConfigParseEnd);
     }
 
     private void OnClientParseEnd()
@@ -186,6 +186,6 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         LogUtil.Log("[ConfigMgr]Client Config Parse End");
         IsClientParseEnded = true;
         ModuleMgr.In(Services).AllModuleReadData();
-        AppMsgDispatcher.In(Services).Dispatch(AppMsg.ClientConfigParseEnd, null);
+        AppMsgDispatcher.In(Services).Dispatch(AppMsg.ClientConfigParseEnd);
     }
 }

@@ -147,7 +147,7 @@ public sealed class SwipeCashEffect : GameSystem
         }
         else
         {
-            IceStageEvents.SetPendingDiamond(Services, IceStageEvents.PendingDiamonds + value);
+            IceStageEvents.SetPendingDiamond(Services, IceStageEvents.GetPendingDiamonds(Services) + value);
         }
 
         UICtrlMsgDispatcher.In(Services).Dispatch(

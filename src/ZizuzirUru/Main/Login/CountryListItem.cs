@@ -7,7 +7,7 @@ using ZizuzirUru.UIBindings.CS612_amazon_sns;
 namespace ZizuzirUru.Main.Login;
 
 /// <summary>One country of the phone verification's list: flag, name and dial code; a tap picks it and closes the list.</summary>
-public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem>
+public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem, CountryPhoneInfo>
 {
     public CountryListItem(UiComponent? component)
         : base(component)
@@ -28,9 +28,9 @@ public sealed class CountryListItem : SubPanelPresenter<AmazonSnsComCountryItem>
         view?.OnClick.Add(OnClick);
     }
 
-    public override void SetData(object? value)
+    public override void SetData(CountryPhoneInfo? value)
     {
-        Country = value as CountryPhoneInfo;
+        Country = value;
         base.SetData(value);
     }
 

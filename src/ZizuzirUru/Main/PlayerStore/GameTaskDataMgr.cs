@@ -129,7 +129,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
         LogUtil.Log("[GameTaskDataMgr]LoadFromLogin");
         outbox.Load(AppFacade.Account?.PlayerId);
         outbox.SendWaiting();
-        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.PreferencesReady, null);
+        CtrlMsgDispatcher.In(Services).Dispatch(CtrlMsg.PreferencesReady);
     }
 
     /// <summary>An empty step the redeem controller calls after its changes.</summary>

@@ -1,9 +1,11 @@
 using Engine.Host;
 using TesselCore.Core;
+using TesselCore.Core.Events;
 using TesselCore.Data;
 using TesselCore.Data.Config;
 using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Main.Session;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Main.PlayerStore;
 
@@ -53,6 +55,9 @@ public sealed class Wallet
     /// <summary>The balance the server confirmed.</summary>
     public float Confirmed => info()?.basic?.SPEC_COIN?.PP ?? 0f;
 
+    /// <summary>Diamonds game play collected in this host and not yet credited to its balance.</summary>
+    public float PendingDiamonds { get; private set; }
+
     /// <summary>Collected cash waits for the next flush.</summary>
     public void Add(float amount) => SetPending(Pending + amount);
 
@@ -60,6 +65,17 @@ public sealed class Wallet
     {
         Pending = amount;
         Recount();
+    }
+
+    public void SetPendingDiamonds(float amount)
+    {
+        PendingDiamonds = amount;
+
+        // Typed, so the amount reaches typed listeners unboxed; with none listening nothing is dispatched.
+        if (Services != null && UICtrlMsgDispatcher.In(Services) is var events && events.HasAnyListener(UICtrlMsg.PendingDiamondsChanged))
+        {
+            events.Dispatch(UICtrlMsg.PendingDiamondsChanged, amount);
+        }
     }
 
     /// <summary>

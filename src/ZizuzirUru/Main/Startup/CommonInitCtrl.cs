@@ -54,9 +54,7 @@ public sealed class CommonInitCtrl : CtrlBase
     public void InitDataSingletons()
     {
         FeatureSwitch.Init();
-        CheckInData.Init(Services);
         LoginHelper.Init();
-        TaskAchievementHelper.Init(Services);
     }
 
     public void OnInviteCountChanged(int count) => TaskAchievementHelper.SetTaskCountMax(Services, InviteTaskKey, count);
@@ -81,7 +79,7 @@ public sealed class CommonInitCtrl : CtrlBase
         }
 
                 runner = new PopupStepRunner()
-            .Add(StartupPopupSwitches.CheckIn, step => Ask(step, !CheckInData.IsCheckInBlocked(), CtrlMsg.StartupCheckIn))
+            .Add(StartupPopupSwitches.CheckIn, step => Ask(step, !CheckInData.IsCheckInBlocked(Services), CtrlMsg.StartupCheckIn))
             .Add(StartupPopupSwitches.StoredTimeOver, step => Ask(step, FeatureSwitch.IsStoredTimeOver300s(), CtrlMsg.StartupStep2))
             .Add(StartupPopupSwitches.OfferB, step => Ask(step, !LoginHelper.IsInvited() && !FeatureSwitch.IsGiftsSwitchOn() && HasReferralPopup(), CtrlMsg.StartupReferralCode))
             .Add(StartupPopupSwitches.FinalStep, step => Ask(step, FeatureSwitch.IsGiftsSwitchOn() && store.GetLoginGameTodayTimes() == 2, CtrlMsg.StartupStep4))

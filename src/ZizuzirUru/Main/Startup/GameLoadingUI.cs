@@ -48,12 +48,12 @@ public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding, TimedL
     protected override void OnOpen(TimedLoadingRequest? arg)
     {
         Request = arg ?? new TimedLoadingRequest { waitTime = DefaultWaitTime };
-        TimerUtil.GetSimpleTimer().AddTimer(ShowDelay, showContent);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(ShowDelay, showContent);
     }
 
     public override void OnClose()
     {
-        var timer = TimerUtil.GetSimpleTimer();
+        var timer = TimerUtil.GetSimpleTimer(Services);
         timer.RemoveTimer(showContent);
         timer.RemoveTimer(onWaitOver);
     }
@@ -68,11 +68,11 @@ public sealed class GameLoadingUI : UIBase<GameWindowsGameLoadingBinding, TimedL
         View?.transLoading?.Play();
         if (Request is { holdTime: > 0 } held)
         {
-            TimerUtil.GetSimpleTimer().AddTimer(Math.Max(held.holdTime - ShowDelay, 0f), onWaitOver);
+            TimerUtil.GetSimpleTimer(Services).AddTimer(Math.Max(held.holdTime - ShowDelay, 0f), onWaitOver);
         }
         else if (Request is { waitTime: > 0 })
         {
-            TimerUtil.GetSimpleTimer().AddTimer(CloseDelay, onWaitOver);
+            TimerUtil.GetSimpleTimer(Services).AddTimer(CloseDelay, onWaitOver);
         }
     }
 

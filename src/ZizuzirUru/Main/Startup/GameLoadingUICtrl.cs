@@ -29,5 +29,5 @@ public sealed class GameLoadingUICtrl : ScreenUICtrl<GameLoadingUI>
 
     protected override GameLoadingUI CreateView() => new(this);
 
-    private void OpenWithoutRequest(object? payload) => OpenUI(null);
+    private void OpenWithoutRequest() => OpenUI(null);
 }

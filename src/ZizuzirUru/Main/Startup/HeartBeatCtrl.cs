@@ -55,8 +55,8 @@ public sealed class HeartBeatCtrl : CtrlBase
         var apps = TesselCore.Core.Events.AppMsgDispatcher.In(Services);
         subs.OnLate(apps, AppMsg.NetConnected, OnConnected);
         subs.OnLate(apps, AppMsg.NetClosed, OnClosed);
-        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => OnLogin());
-        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, _ => OnLogin());
+        subs.OnLate(ctrlDispatcher, CtrlMsg.FirstLoginDone, OnLogin);
+        subs.OnLate(ctrlDispatcher, CtrlMsg.ReloginDone, OnLogin);
     }
 
     public override void AddNetListener() => subs.OnPriority(netDispatcher, "S2C_heartbeat", onHeartbeatReply);
@@ -64,10 +64,10 @@ public sealed class HeartBeatCtrl : CtrlBase
     public void SyncServerTime(int time)
     {
         TimeMgr.In(Services).SetServerTimestamp(time);
-        ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.ServerTimeSynced);
     }
 
-    public void OnConnected(object? payload)
+    public void OnConnected()
     {
         heartbeatAnswered = true;
         if (Model?.regLoginData is { } data)
@@ -115,7 +115,7 @@ public sealed class HeartBeatCtrl : CtrlBase
         }
     }
 
-    public void OnClosed(object? payload) => StopLoop();
+    public void OnClosed() => StopLoop();
 
     private bool Beat()
     {

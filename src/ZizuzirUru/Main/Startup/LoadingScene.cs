@@ -45,7 +45,7 @@ public abstract class LoadingScene : SceneBase
         LoadPipelineMgr.In(Services).UnPreLoad(GetBuildSceneIndex());
     }
 
-    public override void OnSwitchSceneComplete(object? param) =>
+    public override void OnSwitchSceneComplete() =>
         LoadPipelineMgr.In(Services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
 
     public override void Dispose()

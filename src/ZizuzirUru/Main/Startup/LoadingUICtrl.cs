@@ -25,7 +25,7 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
     public override string UIName => LoadingUI.UIName;
 
     /// <summary>True while the 5 s download watch is armed.</summary>
-    public bool IsReconnectTimerArmed => TimerUtil.GetSimpleTimer().Contains(sendOpenReconnect);
+    public bool IsReconnectTimerArmed => TimerUtil.GetSimpleTimer(Services).Contains(sendOpenReconnect);
 
     protected override bool IsSwitchedOn => ModuleSwitches.LoadingUI;
 
@@ -38,12 +38,12 @@ public sealed class LoadingUICtrl : ScreenUICtrl<LoadingUI>
         subs.On(apps, AppMsg.SetLoadingUIProgress, SetProgress);
         subs.On(apps, AppMsg.ReceiveParseError, _ => SendOpenReconnect());
         subs.On(apps, AppMsg.ConfigParseError, _ => SendOpenReconnect());
-        subs.On(apps, AppMsg.ConfigDownloadStart, _ => TimerUtil.GetSimpleTimer().AddTimer(DownloadStallSeconds, sendOpenReconnect));
-        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect));
-        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, (int _) => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect));
+        subs.On(apps, AppMsg.ConfigDownloadStart, _ => TimerUtil.GetSimpleTimer(Services).AddTimer(DownloadStallSeconds, sendOpenReconnect));
+        subs.On(ctrlDispatcher, CtrlMsg.FirstLoginDone, _ => TimerUtil.GetSimpleTimer(Services).RemoveTimer(sendOpenReconnect));
+        subs.On(ctrlDispatcher, CtrlMsg.ReloginDone, (int _) => TimerUtil.GetSimpleTimer(Services).RemoveTimer(sendOpenReconnect));
     }
 
-    public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(sendOpenReconnect);
+    public override void OnDispose() => TimerUtil.GetSimpleTimer(Services).RemoveTimer(sendOpenReconnect);
 
     public void SetProgress(int value) => (view as AnimatedLoadingUI)?.SetProgress(value);
 

@@ -61,7 +61,7 @@ public sealed class LoginCtrl : CtrlBase
 
     public override void OnDispose()
     {
-        TimerUtil.GetSimpleTimer().RemoveTimer(onDelayLoginEnd);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(onDelayLoginEnd);
         Services.Release(HostSlot<LoginCtrl>.Index, this);
     }
 
@@ -90,7 +90,7 @@ public sealed class LoginCtrl : CtrlBase
 
         if (!FrameAppConfig.WeakNetworkMode)
         {
-            AppMsgDispatcher.In(Services).Dispatch(AppMsg.ConnectLoginStart, null);
+            AppMsgDispatcher.In(Services).Dispatch(AppMsg.ConnectLoginStart);
         }
 
         return false;
@@ -230,7 +230,7 @@ public sealed class LoginCtrl : CtrlBase
         LoginLocalCache.UpdateOperationConfig(reply);
         ApplyLoginData(reply);
         ApplyChannelSettings(data);
-        ctrlDispatcher?.Dispatch(CtrlMsg.LoginProcessed, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.LoginProcessed);
         if (weak?.IsInWeakNetworkMode ?? false)
         {
             LoginFinish(reply);
@@ -269,7 +269,7 @@ public sealed class LoginCtrl : CtrlBase
         if (weak?.IsInWeakNetworkMode ?? false)
         {
             LogUtil.Log("[LoginCtrl]WeakNetworkLogin");
-            ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone, null);
+            ctrlDispatcher?.Dispatch(CtrlMsg.WeakNetworkLoginDone);
             ChannelMgr.In(Services).LogFBEvent("fb_mobile_activate_app");
             return;
         }
@@ -281,7 +281,7 @@ public sealed class LoginCtrl : CtrlBase
         if (reply.sequenceNumber == 1)
         {
             firstLoginFinished = true;
-            ctrlDispatcher?.Dispatch(CtrlMsg.FirstLoginDone, null);
+            ctrlDispatcher?.Dispatch(CtrlMsg.FirstLoginDone);
         }
         else
         {
@@ -293,7 +293,7 @@ public sealed class LoginCtrl : CtrlBase
     {
         isDelayLogin = false;
         ConnectLogin();
-        ctrlDispatcher?.Dispatch(CtrlMsg.LoginDelayOver, null);
+        ctrlDispatcher?.Dispatch(CtrlMsg.LoginDelayOver);
     }
 
     private void StartDelay(double mustDelay)
@@ -303,7 +303,7 @@ public sealed class LoginCtrl : CtrlBase
         WSNetMgr.In(Services).SetNetState(NetState.LoginFailed_MustDelay);
         var seconds = (int)Math.Ceiling((float)mustDelay);
         ctrlDispatcher?.Dispatch(CtrlMsg.LoginMustDelay, seconds);
-        TimerUtil.GetSimpleTimer().AddTimer(seconds, onDelayLoginEnd);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(seconds, onDelayLoginEnd);
     }
 
     // Without an operation configuration (none sent, none cached) the platform settings are skipped.

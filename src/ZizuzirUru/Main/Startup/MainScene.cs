@@ -73,7 +73,7 @@ public sealed class MainScene : SceneBase
 
     public override void OnExit() => LoadPipelineMgr.In(Services).UnPreLoad(GetBuildSceneIndex());
 
-    public override void OnSwitchSceneComplete(object? param)
+    public override void OnSwitchSceneComplete()
     {
         var channel = ChannelMgr.In(Services);
         channel.LogEvent("init_loading_page");
@@ -108,7 +108,7 @@ public sealed class MainScene : SceneBase
     public void StartUpApp()
     {
         LogUtil.Log("[MainScene]Start Up App Process");
-        Apps.Dispatch(AppMsg.StartUpApp, null);
+        Apps.Dispatch(AppMsg.StartUpApp);
         StartCrashReporter();
         if (EngineSettings.UsePackagedAssets)
         {
@@ -128,14 +128,14 @@ public sealed class MainScene : SceneBase
         LaunchSteps.InitAssets();
     }
 
-    public void OnAssetsReady(object? payload)
+    public void OnAssetsReady()
     {
         NextStage().On(Apps, AppMsg.InitPermanentAssetsComplete, OnPermanentAssetsReady);
         Report(StartState.PermanentAssetsInit);
         LaunchSteps.InitPermanentAssets();
     }
 
-    public void OnPermanentAssetsReady(object? payload)
+    public void OnPermanentAssetsReady()
     {
         StopStageTimer("dlld_connectlogin_1");
         var next = NextStage();
@@ -157,7 +157,7 @@ public sealed class MainScene : SceneBase
         }
     }
 
-    public void OnLoginDone(object? payload)
+    public void OnLoginDone()
     {
         StopStageTimer("dlld_preferencesinit_2");
         TimerUtil.GetSimpleTimer(Services).RemoveTimer(attemptWeakNetworkMode);
@@ -166,21 +166,21 @@ public sealed class MainScene : SceneBase
         GameTaskDataMgr.In(Services).LoadFromLogin(Services.Find<LoginCtrl>()?.Model?.regLoginData);
     }
 
-    public void OnPreferencesReady(object? payload)
+    public void OnPreferencesReady()
     {
         StopStageTimer("dlld_configinit_3");
         NextStage().On(Apps, AppMsg.ClientConfigParseEnd, OnConfigReady);
         Report(StartState.ConfigInit);
         if (EngineSettings.ParseConfigAtInit && LaunchSteps.ConfigParseStarted())
         {
-            OnConfigReady(null);
+            OnConfigReady();
             return;
         }
 
         LaunchSteps.LoadConfigs();
     }
 
-    public void OnConfigReady(object? payload)
+    public void OnConfigReady()
     {
         NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         Report(StartState.PreloadStart);
@@ -197,7 +197,7 @@ public sealed class MainScene : SceneBase
     {
         StopStageTimer("dlld_loadcomplete_4");
         stage.Clear();
-        Ctrls.Dispatch(CtrlMsg.PreloadDone, null);
+        Ctrls.Dispatch(CtrlMsg.PreloadDone);
         TimerUtil.GetSimpleTimer(Services).AddTimer(EngineSettings.GameStartDelay, gameStart);
     }
 
@@ -236,9 +236,9 @@ public sealed class MainScene : SceneBase
     public void ShowScene()
     {
         LogUtil.Log("<color=green>[MainScene]ShowScene</color>");
-        Ctrls.Dispatch(CtrlMsg.ShowScenePre, null);
-        Ctrls.Dispatch(CtrlMsg.ShowScene, null);
-        Ctrls.Dispatch(CtrlMsg.ShowScenePost, null);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePre);
+        Ctrls.Dispatch(CtrlMsg.ShowScene);
+        Ctrls.Dispatch(CtrlMsg.ShowScenePost);
         NetReadyState.isGameShown = true;
         var store = GameTaskDataMgr.In(Services);
         if (!store.GetHaveBeenGameStart())

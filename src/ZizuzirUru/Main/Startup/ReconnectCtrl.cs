@@ -37,7 +37,7 @@ public sealed class ReconnectCtrl : CtrlBase
 
     public override void OnDispose()
     {
-        TimerUtil.GetSimpleTimer().RemoveTimer(tryReconnect);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(tryReconnect);
         periodic?.Dispose();
         periodic = null;
         Services.Release(HostSlot<ReconnectCtrl>.Index, this);
@@ -81,7 +81,7 @@ public sealed class ReconnectCtrl : CtrlBase
             retryDelay = Math.Min(2 * retryDelay, MaxDelay);
         }
 
-        TimerUtil.GetSimpleTimer().AddTimer(retryDelay, tryReconnect);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(retryDelay, tryReconnect);
     }
 
     /// <summary>A retry that could start no new attempt schedules the next one; one that started an attempt ends the chain.</summary>
@@ -101,7 +101,7 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnNetworkConnected(object? payload)
+    public void OnNetworkConnected()
     {
         if (WSNetMgr.In(Services).connectRequested)
         {
@@ -110,7 +110,7 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnAppResume(object? payload)
+    public void OnAppResume()
     {
         var net = WSNetMgr.In(Services);
         if (net.connectRequested && AppFacade.GetStartState() >= StartState.ConnectLogin && !net.isConnected && NetConst.IsNetAvailable)
@@ -120,15 +120,15 @@ public sealed class ReconnectCtrl : CtrlBase
         }
     }
 
-    public void OnConnectionLost(object? payload) => AutoReConnectLogin();
+    public void OnConnectionLost() => AutoReConnectLogin();
 
-    public void OnConnectError(object? payload)
+    public void OnConnectError()
     {
         ChannelMgr.In(Services).LogEventValue("networkavailable_connect_error", ChannelFacade.Channel?.GetNetworkType());
         AutoReConnectLogin();
     }
 
-    public void StartPeriodicCheck(object? payload)
+    public void StartPeriodicCheck()
     {
         periodic?.Dispose();
         periodic = TimerUtil.GetTimer().AddLoopTimer(checkInterval, _ => PeriodicCheck());

@@ -97,7 +97,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
 
     public override void OnClose()
     {
-        TimerUtil.GetSimpleTimer().RemoveTimer(onStuck);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(onStuck);
         LastState = NetState.None;
         shownFailures = string.Empty;
     }
@@ -113,7 +113,7 @@ public sealed class ReconnectUI : UIBase<GameWindowsComRetry>
         if (state != LastState)
         {
             LastState = state;
-            TimerUtil.GetSimpleTimer().AddTimer(StuckSeconds, onStuck);
+            TimerUtil.GetSimpleTimer(Services).AddTimer(StuckSeconds, onStuck);
         }
 
         shownFailures = failures;

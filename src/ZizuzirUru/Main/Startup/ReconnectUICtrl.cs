@@ -27,7 +27,7 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
     public ReconnectUICtrl()
         : base(UICtrlMsg.OpenReconnectUI, UICtrlMsg.CloseReconnectUI)
     {
-        connectingTimeout = () => AllowAndOpen(null);
+        connectingTimeout = AllowAndOpen;
     }
 
     public override string UIName => ReconnectUI.UIName;
@@ -58,8 +58,8 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         });
         subs.On(ChannelDispatcher.In(Services), ChannelRawMsg.NetworkDisconnected, OpenUI);
         var apps = AppMsgDispatcher.In(Services);
-        subs.On(apps, AppMsg.NetConnected, _ => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout));
-        subs.On(apps, AppMsg.NetConnecting, _ => TimerUtil.GetSimpleTimer().AddTimer(ConnectingGrace, connectingTimeout));
+        subs.On(apps, AppMsg.NetConnected, _ => TimerUtil.GetSimpleTimer(Services).RemoveTimer(connectingTimeout));
+        subs.On(apps, AppMsg.NetConnecting, _ => TimerUtil.GetSimpleTimer(Services).AddTimer(ConnectingGrace, connectingTimeout));
         foreach (var id in LostIds)
         {
             subs.On(apps, id, OnConnectionLost);
@@ -73,22 +73,22 @@ public sealed class ReconnectUICtrl : ScreenUICtrl<ReconnectUI>
         view?.OnReconnectBegin(seconds);
     }
 
-    private void AllowAndOpen(object? arg)
+    private void AllowAndOpen()
     {
         if (WSNetMgr.In(Services).GetNetState() != NetState.LoginSuccess)
         {
             canShow = true;
-            OpenUI(arg);
+            OpenUI(null);
         }
     }
 
-    private void OnConnectionLost(object? arg)
+    private void OnConnectionLost()
     {
-        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
-        OpenUI(arg);
+        uiCtrlDispatcher?.Dispatch(UICtrlMsg.CloseGameLoadingUI);
+        OpenUI(null);
     }
 
-    public override void OnDispose() => TimerUtil.GetSimpleTimer().RemoveTimer(connectingTimeout);
+    public override void OnDispose() => TimerUtil.GetSimpleTimer(Services).RemoveTimer(connectingTimeout);
 
     /// <summary>Opens a new screen only when offline play is ruled out, showing is allowed, no update prompt shows and none is open.</summary>
     protected override bool OnOpenRequest()

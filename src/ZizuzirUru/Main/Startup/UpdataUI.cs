@@ -4,7 +4,7 @@ using ZizuzirUru.UIBindings.CS603_gameWindows;
 namespace ZizuzirUru.Main.Startup;
 
 /// <summary>The app-update prompt; its button page says whether the update is forced.</summary>
-public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate, int>
+public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate, int?>
 {
     public const string UIName = "UpdataUI";
     public const int PageForced = 0;
@@ -30,7 +30,7 @@ public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate, int>
         config.closeTween = false;
     }
 
-    protected override void OnOpenBefore(int arg)
+    protected override void OnOpenBefore(int? arg)
     {
         var buttons = View?.comUpdateButtons;
         if (buttons == null || buttonsHooked)
@@ -43,11 +43,12 @@ public sealed class UpdataUI : UIBase<UiGameWindowsGameUpdate, int>
         buttons.btnCancel?.OnClick.Add(() => owner?.CloseUI(null));
     }
 
-    protected override void OnOpen(int arg)
+    // Without a page (the developer opener) the package's page stays.
+    protected override void OnOpen(int? arg)
     {
-        if (View?.comUpdateButtons?.ctrlState is { } page)
+        if (View?.comUpdateButtons?.ctrlState is { } page && arg is { } index)
         {
-            page.SelectedIndex = arg;
+            page.SelectedIndex = index;
         }
     }
 }

@@ -193,7 +193,7 @@ public sealed class NetTimerCtrl : CtrlBase
         LogUtil.Log("[NetTimerCtrl]SendProto_TimeDel");
     }
 
-    public void OnSyncTimer(object? payload)
+    public void OnSyncTimer()
     {
         if (tick != null)
         {

@@ -64,7 +64,7 @@ public class LangueCtrl : CtrlBase
     public string GetTextByKeyOr(string key, string fallback) =>
         !EngineSettings.MultiLanguage ? fallback : LookupByKey(key, fallback);
 
-    public void OnLocalConfigParsed(object? payload)
+    public void OnLocalConfigParsed()
     {
         if (EngineSettings.MultiLanguage)
         {

@@ -35,7 +35,7 @@ public sealed class SceneMgrTests : IDisposable
 
         public override void OnExit() => journal.Add(label + ".Exit");
 
-        public override void OnSwitchSceneComplete(object? param) => journal.Add(label + ".Complete");
+        public override void OnSwitchSceneComplete() => journal.Add(label + ".Complete");
 
         public override void Dispose() => journal.Add(label + ".Dispose");
     }
@@ -59,7 +59,7 @@ public sealed class SceneMgrTests : IDisposable
     [Fact]
     public void Initial_main_without_scenes_does_nothing()
     {
-        SceneMgr.Instance.InitialMain(null);
+        SceneMgr.Instance.InitialMain();
 
         Assert.Null(SceneMgr.Instance.GetCurrentScene());
         Assert.Equal(-1, SceneMgr.Instance.GetCurrentSceneId());
@@ -91,7 +91,7 @@ public sealed class SceneMgrTests : IDisposable
         ui.Internal_OpenUI(new PlainUI(), null);
         journal.Clear();
 
-        SceneMgr.Instance.SwitchScene(1, null);
+        SceneMgr.Instance.SwitchScene(1);
 
         Assert.Empty(journal);
         Assert.True(ui.IsExistUI("PlainUI"));

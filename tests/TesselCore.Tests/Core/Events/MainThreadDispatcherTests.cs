@@ -221,4 +221,23 @@ public sealed class MainThreadDispatcherTests : IDisposable
         subs.Clear();
         Assert.False(dispatcher.IsDisposed);
     }
+
+    [Fact]
+    public void A_listener_without_a_parameter_hears_a_post_with_no_payload_in_the_next_pass_until_its_owner_takes_it_off()
+    {
+        var heard = 0;
+        var subs = new Subscriptions();
+        subs.On(dispatcher, 9u, () => heard++);
+        subs.OnPriority(dispatcher, 9u, () => heard += 10);
+
+        dispatcher.Dispatch(9u);
+        Assert.Equal(0, heard);
+        dispatcher.DeliverPending();
+        Assert.Equal(11, heard);
+
+        subs.Clear();
+        dispatcher.Dispatch(9u);
+        dispatcher.DeliverPending();
+        Assert.Equal(11, heard);
+    }
 }

@@ -116,4 +116,28 @@ public sealed class MsgKeyTests : IDisposable
 
         void Hear(object? payload) => heard.Add(payload);
     }
+
+    [Fact]
+    public void A_listener_without_a_parameter_hears_a_message_sent_with_no_payload_with_one_or_through_a_typed_key_without_boxing_and_its_owner_takes_it_off()
+    {
+        var heard = 0;
+        var subs = new Subscriptions();
+        var d = CtrlMsgDispatcher.Instance;
+        subs.On(d, 70004u, () => heard++);
+        subs.OnPriority(d, Count, () => heard += 10);
+        subs.OnLate(d, Count, () => heard += 100);
+        subs.Once(d, 70004u, () => heard += 1000);
+
+        d.Dispatch(70004u);
+        d.Dispatch(70004u, "ignored");
+        d.Dispatch(Count, 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        d.Dispatch(Count, 2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        Assert.Equal(1002 + 220, heard);
+        subs.Clear();
+        Assert.False(d.HasAnyListener(70004u));
+        Assert.False(d.HasAnyListener(Count));
+    }
 }

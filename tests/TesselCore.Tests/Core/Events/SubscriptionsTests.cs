@@ -43,6 +43,20 @@ public sealed class SubscriptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_value_change_reaches_a_listener_without_a_parameter_until_its_owner_clears_it()
+    {
+        var changes = DataChangeDispatcher.Instance;
+        subs.On(changes, "subscriptions.test.key", () => calls.Add("changed"));
+
+        changes.Dispatch("subscriptions.test.key", null);
+        subs.Clear();
+        changes.Dispatch("subscriptions.test.key", null);
+
+        Assert.Equal(["changed"], calls);
+        Assert.False(changes.HasAnyListener("subscriptions.test.key"));
+    }
+
+    [Fact]
     public void A_handler_added_twice_is_released_twice_and_a_second_clear_is_harmless()
     {
         Action<object?> handler = p => calls.Add("h:" + p);
