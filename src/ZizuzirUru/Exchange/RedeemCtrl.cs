@@ -45,12 +45,13 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     // The change ids whose order succeeded: a window's later press under one sends nothing.
     private readonly HashSet<string> placed = new(StringComparer.Ordinal);
-    private readonly PlacedOrders orders = new();
+    private readonly PlacedOrders orders;
     private readonly Action<BaseS2CJsonProto> onGiftList;
     private TimerHandle? refreshTimer;
 
     public RedeemCtrl()
     {
+        orders = new PlacedOrders(() => Services);
         onGiftList = OnGiftList;
     }
 
