@@ -226,7 +226,7 @@ public static class ScreenOpener
     {
         if (UIMgr.ExistingIn(services) is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
         {
-            mgr.SetUILayerAddTop(ui, UILayer.System);
+            LiftedScreen.Lift(services, mgr, ui);
         }
     }
 }
