@@ -17,6 +17,9 @@ public static class UICommonRegister
     /// <summary>Aliases the packages name; the build places a DejaVu face under each.</summary>
     public static readonly string[] Fonts = ["javatext", "micross", "msyi", "kabelu", "ADVERGOTHIC"];
 
+    /// <summary>Aliases the packages name that the build ships no face for, each drawn by a registered font.</summary>
+    public static readonly (string Alias, string Font)[] MappedFonts = [("mono", DefaultFont)];
+
     /// <summary>Before the managers initialise: fonts, the game's message tables and the device language.</summary>
     public static void RegisterBeforeStartUp(HostContext services)
     {
@@ -24,6 +27,10 @@ public static class UICommonRegister
         {
             ui.RegisterDefaultFont(DefaultFont);
             ui.RegisterFont(Fonts);
+            foreach (var (alias, font) in MappedFonts)
+            {
+                ui.RegisterMapFont(alias, font);
+            }
         }
 
         MsgNameUtil.RegisterTable("ChannelMsg", typeof(ChannelMsg), (host, id) => ChannelDispatcher.In(host)?.Dispatch(id, null));
