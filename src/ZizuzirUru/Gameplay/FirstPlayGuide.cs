@@ -64,7 +64,7 @@ public static class FirstPlayGuide
 
         if (request.Start().canStart)
         {
-            IceStageEvents.guidedTaps = GuidedTaps;
+            IceStageEvents.In(services).GuidedTaps = GuidedTaps;
         }
     }
 
@@ -72,7 +72,7 @@ public static class FirstPlayGuide
     public static void OnCrackComplete(HostContext services)
     {
         // However the tap guide ended, a completed crack frees the taps, so the block never stays locked.
-        IceStageEvents.guidedTaps = -1;
+        IceStageEvents.In(services).GuidedTaps = -1;
         if (Model(services) is not { } model || model.CurrentGuideId != TapGuide)
         {
             return;
