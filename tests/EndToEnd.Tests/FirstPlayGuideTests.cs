@@ -67,7 +67,7 @@ public sealed class FirstPlayGuideTests
 
         // Tool 1 now stands on the main screen; a tap on it opens the first money claim.
         Assert.Equal(6, guidance.CurrentGuideId);
-        var card = MainUI.Current!.ToolViews[1];
+        var card = MainUI.In(Engine.Host.HostContext.Current)!.ToolViews[1];
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);
         Assert.True(overlay.view.View!.comHand!.Visible);

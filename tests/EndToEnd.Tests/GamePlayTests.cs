@@ -78,7 +78,7 @@ public sealed class GamePlayTests
         Assert.Equal(1, GameTaskDataMgr.Instance.GetTools()[hammer.toolData.id].level);
 
         // Bought, it waits full for a tap; paid out, it knocks once per work cycle with nobody tapping.
-        var view = MainUI.Current!.ToolViews[hammer.toolData.id];
+        var view = MainUI.In(Engine.Host.HostContext.Current)!.ToolViews[hammer.toolData.id];
         Assert.Equal(ToolViewState.Full, view.State);
         view.OnClick();
         Assert.Equal(0, view.KnockCount);
