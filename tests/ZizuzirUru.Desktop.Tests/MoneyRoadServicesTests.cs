@@ -5,7 +5,7 @@ namespace ZizuzirUru.Desktop.Tests;
 /// <summary>
 /// The money road (a tap on the ice, the wallet, its flush and report through the outbox, the server's answer, the
 /// confirmed balance and the figures shown) takes its services from the host it runs under, never through a static
-/// <c>Instance</c>: this reads those files, so a static read coming back fails here.
+/// <c>Instance</c> or a timer of the current host: this reads those files, so a static read coming back fails here.
 /// </summary>
 public partial class MoneyRoadServicesTests
 {
@@ -43,16 +43,19 @@ public partial class MoneyRoadServicesTests
     [InlineData("// once GameTaskDataMgr.Instance was read here", false)]
     [InlineData("/// <summary>Unlike <see cref=\"UIMgr.ExistingInstance\"/>.</summary>", false)]
     [InlineData("var instances = Instances; var x = InstanceCount;", false)]
+    [InlineData("loop ??= TimerUtil.GetTimer().AddLoopTimer(FlushSeconds, _ => Flush());", true)]
+    [InlineData("expiry = TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ => Expire());", true)]
+    [InlineData("loop ??= TimerUtil.GetTimer(Services).AddLoopTimer(FlushSeconds, _ => Flush());", false)]
     public void A_static_instance_read_is_found_in_code_and_not_in_comments(string source, bool found)
     {
         Assert.Equal(found, StaticInstanceReads(source).Count > 0);
     }
 
-    // The code lines (trimmed) that read Type.Instance or Type.ExistingInstance.
+    // The code lines (trimmed) that read Type.Instance or Type.ExistingInstance, or a shared timer of whichever host is current.
     private static List<string> StaticInstanceReads(string source) =>
         source.Split('\n')
             .Select(line => LineComment().Replace(line, string.Empty).Trim())
-            .Where(code => InstanceRead().IsMatch(code))
+            .Where(code => InstanceRead().IsMatch(code) || CurrentHostTimer().IsMatch(code))
             .ToList();
 
     [GeneratedRegex(@"//.*$")]
@@ -60,4 +63,7 @@ public partial class MoneyRoadServicesTests
 
     [GeneratedRegex(@"\.(?:Existing)?Instance\b")]
     private static partial Regex InstanceRead();
+
+    [GeneratedRegex(@"TimerUtil\.Get\w*Timer\(\s*\)")]
+    private static partial Regex CurrentHostTimer();
 }

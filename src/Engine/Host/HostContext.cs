@@ -43,28 +43,8 @@ public sealed class HostContext
         where T : class, new()
     {
         var found = Peek(slot);
-        if (found != null)
-        {
-            made = false;
-            return Unsafe.As<T>(found);
-        }
-
-        // What the constructor asks of the current context it asks of this one, the context it is made for.
-        var previous = current;
-        current = this;
-        T created;
-        try
-        {
-            created = new T();
-        }
-        finally
-        {
-            current = previous;
-        }
-
-        Put(slot, created);
-        made = true;
-        return created;
+        made = found == null;
+        return made ? Add<T>(slot) : Unsafe.As<T>(found!);
     }
 
     /// <summary>What the slot holds, or a new <typeparamref name="T"/> owned by this context and put there now.</summary>
@@ -83,6 +63,17 @@ public sealed class HostContext
 
     public T Own<T>(int slot)
         where T : class, IHostOwned, new() => Own<T>(slot, out _);
+
+    /// <summary>
+    /// Makes this context current until the scope is disposed, so what a component asks of the current context while
+    /// it is made (its awake and enable hooks) it asks of the one it is made for.
+    /// </summary>
+    public CurrentHostScope UseAsCurrent()
+    {
+        var previous = current;
+        current = this;
+        return new CurrentHostScope(previous);
+    }
 
     public void Put(int slot, object? value)
     {
@@ -105,4 +96,26 @@ public sealed class HostContext
     }
 
     internal static void MakeCurrent(HostContext context) => current = context;
+
+    // Out of line, so the look-up that finds its instance stays small enough to inline.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Add<T>(int slot)
+        where T : class, new()
+    {
+        // What the constructor asks of the current context it asks of this one, the context it is made for.
+        var previous = current;
+        current = this;
+        T created;
+        try
+        {
+            created = new T();
+        }
+        finally
+        {
+            current = previous;
+        }
+
+        Put(slot, created);
+        return created;
+    }
 }

@@ -4,7 +4,8 @@ namespace TesselCore.Core;
 
 /// <summary>
 /// Owns every Model, Ctrl and UICtrl by name (found by name or by class) and fans the application's phases out to them, each phase in
-/// registration order with Models first, then Ctrls, then UICtrls. Main thread only.
+/// registration order with Models first, then Ctrls, then UICtrls. Main thread only. Its host is current while it
+/// makes its entries and runs their phases, so each one stands in this manager's host.
 /// </summary>
 public sealed class ModuleMgr : Singleton<ModuleMgr>
 {
@@ -62,15 +63,15 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     // Typed registrations: the registry's name is the class's own name, so the two cannot drift apart.
     public void RegisterModel<T>()
-        where T : ModelBase, new() => RegisterModel(typeof(T).Name, new T());
+        where T : ModelBase, new() => RegisterModel(typeof(T).Name, Make<T>());
 
     public void RegisterUIType<T>() => RegisterUIType(typeof(T).Name, typeof(T));
 
     public void RegisterCtrl<T>()
-        where T : CtrlBase, new() => RegisterCtrl(typeof(T).Name, new T());
+        where T : CtrlBase, new() => RegisterCtrl(typeof(T).Name, Make<T>());
 
     public void RegisterUICtrl<T>()
-        where T : UICtrlBase, new() => RegisterUICtrl(typeof(T).Name, new T());
+        where T : UICtrlBase, new() => RegisterUICtrl(typeof(T).Name, Make<T>());
 
     public ModelBase? GetModel(string name) => Lookup(models, name, NoModel);
 
@@ -106,6 +107,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void InitModule()
     {
+        using var current = Services.UseAsCurrent();
         ForEach(Models, static m => m.Create());
         CreateCtrls(Ctrls);
         CreateCtrls(UICtrls);
@@ -116,6 +118,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void StartUpAllModule()
     {
+        using var current = Services.UseAsCurrent();
         ForEach(Models, static m => m.StartUp());
         ForEachCtrl(static c => c.StartUp());
         LogUtil.Log("[ModuleMgr]StartUpAllModule");
@@ -123,6 +126,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void AllModuleReadData()
     {
+        using var current = Services.UseAsCurrent();
         ForEach(Models, static m => m.ReadData());
 
         // The read-data hook is called directly, so closed controllers get it too.
@@ -132,6 +136,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void AllModuleGameStart()
     {
+        using var current = Services.UseAsCurrent();
         ForEach(Models, static m => m.GameStart());
         ForEachCtrl(static c => c.GameStart());
         LogUtil.Log("[ModuleMgr]AllModuleGameStart");
@@ -145,6 +150,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
             return;
         }
 
+        using var current = Services.UseAsCurrent();
         if (open)
         {
             if (ctrl.isOpen || ctrl.IsInit)
@@ -169,12 +175,14 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public void DisposeAllModels()
     {
+        using var current = Services.UseAsCurrent();
         ForEach(models, static m => m.Dispose());
         models?.Clear();
     }
 
     public void DisposeAllCtrls()
     {
+        using var current = Services.UseAsCurrent();
         ForEachCtrl(static c => c.Dispose());
         ctrls?.Clear();
         uiCtrls?.Clear();
@@ -240,6 +248,13 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         }
 
         return null;
+    }
+
+    private T Make<T>()
+        where T : new()
+    {
+        using var current = Services.UseAsCurrent();
+        return new T();
     }
 
     private static void CreateCtrls<TCtrl>(OrderedDictionary<string, TCtrl> registry)

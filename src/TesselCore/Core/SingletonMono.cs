@@ -67,7 +67,12 @@ public abstract class SingletonMono<T> : Behaviour
     {
         ArgumentNullException.ThrowIfNull(context);
         var obj = new SceneObject(typeof(T).Name);
-        var created = obj.AddComponent<T>();
+        T created;
+        using (context.UseAsCurrent())
+        {
+            created = obj.AddComponent<T>();
+        }
+
         created.owner = context;
         created.Services = context;
         context.Put(Slot, created);

@@ -161,7 +161,7 @@ public abstract class UIBase
 
     public int GetChildIndex() => view?.Parent?.GetChildIndex(view) ?? -1;
 
-    public AssetLoader GetAssetLoader() => assetLoader ??= new AssetLoader();
+    public AssetLoader GetAssetLoader() => assetLoader ??= new AssetLoader(ResMgr.In(Services));
 
     public void AddClickToAllButtons(Action callback)
     {

@@ -34,10 +34,12 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
     // The clipboard is outside input: a field without a length limit still takes no more than this at once.
     private const int MaxPaste = 4096;
 
+    private static readonly int Slot = HostSlot<UiStageDriver>.Index;
+
     private readonly UiKeyRepeat[] repeats = EditKeys.Select(_ => new UiKeyRepeat()).ToArray();
 
-    /// <summary>The scene object that carries the driver.</summary>
-    public static SceneObject? StageObject { get; private set; }
+    /// <summary>The scene object that carries the current host's driver.</summary>
+    public static SceneObject? StageObject => StageObjectIn(HostContext.Current);
 
     /// <summary>Draws after every other overlay so the UI is on top.</summary>
     public int OverlayOrder => UiStage.In(Services)?.RenderOrder ?? UiStage.DefaultRenderOrder;
@@ -48,25 +50,37 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
     /// </summary>
     public static UiStage Install(Transform? parent = null) => Install(HostContext.Current, parent);
 
-    /// <summary>Installs the stage of <paramref name="context"/>, the host the driver's scene object is made under.</summary>
+    /// <summary>The scene object that carries <paramref name="context"/>'s driver, or null.</summary>
+    public static SceneObject? StageObjectIn(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return context.Peek(Slot) is UiStageDriver driver && EngineObject.Exists(driver) ? driver.SceneObject : null;
+    }
+
+    /// <summary>Installs the stage of <paramref name="context"/> and the driver that runs it, whichever host is current.</summary>
     public static UiStage Install(HostContext context, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(context);
         var stage = UiStage.In(context) ?? UiStage.Create(context, Screen.Width, Screen.Height);
-        if (StageObject == null || !EngineObject.Exists(StageObject))
+        if (StageObjectIn(context) == null)
         {
-            StageObject = new SceneObject("Stage");
+            var stageObject = new SceneObject("Stage");
             if (parent == null)
             {
-                EngineObject.DontDestroyOnLoad(StageObject);
+                EngineObject.DontDestroyOnLoad(stageObject);
             }
             else
             {
-                StageObject.Transform.SetParent(parent, false);
+                stageObject.Transform.SetParent(parent, false);
             }
 
-            StageObject.AddComponent<UiStageDriver>();
-            var sound = StageObject.AddComponent<AudioSource>();
+            // Made with its host current, the driver runs that host's stage from its first hook on.
+            using (context.UseAsCurrent())
+            {
+                context.Put(Slot, stageObject.AddComponent<UiStageDriver>());
+            }
+
+            var sound = stageObject.AddComponent<AudioSource>();
             UiSettings.SoundPlayer = (clip, volume) =>
             {
                 if (clip is AudioClip c && EngineObject.Exists(sound))
@@ -100,10 +114,7 @@ public sealed class UiStageDriver : Behaviour, IRenderOverlay
     protected override void OnDestroy()
     {
         RenderSystem.RemoveOverlay(this);
-        if (ReferenceEquals(StageObject, SceneObject))
-        {
-            StageObject = null;
-        }
+        Services.Release(Slot, this);
     }
 
     protected override void Update()

@@ -124,7 +124,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         if (Model is { } m && m.trialEndTime - PayPalTrialModel.Now() >= 1)
         {
             OnTrialTick();
-            trialTimer = TimerUtil.GetTimer().AddLoopTimer(1f, onTrialTick);
+            trialTimer = TimerUtil.GetTimer(Services).AddLoopTimer(1f, onTrialTick);
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
             return;
         }
 
-        TimerUtil.GetTimer().RemoveTimer(trialTimer);
+        TimerUtil.GetTimer(Services).RemoveTimer(trialTimer);
         trialTimer = null;
         UIObjectUtil.SetText(View?.txtHours, "000");
         UIObjectUtil.SetText(View?.txtMinutes, "00");
@@ -147,7 +147,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         StopAdCooldown();
         if (Model is { } m && m.nextAdTime - PayPalTrialModel.Now() >= 0)
         {
-            adTimer = TimerUtil.GetTimer().AddLoopTimer(1f, onAdTick);
+            adTimer = TimerUtil.GetTimer(Services).AddLoopTimer(1f, onAdTick);
         }
     }
 
@@ -158,7 +158,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
             return;
         }
 
-        TimerUtil.GetTimer().RemoveTimer(adTimer);
+        TimerUtil.GetTimer(Services).RemoveTimer(adTimer);
         adTimer = null;
         RefreshState();
     }

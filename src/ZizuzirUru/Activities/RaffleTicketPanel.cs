@@ -81,7 +81,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
         // One purchase per press: the buttons wait for its answer or its time-out.
         if (services.Find<RaffleCtrl>() is { } raffle)
         {
-            held?.While(() => raffle.buyPending);
+            held?.While(Services, () => raffle.buyPending);
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class RaffleUI : UIBase<RaffleComRaffle>
         // A purchase made before the window opened may still be in flight.
         if (Services.Find<RaffleCtrl>() is { } raffle)
         {
-            held.While(() => raffle.buyPending);
+            held.While(Services, () => raffle.buyPending);
         }
     }
 

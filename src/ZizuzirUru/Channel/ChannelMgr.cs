@@ -74,7 +74,7 @@ public sealed partial class ChannelMgr : Singleton<ChannelMgr>
     public override void StartUp()
     {
         base.StartUp();
-        videoRefillTimer = TimerUtil.GetTimer().AddLoopTimer(VideoRefillInterval, OnVideoRefillTick);
+        videoRefillTimer = TimerUtil.GetTimer(Services).AddLoopTimer(VideoRefillInterval, OnVideoRefillTick);
         videoRefillTimer.SetPause(true);
     }
 

@@ -114,7 +114,7 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
         // The button waits for the answer or its time-out, and stays grey after a success until the screen opens again.
         if (redeem is not null)
         {
-            held.While(() => redeem.IsDiamondExchangeBusy || redeem.IsPlaced(changeId));
+            held.While(Services, () => redeem.IsDiamondExchangeBusy || redeem.IsPlaced(changeId));
         }
     }
 }

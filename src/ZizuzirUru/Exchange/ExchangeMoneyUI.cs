@@ -96,7 +96,7 @@ public sealed class ExchangeMoneyUI : UIBase<RewardsRewardsBinding, RewardClaimA
         wallet = GameTaskDataMgr.ExistingIn(Services)?.Wallet;
         wallet?.Recount();
         EffectUtil.ShowCaidanEffect(Services, View?.graphRibbon);
-        TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
+        TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer(Services).AddTimer(RibbonLoopDelay, _ => ShowRibbonLoop());
         if (args?.type == RewardKind.PPCard)
         {
             StatisticCtrl.LogPayPalImpression();

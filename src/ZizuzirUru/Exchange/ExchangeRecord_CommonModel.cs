@@ -49,9 +49,11 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
         "icon_momo", "icon_picPay", "icon_paypalGold",
     ];
 
-    private readonly RpcReplyQueue replies = new();
+    private readonly RpcReplyQueue replies;
     private GameTaskDataMgr? store;
     private TesselCore.Core.Timing.TimerHandle? orderPoll;
+
+    public ExchangeRecord_CommonModel() => replies = new RpcReplyQueue(() => Services);
 
     /// <summary>Test seam: the environment whose clock runs in minutes.</summary>
     public static bool? DebugUnitOverride { get; set; }
@@ -245,7 +247,7 @@ public sealed class ExchangeRecord_CommonModel : ModelBase
 
         RequestServerOrders();
         var sinceAsked = 0f;
-        orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer().AddLoopTimer(1f, _ =>
+        orderPoll = TesselCore.Core.Timing.TimerUtil.GetTimer(Services).AddLoopTimer(1f, _ =>
         {
             sinceAsked++;
             var due = GiftCardOrders.AnyDue(Services, ExchangeCommonUtil.GetServerNow()) && sinceAsked >= DueAskSeconds;

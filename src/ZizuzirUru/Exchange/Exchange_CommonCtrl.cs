@@ -30,13 +30,15 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
     public const string NoAnswerText = "[Exchange_CommonCtrl]order: no answer, will retry: ";
 
-    private readonly RpcReplyQueue replies = new();
-    private readonly PlacedOrders orders = new();
+    private readonly RpcReplyQueue replies;
+    private readonly PlacedOrders orders;
     private readonly List<ExchangeData_Common> unanswered = new();
     private int dayCount;
 
     public Exchange_CommonCtrl()
     {
+        replies = new RpcReplyQueue(() => Services);
+        orders = new PlacedOrders(() => Services);
     }
 
     /// <summary>The current host's controller; owners look theirs up in their own context.</summary>

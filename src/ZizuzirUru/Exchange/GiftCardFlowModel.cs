@@ -139,7 +139,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
         }
 
         // One loop per model: a second showing of the main scene does not add another.
-        tickLoop ??= TimerUtil.GetTimer().AddLoopTimer(1f, _ => OnTick());
+        tickLoop ??= TimerUtil.GetTimer(Services).AddLoopTimer(1f, _ => OnTick());
     }
 
     public void OnTick()
@@ -178,7 +178,7 @@ public abstract class GiftCardFlowModel<TRow, TCard> : ModelBase
     {
         if (tickLoop != null)
         {
-            TimerUtil.GetTimer().RemoveTimer(tickLoop);
+            TimerUtil.GetTimer(Services).RemoveTimer(tickLoop);
             tickLoop = null;
         }
     }

@@ -1,3 +1,4 @@
+using Engine.Host;
 using TesselCore.Core.Timing;
 using UiToolkit.Objects;
 
@@ -13,9 +14,10 @@ public sealed class HeldButtons
 
     public bool IsHeld => poll != null;
 
-    /// <summary>Holds the buttons while <paramref name="inFlight"/> says so, checked every frame; nothing when it already does not.</summary>
-    public void While(Func<bool> inFlight)
+    /// <summary>Holds the buttons while <paramref name="inFlight"/> says so, checked every frame on the timer of <paramref name="services"/> (the window's host); nothing when it already does not.</summary>
+    public void While(HostContext services, Func<bool> inFlight)
     {
+        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(inFlight);
         if (!inFlight())
         {
@@ -24,7 +26,7 @@ public sealed class HeldButtons
 
         Set(false);
         poll?.Dispose();
-        poll = TimerUtil.GetTimer().AddFrameUpdateTimer(_ =>
+        poll = TimerUtil.GetTimer(services).AddFrameUpdateTimer(_ =>
         {
             if (!inFlight())
             {

@@ -71,7 +71,7 @@ public sealed class PPRedeemInvitePanel : SubPanelPresenter<PpRedeemComPlayer>
                 if (friends != null && InviteTip(friends.Count) is { } tip)
                 {
                     FeatureSwitch.ShowTip(tip);
-                    TimerUtil.GetTimer().AddTimer(InviteDelay, _ => OpenInvite());
+                    TimerUtil.GetTimer(Services).AddTimer(InviteDelay, _ => OpenInvite());
                     return;
                 }
 

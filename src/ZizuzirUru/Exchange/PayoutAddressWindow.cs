@@ -225,13 +225,13 @@ public abstract class PayoutAddressWindow : UIBase<UiComponent, ExchangeData_Com
         else
         {
             data.inFlight = true;
-            TimerUtil.GetUnscaledTimer().AddTimer(MathUtil.RandomRangeFloat(MinPause, MaxPause), _ => CompleteLocally(data));
+            TimerUtil.GetUnscaledTimer(Services).AddTimer(MathUtil.RandomRangeFloat(MinPause, MaxPause), _ => CompleteLocally(data));
         }
 
         if (data.inFlight)
         {
             // Until the order is refused or timed out; one that succeeded keeps the window locked until it closes.
-            held.While(() => data.inFlight || data.placed);
+            held.While(Services, () => data.inFlight || data.placed);
         }
         else
         {

@@ -12,21 +12,26 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class PlacedOrders
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+    private readonly Func<Engine.Host.HostContext> services;
 
     private readonly List<(InFlightChange Change, Action<BaseS2CJsonProto> Handler)> waiting = new();
     private readonly HashSet<string> listened = new(StringComparer.Ordinal);
     private readonly Subscriptions subs = new();
     private readonly Action<BaseS2CJsonProto> onReply;
 
-    public PlacedOrders() => onReply = OnReply;
+    /// <param name="services">The owner's host, asked at each use (an owner learns its host after it is made).</param>
+    public PlacedOrders(Func<Engine.Host.HostContext> services)
+    {
+        this.services = services;
+        onReply = OnReply;
+    }
 
     /// <summary>Orders placed here and not answered yet.</summary>
     public int Count => waiting.Count;
 
     /// <summary>The outbox's change under this id: an order not settled yet, sent or waiting to go again.</summary>
     public InFlightChange? Find(string? changeId) =>
-        GameTaskDataMgr.ExistingIn(services)?.Outbox.Find(changeId);
+        GameTaskDataMgr.ExistingIn(services())?.Outbox.Find(changeId);
 
     /// <summary>
     /// Sends the order under its change id; one the outbox still holds (no answer yet) is asked again, unchanged,
@@ -36,7 +41,7 @@ public sealed class PlacedOrders
     public InFlightChange? Place(string changeId, BaseC2SJsonProto request, Action<BaseS2CJsonProto> handler, Action noAnswer)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (GameTaskDataMgr.ExistingIn(services) is not { } store)
+        if (GameTaskDataMgr.ExistingIn(services()) is not { } store)
         {
             return null;
         }
@@ -82,7 +87,7 @@ public sealed class PlacedOrders
 
     private void Listen(string name)
     {
-        if (WSNetDispatcher.In(services) is { } net && listened.Add(name))
+        if (WSNetDispatcher.In(services()) is { } net && listened.Add(name))
         {
             subs.On(net, name, onReply);
         }

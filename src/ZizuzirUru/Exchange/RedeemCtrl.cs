@@ -45,12 +45,13 @@ public sealed class RedeemCtrl : SwitchedCtrl
 
     // The change ids whose order succeeded: a window's later press under one sends nothing.
     private readonly HashSet<string> placed = new(StringComparer.Ordinal);
-    private readonly PlacedOrders orders = new();
+    private readonly PlacedOrders orders;
     private readonly Action<BaseS2CJsonProto> onGiftList;
     private TimerHandle? refreshTimer;
 
     public RedeemCtrl()
     {
+        orders = new PlacedOrders(() => Services);
         onGiftList = OnGiftList;
     }
 
@@ -243,7 +244,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
         }
 
         refreshTimer?.Dispose();
-        refreshTimer = TimerUtil.GetTimer().AddRepeatTimer(times, RefreshInterval, _ => RequestInfoField(field));
+        refreshTimer = TimerUtil.GetTimer(Services).AddRepeatTimer(times, RefreshInterval, _ => RequestInfoField(field));
     }
 
     private void OnGiftList(BaseS2CJsonProto message)

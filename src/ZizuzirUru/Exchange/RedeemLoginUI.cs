@@ -87,8 +87,8 @@ public class RedeemLoginUI : UIBase<RedeemLoginBinding>
     {
         ArgumentNullException.ThrowIfNull(inFlight);
         ArgumentNullException.ThrowIfNull(placed);
-        held.While(inFlight);
-        locked.While(() => inFlight() || placed());
+        held.While(Services, inFlight);
+        locked.While(Services, () => inFlight() || placed());
     }
 
     public override void OnClose()

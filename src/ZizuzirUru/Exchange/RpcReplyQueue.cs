@@ -10,10 +10,13 @@ namespace ZizuzirUru.Exchange;
 /// </summary>
 public sealed class RpcReplyQueue
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+    private readonly Func<Engine.Host.HostContext> services;
 
     private readonly List<PendingReply> pending = new();
     private TimerHandle? poll;
+
+    /// <param name="services">The owner's host, asked at each send (an owner learns its host after it is made).</param>
+    public RpcReplyQueue(Func<Engine.Host.HostContext> services) => this.services = services;
 
     public int Count => pending.Count;
 
@@ -21,12 +24,12 @@ public sealed class RpcReplyQueue
     {
         var item = new PendingReply(handler, noAnswer);
         pending.Add(item);
-        var task = WSNetMgr.In(services).SendRpcTask(request);
+        var task = WSNetMgr.In(services()).SendRpcTask(request);
 
         // A request refused before it was written completes at once.
         item.Sent = !task.IsCompleted;
         _ = item.Wait(task);
-        poll ??= TimerUtil.GetTimer().AddFrameUpdateTimer(_ => Poll());
+        poll ??= TimerUtil.GetTimer(services()).AddFrameUpdateTimer(_ => Poll());
     }
 
     public void Clear()

@@ -58,7 +58,7 @@ public static class EffectUtil
             return;
         }
 
-        TimerUtil.GetUnscaledTimer().AddTimer(BurstSeconds, _ => Remove(holder, ribbon));
+        TimerUtil.GetUnscaledTimer(services).AddTimer(BurstSeconds, _ => Remove(holder, ribbon));
     }
 
     /// <summary>A ribbon burst that plays once in the holder; the caller removes it with <see cref="Remove"/>.</summary>

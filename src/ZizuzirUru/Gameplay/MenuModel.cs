@@ -145,7 +145,7 @@ public sealed class MenuModel : ModelBase
         }
 
         RefreshAllStates();
-        loop ??= TimerUtil.GetTimer().AddLoopTimer(1f, _ => OnLoopTick());
+        loop ??= TimerUtil.GetTimer(Services).AddLoopTimer(1f, _ => OnLoopTick());
     }
 
     public void Recompute(ToolLevelData tool)

@@ -63,7 +63,7 @@ public sealed class MoneyModel : ModelBase
         }
 
         var wallet = store.Wallet;
-        loop ??= TimerUtil.GetTimer().AddLoopTimer(FlushSeconds, _ => FlushPendingRewards(wallet));
+        loop ??= TimerUtil.GetTimer(Services).AddLoopTimer(FlushSeconds, _ => FlushPendingRewards(wallet));
     }
 
     /// <summary>

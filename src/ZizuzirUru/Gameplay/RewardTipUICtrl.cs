@@ -31,7 +31,7 @@ public sealed class RewardTipUICtrl : MultiScreenUICtrl<RewardTipUI, string?>
     {
         if (timer != null)
         {
-            TimerUtil.GetTimer().RemoveTimer(timer);
+            TimerUtil.GetTimer(Services).RemoveTimer(timer);
             timer = null;
         }
 
@@ -48,7 +48,7 @@ public sealed class RewardTipUICtrl : MultiScreenUICtrl<RewardTipUI, string?>
         var wait = nextOpenTime - Time.TimeSinceStart;
         if (wait > 0f)
         {
-            timer = TimerUtil.GetTimer().AddTimer(wait, _ =>
+            timer = TimerUtil.GetTimer(Services).AddTimer(wait, _ =>
             {
                 timer = null;
                 OpenNext();

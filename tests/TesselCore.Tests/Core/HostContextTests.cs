@@ -1,3 +1,4 @@
+using Engine.Host;
 using Engine.Audio;
 using TesselCore.Assets;
 using TesselCore.Core;
@@ -28,6 +29,25 @@ public sealed class HostContextTests
     public sealed class ProbeMonoMgr : BaseMonoMgr<ProbeMonoMgr>
     {
         public CtrlMsgDispatcher Peer => CtrlMsgDispatcher.In(Services);
+    }
+
+    public sealed class WakingMono : SingletonMono<WakingMono>
+    {
+        public CtrlMsgDispatcher? PeerAtAwake { get; private set; }
+
+        protected override void Awake() => PeerAtAwake = CtrlMsgDispatcher.In(Services);
+    }
+
+    private sealed class PlainWindow : UIBase
+    {
+        public PlainWindow()
+            : base(null)
+        {
+        }
+
+        public override void SetUIConfig(UIConfig config)
+        {
+        }
     }
 
     private sealed class ProbeModel : ModelBase
@@ -127,6 +147,20 @@ public sealed class HostContextTests
     }
 
     [Fact]
+    public void A_window_made_under_one_host_loads_through_that_hosts_cache_while_another_is_current()
+    {
+        using var first = new EngineFixture();
+        var cached = new object();
+        ResMgr.Instance.AddCacheAsset("Data/held", cached);
+        var window = new PlainWindow();
+
+        using var second = new EngineFixture();
+
+        Assert.Same(cached, window.GetAssetLoader().GetAsset<object>("Data/held"));
+        window.GetAssetLoader().Dispose();
+    }
+
+    [Fact]
     public void A_ui_object_takes_the_focus_on_the_stage_of_the_host_it_was_made_under_while_another_is_current()
     {
         using var first = new EngineFixture();
@@ -165,5 +199,17 @@ public sealed class HostContextTests
         Assert.Empty(secondAudio.clipCache);
         firstAudio.Dispose();
         secondAudio.Dispose();
+    }
+
+    [Fact]
+    public void A_single_instance_made_for_an_earlier_host_fetches_its_peers_there_already_when_it_wakes()
+    {
+        using var first = new EngineFixture();
+        using var second = new EngineFixture();
+
+        var made = WakingMono.In(first.Host.Context)!;
+
+        Assert.Same(first.Host.Context.Get<CtrlMsgDispatcher>(), made.PeerAtAwake);
+        Assert.Same(second.Host.Context, HostContext.Current);
     }
 }

@@ -1,9 +1,15 @@
+using TesselCore.Core.Events;
+using TesselCore.Core.Timing;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
+using ZizuzirUru.Protocol.MessageIds;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
-/// <summary>What game play collects in one host is credited to that host's player store, whichever host flushes first.</summary>
+/// <summary>
+/// What game play collects in one host is credited to that host's player store, whichever host flushes first, by a
+/// flush loop that runs on that host's own timer.
+/// </summary>
 public sealed class HostOwnedRewardsTests
 {
     [Fact]
@@ -48,5 +54,32 @@ public sealed class HostOwnedRewardsTests
         Assert.Equal((-1, 2), (IceStageEvents.In(second.Host.Context).GuidedTaps, IceStageEvents.In(second.Host.Context).StagesLeft));
         // Drops of the second host bounce on their own floor, not on the first host's shard points.
         Assert.Equal((-3.25f, -1.2f), (BumpIntoWay.FloorFor(first.Host.Context, 0f), BumpIntoWay.FloorFor(second.Host.Context, 0f)));
+    }
+
+    [Fact]
+    public void A_money_models_flush_loop_runs_on_its_own_hosts_timer_and_leaves_it_when_the_model_goes_while_another_host_is_current()
+    {
+        using var first = new EngineFixture();
+        var firstStore = GameTaskDataMgr.In(first.Host.Context);
+        var money = new MoneyModel();
+        money.Init();
+        var firstTimer = TimerUtil.GetTimer(first.Host.Context);
+        var before = firstTimer.Count;
+        using var second = new EngineFixture();
+        var secondStore = GameTaskDataMgr.In(second.Host.Context);
+        var secondTimer = TimerUtil.GetTimer(second.Host.Context);
+        try
+        {
+            CtrlMsgDispatcher.In(first.Host.Context).Dispatch(CtrlMsg.ShowScene);
+            Assert.Equal((before + 1, 0), (firstTimer.Count, secondTimer.Count));
+
+            money.Dispose();
+            Assert.Equal((before, 0), (firstTimer.Count, secondTimer.Count));
+        }
+        finally
+        {
+            secondStore.Dispose();
+            firstStore.Dispose();
+        }
     }
 }

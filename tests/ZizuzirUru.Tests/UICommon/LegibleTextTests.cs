@@ -62,6 +62,27 @@ public sealed class LegibleTextTests : IDisposable
         Assert.True(problems.Count == 0, code + ":\n" + string.Join("\n", problems.Distinct()));
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_be_invited_button_title_keeps_clear_of_the_button_edges_at_four_fifths_of_its_size_or_more(string code)
+    {
+        const float Margin = 16f;
+        var row = Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "config", "LangueGame.json")))
+            .Single(r => (string?)r["key"] == ZizuzirUru.Config.GameTextKeys.BeInvited);
+        UiPackage.RemoveAllPackages();
+        UiPackage.AddPackageFromText(File.ReadAllText(Path.Combine(RepoPaths.UiContent, "C501_invite.json")), "UI/C501_invite");
+        var button = Assert.IsType<UiButton>(UiPackage.CreateObject("C501_invite", "btn_halfSky"));
+        button.Title = string.Format(CultureInfo.InvariantCulture, (string?)row[code] ?? string.Empty, 200);
+        var title = Assert.IsType<UiTextField>(button.TitleObject);
+        var smallest = title.Runs.Min(r => r.Size);
+        var shown = title.DisplayedText.Replace("\n", "\\n", StringComparison.Ordinal);
+        button.Dispose();
+        // Shrunk further, it reads cramped beside the full-size title of the button next to it.
+        Assert.True(smallest >= (title.FontSize * 0.8f) - 0.01f, $"{code} \"{shown}\" drawn at {smallest:0.0} of {title.FontSize:0}");
+        Assert.True(title.TextWidth <= button.Width - (2 * Margin), $"{code} \"{shown}\" is {title.TextWidth:0} wide on a {button.Width:0} button");
+        Assert.True(title.TextHeight <= button.Height - Margin, $"{code} \"{shown}\" is {title.TextHeight:0} high on a {button.Height:0} button");
+    }
+
     private static void Check(UiComponent component, string where, List<string> problems)
     {
         foreach (var child in component.Children)

@@ -10,8 +10,17 @@ public abstract class SceneBase
     /// <summary>Seconds a delayed loading-screen hide waits.</summary>
     public const float LoadingHideDelay = 0.5f;
 
-    /// <summary>The context of the host the scene was made under; its dispatchers hear of the scene.</summary>
-    protected HostContext Services { get; } = HostContext.Current;
+    private static readonly int LoadingHideSlot = HostSlot<LoadingHide>.Index;
+
+    /// <param name="services">The host the scene is registered in; its dispatchers hear of the scene.</param>
+    protected SceneBase(HostContext services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+    }
+
+    /// <summary>The context of the host the scene is registered in.</summary>
+    protected HostContext Services { get; }
 
     public abstract int GetSceneId();
 
@@ -54,16 +63,25 @@ public abstract class SceneBase
     /// <summary>Asks <paramref name="context"/>'s loading screen to go, at once or after <see cref="LoadingHideDelay"/>.</summary>
     public static void PostHideLoadingUI(HostContext context, bool delayed)
     {
-        var dispatcher = AppMsgDispatcher.In(context);
+        ArgumentNullException.ThrowIfNull(context);
+        var hide = context.Own<LoadingHide>(LoadingHideSlot);
         if (delayed)
         {
-            Timing.TimerUtil.GetSimpleTimer(context).AddTimer(LoadingHideDelay, () => SendHideLoadingUI(dispatcher));
+            // One delegate per host: a later delayed hide moves the one timer instead of adding a second hide.
+            Timing.TimerUtil.GetSimpleTimer(context).AddTimer(LoadingHideDelay, hide.Send);
         }
         else
         {
-            SendHideLoadingUI(dispatcher);
+            hide.Send();
         }
     }
 
-    private static void SendHideLoadingUI(AppMsgDispatcher dispatcher) => dispatcher.Dispatch(AppMsg.HideLoadingUI, null);
+    private sealed class LoadingHide : IHostOwned
+    {
+        public LoadingHide() => Send = () => AppMsgDispatcher.In(Owner ?? HostContext.Current).Dispatch(AppMsg.HideLoadingUI, null);
+
+        public HostContext? Owner { get; set; }
+
+        public Action Send { get; }
+    }
 }

@@ -77,7 +77,7 @@ public sealed class BalanceRequests : IDisposable
     public void StartExpiry()
     {
         StopExpiry();
-        expiryTimer = TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ => outbox.Expire(NetMainThread.Clock()));
+        expiryTimer = TimerUtil.GetUnscaledTimer(services).AddLoopTimer(1f, _ => outbox.Expire(NetMainThread.Clock()));
     }
 
     public void StopExpiry()

@@ -65,12 +65,12 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         StopTimers();
         ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.FirstInterval = FastInterval;
         ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.SecondInterval = RegularInterval;
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.FirstInterval, _ =>
+        fastTimer = TimerUtil.GetTimer(Services).AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.SecondInterval, _ =>
+        regularTimer = TimerUtil.GetTimer(Services).AddLoopTimer(ZizuzirUru.Main.PlayerStore.GameDataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();

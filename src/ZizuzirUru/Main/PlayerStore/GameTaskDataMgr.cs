@@ -33,7 +33,7 @@ public sealed class GameTaskDataMgr : Singleton<GameTaskDataMgr>
     public GameTaskDataMgr()
     {
         Link = new WSNetServerLink(() => Services);
-        queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1));
+        queue = new PreferenceChangeQueue(() => Link, () => this.SetDataVer(this.GetDataVer() + 1), Services);
         writer = new PreferenceWriter(record, queue, () => Services);
         outbox = new BalanceOutbox(() => Link, Services) { Answered = TakeClaimBalances };
         Wallet = new Wallet(outbox, () => infoModel, () => CommonVerify.GetCommonVerifyRow(Services), CommonVerify.StaticValueField, SendSpecCoinChange) { Services = Services };

@@ -15,6 +15,7 @@ public sealed class PreferenceChangeQueue : IDisposable
 {
     private readonly Func<IServerLink> link;
     private readonly Action beforeSend;
+    private readonly HostContext services;
     private readonly Action<string, PreferenceValue> writeData;
     private PendingChangeLists pending = new();
     private C2S_preferences message = new();
@@ -23,10 +24,12 @@ public sealed class PreferenceChangeQueue : IDisposable
 
     /// <param name="link">Where the message goes, read at each send.</param>
     /// <param name="beforeSend">Runs once before each send of a non-empty message (the data version step).</param>
-    public PreferenceChangeQueue(Func<IServerLink> link, Action beforeSend)
+    /// <param name="services">The store's host, whose timer flushes the lists.</param>
+    public PreferenceChangeQueue(Func<IServerLink> link, Action beforeSend, HostContext services)
     {
         this.link = link;
         this.beforeSend = beforeSend;
+        this.services = services;
         writeData = (key, value) => message.Put(key, value);
     }
 
@@ -58,12 +61,12 @@ public sealed class PreferenceChangeQueue : IDisposable
         // The shared table is where the rest of the game reads the store's pace.
         ZizuzirUru.Main.PlayerStore.DataSaveIntervals.FirstInterval = FastInterval;
         ZizuzirUru.Main.PlayerStore.DataSaveIntervals.SecondInterval = RegularInterval;
-        fastTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.FirstInterval, _ =>
+        fastTimer = TimerUtil.GetTimer(services).AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.FirstInterval, _ =>
         {
             pending.FlushFast(writeData);
             SendPending();
         });
-        regularTimer = TimerUtil.GetTimer().AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.SecondInterval, _ =>
+        regularTimer = TimerUtil.GetTimer(services).AddLoopTimer(ZizuzirUru.Main.PlayerStore.DataSaveIntervals.SecondInterval, _ =>
         {
             pending.FlushRegular(writeData);
             SendPending();
@@ -104,7 +107,7 @@ public sealed class PreferenceChangeQueue : IDisposable
         beforeSend();
         if (FrameAppConfig.WeakNetworkMode)
         {
-            HostContext.Current.Find<IWeakNetwork>()?.SaveAndSyncPreferences();
+            services.Find<IWeakNetwork>()?.SaveAndSyncPreferences();
             message.ClearData();
             return;
         }

@@ -105,7 +105,7 @@ public sealed class UserSessionCtrl : CtrlBase
     public void OnSceneShown()
     {
         RemoveTimers();
-        var timer = TimerUtil.GetTimer();
+        var timer = TimerUtil.GetTimer(Services);
         statusTimer = timer.AddLoopTimer(FlushInterval, _ => FlushIfConnected(FlushStatus));
         eventTimer = timer.AddLoopTimer(FlushInterval, _ => FlushIfConnected(FlushEvents));
         login = LoginModel.Find(Services);
@@ -221,7 +221,7 @@ public sealed class UserSessionCtrl : CtrlBase
 
     private void RemoveTimers()
     {
-        var timer = TimerUtil.GetTimer();
+        var timer = TimerUtil.GetTimer(Services);
         timer.RemoveTimer(statusTimer);
         timer.RemoveTimer(eventTimer);
         statusTimer = null;

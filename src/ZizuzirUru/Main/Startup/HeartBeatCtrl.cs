@@ -77,7 +77,7 @@ public sealed class HeartBeatCtrl : CtrlBase
 
         StopLoop();
         Beat();
-        loop = TimerUtil.GetUnscaledTimer().AddLoopTimer(TimeMgr.SyncInterval, onTick);
+        loop = TimerUtil.GetUnscaledTimer(Services).AddLoopTimer(TimeMgr.SyncInterval, onTick);
     }
 
     /// <summary>A beat goes out only when the last one was answered; a refused send waits for an answer or a new connection.</summary>

@@ -15,11 +15,13 @@ namespace ZizuzirUru.Main.Startup;
 public abstract class LoadingScene : SceneBase
 {
     private readonly Subscriptions subs = new();
-    private readonly HostContext services;
 
     private AssetLoader? loader;
 
-    protected LoadingScene(HostContext services) => this.services = services;
+    protected LoadingScene(HostContext services)
+        : base(services)
+    {
+    }
 
     public Dictionary<string, AssetKind> PreloadTable { get; } = new();
 
@@ -29,22 +31,22 @@ public abstract class LoadingScene : SceneBase
 
     public override int GetBuildSceneIndex() => GetSceneId();
 
-    public override object? GetAssetLoader() => loader ??= new AssetLoader();
+    public override object? GetAssetLoader() => loader ??= new AssetLoader(ResMgr.In(Services));
 
     public override void OnEnter()
     {
-        subs.On(AppMsgDispatcher.In(services), AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
+        subs.On(AppMsgDispatcher.In(Services), AppMsg.LoadingUIProgressComplete, (int _) => ShowScene());
         AppFacade.SetStartStateText(LoadingText, 0, EngineSettings.DelayedProgress);
     }
 
     public override void OnExit()
     {
         subs.Clear();
-        LoadPipelineMgr.In(services).UnPreLoad(GetBuildSceneIndex());
+        LoadPipelineMgr.In(Services).UnPreLoad(GetBuildSceneIndex());
     }
 
     public override void OnSwitchSceneComplete() =>
-        LoadPipelineMgr.In(services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
+        LoadPipelineMgr.In(Services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, OnLoadProgress, OnPreloadDone);
 
     public override void Dispose()
     {

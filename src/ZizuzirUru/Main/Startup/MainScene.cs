@@ -35,18 +35,17 @@ public sealed class MainScene : SceneBase
         "dlld_connectlogin_1", "dlld_preferencesinit_2", "dlld_configinit_3", "dlld_loadcomplete_4", "dlld_gamestart_5",
     };
 
-    private static AssetLoader? loader;
+    private AssetLoader? loader;
 
     // The launch waits for one stage at a time: what a stage listens for goes when the next stage starts, or with the scene.
     private readonly Subscriptions stage = new();
     private readonly Action gameStart;
     private readonly Action attemptWeakNetworkMode;
     private readonly Action hideSplash = static () => ChannelFacade.Channel?.HideSplash();
-    private readonly HostContext services;
 
     public MainScene(HostContext services)
+        : base(services)
     {
-        this.services = services;
         gameStart = GameStart;
         attemptWeakNetworkMode = AttemptWeakNetworkMode;
     }
@@ -57,11 +56,11 @@ public sealed class MainScene : SceneBase
 
     public override int GetBuildSceneIndex() => 0;
 
-    public override object? GetAssetLoader() => loader ??= new AssetLoader();
+    public override object? GetAssetLoader() => loader ??= new AssetLoader(ResMgr.In(Services));
 
     public override void OnEnter()
     {
-        var channel = ChannelMgr.In(services);
+        var channel = ChannelMgr.In(Services);
         channel.LogDuration("dlld_framelaunch_0", (int)(Engine.Timing.Time.RealtimeSinceStartup * 1000), true);
         foreach (var timer in StageTimers)
         {
@@ -72,11 +71,11 @@ public sealed class MainScene : SceneBase
         Report(StartState.VersionUpdate);
     }
 
-    public override void OnExit() => LoadPipelineMgr.In(services).UnPreLoad(GetBuildSceneIndex());
+    public override void OnExit() => LoadPipelineMgr.In(Services).UnPreLoad(GetBuildSceneIndex());
 
     public override void OnSwitchSceneComplete()
     {
-        var channel = ChannelMgr.In(services);
+        var channel = ChannelMgr.In(Services);
         channel.LogEvent("init_loading_page");
         var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
         channel.StartEventTimer("login_succeed");
@@ -92,16 +91,16 @@ public sealed class MainScene : SceneBase
         }
 
         StartUpApp();
-        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.SdkCallDelay, hideSplash);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(EngineSettings.SdkCallDelay, hideSplash);
     }
 
     public override void Dispose()
     {
         // Whatever start-up step was still waiting stops listening with the scene.
         stage.Clear();
-        TimerUtil.GetSimpleTimer().RemoveTimer(gameStart);
-        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
-        TimerUtil.GetSimpleTimer().RemoveTimer(hideSplash);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(gameStart);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(attemptWeakNetworkMode);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(hideSplash);
         loader?.Dispose();
         loader = null;
     }
@@ -143,7 +142,7 @@ public sealed class MainScene : SceneBase
         next.On(Ctrls, CtrlMsg.FirstLoginDone, OnLoginDone);
         next.On(Ctrls, CtrlMsg.WeakNetworkLoginDone, OnLoginDone);
         Report(StartState.ConnectLogin);
-        var login = services.Find<LoginCtrl>();
+        var login = Services.Find<LoginCtrl>();
         if (login == null)
         {
             LogUtil.LogError("[MainScene]LoginCtrl is not registered");
@@ -154,17 +153,17 @@ public sealed class MainScene : SceneBase
         login.ConnectLogin();
         if (FrameAppConfig.WeakNetworkMode)
         {
-            TimerUtil.GetSimpleTimer().AddTimer(WeakNetworkAttemptDelay, attemptWeakNetworkMode);
+            TimerUtil.GetSimpleTimer(Services).AddTimer(WeakNetworkAttemptDelay, attemptWeakNetworkMode);
         }
     }
 
     public void OnLoginDone()
     {
         StopStageTimer("dlld_preferencesinit_2");
-        TimerUtil.GetSimpleTimer().RemoveTimer(attemptWeakNetworkMode);
+        TimerUtil.GetSimpleTimer(Services).RemoveTimer(attemptWeakNetworkMode);
         NextStage().On(Ctrls, CtrlMsg.PreferencesReady, OnPreferencesReady);
         Report(StartState.PreferencesInit);
-        GameTaskDataMgr.In(services).LoadFromLogin(services.Find<LoginCtrl>()?.Model?.regLoginData);
+        GameTaskDataMgr.In(Services).LoadFromLogin(Services.Find<LoginCtrl>()?.Model?.regLoginData);
     }
 
     public void OnPreferencesReady()
@@ -185,7 +184,7 @@ public sealed class MainScene : SceneBase
     {
         NextStage().On(Apps, AppMsg.LoadingUIProgressComplete, OnLoadComplete);
         Report(StartState.PreloadStart);
-        LoadPipelineMgr.In(services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
+        LoadPipelineMgr.In(Services).PreLoad(GetBuildSceneIndex(), (AssetLoader)GetAssetLoader()!, PreloadTable, null, OnPreloadDone);
     }
 
     public void OnPreloadDone()
@@ -199,17 +198,17 @@ public sealed class MainScene : SceneBase
         StopStageTimer("dlld_loadcomplete_4");
         stage.Clear();
         Ctrls.Dispatch(CtrlMsg.PreloadDone);
-        TimerUtil.GetSimpleTimer().AddTimer(EngineSettings.GameStartDelay, gameStart);
+        TimerUtil.GetSimpleTimer(Services).AddTimer(EngineSettings.GameStartDelay, gameStart);
     }
 
     public void GameStart()
     {
         ReportGameStart();
-        var audio = AudioMgr.In(services);
+        var audio = AudioMgr.In(Services);
         audio?.InitDefaultButtonClickSound("ui_ButtonDefault");
         audio?.PlayBGM("bgm_MainScene", true);
         AppFacade.InvokeGameStartHook();
-        ModuleMgr.In(services).AllModuleGameStart();
+        ModuleMgr.In(Services).AllModuleGameStart();
         ShowScene();
         HideLoadingUI(false);
         StopStageTimer("dlld_gamestart_5");
@@ -217,8 +216,8 @@ public sealed class MainScene : SceneBase
 
     public void ReportGameStart()
     {
-        services.Find<InfoCtrl>()?.SendPushToken();
-        var channel = ChannelMgr.In(services);
+        Services.Find<InfoCtrl>()?.SendPushToken();
+        var channel = ChannelMgr.In(Services);
         channel.ReportSdkChannel();
         channel.StopEventTimer("loading_time", LoginTimerLimit, true);
         var newInstall = ZizuzirUrulication.Instance?.IsNewInstall ?? false;
@@ -241,7 +240,7 @@ public sealed class MainScene : SceneBase
         Ctrls.Dispatch(CtrlMsg.ShowScene);
         Ctrls.Dispatch(CtrlMsg.ShowScenePost);
         NetReadyState.isGameShown = true;
-        var store = GameTaskDataMgr.In(services);
+        var store = GameTaskDataMgr.In(Services);
         if (!store.GetHaveBeenGameStart())
         {
             store.SetHaveBeenGameStart(true);
@@ -252,13 +251,13 @@ public sealed class MainScene : SceneBase
     /// <summary>Six seconds into ConnectLogin with no usable connection: log in from the caches, or ask for the reconnect screen.</summary>
     public void AttemptWeakNetworkMode()
     {
-        var login = services.Find<LoginCtrl>();
+        var login = Services.Find<LoginCtrl>();
         if (NetReadyState.CanSend || (login?.apkUpdatePending ?? false))
         {
             return;
         }
 
-        var weak = services.Find<WeakNetworkCtrl>();
+        var weak = Services.Find<WeakNetworkCtrl>();
         if (weak != null && weak.CanOfflineLogin())
         {
             LogUtil.Log("[MainScene]Can Offline Login");
@@ -266,10 +265,10 @@ public sealed class MainScene : SceneBase
             return;
         }
 
-        UICtrlMsgDispatcher.In(services).Dispatch(UICtrlMsg.NetworkLostReconnect, null);
+        UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.NetworkLostReconnect, null);
     }
 
-    private AppMsgDispatcher Apps => AppMsgDispatcher.In(services);
+    private AppMsgDispatcher Apps => AppMsgDispatcher.In(Services);
 
     /// <summary>Lets go of what the stage before listened for and hands the list on to the stage starting now.</summary>
     private Subscriptions NextStage()
@@ -278,7 +277,7 @@ public sealed class MainScene : SceneBase
         return stage;
     }
 
-    private void StopStageTimer(string name) => ChannelMgr.In(services).StopEventTimer(name, StageTimerLimit, true);
+    private void StopStageTimer(string name) => ChannelMgr.In(Services).StopEventTimer(name, StageTimerLimit, true);
 
     /// <summary>The crash reporter's defaults from the bridge; its placeholder ids keep it off.</summary>
     private static void StartCrashReporter()
@@ -289,7 +288,7 @@ public sealed class MainScene : SceneBase
         CrashReportStartup.Start(FrameAppConfig.CrashReporterAndroidId, FrameAppConfig.CrashReporterIosId);
     }
 
-    private CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.In(services);
+    private CtrlMsgDispatcher Ctrls => CtrlMsgDispatcher.In(Services);
 
     private static void Report(StartState state) => AppFacade.SetStartState(state, EngineSettings.DelayedProgress);
 }

@@ -131,7 +131,7 @@ public sealed class ReconnectCtrl : CtrlBase
     public void StartPeriodicCheck()
     {
         periodic?.Dispose();
-        periodic = TimerUtil.GetTimer().AddLoopTimer(checkInterval, _ => PeriodicCheck());
+        periodic = TimerUtil.GetTimer(Services).AddLoopTimer(checkInterval, _ => PeriodicCheck());
     }
 
     public void PeriodicCheck()

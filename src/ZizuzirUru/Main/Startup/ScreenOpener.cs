@@ -64,7 +64,7 @@ public static class ScreenOpener
         if (uiName == "RewardTipUI")
         {
             // A tip lives a second and a half: one more every second keeps one on screen for a screenshot.
-            TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer().AddLoopTimer(1f, _ =>
+            TesselCore.Core.Timing.TimerUtil.GetUnscaledTimer(services).AddLoopTimer(1f, _ =>
             {
                 if (!Engine.Host.Application.IsQuitting)
                 {

@@ -202,7 +202,7 @@ public sealed class NetTimerCtrl : CtrlBase
 
         LogUtil.Log("[NetTimerCtrl]OnSyncTimer");
         SendProto_TimerSync(null, null);
-        tick = TimerUtil.GetTimer().AddLoopTimer(1f, _ => Tick());
+        tick = TimerUtil.GetTimer(Services).AddLoopTimer(1f, _ => Tick());
     }
 
     /// <summary>One second of every local timer (completing the run-out ones) and of every server timer.</summary>

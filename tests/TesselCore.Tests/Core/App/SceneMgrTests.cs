@@ -1,5 +1,6 @@
 using TesselCore.Core.App;
 using TesselCore.Core.Events;
+using TesselCore.Core.Msg;
 using TesselCore.UI;
 
 namespace TesselCore.Tests.Core.App;
@@ -22,7 +23,7 @@ public sealed class SceneMgrTests : IDisposable
         TesselCore.Tests.UI.UITestPackages.Reset();
     }
 
-    private sealed class JournalScene(int id, string label, List<string> journal) : SceneBase
+    private sealed class JournalScene(int id, string label, List<string> journal) : SceneBase(Engine.Host.HostContext.Current)
     {
         public override int GetSceneId() => id;
 
@@ -127,5 +128,22 @@ public sealed class SceneMgrTests : IDisposable
         Assert.Equal(new[] { "a.Dispose", "b.Dispose" }, journal);
         Assert.Null(mgr.GetCurrentScene());
         Assert.NotSame(mgr, SceneMgr.Instance);
+    }
+
+    [Fact]
+    public void A_second_delayed_hide_within_the_delay_moves_the_one_hide_to_half_a_second_after_it()
+    {
+        var context = engine.Host.Context;
+        var hides = new List<float>();
+        AppMsgDispatcher.In(context).AddListener(AppMsg.HideLoadingUI, _ => hides.Add(Engine.Timing.Time.TimeSinceStart));
+        var start = Engine.Timing.Time.TimeSinceStart;
+
+        SceneBase.PostHideLoadingUI(context, true);
+        engine.Host.RunFrames(20);
+        SceneBase.PostHideLoadingUI(context, true);
+        engine.Host.RunFrames(30);
+
+        var at = Assert.Single(hides) - start;
+        Assert.InRange(at, 0.9f, 0.95f);
     }
 }
