@@ -273,4 +273,18 @@ public sealed class SharedScreenTests : IDisposable
         Assert.True(fx.UI.IsExistUI("FullRateUI"));
         Assert.False(ScreenOpener.Open(HostContext.Current, "NoSuchUI"));
     }
+
+    [Fact]
+    public void The_developer_opener_refuses_a_registered_type_that_names_no_package_in_one_line()
+    {
+        ModuleMgr.Instance.RegisterUIType<ZizuzirUru.Gameplay.PropUI>();
+        using var log = new TestSupport.LogCapture();
+
+        Assert.False(ScreenOpener.Open(HostContext.Current, "PropUI"));
+        fx.Channel.Host.RunFrames(2);
+
+        var line = Assert.Single(log.Errors);
+        Assert.StartsWith("[ScreenOpener]PropUI", line, StringComparison.Ordinal);
+        Assert.False(fx.UI.IsExistUI("PropUI"));
+    }
 }

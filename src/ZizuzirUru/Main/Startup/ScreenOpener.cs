@@ -186,6 +186,15 @@ public static class ScreenOpener
             return false;
         }
 
+        // A type registered only to complete the list (the tool items of the scene) has no window to show.
+        var config = new UIConfig();
+        ui.SetUIConfig(config);
+        if (string.IsNullOrEmpty(config.packageName))
+        {
+            LogUtil.LogErrorFormat("[ScreenOpener]{0} is no window (its type names no UI package); nothing opens", uiName);
+            return false;
+        }
+
         LogUtil.LogFormat("[ScreenOpener]{0} opens as a bare window", uiName);
         ui.Open(arg);
         BringToTop(services, uiName);
@@ -226,7 +235,7 @@ public static class ScreenOpener
     {
         if (UIMgr.ExistingIn(services) is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
         {
-            mgr.SetUILayerAddTop(ui, UILayer.System);
+            LiftedScreen.Lift(services, mgr, ui);
         }
     }
 }
