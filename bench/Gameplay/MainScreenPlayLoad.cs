@@ -55,7 +55,7 @@ public sealed class MainScreenPlayLoad
 
         var world = GpWorld.Me ?? throw new InvalidOperationException("no game-play world");
         var load = new MainScreenPlayLoad(session, world.SprayEffect!.pool);
-        if (ModuleMgr.Instance.GetModel<MenuModel>() is { } menu && MainUI.Current is { } main)
+        if (ModuleMgr.Instance.GetModel<MenuModel>() is { } menu && MainUI.In(global::Engine.Host.HostContext.Current) is { } main)
         {
             foreach (var tool in menu.Tools)
             {

@@ -31,7 +31,7 @@ public sealed class AutoTapOnStart : Behaviour
             return;
         }
 
-        if (IceStageEvents.world?.IceSystem is not { } ice || Time.TimeSinceStart < next)
+        if (IceStageEvents.In(Services).World?.IceSystem is not { } ice || Time.TimeSinceStart < next)
         {
             return;
         }

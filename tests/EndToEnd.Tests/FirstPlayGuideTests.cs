@@ -28,19 +28,19 @@ public sealed class FirstPlayGuideTests
         var overlay = ModuleMgr.Instance.GetUICtrl<GuidanceUICtrl>()!;
         game.RunUntil(() => guidance.CurrentGuideId == 1 && GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the tap guide");
         Assert.True(overlay.view!.View!.comMask!.graphHole!.Visible);
-        Assert.Equal(FirstPlayGuide.GuidedTaps, IceStageEvents.guidedTaps);
+        Assert.Equal(FirstPlayGuide.GuidedTaps, IceStageEvents.In(Engine.Host.HostContext.Current).GuidedTaps);
 
         // The guide allows two taps, which crack the first stage (without the block's art the crack is over at once).
         var ice = GpWorld.Me!.IceSystem!;
-        var stages = IceStageEvents.StagesLeft;
+        var stages = IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft;
         ice.OnIceClick(new PointerEventData(null));
-        Assert.Equal((1, stages), (IceStageEvents.guidedTaps, IceStageEvents.StagesLeft));
+        Assert.Equal((1, stages), (IceStageEvents.In(Engine.Host.HostContext.Current).GuidedTaps, IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft));
         ice.OnIceClick(new PointerEventData(null));
-        Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
+        Assert.Equal(stages - 1, IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft);
 
         // The crack's money: everything is held until it has sprayed.
         game.RunUntil(() => guidance.CurrentGuideId == 2, "the crack guide");
-        Assert.Equal(-1, IceStageEvents.guidedTaps);
+        Assert.Equal(-1, IceStageEvents.In(Engine.Host.HostContext.Current).GuidedTaps);
         Assert.True(overlay.view!.View!.comClickBlock!.Visible);
 
         // It holds the whole screen, with no frame drawn round the screen's edge.
@@ -67,7 +67,7 @@ public sealed class FirstPlayGuideTests
 
         // Tool 1 now stands on the main screen; a tap on it opens the first money claim.
         Assert.Equal(6, guidance.CurrentGuideId);
-        var card = MainUI.Current!.ToolViews[1];
+        var card = MainUI.In(Engine.Host.HostContext.Current)!.ToolViews[1];
         Assert.Equal(card.Root.Size * 1.2f, overlay.view!.request!.targetSize);
         Assert.Null(overlay.view.request.target);
         Assert.True(overlay.view.View!.comHand!.Visible);

@@ -22,7 +22,7 @@ public sealed class GamePlayTests
         var ice = world.iceComponent;
         var stages = ice.stageCount;
         Assert.True(stages >= 1);
-        Assert.Equal(stages, IceStageEvents.StagesLeft);
+        Assert.Equal(stages, IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft);
 
         // The initial diamonds of a new player, once.
         game.RunUntil(() => GameTaskDataMgr.Instance.GetDiamond() >= 50f, "the initial diamonds");
@@ -30,13 +30,13 @@ public sealed class GamePlayTests
 
         // Tap until the first stage cracks; taps during the crack and the spray are refused.
         var taps = 0;
-        while (IceStageEvents.StagesLeft == stages && taps < 200)
+        while (IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft == stages && taps < 200)
         {
             Assert.True(world.IceSystem!.Tap(Vector2.Zero));
             taps++;
         }
 
-        Assert.Equal(stages - 1, IceStageEvents.StagesLeft);
+        Assert.Equal(stages - 1, IceStageEvents.In(Engine.Host.HostContext.Current).StagesLeft);
         Assert.True(ice.IsPlaying);
         Assert.False(world.IceSystem!.Tap(Vector2.Zero));
         game.RunUntil(() => world.SprayEffect!.PiecesSprayed > 0, "the money spray");
@@ -78,7 +78,7 @@ public sealed class GamePlayTests
         Assert.Equal(1, GameTaskDataMgr.Instance.GetTools()[hammer.toolData.id].level);
 
         // Bought, it waits full for a tap; paid out, it knocks once per work cycle with nobody tapping.
-        var view = MainUI.Current!.ToolViews[hammer.toolData.id];
+        var view = MainUI.In(Engine.Host.HostContext.Current)!.ToolViews[hammer.toolData.id];
         Assert.Equal(ToolViewState.Full, view.State);
         view.OnClick();
         Assert.Equal(0, view.KnockCount);

@@ -10,7 +10,7 @@ public sealed class TrialAgainstServerTests
     private const double Ceiling = 90;
 
     [Fact]
-    public async Task A_watched_trial_video_is_counted_by_the_server_and_the_wait_shortens_with_the_next_player_info()
+    public async Task A_watched_trial_video_shortens_the_shown_wait_once_even_when_its_result_comes_twice()
     {
         ModuleSwitches.SetForTest(nameof(ModuleSwitches.PayPalTrialUI), true);
         try
@@ -25,12 +25,13 @@ public sealed class TrialAgainstServerTests
             var uid = ZizuzirUru.Main.App.AppFacade.Account!.PlayerId!;
 
             ctrl.OnAdResult(true);
-            game.RunUntil(() => (int)game.Server.Store.Load(uid)!["paypal_trial"]!["valid_online_time"]! == 1800, "the counted video", Ceiling);
-            Assert.Equal(endBefore, model.trialEndTime);
+            ctrl.OnAdResult(true);
+            game.RunUntil(() => model.validOnlineTime == 1800, "the shortened wait", Ceiling);
+            game.RunFrames(120);
 
-            PayPalTrialUICtrl.RequestTrialInfo();
-            game.RunUntil(() => model.validOnlineTime == 1800, "the next player info", Ceiling);
             Assert.InRange(endBefore - model.trialEndTime, 1800 - 60, 1800);
+            Assert.Equal(1800, model.validOnlineTime);
+            Assert.Equal(1800, (int)game.Server.Store.Load(uid)!["paypal_trial"]!["valid_online_time"]!);
             Assert.Equal(1, model.todayAdCount);
         }
         finally

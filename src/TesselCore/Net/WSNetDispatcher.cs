@@ -25,9 +25,9 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
 
     /// <summary>
     /// The game's answer to whether an error text is a refusal the player's own state explains (a balance too
-    /// small): such a reply is logged as a warning, not as a fault. Null: every error reply is a fault.
+    /// small): such a reply is logged as a warning, not as a fault. Null: every error reply is a fault. Each host sets its own.
     /// </summary>
-    public static Func<string, bool>? IsExpectedRefusal { get; set; }
+    public Func<string, bool>? IsExpectedRefusal { get; set; }
 
     public int QueuedCount
     {

@@ -70,6 +70,8 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         ArgumentNullException.ThrowIfNull(data);
         if (data.status == 0)
         {
+            // The shortened wait only reaches us with the trial's next player info.
+            RequestTrialInfo();
             RefreshWindow();
         }
     }
@@ -133,7 +135,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         channel.ShowVideoAd(OnAdResult);
     }
 
-    /// <summary>A finished video asks the server to count it; the online time moves with the next player info.</summary>
+    /// <summary>A finished video asks the server to count it; the online time moves with the player info asked for on its reply.</summary>
     public void OnAdResult(bool watched)
     {
         if (!watched)

@@ -52,13 +52,17 @@ public sealed class Exchange_CommonCtrl : CtrlBase
     public override void OnInit()
     {
         Services.Put(HostSlot<Exchange_CommonCtrl>.Index, this);
-        PlayerRefusals.Install();
+        PlayerRefusals.Install(Services);
         UICommon.ExchangeStatusPrefs.Init(Services);
     }
 
     public override void OnDispose()
     {
-        TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = null;
+        if (TesselCore.Net.WSNetDispatcher.ExistingIn(Services) is { } net)
+        {
+            net.IsExpectedRefusal = null;
+        }
+
         UICommon.ExchangeStatusPrefs.Dispose(Services);
         replies.Clear();
 

@@ -13,6 +13,12 @@ public static class PlayerRefusals
 
     public static bool Contains(string? err) => err is not null && Texts.Contains(err);
 
-    /// <summary>Tells the network's reply log which error replies are such refusals.</summary>
-    public static void Install() => TesselCore.Net.WSNetDispatcher.IsExpectedRefusal = Contains;
+    /// <summary>Tells the reply log of <paramref name="services"/>' host which error replies are such refusals.</summary>
+    public static void Install(Engine.Host.HostContext services)
+    {
+        if (TesselCore.Net.WSNetDispatcher.In(services) is { } net)
+        {
+            net.IsExpectedRefusal = Contains;
+        }
+    }
 }

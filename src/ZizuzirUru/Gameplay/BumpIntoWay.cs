@@ -30,14 +30,14 @@ public sealed class BumpIntoWay : Behaviour
     public void StartCheck()
     {
         left = CommonVOStatic.FragIdleTime;
-        floor = FloorFor(Transform.Position.Y);
+        floor = FloorFor(Services, Transform.Position.Y);
     }
 
     /// <summary>Where a drop bounces: just under the lowest shard point, and never above its own start.</summary>
-    public static float FloorFor(float startY)
+    public static float FloorFor(Engine.Host.HostContext services, float startY)
     {
         var floorY = startY - 1.2f;
-        if (IceStageEvents.shardDropPoints is { Length: > 0 } points)
+        if (IceStageEvents.In(services).ShardDropPoints is { Length: > 0 } points)
         {
             floorY = float.PositiveInfinity;
             foreach (var p in points)

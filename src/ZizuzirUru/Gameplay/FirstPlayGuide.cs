@@ -64,7 +64,7 @@ public static class FirstPlayGuide
 
         if (request.Start().canStart)
         {
-            IceStageEvents.guidedTaps = GuidedTaps;
+            IceStageEvents.In(services).GuidedTaps = GuidedTaps;
         }
     }
 
@@ -72,7 +72,7 @@ public static class FirstPlayGuide
     public static void OnCrackComplete(HostContext services)
     {
         // However the tap guide ended, a completed crack frees the taps, so the block never stays locked.
-        IceStageEvents.guidedTaps = -1;
+        IceStageEvents.In(services).GuidedTaps = -1;
         if (Model(services) is not { } model || model.CurrentGuideId != TapGuide)
         {
             return;
@@ -123,7 +123,7 @@ public static class FirstPlayGuide
                 model.BeginGuide(ToolClaimGuide);
                 break;
             case 5:
-                StartToolClaimGuide(model);
+                StartToolClaimGuide(services, model);
                 break;
             case ToolClaimGuide or 7 when !gifts:
                 model.BeginGuide(step.id + 1);
@@ -201,9 +201,9 @@ public static class FirstPlayGuide
     private static UiObject? ToolsPanel(MenuUI menu) => menu.View?.comStoreroom;
 
     /// <summary>Guide 6 over tool 1's slot, a little larger than it; without tool 1 on the screen there is nothing to tap, so it waits.</summary>
-    private static void StartToolClaimGuide(GuidanceModel model)
+    private static void StartToolClaimGuide(HostContext services, GuidanceModel model)
     {
-        if (MainUI.Current?.ToolViews.TryGetValue(1, out var tool) != true || tool!.Root is not { } slot)
+        if (MainUI.In(services)?.ToolViews.TryGetValue(1, out var tool) != true || tool!.Root is not { } slot)
         {
             LogUtil.LogWarning("[FirstPlayGuide] no tool 1 for guide " + ToolClaimGuide);
             return;

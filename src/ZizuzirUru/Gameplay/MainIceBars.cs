@@ -31,8 +31,8 @@ public sealed class MainIceBars
     public void Reset(MainComMain? view)
     {
         StopBack();
-        var per = IceStageEvents.GetHitsPerStage();
-        var left = IceStageEvents.GetStageHitsLeft();
+        var per = IceStageEvents.GetHitsPerStage(services);
+        var left = IceStageEvents.GetStageHitsLeft(services);
         SetBar(view?.barIceTrail, per, left);
         SetBar(view?.barIce, per, left);
 
@@ -44,7 +44,7 @@ public sealed class MainIceBars
     public void Hit(MainComMain? view)
     {
         StopBack();
-        var left = IceStageEvents.GetStageHitsLeft();
+        var left = IceStageEvents.GetStageHitsLeft(services);
         if (view?.barIce is not { } front || front.Value <= left)
         {
             return;

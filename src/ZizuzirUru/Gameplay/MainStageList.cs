@@ -6,6 +6,7 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The row of stage marks centred under the ice bars, one per stage; the broken stages' marks come first.</summary>
 public sealed class MainStageList
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
     private UiList? list;
 
     public void Bind(MainComMain view)
@@ -26,7 +27,7 @@ public sealed class MainStageList
             return;
         }
 
-        var count = IceStageEvents.GetStageCount();
+        var count = IceStageEvents.GetStageCount(services);
         list.NumItems = count;
         if (count > 0 && list.NumChildren > 0 && list.GetChildAt(0) is { } first && bars != null)
         {
@@ -45,7 +46,7 @@ public sealed class MainStageList
     {
         if (item is UiComponent mark && mark.Controllers.Count > 0 && list != null)
         {
-            mark.GetControllerAt(0).SelectedIndex = list.NumItems - 1 - index >= IceStageEvents.StagesLeft ? 1 : 0;
+            mark.GetControllerAt(0).SelectedIndex = list.NumItems - 1 - index >= IceStageEvents.In(services).StagesLeft ? 1 : 0;
         }
     }
 }

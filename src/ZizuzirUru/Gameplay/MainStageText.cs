@@ -8,6 +8,7 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The "stage n of m" line over the bars and the tap hint, which shows only on an untouched block while no tool is owned.</summary>
 public sealed class MainStageText
 {
+    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
     private UiTextField? stage;
     private UiTextField? hint;
 
@@ -22,8 +23,8 @@ public sealed class MainStageText
 
     public void Refresh(int toolCount)
     {
-        var count = IceStageEvents.GetStageCount();
-        var left = IceStageEvents.StagesLeft;
+        var count = IceStageEvents.GetStageCount(services);
+        var left = IceStageEvents.In(services).StagesLeft;
         if (stage != null)
         {
             stage.Text = ShownText.Format(GameTextKeys.StageOf, Math.Clamp(count - left + 1, 1, Math.Max(count, 1)), Math.Max(count, 1));
@@ -31,7 +32,7 @@ public sealed class MainStageText
 
         if (hint != null)
         {
-            var untouched = count - left == 0 && IceStageEvents.GetStageHitsLeft() == IceStageEvents.GetHitsPerStage();
+            var untouched = count - left == 0 && IceStageEvents.GetStageHitsLeft(services) == IceStageEvents.GetHitsPerStage(services);
             hint.Text = untouched && toolCount == 0 ? ShownText.Get(GameTextKeys.TapTheIce) : string.Empty;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Platform;
@@ -46,7 +47,8 @@ public sealed class MainUI : UIBase<MainComMain>
         uiName = UIName;
     }
 
-    public static MainUI? Current { get; private set; }
+    /// <summary>The main screen open in <paramref name="services"/>' host, if any.</summary>
+    public static MainUI? In(HostContext services) => UIMgr.ExistingIn(services)?.GetDynamicUI(UIName) as MainUI;
 
     public int FlyingCount => flyLayer.FlyingCount;
 
@@ -89,7 +91,6 @@ public sealed class MainUI : UIBase<MainComMain>
         stageText.Bind(main);
         flyLayer.Attach(main);
         SetShardDropPoints();
-        Current = this;
     }
 
     /// <summary>The block drops its shards on the five "fragPos" markers; the first screen of a run sets them.</summary>
@@ -153,10 +154,6 @@ public sealed class MainUI : UIBase<MainComMain>
     public override void OnClose()
     {
         tools.Clear();
-        if (ReferenceEquals(Current, this))
-        {
-            Current = null;
-        }
     }
 
     public void RefreshAll()

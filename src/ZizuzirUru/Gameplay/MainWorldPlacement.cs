@@ -12,7 +12,7 @@ public static class MainWorldPlacement
     /// <summary>The block drops its shards on the "fragPos" markers; the first screen of a run sets them.</summary>
     public static void SetShardDropPoints(HostContext services, MainComMain? view, int count)
     {
-        if (view == null || IceStageEvents.shardDropPoints is { Length: > 0 })
+        if (view == null || IceStageEvents.In(services).ShardDropPoints is { Length: > 0 })
         {
             return;
         }
@@ -26,12 +26,12 @@ public static class MainWorldPlacement
             }
         }
 
-        IceStageEvents.shardDropPoints = points;
+        IceStageEvents.In(services).ShardDropPoints = points;
     }
 
     public static void PlaceBlock(HostContext services, MainComMain? view)
     {
-        if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform() is { } block)
+        if (view?.graphIce is { } ice && IceStageEvents.GetIceEntityTransform(services) is { } block)
         {
             block.Position = UIToWorld(services, ice);
         }
@@ -39,7 +39,7 @@ public static class MainWorldPlacement
 
     public static void PlaceMoneySpot(HostContext services, MainComMain? view)
     {
-        if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform() is { } money)
+        if (view?.graphStatic is { } spot && IceStageEvents.GetStaticEntityTransform(services) is { } money)
         {
             money.Position = UIToWorld(services, spot);
         }

@@ -38,8 +38,8 @@ public sealed class MenuUI : UIBase<OtherComDown, int?>
     /// <summary>Seconds after a tap that changed a tool's button in which a second tap on it is taken as the same one.</summary>
     public const float RepeatTapSeconds = 0.5f;
 
-    // One icon per tool id for the life of the process, shared by every panel.
-    private static readonly Dictionary<int, object?> ToolIcons = new();
+    // One icon per tool id for each resource manager: a host's panels share its icons, and they go with it.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ResMgr, Dictionary<int, object?>> ToolIcons = new();
 
     // When a tap last changed each tool's button (a buy): a quick second tap would land on what replaced it.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ToolLevelData, System.Runtime.CompilerServices.StrongBox<float>> LastChangingTap = new();
@@ -460,7 +460,8 @@ public sealed class MenuUI : UIBase<OtherComDown, int?>
         }
     }
 
-    public static object? GetToolIcon(HostContext services, int id) => LoadOnce(services, ToolIcons, ToolIconPrefix, id);
+    public static object? GetToolIcon(HostContext services, int id) =>
+        ResMgr.ExistingIn(services) is { } mgr ? LoadOnce(mgr, ToolIcons.GetOrCreateValue(mgr), ToolIconPrefix, id) : null;
 
     public static object? GetBackgroundIcon(HostContext services, int id) => ModuleMgr.In(services).GetModel<SpriteModel>()?.GetIconTexture(id);
 
@@ -470,11 +471,11 @@ public sealed class MenuUI : UIBase<OtherComDown, int?>
         return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}:{2:d2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
     }
 
-    private static object? LoadOnce(HostContext services, Dictionary<int, object?> cache, string prefix, int id)
+    private static object? LoadOnce(ResMgr mgr, Dictionary<int, object?> cache, string prefix, int id)
     {
         if (!cache.TryGetValue(id, out var texture))
         {
-            texture = ResMgr.ExistingIn(services)?.SyncLoadTexture(prefix + id.ToString(CultureInfo.InvariantCulture));
+            texture = mgr.SyncLoadTexture(prefix + id.ToString(CultureInfo.InvariantCulture));
             cache[id] = texture;
         }
 

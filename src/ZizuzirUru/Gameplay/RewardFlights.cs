@@ -185,7 +185,7 @@ public static class RewardFlights
     // The icon of the main screen's prize button, in UI root coordinates.
     private static Vector3? GetMainPrizeTarget(HostContext services)
     {
-        if (UIMgr.ExistingIn(services)?.GetDynamicUI(MainUI.UIName) is not MainUI { View.btnProgress: { } prize })
+        if (MainUI.In(services) is not { View.btnProgress: { } prize })
         {
             return null;
         }

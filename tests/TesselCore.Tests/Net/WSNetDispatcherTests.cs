@@ -123,7 +123,7 @@ public sealed class WSNetDispatcherTests : IDisposable
     {
         var wasDebug = EngineSettings.DebugMode;
         EngineSettings.DebugMode = true;
-        WSNetDispatcher.IsExpectedRefusal = e => e == "NOT ENOUGH COINS";
+        dispatcher.IsExpectedRefusal = e => e == "NOT ENOUGH COINS";
         try
         {
             using var log = new LogCapture();
@@ -138,7 +138,7 @@ public sealed class WSNetDispatcherTests : IDisposable
         }
         finally
         {
-            WSNetDispatcher.IsExpectedRefusal = null;
+            dispatcher.IsExpectedRefusal = null;
             EngineSettings.DebugMode = wasDebug;
         }
     }

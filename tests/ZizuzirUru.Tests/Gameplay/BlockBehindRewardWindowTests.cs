@@ -29,7 +29,7 @@ public sealed class BlockBehindRewardWindowTests : IDisposable
         RenderSystem.RegisterLoaders();
         SkeletonAssets.RegisterLoader();
         CoroutineMgr.Instance!.ToString();
-        IceStageEvents.guidedTaps = -1;
+        IceStageEvents.In(Engine.Host.HostContext.Current).GuidedTaps = -1;
         RewardRoadFixture.Start("ExchangeMoneyUICtrl", new ExchangeMoneyUICtrl());
         RewardRoadFixture.Start("RewardReceiveUICtrl", new RewardReceiveUICtrl());
         world = GpWorld.Create();

@@ -38,6 +38,25 @@ public sealed class HostOwnedRewardsTests
     }
 
     [Fact]
+    public void A_second_host_that_cracks_its_block_and_sets_its_stages_leaves_the_first_hosts_block_as_it_was()
+    {
+        using var first = new EngineFixture();
+        var mine = IceStageEvents.In(first.Host.Context);
+        mine.GuidedTaps = FirstPlayGuide.GuidedTaps;
+        mine.ShardDropPoints = [new System.Numerics.Vector3(0f, -3f, 0f)];
+        IceStageEvents.SetStagesLeft(first.Host.Context, 5);
+        using var second = new EngineFixture();
+
+        FirstPlayGuide.OnCrackComplete(second.Host.Context);
+        IceStageEvents.SetStagesLeft(second.Host.Context, 2);
+
+        Assert.Equal((FirstPlayGuide.GuidedTaps, 5), (mine.GuidedTaps, IceStageEvents.In(first.Host.Context).StagesLeft));
+        Assert.Equal((-1, 2), (IceStageEvents.In(second.Host.Context).GuidedTaps, IceStageEvents.In(second.Host.Context).StagesLeft));
+        // Drops of the second host bounce on their own floor, not on the first host's shard points.
+        Assert.Equal((-3.25f, -1.2f), (BumpIntoWay.FloorFor(first.Host.Context, 0f), BumpIntoWay.FloorFor(second.Host.Context, 0f)));
+    }
+
+    [Fact]
     public void A_money_models_flush_loop_runs_on_its_own_hosts_timer_and_leaves_it_when_the_model_goes_while_another_host_is_current()
     {
         using var first = new EngineFixture();

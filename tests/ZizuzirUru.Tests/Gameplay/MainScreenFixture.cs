@@ -71,8 +71,8 @@ public sealed class MainScreenFixture : IDisposable
 
     private static void ResetShared()
     {
-        IceStageEvents.shardDropPoints = null;
-        IceStageEvents.guidedTaps = -1;
+        IceStageEvents.In(Engine.Host.HostContext.Current).ShardDropPoints = null;
+        IceStageEvents.In(Engine.Host.HostContext.Current).GuidedTaps = -1;
         PassTaskProgress.doneCount = 0;
         PassTaskProgress.neededCount = 0;
     }

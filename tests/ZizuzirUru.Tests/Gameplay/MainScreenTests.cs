@@ -18,7 +18,7 @@ public sealed class MainScreenTests : IDisposable
     public void A_second_show_of_the_scene_builds_no_second_screen_and_the_shard_points_stay_those_of_the_first()
     {
         var first = fx.Show();
-        var points = IceStageEvents.shardDropPoints;
+        var points = IceStageEvents.In(Engine.Host.HostContext.Current).ShardDropPoints;
         Assert.Equal(MainUI.FragPointCount, points?.Length);
 
         CtrlMsgDispatcher.Instance.Dispatch(CtrlMsg.ShowScenePost, null);
@@ -29,7 +29,7 @@ public sealed class MainScreenTests : IDisposable
         fx.Ctrl.CloseUI(null);
         var second = fx.Show();
         Assert.NotSame(first, second);
-        Assert.Same(points, IceStageEvents.shardDropPoints);
+        Assert.Same(points, IceStageEvents.In(Engine.Host.HostContext.Current).ShardDropPoints);
     }
 
     [Fact]

@@ -6,10 +6,10 @@ using ZizuzirUru.UICommon;
 
 namespace ZizuzirUru.Tests.UICommon;
 
-/// <summary>The reward icons come from the resource manager of the host that asks, and go with it.</summary>
+/// <summary>The reward and tool icons come from the resource manager of the host that asks, and go with it.</summary>
 public sealed class HostOwnedIconsTests
 {
-    public static readonly TheoryData<string> Icons = ["diamonds sprite", "diamonds texture", "ice chips sprite"];
+    public static readonly TheoryData<string> Icons = ["diamonds sprite", "diamonds texture", "ice chips sprite", "tool icon"];
 
     [Theory]
     [MemberData(nameof(Icons))]
@@ -45,6 +45,7 @@ public sealed class HostOwnedIconsTests
     {
         "diamonds sprite" => GameUIUtil.GetDiamondsSprite(services),
         "diamonds texture" => GameUIUtil.GetDiamondsRawTexture(services),
+        "tool icon" => ZizuzirUru.Gameplay.MenuUI.GetToolIcon(services, 1),
         _ => GameUIUtil.GetIceChipsSprite(services),
     };
 }

@@ -60,7 +60,7 @@ public sealed class GpWorld : Behaviour
         var obj = new SceneObject(RootName);
         obj.Transform.Position = WorldPosConst.GameplayWorldPos;
         var world = obj.AddComponent<GpWorld>();
-        IceStageEvents.world = world;
+        IceStageEvents.In(world.Context).World = world;
         Me = world;
         world.Init();
         return world;
@@ -163,9 +163,9 @@ public sealed class GpWorld : Behaviour
             Me = null;
         }
 
-        if (ReferenceEquals(IceStageEvents.world, this))
+        if (IceStageEvents.In(Services) is var stage && ReferenceEquals(stage.World, this))
         {
-            IceStageEvents.world = null;
+            stage.World = null;
         }
     }
 

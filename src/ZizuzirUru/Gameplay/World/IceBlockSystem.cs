@@ -125,7 +125,7 @@ public sealed class IceBlockSystem : GameSystem
 
     public void OnIceClick(PointerEventData data)
     {
-        if (IceStageEvents.guidedTaps != 0 && !IsDisposed)
+        if (IceStageEvents.In(Services).GuidedTaps != 0 && !IsDisposed)
         {
             Tap(data?.Position ?? Vector2.Zero);
         }
@@ -139,9 +139,9 @@ public sealed class IceBlockSystem : GameSystem
             return false;
         }
 
-        if (IceStageEvents.guidedTaps > 0)
+        if (IceStageEvents.In(Services).GuidedTaps > 0)
         {
-            IceStageEvents.guidedTaps--;
+            IceStageEvents.In(Services).GuidedTaps--;
         }
 
         var at = entity?.BlockTransform?.Position ?? Vector3.Zero;
@@ -173,7 +173,7 @@ public sealed class IceBlockSystem : GameSystem
             return;
         }
 
-        IceStageEvents.SetStagesLeft(Services, IceStageEvents.StagesLeft - 1);
+        IceStageEvents.SetStagesLeft(Services, IceStageEvents.In(Services).StagesLeft - 1);
         LogUtil.Log("播放动画:" + (State?.GetCurrent(0)?.Animation?.Name ?? string.Empty));
         ice.playingAnimation = CrackPrefix + ice.stageIndex;
         if (State?.GetCurrent(0) is { } entry)
@@ -218,7 +218,7 @@ public sealed class IceBlockSystem : GameSystem
     {
         for (var i = 0; i < count; i++)
         {
-            if (IceStageEvents.shardDropPoints is not { Length: > 0 } points)
+            if (IceStageEvents.In(services).ShardDropPoints is not { Length: > 0 } points)
             {
                 yield break;
             }
