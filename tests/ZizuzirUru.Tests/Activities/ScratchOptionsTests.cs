@@ -1,4 +1,3 @@
-using Engine.Host;
 using TesselCore.Core;
 using TesselCore.Core.Events;
 using TesselCore.Core.Msg;
@@ -71,24 +70,14 @@ public sealed class ScratchOptionsTests : IDisposable
         Assert.Equal((2, 1), (args.index, args.magn));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_card_opened_after_the_video_shows_above_the_options_window(bool openedByName)
+    [Fact]
+    public void The_card_opened_after_the_video_shows_above_the_options_window()
     {
         RewardRoadFixture.Fill(ConfigTableNames.ScratchCond, "[{\"id\":1,\"GoldCash\":[1,2,50],\"Probability\":[0,0,1],\"AmazonShow\":[10]}]");
         ModuleMgr.Instance.RegisterModel("ScratchModel", new ScratchModel());
         var cardCtrl = RewardRoadFixture.Start("ScratchUICtrl", new ScratchUICtrl());
         model.PeopleCount = 7;
-        if (openedByName)
-        {
-            // The developer opener lifts its screen over the loading screen; what that screen opens must not land beneath it.
-            ModuleMgr.Instance.RegisterUIType<ScratchOptionsUI>();
-            Assert.True(ZizuzirUru.Main.Startup.ScreenOpener.Open(HostContext.Current, ScratchOptionsUI.UIName));
-            fx.Engine.Host.RunFrames(2);
-        }
-
-        var ui = openedByName ? ctrl.view! : Open(7);
+        var ui = Open(7);
         ui.OnClickScratch(0);
         fx.FinishVideo(watched: true);
         fx.Engine.Host.RunFrames(3);

@@ -235,7 +235,7 @@ public static class ScreenOpener
     {
         if (UIMgr.ExistingIn(services) is { } mgr && mgr.GetDynamicUI(uiName) is { } ui)
         {
-            LiftedScreen.Lift(services, mgr, ui);
+            mgr.SetUILayerAddTop(ui, UILayer.System);
         }
     }
 }
