@@ -51,6 +51,9 @@ public static class ShownText
         long n => n,
         short n => n,
         uint n => n,
+        // Hours and other amounts kept as floats still count when whole.
+        float n when n == MathF.Floor(n) && Math.Abs(n) < long.MaxValue => (long)n,
+        double n when n == Math.Floor(n) && Math.Abs(n) < long.MaxValue => (long)n,
         _ => null,
     };
 }
