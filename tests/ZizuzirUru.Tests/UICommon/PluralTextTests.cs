@@ -103,6 +103,17 @@ public sealed class PluralTextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ro", "-0.5 ore de așteptare")]
+    [InlineData("ar", "-0.5 ساعة")]
+    [InlineData("ru", "-0.5 ч ожидания")]
+    [InlineData("en", "-0.5H Time")]
+    public void A_wait_cut_of_half_an_hour_takes_the_form_a_fraction_takes(string language, string expected)
+    {
+        EngineSettings.CurrentLanguage = language;
+        Assert.Equal(expected, ZizuzirUru.Activities.PayPalTrialUI.CutTimeText(0.5f));
+    }
+
+    [Theory]
     [InlineData("en", 1, "Continuous login  [color=#FFF25E][size=25]{N}[/size][/color]  day")]
     [InlineData("uk", 3, "Вхід поспіль  [color=#FFF25E][size=25]{N}[/size][/color]  дні")]
     [InlineData("ar", 7, "دخول متتالٍ  [color=#FFF25E][size=25]{N}[/size][/color]  أيام")]

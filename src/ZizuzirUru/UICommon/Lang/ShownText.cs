@@ -23,7 +23,9 @@ public static class ShownText
     public static string Format(string key, params object?[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var text = PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, args.Length > 0 ? Count(args[0]) : null);
+        var text = args.Length > 0 && Fraction(args[0]) is { } part
+            ? PluralText.Form(Raw(key), PluralRules.FractionCategory(LangueCtrl.CurrentLanguage, part))
+            : PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, args.Length > 0 ? Count(args[0]) : null);
         try
         {
             return string.Format(CultureInfo.InvariantCulture, text, args);
@@ -44,6 +46,13 @@ public static class ShownText
 
         return LangueCtrl.Instance?.langueModel?.HasKey(key) == true ? LangueCtrl.Instance.GetTextByKey(key) : key;
     }
+
+    private static double? Fraction(object? value) => value switch
+    {
+        float n when n != MathF.Floor(n) && float.IsFinite(n) => n,
+        double n when n != Math.Floor(n) && double.IsFinite(n) => n,
+        _ => null,
+    };
 
     private static long? Count(object? value) => value switch
     {
