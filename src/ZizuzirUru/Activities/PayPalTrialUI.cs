@@ -82,7 +82,7 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
             return;
         }
 
-        UIObjectUtil.SetText(View.btnCutTime?.txtCutTime, ShownText.Format(GameTextKeys.HoursOff, m.adReduceHours));
+        UIObjectUtil.SetText(View.btnCutTime?.txtCutTime, CutTimeText(m.adReduceHours));
         UIObjectUtil.SetText(View.txtTrialCash, FeatureSwitch.GetRedeemCurrency() + " " + (FeatureSwitch.GetUsdRate() * m.firstRedeemUsd).ToString("F2", CultureInfo.InvariantCulture));
         UIObjectUtil.SetText(View.txtTimeProgress, "( " + (m.IsTrialTimeUp() ? 1 : 0).ToString(CultureInfo.InvariantCulture) + "/" + 1 + " )");
         UIObjectUtil.SetText(View.txtFriendProgress, "( " + m.GetProgressCount().ToString(CultureInfo.InvariantCulture) + "/" + m.requiredFriends.ToString(CultureInfo.InvariantCulture) + " )");
@@ -162,6 +162,9 @@ public sealed class PayPalTrialUI : UIBase<UiPaypalTrialPaypalTrial>
         adTimer = null;
         RefreshState();
     }
+
+    /// <summary>The wait a video cuts, "-N hours", in the current language.</summary>
+    public static string CutTimeText(float hours) => ShownText.Format(GameTextKeys.HoursOff, hours);
 
     /// <summary>Hours (all their digits past 99), minutes and seconds, two digits at least; "00:00:00" below zero.</summary>
     public static string FormatHms(int seconds)

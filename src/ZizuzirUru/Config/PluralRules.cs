@@ -32,6 +32,14 @@ public static class PluralRules
 
     private static readonly Dictionary<string, (string Category, string Rule)[]> Parsed = new(StringComparer.Ordinal);
 
+    /// <summary>The category of a count with a fraction (0.5): "few" in Romanian, "one" below 2 where 0 and 1 share it, else "other".</summary>
+    public static string FractionCategory(string language, double count) => language switch
+    {
+        "ro" => "few",
+        "fr" or "pt" or "hi_IN" when Math.Abs(count) < 2 => "one",
+        _ => Other,
+    };
+
     /// <summary>The category of a whole count in a language.</summary>
     public static string Category(string language, long count)
     {

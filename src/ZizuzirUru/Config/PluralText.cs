@@ -29,14 +29,17 @@ public static partial class PluralText
     }
 
     /// <summary>The form of a text for a count in a language; "other" (then the last form) where the category has none; null counts take "other".</summary>
-    public static string Choose(string text, string language, long? count)
+    public static string Choose(string text, string language, long? count) =>
+        Form(text, count is { } n ? PluralRules.Category(language, n) : PluralRules.Other);
+
+    /// <summary>The form of a text for a category; "other" (then the last form) where the text has none for it.</summary>
+    public static string Form(string text, string category)
     {
         if (Forms(text) is not { } forms)
         {
             return text;
         }
 
-        var category = count is { } n ? PluralRules.Category(language, n) : PluralRules.Other;
         return forms.TryGetValue(category, out var form) || forms.TryGetValue(PluralRules.Other, out form) ? form : forms.Values.Last();
     }
 

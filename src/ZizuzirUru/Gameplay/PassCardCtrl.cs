@@ -264,5 +264,5 @@ public sealed class PassCardCtrl : CtrlBase
         }
     }
 
-    private static string Whole(double value) => Math.Round(value).ToString("0", CultureInfo.InvariantCulture);
+    private static long Whole(double value) => (long)Math.Round(value);
 }

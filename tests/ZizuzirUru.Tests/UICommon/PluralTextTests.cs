@@ -71,34 +71,47 @@ public sealed class PluralTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ru", 1, "Пригласи 1 друга", "Ежедневный вход: +1 алмаз")]
-    [InlineData("ru", 2, "Пригласи 2 друзей", "Ежедневный вход: +2 алмаза")]
-    [InlineData("ru", 5, "Пригласи 5 друзей", "Ежедневный вход: +5 алмазов")]
-    [InlineData("ru", 21, "Пригласи 21 друга", "Ежедневный вход: +21 алмаз")]
-    [InlineData("uk", 1, "Запроси 1 друга", "Щоденний вхід: +1 діамант")]
-    [InlineData("uk", 3, "Запроси 3 друзів", "Щоденний вхід: +3 діаманти")]
-    [InlineData("uk", 5, "Запроси 5 друзів", "Щоденний вхід: +5 діамантів")]
-    [InlineData("pl", 1, "Zaproś 1 znajomego", "Codzienne logowanie: +1 diament")]
-    [InlineData("pl", 3, "Zaproś 3 znajomych", "Codzienne logowanie: +3 diamenty")]
-    [InlineData("pl", 5, "Zaproś 5 znajomych", "Codzienne logowanie: +5 diamentów")]
-    [InlineData("ro", 1, "Invită 1 prieten", "Check-in zilnic: +1 diamant")]
-    [InlineData("ro", 3, "Invită 3 prieteni", "Check-in zilnic: +3 diamante")]
-    [InlineData("ro", 20, "Invită 20 de prieteni", "Check-in zilnic: +20 de diamante")]
-    [InlineData("ar", 1, "ادعُ صديقًا واحدًا", "تسجيل الدخول اليومي: +1 ماسة")]
-    [InlineData("ar", 2, "ادعُ صديقين", "تسجيل الدخول اليومي: +2 ماسة")]
-    [InlineData("ar", 3, "ادعُ 3 أصدقاء", "تسجيل الدخول اليومي: +3 ماسات")]
-    [InlineData("ar", 11, "ادعُ 11 صديقًا", "تسجيل الدخول اليومي: +11 ماسة")]
-    [InlineData("en", 1, "Invite 1 friend", "Daily check-in: +1 diamond")]
-    [InlineData("en", 3, "Invite 3 friends", "Daily check-in: +3 diamonds")]
-    [InlineData("de", 1, "Lade 1 Freund ein", "Täglicher Check-in: +1 Diamant")]
-    [InlineData("de", 5, "Lade 5 Freunde ein", "Täglicher Check-in: +5 Diamanten")]
-    [InlineData("fr", 1, "Invite 1 ami", "Connexion du jour : +1 diamant")]
-    [InlineData("ja", 3, "友達を3人招待", "デイリーチェックイン：+3 ダイヤ")]
-    public void An_invite_tier_and_a_check_in_tip_name_their_count_in_the_form_it_takes(string language, int count, string tier, string checkIn)
+    [InlineData("ru", 1, "Пригласи 1 друга", "Ежедневный вход: +1 алмаз", "-1 ч ожидания", "1 денег")]
+    [InlineData("ru", 2, "Пригласи 2 друзей", "Ежедневный вход: +2 алмаза", "-2 ч ожидания", "2 денег")]
+    [InlineData("ru", 5, "Пригласи 5 друзей", "Ежедневный вход: +5 алмазов", "-5 ч ожидания", "5 денег")]
+    [InlineData("ru", 21, "Пригласи 21 друга", "Ежедневный вход: +21 алмаз", "-21 ч ожидания", "21 денег")]
+    [InlineData("uk", 1, "Запроси 1 друга", "Щоденний вхід: +1 діамант", "-1 год очікування", "1 грошей")]
+    [InlineData("uk", 3, "Запроси 3 друзів", "Щоденний вхід: +3 діаманти", "-3 год очікування", "3 грошей")]
+    [InlineData("uk", 5, "Запроси 5 друзів", "Щоденний вхід: +5 діамантів", "-5 год очікування", "5 грошей")]
+    [InlineData("pl", 1, "Zaproś 1 znajomego", "Codzienne logowanie: +1 diament", "-1 godz. czekania", "1 gotówki")]
+    [InlineData("pl", 3, "Zaproś 3 znajomych", "Codzienne logowanie: +3 diamenty", "-3 godz. czekania", "3 gotówki")]
+    [InlineData("pl", 5, "Zaproś 5 znajomych", "Codzienne logowanie: +5 diamentów", "-5 godz. czekania", "5 gotówki")]
+    [InlineData("ro", 1, "Invită 1 prieten", "Check-in zilnic: +1 diamant", "-1 oră de așteptare", "1 ban")]
+    [InlineData("ro", 3, "Invită 3 prieteni", "Check-in zilnic: +3 diamante", "-3 ore de așteptare", "3 bani")]
+    [InlineData("ro", 20, "Invită 20 de prieteni", "Check-in zilnic: +20 de diamante", "-20 de ore de așteptare", "20 de bani")]
+    [InlineData("ar", 1, "ادعُ صديقًا واحدًا", "تسجيل الدخول اليومي: +1 ماسة", "-1 ساعة", "1 نقود")]
+    [InlineData("ar", 2, "ادعُ صديقين", "تسجيل الدخول اليومي: +2 ماسة", "-2 ساعة", "2 نقود")]
+    [InlineData("ar", 3, "ادعُ 3 أصدقاء", "تسجيل الدخول اليومي: +3 ماسات", "-3 ساعات", "3 نقود")]
+    [InlineData("ar", 11, "ادعُ 11 صديقًا", "تسجيل الدخول اليومي: +11 ماسة", "-11 ساعة", "11 نقود")]
+    [InlineData("en", 1, "Invite 1 friend", "Daily check-in: +1 diamond", "-1H Time", "1 Cash")]
+    [InlineData("en", 3, "Invite 3 friends", "Daily check-in: +3 diamonds", "-3H Time", "3 Cash")]
+    [InlineData("de", 1, "Lade 1 Freund ein", "Täglicher Check-in: +1 Diamant", "-1 Std. Wartezeit", "1 Geld")]
+    [InlineData("de", 5, "Lade 5 Freunde ein", "Täglicher Check-in: +5 Diamanten", "-5 Std. Wartezeit", "5 Geld")]
+    [InlineData("fr", 1, "Invite 1 ami", "Connexion du jour : +1 diamant", "-1 h d'attente", "1 d'argent")]
+    [InlineData("ja", 3, "友達を3人招待", "デイリーチェックイン：+3 ダイヤ", "-3時間", "現金 3")]
+    public void An_invite_tier_a_check_in_tip_a_trial_wait_cut_and_a_pass_cash_reward_name_their_count_in_the_form_it_takes(string language, int count, string tier, string checkIn, string hoursOff, string cash)
     {
         EngineSettings.CurrentLanguage = language;
         Assert.Equal(tier, WithoutMarkup(ZizuzirUru.Activities.InviteProgressPanel.GoalText(count)));
         Assert.Equal(checkIn, ZizuzirUru.Activities.SigninDayUICtrl.CheckInTip(count));
+        Assert.Equal(hoursOff, ZizuzirUru.Activities.PayPalTrialUI.CutTimeText(count));
+        Assert.Equal(cash, ZizuzirUru.Gameplay.PassCardCtrl.RewardText(ZizuzirUru.Gameplay.PassRewardType.Cash, count));
+    }
+
+    [Theory]
+    [InlineData("ro", "-0.5 ore de așteptare")]
+    [InlineData("ar", "-0.5 ساعة")]
+    [InlineData("ru", "-0.5 ч ожидания")]
+    [InlineData("en", "-0.5H Time")]
+    public void A_wait_cut_of_half_an_hour_takes_the_form_a_fraction_takes(string language, string expected)
+    {
+        EngineSettings.CurrentLanguage = language;
+        Assert.Equal(expected, ZizuzirUru.Activities.PayPalTrialUI.CutTimeText(0.5f));
     }
 
     [Theory]

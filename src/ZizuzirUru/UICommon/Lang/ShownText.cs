@@ -23,7 +23,9 @@ public static class ShownText
     public static string Format(string key, params object?[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var text = PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, args.Length > 0 ? Count(args[0]) : null);
+        var text = args.Length > 0 && Fraction(args[0]) is { } part
+            ? PluralText.Form(Raw(key), PluralRules.FractionCategory(LangueCtrl.CurrentLanguage, part))
+            : PluralText.Choose(Raw(key), LangueCtrl.CurrentLanguage, args.Length > 0 ? Count(args[0]) : null);
         try
         {
             return string.Format(CultureInfo.InvariantCulture, text, args);
@@ -45,12 +47,22 @@ public static class ShownText
         return LangueCtrl.Instance?.langueModel?.HasKey(key) == true ? LangueCtrl.Instance.GetTextByKey(key) : key;
     }
 
+    private static double? Fraction(object? value) => value switch
+    {
+        float n when n != MathF.Floor(n) && float.IsFinite(n) => n,
+        double n when n != Math.Floor(n) && double.IsFinite(n) => n,
+        _ => null,
+    };
+
     private static long? Count(object? value) => value switch
     {
         int n => n,
         long n => n,
         short n => n,
         uint n => n,
+        // Hours and other amounts kept as floats still count when whole.
+        float n when n == MathF.Floor(n) && Math.Abs(n) < long.MaxValue => (long)n,
+        double n when n == Math.Floor(n) && Math.Abs(n) < long.MaxValue => (long)n,
         _ => null,
     };
 }
