@@ -47,7 +47,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         net.AddNetListener(Services, subs);
     }
 
-    public static void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest();
+    public void RequestTrialInfo() => PaypalTrialNetHandler.SendInfoRequest(Services);
 
     protected override bool OnOpenRequest()
     {
@@ -59,7 +59,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         ChannelMgr.In(Services).LogEvent("paypaltrial_entry_click");
         if (FriendUids is { Count: > 0 } uids)
         {
-            PaypalTrialNetHandler.SendFriendsInfo(uids);
+            PaypalTrialNetHandler.SendFriendsInfo(Services, uids);
         }
 
         return true;
@@ -144,7 +144,7 @@ public sealed class PayPalTrialUICtrl : ScreenUICtrl<PayPalTrialUI>
         }
 
         ChannelMgr.In(Services).LogEvent("paypaltrial_ad_success");
-        PaypalTrialNetHandler.SendReduceTime();
+        PaypalTrialNetHandler.SendReduceTime(Services);
         if (Model != null)
         {
             Model.nextAdTime = PayPalTrialModel.Now() + Model.adCooldownSeconds;

@@ -1,7 +1,6 @@
 using Engine.Host;
 using TesselCore.Core.Events;
 using TesselCore.Net;
-using ZizuzirUru.Main.Balances;
 using ZizuzirUru.Protocol.MessageIds;
 using ZizuzirUru.Protocol.Records;
 
@@ -60,15 +59,16 @@ public sealed class PaypalTrialNetHandler
     }
 
     /// <summary>One press, one change id: a send the server did not answer goes again under the same id.</summary>
-    public static void SendReduceTime()
+    public static void SendReduceTime(HostContext services)
     {
-        var id = BalanceOutbox.NewChangeId();
-        GameTaskDataMgr.Instance.SendClaim(id, new C2S_paypaltrial_reduce_time { data = new C2S_paypaltrial_reduce_time_data { change_id = id } }, waitForLink: false);
+        var store = GameTaskDataMgr.In(services);
+        var id = store.Outbox.MakeChangeId();
+        store.SendClaim(id, new C2S_paypaltrial_reduce_time { data = new C2S_paypaltrial_reduce_time_data { change_id = id } }, waitForLink: false);
     }
 
-    public static void SendInfoRequest() =>
-        WSNetMgr.ExistingInstance?.Send(new C2S_info { data = new C2S_info_data { fields = [TrialField] } });
+    public static void SendInfoRequest(HostContext services) =>
+        WSNetMgr.ExistingIn(services)?.Send(new C2S_info { data = new C2S_info_data { fields = [TrialField] } });
 
-    public static void SendFriendsInfo(List<string> uids) =>
-        WSNetMgr.ExistingInstance?.Send(new C2S_friends_info { data = new C2S_friends_info_data { uids = uids } });
+    public static void SendFriendsInfo(HostContext services, List<string> uids) =>
+        WSNetMgr.ExistingIn(services)?.Send(new C2S_friends_info { data = new C2S_friends_info_data { uids = uids } });
 }
