@@ -11,8 +11,6 @@ namespace ZizuzirUru.Gameplay;
 /// </summary>
 public sealed class MainIceBars
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     private const string MeltPath = "particleAnim/ronghua/melt";
 
     private readonly float backSeconds;
@@ -24,11 +22,11 @@ public sealed class MainIceBars
     public bool MeltActive => melt?.Active == true;
 
     /// <summary>The melt effect draws in the back bar's "anim" graph; a screen makes it once.</summary>
-    public void LoadMelt(MainComMain? view) =>
+    public void LoadMelt(Engine.Host.HostContext services, MainComMain? view) =>
         melt ??= MainParticleEffect.Load(services, MeltPath, view?.barIceTrail?.GetChild("anim") as UiGraph);
 
     /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>
-    public void Reset(MainComMain? view)
+    public void Reset(Engine.Host.HostContext services, MainComMain? view)
     {
         StopBack();
         var per = IceStageEvents.GetHitsPerStage(services);
@@ -41,7 +39,7 @@ public sealed class MainIceBars
     }
 
     /// <summary>A counted hit: the front bar drops at once, the back bar follows over the back bar's time.</summary>
-    public void Hit(MainComMain? view)
+    public void Hit(Engine.Host.HostContext services, MainComMain? view)
     {
         StopBack();
         var left = IceStageEvents.GetStageHitsLeft(services);

@@ -6,12 +6,13 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The row of stage marks centred under the ice bars, one per stage; the broken stages' marks come first.</summary>
 public sealed class MainStageList
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+    private Engine.Host.HostContext? services;
     private UiList? list;
 
-    public void Bind(MainComMain view)
+    public void Bind(MainComMain view, Engine.Host.HostContext services)
     {
         ArgumentNullException.ThrowIfNull(view);
+        this.services = services;
         list = view.listStage;
         if (list != null)
         {
@@ -22,7 +23,7 @@ public sealed class MainStageList
     /// <summary>One mark per stage of the block, centred under the bars whatever their number.</summary>
     public void Refresh(UiProgressBar? bars)
     {
-        if (list == null)
+        if (list == null || services == null)
         {
             return;
         }
@@ -44,7 +45,7 @@ public sealed class MainStageList
     /// <summary>The first (count − stages left) marks show broken stages.</summary>
     public void RenderItem(int index, UiObject item)
     {
-        if (item is UiComponent mark && mark.Controllers.Count > 0 && list != null)
+        if (item is UiComponent mark && mark.Controllers.Count > 0 && list != null && services != null)
         {
             mark.GetControllerAt(0).SelectedIndex = list.NumItems - 1 - index >= IceStageEvents.In(services).StagesLeft ? 1 : 0;
         }

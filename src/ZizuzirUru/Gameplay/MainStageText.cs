@@ -8,21 +8,27 @@ namespace ZizuzirUru.Gameplay;
 /// <summary>The "stage n of m" line over the bars and the tap hint, which shows only on an untouched block while no tool is owned.</summary>
 public sealed class MainStageText
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
+    private Engine.Host.HostContext? services;
     private UiTextField? stage;
     private UiTextField? hint;
 
     public UiTextField? Stage => stage;
 
-    public void Bind(MainComMain view)
+    public void Bind(MainComMain view, Engine.Host.HostContext services)
     {
         ArgumentNullException.ThrowIfNull(view);
+        this.services = services;
         stage = view.GetChild("txtStage") as UiTextField;
         hint = view.GetChild("txtHint") as UiTextField;
     }
 
     public void Refresh(int toolCount)
     {
+        if (services == null)
+        {
+            return;
+        }
+
         var count = IceStageEvents.GetStageCount(services);
         var left = IceStageEvents.In(services).StagesLeft;
         if (stage != null)

@@ -87,8 +87,8 @@ public sealed class MainUI : UIBase<MainComMain>
         main.btnExchange?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenGameExchangeUI, null));
         main.comPassTop?.OnClick.Add(() => UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenPassCardUI, null));
         main.btnSpecial?.OnClick.Add(OnSpecialClick);
-        stageList.Bind(main);
-        stageText.Bind(main);
+        stageList.Bind(main, Services);
+        stageText.Bind(main, Services);
         flyLayer.Attach(main);
         SetShardDropPoints();
     }
@@ -136,7 +136,7 @@ public sealed class MainUI : UIBase<MainComMain>
         UICtrlMsgDispatcher.In(Services).Dispatch(UICtrlMsg.OpenMenuUI, null);
         RefreshStageList();
         IceProgressBarReset();
-        iceBars.LoadMelt(View);
+        iceBars.LoadMelt(Services, View);
     }
 
     public override void OnSwitchLanguage()
@@ -199,14 +199,14 @@ public sealed class MainUI : UIBase<MainComMain>
     /// <summary>The stage starts again: both bars full at the hits left, the melt effect off.</summary>
     public void IceProgressBarReset()
     {
-        iceBars.Reset(View);
+        iceBars.Reset(Services, View);
         RefreshStageText();
     }
 
     /// <summary>A counted hit: the front bar drops at once, the back bar follows over 1.5 s.</summary>
     public void OnIceHit()
     {
-        iceBars.Hit(View);
+        iceBars.Hit(Services, View);
         RefreshStageText();
     }
 

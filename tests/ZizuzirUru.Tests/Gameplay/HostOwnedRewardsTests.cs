@@ -2,7 +2,9 @@ using TesselCore.Core.Events;
 using TesselCore.Core.Timing;
 using ZizuzirUru.Gameplay;
 using ZizuzirUru.Main.PlayerStore;
+using UiToolkit.Objects;
 using ZizuzirUru.Protocol.MessageIds;
+using ZizuzirUru.UIBindings.G001_main;
 
 namespace ZizuzirUru.Tests.Gameplay;
 
@@ -81,5 +83,24 @@ public sealed class HostOwnedRewardsTests
             secondStore.Dispose();
             firstStore.Dispose();
         }
+    }
+
+    [Fact]
+    public void The_stage_line_of_a_main_screen_bound_to_an_earlier_host_reads_that_hosts_stages_while_a_later_host_is_current()
+    {
+        using var first = new EngineFixture();
+        IceStageEvents.SetStagesLeft(first.Host.Context, 0);
+        using var second = new EngineFixture();
+        IceStageEvents.SetStagesLeft(second.Host.Context, 2);
+        var view = new MainComMain();
+        var hint = new UiTextField { Name = "txtHint" };
+        view.AddChild(hint);
+        var text = new MainStageText();
+
+        // The hint shows only on an untouched block: the first host's, not the current one's with two stages left.
+        text.Bind(view, first.Host.Context);
+        text.Refresh(toolCount: 0);
+
+        Assert.NotEqual(string.Empty, hint.Text);
     }
 }
