@@ -85,7 +85,7 @@ public sealed class PluralTextTests : IDisposable
     [InlineData("ro", 3, "Invită 3 prieteni", "Check-in zilnic: +3 diamante", "-3 ore de așteptare", "3 bani")]
     [InlineData("ro", 20, "Invită 20 de prieteni", "Check-in zilnic: +20 de diamante", "-20 de ore de așteptare", "20 de bani")]
     [InlineData("ar", 1, "ادعُ صديقًا واحدًا", "تسجيل الدخول اليومي: +1 ماسة", "-1 ساعة", "1 نقود")]
-    [InlineData("ar", 2, "ادعُ صديقين", "تسجيل الدخول اليومي: +2 ماسة", "-2 ساعة", "2 نقود")]
+    [InlineData("ar", 2, "ادعُ صديقين", "تسجيل الدخول اليومي: +2 ماستان", "-2 ساعتان", "2 نقود")]
     [InlineData("ar", 3, "ادعُ 3 أصدقاء", "تسجيل الدخول اليومي: +3 ماسات", "-3 ساعات", "3 نقود")]
     [InlineData("ar", 11, "ادعُ 11 صديقًا", "تسجيل الدخول اليومي: +11 ماسة", "-11 ساعة", "11 نقود")]
     [InlineData("en", 1, "Invite 1 friend", "Daily check-in: +1 diamond", "-1H Time", "1 Cash")]
