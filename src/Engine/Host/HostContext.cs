@@ -103,16 +103,10 @@ public sealed class HostContext
         where T : class, new()
     {
         // What the constructor asks of the current context it asks of this one, the context it is made for.
-        var previous = current;
-        current = this;
         T created;
-        try
+        using (UseAsCurrent())
         {
             created = new T();
-        }
-        finally
-        {
-            current = previous;
         }
 
         Put(slot, created);

@@ -17,8 +17,6 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
 {
     public const string LabelFallback = "[color=#7262fb]invite [color=#FFF67F][size=28]{0}[/size][/color] friends[/color]";
 
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     public InviteProgressPanel(UiComponent? component)
         : base(component)
     {
@@ -77,7 +75,7 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
         }
 
         var price = (float)row.PayPalCardPrice;
-        Exchange_CommonCtrl.OpenExchangeConfirm(services, new ExchangeData_Common
+        Exchange_CommonCtrl.OpenExchangeConfirm(Services, new ExchangeData_Common
         {
             exchangeType = ExchangeType_Common.Invite,
             cardType = ExchangeCommonUtil.GetCardType(ExchangeCommonUtil.PayPalCardKind),
@@ -86,7 +84,7 @@ public sealed class InviteProgressPanel : SubPanelPresenter<NMInviteComCard, Inv
             isCheckEmail = true,
             isReal = true,
             valueFunc = () => ExchangeCommonUtil.FormatLocalMoney(price, true),
-            exchangeCallback = (ok, _) => OnClaimed(services, row, ok),
+            exchangeCallback = (ok, _) => OnClaimed(Services, row, ok),
         });
     }
 

@@ -178,7 +178,7 @@ public sealed class RaffleCtrl : SwitchedCtrl
     /// </summary>
     private InFlightChange? Claim(Func<string, BaseC2SJsonProto> make, bool waitForLink, Action<string, BalanceOutcome>? outcome = null)
     {
-        var id = BalanceOutbox.NewChangeId();
+        var id = BalanceOutbox.NewChangeId(Services);
         var store = GameTaskDataMgr.In(Services);
         var sent = store.SendClaim(id, make(id), waitForLink, outcome is null ? null : o => outcome(id, o), Link);
         return sent ? store.Outbox.Find(id) : null;

@@ -12,8 +12,6 @@ namespace ZizuzirUru.Activities;
 /// <summary>One past draw of the raffle's history: its date, the winner's name, head and flag, the prize and the ticket.</summary>
 public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemBinding, HistoryInfo>
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     public UiTextField? dateText;
     public UiTextField? nameText;
     public UiTextField? priceText;
@@ -56,7 +54,7 @@ public sealed class RaffleHistoryItem : SubPanelPresenter<RaffleLotteryRankItemB
             return;
         }
 
-        UIObjectUtil.SetText(dateText, TimeMgr.In(services).TimestampToDateString(info.revealed_time));
+        UIObjectUtil.SetText(dateText, TimeMgr.In(Services).TimestampToDateString(info.revealed_time));
         UIObjectUtil.SetText(nameText, info.name ?? string.Empty);
         UIObjectUtil.SetText(priceText, "$" + info.price.ToString(CultureInfo.InvariantCulture));
         UIObjectUtil.SetText(ticketText, info.ticket.ToString(CultureInfo.InvariantCulture));

@@ -9,8 +9,6 @@ namespace ZizuzirUru.Activities;
 /// <summary>One prize of the raffle with its chance.</summary>
 public sealed class RaffleRewardItem : SubPanelPresenter<RaffleComLotteyAwardsChance>
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     private readonly RaffleModel? model;
     private RaffleReward? reward;
     private int index;
@@ -18,7 +16,7 @@ public sealed class RaffleRewardItem : SubPanelPresenter<RaffleComLotteyAwardsCh
     public RaffleRewardItem(UiComponent? component)
         : base(component)
     {
-        model = ModuleMgr.ExistingIn(services)?.GetModel<RaffleModel>();
+        model = ModuleMgr.ExistingIn(Services)?.GetModel<RaffleModel>();
     }
 
     public void SetData(RaffleReward prize, int rewardIndex)

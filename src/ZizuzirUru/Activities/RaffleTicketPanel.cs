@@ -14,8 +14,6 @@ namespace ZizuzirUru.Activities;
 /// flight.</summary>
 public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiamond>
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     private readonly RaffleModel? model;
     private readonly HeldButtons? held;
     private int index;
@@ -24,7 +22,7 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
     public RaffleTicketPanel(UiComponent? component, HeldButtons? held = null)
         : base(component)
     {
-        model = ModuleMgr.ExistingIn(services)?.GetModel<RaffleModel>();
+        model = ModuleMgr.ExistingIn(Services)?.GetModel<RaffleModel>();
         this.held = held;
     }
 
@@ -72,14 +70,14 @@ public sealed class RaffleTicketPanel : SubPanelPresenter<RaffleComTicketAndDiam
     {
         if (model?.CanBuyWithAd(index) == true)
         {
-            ChannelMgr.In(services).ShowVideoAd(OnAdResult);
+            ChannelMgr.In(Services).ShowVideoAd(OnAdResult);
             return;
         }
 
         ctrlDispatcher.Dispatch(CtrlMsg.RaffleBuyTicket, index);
 
         // One purchase per press: the buttons wait for its answer or its time-out.
-        if (services.Find<RaffleCtrl>() is { } raffle)
+        if (Services.Find<RaffleCtrl>() is { } raffle)
         {
             held?.While(Services, () => raffle.buyPending);
         }

@@ -67,7 +67,7 @@ public sealed class SigninDayUICtrl : GuardedScreenUICtrl<SigninDayUI>
         }
 
         openedByChain = true;
-        var id = BalanceOutbox.NewChangeId();
+        var id = BalanceOutbox.NewChangeId(Services);
         GameTaskDataMgr.In(Services).SendClaim(id, new C2S_daily_check_in { data = new C2S_daily_check_in_data { change_id = id } }, waitForLink: true);
     }
 

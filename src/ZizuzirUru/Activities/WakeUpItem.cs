@@ -13,8 +13,6 @@ public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem, Tri
 {
     public const string WokenTip = "Wake Up Success";
 
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     private string? shownIcon;
 
     public WakeUpItem(UiComponent? component)
@@ -46,7 +44,7 @@ public sealed class WakeUpItem : SubPanelPresenter<PaypalTrialComFriendItem, Tri
         UIObjectUtil.SetText(view.txtFriend, friend.nick ?? string.Empty);
         var icon = friend.icon;
         shownIcon = icon;
-        HttpRequestHelper.In(services).LoadSprite(icon, sprite =>
+        HttpRequestHelper.In(Services).LoadSprite(icon, sprite =>
         {
             // A reused row may show another friend by the time the picture arrives.
             if (view?.ldrPhoto is { } photo && shownIcon == icon)

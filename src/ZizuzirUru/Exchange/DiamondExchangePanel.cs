@@ -16,8 +16,6 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
 {
     public const string NotEnoughDiamondsTip = "NOT ENOUGH DIAMONDS";
 
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     protected UiTextField? diamondText;
     protected UiTextField? currencyText;
     protected UiTextField? cashText;
@@ -96,7 +94,7 @@ public abstract class DiamondExchangePanel : SubPanelPresenter<UiRedeemCashRedee
     public void OnExchangeClick()
     {
         // One exchange per opening: nothing goes while it is in flight or once it succeeded.
-        var redeem = services.Find<RedeemCtrl>();
+        var redeem = Services.Find<RedeemCtrl>();
         var changeId = ChangeId ??= BalanceOutbox.NewChangeId();
         if (redeem is not null && (redeem.IsDiamondExchangeBusy || redeem.IsPlaced(changeId)))
         {

@@ -162,7 +162,7 @@ public sealed class Exchange_CommonCtrl : CtrlBase
 
         unanswered.Remove(data);
         data.inFlight = true;
-        data.change_id ??= BalanceOutbox.NewChangeId();
+        data.change_id ??= BalanceOutbox.NewChangeId(Services);
         return true;
     }
 

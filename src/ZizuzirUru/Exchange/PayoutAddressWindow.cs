@@ -106,7 +106,7 @@ public abstract class PayoutAddressWindow : UIBase<UiComponent, ExchangeData_Com
     protected override void OnOpen(ExchangeData_Common? arg)
     {
         Data = arg;
-        ChangeId = Data?.change_id ?? BalanceOutbox.NewChangeId();
+        ChangeId = Data?.change_id ?? BalanceOutbox.NewChangeId(Services);
         if (Data != null)
         {
             Data.change_id = ChangeId;

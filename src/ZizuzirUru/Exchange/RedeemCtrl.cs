@@ -172,7 +172,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
             return;
         }
 
-        var id = args.changeId ?? BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId(Services);
         Place(Kind.Gift, id, new C2S_redeem
         {
             data = new C2S_redeem_data { id = args.gift.id, redeem_email = args.email, mobile = FeatureSwitch.GetPersonal()?.mobile, change_id = id },
@@ -187,7 +187,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
             return;
         }
 
-        var id = args.changeId ?? BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId(Services);
         Place(Kind.Cash, id, new C2S_redeem_cash
         {
             data = new C2S_redeem_cash_data
@@ -206,7 +206,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
             return;
         }
 
-        var id = args.changeId ?? BalanceOutbox.NewChangeId();
+        var id = args.changeId ?? BalanceOutbox.NewChangeId(Services);
         Place(Kind.SpecCoin, id, new C2S_redeem_spec_coin
         {
             data = new C2S_redeem_spec_coin_data
@@ -225,7 +225,7 @@ public sealed class RedeemCtrl : SwitchedCtrl
             return;
         }
 
-        var id = changeId ?? BalanceOutbox.NewChangeId();
+        var id = changeId ?? BalanceOutbox.NewChangeId(Services);
         Place(Kind.Diamonds, id, new C2S_credit2USD { data = new C2S_credit2USD_data { credit = (int)FeatureSwitch.GetGiftExchangeDiamondCost(), change_id = id } });
     }
 

@@ -133,7 +133,7 @@ public class RedeemLoginUI : UIBase<RedeemLoginBinding>
 
     protected override void OnOpen()
     {
-        ChangeId = BalanceOutbox.NewChangeId();
+        ChangeId = BalanceOutbox.NewChangeId(Services);
         SetPage(FormPage);
         if (owner?.gift is { } gift)
         {

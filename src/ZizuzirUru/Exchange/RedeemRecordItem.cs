@@ -11,8 +11,6 @@ namespace ZizuzirUru.Exchange;
 /// <summary>One server-side redeem record in the gift wallet: its day, what was redeemed, and its status page.</summary>
 public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten>
 {
-    private readonly Engine.Host.HostContext services = Engine.Host.HostContext.Current;
-
     public RedeemRecordItem(UiComponent? component)
         : base(component)
     {
@@ -62,7 +60,7 @@ public sealed class RedeemRecordItem : SubPanelPresenter<RedeemComGiftWalletIten
             return;
         }
 
-        if (view.txtTime != null && TimeMgr.ExistingIn(services) is { } clock)
+        if (view.txtTime != null && TimeMgr.ExistingIn(Services) is { } clock)
         {
             view.txtTime.Text = clock.ToDayKey(clock.TimestampToDateTime(time));
         }
